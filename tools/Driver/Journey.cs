@@ -1,0 +1,3 @@
+namespace LunarCouturier.Driver;
+
+public sealed class Journey;

@@ -1,0 +1,4 @@
+using System.CommandLine;
+
+var workshop = new RootCommand("Tools for making and checking Lunar Couturier.");
+return workshop.Parse(args).Invoke();
