@@ -1,0 +1,53 @@
+using System.Globalization;
+using System.Text;
+
+namespace LunarCouturier.Engine;
+
+enum Script
+{
+    /// <summary>Blanks, digits, punctuation and symbols.</summary>
+    Common,
+    Alphabet,
+    Thai,
+    Han,
+    Kana,
+    Hangul,
+}
+
+/// <summary>What a typesetter has to know about single characters.</summary>
+static class Characters
+{
+    const char ZeroWidthSpace = '\u200B';
+    const string Openers = "([{«‘“¿¡（［｛〈《「『【〔เแโใไ";
+    const string Closers =
+        ")]}»’”,.:;!?%…、。，．：；！？％）］｝〉》」』】〕・ー～〜々ぁぃぅぇぉっゃゅょァィゥェォッャュョะาๆฯ";
+
+    public static Script ScriptOf(char character) =>
+        character switch
+        {
+            >= '\u0E00' and <= '\u0E7F' => Script.Thai,
+            >= '\u3040' and <= '\u30FF' => Script.Kana,
+            (>= '\u1100' and <= '\u11FF') or (>= '\u3130' and <= '\u318F') => Script.Hangul,
+            >= '\uAC00' and <= '\uD7AF' => Script.Hangul,
+            (>= '\u2E80' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF') => Script.Han,
+            >= '\uFF00' and <= '\uFFEF' => Script.Han,
+            _ => char.IsLetter(character) ? Script.Alphabet : Script.Common,
+        };
+
+    /// <summary>No-break spaces count too: texts use them for every blank.</summary>
+    public static bool IsBlank(char character) => char.IsWhiteSpace(character) || character == ZeroWidthSpace;
+
+    public static bool IsInvisible(Rune character) =>
+        Rune.GetUnicodeCategory(character) is UnicodeCategory.Control or UnicodeCategory.Format
+        || character.Value is >= 0xFE00 and <= 0xFE0F;
+
+    public static bool MayStartLine(char character) => !Closers.Contains(character);
+
+    public static bool MayEndLine(char character) => !Openers.Contains(character);
+
+    /// <summary>Whether a line may break between two neighbours with no blank between them.</summary>
+    public static bool MayPart(char before, char after) =>
+        IsUnspaced(before) || IsUnspaced(after) || (before is '-' or '—' && char.IsLetter(after));
+
+    static bool IsUnspaced(char character) => ScriptOf(character) is Script.Han or Script.Kana;
+}

@@ -1,0 +1,80 @@
+using System.Collections.Concurrent;
+using System.Text;
+using SkiaSharp;
+using SkiaSharp.HarfBuzz;
+
+namespace LunarCouturier.Engine;
+
+/// <summary>A loaded font file. It never changes, so all stages share it.</summary>
+sealed class Face
+{
+    static readonly ConcurrentDictionary<string, Face?> Loaded = new();
+
+    // A ligature would leave no place for a caret between its letters.
+    static readonly HarfBuzzSharp.Feature[] Features = [HarfBuzzSharp.Feature.Parse("-liga")];
+
+    readonly HarfBuzzSharp.Font shaper;
+    readonly float unitsPerEm;
+
+    Face(SKTypeface typeface)
+    {
+        Typeface = typeface;
+        using var file = typeface.OpenStream(out var index).ToHarfBuzzBlob();
+        using var face = new HarfBuzzSharp.Face(file, index);
+        shaper = new(face);
+        unitsPerEm = face.UnitsPerEm;
+    }
+
+    /// <summary>Whatever the machine prefers, for when nothing better is installed.</summary>
+    public static Face LastResort =>
+        Named(SKTypeface.Default.FamilyName) ?? throw new InvalidOperationException("No font is installed.");
+
+    public SKTypeface Typeface { get; }
+
+    /// <summary>The bold face of a family, or null when the family is not installed.</summary>
+    public static Face? Named(string family) =>
+        Loaded.GetOrAdd(
+            family,
+            static family =>
+                SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold) is { } typeface ? new Face(typeface) : null
+        );
+
+    /// <summary>Any installed face that has the character.</summary>
+    public static Face? Having(Rune character) =>
+        SKFontManager.Default.MatchCharacter(character.Value) is { } typeface ? Named(typeface.FamilyName) : null;
+
+    public bool Covers(ReadOnlySpan<char> text)
+    {
+        foreach (var character in text.EnumerateRunes())
+            if (!Characters.IsInvisible(character) && !shaper.TryGetNominalGlyph(character.Value, out _))
+                return false;
+        return true;
+    }
+
+    /// <summary>Turns a stretch of the text into glyphs, measured in ems.</summary>
+    public Glyph[] Shape(string text, int start, int end)
+    {
+        using var buffer = new HarfBuzzSharp.Buffer();
+        buffer.AddUtf16(text, start, end - start);
+        buffer.GuessSegmentProperties();
+        buffer.Direction = HarfBuzzSharp.Direction.LeftToRight;
+        shaper.Shape(buffer, Features);
+
+        var infos = buffer.GetGlyphInfoSpan();
+        var places = buffer.GetGlyphPositionSpan();
+        var glyphs = new Glyph[infos.Length];
+        for (var i = 0; i < glyphs.Length; i++)
+        {
+            var id = (ushort)infos[i].Codepoint;
+            var offset = new Vector2(places[i].XOffset, -places[i].YOffset) / unitsPerEm;
+            glyphs[i] = new(id, (int)infos[i].Cluster, offset, places[i].XAdvance / unitsPerEm);
+        }
+        return glyphs;
+    }
+}
+
+/// <param name="Source">Where in the text the glyph's character is.</param>
+readonly record struct Glyph(ushort Id, int Source, Vector2 Offset, float Advance)
+{
+    public bool IsMissing => Id == 0;
+}

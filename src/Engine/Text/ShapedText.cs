@@ -1,0 +1,87 @@
+namespace LunarCouturier.Engine;
+
+/// <summary>What a reader takes for one character: a letter with its marks. Nothing ever splits it.</summary>
+/// <param name="Index">Where it starts in the text without tags.</param>
+/// <param name="Color">The colour that a tag gave it.</param>
+readonly record struct Cluster(int Index, char First, Face Face, ArraySegment<Glyph> Glyphs, Color? Color)
+{
+    public float Advance { get; } = Glyphs.Sum(glyph => glyph.Advance);
+
+    public bool IsBlank => Characters.IsBlank(First);
+
+    public bool IsLineBreak => First is '\n' or '\r';
+}
+
+/// <summary>The clusters from <paramref name="Start"/> up to <paramref name="End"/>. Closing blanks have no width.</summary>
+readonly record struct Line(int Start, int End, float Width, bool SplitsWord = false);
+
+/// <summary>A text as glyphs. Its lengths are in ems, so one shaping serves every size and every box.</summary>
+sealed class ShapedText(string plain, Cluster[] clusters)
+{
+    public const float LineHeight = 1.2f;
+
+    /// <summary>From a line's top. It puts capitals in the middle of the line.</summary>
+    public const float Baseline = 0.95f;
+
+    const float ThaiLinePitch = 1.45f;
+
+    public string Plain => plain;
+
+    public Cluster[] Clusters => clusters;
+
+    /// <summary>From one baseline to the next. Thai stacks its marks, and needs the room.</summary>
+    public float LinePitch { get; } =
+        plain.Any(character => Characters.ScriptOf(character) == Script.Thai) ? ThaiLinePitch : LineHeight;
+
+    public bool HasMissingGlyphs => clusters.Any(cluster => cluster.Glyphs.Any(glyph => glyph.IsMissing));
+
+    /// <summary>Where a cluster starts in the plain text. One past the last gives the text's end.</summary>
+    public int IndexOf(int cluster) => cluster < clusters.Length ? clusters[cluster].Index : plain.Length;
+
+    public Vector2 SizeOf(List<Line> lines) =>
+        new(lines.Max(line => line.Width), LineHeight + (lines.Count - 1) * LinePitch);
+
+    /// <summary>Always at least one line.</summary>
+    public List<Line> Wrap(float width)
+    {
+        List<Line> lines = [LineFrom(0, width)];
+        while (lines[^1].End < clusters.Length)
+            lines.Add(LineFrom(lines[^1].End, width));
+        if (clusters is [.., { IsLineBreak: true }])
+            lines.Add(new(clusters.Length, clusters.Length, 0));
+        return lines;
+    }
+
+    Line LineFrom(int start, float limit)
+    {
+        Line? betweenWords = null;
+        Line? insideWord = null;
+        var (pen, width) = (0f, 0f);
+        char? lastInked = null;
+        for (var i = start; i < clusters.Length; i++)
+        {
+            var cluster = clusters[i];
+            if (cluster.IsLineBreak)
+                return new(start, i + 1, width);
+
+            pen += cluster.Advance;
+            if (cluster.IsBlank)
+                continue;
+
+            if (lastInked is { } before)
+            {
+                var endingHere = new Line(start, i, width, SplitsWord: true);
+                if (Characters.MayEndLine(before) && Characters.MayStartLine(cluster.First))
+                {
+                    insideWord = endingHere;
+                    if (clusters[i - 1].IsBlank || Characters.MayPart(before, cluster.First))
+                        betweenWords = endingHere with { SplitsWord = false };
+                }
+                if (pen > limit)
+                    return betweenWords ?? insideWord ?? endingHere;
+            }
+            (width, lastInked) = (pen, cluster.First);
+        }
+        return new(start, clusters.Length, width);
+    }
+}

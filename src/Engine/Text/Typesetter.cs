@@ -1,0 +1,99 @@
+using System.Globalization;
+using System.Text;
+
+namespace LunarCouturier.Engine;
+
+/// <summary>Chooses the fonts for a stage's texts, and shapes them.</summary>
+public sealed class Typesetter(Logbook log)
+{
+    readonly HashSet<string> missedPackages = [];
+
+    /// <summary>The font of every text whose style names none.</summary>
+    public Font? DefaultFont { get; set; }
+
+    /// <summary>Chinese, Japanese and Korean share characters but draw them differently. This is the reader's way.</summary>
+    public Font HanFont { get; set; } = Font.SimplifiedChinese;
+
+    /// <summary>Everything besides the text that decides its glyphs: while this is equal, so are they.</summary>
+    internal ShapingRules RulesFor(TextStyle style) =>
+        new(style.Font ?? DefaultFont ?? Font.Rounded, HanFont, style.Markup);
+
+    internal ShapedText Shape(string source, ShapingRules rules)
+    {
+        var marked = new MarkedText(source, rules.Markup);
+        var text = marked.Plain;
+        var clusters = new List<Cluster>(text.Length);
+        foreach (var (start, end, face) in Runs(text, [.. Candidates(text, rules)]))
+        {
+            var glyphs = new ArraySegment<Glyph>(face.Shape(text, start, end));
+            for (int at = start, next; at < end; at = next)
+            {
+                next = at + StringInfo.GetNextTextElementLength(text.AsSpan(at..end));
+                var count = 0;
+                while (count < glyphs.Count && glyphs[count].Source < next)
+                    count++;
+                clusters.Add(new(at, text[at], face, char.IsControl(text[at]) ? [] : glyphs[..count], marked.ColorAt(at)));
+                glyphs = glyphs[count..];
+            }
+        }
+        return new(text, [.. clusters]);
+    }
+
+    static IEnumerable<Font> Candidates(string text, ShapingRules rules)
+    {
+        bool Has(Script script) => text.Any(character => Characters.ScriptOf(character) == script);
+
+        var han =
+            Has(Script.Kana) ? Font.Japanese
+            : Has(Script.Hangul) ? Font.Korean
+            : rules.HanFont;
+        return [rules.Font, Font.Rounded, Font.Plain, Font.Thai, han, .. Font.Symbols];
+    }
+
+    /// <summary>Cuts the text where the face changes.</summary>
+    List<(int Start, int End, Face Face)> Runs(string text, Font[] fonts)
+    {
+        var runs = new List<(int Start, int End, Face Face)>();
+        for (int start = 0, end; start < text.Length; start = end)
+        {
+            end = EndOfWord(text, start);
+            var face = FaceFor(text.AsSpan(start..end), fonts);
+            if (runs is [.., var last] && last.Face == face)
+                runs[^1] = last with { End = end };
+            else
+                runs.Add((start, end, face));
+        }
+        return runs;
+    }
+
+    /// <summary>A word is drawn in one face, never patched letter by letter. Anything else stands alone.</summary>
+    static int EndOfWord(string text, int start)
+    {
+        bool IsLetterAt(int index) => index < text.Length && Characters.ScriptOf(text[index]) == Script.Alphabet;
+
+        var end = start;
+        do end += StringInfo.GetNextTextElementLength(text, end);
+        while (IsLetterAt(start) && IsLetterAt(end));
+        return end;
+    }
+
+    Face FaceFor(ReadOnlySpan<char> word, Font[] fonts)
+    {
+        foreach (var font in fonts)
+            if (Load(font) is { } face && face.Covers(word))
+                return face;
+
+        Rune.DecodeFromUtf16(word, out var first, out _);
+        return Face.Having(first) ?? Face.LastResort;
+    }
+
+    Face? Load(Font font)
+    {
+        var face = Face.Named(font.Family);
+        if (face == null && missedPackages.Add(font.Package))
+            log.Warning($"The font {font.Family} is missing. Install the package {font.Package}.");
+        return face;
+    }
+}
+
+readonly record struct ShapingRules(Font Font, Font HanFont, bool Markup);
