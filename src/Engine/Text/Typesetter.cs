@@ -32,7 +32,9 @@ public sealed class Typesetter(Logbook log)
                 var count = 0;
                 while (count < glyphs.Count && glyphs[count].Source < next)
                     count++;
-                clusters.Add(new(at, text[at], face, char.IsControl(text[at]) ? [] : glyphs[..count], marked.ColorAt(at)));
+                clusters.Add(
+                    new(at, text[at], face, char.IsControl(text[at]) ? [] : glyphs[..count], marked.ColorAt(at))
+                );
                 glyphs = glyphs[count..];
             }
         }

@@ -1,0 +1,54 @@
+# Shared by ./play, ./test and ./workshop: installs what is missing and builds what has changed.
+# It speaks on stderr only, so that a command's own output can be piped.
+set -euo pipefail
+
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+fonts=(libfontconfig1 fonts-quicksand fonts-noto-core fonts-noto-cjk)
+graphics=(libgl1 libgl1-mesa-dri libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6)
+virtual_display=(xvfb xauth xdotool x11-apps)
+
+say() { echo "$*" >&2; }
+
+# Installs those of the Debian packages that are missing. On other systems the game says which fonts it misses.
+install() {
+  command -v apt-get >/dev/null || return 0
+  local installed missing=() sudo=()
+  installed=$(dpkg-query --show --showformat '${Package} ${db:Status-Status}\n' "$@" 2>/dev/null || true)
+  for package in "$@"; do
+    grep -qx "$package installed" <<<"$installed" || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+
+  say "Installing with apt-get: ${missing[*]}"
+  ((EUID == 0)) || sudo=(sudo)
+  "${sudo[@]}" apt-get update -qq >&2 || say "The package lists could not be refreshed; trying with the old ones."
+  "${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qqy --no-install-recommends "${missing[@]}" >&2
+}
+
+has_sdk() { (cd "$root" && dotnet --version) &>/dev/null; }
+
+need_sdk() {
+  has_sdk || install dotnet-sdk-10.0 || true
+  has_sdk && return
+  say "The .NET 10 SDK is needed: https://dotnet.microsoft.com/download/dotnet/10.0"
+  exit 1
+}
+
+# Builds a project's folder, unless no source has changed since it was last built here.
+build() {
+  local stamp="$root/artifacts/${1##*/}.built" output
+  if [[ -e $stamp && -e $(program "${1##*/}") ]]; then
+    [[ $(find "$root"/{src,tools,tests,*.props} -newer "$stamp" -print -quit) ]] || return 0
+  fi
+
+  need_sdk
+  say "Building (the first time also fetches NuGet packages)..."
+  mkdir -p "$root/artifacts"
+  touch "$stamp.new"
+  output=$(cd "$root" && dotnet build "$1" --verbosity quiet 2>&1) || { say "$output"; exit 1; }
+  mv "$stamp.new" "$stamp"
+}
+
+program() { echo "$root/artifacts/bin/$1/release/LunarCouturier.$1.dll"; }
