@@ -1,0 +1,7 @@
+namespace LunarCouturier.Game;
+
+static class GameInfo
+{
+    /// <summary>The level from which win streaks are counted and shown.</summary>
+    public const int StreakWinnerOpen = 22;
+}

@@ -1,0 +1,41 @@
+namespace LunarCouturier.Game;
+
+/// <summary>
+/// Everything one player owns and has done: the shared fields of <see cref="PlayerRecord"/>, and those below, which
+/// stay on this device. A new player's values come from the upgrade, not from the constructor.
+/// </summary>
+sealed class PlayerData : PlayerRecord
+{
+    public List<ActionLog> actionLog = [];
+    public int addStepProp;
+    public int temp_aidrop;
+
+    /// <summary>Garments lent for dress tasks.</summary>
+    public List<string> tempIconTask = [];
+
+    /// <summary>The outfit that the story shows, as garment icons.</summary>
+    public List<string> usePlotDressDic = [];
+    public long wishTimeHide;
+    public bool isNoTipsVip;
+    public bool isNoTipsDisabelAds;
+    public bool isNotipsFirstRecharge;
+    public int downloadNewGameDayTipsCount;
+    public int downloadNewGameTotalTipsCount;
+    public bool isTurntableOpened;
+    public int guildId;
+    public int guildRank;
+    public int requestCount;
+    public int savever;
+    public Dictionary<double, double> ChristmasTaskDailyPrograss = [];
+
+    /// <summary>Travels as <see cref="NetWorkPlayData.christmasTreeNum"/>.</summary>
+    public double christmasTreesNum;
+
+    public PlayerData()
+    {
+        scode = "s2";
+        curWJLevel = 1;
+        day_Noads = 1;
+        halloweenCheckInDay = christmasTaskCheckInDay = valentineDayTaskCheckInDay = 1;
+    }
+}
