@@ -16,21 +16,20 @@ static class Table
         DisableColCountCheck = true,
     };
 
-    /// <summary>Loads content/tables/NAME.tsv, keyed by the number in the first column or in the one named.</summary>
-    public static Dictionary<double, TRow> Load<TRow>(string name, string? key = null)
-        where TRow : class, new() => Load<double, TRow>(name, key);
+    /// <summary>Loads content/tables/NAME.tsv, keyed by the number in its first column.</summary>
+    public static Dictionary<double, TRow> Load<TRow>(string name)
+        where TRow : class, new() => Load<double, TRow>(name);
 
-    public static Dictionary<TKey, TRow> Load<TKey, TRow>(string name, string? key = null)
+    public static Dictionary<TKey, TRow> Load<TKey, TRow>(string name)
         where TKey : notnull
-        where TRow : class, new() => Read<TKey, TRow>(Content.PathOf($"tables/{name}.tsv"), key);
+        where TRow : class, new() => Read<TKey, TRow>(Content.PathOf($"tables/{name}.tsv"));
 
     /// <exception cref="ContentException">The file is malformed; the message gives file, line and column.</exception>
-    public static Dictionary<TKey, TRow> Read<TKey, TRow>(string path, string? key = null)
+    public static Dictionary<TKey, TRow> Read<TKey, TRow>(string path)
         where TKey : notnull
         where TRow : class, new()
     {
         var fields = typeof(TRow).GetFields(BindingFlags.Public | BindingFlags.Instance);
-        var keyColumn = key == null ? 0 : Array.IndexOf(fields, typeof(TRow).GetField(key));
         var rows = new Dictionary<TKey, TRow>();
 
         using var reader = Format.FromFile(path);
@@ -40,9 +39,9 @@ static class Table
         {
             var row = new TRow();
             cursor.Fill(row);
-            var id = (TKey)fields[keyColumn].GetValue(row)!;
+            var id = (TKey)fields[0].GetValue(row)!;
             if (!rows.TryAdd(id, row))
-                throw cursor.Fault(keyColumn, $"the id {id} is used twice");
+                throw cursor.Fault(0, $"the id {id} is used twice");
         }
         return rows;
     }

@@ -47,14 +47,6 @@ public sealed class TableTests : IDisposable
     public void A_malformed_file_says_where(string text, string expected) =>
         Assert.StartsWith($"{path}, {expected}", Assert.Throws<ContentException>(() => Read(text)).Message);
 
-    [Fact]
-    public void Any_column_can_be_the_key()
-    {
-        File.WriteAllText(path, Header + "1\ta\t\n1\tb\t\n");
-
-        Assert.Equal(["a", "b"], Table.Read<string, Row>(path, key: nameof(Row.name)).Keys);
-    }
-
     Dictionary<double, Row> Read(string text)
     {
         File.WriteAllText(path, text);

@@ -1,6 +1,6 @@
 namespace LunarCouturier.Tests;
 
-public class WardrobeTablesTests
+public class WardrobeTableTests
 {
     static IEnumerable<Class_spineExc> Pieces => spineExc.list.Values;
     static IEnumerable<Class_suitExc> Suits => suitExc.list.Values;
