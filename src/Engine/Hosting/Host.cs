@@ -1,3 +1,4 @@
+using System.Net;
 using System.Runtime.InteropServices;
 
 namespace LunarCouturier.Engine;
@@ -24,6 +25,9 @@ public sealed class Host
     public int Seed { get; init; }
 
     public Logbook Log { get; init; } = new();
+
+    /// <summary>The way to the game's servers. By default there is none, and every request fails.</summary>
+    public HttpClient Http { get; init; } = Web.Through(() => Task.FromResult<EndPoint?>(null));
 
     public Func<bool> IsReachable { get; init; } = () => true;
 

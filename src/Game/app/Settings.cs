@@ -34,6 +34,11 @@ sealed partial class ServerSettings
 
     /// <summary>Added to the clock in the "time" of every request.</summary>
     public long TimeAddend { get; init; }
+
+    /// <summary>Its digest goes with the gateway login, to show that the client is ours.</summary>
+    public string ClientCheck { get; init; } = "";
+
+    public string SdkHost { get; init; } = "http://sdk.korvel.test/";
 }
 
 sealed class SaveSettings

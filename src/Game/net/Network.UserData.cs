@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace KorvelFW;
 
 partial class Network
 {

@@ -11,16 +11,20 @@ sealed class PMData
     public long sum;
 
     /// <summary>Puts the player's own row, which a panel may have changed, into its place.</summary>
-    public void ReSort()
+    public void ReSort() => Rank(rankList.Select(row => row.sid == myRank.sid ? myRank : row));
+
+    /// <summary>Orders the rows by score and numbers them, leaving the own row a separate object.</summary>
+    public void Renumber() => Rank(rankList);
+
+    void Rank(IEnumerable<PMRank> rows)
     {
-        var sorted = rankList
-            .Select(row => row.sid == myRank.sid ? myRank : row)
-            .OrderByDescending(row => row.ceng)
-            .ToList();
+        var sorted = rows.OrderByDescending(row => row.ceng).ToList();
         for (var i = 0; i < sorted.Count; i++)
         {
             rankList[i] = sorted[i];
             rankList[i].pm = i + 1;
+            if (rankList[i].sid == myRank.sid)
+                myRank.pm = i + 1;
         }
     }
 }

@@ -1,0 +1,21 @@
+namespace KorvelFW;
+
+sealed partial class Network
+{
+    public ServerClock Clock { get; } = new();
+
+    public long cursertime => Clock.Now;
+    public long day_end => Clock.DayEnd;
+    public long day_end_last => Clock.LastDayEnd;
+    public long week_end => Clock.WeekEnd;
+    public long week_end_last => Clock.LastWeekEnd;
+    public long month_end => Clock.MonthEnd;
+
+    public void GetServerTime(Reply? callback = null) =>
+        Request(
+            Config.getdate,
+            new() { ["sid"] = userdata.sid, ["uid"] = userdata.uid },
+            Before(callback, Clock.Set),
+            PatientRetries
+        );
+}

@@ -1,0 +1,125 @@
+using System.Text;
+using LunarCouturier.Game;
+using Newtonsoft.Json.Linq;
+
+namespace KorvelFW;
+
+/// <summary>
+/// The one road to a server: signs a request, checks its reply, retries, and calls back once on the main thread.
+/// </summary>
+abstract partial class SignedClient
+{
+    protected const int DefaultRetries = 5;
+
+    /// <summary>While set, requests wait instead of leaving. They keep the time at which they were made.</summary>
+    public bool IsPauseRequest;
+
+    /// <summary>Seconds that an exchange may take, and also the pause after one that failed. 0 means no limit.</summary>
+    public abstract int Timeout { get; }
+
+    protected abstract string Salt { get; }
+
+    /// <summary>The device's clock in Unix seconds.</summary>
+    public long GetCurTime() => App.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>Stamps the fields with the time, signs them and posts them.</summary>
+    /// <param name="form">The body. It is unsigned, but for a key that is among the fields too.</param>
+    public void Request(
+        string address,
+        Fields fields,
+        Reply? callback,
+        int retries = DefaultRetries,
+        Fields? form = null
+    )
+    {
+        fields.TryAdd("time", RequestTime());
+        Post(
+            address + Form_to_Http(fields, filter: form?.Keys),
+            (long)fields["time"]!,
+            retries,
+            form,
+            cacheKey: null,
+            callback
+        );
+    }
+
+    /// <summary>Makes at most <paramref name="retries"/> + 1 attempts. A cache key makes it a cached request.</summary>
+    public void Post(string address, long time, int retries, Fields? form, string? cacheKey, Reply? callback) =>
+        PostAsync(
+            address,
+            form,
+            text =>
+            {
+                if (Accept(text, address, time, cacheKey) is { } reply)
+                    callback?.Invoke(true, reply);
+                else if (retries > 0)
+                    Post(address, time, retries - 1, form, cacheKey, callback);
+                else
+                    callback?.Invoke(false, error_msg(ErrorCode.NoNetwork));
+            }
+        );
+
+    protected long RequestTime() => GetCurTime() + Config.TimeAddend;
+
+    JObject? Accept(string? text, string address, long time, string? cacheKey)
+    {
+        if (text == null)
+            return null;
+        if (cacheKey == null)
+            return Http_to_JObject(text, time, urlDecode: false);
+
+        if (Http_to_JObject(text, CacheTime, urlDecode: true) is not { } reply)
+        {
+            // The query holds the account's name, which is also its password.
+            Log.Error("请求结果异常: " + address.Split('?')[0]);
+            return null;
+        }
+        if (reply.Code != ErrorCode.OK)
+            return GetCacheData(cacheKey) ?? reply;
+        SaveCache(cacheKey, text, sign: false);
+        return reply;
+    }
+
+    /// <summary>One exchange. It completes with the reply's text, or, after a pause, with null.</summary>
+    void PostAsync(string address, Fields? form, Action<string?> complete)
+    {
+        if (IsPauseRequest)
+        {
+            App.Stage.Post(() => PostAsync(address, form, complete));
+            return;
+        }
+        OffThread(
+            async (http, cancel) =>
+            {
+                if (!Uri.IsWellFormedUriString(address.Split('?')[0], UriKind.Absolute))
+                    throw new HttpRequestException("The address names no server.");
+                var body = string.Join('&', (form ?? []).Select(Pair));
+                using var content = new StringContent(body, Encoding.UTF8, "application/x-www-form-urlencoded");
+                using var response = await http.PostAsync(address, content, cancel);
+                return await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync(cancel);
+            },
+            complete,
+            failed: () => complete(null)
+        );
+    }
+
+    /// <summary>Does one piece of web work within the time limit, and goes on from it on the main thread.</summary>
+    void OffThread<T>(Func<HttpClient, CancellationToken, Task<T>> work, Action<T> then, Action failed)
+    {
+        var (http, seconds) = (App.Host.Http, Timeout);
+        App.Stage.Background(
+            async () =>
+            {
+                using var limit = seconds > 0 ? new CancellationTokenSource(TimeSpan.FromSeconds(seconds)) : new();
+                return await work(http, limit.Token);
+            },
+            task =>
+            {
+                if (task.IsCanceled || task.Exception?.InnerException is HttpRequestException or IOException)
+                    failed();
+                else
+                    then(task.GetAwaiter().GetResult());
+            }
+        );
+    }
+}
