@@ -19,5 +19,5 @@ static partial class Utility
         return spaceType ? text.Replace(' ', NoBreakSpace) : text.Replace(NoBreakSpace, ' ');
     }
 
-    static LanguageType CurrentLanguage => LanguageType.EN;
+    static LanguageType CurrentLanguage => DataMgr.HasRecord ? (LanguageType)DataMgr.data.currLanague : LanguageType.EN;
 }

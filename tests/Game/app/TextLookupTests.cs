@@ -1,0 +1,82 @@
+namespace LunarCouturier.Tests;
+
+/// <summary>These swap the player record and the stage, so nothing may run beside them.</summary>
+[CollectionDefinition(DisableParallelization = true)]
+[Collection(typeof(TextLookupTests))]
+public sealed class TextLookupTests : IDisposable
+{
+    const int NextDay = 3995;
+
+    readonly (Stage Stage, PlayerData Record) before = (App.Stage, DataMgr.data);
+    readonly List<LogEntry> logged = [];
+
+    public TextLookupTests()
+    {
+        App.Start(new Stage(new Host { DataFolder = Path.GetTempPath() }));
+        App.Stage.Log.Written += logged.Add;
+        DataMgr.data = null!;
+    }
+
+    public void Dispose()
+    {
+        App.Start(before.Stage);
+        DataMgr.data = before.Record;
+    }
+
+    static void Speak(LanguageType language) => DataMgr.data = new PlayerData { currLanague = (int)language };
+
+    [Theory]
+    [InlineData("次日", 0, 2)]
+    [InlineData("다음 날", 3)]
+    [InlineData("翌日", 4)]
+    [InlineData("Ngày hôm sau", 5)]
+    [InlineData("Следующий день", 6)]
+    [InlineData("Día siguiente", 7)]
+    [InlineData("วันรุ่งขึ้น", 10)]
+    [InlineData("Le prochain jour", 11)]
+    [InlineData("Próximo dia", 13)]
+    [InlineData("Next Day", 1, 8, 9, 12, 14, 15, -1)]
+    public void The_saved_language_number_picks_the_column(string expected, params int[] languages) =>
+        Assert.All(
+            languages,
+            language =>
+            {
+                Speak((LanguageType)language);
+                Assert.Equal(expected, Utility.GetLanguage(NextDay, spaceType: false));
+            }
+        );
+
+    [Fact]
+    public void Texts_are_English_until_there_is_a_record_and_then_follow_it()
+    {
+        Assert.Equal("Day%a", Utility.GetLanguage(TextId.FirstRechargeDay));
+        Speak(LanguageType.CN);
+        Assert.Equal("简体中文", Utility.GetLanguage(TextId.SimplifiedChinese));
+        Speak(LanguageType.TW);
+        Assert.Equal("簡體中文", Utility.GetLanguage(TextId.SimplifiedChinese));
+    }
+
+    [Theory] // A tilde stands for a no-break space.
+    [InlineData("EN", TextId.DoNotShowToday, true, "Do~not~show~today")]
+    [InlineData("EN", TextId.LeaveTeamQuestion, true, "Are~you~sure~to~leave~the~\n~team?")]
+    [InlineData("EN", TextId.GuideSwipeBomb, false, "Awesome！\nSwipe the TNT\n to see what will happen！")]
+    [InlineData("EN", TextId.TaskReachLevel, false, "Reach Level：$a/$b")]
+    [InlineData("FR", TextId.GetRewardsDaily, false, "Après la recharge\nconnectez-vous pour obtenir :")]
+    [InlineData("JP", TextId.GuideBarFridge, true, "")]
+    public void Only_line_markers_and_spaces_change(string language, int id, bool spaceType, string expected)
+    {
+        Speak(Enum.Parse<LanguageType>(language));
+
+        Assert.Equal(expected.Replace('~', '\u00A0'), Utility.GetLanguage(id, spaceType));
+        Assert.Empty(logged);
+    }
+
+    [Theory]
+    [InlineData(2287, "缺少语言表id :2287")]
+    [InlineData(4313.5, "缺少语言表id :4313.5")]
+    public void A_missing_id_logs_an_error_and_gives_the_empty_text(double id, string error)
+    {
+        Assert.Equal("", Utility.GetLanguage(id));
+        Assert.Equal([new LogEntry(LogLevel.Error, error)], logged);
+    }
+}
