@@ -1,4 +1,5 @@
 using System.CommandLine;
+using LunarCouturier.Workshop.Sounds;
 
-var workshop = new RootCommand("Tools for making and checking Lunar Couturier.");
+var workshop = new RootCommand("Tools for making and checking Lunar Couturier.") { SoundsCommand.Create() };
 return workshop.Parse(args).Invoke();
