@@ -38,5 +38,7 @@ static partial class DataMgr
     public static bool isBattlePropTips;
     public static bool isLevelPropTips;
 
+    /// <summary>The levels that endless play picks from.</summary>
+    public static readonly List<Class_LevelExc> cacheUseList = [];
     public static collectType CreatActType;
 }

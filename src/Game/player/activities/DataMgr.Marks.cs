@@ -1,0 +1,22 @@
+namespace LunarCouturier.Game;
+
+static partial class DataMgr
+{
+    /// <summary>As the count of <see cref="ChangeMarks"/>: add one instead of setting the counter.</summary>
+    public const double AddOne = -999999;
+
+    const int LastNewcomerDay = 6;
+
+    /// <summary>Sets a counter, or adds one to it. Those that aren't daily move only in the newcomer week.</summary>
+    public static void ChangeMarks(MarksType marksType, double count = AddOne)
+    {
+        if (!HasRecord || (!IsDaily(marksType) && data.checkInNewDay > LastNewcomerDay))
+            return;
+        if (data.marks.TryGetValue(marksType, out var held))
+            data.marks[marksType] = count == AddOne ? held + 1 : count;
+        NotBuilt.Yet("Valentine task progress");
+    }
+
+    static bool IsDaily(MarksType kind) =>
+        kind is (>= MarksType.当天完成的任务 and <= MarksType.当天完成的充值) or (>= MarksType.当天签到 and <= MarksType.当天使用飞机);
+}

@@ -1,0 +1,61 @@
+namespace LunarCouturier.Game;
+
+// The reward tables of the running events, and the record's entry for each of their rows.
+static partial class DataMgr
+{
+    public static Dictionary<double, Class_FashionPassRewards> fashionPassRewards = [];
+
+    public static Dictionary<double, Class_HallowmasReward> hallowmasRewards = [];
+    public static Dictionary<double, Class_RedeemThePrize> halloweenExchanges = [];
+    public static Dictionary<double, Class_HolidayPreferential> halloweenPreferentials = [];
+
+    public static Dictionary<double, Class_Thanksgiving> thanksgivingRewards = [];
+    public static Dictionary<double, Class_ThanksgivinRedeem> thanksgivingExchanges = [];
+    public static Dictionary<double, Class_ThanksgivingPreferential> thanksgivingPreferentials = [];
+
+    public static Dictionary<double, Class_Christmas> christmasRewards = [];
+    public static Dictionary<double, Class_ChristmasMarksRewards> christmasMarksRewards = [];
+    public static Dictionary<double, Class_ChristmasDailyTask> christmasDailyTasks = [];
+    public static Dictionary<double, Class_ChristmasRedeem> christmasExchanges = [];
+    public static Dictionary<double, Class_ChristmasPreferential> christmasPreferentials = [];
+
+    public static Dictionary<double, Class_ValentineDay> valentineDayRewards = [];
+    public static Dictionary<double, Class_ValentineDayMarksRewards> valentineDayMarksRewards = [];
+    public static Dictionary<double, Class_ValentineDayDailyTask> valentineDayDailyTasks = [];
+    public static Dictionary<double, Class_ValentineDayRedeem> valentineDayExchanges = [];
+    public static Dictionary<double, Class_ValentineDayPreferential> valentineDayPreferentials = [];
+
+    /// <summary>The daily dress tasks drawn for today.</summary>
+    public static List<Class_DailyTaskExc> useClass = [];
+
+    public static void UpdateNewTask()
+    {
+        Seed(ref data.checkInNewTask, NewcomerRewards.list.Keys);
+        Seed(ref data.marks, Enum.GetValues<MarksType>());
+        UpdateFashionPassReward();
+    }
+
+    public static void UpdateFashionPassReward()
+    {
+        Seed(ref data.fashionPassFree, fashionPassRewards.Keys);
+        Seed(ref data.fashionPassAdvanced, fashionPassRewards.Keys);
+    }
+
+    public static void UpdateHolidayReward() => NotBuilt.Yet("Halloween rewards");
+
+    public static void UpdateThankgivingReward() => NotBuilt.Yet("Thanksgiving rewards");
+
+    public static void UpdateChristmasReward() => NotBuilt.Yet("Christmas rewards");
+
+    public static void UpdateValentineDayReward() => NotBuilt.Yet("Valentine rewards");
+
+    /// <summary>Gives every key that the map lacks a fresh entry, and leaves the others as they are.</summary>
+    static void Seed<TKey, TValue>(ref Dictionary<TKey, TValue> map, IEnumerable<TKey> keys)
+        where TKey : notnull
+        where TValue : new()
+    {
+        map ??= [];
+        foreach (var key in keys)
+            map.TryAdd(key, new());
+    }
+}

@@ -1,0 +1,89 @@
+using System.Security.Cryptography;
+using System.Text;
+using Newtonsoft.Json;
+using static LunarCouturier.Game.InformationManager;
+
+namespace LunarCouturier.Game;
+
+static partial class DataMgr
+{
+    /// <summary>Reads the save, or else its backup. A save that reads well becomes the new backup.</summary>
+    public static PlayerData? ReadUserData(string path)
+    {
+        if (LoadDataByBF(path) is { } record)
+        {
+            SaveUserData(BackupOf(path), record, checkBak: false);
+            return record;
+        }
+        AddActionLog(ActionType.系统, "读取主存档", "主存档读取失败");
+        if (LoadDataByBF(BackupOf(path)) is { } backup)
+            return backup;
+        AddActionLog(ActionType.系统, "读取备份存档", "备份存档读取失败");
+        SetAside(path);
+        SetAside(BackupOf(path));
+        return null;
+    }
+
+    public static PlayerData? LoadDataByBF(string path)
+    {
+        writer.Flush();
+        if (!File.Exists(path))
+            return null;
+        try
+        {
+            var record = Tool.DeserializeObjectFromFile<PlayerData>(path, Settings.Save.Key);
+            return $"{record.uid}{record.account}{record.deviceId}" is ""
+                ? throw new JsonException("It holds no player.")
+                : record;
+        }
+        catch (Exception fault)
+            when (IsDiskFault(fault) || fault is CryptographicException or DecoderFallbackException or JsonException)
+        {
+            Log.Warning($"The save {path} cannot be read: {fault.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Deletes the save and starts a new player.</summary>
+    public static void DeletePlayerData()
+    {
+        CleanPlayData();
+        data = new();
+        UpgradeData();
+    }
+
+    /// <summary>Deletes the save and its backup. The live record stays as it is.</summary>
+    public static void CleanPlayData()
+    {
+        writer.Flush();
+        foreach (var path in (string[])[SavePath, BackupOf(SavePath)])
+            OnDisk($"delete {path}", () => File.Delete(path));
+    }
+
+    /// <summary>Keeps an unreadable save from being overwritten, since someone may yet recover it.</summary>
+    static void SetAside(string path)
+    {
+        if (!File.Exists(path))
+            return;
+        var refuge = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged{n}").First(name => !File.Exists(name));
+        OnDisk($"move {path} aside", () =>
+        {
+            File.Move(path, refuge);
+            Log.Warning($"A new game starts because no save can be read. {path} is kept as {refuge}.");
+        });
+    }
+
+    static void OnDisk(string what, Action change)
+    {
+        try
+        {
+            change();
+        }
+        catch (Exception fault) when (IsDiskFault(fault))
+        {
+            Log.Warning($"Could not {what}: {fault.Message}");
+        }
+    }
+
+    static bool IsDiskFault(Exception fault) => fault is IOException or UnauthorizedAccessException;
+}

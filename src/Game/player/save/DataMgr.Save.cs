@@ -1,0 +1,78 @@
+using Newtonsoft.Json.Linq;
+using static LunarCouturier.Game.InformationManager;
+
+namespace LunarCouturier.Game;
+
+static partial class DataMgr
+{
+    // A save that follows the last one within these many seconds is dropped, unless it is forced.
+    const int RecordThrottle = 4;
+    const int WriterThrottle = 5;
+
+    static readonly SaveWriter writer = new();
+
+    /// <summary>When this run last wrote the save; 0 before the first time.</summary>
+    public static long lastSaveTime;
+
+    public static long DeviceTime => App.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>Saves the live record and offers it to the server.</summary>
+    /// <param name="callback">Gets the upload's reply, if the save gets that far.</param>
+    /// <param name="forceSave">For what must not be lost: saves however recent the last save was.</param>
+    public static void Save(Action<bool, JObject?>? callback = null, bool forceSave = false)
+    {
+        if (!HasRecord || data.localTime <= 0)
+            return;
+        var diff = DeviceTime - data.localTime;
+        if (forceSave || Math.Abs(diff) > RecordThrottle)
+            SaveUserData(SavePath, data, checkBak: true, callback, forceSave);
+        else
+            Log.Info($"保存太频繁,跳过该次保存 diffTime: {diff}");
+    }
+
+    /// <summary>Forces a save and returns only when it is on the disk.</summary>
+    public static void SaveAndWait()
+    {
+        Save(forceSave: true);
+        writer.Flush();
+    }
+
+    /// <param name="checkBak">Also writes the backup, if there is none.</param>
+    public static void SaveUserData(
+        string path, PlayerData? record, bool checkBak, Action<bool, JObject?>? callback = null, bool forceSave = false)
+    {
+        if (record is null || GMEntry.isGMMode || !TakeSaveTurn(forceSave))
+            return;
+        if (HasRecord && data.localTime > 0)
+            data.localTime = lastSaveTime;
+        SerializeObjectToFile(path, record, Settings.Save.Key, checkBak);
+        SaveServerData(callback);
+    }
+
+    /// <summary>Takes a snapshot now, and leaves encrypting and writing it to another thread.</summary>
+    static void SerializeObjectToFile(string fileName, PlayerData record, string keyString, bool checkBak)
+    {
+        var snapshot = Json.Write(record);
+        writer.Enqueue(fileName, () =>
+        {
+            Tool.WriteEncrypted(fileName, snapshot, keyString);
+            if (checkBak && !File.Exists(BackupOf(fileName)))
+                Tool.WriteEncrypted(BackupOf(fileName), snapshot, keyString);
+        });
+    }
+
+    static bool TakeSaveTurn(bool forceSave)
+    {
+        var now = DeviceTime;
+        var isFirst = lastSaveTime == 0;
+        var diff = isFirst ? 0 : now - lastSaveTime;
+        if (!forceSave && !isFirst && Math.Abs(diff) <= WriterThrottle)
+        {
+            Log.Info("SaveUserData 保存时间间隔小于5秒，忽略该次保存");
+            return false;
+        }
+        lastSaveTime = now;
+        Log.Info($"SaveUserData 保存时间间隔{diff}秒");
+        return true;
+    }
+}

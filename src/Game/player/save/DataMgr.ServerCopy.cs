@@ -1,0 +1,64 @@
+using System.Collections;
+using System.Reflection;
+using Newtonsoft.Json.Linq;
+
+namespace LunarCouturier.Game;
+
+// The record's way to the server and back. A field of PlayerRecord travels both ways unless a list here names it.
+static partial class DataMgr
+{
+    static readonly FieldInfo[] Uploaded = SharedFieldsExcept(
+        nameof(data.plotInt), nameof(data.localTime), nameof(data.saveTextureList), nameof(data.christmasTaskState));
+
+    static readonly FieldInfo[] Merged = SharedFieldsExcept(
+        nameof(data.plotInt), nameof(data.localTime), nameof(data.saveTextureList), nameof(data.christmasTaskState),
+        nameof(data.currLanague), nameof(data.curPhysical), nameof(data.recoverPhysicalTime), nameof(data.materialCloth),
+        nameof(data.streakCount), nameof(data.temporaryStreakCount), nameof(data.curServerTime), nameof(data.weekUpdateTime),
+        nameof(data.DressLevel), nameof(data.isPlotEnd));
+
+    public static void SaveServerData(Action<bool, JObject?>? callback = null) => NotBuilt.Yet("upload");
+
+    /// <summary>The server's twin of the live record. It shares the record's objects, so pack it at once.</summary>
+    public static NetWorkPlayData? SetServerData()
+    {
+        if (!HasRecord)
+            return null;
+        var copy = new NetWorkPlayData { christmasTreeNum = data.christmasTreesNum, useDress = GetUseDress() };
+        CopyFields(Uploaded, data, copy);
+        return copy;
+    }
+
+    /// <summary>Makes the live record the server's, apart from what belongs to this device.</summary>
+    public static void CombinData(NetWorkPlayData copy)
+    {
+        CopyFields(Merged, copy, data);
+        data.christmasTreesNum = copy.christmasTreeNum;
+        if (data.isPlotEnd == PlotType.Ready)
+            data.isPlotEnd = copy.isPlotEnd;
+        foreach (var (number, outfit) in data.TextureNameList)
+            if (data.saveTextureList.TryGetValue($"{number}", out var slot))
+                slot.phoneId = ReadOutfit(outfit);
+        UpgradeData();
+    }
+
+    static Dictionary<dressTab, string> ReadOutfit(string? text)
+    {
+        Dictionary<dressTab, string> outfit = [];
+        foreach (var name in (text ?? "").Split(OutfitSeparator, StringSplitOptions.RemoveEmptyEntries))
+            if (SpineManager.GetExcFromResoure(name) is { } garment)
+                outfit[(dressTab)garment.parts] = garment.resources;
+        return outfit;
+    }
+
+    static void CopyFields(FieldInfo[] fields, PlayerRecord from, PlayerRecord to)
+    {
+        foreach (var field in fields)
+        {
+            var isCollection = field.FieldType.IsAssignableTo(typeof(ICollection));
+            field.SetValue(to, field.GetValue(from) ?? (isCollection ? Activator.CreateInstance(field.FieldType) : null));
+        }
+    }
+
+    static FieldInfo[] SharedFieldsExcept(params string[] names) =>
+        [.. typeof(PlayerRecord).GetFields().Where(field => !names.Contains(field.Name))];
+}

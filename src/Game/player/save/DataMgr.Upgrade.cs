@@ -1,0 +1,37 @@
+namespace LunarCouturier.Game;
+
+static partial class DataMgr
+{
+    /// <summary>The version from which steps may rely on the statistics counters.</summary>
+    const int CountersVersion = 17;
+
+    /// <summary>Brings the live record to the current version. A second call changes nothing.</summary>
+    public static void UpgradeData()
+    {
+        data.actionLog ??= [];
+        UpgradeTo(CountersVersion);
+        UpdateNewTask();
+        UpgradeTo(Upgrades.Steps.Count);
+        Normalise();
+    }
+
+    static void UpgradeTo(int version)
+    {
+        for (; data.dataVer < version && Upgrades.Steps.TryGetValue(data.dataVer, out var step); data.dataVer++)
+            step(data);
+    }
+
+    static void Normalise()
+    {
+        data.dicIconBg ??= [];
+        foreach (var frame in iconBgExc.list.Values.Where(row => row.Own == 0))
+            SetIconBgTime((IconBgType)frame.ID, Forever);
+        data.dicBgIcons ??= [];
+        foreach (var background in BgIconConfig.list.Values.Where(row => row.Own == 0))
+            SetBgIconTime(background.Look, Forever);
+        if (string.IsNullOrEmpty(data.scode))
+            data.scode = "s1";
+        if (string.IsNullOrEmpty(data.deviceId))
+            data.deviceId = GetDeviceId();
+    }
+}

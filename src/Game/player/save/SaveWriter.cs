@@ -1,0 +1,41 @@
+using System.Collections.Concurrent;
+
+namespace LunarCouturier.Game;
+
+/// <summary>Writes files off the main thread, one after another in the order they were asked for.</summary>
+sealed class SaveWriter
+{
+    readonly ConcurrentQueue<string> failures = new();
+    Task queue = Task.CompletedTask;
+
+    public void Enqueue(string fileName, Action write)
+    {
+        var written = queue = queue.ContinueWith(_ => Attempt(fileName, write), TaskScheduler.Default);
+        App.Stage.Background(() => written.ContinueWith(_ => true, TaskScheduler.Default), _ => Report());
+    }
+
+    /// <summary>Waits until everything asked for so far is on the disk.</summary>
+    public void Flush()
+    {
+        queue.Wait();
+        Report();
+    }
+
+    void Attempt(string fileName, Action write)
+    {
+        try
+        {
+            write();
+        }
+        catch (Exception fault)
+        {
+            failures.Enqueue($"The game could not be saved to {fileName}: {fault.Message}");
+        }
+    }
+
+    void Report()
+    {
+        while (failures.TryDequeue(out var failure))
+            Log.Error(failure);
+    }
+}
