@@ -43,7 +43,7 @@ sealed partial class Network
     }
 
     /// <summary>Opens an app's store page. A desktop has no store apps to choose from.</summary>
-    public void RateToOther(string appPkg) => NotBuilt.Yet($"the stand-in's notice for the store page of {appPkg}");
+    public void RateToOther(string appPkg) => KorvelSDK.KorvelApp.OpenStorePage(appPkg);
 
     public void JumpToAppStore() => RateToOther(Build.Package);
 

@@ -15,7 +15,7 @@ static partial class DataMgr
 
     public static void AddActionLog(ActionLog entry)
     {
-        entry.time = DeviceTime;
+        entry.time = network.GetCurTime();
         tempActionLog.Add(entry);
         if (!HasRecord || data.actionLog is null)
             return;
@@ -32,6 +32,13 @@ static partial class DataMgr
             return;
         var batch = waiting.Take(count).ToList();
         sendLogTime = batch[^1].time;
-        NotBuilt.Yet("UploadLog");
+        network.UploadLog(batch, (ok, _) =>
+        {
+            sendLogTime = 0;
+            if (!ok || !HasRecord)
+                return;
+            data.actionLog.RemoveAll(batch.Contains);
+            SendActionLog(ActionLogBatch);
+        });
     }
 }

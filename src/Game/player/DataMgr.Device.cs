@@ -5,6 +5,21 @@ static partial class DataMgr
     public static string GetDeviceId()
     {
         var device = App.Host.Device;
-        return Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(System.Text.Encoding.UTF8.GetBytes(device.Model + device.Name + device.OperatingSystem + device.Graphics)));
+        return SignedClient.md5(device.Model + device.Name + device.OperatingSystem + device.Graphics + network.GetLocale());
+    }
+
+    /// <summary>Sends a message to support, with both save files attached.</summary>
+    public static void SetSupport(string message, string email)
+    {
+        writer.Flush();
+        var save = InformationManager.SavePath;
+        network.Feedback(GetSDKinfo.adid, message, email, Attach(save), Attach(InformationManager.BackupOf(save)), callback: null);
+
+        static string Attach(string path)
+        {
+            var attachment = "本地档案不存在";
+            DataFile.Try(() => attachment = Convert.ToBase64String(File.ReadAllBytes(path)));
+            return attachment;
+        }
     }
 }

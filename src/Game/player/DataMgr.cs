@@ -30,6 +30,8 @@ static partial class DataMgr
     /// <summary>The diamond price of a missed holiday check-in; 0 until its panel first opens.</summary>
     public static double overdraftCheckInDia;
 
+    public static Network network => Network.instance;
+
     public static bool HasRecord => data is not null;
 
     public static bool GetFirstChangeName => data.FirstChangeName;

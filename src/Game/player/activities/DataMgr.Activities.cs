@@ -2,6 +2,9 @@ namespace LunarCouturier.Game;
 
 static partial class DataMgr
 {
+    public const int LevelRaceBoard = 20001;
+    public const int MasterBoard = 20002;
+
     /// <summary>The id of the kind's current activity: the first one that has been opened.</summary>
     public static string? GetActCurId(ActityType at) =>
         data.activ.Values.FirstOrDefault(activity => activity.Kind == at && (activity.isOpen || activity.firstTips))?.activ_ID;
@@ -22,5 +25,12 @@ static partial class DataMgr
         }
     }
 
-    static void ForgetRankBoard(ActityType type) => NotBuilt.Yet("ClearTempRankData");
+    static void ForgetRankBoard(ActityType type)
+    {
+        if (type is not (ActityType.时尚达人 or ActityType.大师赛))
+            return;
+        var board = type == ActityType.时尚达人 ? LevelRaceBoard : MasterBoard;
+        network.ClearTempRankData(board, "", "");
+        network.ClearTempRankDataHist(board, "", "");
+    }
 }

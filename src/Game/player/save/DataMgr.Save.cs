@@ -1,4 +1,3 @@
-using Newtonsoft.Json.Linq;
 using static LunarCouturier.Game.InformationManager;
 
 namespace LunarCouturier.Game;
@@ -14,16 +13,14 @@ static partial class DataMgr
     /// <summary>When this run last wrote the save; 0 before the first time.</summary>
     public static long lastSaveTime;
 
-    public static long DeviceTime => App.Clock.GetUtcNow().ToUnixTimeSeconds();
-
     /// <summary>Saves the live record and offers it to the server.</summary>
     /// <param name="callback">Gets the upload's reply, if the save gets that far.</param>
     /// <param name="forceSave">For what must not be lost: saves however recent the last save was.</param>
-    public static void Save(Action<bool, JObject?>? callback = null, bool forceSave = false)
+    public static void Save(Reply? callback = null, bool forceSave = false)
     {
         if (!HasRecord || data.localTime <= 0)
             return;
-        var diff = DeviceTime - data.localTime;
+        var diff = network.GetCurTime() - data.localTime;
         if (forceSave || Math.Abs(diff) > RecordThrottle)
             SaveUserData(SavePath, data, checkBak: true, callback, forceSave);
         else
@@ -39,7 +36,7 @@ static partial class DataMgr
 
     /// <param name="checkBak">Also writes the backup, if there is none.</param>
     public static void SaveUserData(
-        string path, PlayerData? record, bool checkBak, Action<bool, JObject?>? callback = null, bool forceSave = false)
+        string path, PlayerData? record, bool checkBak, Reply? callback = null, bool forceSave = false)
     {
         if (record is null || GMEntry.isGMMode || !TakeSaveTurn(forceSave))
             return;
@@ -63,7 +60,7 @@ static partial class DataMgr
 
     static bool TakeSaveTurn(bool forceSave)
     {
-        var now = DeviceTime;
+        var now = network.GetCurTime();
         var isFirst = lastSaveTime == 0;
         var diff = isFirst ? 0 : now - lastSaveTime;
         if (!forceSave && !isFirst && Math.Abs(diff) <= WriterThrottle)

@@ -1,12 +1,14 @@
 using System.Collections;
 using System.Reflection;
-using Newtonsoft.Json.Linq;
 
 namespace LunarCouturier.Game;
 
 // The record's way to the server and back. A field of PlayerRecord travels both ways unless a list here names it.
 static partial class DataMgr
 {
+    /// <summary>The code with which the server orders the local record to be dropped.</summary>
+    const int WipeOrder = -5;
+
     static readonly FieldInfo[] Uploaded = SharedFieldsExcept(
         nameof(data.plotInt), nameof(data.localTime), nameof(data.saveTextureList), nameof(data.christmasTaskState));
 
@@ -16,7 +18,28 @@ static partial class DataMgr
         nameof(data.streakCount), nameof(data.temporaryStreakCount), nameof(data.curServerTime), nameof(data.weekUpdateTime),
         nameof(data.DressLevel), nameof(data.isPlotEnd));
 
-    public static void SaveServerData(Action<bool, JObject?>? callback = null) => NotBuilt.Yet("upload");
+    static bool MayUpload =>
+        !GMEntry.isGMMode
+        && !IsDevelopmentBuild(KrvFWSettings.Instance)
+        && SigninGame.guestState == GuestType.成功
+        && SigninGame.cacheData is null
+        && HasRecord
+        && !string.IsNullOrEmpty(data.uid)
+        && data.uid == network.userdata.uid;
+
+    /// <summary>Uploads the record. False when this is not the time, in which case no reply will come.</summary>
+    public static bool SaveServerData(Reply? callback = null)
+    {
+        if (!MayUpload)
+            return false;
+        network.SaveData(SetServerData(), (ok, reply) =>
+        {
+            callback?.Invoke(ok, reply);
+            if (ok && reply.Code == WipeOrder)
+                Wipe();
+        });
+        return true;
+    }
 
     /// <summary>The server's twin of the live record. It shares the record's objects, so pack it at once.</summary>
     public static NetWorkPlayData? SetServerData()
@@ -39,6 +62,17 @@ static partial class DataMgr
             if (data.saveTextureList.TryGetValue($"{number}", out var slot))
                 slot.phoneId = ReadOutfit(outfit);
         UpgradeData();
+    }
+
+    static bool IsDevelopmentBuild(KrvFWSettings settings) =>
+        settings.正式服服务器域名 == settings.开发服服务器域名 && settings.正式服服务器名称 == settings.开发服服务器名称;
+
+    /// <summary>Drops the local record and starts again, so that signing in fetches the server's.</summary>
+    static void Wipe()
+    {
+        CleanPlayData();
+        data = null!;
+        NotBuilt.Yet("UIManager.GameInit");
     }
 
     static Dictionary<dressTab, string> ReadOutfit(string? text)

@@ -23,6 +23,14 @@ static partial class DataMgr
 
     static void Normalise()
     {
+        // A damaged copy may claim a version without having what that version made.
+        data.plotData ??= new();
+        data.limitJfq ??= new();
+        data.uiDataState ??= new();
+        data.LocalWishData ??= new();
+        data.uiFirstRechargeData ??= new();
+        (data.userTask ??= new()).Filled();
+
         data.dicIconBg ??= [];
         foreach (var frame in iconBgExc.list.Values.Where(row => row.Own == 0))
             SetIconBgTime((IconBgType)frame.ID, Forever);

@@ -83,7 +83,7 @@ static class Upgrades
     static void StartSaveClock(PlayerData d)
     {
         if (d.totalWJLevel == 0)
-            (d.curWJLevel, d.localTime) = (1, DeviceTime);
+            (d.curWJLevel, d.localTime) = (1, network.GetCurTime());
     }
 
     static void AddGiftOffersAndPhotoSlots(PlayerData d)

@@ -1,0 +1,14 @@
+namespace LunarCouturier.Game;
+
+static partial class Settings
+{
+    public static PlatformSettings Platform => field ??= Section<PlatformSettings>(nameof(Platform));
+}
+
+/// <summary>Where the stand-in says that the install came from.</summary>
+sealed class PlatformSettings
+{
+    public bool IsOrganic { get; init; } = true;
+    public string Network { get; init; } = "Organic";
+    public string AdGroup { get; init; } = "";
+}

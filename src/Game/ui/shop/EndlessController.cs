@@ -1,0 +1,12 @@
+using Newtonsoft.Json.Linq;
+
+namespace LunarCouturier.Game;
+
+/// <summary>The chain of the endless treasure.</summary>
+sealed partial class EndlessController
+{
+    public static readonly EndlessController singleton = new();
+
+    // The rows of the server's sheet, as they arrived
+    public readonly List<JObject> endlessTreasureExc = [];
+}

@@ -1,0 +1,15 @@
+using Newtonsoft.Json.Linq;
+
+namespace LunarCouturier.Game;
+
+/// <summary>The gifts that fly across a level.</summary>
+sealed partial class FlyGiftController
+{
+    public static readonly FlyGiftController singleton = new();
+
+    // The rows of the server's sheet, as they arrived
+    public readonly List<JObject> tempLevelData = [];
+    public readonly List<JObject> tempLimitLevelData = [];
+    public readonly List<JObject> tempAllLimitLevelData = [];
+    public readonly List<JObject> tempVipLevelData = [];
+}

@@ -1,0 +1,14 @@
+using Newtonsoft.Json.Linq;
+
+namespace LunarCouturier.Game;
+
+/// <summary>The wish merchant's offers.</summary>
+sealed partial class WishCtroller
+{
+    public static readonly WishCtroller singleton = new();
+
+    // The rows of the server's sheet, as they arrived
+    public readonly List<JObject> tempWishData = [];
+    public readonly List<JObject> tempRandomPropData = [];
+    public readonly List<JObject> tempPropData = [];
+}
