@@ -18,7 +18,9 @@ static partial class Settings
         try
         {
             var section = JObject.Parse(File.ReadAllText(Content.PathOf(FileName)))[name];
-            return section is null ? new() : section.ToObject<T>(new() { ObjectCreationHandling = ObjectCreationHandling.Replace }) ?? new();
+            return section is null
+                ? new()
+                : section.ToObject<T>(new() { ObjectCreationHandling = ObjectCreationHandling.Replace }) ?? new();
         }
         catch (JsonException fault)
         {

@@ -11,7 +11,14 @@ static partial class DataMgr
     public static long sendLogTime;
 
     public static void AddActionLog(ActionType type, string action, string data = "") =>
-        AddActionLog(new ActionLog { actionType = type.ToString(), action = action, data = data });
+        AddActionLog(
+            new ActionLog
+            {
+                actionType = type.ToString(),
+                action = action,
+                data = data,
+            }
+        );
 
     public static void AddActionLog(ActionLog entry)
     {
@@ -32,13 +39,16 @@ static partial class DataMgr
             return;
         var batch = waiting.Take(count).ToList();
         sendLogTime = batch[^1].time;
-        network.UploadLog(batch, (ok, _) =>
-        {
-            sendLogTime = 0;
-            if (!ok || !HasRecord)
-                return;
-            data.actionLog.RemoveAll(batch.Contains);
-            SendActionLog(ActionLogBatch);
-        });
+        network.UploadLog(
+            batch,
+            (ok, _) =>
+            {
+                sendLogTime = 0;
+                if (!ok || !HasRecord)
+                    return;
+                data.actionLog.RemoveAll(batch.Contains);
+                SendActionLog(ActionLogBatch);
+            }
+        );
     }
 }

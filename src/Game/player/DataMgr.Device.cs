@@ -5,7 +5,9 @@ static partial class DataMgr
     public static string GetDeviceId()
     {
         var device = App.Host.Device;
-        return SignedClient.md5(device.Model + device.Name + device.OperatingSystem + device.Graphics + network.GetLocale());
+        return SignedClient.md5(
+            device.Model + device.Name + device.OperatingSystem + device.Graphics + network.GetLocale()
+        );
     }
 
     /// <summary>Sends a message to support, with both save files attached.</summary>
@@ -13,7 +15,14 @@ static partial class DataMgr
     {
         writer.Flush();
         var save = InformationManager.SavePath;
-        network.Feedback(GetSDKinfo.adid, message, email, Attach(save), Attach(InformationManager.BackupOf(save)), callback: null);
+        network.Feedback(
+            GetSDKinfo.adid,
+            message,
+            email,
+            Attach(save),
+            Attach(InformationManager.BackupOf(save)),
+            callback: null
+        );
 
         static string Attach(string path)
         {

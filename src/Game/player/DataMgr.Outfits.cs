@@ -48,7 +48,10 @@ static partial class DataMgr
             return DataMgrResult.NotExists;
         slot.phoneId = new(outfit);
         var garments = slot.phoneId.Values;
-        data.usePlotDressDic = [.. garments.Select(name => SpineManager.GetExcFromResoure(name)?.icon).OfType<string>().Distinct()];
+        data.usePlotDressDic =
+        [
+            .. garments.Select(name => SpineManager.GetExcFromResoure(name)?.icon).OfType<string>().Distinct(),
+        ];
         data.TextureNameList[int.Parse(slotId)] = string.Concat(garments.Select(name => name + OutfitSeparator));
         SaveUserData(SavePath, data, checkBak: true);
         return DataMgrResult.OK;

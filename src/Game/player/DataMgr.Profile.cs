@@ -5,20 +5,27 @@ static partial class DataMgr
 {
     public static DataMgrResult SetIcon(int icon, bool needUpdate = true) => Apply(needUpdate, () => data.icon = icon);
 
-    public static DataMgrResult SetIconBg(int frame, bool needUpdate = true) => Apply(needUpdate, () => data.iconbg = frame);
+    public static DataMgrResult SetIconBg(int frame, bool needUpdate = true) =>
+        Apply(needUpdate, () => data.iconbg = frame);
 
-    public static DataMgrResult MusicType(bool isOff, bool needUpdate = true) => Apply(needUpdate, () => data.music = isOff);
+    public static DataMgrResult MusicType(bool isOff, bool needUpdate = true) =>
+        Apply(needUpdate, () => data.music = isOff);
 
-    public static DataMgrResult SoundType(bool isOff, bool needUpdate = true) => Apply(needUpdate, () => data.sound = isOff);
+    public static DataMgrResult SoundType(bool isOff, bool needUpdate = true) =>
+        Apply(needUpdate, () => data.sound = isOff);
 
-    public static DataMgrResult ShakeType(bool isOff, bool needUpdate = true) => Apply(needUpdate, () => data.shake = isOff);
+    public static DataMgrResult ShakeType(bool isOff, bool needUpdate = true) =>
+        Apply(needUpdate, () => data.shake = isOff);
 
     public static DataMgrResult SetLanague(LanguageType language, bool needUpdate = true) =>
-        Apply(needUpdate, () =>
-        {
-            data.currLanague = (int)language;
-            NotBuilt.Yet("UIManager.SendMsg");
-        });
+        Apply(
+            needUpdate,
+            () =>
+            {
+                data.currLanague = (int)language;
+                NotBuilt.Yet("UIManager.SendMsg");
+            }
+        );
 
     /// <summary>Gives the player a head frame until the time, which may be <see cref="Forever"/>.</summary>
     public static void SetIconBgTime(IconBgType frame, int expiry) => data.dicIconBg[(int)frame] = expiry;

@@ -6,7 +6,12 @@ namespace LunarCouturier.Game;
 static partial class DataMgr
 {
     public static void GetWardrobeExcel(Action? done) =>
-        FetchSheet("satin mirage2", done, DreamDressController.instance.tempDreamDressData, DreamDressController.instance.tempDreamDressData2);
+        FetchSheet(
+            "satin mirage2",
+            done,
+            DreamDressController.instance.tempDreamDressData,
+            DreamDressController.instance.tempDreamDressData2
+        );
 
     public static void GetGiftLevel(Action? done)
     {
@@ -14,7 +19,8 @@ static partial class DataMgr
         FetchSheet("飞行礼包配置", done, gifts.tempLevelData, gifts.tempLimitLevelData, gifts.tempAllLimitLevelData);
     }
 
-    public static void GetvipGiftLevel(Action? done) => FetchSheet("充值飞行礼盒", done, FlyGiftController.singleton.tempVipLevelData);
+    public static void GetvipGiftLevel(Action? done) =>
+        FetchSheet("充值飞行礼盒", done, FlyGiftController.singleton.tempVipLevelData);
 
     public static void GetWishMerchantData(Action? done)
     {
@@ -25,36 +31,59 @@ static partial class DataMgr
     public static void GetDrawCard(Action? done)
     {
         var cards = DrawCardCtroller.singleton;
-        FetchSheet("翻牌奖励配置", done, cards.tempDrawCardData, cards.tempDrawCardBigRewardData, cards.tempLimitData, cards.tempOneToFifty);
+        FetchSheet(
+            "翻牌奖励配置",
+            done,
+            cards.tempDrawCardData,
+            cards.tempDrawCardBigRewardData,
+            cards.tempLimitData,
+            cards.tempOneToFifty
+        );
     }
 
-    public static void GetPushGiftExc(Action? done) => FetchSheet("商店礼包推送配置", done, PushGiftController.instance.temPushGift);
+    public static void GetPushGiftExc(Action? done) =>
+        FetchSheet("商店礼包推送配置", done, PushGiftController.instance.temPushGift);
 
     public static void GetRaceRewardExc(Action? done) =>
-        FetchSheet("公会竞赛", done, UnionRaceController.singleton.tempRaceExcel, UnionRaceController.singleton.tempPersonExcel);
+        FetchSheet(
+            "公会竞赛",
+            done,
+            UnionRaceController.singleton.tempRaceExcel,
+            UnionRaceController.singleton.tempPersonExcel
+        );
 
     public static void GetAssistRewardExc(Action? done) =>
         FetchSheet("公会助力礼包1", done, AssistController.single.tempPayData, AssistController.single.tempRankData);
 
     public static void GetCrazyRewardExc(Action? done) =>
-        FetchSheet("疯狂爱消除", done, UnionCrazyController.singleton.tempCrazyExcel, UnionCrazyController.singleton.tempPersonExcel);
+        FetchSheet(
+            "疯狂爱消除",
+            done,
+            UnionCrazyController.singleton.tempCrazyExcel,
+            UnionCrazyController.singleton.tempPersonExcel
+        );
 
-    public static void GetEndlessExc(Action? done) => FetchSheet("无尽宝藏", done, EndlessController.singleton.endlessTreasureExc);
+    public static void GetEndlessExc(Action? done) =>
+        FetchSheet("无尽宝藏", done, EndlessController.singleton.endlessTreasureExc);
 
-    public static void GetInsAdsTime(Action? done) => NotBuilt.Yet("FetchSheet adstiming into ShowAdsEvent.channelAdsTime");
+    public static void GetInsAdsTime(Action? done) =>
+        NotBuilt.Yet("FetchSheet adstiming into ShowAdsEvent.channelAdsTime");
 
     /// <summary>Refills the lists from the sheet's arrays "data", "data2" and so on. A failure does not call back.</summary>
     static void FetchSheet(string name, Action? done, params List<JObject>[] lists) =>
-        network.GetExcel(name, (ok, sheet) =>
-        {
-            if (!ok)
-                return;
-            foreach (var (index, list) in lists.Index())
+        network.GetExcel(
+            name,
+            (ok, sheet) =>
             {
-                var rows = sheet.Rows(index == 0 ? "data" : $"data{index + 1}").ToList();
-                list.Clear();
-                list.AddRange(rows);
+                if (!ok)
+                    return;
+                foreach (var (index, list) in lists.Index())
+                {
+                    var rows = sheet.Rows(index == 0 ? "data" : $"data{index + 1}").ToList();
+                    list.Clear();
+                    list.AddRange(rows);
+                }
+                done?.Invoke();
             }
-            done?.Invoke();
-        });
+        );
 }

@@ -13,7 +13,10 @@ static partial class KorvelApp
     public static void ShowRewardVideoAd(string eventKey, OnRewardListener? listener)
     {
         StandIn.Note("ShowRewardVideoAd", eventKey);
-        StandIn.ShowVideo(watched: () => Answer(listener?.resultReward, NominalRevenue), skipped: Queued(listener?.skipped));
+        StandIn.ShowVideo(
+            watched: () => Answer(listener?.resultReward, NominalRevenue),
+            skipped: Queued(listener?.skipped)
+        );
     }
 
     public static bool InterstitialIsReady(string eventKey) => true;
@@ -26,7 +29,8 @@ static partial class KorvelApp
 
     public static bool InterstitialSafeIsReady(string eventKey) => InterstitialIsReady(eventKey);
 
-    public static void ShowInterstitialSafeAd(string eventKey, OnIntersListener? listener) => ShowInterstitialAd(eventKey, listener);
+    public static void ShowInterstitialSafeAd(string eventKey, OnIntersListener? listener) =>
+        ShowInterstitialAd(eventKey, listener);
 
     public static void LoadOpenAd() => StandIn.Note("LoadOpenAd");
 
@@ -39,5 +43,8 @@ static partial class KorvelApp
     public static void ClearBanner() => StandIn.ClearBanner();
 
     public static void showMediationDebugger() =>
-        StandIn.ShowNotice("Advertisements", "No advertising network is connected. Every advertisement is a placeholder.");
+        StandIn.ShowNotice(
+            "Advertisements",
+            "No advertising network is connected. Every advertisement is a placeholder."
+        );
 }

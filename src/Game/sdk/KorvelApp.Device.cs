@@ -9,17 +9,22 @@ static partial class KorvelApp
     public static void LevelEvent(string name, EventValue value, params int[] data) =>
         StandIn.Note("Event", "LEVEL", name + string.Concat(data.Select(number => $"|{number}")), value.ToString());
 
-    public static void LevelEnter(string levelName, bool isfirst) => LevelEvent(levelName, EventValue.ENTER, 0, isfirst ? 1 : 0);
+    public static void LevelEnter(string levelName, bool isfirst) =>
+        LevelEvent(levelName, EventValue.ENTER, 0, isfirst ? 1 : 0);
 
     public static void LevelPass(string levelName, params int[] data) => LevelEvent(levelName, EventValue.PASS, data);
 
-    public static void AppReview() => StandIn.ShowNotice("Thank you!", "On a phone, the store would now ask for your review.");
+    public static void AppReview() =>
+        StandIn.ShowNotice("Thank you!", "On a phone, the store would now ask for your review.");
 
     public static void OpenStorePage(string package) =>
         StandIn.ShowNotice("Store page", $"On a phone, the store would now open the page of\n{package}");
 
     public static void ShowGDRP() =>
-        StandIn.ShowNotice("Your privacy", "There is nothing to consent to: what the game notes about your play stays on this computer.");
+        StandIn.ShowNotice(
+            "Your privacy",
+            "There is nothing to consent to: what the game notes about your play stays on this computer."
+        );
 
     public static void Vibrator(long[] pattern) => StandIn.Note("Vibrator", pattern);
 

@@ -30,7 +30,14 @@ static partial class KorvelApp
     public static void GetGoldCashOut(GetGoldCashOutListener? listener) => Answer(listener?.rd, [StandIn.CashOutOffer]);
 
     /// <summary>Succeeds when the player's figures meet the offer's terms. The stand-in pays nothing out.</summary>
-    public static void Cashout(CashOutData data, int gold, int days, int watch, double amount, CashoutCallbackListener? listener)
+    public static void Cashout(
+        CashOutData data,
+        int gold,
+        int days,
+        int watch,
+        double amount,
+        CashoutCallbackListener? listener
+    )
     {
         StandIn.Note("CashOut", data, gold, days, watch, amount);
         Answer(listener?.result, gold >= data.gold && days >= data.days && watch >= data.watch);

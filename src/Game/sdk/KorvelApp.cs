@@ -24,13 +24,16 @@ static partial class KorvelApp
 
     /// <summary>One name for each attribution network, however the platform spells it.</summary>
     public static string NormaliseNetwork(string network, string skyflag) =>
-        network.Replace(" ", "").ToLowerInvariant()
+        network
+            .Replace(" ", "")
+            .ToLowerInvariant()
             .Replace("tapjoy_int", "tapjoy")
             .Replace("smaad_int", "gmo")
             .Replace("skyflag_int", skyflag)
             .Replace("sponsorpay_int", "fyber");
 
-    public static bool IsOfferwall(string network) => network is "tapjoy" or "gmo" or "skyflag_skyfall" or "skyfall" or "fyber";
+    public static bool IsOfferwall(string network) =>
+        network is "tapjoy" or "gmo" or "skyflag_skyfall" or "skyfall" or "fyber";
 
     public static void GuestLogin(OnLoginListener? listener)
     {

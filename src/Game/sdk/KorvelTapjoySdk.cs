@@ -12,9 +12,11 @@ static class KorvelTapjoySdk
             listener?.callbackReady?.Invoke();
         });
 
-    public static void ShowOfferwallTapjoy(OnOfferwallListener? listener) => KorvelApp.ShowOfferwall(OfferWallType.Tapjoy, listener);
+    public static void ShowOfferwallTapjoy(OnOfferwallListener? listener) =>
+        KorvelApp.ShowOfferwall(OfferWallType.Tapjoy, listener);
 
-    public static void GetOfferwallTapjoy(OnGetOfferwallListener? listener) => KorvelApp.GetOfferwall(OfferWallType.Tapjoy, listener);
+    public static void GetOfferwallTapjoy(OnGetOfferwallListener? listener) =>
+        KorvelApp.GetOfferwall(OfferWallType.Tapjoy, listener);
 
     /// <summary>The credits that wait to be collected.</summary>
     public static void GetOfferwallBalanceTapjoy(OnGetOfferwallListener? listener) =>
@@ -26,5 +28,6 @@ static class KorvelTapjoySdk
 
     public static void SetUserLevel(string level) => StandIn.Note("setUserLevel", level);
 
-    public static void SetUserCohortVariable(int index, string value) => StandIn.Note("setUserCohortVariable", index, value);
+    public static void SetUserCohortVariable(int index, string value) =>
+        StandIn.Note("setUserCohortVariable", index, value);
 }

@@ -1,7 +1,13 @@
 namespace KorvelSDK;
 
 /// <summary>A purchase, as the store is asked for it.</summary>
-sealed record Order(string productId = "", string devOrderCode = "", string serverName = "", string user = "", string devParams = "");
+sealed record Order(
+    string productId = "",
+    string devOrderCode = "",
+    string serverName = "",
+    string user = "",
+    string devParams = ""
+);
 
 /// <summary>A product's price in the store.</summary>
 sealed record ActionOrd(string pid, string priceLocale, string price);
@@ -21,8 +27,22 @@ sealed class UserData
     public string channel = "";
 }
 
-enum OfferWallType { Ironsource, Tapjoy }
+enum OfferWallType
+{
+    Ironsource,
+    Tapjoy,
+}
 
-enum CashoutType { Gold, Paypal, Amazon }
+enum CashoutType
+{
+    Gold,
+    Paypal,
+    Amazon,
+}
 
-enum EventValue { ENTER, PASS, FAIL }
+enum EventValue
+{
+    ENTER,
+    PASS,
+    FAIL,
+}

@@ -7,7 +7,9 @@ static partial class DataMgr
 
     /// <summary>The id of the kind's current activity: the first one that has been opened.</summary>
     public static string? GetActCurId(ActityType at) =>
-        data.activ.Values.FirstOrDefault(activity => activity.Kind == at && (activity.isOpen || activity.firstTips))?.activ_ID;
+        data
+            .activ.Values.FirstOrDefault(activity => activity.Kind == at && (activity.isOpen || activity.firstTips))
+            ?.activ_ID;
 
     public static ActivityData? GetActInfo(ActityType type) =>
         int.TryParse(GetActCurId(type), out var id) && data.activ.TryGetValue(id, out var activity) ? activity : null;

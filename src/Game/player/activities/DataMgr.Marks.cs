@@ -18,5 +18,7 @@ static partial class DataMgr
     }
 
     static bool IsDaily(MarksType kind) =>
-        kind is (>= MarksType.当天完成的任务 and <= MarksType.当天完成的充值) or (>= MarksType.当天签到 and <= MarksType.当天使用飞机);
+        kind
+            is (>= MarksType.当天完成的任务 and <= MarksType.当天完成的充值)
+                or (>= MarksType.当天签到 and <= MarksType.当天使用飞机);
 }

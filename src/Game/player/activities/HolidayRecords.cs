@@ -6,7 +6,8 @@ sealed class HolidayRewardData(double day, IEnumerable<ShowItemInfo> itemInfos)
     public double day = day;
     public List<ShowItemInfo> itemInfos = [.. itemInfos];
 
-    public HolidayRewardData() : this(0, []) { }
+    public HolidayRewardData()
+        : this(0, []) { }
 }
 
 sealed class HolidayDailyTaskState(double id, double day, int state, HolidayDailyTask data)

@@ -65,12 +65,18 @@ static partial class DataMgr
     {
         if (!File.Exists(path))
             return;
-        var refuge = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged{n}").First(name => !File.Exists(name));
-        OnDisk($"move {path} aside", () =>
-        {
-            File.Move(path, refuge);
-            Log.Warning($"A new game starts because no save can be read. {path} is kept as {refuge}.");
-        });
+        var refuge = Enumerable
+            .Range(1, int.MaxValue)
+            .Select(n => $"{path}.damaged{n}")
+            .First(name => !File.Exists(name));
+        OnDisk(
+            $"move {path} aside",
+            () =>
+            {
+                File.Move(path, refuge);
+                Log.Warning($"A new game starts because no save can be read. {path} is kept as {refuge}.");
+            }
+        );
     }
 
     static void OnDisk(string what, Action change)

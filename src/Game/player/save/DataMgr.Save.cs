@@ -36,7 +36,12 @@ static partial class DataMgr
 
     /// <param name="checkBak">Also writes the backup, if there is none.</param>
     public static void SaveUserData(
-        string path, PlayerData? record, bool checkBak, Reply? callback = null, bool forceSave = false)
+        string path,
+        PlayerData? record,
+        bool checkBak,
+        Reply? callback = null,
+        bool forceSave = false
+    )
     {
         if (record is null || GMEntry.isGMMode || !TakeSaveTurn(forceSave))
             return;
@@ -50,12 +55,15 @@ static partial class DataMgr
     static void SerializeObjectToFile(string fileName, PlayerData record, string keyString, bool checkBak)
     {
         var snapshot = Json.Write(record);
-        writer.Enqueue(fileName, () =>
-        {
-            Tool.WriteEncrypted(fileName, snapshot, keyString);
-            if (checkBak && !File.Exists(BackupOf(fileName)))
-                Tool.WriteEncrypted(BackupOf(fileName), snapshot, keyString);
-        });
+        writer.Enqueue(
+            fileName,
+            () =>
+            {
+                Tool.WriteEncrypted(fileName, snapshot, keyString);
+                if (checkBak && !File.Exists(BackupOf(fileName)))
+                    Tool.WriteEncrypted(BackupOf(fileName), snapshot, keyString);
+            }
+        );
     }
 
     static bool TakeSaveTurn(bool forceSave)

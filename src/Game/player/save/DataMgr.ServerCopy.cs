@@ -10,13 +10,28 @@ static partial class DataMgr
     const int WipeOrder = -5;
 
     static readonly FieldInfo[] Uploaded = SharedFieldsExcept(
-        nameof(data.plotInt), nameof(data.localTime), nameof(data.saveTextureList), nameof(data.christmasTaskState));
+        nameof(data.plotInt),
+        nameof(data.localTime),
+        nameof(data.saveTextureList),
+        nameof(data.christmasTaskState)
+    );
 
     static readonly FieldInfo[] Merged = SharedFieldsExcept(
-        nameof(data.plotInt), nameof(data.localTime), nameof(data.saveTextureList), nameof(data.christmasTaskState),
-        nameof(data.currLanague), nameof(data.curPhysical), nameof(data.recoverPhysicalTime), nameof(data.materialCloth),
-        nameof(data.streakCount), nameof(data.temporaryStreakCount), nameof(data.curServerTime), nameof(data.weekUpdateTime),
-        nameof(data.DressLevel), nameof(data.isPlotEnd));
+        nameof(data.plotInt),
+        nameof(data.localTime),
+        nameof(data.saveTextureList),
+        nameof(data.christmasTaskState),
+        nameof(data.currLanague),
+        nameof(data.curPhysical),
+        nameof(data.recoverPhysicalTime),
+        nameof(data.materialCloth),
+        nameof(data.streakCount),
+        nameof(data.temporaryStreakCount),
+        nameof(data.curServerTime),
+        nameof(data.weekUpdateTime),
+        nameof(data.DressLevel),
+        nameof(data.isPlotEnd)
+    );
 
     static bool MayUpload =>
         !GMEntry.isGMMode
@@ -32,12 +47,15 @@ static partial class DataMgr
     {
         if (!MayUpload)
             return false;
-        network.SaveData(SetServerData(), (ok, reply) =>
-        {
-            callback?.Invoke(ok, reply);
-            if (ok && reply.Code == WipeOrder)
-                Wipe();
-        });
+        network.SaveData(
+            SetServerData(),
+            (ok, reply) =>
+            {
+                callback?.Invoke(ok, reply);
+                if (ok && reply.Code == WipeOrder)
+                    Wipe();
+            }
+        );
         return true;
     }
 
@@ -65,7 +83,8 @@ static partial class DataMgr
     }
 
     static bool IsDevelopmentBuild(KrvFWSettings settings) =>
-        settings.正式服服务器域名 == settings.开发服服务器域名 && settings.正式服服务器名称 == settings.开发服服务器名称;
+        settings.正式服服务器域名 == settings.开发服服务器域名
+        && settings.正式服服务器名称 == settings.开发服服务器名称;
 
     /// <summary>Drops the local record and starts again, so that signing in fetches the server's.</summary>
     static void Wipe()
@@ -89,7 +108,10 @@ static partial class DataMgr
         foreach (var field in fields)
         {
             var isCollection = field.FieldType.IsAssignableTo(typeof(ICollection));
-            field.SetValue(to, field.GetValue(from) ?? (isCollection ? Activator.CreateInstance(field.FieldType) : null));
+            field.SetValue(
+                to,
+                field.GetValue(from) ?? (isCollection ? Activator.CreateInstance(field.FieldType) : null)
+            );
         }
     }
 

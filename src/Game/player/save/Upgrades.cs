@@ -136,17 +136,18 @@ static class Upgrades
     {
         const int TasksOfActOne = 26;
         Log.Info("data.dataVer == i18");
-        d.plotData = d.plot_Task_dic.Count < TasksOfActOne
-            ? new() { enumPoly = EnumPoly.首次打开第一幕 }
-            : new()
-            {
-                ep = EPolt.第二幕,
-                enumPoly = EnumPoly.切换分段剧情,
-                step = SegmentedPoltExc.list.Count,
-                dressTask = TaskExc.list.Count + 1,
-                isSpendMoney = false,
-                isOver = true,
-            };
+        d.plotData =
+            d.plot_Task_dic.Count < TasksOfActOne
+                ? new() { enumPoly = EnumPoly.首次打开第一幕 }
+                : new()
+                {
+                    ep = EPolt.第二幕,
+                    enumPoly = EnumPoly.切换分段剧情,
+                    step = SegmentedPoltExc.list.Count,
+                    dressTask = TaskExc.list.Count + 1,
+                    isSpendMoney = false,
+                    isOver = true,
+                };
         d.plot_Task_dic.Clear();
         d.plot_dic.Clear();
         d.plotInt = d.ActivityCode = 0;

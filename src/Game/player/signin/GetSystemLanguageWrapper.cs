@@ -14,7 +14,8 @@ static class GetSystemLanguageWrapper
         [JP] = "ja ja-JP",
         [VN] = "vi vi-VN",
         [RU] = "ru ru-MD ru-RU ru-UA",
-        [ES] = "es es-419 es-AR es-BO es-CL es-CO es-CR es-DO es-EC es-ES es-GQ es-GT es-HN es-MX es-NI es-PA "
+        [ES] =
+            "es es-419 es-AR es-BO es-CL es-CO es-CR es-DO es-EC es-ES es-GQ es-GT es-HN es-MX es-NI es-PA "
             + "es-PE es-PR es-PY es-SV es-US es-UY es-VE",
         [ID] = "id id-ID",
         [DE] = "de de-AT de-BE de-CH de-DE de-LI de-LU",

@@ -12,7 +12,8 @@ static partial class DataMgr
 
     /// <summary>Offerwall installs never report; organic ones only from the United States.</summary>
     public static bool IsCanPointReport =>
-        !GetSDKinfo.isJFC && (!GetSDKinfo.isZrl || network.userdata.country.Equals("us", StringComparison.OrdinalIgnoreCase));
+        !GetSDKinfo.isJFC
+        && (!GetSDKinfo.isZrl || network.userdata.country.Equals("us", StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Adds the time since the last call to the record's play time.</summary>
     public static void GameRunTime()
@@ -49,18 +50,35 @@ static partial class DataMgr
             _ => (data.curLevel - 1, 0),
         };
         var level = LevelInPlay.Read();
-        ShuShuManager.通关关卡事件(number, (int)mode, crownRating, isEndFalse, level.OpeningBoosters, levelUsePropItem, changesNumber: 0, proportion: 0,
-            level.MovesUsed, level.Moves, duration, level.Diamonds * muilt, level.Gold * muilt, data.streakCount);
+        ShuShuManager.通关关卡事件(
+            number,
+            (int)mode,
+            crownRating,
+            isEndFalse,
+            level.OpeningBoosters,
+            levelUsePropItem,
+            changesNumber: 0,
+            proportion: 0,
+            level.MovesUsed,
+            level.Moves,
+            duration,
+            level.Diamonds * muilt,
+            level.Gold * muilt,
+            data.streakCount
+        );
     }
 
     /// <summary>Logs the purchase of a row of the price table.</summary>
     public static void GiftBuryingpoint(int curItemType, string str)
     {
         var row = pricetable.list[curItemType];
-        AddActionLog(ActionType.充值, "充值成功",
+        AddActionLog(
+            ActionType.充值,
+            "充值成功",
             $"[{str}][花费{row.priceUSD}][钻石{row.A10000}]"
-            + $"[新增道具魔法棒{row.A10007}刷子{row.A10008}熨斗{row.A10009}重置{row.A10010}"
-            + $"火箭{row.A10003}炸弹{row.A10004}彩球{row.A10006}]");
+                + $"[新增道具魔法棒{row.A10007}刷子{row.A10008}熨斗{row.A10009}重置{row.A10010}"
+                + $"火箭{row.A10003}炸弹{row.A10004}彩球{row.A10006}]"
+        );
     }
 
     public static void ActivityBuryingPoint(string key, double value, string str)

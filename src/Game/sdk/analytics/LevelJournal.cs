@@ -10,22 +10,38 @@ static class LevelJournal
 
     static int DiamondsSpentOnMoves => Enumerable.Range(0, levelBuyStemp).Sum(earlier => 900 + 1000 * earlier);
 
-    static int[] ToolsBought => [.. Enum.GetValues<MatchFunTool>().Select(tool => buyCount.Count(bought => bought == tool))];
+    static int[] ToolsBought =>
+        [.. Enum.GetValues<MatchFunTool>().Select(tool => buyCount.Count(bought => bought == tool))];
 
-    static string ToolsBoughtText => string.Format("[场中新增魔法棒{0}刷子{1}熨斗{2}重置{3}]", [.. ToolsBought.Cast<object>()]);
+    static string ToolsBoughtText =>
+        string.Format("[场中新增魔法棒{0}刷子{1}熨斗{2}重置{3}]", [.. ToolsBought.Cast<object>()]);
 
     /// <summary>Whether there is a rocket, a bomb and a colour stone among the items.</summary>
     public static bool[] BoostersAmong(IReadOnlyList<ItemType> items) =>
-        [items.Any(item => item is ItemType.横火箭 or ItemType.竖火箭), items.Contains(ItemType.炸弹), items.Contains(ItemType.彩石)];
+        [
+            items.Any(item => item is ItemType.横火箭 or ItemType.竖火箭),
+            items.Contains(ItemType.炸弹),
+            items.Contains(ItemType.彩石),
+        ];
 
     public static void Started(LevelInPlay level, bool isFirstTry, IReadOnlyList<ItemType> items)
     {
         var (action, number, board) = Name(level, "进入关卡", "进入无尽", "进入大师赛");
         var boosters = BoostersAmong(items);
         var streak = data.streakCount + data.temporaryStreakCount;
-        AddActionLog(ActionType.关卡, action + number, $"[L{board}][火箭{boosters[0]}炸弹{boosters[1]}彩石{boosters[2]}][连胜{streak}]");
+        AddActionLog(
+            ActionType.关卡,
+            action + number,
+            $"[L{board}][火箭{boosters[0]}炸弹{boosters[1]}彩石{boosters[2]}][连胜{streak}]"
+        );
 
-        levelData = new() { ["levelnum"] = number, ["levelid"] = board, ["isfirst"] = isFirstTry, ["streak"] = streak };
+        levelData = new()
+        {
+            ["levelnum"] = number,
+            ["levelid"] = board,
+            ["isfirst"] = isFirstTry,
+            ["streak"] = streak,
+        };
         levelData.Numbered("useprop", boosters);
         levelData["moves"] = level.Moves;
         levelData["targets"] = level.Targets;
@@ -36,9 +52,12 @@ static class LevelJournal
     {
         var (action, number, board) = Name(level, "通关关卡", "通关无尽", "通关大师赛");
         var seconds = $"{level.SecondsPlayed:N0}";
-        AddActionLog(ActionType.关卡, action + number,
+        AddActionLog(
+            ActionType.关卡,
+            action + number,
             $"[L{board}][{data.streakCount}连胜][耗时{seconds}秒]{level.StatisticsText}"
-            + $"[广告增加步数{isLookAds}][购买步数消耗{DiamondsSpentOnMoves}钻]{ToolsBoughtText}");
+                + $"[广告增加步数{isLookAds}][购买步数消耗{DiamondsSpentOnMoves}钻]{ToolsBoughtText}"
+        );
         if (levelData?.TryAdd("costtime", seconds) != true)
             return;
         AddOutcome(levelData, level);
@@ -52,9 +71,12 @@ static class LevelJournal
             from left in level.TargetsLeft
             join set in level.Targets on left.itemType equals set.itemType
             select $"{left.itemType}{left.Count}/{set.Count}";
-        AddActionLog(ActionType.关卡, action + number,
+        AddActionLog(
+            ActionType.关卡,
+            action + number,
             $"[L{board}][0连胜][时间{seconds}]{level.StatisticsText}"
-            + $"[广告增加步数{isLookAds}][购买步数消耗{DiamondsSpentOnMoves}钻石]{ToolsBoughtText}[{string.Concat(targets)}]");
+                + $"[广告增加步数{isLookAds}][购买步数消耗{DiamondsSpentOnMoves}钻石]{ToolsBoughtText}[{string.Concat(targets)}]"
+        );
     }
 
     static (string Action, int Number, int Board) Name(LevelInPlay level, string main, string endless, string master) =>

@@ -9,18 +9,37 @@ static partial class ShuShuManager
         if (!IsCanPointReport)
             return;
         LevelJournal.Started(LevelInPlay.Read(), isFirest, propitem);
-        Track(挑战关卡, AboutLevel(level, type, crowLevel, isFirest).Numbered("item_pre_", LevelJournal.BoostersAmong(propitem)));
+        Track(
+            挑战关卡,
+            AboutLevel(level, type, crowLevel, isFirest).Numbered("item_pre_", LevelJournal.BoostersAmong(propitem))
+        );
     }
 
     /// <param name="RemainingStep">The moves that the level allows.</param>
     /// <param name="winner">The win streak.</param>
     public static void 通关关卡事件(
-        int level, int type, int crowLevel, bool isFirest, IReadOnlyList<ItemType> propitem, IReadOnlyList<MatchFunTool> userProp,
-        int changesNumber, float proportion, int useStep, int RemainingStep, long time, long diamond, long coin, int winner)
+        int level,
+        int type,
+        int crowLevel,
+        bool isFirest,
+        IReadOnlyList<ItemType> propitem,
+        IReadOnlyList<MatchFunTool> userProp,
+        int changesNumber,
+        float proportion,
+        int useStep,
+        int RemainingStep,
+        long time,
+        long diamond,
+        long coin,
+        int winner
+    )
     {
         int[] streaksForCrownItems = [1, 2, 3, 1];
         var properties = AboutLevel(level, type, crowLevel, isFirest)
-            .Numbered("crown_item_pre_", streaksForCrownItems.Select(streak => data.temporaryStreakCount >= streak ? 1 : 0))
+            .Numbered(
+                "crown_item_pre_",
+                streaksForCrownItems.Select(streak => data.temporaryStreakCount >= streak ? 1 : 0)
+            )
             .AboutPlay(propitem, userProp, changesNumber, proportion, useStep);
         properties["remain_step"] = RemainingStep - useStep;
         properties["duration"] = time;
@@ -37,13 +56,27 @@ static partial class ShuShuManager
     }
 
     public static void 关卡失败事件(
-        int level, int type, int crowLevel, bool isFirest, IReadOnlyList<ItemType> propitem, IReadOnlyList<MatchFunTool> userProp,
-        int changesNumber, float proportion, int useStep, int RemainingStep, int score, string end_type, long time, IReadOnlyList<ReminTarget> target_left)
+        int level,
+        int type,
+        int crowLevel,
+        bool isFirest,
+        IReadOnlyList<ItemType> propitem,
+        IReadOnlyList<MatchFunTool> userProp,
+        int changesNumber,
+        float proportion,
+        int useStep,
+        int RemainingStep,
+        int score,
+        string end_type,
+        long time,
+        IReadOnlyList<ReminTarget> target_left
+    )
     {
         if (!IsCanPointReport)
             return;
         LevelJournal.Failed(LevelInPlay.Read(), time);
-        var properties = AboutLevel(level, type, crowLevel, isFirest).AboutPlay(propitem, userProp, changesNumber, proportion, useStep);
+        var properties = AboutLevel(level, type, crowLevel, isFirest)
+            .AboutPlay(propitem, userProp, changesNumber, proportion, useStep);
         properties["remain_step"] = RemainingStep;
         properties["score"] = score;
         properties["end_type"] = end_type;
@@ -61,12 +94,31 @@ static partial class ShuShuManager
     }
 
     static Fields AboutLevel(int level, int type, int crownRating, bool isFirstTry) =>
-        new() { ["level_id"] = level, ["level_type"] = type, ["crown_rating"] = crownRating, ["is_first_try"] = isFirstTry };
+        new()
+        {
+            ["level_id"] = level,
+            ["level_type"] = type,
+            ["crown_rating"] = crownRating,
+            ["is_first_try"] = isFirstTry,
+        };
 
-    static Fields AboutPlay(this Fields properties, IReadOnlyList<ItemType> boosters, IReadOnlyList<MatchFunTool> tools, int exchanges, float cleanRatio, int movesUsed)
+    static Fields AboutPlay(
+        this Fields properties,
+        IReadOnlyList<ItemType> boosters,
+        IReadOnlyList<MatchFunTool> tools,
+        int exchanges,
+        float cleanRatio,
+        int movesUsed
+    )
     {
         // The reports put the column tool before the row tool.
-        MatchFunTool[] order = [MatchFunTool.单个消除, MatchFunTool.垂直消除, MatchFunTool.水平消除, MatchFunTool.随机重排];
+        MatchFunTool[] order =
+        [
+            MatchFunTool.单个消除,
+            MatchFunTool.垂直消除,
+            MatchFunTool.水平消除,
+            MatchFunTool.随机重排,
+        ];
         properties.Numbered("item_pre_", LevelJournal.BoostersAmong(boosters).Select(taken => taken ? 1 : 0));
         properties.Numbered("item_in_", order.Select(tool => tools.Count(used => used == tool)));
         properties["exchanges_count"] = exchanges;

@@ -23,7 +23,8 @@ static partial class ShuShuManager
     public const string 衣橱引导 = "guide_wardrobe";
 
     /// <summary>Starts analytics for the install's channel.</summary>
-    public static void SetEvent() => Record("start", new() { ["channel"] = GetSDKinfo.chanel, ["attribution_id"] = GetSDKinfo.adid });
+    public static void SetEvent() =>
+        Record("start", new() { ["channel"] = GetSDKinfo.chanel, ["attribution_id"] = GetSDKinfo.adid });
 
     public static void SetUID() => Record("account", new() { ["account_id"] = data.uid });
 
@@ -44,32 +45,84 @@ static partial class ShuShuManager
 
     public static void 游戏登出() => Track("logout", new() { ["online_time"] = data.totalTime });
 
-    public static void 完成新手引导事件(string stemp, string task) => Track(完成新手引导, new() { ["guide_step"] = stemp, ["guide_task"] = task });
+    public static void 完成新手引导事件(string stemp, string task) =>
+        Track(完成新手引导, new() { ["guide_step"] = stemp, ["guide_task"] = task });
 
     /// <summary>Call it before the purchase clears the record's <c>isFirstRecharge</c>.</summary>
     public static void 订单完成事件(string enter, string order_id, double pay_amouont, string pay_reason) =>
-        Track(订单完成, new() { ["is_first_pay"] = data.isFirstRecharge, ["enter"] = enter, ["order_id"] = order_id, ["pay_amount"] = pay_amouont, ["pay_reason"] = pay_reason });
+        Track(
+            订单完成,
+            new()
+            {
+                ["is_first_pay"] = data.isFirstRecharge,
+                ["enter"] = enter,
+                ["order_id"] = order_id,
+                ["pay_amount"] = pay_amouont,
+                ["pay_reason"] = pay_reason,
+            }
+        );
 
-    public static void 钻石变动事件(double change, double after, string type, string reason) => TrackFlow(钻石变动, change, after, type, reason);
+    public static void 钻石变动事件(double change, double after, string type, string reason) =>
+        TrackFlow(钻石变动, change, after, type, reason);
 
-    public static void 金币变动事件(double change, double after, string type, string reason) => TrackFlow(金币变动, change, after, type, reason);
+    public static void 金币变动事件(double change, double after, string type, string reason) =>
+        TrackFlow(金币变动, change, after, type, reason);
 
-    public static void 体力变动事件(double change, double after, string type, string reason) => TrackFlow(体力变动, change, after, type, reason);
+    public static void 体力变动事件(double change, double after, string type, string reason) =>
+        TrackFlow(体力变动, change, after, type, reason);
 
-    public static void 获得道具事件(string item, double change, double after, string reason) => TrackItem(获得道具, item, change, after, reason);
+    public static void 获得道具事件(string item, double change, double after, string reason) =>
+        TrackItem(获得道具, item, change, after, reason);
 
-    public static void 消耗道具事件(string item, double change, double after, string reason) => TrackItem(消耗道具, item, change, after, reason);
+    public static void 消耗道具事件(string item, double change, double after, string reason) =>
+        TrackItem(消耗道具, item, change, after, reason);
 
-    public static void 购买服装事件(float icon, string iconType, float price, string priceType, string from, bool isFirst) =>
-        Record(购买服装, new() { ["clothes_id"] = icon, ["clothes_type"] = iconType, ["is_first_shop"] = isFirst, ["clothes_cost"] = price, ["clothes_cost_type"] = priceType, ["clothes_getway"] = from });
+    public static void 购买服装事件(
+        float icon,
+        string iconType,
+        float price,
+        string priceType,
+        string from,
+        bool isFirst
+    ) =>
+        Record(
+            购买服装,
+            new()
+            {
+                ["clothes_id"] = icon,
+                ["clothes_type"] = iconType,
+                ["is_first_shop"] = isFirst,
+                ["clothes_cost"] = price,
+                ["clothes_cost_type"] = priceType,
+                ["clothes_getway"] = from,
+            }
+        );
 
     public static void 衣橱引导步骤(int index) => Record(衣橱引导, new() { ["guide_wardrobe_task"] = index });
 
     static void TrackFlow(string name, double change, double after, string type, string reason) =>
-        Track(name, new() { ["change_num"] = change, ["change_after"] = after, ["change_type"] = type, ["change_reason"] = reason });
+        Track(
+            name,
+            new()
+            {
+                ["change_num"] = change,
+                ["change_after"] = after,
+                ["change_type"] = type,
+                ["change_reason"] = reason,
+            }
+        );
 
     static void TrackItem(string name, string item, double change, double after, string reason) =>
-        Track(name, new() { ["item_id"] = item, ["change_num"] = change, ["change_after"] = after, ["change_reason"] = reason });
+        Track(
+            name,
+            new()
+            {
+                ["item_id"] = item,
+                ["change_num"] = change,
+                ["change_after"] = after,
+                ["change_reason"] = reason,
+            }
+        );
 
     /// <summary>Records an event together with how the player stands.</summary>
     static void Track(string name, Fields properties)

@@ -35,5 +35,6 @@ sealed partial class KorvelSettings
         SettingsChanged();
     }
 
-    static string Selected(List<string> perApp) => perApp.ElementAtOrDefault(Instance.selectedAndroidAppIndex)?.Trim() ?? "";
+    static string Selected(List<string> perApp) =>
+        perApp.ElementAtOrDefault(Instance.selectedAndroidAppIndex)?.Trim() ?? "";
 }

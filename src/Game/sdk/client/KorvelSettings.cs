@@ -6,19 +6,31 @@ namespace KorvelSDK;
 sealed partial class KorvelSettings
 {
     // Social login
-    public int selectedAndroidAppIndex, selectedIOSAppIndex;
-    public string? ggclientId, andfacebookappId, iosfacebookappId;
-    public List<string> clientTokens = [""], appIds = ["0"], appLabels = ["App Name"];
-    public bool cookie = true, logging = true, status = true, xfbml, frictionlessRequests = true;
+    public int selectedAndroidAppIndex,
+        selectedIOSAppIndex;
+    public string? ggclientId,
+        andfacebookappId,
+        iosfacebookappId;
+    public List<string> clientTokens = [""],
+        appIds = ["0"],
+        appLabels = ["App Name"];
+    public bool cookie = true,
+        logging = true,
+        status = true,
+        xfbml,
+        frictionlessRequests = true;
     public List<UrlSchemes> appLinkSchemes = [new()];
-    public bool autoLogAppEventsEnabled = true, advertiserIDCollectionEnabled = true;
+    public bool autoLogAppEventsEnabled = true,
+        advertiserIDCollectionEnabled = true;
     public string androidKeystorePath = "";
     public string iosURLSuffix = "";
     public string uploadAccessToken = "";
 
     // Android
-    public bool andFCM, andDefaultMAX;
-    public bool andAutoInitSdk = true, andAdmobIsAutoOpenAd = true;
+    public bool andFCM,
+        andDefaultMAX;
+    public bool andAutoInitSdk = true,
+        andAdmobIsAutoOpenAd = true;
     public string andAdjustRetToken = "";
     public string andEventAdvToken = "";
     public string andEventActiveToken = "";
@@ -32,7 +44,8 @@ sealed partial class KorvelSettings
     public string andAdmobOpenAdId = "";
 
     // iOS
-    public bool iosInAppPurchase, iosSignInWithApple;
+    public bool iosInAppPurchase,
+        iosSignInWithApple;
     public bool iosAdmobIsAutoOpenAd = true;
     public string iosAdjustRetToken = "";
     public string iosAdjustToken = "";

@@ -4,7 +4,11 @@ using Newtonsoft.Json.Linq;
 namespace KorvelSDK;
 
 /// <summary>Whether a verified reply came at all. What it said is the result's code.</summary>
-enum HttpResult { Success = 1, Fail = 2 }
+enum HttpResult
+{
+    Success = 1,
+    Fail = 2,
+}
 
 class DataResult
 {

@@ -16,7 +16,9 @@ static partial class StandIn
     }
 
     public static ActionOrd? PriceOf(string productId) =>
-        pricetable.list.Values.FirstOrDefault(row => row.itemID == productId) is { } product ? new(productId, $"USD {product.priceUSD:0.00}", $"{product.priceUSD:0.00}") : null;
+        pricetable.list.Values.FirstOrDefault(row => row.itemID == productId) is { } product
+            ? new(productId, $"USD {product.priceUSD:0.00}", $"{product.priceUSD:0.00}")
+            : null;
 
     public static void Sell(Order order, Action paid, Action<int, string> failed) => NotBuilt.Yet("stand-in dialog");
 
@@ -26,7 +28,8 @@ static partial class StandIn
 
     public static void ShowOfferwall(Action closed) => NotBuilt.Yet("stand-in dialog");
 
-    public static void ShowBanner(int width, int height, bool isBottom, int margin, int left) => NotBuilt.Yet("stand-in dialog");
+    public static void ShowBanner(int width, int height, bool isBottom, int margin, int left) =>
+        NotBuilt.Yet("stand-in dialog");
 
     public static void ClearBanner() => NotBuilt.Yet("stand-in dialog");
 

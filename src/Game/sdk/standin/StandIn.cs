@@ -24,7 +24,8 @@ static partial class StandIn
     static string GuestIdPath => PathOf("guest-id");
 
     /// <summary>Journals a call that a real platform would pass on to its servers.</summary>
-    public static void Note(string call, params object[] arguments) => Journal(new() { ["call"] = call, ["arguments"] = arguments });
+    public static void Note(string call, params object[] arguments) =>
+        Journal(new() { ["call"] = call, ["arguments"] = arguments });
 
     /// <summary>Adds a line to the journal. A full one is kept once, and a disk that refuses loses only the line.</summary>
     public static void Journal(Fields entry)
