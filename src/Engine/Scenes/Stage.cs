@@ -1,32 +1,137 @@
-using System.Collections.Concurrent;
-
 namespace LunarCouturier.Engine;
 
-public sealed class Stage(Host host)
+/// <summary>
+/// One running game: its scene tree and the loop that drives it. All logic runs in frames of equal length, so the same
+/// seed and the same taps give the same game with or without a window, at any speed.
+/// </summary>
+public sealed partial class Stage
 {
-    readonly ConcurrentQueue<Action> posted = new();
+    /// <summary>The length of every frame, in seconds.</summary>
+    public const float FrameTime = 0.02f;
 
-    public event Action<bool>? FocusChanged;
-    public event Action? Quitting;
+    /// <summary>After a longer stall than this the game slows down rather than jumps.</summary>
+    const float LongestStep = 0.25f;
 
-    public Host Host => host;
-    public Logbook Log => host.Log;
-    public Chance Random { get; } = new(host.Seed);
+    readonly long startedAt;
+    readonly Queue<Node> doomed = [];
+    double unspent;
+    string? nextScene;
 
-    /// <summary>Runs the action on the main thread at the start of the next frame. Any thread may call this.</summary>
-    public void Post(Action action) => posted.Enqueue(action);
-
-    /// <summary>Runs work off the main thread and hands its finished task back to it.</summary>
-    public void Background<T>(Func<Task<T>> work, Action<Task<T>> then) =>
-        Task.Run(work).ContinueWith(task => Post(() => then(task)), TaskScheduler.Default);
-
-    public void Step(float dt)
+    public Stage(Host host)
     {
-        while (posted.TryDequeue(out var action))
-            Log.Guard(action);
+        Host = host;
+        startedAt = host.Clock.GetTimestamp();
+        Random = new(host.Seed);
+        Whimsy = new(~host.Seed);
+        Templates = new(Log);
+        Scenes = new(Log);
+        Assets = new(Log, Content.PathOf("art"));
+        Roster = new(Log);
+        Scheduler = new(this);
+        Tweener = new(Log);
+        Input = new(this);
+        Mixer = new(Log);
+        Root = Node.RootOf(this);
     }
 
-    public void SetFocus(bool focused) => FocusChanged?.Invoke(focused);
+    /// <summary>Raised before each frame, while everything still stands where the last frame left it.</summary>
+    public event Action? FrameStarting;
 
-    public void Quit() => Quitting?.Invoke();
+    /// <summary>The stage in design pixels. Its origin is the centre, and y grows upward.</summary>
+    public static Vector2 Size => new(1080, 1920);
+
+    public Host Host { get; }
+    public Logbook Log => Host.Log;
+    public Node Root { get; }
+    public Input Input { get; }
+    public Assets Assets { get; }
+    public Mixer Mixer { get; }
+    public Templates Templates { get; }
+    public Templates Scenes { get; }
+
+    /// <summary>The source for rules.</summary>
+    public Chance Random { get; }
+
+    /// <summary>The source for what is only for show, so that a new sparkle never changes how a seed plays.</summary>
+    public Chance Whimsy { get; }
+
+    /// <summary>The camera that the window looks through. Without one it shows the stage as it is.</summary>
+    public Camera? Camera
+    {
+        get => field is { Exists: true } ? field : null;
+        set;
+    }
+
+    /// <summary>The sorting layers, from back to front.</summary>
+    public List<string> SortingLayers { get; } = [Sorting.DefaultLayer];
+
+    public string? SceneName { get; private set; }
+
+    public long Frame { get; private set; }
+
+    /// <summary>Seconds of game time since the start.</summary>
+    public double Time => Frame / Math.Round(1.0 / FrameTime);
+
+    /// <summary>Seconds on the host's clock since the start.</summary>
+    public double RealTime => Host.Clock.GetElapsedTime(startedAt).TotalSeconds;
+
+    /// <summary>How far real time has run into the next frame, from 0 to 1. Drawing uses it to stay smooth.</summary>
+    public float FramePhase => (float)Math.Clamp(unspent / FrameTime, 0, 1);
+
+    internal Roster Roster { get; }
+    internal Scheduler Scheduler { get; }
+    internal Tweener Tweener { get; }
+
+    /// <summary>Runs as many frames as fit into the time that has passed, and keeps the rest for the next call.</summary>
+    public void Step(float dt)
+    {
+        for (unspent += Math.Min(dt, LongestStep); unspent >= FrameTime; unspent -= FrameTime)
+            RunFrame();
+    }
+
+    /// <summary>At the end of the frame, replaces all nodes but the survivors with a scene.</summary>
+    public void LoadScene(string name) => nextScene = name;
+
+    /// <summary>The first node of a name anywhere on the stage, or the one at a path below it: "UITips/mb".</summary>
+    public Node? Find(string path)
+    {
+        var names = path.Split('/', 2);
+        return Root.Subtree()
+            .Where(node => node.Name == names[0])
+            .Select(node => names.Length == 1 ? node : node.Find(names[1]))
+            .FirstOrDefault(node => node != null);
+    }
+
+    internal void DestroyAtEndOfFrame(Node node) => doomed.Enqueue(node);
+
+    void RunFrame()
+    {
+        FrameStarting?.Invoke();
+        Frame++;
+        Roster.StartNewcomers();
+        RunHandedOver();
+        Input.Dispatch();
+        Roster.StartNewcomers();
+        Roster.FixedStep.Run();
+        Roster.Update.Run();
+        Scheduler.Run();
+        Tweener.Run();
+        Roster.LateUpdate.Run();
+        Mixer.Advance(FrameTime);
+        SwitchScene();
+        Roster.StartNewcomers();
+        while (doomed.TryDequeue(out var node))
+            node.DestroyNow();
+        Log.Guard(Root, static root => root.LayOut());
+    }
+
+    void SwitchScene()
+    {
+        if (nextScene == null)
+            return;
+        (SceneName, nextScene) = (nextScene, null);
+        foreach (var node in Root.Children.Where(node => !node.SurvivesSceneLoad).ToArray())
+            node.DestroyNow();
+        Log.Guard(() => Scenes.Make(SceneName, Root));
+    }
 }

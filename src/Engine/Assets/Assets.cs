@@ -1,0 +1,70 @@
+using System.Collections.Concurrent;
+using System.Xml;
+
+namespace LunarCouturier.Engine;
+
+/// <summary>
+/// Finds pictures by name. "ui/moon" is the file ui/moon.svg (or .png), or else the symbol "moon" in the sheet ui.svg.
+/// </summary>
+public sealed class Assets(Logbook log, string folder)
+{
+    readonly Dictionary<string, Sprite?> sprites = [];
+    readonly ConcurrentDictionary<string, SvgSheet?> sheets = [];
+
+    internal RasterCache Rasters { get; } = new(log);
+
+    /// <summary>A picture that ought to exist. A missing one is logged and gives null, which an image shows as nothing.</summary>
+    public Sprite? Sprite(string name)
+    {
+        var sprite = FindSprite(name);
+        if (sprite == null)
+            log.Error($"There is no picture \"{name}\".");
+        return sprite;
+    }
+
+    public Sprite? FindSprite(string name)
+    {
+        if (!sprites.TryGetValue(name, out var sprite))
+            sprites[name] = sprite = Load(name);
+        return sprite;
+    }
+
+    /// <summary>The names of the pictures in a sheet, or in the files of a folder.</summary>
+    public IEnumerable<string> NamesIn(string group)
+    {
+        var path = Path.Combine(folder, group);
+        var files = Directory.Exists(path)
+            ? Directory.GetFiles(path).Order().Select(Path.GetFileNameWithoutExtension)
+            : [];
+        return (Sheet(group)?.Symbols ?? []).Concat(files).Select(name => $"{group}/{name}");
+    }
+
+    Sprite? Load(string name)
+    {
+        try
+        {
+            var cut = name.LastIndexOf('/');
+            return Sheet(name)?.Whole()
+                ?? (cut > 0 ? Sheet(name[..cut])?.Symbol(name[(cut + 1)..]) : null)
+                ?? Png(name);
+        }
+        catch (Exception fault) when (fault is XmlException or FormatException or IOException)
+        {
+            log.Error($"The picture \"{name}\" cannot be read: {fault.Message}");
+            return null;
+        }
+    }
+
+    Sprite? Png(string name) =>
+        FileOf(name, ".png") is { } path ? Bitmap.Decode(File.ReadAllBytes(path))?.ToSprite(name) : null;
+
+    SvgSheet? Sheet(string name) =>
+        sheets.GetOrAdd(name, _ => FileOf(name, ".svg") is { } path ? new SvgSheet(name, path, Sheet) : null);
+
+    /// <summary>Names can come from saves and servers, so one that leads out of the folder names nothing.</summary>
+    string? FileOf(string name, string extension)
+    {
+        var path = Path.Join(folder, name + extension);
+        return !name.Contains("..") && File.Exists(path) ? path : null;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Diagnostics;
+
+namespace LunarCouturier.Engine;
+
+/// <summary>Rasterises each sprite once for each size on other threads, and forgets the least used beyond a budget.</summary>
+sealed class RasterCache(Logbook log)
+{
+    const long Budget = 48 << 20;
+    const float LongestSide = 4096;
+
+    /// <summary>Scales are rounded up to this many steps for each doubling.</summary>
+    const float StepsPerOctave = 4;
+
+    readonly List<Entry> entries = [];
+    long bytes;
+    long frame;
+    TimeSpan? patience;
+
+    /// <summary>Sets how long this frame may wait for sprites that have no pixels yet; null waits for every exact size.</summary>
+    public void BeginFrame(TimeSpan? patience)
+    {
+        this.patience = patience;
+        if (bytes > Budget)
+            Evict();
+        frame++;
+    }
+
+    /// <summary>The sprite's pixels at a scale or, while those are being made, at any scale that is at hand.</summary>
+    public Raster? Get(Sprite sprite, float scale)
+    {
+        scale = Math.Min(scale, LongestSide / Math.Max(sprite.Size.X, sprite.Size.Y));
+        var step = (int)MathF.Ceiling(float.Log2(scale) * StepsPerOctave - 0.1f);
+
+        Entry? wanted = null;
+        Entry? nearest = null;
+        var busy = false;
+        foreach (var entry in sprite.Rasters)
+        {
+            if (entry.Step == step)
+                wanted = entry;
+            if (!Collect(entry))
+                busy = true;
+            else if (nearest == null || Math.Abs(entry.Step - step) < Math.Abs(nearest.Step - step))
+                nearest = entry;
+        }
+        // One size at a time for a sprite that can be shown meanwhile: a resizing window passes through many.
+        if (wanted == null && (!busy || nearest == null || patience == null))
+            wanted = Request(sprite, step);
+        if (wanted != null && (nearest == null || patience == null) && Await(wanted))
+            nearest = wanted;
+
+        nearest?.LastUsed = frame;
+        return nearest?.Raster;
+    }
+
+    Entry Request(Sprite sprite, int step)
+    {
+        var entry = new Entry(sprite, step, Task.Run(() => Raster.Of(sprite, float.Exp2(step / StepsPerOctave))));
+        sprite.Rasters.Add(entry);
+        entries.Add(entry);
+        return entry;
+    }
+
+    bool Await(Entry entry)
+    {
+        if (entry.Work.IsCompleted || patience <= TimeSpan.Zero)
+            return Collect(entry);
+        var started = Stopwatch.GetTimestamp();
+        Task.WaitAny([entry.Work], patience ?? Timeout.InfiniteTimeSpan);
+        patience -= Stopwatch.GetElapsedTime(started);
+        return Collect(entry);
+    }
+
+    /// <summary>Takes in a finished rasterisation. One that failed is logged once and stays blank.</summary>
+    bool Collect(Entry entry)
+    {
+        if (entry.Raster != null || !entry.Work.IsCompleted)
+            return entry.Raster != null;
+        if (entry.Work.Exception?.InnerException is { } fault)
+            log.Error($"The picture \"{entry.Sprite}\" cannot be drawn: {fault.Message}");
+        entry.Raster = entry.Work.IsFaulted ? new(null, default, 1) : entry.Work.Result;
+        entry.LastUsed = frame;
+        bytes += entry.Raster.Bytes;
+        return true;
+    }
+
+    void Evict()
+    {
+        foreach (var entry in entries.Where(Collect).OrderBy(entry => entry.LastUsed).ToArray())
+        {
+            if (bytes <= Budget * 3 / 4 || entry.LastUsed >= frame)
+                return;
+            entries.Remove(entry);
+            entry.Sprite.Rasters.Remove(entry);
+            bytes -= entry.Raster!.Bytes;
+            entry.Raster.Image?.Dispose();
+        }
+    }
+
+    public sealed class Entry(Sprite sprite, int step, Task<Raster> work)
+    {
+        public Sprite Sprite => sprite;
+        public int Step => step;
+        public Task<Raster> Work => work;
+        public Raster? Raster { get; set; }
+        public long LastUsed { get; set; }
+    }
+}

@@ -1,0 +1,43 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace LunarCouturier.Engine;
+
+/// <summary>
+/// A picture that can be drawn at any size. It is only a recipe: nothing is parsed or rasterised until it is first
+/// seen, and then off the main thread, so a game without a window pays nothing for its art.
+/// </summary>
+public sealed class Sprite
+{
+    readonly Action<SKCanvas> paint;
+
+    internal Sprite(string name, Vector2 size, Action<SKCanvas> paint) =>
+        (Name, Size, this.paint) = (name, size, paint);
+
+    public string Name { get; }
+
+    /// <summary>Its natural size in design pixels.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>For a nine-slice sprite, the borders that keep their size while the middle stretches.</summary>
+    public Margins? Borders { get; internal init; }
+
+    /// <summary>The sizes at which it is rasterised, or about to be.</summary>
+    internal List<RasterCache.Entry> Rasters { get; } = [];
+
+    /// <summary>A sprite from an SVG document, which is asked for on another thread. Keep the sprite to reuse its pixels.</summary>
+    public static Sprite FromSvg(string name, Vector2 size, Func<string> document) =>
+        new(name, size, canvas => PaintSvg(canvas, document(), size));
+
+    public override string ToString() => Name;
+
+    internal static void PaintSvg(SKCanvas canvas, string document, Vector2 size)
+    {
+        using var svg = new SKSvg();
+        var picture = svg.FromSvg(document) ?? throw new FormatException("It is not an SVG picture.");
+        canvas.Scale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height);
+        canvas.DrawPicture(picture);
+    }
+
+    internal void Paint(SKCanvas canvas) => paint(canvas);
+}

@@ -1,0 +1,77 @@
+using System.Runtime.InteropServices;
+
+namespace LunarCouturier.Engine;
+
+/// <summary>What a node takes over from its ancestors.</summary>
+readonly record struct Inherited(float Alpha, bool Grey, float Highlight, ClipChain Clip, int Rank, bool TakesInput);
+
+/// <summary>The clipping nodes above an item, from the innermost outward.</summary>
+readonly record struct ClipChain(Node? Innermost)
+{
+    public ClipChain Outer
+    {
+        get
+        {
+            var node = Innermost;
+            do node = node?.Sorting == null ? node?.Parent : null;
+            while (node is { Clips: false });
+            return new(node);
+        }
+    }
+
+    public bool Contains(Vector2 point) => Innermost == null || (Innermost.Contains(point) && Outer.Contains(point));
+}
+
+readonly record struct DrawItem(Node Node, Inherited State)
+{
+    public bool Catches(Vector2 point) =>
+        Node.Hittable && State.TakesInput && Node.Contains(point) && State.Clip.Contains(point);
+}
+
+/// <summary>The active graphics and hit areas of a subtree, from back to front. Drawing and hit testing share it.</summary>
+sealed class DrawList
+{
+    const int OrdersPerLayer = 1 << 20;
+
+    readonly List<DrawItem> items = [];
+    readonly List<long> keys = [];
+
+    public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
+
+    public void Collect(Node root, List<string> layers)
+    {
+        items.Clear();
+        keys.Clear();
+        var rank = layers.IndexOf(Sorting.DefaultLayer) * OrdersPerLayer;
+        Walk(root, new(1, false, 0, default, rank, true), ignored: false, layers);
+        CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(items));
+    }
+
+    void Walk(Node node, Inherited state, bool ignored, List<string> layers)
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+        if (node.Sorting is var (layer, order))
+        {
+            var rank = layers.IndexOf(layer) * OrdersPerLayer + order;
+            state = state with { Rank = rank, Clip = default, TakesInput = node.HitReceiver };
+        }
+        ignored |= node.IgnoresInput;
+        state = state with
+        {
+            Alpha = state.Alpha * Math.Clamp(node.Alpha * node.PoseAlpha, 0, 1),
+            Grey = state.Grey || node.Grey,
+            Highlight = Math.Max(state.Highlight, node.Highlight),
+            Clip = node.Clips ? new(node) : state.Clip,
+            TakesInput = state.TakesInput && !ignored,
+        };
+
+        if (node is Graphic || node.Hittable)
+        {
+            keys.Add(((long)state.Rank << 32) + items.Count);
+            items.Add(new(node, state));
+        }
+        for (var i = 0; i < node.Children.Count; i++)
+            Walk(node.Children[i], state, ignored, layers);
+    }
+}

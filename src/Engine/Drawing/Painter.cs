@@ -1,0 +1,138 @@
+using SkiaSharp;
+
+namespace LunarCouturier.Engine;
+
+/// <summary>
+/// What a graphic draws with. The canvas is already in the graphic's space, with y growing downward, and the paints
+/// already carry its colour and everything that it inherits.
+/// </summary>
+sealed class Painter(RasterCache rasters)
+{
+    const int MostFilters = 512;
+
+    /// <summary>A node may swell this much, as pop-ups do, before it is worth a sharper picture.</summary>
+    const float Swell = 1.3f;
+
+    static readonly Vector3 Luminance = new(0.3f, 0.59f, 0.11f);
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    readonly SKPaint picturePaint = new();
+    readonly SKPaint inkPaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round };
+    readonly Dictionary<(SKColor Tint, bool Grey, byte Highlight), SKColorFilter> filters = [];
+    Inherited state;
+    Color color;
+    SKBlendMode blend;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>Device pixels for each unit of the graphic's space, right now.</summary>
+    public float Density { get; private set; }
+
+    /// <summary>The density worth rasterising for. It holds still while a node pops in, pulses or shrinks away.</summary>
+    public float SteadyDensity { get; private set; }
+
+    /// <summary>How long before the end of the last frame the moment being drawn lies, in seconds.</summary>
+    public float Lag { get; private set; }
+
+    /// <summary>The paint for rasterised pictures.</summary>
+    public SKPaint Picture => picturePaint;
+
+    public void Begin(SKCanvas canvas, float lag) => (Canvas, Lag) = (canvas, lag);
+
+    public void Prepare(Graphic graphic, in Inherited inherited, float viewScale, float nodeScale)
+    {
+        state = inherited;
+        blend = graphic.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        Density = viewScale * nodeScale;
+        SteadyDensity = viewScale * (nodeScale <= Swell ? 1 : float.Exp2(MathF.Ceiling(float.Log2(nodeScale / Swell))));
+        Tint(graphic.Color);
+    }
+
+    /// <summary>Sets the colour of whatever is drawn next.</summary>
+    public void Tint(Color tint)
+    {
+        color = tint.WithAlpha(tint.A * state.Alpha);
+        picturePaint.Color = SKColors.White.WithAlpha(color.Skia.Alpha);
+        picturePaint.ColorFilter = Filter(color);
+        picturePaint.BlendMode = blend;
+    }
+
+    /// <summary>The paint for shapes: a fill, or a stroke of some width.</summary>
+    public SKPaint Ink(float strokeWidth = 0)
+    {
+        inkPaint.Color = color.Skia;
+        inkPaint.ColorFilter = Filter(Color.White);
+        inkPaint.BlendMode = blend;
+        inkPaint.IsStroke = strokeWidth > 0;
+        inkPaint.StrokeWidth = strokeWidth;
+        return inkPaint;
+    }
+
+    /// <summary>How to sample a picture that has some pixels for each unit of the graphic's space.</summary>
+    public SKSamplingOptions Sampling(float pixelsPerUnit) => pixelsPerUnit > Density * 1.7f ? Shrunk : Smooth;
+
+    public void Draw(Sprite sprite, SKRect area)
+    {
+        var stretch = new Vector2(area.Width, area.Height) / sprite.Size;
+        var zoom = Math.Max(stretch.X, stretch.Y);
+        if (zoom <= 0 || rasters.Get(sprite, SteadyDensity * zoom) is not { Image: { } image } raster)
+            return;
+        var ink = raster.Bounds;
+        var place = SKRect.Create(
+            area.Left + ink.Left * stretch.X,
+            area.Top + ink.Top * stretch.Y,
+            ink.Width * stretch.X,
+            ink.Height * stretch.Y
+        );
+        Canvas.DrawImage(image, place, Sampling(raster.Scale / zoom), picturePaint);
+    }
+
+    /// <summary>Keeps the borders and stretches the middle. A sprite with side borders only is scaled to the height.</summary>
+    public void DrawSliced(Sprite sprite, Margins borders, SKRect area)
+    {
+        var isStrip = borders.Total.Y == 0;
+        var zoom = isStrip ? area.Height / sprite.Size.Y : Math.Min(1, area.Height / borders.Total.Y);
+        if (zoom <= 0 || rasters.Get(sprite, SteadyDensity * zoom) is not { Image: { } image } raster)
+            return;
+
+        var middle = SKRectI.Round(
+            new(
+                borders.Left * raster.Scale,
+                borders.Top * raster.Scale,
+                image.Width - borders.Right * raster.Scale,
+                image.Height - borders.Bottom * raster.Scale
+            )
+        );
+        var unit = zoom / raster.Scale;
+        Canvas.Save();
+        Canvas.Scale(unit);
+        var place = new SKRect(area.Left / unit, area.Top / unit, area.Right / unit, area.Bottom / unit);
+        Canvas.DrawImageNinePatch(image, middle, place, SKFilterMode.Linear, picturePaint);
+        Canvas.Restore();
+    }
+
+    SKColorFilter? Filter(Color tint)
+    {
+        var key = (
+            Tint: tint.WithAlpha(1).Skia,
+            state.Grey,
+            Highlight: (byte)(Math.Clamp(state.Highlight, 0, 1) * 255)
+        );
+        if (key.Tint == SKColors.White && !key.Grey && key.Highlight == 0)
+            return null;
+        if (filters.TryGetValue(key, out var filter))
+            return filter;
+        if (filters.Count >= MostFilters)
+            filters.Clear();
+        return filters[key] = NewFilter(new(tint.R, tint.G, tint.B), key.Grey, key.Highlight / 255f);
+    }
+
+    static SKColorFilter NewFilter(Vector3 tint, bool grey, float highlight)
+    {
+        tint *= 1 - highlight;
+        var (r, g, b) = grey ? (Luminance, Luminance, Luminance) : (Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
+        float[] Row(Vector3 mix) => [mix.X * tint.X, mix.Y * tint.Y, mix.Z * tint.Z, 0, highlight];
+        return SKColorFilter.CreateColorMatrix((float[])[.. Row(r), .. Row(g), .. Row(b), 0, 0, 0, 1, 0]);
+    }
+}

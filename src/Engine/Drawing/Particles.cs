@@ -1,0 +1,181 @@
+using SkiaSharp;
+
+namespace LunarCouturier.Engine;
+
+/// <summary>The bounds of a value that each particle draws for itself. Write one number, or a tuple of two.</summary>
+public readonly record struct Spread(float Min, float Max)
+{
+    public static implicit operator Spread(float value) => new(value, value);
+
+    public static implicit operator Spread((float Min, float Max) bounds) => new(bounds.Min, bounds.Max);
+
+    internal float Draw(Chance chance) => chance.Range(Min, Max);
+}
+
+/// <summary>
+/// Emits sprites from its rectangle, tinted by its colour. Each particle is a function of the seed and the time, worked
+/// out only when it is drawn, so particles cost a game without a window next to nothing.
+/// </summary>
+public class Particles(params Sprite?[] frames) : Graphic, IUpdate
+{
+    static readonly Curve Steady = new((0, 1));
+    static readonly Curve LateFade = new((0.6f, 1), (1, 0));
+
+    readonly Chance chance = new(0);
+    Vector2[]? birthplaces;
+    float time;
+    float emitsUntil;
+    int born;
+
+    /// <summary>How many particles leave at once, on play.</summary>
+    public int Burst { get; set; }
+
+    /// <summary>How many more leave each second, for <see cref="Duration"/>.</summary>
+    public float Rate { get; set; }
+
+    public float Duration { get; set; } = float.PositiveInfinity;
+    public float StartDelay { get; set; }
+    public Spread Life { get; set; } = (0.4f, 0.7f);
+    public Spread Speed { get; set; }
+
+    /// <summary>Degrees, counter-clockwise from the right.</summary>
+    public Spread Direction { get; set; } = (0, 360);
+
+    /// <summary>How far along its direction a particle starts.</summary>
+    public Spread Radius { get; set; }
+
+    /// <summary>How quickly the starting speed dies away; at 4 it has halved in a sixth of a second.</summary>
+    public float Drag { get; set; }
+
+    /// <summary>Downward pull, in design pixels per second squared.</summary>
+    public float Gravity { get; set; }
+
+    /// <summary>A particle's width in design pixels.</summary>
+    public Spread Diameter { get; set; } = 32;
+
+    public Spread Angle { get; set; }
+    public Spread Spin { get; set; }
+
+    /// <summary>Turns each sprite's right side toward its direction, as for streaks.</summary>
+    public bool FacesDirection { get; set; }
+
+    /// <summary>Scale over a particle's life, from time 0 to 1.</summary>
+    public Curve Growth { get; set; } = Steady;
+
+    /// <summary>Alpha over a particle's life, from time 0 to 1.</summary>
+    public Curve Fade { get; set; } = LateFade;
+
+    /// <summary>Colours for the particles to choose among, on top of the emitter's own.</summary>
+    public Color[] Palette { get; set; } = [Color.White];
+
+    /// <summary>The one sprite that all particles show. With none set, each picks its own.</summary>
+    public int? Frame { get; set; }
+
+    /// <summary>Leaves particles behind where they were born while the emitter moves on.</summary>
+    public bool Trails { get; set; }
+
+    public bool PlaysWhenEnabled { get; set; } = true;
+
+    /// <summary>Draws a new <see cref="Seed"/> on every play.</summary>
+    public bool PicksOwnSeed { get; set; } = true;
+
+    public int Seed { get; set; }
+
+    /// <summary>True until the last particle has died.</summary>
+    public bool IsPlaying { get; private set; }
+
+    internal override bool StaysInRect => false;
+
+    /// <summary>Starts afresh, along with every system below this one.</summary>
+    public void Play()
+    {
+        foreach (var system in All<Particles>())
+            system.Begin();
+    }
+
+    /// <summary>Stops emitting here and below. Particles live out their lives unless they are cleared.</summary>
+    public void Stop(bool clear = false)
+    {
+        foreach (var system in All<Particles>())
+        {
+            system.emitsUntil = Math.Min(system.emitsUntil, system.time);
+            system.IsPlaying &= !clear;
+        }
+    }
+
+    public void Update(float dt)
+    {
+        if (!IsPlaying)
+            return;
+        time += dt;
+        Emit();
+        IsPlaying = time < emitsUntil + Life.Max;
+    }
+
+    protected override void OnEnabled()
+    {
+        if (PlaysWhenEnabled)
+            Begin();
+    }
+
+    protected override void OnDisabled() => IsPlaying = false;
+
+    internal override void Paint(Painter painter)
+    {
+        if (!IsPlaying)
+            return;
+        for (var index = born - 1; index >= 0; index--)
+        {
+            var age = time - painter.Lag - (index < Burst ? 0 : (index - Burst) / Rate);
+            if (age > Life.Max)
+                return;
+            if (age >= 0)
+                PaintParticle(painter, index, age);
+        }
+    }
+
+    void Begin()
+    {
+        if (PicksOwnSeed)
+            Seed = Stage.Whimsy.Range(0, int.MaxValue);
+        (time, emitsUntil, born, IsPlaying) = (-StartDelay, Rate > 0 ? Duration : 0, 0, true);
+        if (Trails)
+            birthplaces ??= new Vector2[Burst + (int)(Rate * (Life.Max + 0.1f)) + 1];
+    }
+
+    void Emit()
+    {
+        if (time < 0 || emitsUntil < 0)
+            return;
+        for (var due = Burst + (int)MathF.Ceiling(Math.Min(time, emitsUntil) * Rate); born < due; born++)
+            birthplaces?[born % birthplaces.Length] = WorldPosition;
+    }
+
+    void PaintParticle(Painter painter, int index, float age)
+    {
+        chance.Reseed(Seed + index * 7919);
+        var lived = age / Life.Draw(chance);
+        if (lived >= 1 || frames[Frame ?? chance.Range(0, frames.Length)] is not { } sprite)
+            return;
+
+        var direction = Direction.Draw(chance);
+        var (sin, cos) = float.SinCosPi(direction / 180);
+        var flown = Radius.Draw(chance) + Speed.Draw(chance) * (Drag > 0 ? (1 - MathF.Exp(-Drag * age)) / Drag : age);
+        var place = Rect.At(new(chance.Value, chance.Value)) + new Vector2(cos, sin) * flown;
+        place.Y -= Gravity * age * age / 2;
+        if (birthplaces != null)
+            place += ToLocal(birthplaces[index % birthplaces.Length]);
+        var angle = Angle.Draw(chance) + Spin.Draw(chance) * age + (FacesDirection ? direction : 0);
+        var tint = Color * chance.Pick(Palette);
+
+        // Every particle is drawn from the picture at its largest size, so that one raster serves them all.
+        var half = sprite.Size * (Diameter.Max / sprite.Size.X / 2);
+        painter.Tint(tint.WithAlpha(tint.A * Fade.At(lived)));
+        painter.Canvas.Save();
+        painter.Canvas.Translate(place.X, -place.Y);
+        painter.Canvas.RotateDegrees(-angle);
+        painter.Canvas.Scale(Diameter.Draw(chance) / Diameter.Max * Growth.At(lived));
+        painter.Draw(sprite, new SKRect(-half.X, -half.Y, half.X, half.Y));
+        painter.Canvas.Restore();
+    }
+}

@@ -1,0 +1,114 @@
+using SkiaSharp;
+
+namespace LunarCouturier.Engine;
+
+/// <summary>Draws a stage on a canvas, whether that is a window's or a bitmap's. Drawing never changes the game.</summary>
+public sealed class Renderer(Stage stage)
+{
+    /// <summary>How long one live frame may wait for pictures. Those that take longer appear in a later one.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(8);
+
+    static readonly Color ShadowColor = Color.Hex("#120d3d59");
+    static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
+
+    readonly DrawList list = new();
+    readonly Painter painter = new(stage.Assets.Rasters);
+    readonly SKRoundRect roundClip = new();
+    Smoothing? smoothing;
+
+    /// <summary>Draws what the window shows, between the last two frames so that motion is smooth at any refresh rate.</summary>
+    public void Draw(SKCanvas canvas, Viewport viewport)
+    {
+        smoothing ??= new(stage, list);
+        stage.Assets.Rasters.BeginFrame(Patience);
+        Draw(canvas, viewport, stage.Root, stage.Camera?.World ?? Matrix3x2.Identity);
+    }
+
+    /// <summary>Draws a subtree into a bitmap, with every picture in place however long that takes.</summary>
+    internal Bitmap Capture(Node subject, Matrix3x2 eye, Viewport viewport, Color background)
+    {
+        var (width, height) = ((int)viewport.Surface.X, (int)viewport.Surface.Y);
+        // A rehearsal asks for all the pictures at once, so that they are rasterised side by side.
+        using var rehearsal = new SKNoDrawCanvas(width, height);
+        stage.Assets.Rasters.BeginFrame(TimeSpan.Zero);
+        Draw(rehearsal, viewport, subject, eye);
+
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(background.Skia);
+        stage.Assets.Rasters.BeginFrame(patience: null);
+        Draw(surface.Canvas, viewport, subject, eye);
+        return new(surface.Snapshot());
+    }
+
+    void Draw(SKCanvas canvas, Viewport viewport, Node subject, Matrix3x2 eye)
+    {
+        subject.LayOut();
+        list.Collect(subject, stage.SortingLayers);
+        Matrix3x2.Invert(eye, out var fromWorld);
+        var view = fromWorld * viewport.Matrix;
+        var inSight = new Rect(-viewport.View / 2, viewport.View / 2).Transform(eye);
+        painter.Begin(canvas, smoothing == null ? 0 : (1 - stage.FramePhase) * Stage.FrameTime);
+
+        var outside = canvas.Save();
+        var corner = viewport.ToPixel(viewport.View * new Vector2(-0.5f, 0.5f));
+        canvas.ClipRect(
+            SKRect.Create(corner.X, corner.Y, viewport.View.X * viewport.Scale, viewport.View.Y * viewport.Scale)
+        );
+        canvas.Save();
+        ClipChain clip = default;
+        foreach (var (node, state) in list.Items)
+        {
+            if (node is not Graphic graphic || !IsSeen(graphic, state, inSight))
+                continue;
+            if (state.Clip != clip)
+            {
+                canvas.Restore();
+                canvas.Save();
+                ApplyClip(canvas, clip = state.Clip, subject, view);
+            }
+            Paint(graphic, state, view);
+        }
+        canvas.RestoreToCount(outside);
+    }
+
+    static bool IsSeen(Graphic graphic, in Inherited state, Rect inSight)
+    {
+        if (state.Alpha * graphic.Color.A <= 0)
+            return false;
+        if (!graphic.StaysInRect)
+            return true;
+        var bounds = graphic.WorldRect;
+        return bounds.Overlaps(inSight) && state.Clip.Innermost?.WorldRect.Overlaps(bounds) != false;
+    }
+
+    void Paint(Graphic graphic, in Inherited state, Matrix3x2 view)
+    {
+        var world = Placed(graphic);
+        painter.Prepare(graphic, state, view.X.Length(), Math.Max(world.X.Length(), world.Y.Length()));
+        if (graphic.Shadow is { } offset)
+        {
+            SetMatrix(painter.Canvas, FlipY * Matrix3x2.CreateTranslation(offset) * world * view);
+            painter.Tint(ShadowColor.WithAlpha(ShadowColor.A * graphic.Color.A));
+            graphic.Paint(painter);
+            painter.Tint(graphic.Color);
+        }
+        SetMatrix(painter.Canvas, FlipY * world * view);
+        graphic.Paint(painter);
+    }
+
+    void ApplyClip(SKCanvas canvas, ClipChain clip, Node subject, Matrix3x2 view)
+    {
+        for (; clip.Innermost is { } node && node.IsWithin(subject); clip = clip.Outer)
+        {
+            SetMatrix(canvas, Placed(node) * view);
+            var (min, max) = node.Rect;
+            roundClip.SetRect(new(min.X, min.Y, max.X, max.Y), node.CornerRadius, node.CornerRadius);
+            canvas.ClipRoundRect(roundClip, antialias: node.CornerRadius > 0);
+        }
+    }
+
+    Matrix3x2 Placed(Node node) => smoothing?.Place(node) ?? node.World;
+
+    static void SetMatrix(SKCanvas canvas, Matrix3x2 m) =>
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+}

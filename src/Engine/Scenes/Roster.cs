@@ -1,0 +1,60 @@
+namespace LunarCouturier.Engine;
+
+/// <summary>Who is waiting to start, and who is called each frame, in the order in which they became live.</summary>
+sealed class Roster(Logbook log)
+{
+    readonly Queue<SceneObject> newcomers = [];
+
+    public Phase<IFixedStep> FixedStep { get; } = new(log, 1, static member => member.FixedStep());
+    public Phase<IUpdate> Update { get; } = new(log, 2, static member => member.Update(Stage.FrameTime));
+    public Phase<ILateUpdate> LateUpdate { get; } = new(log, 4, static member => member.LateUpdate(Stage.FrameTime));
+
+    public void Enrol(SceneObject member, bool hasStarted)
+    {
+        if (!hasStarted)
+        {
+            newcomers.Enqueue(member);
+            return;
+        }
+        FixedStep.Enrol(member);
+        Update.Enrol(member);
+        LateUpdate.Enrol(member);
+    }
+
+    public void StartNewcomers()
+    {
+        while (newcomers.TryDequeue(out var member))
+            member.Start();
+    }
+
+    public sealed class Phase<T>(Logbook log, int mark, Action<T> call)
+    {
+        readonly List<(SceneObject Member, T Callee)> entries = [];
+
+        public void Enrol(SceneObject member)
+        {
+            if (member is not T callee || (member.Enrolled & mark) != 0)
+                return;
+            member.Enrolled |= mark;
+            entries.Add((member, callee));
+        }
+
+        /// <summary>Calls the live members and drops the rest. Those enrolled meanwhile wait for the next frame.</summary>
+        public void Run()
+        {
+            var (count, kept) = (entries.Count, 0);
+            for (var i = 0; i < count; i++)
+            {
+                var entry = entries[i];
+                if (!entry.Member.IsLive)
+                {
+                    entry.Member.Enrolled &= ~mark;
+                    continue;
+                }
+                entries[kept++] = entry;
+                log.Guard(entry.Callee, call);
+            }
+            entries.RemoveRange(kept, count - kept);
+        }
+    }
+}
