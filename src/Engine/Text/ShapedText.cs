@@ -16,7 +16,7 @@ readonly record struct Cluster(int Index, char First, Face Face, ArraySegment<Gl
 readonly record struct Line(int Start, int End, float Width, bool SplitsWord = false);
 
 /// <summary>A text as glyphs. Its lengths are in ems, so one shaping serves every size and every box.</summary>
-sealed class ShapedText(string plain, Cluster[] clusters)
+sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters)
 {
     public const float LineHeight = 1.2f;
 
@@ -24,6 +24,8 @@ sealed class ShapedText(string plain, Cluster[] clusters)
     public const float Baseline = 0.95f;
 
     const float ThaiLinePitch = 1.45f;
+
+    public ShapingRequest Request => request;
 
     public string Plain => plain;
 

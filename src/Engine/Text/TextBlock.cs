@@ -85,7 +85,6 @@ sealed class TextBlock
     Vector2 CornerOf(int number)
     {
         var spare = Box - Size with { X = lines[number].Width * TypeSize };
-        var share = new Vector2((int)Style.Align, (int)Style.VerticalAlign) / 2;
-        return spare * share + new Vector2(0, number * Text.LinePitch * TypeSize);
+        return spare * Style.Alignment + new Vector2(0, number * Text.LinePitch * TypeSize);
     }
 }

@@ -42,4 +42,7 @@ public sealed record TextStyle
 
     /// <summary>Takes the place of the typesetter's default font.</summary>
     public Font? Font { get; init; }
+
+    /// <summary>How much of a box's spare room lies to the left of the text, and how much above it.</summary>
+    internal Vector2 Alignment => new Vector2((int)Align, (int)VerticalAlign) / 2;
 }

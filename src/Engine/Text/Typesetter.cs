@@ -4,26 +4,25 @@ using System.Text;
 namespace LunarCouturier.Engine;
 
 /// <summary>Chooses the fonts for a stage's texts, and shapes them.</summary>
-public sealed class Typesetter(Logbook log)
+public sealed class Typesetter(Stage stage)
 {
     readonly HashSet<string> missedPackages = [];
 
     /// <summary>The font of every text whose style names none.</summary>
-    public Font? DefaultFont { get; set; }
+    public Font? DefaultFont { get; set => Change(ref field, value); }
 
     /// <summary>Chinese, Japanese and Korean share characters but draw them differently. This is the reader's way.</summary>
-    public Font HanFont { get; set; } = Font.SimplifiedChinese;
+    public Font HanFont { get; set => Change(ref field, value); } = Font.SimplifiedChinese;
 
-    /// <summary>Everything besides the text that decides its glyphs: while this is equal, so are they.</summary>
-    internal ShapingRules RulesFor(TextStyle style) =>
-        new(style.Font ?? DefaultFont ?? Font.Rounded, HanFont, style.Markup);
+    internal ShapingRequest RequestFor(string text, TextStyle style) =>
+        new(text, style.Font ?? DefaultFont ?? Font.Rounded, HanFont, style.Markup);
 
-    internal ShapedText Shape(string source, ShapingRules rules)
+    internal ShapedText Shape(ShapingRequest request)
     {
-        var marked = new MarkedText(source, rules.Markup);
+        var marked = new MarkedText(request.Text, request.Markup);
         var text = marked.Plain;
         var clusters = new List<Cluster>(text.Length);
-        foreach (var (start, end, face) in Runs(text, [.. Candidates(text, rules)]))
+        foreach (var (start, end, face) in Runs(text, [.. Candidates(text, request)]))
         {
             var glyphs = new ArraySegment<Glyph>(face.Shape(text, start, end));
             for (int at = start, next; at < end; at = next)
@@ -38,18 +37,18 @@ public sealed class Typesetter(Logbook log)
                 glyphs = glyphs[count..];
             }
         }
-        return new(text, [.. clusters]);
+        return new(request, text, [.. clusters]);
     }
 
-    static IEnumerable<Font> Candidates(string text, ShapingRules rules)
+    static IEnumerable<Font> Candidates(string text, ShapingRequest request)
     {
         bool Has(Script script) => text.Any(character => Characters.ScriptOf(character) == script);
 
         var han =
             Has(Script.Kana) ? Font.Japanese
             : Has(Script.Hangul) ? Font.Korean
-            : rules.HanFont;
-        return [rules.Font, Font.Rounded, Font.Plain, Font.Thai, han, .. Font.Symbols];
+            : request.HanFont;
+        return [request.Font, Font.Rounded, Font.Plain, Font.Thai, han, .. Font.Symbols];
     }
 
     /// <summary>Cuts the text where the face changes.</summary>
@@ -89,13 +88,23 @@ public sealed class Typesetter(Logbook log)
         return Face.Having(first) ?? Face.LastResort;
     }
 
+    void Change<T>(ref T font, T value)
+    {
+        if (Equals(font, value))
+            return;
+        font = value;
+        foreach (var label in stage.Root.All<Label>())
+            label.InvalidateLayout();
+    }
+
     Face? Load(Font font)
     {
         var face = Face.Named(font.Family);
         if (face == null && missedPackages.Add(font.Package))
-            log.Warning($"The font {font.Family} is missing. Install the package {font.Package}.");
+            stage.Log.Warning($"The font {font.Family} is missing. Install the package {font.Package}.");
         return face;
     }
 }
 
-readonly record struct ShapingRules(Font Font, Font HanFont, bool Markup);
+/// <summary>All that decides the glyphs of a text: while this is equal, so are they.</summary>
+readonly record struct ShapingRequest(string Text, Font Font, Font HanFont, bool Markup);

@@ -2,36 +2,56 @@ using SkiaSharp;
 
 namespace LunarCouturier.Engine;
 
-/// <summary>Paints a block of text into a picture of its own, so that a frame draws it like any sprite.</summary>
-static class TextPainter
+/// <summary>A block of text painted once, so that a frame draws it as cheaply as any sprite.</summary>
+sealed class TextPicture : IDisposable
 {
-    /// <param name="count">How many clusters to paint, from the first.</param>
-    /// <param name="scale">Pixels to a unit of the block.</param>
-    /// <returns>The picture and the part of the block that it covers, or null when nothing shows.</returns>
-    public static (SKImage Image, SKRect Area)? Paint(TextBlock block, int count, float scale)
-    {
-        var size = block.TypeSize * scale;
-        var runs = Runs(block, count, scale);
-        var rim = (block.Style.Outline?.Width ?? 0) * size;
-        var ink = runs.Select(run => run.Ink).DefaultIfEmpty().Aggregate(SKRect.Union);
-        var pixels = SKRectI.Ceiling(SKRect.Inflate(ink, rim + 1, rim + 1), outwards: true);
-        try
-        {
-            if (ink.IsEmpty)
-                return null;
+    readonly (TextBlock Block, int Count, float Scale) subject;
+    readonly SKRectI pixels;
+    readonly SKImage? image;
 
-            using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888));
-            surface.Canvas.Translate(-pixels.Left, -pixels.Top);
-            if (block.Style.Outline is { } outline)
-                Stroke(surface.Canvas, runs, outline.Color, rim);
-            Fill(surface.Canvas, runs);
-            return (surface.Snapshot(), SKMatrix.CreateScale(1 / scale, 1 / scale).MapRect(pixels));
-        }
-        finally
-        {
-            runs.ForEach(run => run.Blob.Dispose());
-        }
+    /// <param name="count">How many clusters to paint, from the first.</param>
+    /// <param name="scale">Pixels for each unit of the block.</param>
+    public TextPicture(TextBlock block, int count, float scale)
+    {
+        subject = (block, count, scale);
+        var runs = Runs(block, count, scale);
+        if (runs.Count == 0)
+            return;
+
+        var rim = (block.Style.Outline?.Width ?? 0) * block.TypeSize * scale;
+        var ink = runs.Select(run => run.Ink).Aggregate(SKRect.Union);
+        pixels = SKRectI.Ceiling(SKRect.Inflate(ink, rim + 1, rim + 1), outwards: true);
+
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888));
+        surface.Canvas.Translate(-pixels.Left, -pixels.Top);
+        if (block.Style.Outline is { } outline)
+            Stroke(surface.Canvas, runs, outline.Color, rim);
+        Fill(surface.Canvas, runs);
+        image = surface.Snapshot();
+        runs.ForEach(run => run.Blob.Dispose());
     }
+
+    public bool Shows(TextBlock block, int count, float scale) => subject == (block, count, scale);
+
+    public void Draw(Painter painter, Vector2 corner)
+    {
+        if (image == null)
+            return;
+        var scale = subject.Scale;
+        var place = corner + new Vector2(pixels.Left, pixels.Top) / scale;
+
+        // Unless the label is scaled or turned, its pixels can lie exactly on the screen's, and stay crisp.
+        var matrix = painter.Canvas.TotalMatrix;
+        if (Math.Abs(matrix.ScaleX - scale) + Math.Abs(matrix.ScaleY - scale) < 0.001f)
+        {
+            var onScreen = place * scale + new Vector2(matrix.TransX, matrix.TransY);
+            place += (Vector2.Round(onScreen) - onScreen) / scale;
+        }
+        var area = SKRect.Create(place.X, place.Y, pixels.Width / scale, pixels.Height / scale);
+        painter.Canvas.DrawImage(image, area, painter.Sampling(scale), painter.Picture);
+    }
+
+    public void Dispose() => image?.Dispose();
 
     static void Stroke(SKCanvas canvas, List<Run> runs, Color color, float rim)
     {
