@@ -1,1 +1,45 @@
-return 0;
+using System.CommandLine;
+using LunarCouturier.Desktop;
+
+var data = new Option<string>("--data")
+{
+    Description = "The folder that keeps your progress.",
+    HelpName = "DIR",
+    DefaultValueFactory = _ => Machine.DefaultDataFolder,
+};
+var scene = new Option<string>("--scene") { Description = "Start in another scene than the game's own.", HelpName = "NAME" };
+
+var play = new RootCommand("Plays Lunar Couturier.") { data, scene };
+play.SetAction(options =>
+{
+    try
+    {
+        Play(Path.GetFullPath(options.GetRequiredValue(data), Environment.CurrentDirectory), options.GetValue(scene));
+        return 0;
+    }
+    catch (Exception fault) when (fault is StartupException or ContentException)
+    {
+        Console.Error.WriteLine(fault.Message);
+        return 1;
+    }
+});
+return play.Parse(args).Invoke();
+
+static void Play(string dataFolder, string? scene)
+{
+    using var logFile = new LogFile(dataFolder);
+    using var window = new Window();
+    logFile.Log.Info($"Drawing with {window.Graphics}.");
+
+    var stage = new Stage(Machine.HostFor(dataFolder, window.Graphics, logFile.Log));
+    App.Start(stage);
+    if (scene != null && !stage.Scenes.Contains(scene))
+        throw new StartupException($"There is no scene \"{scene}\". The scenes are: {string.Join(", ", stage.Scenes.Names)}.");
+    if (scene != null)
+        stage.LoadScene(scene);
+
+    if (stage.Assets.Sprite("app/icon") is { } icon)
+        window.SetIcon(icon);
+    using var speaker = new Speaker(stage.Mixer, stage.Log);
+    new Loop(window, stage).Run();
+}

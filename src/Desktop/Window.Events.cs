@@ -1,0 +1,105 @@
+using static SDL.SDL_EventType;
+using static SDL.SDL_Keycode;
+
+namespace LunarCouturier.Desktop;
+
+unsafe partial class Window
+{
+    bool hasLostFocus;
+
+    public bool IsClosing { get; private set; }
+
+    /// <summary>Tells the stage all that has happened to the window since the last call.</summary>
+    public void Pump(Stage stage)
+    {
+        FollowTextField(stage);
+        SDL_Event happening;
+        while (SDL_PollEvent(&happening))
+            Report(happening, stage);
+    }
+
+    static MouseButton? ButtonOf(SDL_MouseButtonEvent click) =>
+        click.Button switch
+        {
+            SDLButton.SDL_BUTTON_LEFT => MouseButton.Left,
+            SDLButton.SDL_BUTTON_RIGHT => MouseButton.Right,
+            SDLButton.SDL_BUTTON_MIDDLE => MouseButton.Middle,
+            _ => null,
+        };
+
+    static Key? KeyOf(SDL_KeyboardEvent stroke) =>
+        stroke.key switch
+        {
+            SDLK_RETURN or SDLK_KP_ENTER => Key.Enter,
+            SDLK_ESCAPE => Key.Escape,
+            SDLK_BACKSPACE => Key.Backspace,
+            SDLK_DELETE => Key.Delete,
+            SDLK_LEFT => Key.Left,
+            SDLK_RIGHT => Key.Right,
+            SDLK_UP => Key.Up,
+            SDLK_DOWN => Key.Down,
+            SDLK_HOME => Key.Home,
+            SDLK_END => Key.End,
+            SDLK_V when (stroke.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 => Key.Paste,
+            _ => null,
+        };
+
+    void Report(in SDL_Event happening, Stage stage)
+    {
+        switch (happening.Type)
+        {
+            case SDL_EVENT_MOUSE_MOTION:
+                stage.Input.Move(OnStage(happening.motion.x, happening.motion.y));
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_DOWN when ButtonOf(happening.button) is { } button:
+                stage.Input.Press(OnStage(happening.button.x, happening.button.y), button);
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_UP when ButtonOf(happening.button) is { } button:
+                stage.Input.Release(OnStage(happening.button.x, happening.button.y), button);
+                break;
+            case SDL_EVENT_MOUSE_WHEEL:
+                var wheel = happening.wheel;
+                stage.Input.Wheel(OnStage(wheel.mouse_x, wheel.mouse_y), new(wheel.x, wheel.y));
+                break;
+            case SDL_EVENT_KEY_DOWN when KeyOf(happening.key) is { } key:
+                stage.Keyboard.Press(key);
+                break;
+            case SDL_EVENT_TEXT_INPUT:
+                stage.Keyboard.Type(happening.text.GetText() ?? "");
+                break;
+            case SDL_EVENT_TEXT_EDITING:
+                stage.Keyboard.Compose(happening.edit.GetText() ?? "");
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_LOST:
+            case SDL_EVENT_WINDOW_FOCUS_GAINED when hasLostFocus:
+                hasLostFocus = happening.Type == SDL_EVENT_WINDOW_FOCUS_LOST;
+                stage.SetFocus(!hasLostFocus);
+                break;
+            case SDL_EVENT_QUIT:
+                IsClosing = true;
+                break;
+        }
+    }
+
+    /// <summary>Events come in the window's points, of which a dense display has fewer than pixels.</summary>
+    Vector2 OnStage(float x, float y) => Viewport.ToStage(new Vector2(x, y) * SDL_GetWindowPixelDensity(handle));
+
+    /// <summary>Wakes the input method while a field has the focus, and tells it where the caret is.</summary>
+    void FollowTextField(Stage stage)
+    {
+        if (stage.Keyboard.Focused is not { CaretRect: var caret })
+        {
+            if (SDL_TextInputActive(handle))
+                SDL_StopTextInput(handle);
+            return;
+        }
+
+        var density = SDL_GetWindowPixelDensity(handle);
+        var corner = Viewport.ToPixel(caret.At(Anchor.TopLeft)) / density;
+        var height = caret.Size.Y * Viewport.Scale / density;
+        var area = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = 1, h = (int)height };
+        SDL_SetTextInputArea(handle, &area, 0);
+        if (!SDL_TextInputActive(handle))
+            SDL_StartTextInput(handle);
+    }
+}
