@@ -29,6 +29,16 @@ public sealed class Sprite
     public static Sprite FromSvg(string name, Vector2 size, Func<string> document) =>
         new(name, size, canvas => PaintSvg(canvas, document(), size));
 
+    /// <summary>Rasterises the sprite here and now, at a width in pixels.</summary>
+    public Bitmap ToBitmap(int width)
+    {
+        var scale = width / Size.X;
+        using var surface = SKSurface.Create(new SKImageInfo(width, (int)MathF.Round(Size.Y * scale)));
+        surface.Canvas.Scale(scale);
+        Paint(surface.Canvas);
+        return new(surface.Snapshot());
+    }
+
     public override string ToString() => Name;
 
     internal static void PaintSvg(SKCanvas canvas, string document, Vector2 size)

@@ -124,6 +124,7 @@ public sealed class Input(Stage stage)
     {
         if (gesture != null)
             return;
+        stage.Keyboard.NoticePress(hovered);
         gesture = new(button, Position, Listener(hovered, PointerEvent.Dragging))
         {
             Pressed = Listener(hovered, PointerEvent.Tapping),

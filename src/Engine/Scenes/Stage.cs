@@ -31,6 +31,8 @@ public sealed partial class Stage
         Tweener = new(Log);
         Input = new(this);
         Mixer = new(Log);
+        Keyboard = new(Input);
+        Typesetter = new(this);
         Root = Node.RootOf(this);
     }
 
@@ -44,6 +46,8 @@ public sealed partial class Stage
     public Logbook Log => Host.Log;
     public Node Root { get; }
     public Input Input { get; }
+    public Keyboard Keyboard { get; }
+    public Typesetter Typesetter { get; }
     public Assets Assets { get; }
     public Mixer Mixer { get; }
     public Templates Templates { get; }

@@ -13,7 +13,7 @@ readonly record struct Cluster(int Index, char First, Face Face, ArraySegment<Gl
 }
 
 /// <summary>The clusters from <paramref name="Start"/> up to <paramref name="End"/>. Closing blanks have no width.</summary>
-readonly record struct Line(int Start, int End, float Width, bool SplitsWord = false);
+readonly record struct TextLine(int Start, int End, float Width, bool SplitsWord = false);
 
 /// <summary>A text as glyphs. Its lengths are in ems, so one shaping serves every size and every box.</summary>
 sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters)
@@ -40,13 +40,13 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
     /// <summary>Where a cluster starts in the plain text. One past the last gives the text's end.</summary>
     public int IndexOf(int cluster) => cluster < clusters.Length ? clusters[cluster].Index : plain.Length;
 
-    public Vector2 SizeOf(List<Line> lines) =>
+    public Vector2 SizeOf(List<TextLine> lines) =>
         new(lines.Max(line => line.Width), LineHeight + (lines.Count - 1) * LinePitch);
 
     /// <summary>Always at least one line.</summary>
-    public List<Line> Wrap(float width)
+    public List<TextLine> Wrap(float width)
     {
-        List<Line> lines = [LineFrom(0, width)];
+        List<TextLine> lines = [LineFrom(0, width)];
         while (lines[^1].End < clusters.Length)
             lines.Add(LineFrom(lines[^1].End, width));
         if (clusters is [.., { IsLineBreak: true }])
@@ -54,10 +54,10 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
         return lines;
     }
 
-    Line LineFrom(int start, float limit)
+    TextLine LineFrom(int start, float limit)
     {
-        Line? betweenWords = null;
-        Line? insideWord = null;
+        TextLine? betweenWords = null;
+        TextLine? insideWord = null;
         var (pen, width) = (0f, 0f);
         char? lastInked = null;
         for (var i = start; i < clusters.Length; i++)
@@ -72,7 +72,7 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
 
             if (lastInked is { } before)
             {
-                var endingHere = new Line(start, i, width, SplitsWord: true);
+                var endingHere = new TextLine(start, i, width, SplitsWord: true);
                 if (Characters.MayEndLine(before) && Characters.MayStartLine(cluster.First))
                 {
                     insideWord = endingHere;

@@ -10,7 +10,7 @@ sealed class TextBlock
     /// <summary>Keeps a text on its lines when the box was measured from that very text.</summary>
     const float Slack = 0.5f;
 
-    readonly List<Line> lines;
+    readonly List<TextLine> lines;
 
     /// <param name="box">A side of zero sets no limit.</param>
     public TextBlock(ShapedText text, TextStyle style, Vector2 box)
@@ -69,7 +69,7 @@ sealed class TextBlock
 
     static float Limit(float side) => side > 0 ? side + Slack : float.PositiveInfinity;
 
-    List<Line> Wrap() => Text.Wrap(Style.Wrap ? Limit(Box.X) / TypeSize : float.PositiveInfinity);
+    List<TextLine> Wrap() => Text.Wrap(Style.Wrap ? Limit(Box.X) / TypeSize : float.PositiveInfinity);
 
     IEnumerable<SKRect> CellsOf(int number)
     {

@@ -1,0 +1,174 @@
+using CsCheck;
+
+namespace LunarCouturier.Tests;
+
+public class LabelTests
+{
+    static readonly TextStyle Plain = new() { Size = 40 };
+
+    readonly Stage stage = new(new() { DataFolder = "" });
+
+    Label Show(string text, float width = 0, float height = 0, TextStyle? style = null)
+    {
+        stage.Root.DestroyChildren();
+        var label = stage.Root.Add(new Label(text, style ?? Plain).Sized(width, height));
+        label.LayOut();
+        return label;
+    }
+
+    Color[] Pixels()
+    {
+        var picture = stage.Root.Add(new Camera().Sized(400, 200)).Capture(400, 200);
+        return [.. Enumerable.Range(0, 400 * 200).Select(i => picture[i % 400, i / 400])];
+    }
+
+    [Theory]
+    [InlineData("moon light gown", 230, "moon light|gown")]
+    [InlineData("moon\u00A0light\u00A0gown", 230, "moon\u00A0light|gown")]
+    [InlineData("one\n\ntwo\n", 500, "one||two|")]
+    [InlineData("Oh, bravo\u00A0!", 190, "Oh,|bravo\u00A0!")]
+    [InlineData("hand-made", 170, "hand-|made")]
+    [InlineData("mmmmmmm", 160, "mmmm|mmm")]
+    [InlineData("月光下的裁缝", 165, "月光下的|裁缝")]
+    [InlineData("月光下的。裁缝", 165, "月光下|的。裁缝")]
+    [InlineData("月光下「裁缝」", 165, "月光下|「裁缝」")]
+    [InlineData("달빛 아래에서", 170, "달빛|아래에서")]
+    [InlineData("สวัสดี\u200Bชาวโลก", 170, "สวัสดี\u200B|ชาวโลก")]
+    [InlineData("ที่นี่ที่นี่", 1, "ที่|นี่|ที่|นี่")]
+    public void Lines_break_where_a_reader_expects(string text, float width, string lines) =>
+        Assert.Equal(lines.Split('|'), Show(text, width).Lines);
+
+    [Fact]
+    public void Any_text_is_set_whole_and_within_its_width()
+    {
+        Gen.String[Gen.Char["ab W.\n\u00A0\u200B月。「ที่ำя\u0301<>\t\uD83C\uDF19"], 0, 40]
+            .Sample(
+                text =>
+                {
+                    var label = Show(text, 200);
+                    Assert.Equal(Inked(text), Inked(string.Concat(label.Lines)));
+                    Assert.All(label.GlyphRects, glyph => Assert.True(label.Rect.Contains(glyph.Center) || label.Overflows));
+                    Pixels();
+                },
+                iter: 60,
+                threads: 1
+            );
+
+        static string Inked(string text) => string.Concat(text.Where(letter => !char.IsWhiteSpace(letter)));
+    }
+
+    [Theory]
+    [InlineData("Lunar Couturier, Français ¿ñ? ∞ × ＋ ★ ♥ → ✓", false)]
+    [InlineData("Русский язык, Tiếng Việt, ภาษาไทย, 简体中文, 繁體中文, 日本語です, 한국어", false)]
+    [InlineData("\U0010FFFD", true)]
+    public void Only_a_character_that_no_font_has_is_missing(string text, bool missing) =>
+        Assert.Equal(missing, Show(text).HasMissingGlyphs);
+
+    [Theory]
+    [InlineData("Lunaя 5", null, "Noto Sans|Quicksand")]
+    [InlineData("Tiếng Việt", null, "Quicksand")]
+    [InlineData("骨", null, "Noto Sans CJK SC")]
+    [InlineData("骨", "Noto Sans CJK TC", "Noto Sans CJK TC")]
+    [InlineData("骨です", null, "Noto Sans CJK JP")]
+    public void A_word_has_one_face_and_Han_characters_the_readers(string text, string? han, string families)
+    {
+        if (han != null)
+            stage.Typesetter.HanFont = new(han, "");
+        var shaped = stage.Typesetter.Shape(stage.Typesetter.RequestFor(text, Plain));
+
+        Assert.Equal(families.Split('|'), shaped.Clusters.Select(cluster => cluster.Face.Typeface.FamilyName).Distinct());
+    }
+
+    [Fact]
+    public void The_default_font_reaches_every_label_without_a_font_of_its_own()
+    {
+        var usual = Show("Luna");
+        var own = stage.Root.Add(new Label("Luna", Plain with { Font = Font.Rounded }));
+        var width = usual.Width;
+
+        stage.Typesetter.DefaultFont = Font.Plain;
+        stage.Root.LayOut();
+        Assert.NotEqual(width, usual.Width);
+        Assert.Equal(width, own.Width);
+
+        stage.Typesetter.DefaultFont = null;
+        stage.Root.LayOut();
+        Assert.Equal(width, usual.Width);
+    }
+
+    [Fact]
+    public void A_missing_font_is_reported_once_and_another_stands_in()
+    {
+        List<LogEntry> log = [];
+        stage.Log.Written += log.Add;
+
+        Assert.False(Show("Two words", style: Plain with { Font = new("No Such Face", "fonts-none") }).HasMissingGlyphs);
+        Assert.Contains("fonts-none", Assert.Single(log).Message);
+    }
+
+    [Theory]
+    [InlineData(400, 40, 40, false)]
+    [InlineData(150, 21, 39, false)]
+    [InlineData(60, 20, 20, true)]
+    public void A_text_shrinks_to_fit_but_not_below_its_minimum(float width, float least, float most, bool overflows)
+    {
+        var label = Show("Couturier", width, 44, Plain with { MinSize = 20 });
+
+        Assert.InRange(label.TypeSize, least, most);
+        Assert.Equal(overflows, label.Overflows);
+    }
+
+    [Fact]
+    public void A_side_left_open_follows_the_text_and_a_given_side_stays()
+    {
+        var label = Show("Moon", width: 150);
+        label.Text = "Moon over Paris";
+        label.LayOut();
+        Assert.Equal(new(150, 3 * 48), label.Size);
+
+        label = Show("Moon").Set(it => it.MaxWidth = 260);
+        label.Text = "Moon over Paris";
+        label.LayOut();
+        Assert.Equal(["Moon over", "Paris"], label.Lines);
+        Assert.Equal(label.PreferredSize, label.Size);
+    }
+
+    [Theory]
+    [InlineData(TextAlign.Left, VerticalAlign.Top, 0, 1)]
+    [InlineData(TextAlign.Center, VerticalAlign.Middle, 0.5f, 0.5f)]
+    [InlineData(TextAlign.Right, VerticalAlign.Bottom, 1, 0)]
+    public void Glyphs_lie_where_the_alignment_says(TextAlign align, VerticalAlign vertical, float x, float y)
+    {
+        var label = Show("M ", 300, 200, Plain with { Align = align, VerticalAlign = vertical });
+
+        Assert.Equal(0, Vector2.Distance(label.Rect.At(new(x, y)), Assert.Single(label.GlyphRects).At(new(x, y))), 0.01);
+    }
+
+    [Theory]
+    [InlineData("a<color=red>b<color=#00FF00>c</color></color>d", true, "abcd")]
+    [InlineData("a<color=nothing>b</color> < c", true, "a<color=nothing>b</color> < c")]
+    [InlineData("<color=red>b</color>", false, "<color=red>b</color>")]
+    public void Only_sound_tags_vanish(string text, bool markup, string shown) =>
+        Assert.Equal([shown], Show(text, style: Plain with { Markup = markup }).Lines);
+
+    [Fact]
+    public void Colours_and_outline_are_painted_as_far_as_the_text_is_revealed()
+    {
+        Color red = new(1, 0, 0), blue = new(0, 0, 1);
+        var label = Show("M<color=red>M</color>", style: new() { Size = 100, Outline = new(blue) });
+        Assert.Superset(new HashSet<Color> { Color.White, red, blue }, Pixels().ToHashSet());
+
+        label.Revealed = 1;
+        Assert.DoesNotContain(red, Pixels());
+        Assert.Contains(Color.White, Pixels());
+    }
+
+    [Fact]
+    public void Stacked_marks_are_painted_even_above_the_box()
+    {
+        Show("ปั้", 200, 60, new() { Size = 80 });
+
+        var topRow = Array.FindIndex(Pixels(), pixel => pixel.A > 0) / 400;
+        Assert.InRange(topRow, 30, 100 - 30 - 10);
+    }
+}
