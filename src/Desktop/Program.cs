@@ -7,7 +7,11 @@ var data = new Option<string>("--data")
     HelpName = "DIR",
     DefaultValueFactory = _ => Machine.DefaultDataFolder,
 };
-var scene = new Option<string>("--scene") { Description = "Start in another scene than the game's own.", HelpName = "NAME" };
+var scene = new Option<string>("--scene")
+{
+    Description = "Start in another scene than the game's own.",
+    HelpName = "NAME",
+};
 
 var play = new RootCommand("Plays Lunar Couturier.") { data, scene };
 play.SetAction(options =>
@@ -34,7 +38,9 @@ static void Play(string dataFolder, string? scene)
     var stage = new Stage(Machine.HostFor(dataFolder, window.Graphics, logFile.Log));
     App.Start(stage);
     if (scene != null && !stage.Scenes.Contains(scene))
-        throw new StartupException($"There is no scene \"{scene}\". The scenes are: {string.Join(", ", stage.Scenes.Names)}.");
+        throw new StartupException(
+            $"There is no scene \"{scene}\". The scenes are: {string.Join(", ", stage.Scenes.Names)}."
+        );
     if (scene != null)
         stage.LoadScene(scene);
 

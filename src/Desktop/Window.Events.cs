@@ -1,5 +1,4 @@
 using static SDL.SDL_EventType;
-using static SDL.SDL_Keycode;
 
 namespace LunarCouturier.Desktop;
 
@@ -30,17 +29,18 @@ unsafe partial class Window
     static Key? KeyOf(SDL_KeyboardEvent stroke) =>
         stroke.key switch
         {
-            SDLK_RETURN or SDLK_KP_ENTER => Key.Enter,
-            SDLK_ESCAPE => Key.Escape,
-            SDLK_BACKSPACE => Key.Backspace,
-            SDLK_DELETE => Key.Delete,
-            SDLK_LEFT => Key.Left,
-            SDLK_RIGHT => Key.Right,
-            SDLK_UP => Key.Up,
-            SDLK_DOWN => Key.Down,
-            SDLK_HOME => Key.Home,
-            SDLK_END => Key.End,
-            SDLK_V when (stroke.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 => Key.Paste,
+            SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
+            SDL_Keycode.SDLK_ESCAPE => Key.Escape,
+            SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+            SDL_Keycode.SDLK_DELETE => Key.Delete,
+            SDL_Keycode.SDLK_LEFT => Key.Left,
+            SDL_Keycode.SDLK_RIGHT => Key.Right,
+            SDL_Keycode.SDLK_UP => Key.Up,
+            SDL_Keycode.SDLK_DOWN => Key.Down,
+            SDL_Keycode.SDLK_HOME => Key.Home,
+            SDL_Keycode.SDLK_END => Key.End,
+            SDL_Keycode.SDLK_V when (stroke.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 =>
+                Key.Paste,
             _ => null,
         };
 
@@ -97,7 +97,13 @@ unsafe partial class Window
         var density = SDL_GetWindowPixelDensity(handle);
         var corner = Viewport.ToPixel(caret.At(Anchor.TopLeft)) / density;
         var height = caret.Size.Y * Viewport.Scale / density;
-        var area = new SDL_Rect { x = (int)corner.X, y = (int)corner.Y, w = 1, h = (int)height };
+        var area = new SDL_Rect
+        {
+            x = (int)corner.X,
+            y = (int)corner.Y,
+            w = 1,
+            h = (int)height,
+        };
         SDL_SetTextInputArea(handle, &area, 0);
         if (!SDL_TextInputActive(handle))
             SDL_StartTextInput(handle);

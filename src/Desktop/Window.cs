@@ -45,14 +45,17 @@ sealed unsafe partial class Window : IDisposable
     public string Graphics => screen.Name;
 
     public bool IsInSight =>
-        (SDL_GetWindowFlags(handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
+        (SDL_GetWindowFlags(handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED))
+        == 0;
 
     public TimeSpan RefreshTime
     {
         get
         {
             var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(handle));
-            return TimeSpan.FromSeconds(1 / (mode != null && mode->refresh_rate > 0 ? mode->refresh_rate : UsualRefreshRate));
+            return TimeSpan.FromSeconds(
+                1 / (mode != null && mode->refresh_rate > 0 ? mode->refresh_rate : UsualRefreshRate)
+            );
         }
     }
 
@@ -60,7 +63,8 @@ sealed unsafe partial class Window : IDisposable
     {
         get
         {
-            int width, height;
+            int width,
+                height;
             SDL_GetWindowSizeInPixels(handle, &width, &height);
             return new(Math.Max(width, 1), Math.Max(height, 1));
         }
@@ -107,7 +111,9 @@ sealed unsafe partial class Window : IDisposable
 
         // With no display SDL settles for a driver that shows nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw new StartupException("Cannot open a window: there is no display. Start the game from a desktop session.");
+            throw new StartupException(
+                "Cannot open a window: there is no display. Start the game from a desktop session."
+            );
     }
 
     static (int Width, int Height) FittingSize()

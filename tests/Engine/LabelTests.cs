@@ -47,7 +47,10 @@ public class LabelTests
                 {
                     var label = Show(text, 200);
                     Assert.Equal(Inked(text), Inked(string.Concat(label.Lines)));
-                    Assert.All(label.GlyphRects, glyph => Assert.True(label.Rect.Contains(glyph.Center) || label.Overflows));
+                    Assert.All(
+                        label.GlyphRects,
+                        glyph => Assert.True(label.Rect.Contains(glyph.Center) || label.Overflows)
+                    );
                     Pixels();
                 },
                 iter: 60,
@@ -76,7 +79,10 @@ public class LabelTests
             stage.Typesetter.HanFont = new(han, "");
         var shaped = stage.Typesetter.Shape(stage.Typesetter.RequestFor(text, Plain));
 
-        Assert.Equal(families.Split('|'), shaped.Clusters.Select(cluster => cluster.Face.Typeface.FamilyName).Distinct());
+        Assert.Equal(
+            families.Split('|'),
+            shaped.Clusters.Select(cluster => cluster.Face.Typeface.FamilyName).Distinct()
+        );
     }
 
     [Fact]
@@ -102,7 +108,9 @@ public class LabelTests
         List<LogEntry> log = [];
         stage.Log.Written += log.Add;
 
-        Assert.False(Show("Two words", style: Plain with { Font = new("No Such Face", "fonts-none") }).HasMissingGlyphs);
+        Assert.False(
+            Show("Two words", style: Plain with { Font = new("No Such Face", "fonts-none") }).HasMissingGlyphs
+        );
         Assert.Contains("fonts-none", Assert.Single(log).Message);
     }
 
@@ -141,7 +149,11 @@ public class LabelTests
     {
         var label = Show("M ", 300, 200, Plain with { Align = align, VerticalAlign = vertical });
 
-        Assert.Equal(0, Vector2.Distance(label.Rect.At(new(x, y)), Assert.Single(label.GlyphRects).At(new(x, y))), 0.01);
+        Assert.Equal(
+            0,
+            Vector2.Distance(label.Rect.At(new(x, y)), Assert.Single(label.GlyphRects).At(new(x, y))),
+            0.01
+        );
     }
 
     [Theory]
@@ -154,7 +166,8 @@ public class LabelTests
     [Fact]
     public void Colours_and_outline_are_painted_as_far_as_the_text_is_revealed()
     {
-        Color red = new(1, 0, 0), blue = new(0, 0, 1);
+        Color red = new(1, 0, 0),
+            blue = new(0, 0, 1);
         var label = Show("M<color=red>M</color>", style: new() { Size = 100, Outline = new(blue) });
         Assert.Superset(new HashSet<Color> { Color.White, red, blue }, Pixels().ToHashSet());
 

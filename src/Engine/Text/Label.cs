@@ -58,7 +58,7 @@ public class Label(string text = "", TextStyle? style = null) : Graphic
 
     public IEnumerable<string> Lines => Block.Lines;
 
-    /// <summary>True when the text does not fit, even at its smallest size.</summary>
+    /// <summary>True when the text does not fit, or a word had to be split, even at the smallest size.</summary>
     public bool Overflows => StaysInRect && Block.Overflows;
 
     public bool HasMissingGlyphs => Shaped.HasMissingGlyphs;

@@ -17,7 +17,7 @@ sealed class TextBlock
     {
         (Text, Style, Box, TypeSize) = (text, style, box, style.Size);
         lines = Wrap();
-        while (TypeSize > style.MinSize && (Overflows || lines.Exists(line => line.SplitsWord)))
+        while (TypeSize > style.MinSize && Overflows)
         {
             TypeSize = Math.Max(style.MinSize.Value, TypeSize * ShrinkStep);
             lines = Wrap();
@@ -41,7 +41,10 @@ sealed class TextBlock
     public Vector2 Size => Text.SizeOf(lines) * TypeSize;
 
     /// <summary>The empty margins above the first line and below the last may stick out.</summary>
-    public bool Overflows => Size.X > Limit(Box.X) || Size.Y - (LineHeight - TypeSize) > Limit(Box.Y);
+    public bool Overflows =>
+        Size.X > Limit(Box.X)
+        || Size.Y - (LineHeight - TypeSize) > Limit(Box.Y)
+        || lines.Exists(line => line.SplitsWord);
 
     float LineHeight => ShapedText.LineHeight * TypeSize;
 

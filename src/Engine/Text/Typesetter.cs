@@ -9,10 +9,18 @@ public sealed class Typesetter(Stage stage)
     readonly HashSet<string> missedPackages = [];
 
     /// <summary>The font of every text whose style names none.</summary>
-    public Font? DefaultFont { get; set => Change(ref field, value); }
+    public Font? DefaultFont
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Chinese, Japanese and Korean share characters but draw them differently. This is the reader's way.</summary>
-    public Font HanFont { get; set => Change(ref field, value); } = Font.SimplifiedChinese;
+    public Font HanFont
+    {
+        get;
+        set => Change(ref field, value);
+    } = Font.SimplifiedChinese;
 
     internal ShapingRequest RequestFor(string text, TextStyle style) =>
         new(text, style.Font ?? DefaultFont ?? Font.Rounded, HanFont, style.Markup);
@@ -32,7 +40,13 @@ public sealed class Typesetter(Stage stage)
                 while (count < glyphs.Count && glyphs[count].Source < next)
                     count++;
                 clusters.Add(
-                    new(at, text[at], face, char.IsControl(text[at]) ? [] : glyphs[..count], marked.ColorAt(at))
+                    new(
+                        at,
+                        text[at],
+                        face,
+                        char.IsControl(text[at]) ? glyphs[..0] : glyphs[..count],
+                        marked.ColorAt(at)
+                    )
                 );
                 glyphs = glyphs[count..];
             }

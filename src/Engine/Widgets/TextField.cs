@@ -21,7 +21,7 @@ public class TextField : Node, IUpdate
     {
         (IsMultiline, Clips, Hittable) = (multiline, true, true);
         style = style with { Wrap = multiline, VerticalAlign = multiline ? VerticalAlign.Top : VerticalAlign.Middle };
-        Add(
+        this.With(
             placeholder = new Label("", style).Named("Placeholder").Faded(PlaceholderAlpha),
             page = new Page(style with { Markup = false, MinSize = null }),
             caret = new Box(style.Color).Named("Caret").Hidden()
