@@ -74,6 +74,7 @@ sealed partial class Network
             new()
             {
                 ["order"] = orderNumber,
+                ["scode"] = userdata.scode,
                 ["mname"] = userdata.username,
                 ["secret"] = userdata.secret,
             },

@@ -1,0 +1,99 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace LunarCouturier.LocalServer;
+
+/// <summary>
+/// The files under content/server. All but the settings are read when asked for, so an edit shows at once, and a
+/// damaged one is reported by name and served as if it were missing.
+/// </summary>
+sealed class ServerContent
+{
+    static readonly JsonSerializerOptions Strict = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        AllowDuplicateProperties = false,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    readonly string folder;
+    readonly Action<string> report;
+
+    public ServerContent(string contentFolder, Action<string> report)
+    {
+        folder = Path.GetFullPath(Path.Combine(contentFolder, "server"));
+        this.report = report;
+        Settings = Read<ServerSettings>(Path.Combine(folder, "server.json"));
+        if (Settings.Servers is [])
+            throw new ServerException("server.json: \"Servers\" names no game server.");
+
+        var shared = Read<SharedSettings>(Path.Combine(contentFolder, "settings.json"), JsonSerializerOptions.Default);
+        GameSignature = new(shared.Server.SigningSalt);
+        SdkSignature = new(shared.KorvelSettings?.andAdjustToken ?? "");
+        TimeAddend = shared.Server.TimeAddend;
+    }
+
+    public ServerSettings Settings { get; }
+    public Signature GameSignature { get; }
+    public Signature SdkSignature { get; }
+    public long TimeAddend { get; }
+
+    public CalendarEntry[] Calendar => TryRead<CalendarEntry[]>(Path.Combine(folder, "calendar.json")) ?? [];
+    public Letter[] Mail => TryRead<Letter[]>(Path.Combine(folder, "mail.json")) ?? [];
+    public Letter[] Notices => TryRead<Letter[]>(Path.Combine(folder, "notices.json")) ?? [];
+
+    /// <summary>A sheet's arrays of rows, unless the client holds them already.</summary>
+    public JsonObject Sheet(Call call)
+    {
+        var held = call.Int("updtime");
+        if (Find("sheets", call["code"] + ".json") is not { } path || TryRead<Dictionary<string, JsonObject[]>>(path) is not { } arrays)
+            return Refuse();
+        var sheet = JsonSerializer.SerializeToNode(arrays)!.AsObject();
+        var version = VersionOf(sheet.ToJsonString());
+        sheet["updtime"] = version;
+        return version == held ? Refuse() : Ok(sheet);
+    }
+
+    public string? Download(string name) => Find("uploadfiles", name);
+
+    /// <summary>A name from a request is only ever compared with those in the folder, never made into a path.</summary>
+    string? Find(string subfolder, string name) =>
+        new DirectoryInfo(Path.Combine(folder, subfolder)) is { Exists: true } files
+            ? files.EnumerateFiles().FirstOrDefault(file => file.Name == name)?.FullName
+            : null;
+
+    T? TryRead<T>(string path)
+        where T : class
+    {
+        try
+        {
+            return Read<T>(path);
+        }
+        catch (ServerException damage)
+        {
+            report(damage.Message);
+            return null;
+        }
+    }
+
+    static T Read<T>(string path, JsonSerializerOptions? rules = null)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), rules ?? Strict) ?? throw new JsonException("It is empty.");
+        }
+        catch (Exception fault) when (fault is JsonException or IOException or UnauthorizedAccessException)
+        {
+            throw new ServerException($"{Path.GetFileName(path)} cannot be read: {fault.Message}", fault);
+        }
+    }
+
+    /// <summary>What the server needs of the game's own settings.json.</summary>
+    sealed record SharedSettings([property: JsonRequired] WireSettings Server, SdkSettings? KorvelSettings);
+
+    sealed record WireSettings(string SigningSalt, long TimeAddend);
+
+    sealed record SdkSettings(string andAdjustToken);
+}

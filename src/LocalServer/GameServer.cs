@@ -1,0 +1,66 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Options;
+
+namespace LunarCouturier.LocalServer;
+
+/// <summary>Every server that the game talks to, on one port. It tells them apart by path.</summary>
+public sealed class GameServer : IDisposable
+{
+    /// <summary>Error reports travel in the query, stack trace and all.</summary>
+    const int LongestRequestLine = 512 * 1024;
+
+    static readonly TimeSpan Farewell = TimeSpan.FromSeconds(2);
+
+    readonly Database database;
+    readonly KestrelServer kestrel;
+    ListenOptions? listener;
+
+    GameServer(ServerOptions options)
+    {
+        database = new(Path.Combine(options.DataFolder, "server", "server.db"));
+        var limits = new KestrelServerOptions { Limits = { MaxRequestLineSize = LongestRequestLine } };
+        limits.Listen(options.Address, listen => listener = listen);
+        // Bare Kestrel starts in milliseconds, leaves the process's signals alone, and has no log to leak a query to.
+        var silence = NullLoggerFactory.Instance;
+        var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), silence);
+        kestrel = new(Options.Create(limits), sockets, silence);
+    }
+
+    public IPEndPoint Address => listener!.IPEndPoint!;
+
+    /// <exception cref="ServerException">A settings file or the database is unusable, or the port is taken.</exception>
+    public static async Task<GameServer> Start(ServerOptions options)
+    {
+        var content = new ServerContent(options.ContentFolder, options.Report);
+        var server = new GameServer(options);
+        try
+        {
+            var routes = Routes.Over(server.database, content, options);
+            await server.kestrel.StartAsync(new Gate(routes, server.database, content, options), default).ConfigureAwait(false);
+            return server;
+        }
+        catch (Exception fault) when (fault is IOException or SocketException)
+        {
+            server.Dispose();
+            throw new ServerException($"Cannot listen on {options.Address}: {fault.GetBaseException().Message}.", fault);
+        }
+    }
+
+    /// <summary>Marks the account of the player with that id, such as "s2457".</summary>
+    public void Mark(string uid, AccountMark mark) =>
+        database.Transact(() =>
+            database.Run($"UPDATE accounts SET mark = {mark} WHERE id = (SELECT account FROM players WHERE uid = {uid})")
+        );
+
+    /// <summary>Lets the requests under way finish, and stops.</summary>
+    public void Dispose()
+    {
+        using var patience = new CancellationTokenSource(Farewell);
+        kestrel.StopAsync(patience.Token).GetAwaiter().GetResult();
+        database.Dispose();
+    }
+}

@@ -1,0 +1,87 @@
+namespace LunarCouturier.LocalServer;
+
+/// <param name="IsCached">The client keeps the reply in a file, and expects it URL-encoded.</param>
+/// <param name="IsSdk">The request comes from the SDK's own client, which has its own salt.</param>
+sealed record Route(Func<Call, JsonObject> Answer, bool IsCached = false, bool IsSdk = false);
+
+static class Routes
+{
+    /// <summary>Every endpoint, by path and "act".</summary>
+    public static Dictionary<string, Route> Over(Database db, ServerContent content, ServerOptions options)
+    {
+        var settings = content.Settings;
+        var calendar = new Calendar(content, options.Clock.LocalTimeZone);
+        var players = new Players(db);
+        var accounts = new Accounts(db, players, settings, options.PasswordIterations);
+        var saves = new Saves(db, players);
+        var mail = new Mailbox(db, players, content);
+        var levels = new Levels(db);
+        var support = new Support(db, settings);
+        var boards = new Boards(db, "game");
+        var sdkBoards = new Boards(db, "sdk");
+        var ranks = new Ranks(db, players, boards);
+        var orders = new Orders(db, players, boards, calendar, settings);
+        var chat = new UnionChat(db, players);
+        var unions = new Unions(db, players, chat, settings);
+
+        return new()
+        {
+            ["/user.html?reg"] = new(accounts.Register),
+            ["/user.html?login"] = new(accounts.Login),
+            ["/servers.html?serlist2"] = new(accounts.ListServers),
+            ["/servers.html?gameexcel"] = new(content.Sheet, IsCached: true),
+            ["/servers.html?huodongv3"] = new(calendar.List),
+            ["/servers.html?huodongbyid"] = new(calendar.ById),
+
+            ["/api/date.php?"] = new(calendar.Date),
+            ["/api/game.php?levelconfig"] = new(levels.Tunings),
+            ["/api/game.php?verlist"] = new(support.Versions),
+            ["/api/game.php?log"] = new(support.KeepError),
+            ["/api/game.php?uploadlog"] = new(support.KeepActions),
+            ["/api/level.php?getlevel"] = new(levels.Window),
+            ["/api/level.php?savelevel"] = new(levels.Save),
+            ["/api/level.php?loadlevel"] = new(levels.Load),
+            ["/api/mail.php?check"] = new(mail.Check),
+            ["/api/mail.php?gonggao"] = new(mail.Notices),
+            ["/api/ddl_card.php?use3"] = new(mail.Redeem),
+            ["/api/feedback.php?feedback"] = new(support.KeepFeedback),
+
+            ["/order.html?add"] = new(orders.Add),
+            ["/order.html?paid"] = new(orders.Paid),
+
+            ["/api/gameinit.php?init"] = new(support.Init),
+            ["/api/level.php?getpass"] = new(levels.Package, IsCached: true),
+            ["/api/gm.php?entry"] = new(support.EnterGm),
+
+            ["/server.html?login"] = new(accounts.EnterServer),
+            ["/data.html?save4"] = new(saves.Store),
+            ["/data.html?load3"] = new(saves.Load),
+            ["/nickname.html?setnickname"] = new(accounts.Rename),
+
+            ["/zl.html?uploadpm3"] = new(ranks.Upload),
+            ["/zl.html?getpm2"] = new(ranks.Running),
+            ["/zl.html?getpmhist2"] = new(ranks.Finished),
+            ["/zl.html?getmatch"] = new(boards.Nearest),
+
+            ["/gh.html?getghpm"] = new(unions.Ranking),
+            ["/gh.html?getghlist"] = new(unions.Search),
+            ["/gh.html?getgh"] = new(unions.Info),
+            ["/gh.html?creategh"] = new(unions.Create),
+            ["/gh.html?ghappay"] = new(unions.Join),
+            ["/gh.html?ghexit"] = new(unions.Exit),
+            ["/gh.html?ghgonggao"] = new(unions.Edit),
+            ["/gh.html?ghrenming"] = new(unions.Appoint),
+            ["/gh.html?ghmsg"] = new(chat.Say),
+            ["/gh.html?ghmsglist"] = new(chat.List),
+            ["/gh.html?ghhelp"] = new(chat.Help),
+            ["/gh.html?ghhelplist"] = new(chat.ListHelps),
+            ["/gh.html?ghhelpget"] = new(chat.ClaimHelp),
+
+            ["/api/cfgdate.php?"] = new(calendar.Date, IsSdk: true),
+            ["/api/cfgpm.php?uploadpm3"] = new(sdkBoards.Upload, IsSdk: true),
+            ["/api/cfgpm.php?getpm2"] = new(call => Boards.Filled(sdkBoards.Page(call, end: null)), IsSdk: true),
+            ["/api/cfgpm.php?getpmhist2"] = new(call => Boards.Filled(sdkBoards.Page(call, call.Number("end"))), IsSdk: true),
+            ["/api/cfgfeedback.php?feedback"] = new(support.KeepFeedback, IsSdk: true),
+        };
+    }
+}

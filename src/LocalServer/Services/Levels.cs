@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Net;
+
+namespace LunarCouturier.LocalServer;
+
+/// <summary>Main levels uploaded from the editor, which the game then plays in place of its own.</summary>
+sealed class Levels(Database db)
+{
+    const string MainMode = "0";
+    const string PackageCode = "leveldata";
+
+    static readonly string[] TuningKeys =
+    [
+        "leveltype", "diamond", "gold", "matchratio", "matchinterval", "remainstep", "remainstepratio", "dynamicratio",
+    ];
+
+    public JsonObject Save(Call call)
+    {
+        var (id, board) = (call.Int("id"), WebUtility.UrlDecode(call.Body("ldata")));
+        if (board == "")
+            return Refuse();
+        var number = call.Optional("levelnum") == null ? id : call.Int("levelnum");
+        var tuning = new JsonObject();
+        foreach (var key in TuningKeys.Where(key => call.Optional(key) != null))
+            tuning[key] = decimal.TryParse(call[key], NumberStyles.Float, null, out var value) ? value : throw new MalformedException(key);
+        var updated = Math.Max(call.Now, LastUpdate + 1);
+        db.Run($"REPLACE INTO levels VALUES ({id}, {number}, {updated}, {board}, {tuning.ToJsonString()})");
+        return Ok();
+    }
+
+    public JsonObject Load(Call call) =>
+        db.Row($"SELECT * FROM levels WHERE levelid = {call.Int("id")}") is { } level
+            ? Ok(new() { ["data"] = Describe(level) })
+            : Refuse();
+
+    /// <summary>The levels in the window, unless the client says that it holds them all as they are.</summary>
+    public JsonObject Window(Call call)
+    {
+        var (first, last, updated) = (call.Number("laststart"), call.Number("lastend", min: -1), call.Number("updtime", min: -1));
+        var start = call.Number("start", int.MinValue, int.MaxValue);
+        var window = call["mode"] == MainMode ? Between(start, start + call.Int("limit")) : [];
+        return window.All(IsHeld) ? Refuse() : Ok(new() { ["list"] = window });
+
+        bool IsHeld(JsonNode? level) =>
+            level!.Number("levelnum") >= first && level!.Number("levelnum") <= last && level!.Number("updtime") <= updated;
+    }
+
+    /// <summary>Every level's values, without the boards.</summary>
+    public JsonObject Tunings(Call _) =>
+        Ok(new() { ["list"] = Listing($"SELECT levelid, levelnum, updtime, tuning FROM levels ORDER BY levelnum") });
+
+    /// <summary>All levels at once.</summary>
+    public JsonObject Package(Call call) =>
+        call["code"] != PackageCode || call.Int("updtime") == LastUpdate || LastUpdate == 0
+            ? Refuse()
+            : Ok(new() { ["updtime"] = LastUpdate, ["list"] = Between(0, long.MaxValue) });
+
+    long LastUpdate => db.Number($"SELECT max(updtime) FROM levels") ?? 0;
+
+    static JsonObject Describe(JsonObject level)
+    {
+        foreach (var (key, value) in JsonNode.Parse(level.Text("tuning"))!.AsObject())
+            level[key] = value!.DeepClone();
+        level.Remove("tuning");
+        return level;
+    }
+
+    JsonArray Between(long first, long end) =>
+        Listing($"SELECT * FROM levels WHERE levelnum >= {first} AND levelnum < {end} ORDER BY levelnum");
+
+    JsonArray Listing(FormattableString sql) => [.. db.Read(sql).Select(Describe)];
+}

@@ -1,0 +1,49 @@
+namespace LunarCouturier.LocalServer;
+
+/// <summary>Purchases: announced by the game, and later reported as paid by the store.</summary>
+sealed class Orders(Database db, Players players, Boards boards, Calendar calendar, ServerSettings settings)
+{
+    const int AssistActivity = 12;
+
+    /// <summary>The same order may be announced again until it is paid, since the first reply may have been lost.</summary>
+    public JsonObject Add(Call call)
+    {
+        if (call["ext"].Split("||") is not [_, _, var buyer, _, _, _, { Length: > 0 } number, _, var pack, var product])
+            throw new MalformedException("ext");
+        var digest = Secrets.Digest(buyer);
+        db.Run(
+            $"""
+            INSERT OR IGNORE INTO orders (number, buyer_digest, product, pack, time)
+            VALUES ({number}, {digest}, {product}, {pack}, {call.Now})
+            """
+        );
+        var order = Find(number)!;
+        return order.Text("buyer_digest") == digest && order.Text("product") == product && order["paid_by"] == null
+            ? Ok()
+            : Refuse();
+    }
+
+    public JsonObject Paid(Call call)
+    {
+        var number = call["order"];
+        if (players.Authenticate(call, call["scode"]) is not { Uid: var uid } || Find(number) is not { } order)
+            return Refuse();
+        // The game names its buyer by the account, or failing that by the player's id.
+        if (!new[] { call["mname"], uid }.Select(Secrets.Digest).Contains(order.Text("buyer_digest")))
+            return Refuse();
+        if (db.Run($"UPDATE orders SET paid_by = {uid} WHERE number = {number} AND paid_by IS NULL") > 0)
+            Assist(uid, order);
+        return Ok();
+    }
+
+    JsonObject? Find(string number) => db.Row($"SELECT * FROM orders WHERE number = {number}");
+
+    void Assist(string uid, JsonObject order)
+    {
+        var time = order.Number("time");
+        if (!settings.AssistPoints.TryGetValue(order.Text("product"), out var points) || players.MemberOf(uid) is not { } member)
+            return;
+        if (calendar.RunsAt(time).Find(run => run.Entry.Kind == AssistActivity) is { } run)
+            boards.Add(new(Ranks.AssistBoard, run.End), member, points, time);
+    }
+}
