@@ -15,12 +15,14 @@ public sealed class GameServer : IDisposable
 
     static readonly TimeSpan Farewell = TimeSpan.FromSeconds(2);
 
+    readonly ServerContent content;
     readonly Database database;
     readonly KestrelServer kestrel;
     ListenOptions? listener;
 
     GameServer(ServerOptions options)
     {
+        content = new(options.ContentFolder, options.Report);
         database = new(Path.Combine(options.DataFolder, "server", "server.db"));
         var limits = new KestrelServerOptions { Limits = { MaxRequestLineSize = LongestRequestLine } };
         limits.Listen(options.Address, listen => listener = listen);
@@ -35,12 +37,10 @@ public sealed class GameServer : IDisposable
     /// <exception cref="ServerException">A settings file or the database is unusable, or the port is taken.</exception>
     public static async Task<GameServer> Start(ServerOptions options)
     {
-        var content = new ServerContent(options.ContentFolder, options.Report);
         var server = new GameServer(options);
         try
         {
-            var routes = Routes.Over(server.database, content, options);
-            await server.kestrel.StartAsync(new Gate(routes, server.database, content, options), default).ConfigureAwait(false);
+            await server.kestrel.StartAsync(new Gate(server.database, server.content, options), default).ConfigureAwait(false);
             return server;
         }
         catch (Exception fault) when (fault is IOException or SocketException)
@@ -49,6 +49,9 @@ public sealed class GameServer : IDisposable
             throw new ServerException($"Cannot listen on {options.Address}: {fault.GetBaseException().Message}.", fault);
         }
     }
+
+    /// <summary>Reports every damaged file now, rather than when it is first asked for.</summary>
+    public void CheckContent() => content.Check();
 
     /// <summary>Marks the account of the player with that id, such as "s2457".</summary>
     public void Mark(string uid, AccountMark mark) =>

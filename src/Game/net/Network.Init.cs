@@ -13,6 +13,15 @@ sealed partial class Network
     GameInitState? gameInitState;
     Action<GameInitState>? gameInitCallback;
 
+    public KrvFW? FW { get; private set; }
+
+    /// <summary>Starts the clock and the error reports, and introduces the game to the server.</summary>
+    public static void onAfterSceneLoad()
+    {
+        instance.FW = App.Stage.Root.Add(new KrvFW { SurvivesSceneLoad = true });
+        instance.GameInit();
+    }
+
     public void GetGameInitState(Action<GameInitState> callback)
     {
         if (gameInitState != null)

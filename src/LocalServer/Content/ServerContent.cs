@@ -48,7 +48,7 @@ sealed class ServerContent
     public JsonObject Sheet(Call call)
     {
         var held = call.Int("updtime");
-        if (Find("sheets", call["code"] + ".json") is not { } path || TryRead<Dictionary<string, JsonObject[]>>(path) is not { } arrays)
+        if (Find("sheets", call["code"] + ".json") is not { } path || ReadSheet(path) is not { } arrays)
             return Refuse();
         var sheet = JsonSerializer.SerializeToNode(arrays)!.AsObject();
         var version = VersionOf(sheet.ToJsonString());
@@ -58,11 +58,20 @@ sealed class ServerContent
 
     public string? Download(string name) => Find("uploadfiles", name);
 
+    public void Check()
+    {
+        _ = (Calendar, Mail, Notices);
+        foreach (var file in FilesIn("sheets"))
+            ReadSheet(file.FullName);
+    }
+
+    Dictionary<string, JsonObject[]>? ReadSheet(string path) => TryRead<Dictionary<string, JsonObject[]>>(path);
+
     /// <summary>A name from a request is only ever compared with those in the folder, never made into a path.</summary>
-    string? Find(string subfolder, string name) =>
-        new DirectoryInfo(Path.Combine(folder, subfolder)) is { Exists: true } files
-            ? files.EnumerateFiles().FirstOrDefault(file => file.Name == name)?.FullName
-            : null;
+    string? Find(string subfolder, string name) => Array.Find(FilesIn(subfolder), file => file.Name == name)?.FullName;
+
+    FileInfo[] FilesIn(string subfolder) =>
+        new DirectoryInfo(Path.Combine(folder, subfolder)) is { Exists: true } found ? found.GetFiles() : [];
 
     T? TryRead<T>(string path)
         where T : class

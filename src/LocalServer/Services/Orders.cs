@@ -8,17 +8,11 @@ sealed class Orders(Database db, Players players, Boards boards, Calendar calend
     /// <summary>The same order may be announced again until it is paid, since the first reply may have been lost.</summary>
     public JsonObject Add(Call call)
     {
-        if (call["ext"].Split("||") is not [_, _, var buyer, _, _, _, { Length: > 0 } number, _, var pack, var product])
+        if (call["ext"].Split("||") is not [_, _, _, _, _, _, { Length: > 0 } number, _, var pack, var product])
             throw new MalformedException("ext");
-        var digest = Secrets.Digest(buyer);
-        db.Run(
-            $"""
-            INSERT OR IGNORE INTO orders (number, buyer_digest, product, pack, time)
-            VALUES ({number}, {digest}, {product}, {pack}, {call.Now})
-            """
-        );
+        db.Run($"INSERT OR IGNORE INTO orders VALUES ({number}, {product}, {pack}, {call.Now}, NULL)");
         var order = Find(number)!;
-        return order.Text("buyer_digest") == digest && order.Text("product") == product && order["paid_by"] == null
+        return order.Text("product") == product && order["paid_by"] == null
             ? Ok()
             : Refuse();
     }
@@ -27,9 +21,6 @@ sealed class Orders(Database db, Players players, Boards boards, Calendar calend
     {
         var number = call["order"];
         if (players.Authenticate(call, call["scode"]) is not { Uid: var uid } || Find(number) is not { } order)
-            return Refuse();
-        // The game names its buyer by the account, or failing that by the player's id.
-        if (!new[] { call["mname"], uid }.Select(Secrets.Digest).Contains(order.Text("buyer_digest")))
             return Refuse();
         if (db.Run($"UPDATE orders SET paid_by = {uid} WHERE number = {number} AND paid_by IS NULL") > 0)
             Assist(uid, order);

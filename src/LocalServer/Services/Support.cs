@@ -26,7 +26,7 @@ sealed class Support(Database db, ServerSettings settings)
         return reply;
     }
 
-    // The "adid" of a report is the account's name, and is left out.
+    // The "adid" of a report can be the account's name, and is left out.
 
     public JsonObject KeepError(Call call) => Keep("error", call, call["log"]);
 

@@ -54,7 +54,6 @@ CREATE TABLE IF NOT EXISTS redemptions (
 
 CREATE TABLE IF NOT EXISTS orders (
     number TEXT PRIMARY KEY,
-    buyer_digest TEXT NOT NULL,
     product TEXT NOT NULL,
     pack TEXT NOT NULL,
     time INTEGER NOT NULL,

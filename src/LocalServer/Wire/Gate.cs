@@ -7,7 +7,7 @@ using Microsoft.Extensions.DependencyInjection;
 namespace LunarCouturier.LocalServer;
 
 /// <summary>Lets only signed requests through, answers each in one transaction, and signs the answer.</summary>
-sealed class Gate(Dictionary<string, Route> routes, Database database, ServerContent content, ServerOptions options)
+sealed class Gate(Database database, ServerContent content, ServerOptions options)
     : IHttpApplication<HttpContext>
 {
     const int LongestBodyField = 16 * 1024 * 1024;
@@ -15,6 +15,8 @@ sealed class Gate(Dictionary<string, Route> routes, Database database, ServerCon
     static readonly Lazy<IServiceProvider> FileServices = new(() =>
         new ServiceCollection().AddLogging().BuildServiceProvider()
     );
+
+    readonly Dictionary<string, Route> routes = Routes.Over(database, content, options);
 
     public HttpContext CreateContext(IFeatureCollection features) =>
         new DefaultHttpContext(features) { FormOptions = new() { ValueLengthLimit = LongestBodyField } };

@@ -11,6 +11,8 @@ abstract partial class SignedClient
 {
     protected const int DefaultRetries = 5;
 
+    Task lastTurn = Task.CompletedTask;
+
     /// <summary>While set, requests wait instead of leaving. They keep the time at which they were made.</summary>
     public bool IsPauseRequest;
 
@@ -81,37 +83,51 @@ abstract partial class SignedClient
     }
 
     /// <summary>One exchange. It completes with the reply's text, or, after a pause, with null.</summary>
-    void PostAsync(string address, Fields? form, Action<string?> complete)
+    async Routine PostAsync(string address, Fields? form, Action<string?> complete)
     {
         if (IsPauseRequest)
+            await App.Stage.Root.Until(() => !IsPauseRequest);
+        var body = string.Join('&', (form ?? []).Select(Pair));
+        OffThread((http, cancel) => Exchange(http, address, body, cancel), complete, failed: () => Fail());
+
+        async Routine Fail()
         {
-            App.Stage.Post(() => PostAsync(address, form, complete));
-            return;
+            if (Timeout > 0)
+                await App.Stage.Root.Wait(Timeout);
+            complete(null);
         }
-        OffThread(
-            async (http, cancel) =>
-            {
-                if (!Uri.IsWellFormedUriString(address.Split('?')[0], UriKind.Absolute))
-                    throw new HttpRequestException("The address names no server.");
-                var body = string.Join('&', (form ?? []).Select(Pair));
-                using var content = new StringContent(body, Encoding.UTF8, "application/x-www-form-urlencoded");
-                using var response = await http.PostAsync(address, content, cancel);
-                return await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync(cancel);
-            },
-            complete,
-            failed: () => complete(null)
-        );
     }
 
-    /// <summary>Does one piece of web work within the time limit, and goes on from it on the main thread.</summary>
+    static async Task<string> Exchange(HttpClient http, string address, string body, CancellationToken cancel)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri))
+            throw new HttpRequestException("The address names no server.");
+        using var content = new StringContent(body, Encoding.UTF8, "application/x-www-form-urlencoded");
+        using var response = await http.PostAsync(uri, content, cancel);
+        return await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync(cancel);
+    }
+
+    /// <summary>
+    /// Does a piece of web work within the time limit, and goes on from it on the main thread. Pieces take turns, so
+    /// that the server sees a frame's requests in the order they were made and a seeded game stays repeatable.
+    /// </summary>
     void OffThread<T>(Func<HttpClient, CancellationToken, Task<T>> work, Action<T> then, Action failed)
     {
-        var (http, seconds) = (App.Host.Http, Timeout);
+        var (http, seconds, earlier, turn) = (App.Host.Http, Timeout, lastTurn, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously));
+        lastTurn = turn.Task;
         App.Stage.Background(
             async () =>
             {
                 using var limit = seconds > 0 ? new CancellationTokenSource(TimeSpan.FromSeconds(seconds)) : new();
-                return await work(http, limit.Token);
+                try
+                {
+                    await earlier;
+                    return await work(http, limit.Token);
+                }
+                finally
+                {
+                    turn.SetResult();
+                }
             },
             task =>
             {
