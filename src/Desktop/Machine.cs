@@ -9,7 +9,7 @@ static class Machine
 
     public static string DefaultDataFolder => UserFolder(Environment.SpecialFolder.LocalApplicationData);
 
-    public static Host HostFor(string dataFolder, string graphics, Logbook log) =>
+    public static Host HostFor(string dataFolder, string graphics, Logbook log, HttpClient http) =>
         new()
         {
             DataFolder = dataFolder,
@@ -18,6 +18,7 @@ static class Machine
             Device = Device.This(graphics),
             Seed = Random.Shared.Next(),
             Log = log,
+            Http = http,
             OpenAddress = address => SDL_OpenURL(address.AbsoluteUri),
             ReadClipboard = () => SDL_GetClipboardText() ?? "",
         };

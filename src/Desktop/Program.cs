@@ -7,18 +7,24 @@ var data = new Option<string>("--data")
     HelpName = "DIR",
     DefaultValueFactory = _ => Machine.DefaultDataFolder,
 };
+var server = new Option<string>("--server")
+{
+    Description = "Play on a server that ./workshop serve runs, in place of your own.",
+    HelpName = "URL",
+};
 var scene = new Option<string>("--scene")
 {
     Description = "Start in another scene than the game's own.",
     HelpName = "NAME",
 };
 
-var play = new RootCommand("Plays Lunar Couturier.") { data, scene };
+var play = new RootCommand("Plays Lunar Couturier.") { data, server, scene };
 play.SetAction(options =>
 {
     try
     {
-        Play(Path.GetFullPath(options.GetRequiredValue(data), Environment.CurrentDirectory), options.GetValue(scene));
+        var dataFolder = Path.GetFullPath(options.GetRequiredValue(data), Environment.CurrentDirectory);
+        Play(dataFolder, options.GetValue(server), options.GetValue(scene));
         return 0;
     }
     catch (Exception fault) when (fault is StartupException or ContentException)
@@ -29,13 +35,14 @@ play.SetAction(options =>
 });
 return play.Parse(args).Invoke();
 
-static void Play(string dataFolder, string? scene)
+static void Play(string dataFolder, string? server, string? scene)
 {
     using var logFile = new LogFile(dataFolder);
+    using var link = new ServerLink(server, dataFolder, logFile.Log);
     using var window = new Window();
     logFile.Log.Info($"Drawing with {window.Graphics}.");
 
-    var stage = new Stage(Machine.HostFor(dataFolder, window.Graphics, logFile.Log));
+    var stage = new Stage(Machine.HostFor(dataFolder, window.Graphics, logFile.Log, link.Http));
     App.Start(stage);
     if (scene != null && !stage.Scenes.Contains(scene))
         throw new StartupException(
@@ -48,4 +55,5 @@ static void Play(string dataFolder, string? scene)
         window.SetIcon(icon);
     using var speaker = new Speaker(stage.Mixer, stage.Log);
     new Loop(window, stage).Run();
+    ServerLink.Drain(stage);
 }

@@ -40,13 +40,18 @@ public sealed class GameServer : IDisposable
         var server = new GameServer(options);
         try
         {
-            await server.kestrel.StartAsync(new Gate(server.database, server.content, options), default).ConfigureAwait(false);
+            await server
+                .kestrel.StartAsync(new Gate(server.database, server.content, options), default)
+                .ConfigureAwait(false);
             return server;
         }
         catch (Exception fault) when (fault is IOException or SocketException)
         {
             server.Dispose();
-            throw new ServerException($"Cannot listen on {options.Address}: {fault.GetBaseException().Message}.", fault);
+            throw new ServerException(
+                $"Cannot listen on {options.Address}: {fault.GetBaseException().Message}.",
+                fault
+            );
         }
     }
 
@@ -56,7 +61,9 @@ public sealed class GameServer : IDisposable
     /// <summary>Marks the account of the player with that id, such as "s2457".</summary>
     public void Mark(string uid, AccountMark mark) =>
         database.Transact(() =>
-            database.Run($"UPDATE accounts SET mark = {mark} WHERE id = (SELECT account FROM players WHERE uid = {uid})")
+            database.Run(
+                $"UPDATE accounts SET mark = {mark} WHERE id = (SELECT account FROM players WHERE uid = {uid})"
+            )
         );
 
     /// <summary>Lets the requests under way finish, and stops.</summary>

@@ -80,7 +80,10 @@ static class Routes
             ["/api/cfgdate.php?"] = new(calendar.Date, IsSdk: true),
             ["/api/cfgpm.php?uploadpm3"] = new(sdkBoards.Upload, IsSdk: true),
             ["/api/cfgpm.php?getpm2"] = new(call => Boards.Filled(sdkBoards.Page(call, end: null)), IsSdk: true),
-            ["/api/cfgpm.php?getpmhist2"] = new(call => Boards.Filled(sdkBoards.Page(call, call.Number("end"))), IsSdk: true),
+            ["/api/cfgpm.php?getpmhist2"] = new(
+                call => Boards.Filled(sdkBoards.Page(call, call.Number("end"))),
+                IsSdk: true
+            ),
             ["/api/cfgfeedback.php?feedback"] = new(support.KeepFeedback, IsSdk: true),
         };
     }

@@ -1,5 +1,10 @@
 using System.CommandLine;
+using LunarCouturier.Workshop;
 using LunarCouturier.Workshop.Sounds;
 
-var workshop = new RootCommand("Tools for making and checking Lunar Couturier.") { SoundsCommand.Create() };
+var workshop = new RootCommand("Tools for making and checking Lunar Couturier.")
+{
+    ServeCommand.Create(),
+    SoundsCommand.Create(),
+};
 return workshop.Parse(args).Invoke();

@@ -8,9 +8,22 @@ static class ServeCommand
 {
     public static Command Create()
     {
-        var port = new Option<ushort>("--port") { Description = "The port to listen on; 0 takes any free one.", HelpName = "P", DefaultValueFactory = _ => 8470 };
-        var data = new Option<string>("--data") { Description = "The folder that keeps the database.", HelpName = "DIR", Required = true };
-        var open = new Option<bool>("--open") { Description = "Let in other machines too. Only for a network you trust." };
+        var port = new Option<ushort>("--port")
+        {
+            Description = "The port to listen on; 0 takes any free one.",
+            HelpName = "P",
+            DefaultValueFactory = _ => 8470,
+        };
+        var data = new Option<string>("--data")
+        {
+            Description = "The folder that keeps the database.",
+            HelpName = "DIR",
+            Required = true,
+        };
+        var open = new Option<bool>("--open")
+        {
+            Description = "Let in other machines too. Only for a network you trust.",
+        };
         var command = new Command("serve", "Runs the server alone, for several players.") { port, data, open };
         command.SetAction(
             (arguments, stop) =>
@@ -19,7 +32,10 @@ static class ServeCommand
                     {
                         DataFolder = arguments.GetRequiredValue(data),
                         ContentFolder = Content.Root,
-                        Address = new(arguments.GetValue(open) ? IPAddress.Any : IPAddress.Loopback, arguments.GetValue(port)),
+                        Address = new(
+                            arguments.GetValue(open) ? IPAddress.Any : IPAddress.Loopback,
+                            arguments.GetValue(port)
+                        ),
                         Report = Console.Error.WriteLine,
                     },
                     stop
@@ -35,7 +51,9 @@ static class ServeCommand
             using var server = await GameServer.Start(options);
             server.CheckContent();
             var host = server.Address.Address.Equals(IPAddress.Any) ? Dns.GetHostName() : $"{server.Address.Address}";
-            Console.WriteLine($"Serving. Join with ./play --server http://{host}:{server.Address.Port}, and stop with Ctrl+C.");
+            Console.WriteLine(
+                $"Serving. Join with ./play --server http://{host}:{server.Address.Port}, and stop with Ctrl+C."
+            );
             await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             return 0;
         }

@@ -12,5 +12,9 @@ public static class App
     /// <summary>The source for every rule of the game. What is only for show draws from the stage's other source.</summary>
     public static Chance Random => Stage.Random;
 
-    public static void Start(Stage stage) => Stage = stage;
+    public static void Start(Stage stage)
+    {
+        Stage = stage;
+        Network.onAfterSceneLoad();
+    }
 }

@@ -91,7 +91,8 @@ sealed class ServerContent
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), rules ?? Strict) ?? throw new JsonException("It is empty.");
+            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), rules ?? Strict)
+                ?? throw new JsonException("It is empty.");
         }
         catch (Exception fault) when (fault is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -19,7 +19,9 @@ sealed class Accounts(Database db, Players players, ServerSettings settings, int
         if (players.AccountNamed(name) != null)
             return Refuse(NameTaken);
         var hash = Secrets.HashPassword(password, passwordIterations);
-        db.Run($"INSERT INTO accounts (id, name_digest, password_hash) VALUES ({FreeId(name)}, {Secrets.Digest(name)}, {hash})");
+        db.Run(
+            $"INSERT INTO accounts (id, name_digest, password_hash) VALUES ({FreeId(name)}, {Secrets.Digest(name)}, {hash})"
+        );
         return Welcome();
     }
 
@@ -31,7 +33,15 @@ sealed class Accounts(Database db, Players players, ServerSettings settings, int
 
     public JsonObject ListServers(Call _)
     {
-        var list = settings.Servers.Select((code, index) => new JsonObject { ["id"] = index + 1, ["code"] = code, ["ip"] = "127.0.0.1" });
+        var list = settings.Servers.Select(
+            (code, index) =>
+                new JsonObject
+                {
+                    ["id"] = index + 1,
+                    ["code"] = code,
+                    ["ip"] = "127.0.0.1",
+                }
+        );
         return Ok(new() { ["list"] = new JsonArray([.. list]) });
     }
 
@@ -77,7 +87,11 @@ sealed class Accounts(Database db, Players players, ServerSettings settings, int
             return Refuse(NoSuchPlayer);
         // By the time that the name was chosen, which for a late retry is long past.
         var chosen = Math.Min(call.SentAt, call.Now);
-        if (db.Run($"UPDATE players SET nickname = {nickname}, renamed = {chosen} WHERE uid = {uid} AND renamed <= {chosen}") > 0)
+        if (
+            db.Run(
+                $"UPDATE players SET nickname = {nickname}, renamed = {chosen} WHERE uid = {uid} AND renamed <= {chosen}"
+            ) > 0
+        )
             db.Run($"UPDATE scores SET nickname = {nickname} WHERE uid = {uid}");
         return Ok();
     }

@@ -14,7 +14,8 @@ sealed class Boards(Database db, string realm)
     const long LastEnd = int.MaxValue;
 
     /// <summary>Turns a page without rows into a refusal.</summary>
-    public static JsonObject Filled(JsonObject page) => page["list"] is JsonArray { Count: > 0 } || page["data"] != null ? page : Refuse();
+    public static JsonObject Filled(JsonObject page) =>
+        page["list"] is JsonArray { Count: > 0 } || page["data"] != null ? page : Refuse();
 
     public JsonObject Upload(Call call) => Upload(call, group: null);
 
@@ -28,7 +29,9 @@ sealed class Boards(Database db, string realm)
             $"""
             INSERT INTO scores VALUES ({realm}, {period.Board}, {period.End}, {uid},
                 {group ?? OpenHeat(period, call.Int("pmlimit"))}, {score}, {call.Now}, {call["nickname"]},
-                {Picture("icon")}, {Picture("iconk")}, {call["ext1"]}, {call["ext2"]}, {call["country"]}, {call["continent"]})
+                {Picture("icon")}, {Picture("iconk")}, {call["ext1"]}, {call["ext2"]}, {call["country"]}, {call[
+                "continent"
+            ]})
             ON CONFLICT DO UPDATE SET score = max(score, excluded.score), time = iif(excluded.score > score, excluded.time, time),
                 nickname = excluded.nickname, icon = iif(excluded.icon > 0, excluded.icon, icon),
                 frame = iif(excluded.frame > 0, excluded.frame, frame), ext1 = excluded.ext1, ext2 = excluded.ext2
@@ -51,7 +54,8 @@ sealed class Boards(Database db, string realm)
         );
 
     /// <summary>A page of the period with that end, or of the running one.</summary>
-    public JsonObject Page(Call call, long? end) => Page(call, Players(call, PeriodOf(call, end), call.Number("group")), call["sid"]);
+    public JsonObject Page(Call call, long? end) =>
+        Page(call, Players(call, PeriodOf(call, end), call.Number("group")), call["sid"]);
 
     public JsonObject Nearest(Call call)
     {
@@ -93,12 +97,13 @@ sealed class Boards(Database db, string realm)
         var (country, continent) = (call["country"], call["continent"]);
         if (group == 0)
         {
-            group = db.Number(
-                $"""
-                SELECT grp FROM scores WHERE realm = {realm} AND board = {period.Board} AND period = {period.End}
-                ORDER BY uid = {call["sid"]} DESC, grp DESC LIMIT 1
-                """
-            ) ?? 0;
+            group =
+                db.Number(
+                    $"""
+                    SELECT grp FROM scores WHERE realm = {realm} AND board = {period.Board} AND period = {period.End}
+                    ORDER BY uid = {call["sid"]} DESC, grp DESC LIMIT 1
+                    """
+                ) ?? 0;
         }
         return
         [
@@ -129,5 +134,8 @@ sealed class Boards(Database db, string realm)
     long OpenHeat(Period period, long limit) =>
         limit == 0
             ? 0
-            : 1 + db.Number($"SELECT count(*) FROM scores WHERE realm = {realm} AND board = {period.Board} AND period = {period.End}")!.Value / limit;
+            : 1
+                + db.Number(
+                    $"SELECT count(*) FROM scores WHERE realm = {realm} AND board = {period.Board} AND period = {period.End}"
+                )!.Value / limit;
 }

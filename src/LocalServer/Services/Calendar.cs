@@ -34,7 +34,9 @@ sealed class Calendar(ServerContent content, TimeZoneInfo zone)
     public JsonObject ById(Call call)
     {
         var (cycle, slot) = Math.DivRem((int)call.Int("last"), CalendarEntry.Slots);
-        return content.Calendar.FirstOrDefault(entry => entry.Slot == slot) is { } entry && cycle <= CycleAt(entry, call.Now)
+        return
+            content.Calendar.FirstOrDefault(entry => entry.Slot == slot) is { } entry
+            && cycle <= CycleAt(entry, call.Now)
             ? Ok(new() { ["data"] = new JsonArray(Describe(RunOf(entry, cycle))) })
             : Refuse();
     }
@@ -59,12 +61,18 @@ sealed class Calendar(ServerContent content, TimeZoneInfo zone)
             ["data5"] = run.Entry.Data5,
         };
 
-    int CycleAt(CalendarEntry entry, long time) => (DayOf(time).DayNumber - FirstMonday.DayNumber - entry.Offset) / entry.Every;
+    int CycleAt(CalendarEntry entry, long time) =>
+        (DayOf(time).DayNumber - FirstMonday.DayNumber - entry.Offset) / entry.Every;
 
     Run RunOf(CalendarEntry entry, int cycle)
     {
         var first = FirstMonday.AddDays(cycle * entry.Every + entry.Offset);
-        return new(cycle * CalendarEntry.Slots + entry.Slot, entry, Midnight(first), Midnight(first.AddDays(entry.Days)));
+        return new(
+            cycle * CalendarEntry.Slots + entry.Slot,
+            entry,
+            Midnight(first),
+            Midnight(first.AddDays(entry.Days))
+        );
     }
 
     DateOnly DayOf(long time) =>

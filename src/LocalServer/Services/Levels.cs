@@ -11,7 +11,14 @@ sealed class Levels(Database db)
 
     static readonly string[] TuningKeys =
     [
-        "leveltype", "diamond", "gold", "matchratio", "matchinterval", "remainstep", "remainstepratio", "dynamicratio",
+        "leveltype",
+        "diamond",
+        "gold",
+        "matchratio",
+        "matchinterval",
+        "remainstep",
+        "remainstepratio",
+        "dynamicratio",
     ];
 
     public JsonObject Save(Call call)
@@ -22,7 +29,9 @@ sealed class Levels(Database db)
         var number = call.Optional("levelnum") == null ? id : call.Int("levelnum");
         var tuning = new JsonObject();
         foreach (var key in TuningKeys.Where(key => call.Optional(key) != null))
-            tuning[key] = decimal.TryParse(call[key], NumberStyles.Float, null, out var value) ? value : throw new MalformedException(key);
+            tuning[key] = decimal.TryParse(call[key], NumberStyles.Float, null, out var value)
+                ? value
+                : throw new MalformedException(key);
         var updated = Math.Max(call.Now, LastUpdate + 1);
         db.Run($"REPLACE INTO levels VALUES ({id}, {number}, {updated}, {board}, {tuning.ToJsonString()})");
         return Ok();
@@ -36,13 +45,19 @@ sealed class Levels(Database db)
     /// <summary>The levels in the window, unless the client says that it holds them all as they are.</summary>
     public JsonObject Window(Call call)
     {
-        var (first, last, updated) = (call.Number("laststart"), call.Number("lastend", min: -1), call.Number("updtime", min: -1));
+        var (first, last, updated) = (
+            call.Number("laststart"),
+            call.Number("lastend", min: -1),
+            call.Number("updtime", min: -1)
+        );
         var start = call.Number("start", int.MinValue, int.MaxValue);
         var window = call["mode"] == MainMode ? Between(start, start + call.Int("limit")) : [];
         return window.All(IsHeld) ? Refuse() : Ok(new() { ["list"] = window });
 
         bool IsHeld(JsonNode? level) =>
-            level!.Number("levelnum") >= first && level!.Number("levelnum") <= last && level!.Number("updtime") <= updated;
+            level!.Number("levelnum") >= first
+            && level!.Number("levelnum") <= last
+            && level!.Number("updtime") <= updated;
     }
 
     /// <summary>Every level's values, without the boards.</summary>

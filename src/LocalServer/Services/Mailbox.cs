@@ -14,7 +14,10 @@ sealed class Mailbox(Database db, Players players, ServerContent content)
         if (players.Find(uid) != null)
             Deliver(letters, uid, call.Now, cursor);
 
-        var unread = db.Read($"SELECT * FROM deliveries WHERE uid = {uid} AND cursor > {cursor} ORDER BY cursor, letter").ToList();
+        var unread = db.Read(
+                $"SELECT * FROM deliveries WHERE uid = {uid} AND cursor > {cursor} ORDER BY cursor, letter"
+            )
+            .ToList();
         var mail =
             from row in unread
             join letter in letters on row.Number("letter") equals letter.Id
@@ -36,7 +39,10 @@ sealed class Mailbox(Database db, Players players, ServerContent content)
     public JsonObject Redeem(Call call)
     {
         var (code, stamp) = (call["code"], call.Number("cid"));
-        if (players.SessionOf(call["mac"], call["scode"]) is not { Uid: var uid } || !content.Settings.GiftCodes.TryGetValue(code, out var gift))
+        if (
+            players.SessionOf(call["mac"], call["scode"]) is not { Uid: var uid }
+            || !content.Settings.GiftCodes.TryGetValue(code, out var gift)
+        )
             return Refuse(NoSuchCode);
         db.Run($"INSERT OR IGNORE INTO redemptions (uid, code, stamp) VALUES ({uid}, {code}, {stamp})");
         return db.Number($"SELECT stamp FROM redemptions WHERE uid = {uid} AND code = {code}") == stamp
@@ -51,6 +57,8 @@ sealed class Mailbox(Database db, Players players, ServerContent content)
         var latest = db.Number($"SELECT max(cursor) FROM deliveries WHERE uid = {uid}") ?? 0;
         var next = Math.Max(now, Math.Max(latest, cursor) + 1);
         foreach (var letter in letters)
-            db.Run($"INSERT OR IGNORE INTO deliveries (uid, letter, time, cursor) VALUES ({uid}, {letter.Id}, {now}, {next})");
+            db.Run(
+                $"INSERT OR IGNORE INTO deliveries (uid, letter, time, cursor) VALUES ({uid}, {letter.Id}, {now}, {next})"
+            );
     }
 }

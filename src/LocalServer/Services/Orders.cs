@@ -12,9 +12,7 @@ sealed class Orders(Database db, Players players, Boards boards, Calendar calend
             throw new MalformedException("ext");
         db.Run($"INSERT OR IGNORE INTO orders VALUES ({number}, {product}, {pack}, {call.Now}, NULL)");
         var order = Find(number)!;
-        return order.Text("product") == product && order["paid_by"] == null
-            ? Ok()
-            : Refuse();
+        return order.Text("product") == product && order["paid_by"] == null ? Ok() : Refuse();
     }
 
     public JsonObject Paid(Call call)
@@ -32,7 +30,10 @@ sealed class Orders(Database db, Players players, Boards boards, Calendar calend
     void Assist(string uid, JsonObject order)
     {
         var time = order.Number("time");
-        if (!settings.AssistPoints.TryGetValue(order.Text("product"), out var points) || players.MemberOf(uid) is not { } member)
+        if (
+            !settings.AssistPoints.TryGetValue(order.Text("product"), out var points)
+            || players.MemberOf(uid) is not { } member
+        )
             return;
         if (calendar.RunsAt(time).Find(run => run.Entry.Kind == AssistActivity) is { } run)
             boards.Add(new(Ranks.AssistBoard, run.End), member, points, time);

@@ -48,7 +48,9 @@ sealed class Players(Database db)
 
     /// <summary>The session whose secret the request carries.</summary>
     public Session? Authenticate(Call call, string server) =>
-        SessionOf(call["mname"], server) is { } session && Secrets.Match(call["secret"], session.Secret) ? session : null;
+        SessionOf(call["mname"], server) is { } session && Secrets.Match(call["secret"], session.Secret)
+            ? session
+            : null;
 
     public JsonObject? Find(string uid) => db.Row($"SELECT * FROM players WHERE uid = {uid}");
 

@@ -20,7 +20,10 @@ sealed class Saves(Database db, Players players)
         if (!record.StartsWith(GzipStart, StringComparison.Ordinal) || !Base64.IsValid(record))
             throw new MalformedException(RecordField);
         // Only a download hands out the save password, so nobody replaces a copy that they have not seen.
-        if (players.Authenticate(call, call.Server) is not { } session || !Secrets.Match(call["gamedata_pwd"], session.SavePassword))
+        if (
+            players.Authenticate(call, call.Server) is not { } session
+            || !Secrets.Match(call["gamedata_pwd"], session.SavePassword)
+        )
             return Refuse(SessionLost);
         if (session.Account.Mark == AccountMark.Banned)
             return Refuse(SessionLost);
@@ -42,7 +45,9 @@ sealed class Saves(Database db, Players players)
     {
         if (players.Authenticate(call, call.Server) is not { } session)
             return Refuse(SessionLost);
-        var copy = db.Row($"SELECT version AS gamedata_savever, record AS gamedata_data FROM saves WHERE uid = {session.Uid}");
+        var copy = db.Row(
+            $"SELECT version AS gamedata_savever, record AS gamedata_data FROM saves WHERE uid = {session.Uid}"
+        );
         var reply = copy == null ? Refuse() : Ok(copy);
         reply["gamedata_pwd"] = session.SavePassword;
         return reply;
@@ -52,7 +57,9 @@ sealed class Saves(Database db, Players players)
     JsonObject Recall(Session session)
     {
         db.Run($"UPDATE accounts SET mark = {AccountMark.None} WHERE id = {session.Account.Id}");
-        db.Run($"UPDATE players SET session_nonce = {Secrets.Nonce()}, save_nonce = {Secrets.Nonce()} WHERE uid = {session.Uid}");
+        db.Run(
+            $"UPDATE players SET session_nonce = {Secrets.Nonce()}, save_nonce = {Secrets.Nonce()} WHERE uid = {session.Uid}"
+        );
         return Refuse(StartAgain);
     }
 }

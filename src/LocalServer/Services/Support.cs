@@ -8,14 +8,22 @@ sealed class Support(Database db, ServerSettings settings)
 
     public JsonObject Init(Call call) =>
         UpdateFor(call) is { } update
-            ? Ok(new() { ["update"] = 1, ["storeid"] = update.StoreId, ["level"] = update.Level })
+            ? Ok(
+                new()
+                {
+                    ["update"] = 1,
+                    ["storeid"] = update.StoreId,
+                    ["level"] = update.Level,
+                }
+            )
             : Ok(new() { ["update"] = 0 });
 
     public JsonObject Versions(Call call)
     {
-        JsonArray newer = UpdateFor(call) is { } update && call.Int("level") > update.Level
-            ? [new JsonObject { ["ver"] = update.Version.ToString(), ["storeid"] = update.StoreId }]
-            : [];
+        JsonArray newer =
+            UpdateFor(call) is { } update && call.Int("level") > update.Level
+                ? [new JsonObject { ["ver"] = update.Version.ToString(), ["storeid"] = update.StoreId }]
+                : [];
         return Ok(new() { ["list"] = newer });
     }
 

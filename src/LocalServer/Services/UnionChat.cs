@@ -46,7 +46,9 @@ sealed class UnionChat(Database db, Players players)
             ORDER BY ghmsg_id DESC LIMIT {LinesShown}
             """
         );
-        var requests = db.Read($"SELECT * FROM message_rows WHERE ghmsg_gid = {union} AND ghmsg_open > 0 ORDER BY ghmsg_id");
+        var requests = db.Read(
+            $"SELECT * FROM message_rows WHERE ghmsg_gid = {union} AND ghmsg_open > 0 ORDER BY ghmsg_id"
+        );
         return Ok(new() { ["data"] = new JsonArray([.. lines, .. requests]) });
     }
 
@@ -63,7 +65,10 @@ sealed class UnionChat(Database db, Players players)
         db.Run(
             $"""
             INSERT INTO helps (message, uid, helper, kind, time, stamp)
-            VALUES ({id}, {request.Text("ghmsg_user")}, {helper.Uid}, {call.Number("helptype", max: 0)}, {call.Now}, {call.Stamp})
+            VALUES ({id}, {request.Text("ghmsg_user")}, {helper.Uid}, {call.Number(
+                "helptype",
+                max: 0
+            )}, {call.Now}, {call.Stamp})
             """
         );
         db.Run($"UPDATE members SET helps = helps + 1 WHERE uid = {helper.Uid}");
@@ -84,11 +89,14 @@ sealed class UnionChat(Database db, Players players)
     }
 
     public JsonObject ClaimHelp(Call call) =>
-        db.Run($"UPDATE helps SET is_claimed = 1 WHERE id = {call.Int("helpid")} AND uid = {call["sid"]} AND NOT is_claimed") > 0
+        db.Run(
+            $"UPDATE helps SET is_claimed = 1 WHERE id = {call.Int("helpid")} AND uid = {call["sid"]} AND NOT is_claimed"
+        ) > 0
             ? Ok()
             : Refuse();
 
-    public void Announce(Member member, MessageKind kind, Call call) => Write(member, kind, member.Nickname, call, wanted: 0);
+    public void Announce(Member member, MessageKind kind, Call call) =>
+        Write(member, kind, member.Nickname, call, wanted: 0);
 
     /// <summary>A member has one request at a time. The helps given to an earlier one can still be claimed.</summary>
     public void CloseRequest(Member member) =>

@@ -58,7 +58,9 @@ sealed class Unions(Database db, Players players, UnionChat chat, ServerSettings
             return Refuse(NoUnion);
         if (Find(id) is not { } union)
             return Refuse();
-        var members = db.Rows($"SELECT * FROM member_rows WHERE ghmember_gid = {id} ORDER BY ghmember_zhiwei, ghmember_id");
+        var members = db.Rows(
+            $"SELECT * FROM member_rows WHERE ghmember_gid = {id} ORDER BY ghmember_zhiwei, ghmember_id"
+        );
         return Ok(new() { ["data"] = union, ["member"] = members });
     }
 
@@ -68,7 +70,11 @@ sealed class Unions(Database db, Players players, UnionChat chat, ServerSettings
         var namesake = db.Number($"SELECT id FROM unions WHERE name = {name}");
         if (players.MemberOf(uid) is { } member)
             return member.Post == Post.Leader && member.Union == namesake ? Ok() : Refuse();
-        if (!players.Greet(uid, call) || name.Length < ShortestName || new StringInfo(name).LengthInTextElements > LongestName)
+        if (
+            !players.Greet(uid, call)
+            || name.Length < ShortestName
+            || new StringInfo(name).LengthInTextElements > LongestName
+        )
             return Refuse();
         if (namesake != null)
             return Refuse(NameTaken);
@@ -76,7 +82,9 @@ sealed class Unions(Database db, Players players, UnionChat chat, ServerSettings
         var id = db.Number(
             $"""
             INSERT INTO unions (name, capacity, country, server, founder, time)
-            VALUES ({name}, {settings.UnionCapacity}, {call["country"]}, {call["scode"]}, {uid}, {call.Now}) RETURNING id
+            VALUES ({name}, {settings.UnionCapacity}, {call["country"]}, {call[
+                "scode"
+            ]}, {uid}, {call.Now}) RETURNING id
             """
         )!.Value;
         Configure(id, call);

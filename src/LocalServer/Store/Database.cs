@@ -89,7 +89,9 @@ sealed class Database : IDisposable
     {
         var command = connection.CreateCommand();
         var names = sql.GetArguments()
-            .Select((value, index) => command.Parameters.AddWithValue($"@p{index}", value ?? DBNull.Value).ParameterName);
+            .Select(
+                (value, index) => command.Parameters.AddWithValue($"@p{index}", value ?? DBNull.Value).ParameterName
+            );
         command.CommandText = string.Format(sql.Format, [.. names]);
         return command;
     }

@@ -22,7 +22,8 @@ static class Secrets
     public static string HashPassword(string password, int iterations) => HashPassword(password, iterations, Nonce());
 
     public static bool IsPassword(string password, string hash) =>
-        hash.Split(':') is [var iterations, var salt, _] && Match(HashPassword(password, int.Parse(iterations), salt), hash);
+        hash.Split(':') is [var iterations, var salt, _]
+        && Match(HashPassword(password, int.Parse(iterations), salt), hash);
 
     static string HashPassword(string password, int iterations, string salt)
     {

@@ -7,8 +7,7 @@ using Microsoft.Extensions.DependencyInjection;
 namespace LunarCouturier.LocalServer;
 
 /// <summary>Lets only signed requests through, answers each in one transaction, and signs the answer.</summary>
-sealed class Gate(Database database, ServerContent content, ServerOptions options)
-    : IHttpApplication<HttpContext>
+sealed class Gate(Database database, ServerContent content, ServerOptions options) : IHttpApplication<HttpContext>
 {
     const int LongestBodyField = 16 * 1024 * 1024;
 

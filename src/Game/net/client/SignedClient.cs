@@ -113,7 +113,12 @@ abstract partial class SignedClient
     /// </summary>
     void OffThread<T>(Func<HttpClient, CancellationToken, Task<T>> work, Action<T> then, Action failed)
     {
-        var (http, seconds, earlier, turn) = (App.Host.Http, Timeout, lastTurn, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously));
+        var (http, seconds, earlier, turn) = (
+            App.Host.Http,
+            Timeout,
+            lastTurn,
+            new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously)
+        );
         lastTurn = turn.Task;
         App.Stage.Background(
             async () =>
