@@ -9,11 +9,17 @@ public static class Web
     /// A client that takes every request to one server, whatever host its address names. The server is looked up for
     /// each new connection, so it may still be starting, or may have moved. Null means that there is none.
     /// </summary>
-    public static HttpClient Through(Func<Task<EndPoint?>> findServer) =>
-        new(new SocketsHttpHandler { UseProxy = false, ConnectCallback = (_, cancel) => Connect(findServer, cancel) })
+    /// <param name="tap">Sees every request on its way.</param>
+    public static HttpClient Through(Func<Task<EndPoint?>> findServer, DelegatingHandler? tap = null)
+    {
+        HttpMessageHandler wire = new SocketsHttpHandler
         {
-            Timeout = Timeout.InfiniteTimeSpan,
+            UseProxy = false,
+            ConnectCallback = (_, cancel) => Connect(findServer, cancel),
         };
+        tap?.InnerHandler = wire;
+        return new(tap ?? wire) { Timeout = Timeout.InfiniteTimeSpan };
+    }
 
     static async ValueTask<Stream> Connect(Func<Task<EndPoint?>> findServer, CancellationToken cancel)
     {

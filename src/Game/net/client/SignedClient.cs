@@ -47,7 +47,7 @@ abstract partial class SignedClient
 
     /// <summary>Makes at most <paramref name="retries"/> + 1 attempts. A cache key makes it a cached request.</summary>
     public void Post(string address, long time, int retries, Fields? form, string? cacheKey, Reply? callback) =>
-        PostAsync(
+        _ = PostAsync(
             address,
             form,
             text =>
@@ -88,7 +88,7 @@ abstract partial class SignedClient
         if (IsPauseRequest)
             await App.Stage.Root.Until(() => !IsPauseRequest);
         var body = string.Join('&', (form ?? []).Select(Pair));
-        OffThread((http, cancel) => Exchange(http, address, body, cancel), complete, failed: () => Fail());
+        OffThread((http, cancel) => Exchange(http, address, body, cancel), complete, failed: () => _ = Fail());
 
         async Routine Fail()
         {
