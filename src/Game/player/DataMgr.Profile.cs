@@ -35,6 +35,16 @@ static partial class DataMgr
 
     public static bool isPoltover() => data.plotData.isOver;
 
+    /// <summary>Whether the level just won has something to show for the pop-up of that name.</summary>
+    public static bool CheckPopData(string eventName) => eventName == "collectAni" && GetCollectNumber() > 0;
+
+    /// <summary>How many pieces the running level has gathered for the collect event.</summary>
+    public static int GetCollectNumber()
+    {
+        NotBuilt.Yet("the Count of the last of MatchScene.This.extTargets, or 0");
+        return 0;
+    }
+
     static DataMgrResult Apply(bool needUpdate, Action change)
     {
         if (needUpdate)

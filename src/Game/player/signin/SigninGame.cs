@@ -6,10 +6,71 @@ enum GuestType
     成功, // nothing is pending
 }
 
-sealed partial class SigninGame
+/// <summary>
+/// Brings a player from a cold start into the game: reads or creates the record, opens the loading panel and signs in.
+/// The game opens when the bar is full; signing in goes on behind it for as long as it takes.
+/// </summary>
+sealed partial class SigninGame : Behaviour
 {
+    const int LevelsToPrefetch = 5;
+    const int MasterLevelsToPrefetch = 30;
+
+    public static SigninGame? This;
     public static GuestType guestState = GuestType.成功;
 
     /// <summary>A server copy that came too late to be merged unasked. Nothing is uploaded while it waits.</summary>
     public static NetWorkPlayData? cacheData;
+
+    /// <summary>Whether the story is played. Without it the loading panel marks the story as over.</summary>
+    public bool 是否开启剧情 = true;
+
+    static PlayerData Player => DataMgr.data;
+
+    protected override void OnStarted()
+    {
+        NotBuilt.Yet("MatchScene.This");
+        (This, guestState, cacheData) = (this, GuestType.成功, null);
+        NotBuilt.Yet("ABManager.LoadAssetBundle abspine, icon");
+        network.GetServerTime();
+        NotBuilt.Yet("GetOfferwallLevelForNetwork(0), which prefetches its sheet");
+        OpenRecord();
+        ApplySoundSettings();
+        NotBuilt.Yet("UILoading");
+        InitSDK();
+        PrefetchLevels();
+    }
+
+    public static void CreatePlayerData()
+    {
+        DataMgr.data = new();
+        GetSystemLanguageWrapper.LanageEVENT();
+    }
+
+    static void OpenRecord()
+    {
+        var saved = DataMgr.ReadUserData(InformationManager.SavePath);
+        if (saved is null)
+        {
+            CreatePlayerData();
+            guestState = GuestType.准备;
+        }
+        else
+            DataMgr.data = saved;
+        DataMgr.UpgradeData();
+        Note("打开游戏", saved is null ? "创建新号" : "已读取本地玩家档案");
+    }
+
+    static void ApplySoundSettings()
+    {
+        NotBuilt.Yet("AudioMgr.SetBGMMute(Player.music), SetSoundMute(Player.sound)");
+    }
+
+    void PrefetchLevels()
+    {
+        network.GetLevelConfig($"{MatchSceneMode.正常关卡:D}", Player.curLevel, LevelsToPrefetch, group: 0);
+        if (Player.masterId >= 1)
+            network.GetLevelConfig($"{MatchSceneMode.大师赛:D}", Player.masterLevel, MasterLevelsToPrefetch, Player.masterId);
+    }
+
+    static void Note(string action, string details = "") => DataMgr.AddActionLog(ActionType.系统, action, details);
 }

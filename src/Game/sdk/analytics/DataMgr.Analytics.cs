@@ -8,7 +8,7 @@ static partial class DataMgr
     /// <summary>The game clock up to which time spent in levels has been added.</summary>
     static float levelTimeCounted;
 
-    public static float GameClock => 0;
+    public static float GameClock => (float)App.Stage.Time;
 
     /// <summary>Offerwall installs never report; organic ones only from the United States.</summary>
     public static bool IsCanPointReport =>
