@@ -33,15 +33,26 @@ sealed class DemoKorvel : Behaviour
     {
         if (offers is not [var offer, ..])
             return;
-        KorvelApp.Cashout(offer, gold: 120000, days: 15, watch: 1400, amount: 29.99, new(isOk => Log.Info($"CashoutResult: {isOk}")));
-        KorvelApp.ShowOfferwall(OfferWallType.Ironsource, new(() =>
-        {
-            Log.Info("ShowOfferwall_onClosed ");
-            LogCredits("GetOfferwall_onCredits : ");
-        }));
+        KorvelApp.Cashout(
+            offer,
+            gold: 120000,
+            days: 15,
+            watch: 1400,
+            amount: 29.99,
+            new(isOk => Log.Info($"CashoutResult: {isOk}"))
+        );
+        KorvelApp.ShowOfferwall(
+            OfferWallType.Ironsource,
+            new(() =>
+            {
+                Log.Info("ShowOfferwall_onClosed ");
+                LogCredits("GetOfferwall_onCredits : ");
+            })
+        );
     }
 
-    static void LogCredits(string label) => KorvelApp.GetOfferwall(OfferWallType.Ironsource, new(credits => Log.Info(label + credits)));
+    static void LogCredits(string label) =>
+        KorvelApp.GetOfferwall(OfferWallType.Ironsource, new(credits => Log.Info(label + credits)));
 
     static void AskServer()
     {

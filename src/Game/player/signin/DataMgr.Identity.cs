@@ -41,6 +41,9 @@ static partial class DataMgr
                 App.Stage.Root.Delay(RenamePause).Then(Send);
                 return;
             }
+            // Signing in meanwhile has put the server's older name into the record.
+            if (HasRecord)
+                data.name = network.userdata.nickname;
             ChangeMarks(MarksType.改名次数);
             NotBuilt.Yet("UIManager.SendMsg");
         }

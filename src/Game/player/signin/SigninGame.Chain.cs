@@ -42,18 +42,26 @@ partial class SigninGame
     }
 
     void LoginGate(string uid) =>
-        network.Login(uid, uid, OrRepeat(() => LoginGate(uid), reply =>
-        {
-            if (reply.Code == ErrorCode.OK)
-            {
-                Note("成功登陆网关");
-                GetServer();
-            }
-            else if (reply.Code == UnknownAccount)
-                Register(uid);
-        }));
+        network.Login(
+            uid,
+            uid,
+            OrRepeat(
+                () => LoginGate(uid),
+                reply =>
+                {
+                    if (reply.Code == ErrorCode.OK)
+                    {
+                        Note("成功登陆网关");
+                        GetServer();
+                    }
+                    else if (reply.Code == UnknownAccount)
+                        Register(uid);
+                }
+            )
+        );
 
-    void Register(string uid) => network.Register(uid, uid, OrRepeat(() => Register(uid), reply => OnRegistered(uid, reply.Code)));
+    void Register(string uid) =>
+        network.Register(uid, uid, OrRepeat(() => Register(uid), reply => OnRegistered(uid, reply.Code)));
 
     void OnRegistered(string uid, int code)
     {
@@ -87,15 +95,18 @@ partial class SigninGame
     void SetServer()
     {
         var scode = network.userdata.scode is "" ? Player.scode : network.userdata.scode;
-        network.Login_Server(scode, (ok, reply) =>
-        {
-            if (!IsCurrent)
-                return;
-            if (ok)
-                OnAdmitted(scode);
-            else
-                OnRefused(reply.Error);
-        });
+        network.Login_Server(
+            scode,
+            (ok, reply) =>
+            {
+                if (!IsCurrent)
+                    return;
+                if (ok)
+                    OnAdmitted(scode);
+                else
+                    OnRefused(reply.Error);
+            }
+        );
     }
 
     void OnAdmitted(string scode)
@@ -123,23 +134,25 @@ partial class SigninGame
     }
 
     void GetData() =>
-        network.LoadData<NetWorkPlayData>((ok, _, copy) =>
-        {
-            if (!IsCurrent)
-                return;
-            if (!ok)
-                Repeat(GetData);
-            else if (copy is null)
+        network.LoadData<NetWorkPlayData>(
+            (ok, _, copy) =>
             {
-                CreateNetworkData();
-                Note("创建网络档案");
+                if (!IsCurrent)
+                    return;
+                if (!ok)
+                    Repeat(GetData);
+                else if (copy is null)
+                {
+                    CreateNetworkData();
+                    Note("创建网络档案");
+                }
+                else
+                {
+                    Receive(copy);
+                    GetVersion();
+                }
             }
-            else
-            {
-                Receive(copy);
-                GetVersion();
-            }
-        });
+        );
 
     void CreateNetworkData()
     {
@@ -152,13 +165,18 @@ partial class SigninGame
     {
         guestState = GuestType.成功;
         DataMgr.PictureDataInit();
-        network.GetServerTime(OrRepeat(GetVersion, reply =>
-        {
-            var now = reply.Required<long>("systime");
-            NotBuilt.Yet("Utility.subTime = now - Utility.GetOriTime()");
-            DataMgr.SetServerTime(now, reply.Required<long>("wend"));
-            DataMgr.GetEmail();
-        }));
+        network.GetServerTime(
+            OrRepeat(
+                GetVersion,
+                reply =>
+                {
+                    var now = reply.Required<long>("systime");
+                    NotBuilt.Yet("Utility.subTime = now - Utility.GetOriTime()");
+                    DataMgr.SetServerTime(now, reply.Required<long>("wend"));
+                    DataMgr.GetEmail();
+                }
+            )
+        );
     }
 
     /// <summary>False once the game has been wiped or restarted, after which this chain's replies are dropped.</summary>

@@ -53,7 +53,8 @@ partial class SigninGame
 
     static string ReasonToTake(NetWorkPlayData copy)
     {
-        var ahead = $"网络档案比本地档案关卡高 {copy.curLevel}+{copy.totalWJLevel}>{Player.curLevel}+{Player.totalWJLevel}";
+        var ahead =
+            $"网络档案比本地档案关卡高 {copy.curLevel}+{copy.totalWJLevel}>{Player.curLevel}+{Player.totalWJLevel}";
         var foreign = $"uid不一致 {copy.uid}<>{Player.uid}";
         return (copy.LevelSum > Player.LevelSum ? ahead : "") + (copy.uid != Player.uid ? foreign : "");
     }

@@ -62,14 +62,20 @@ sealed partial class SigninGame : Behaviour
 
     static void ApplySoundSettings()
     {
-        NotBuilt.Yet("AudioMgr.SetBGMMute(Player.music), SetSoundMute(Player.sound)");
+        AudioMgr.SetBGMMute(Player.music);
+        AudioMgr.SetSoundMute(Player.sound);
     }
 
     void PrefetchLevels()
     {
         network.GetLevelConfig($"{MatchSceneMode.正常关卡:D}", Player.curLevel, LevelsToPrefetch, group: 0);
         if (Player.masterId >= 1)
-            network.GetLevelConfig($"{MatchSceneMode.大师赛:D}", Player.masterLevel, MasterLevelsToPrefetch, Player.masterId);
+            network.GetLevelConfig(
+                $"{MatchSceneMode.大师赛:D}",
+                Player.masterLevel,
+                MasterLevelsToPrefetch,
+                Player.masterId
+            );
     }
 
     static void Note(string action, string details = "") => DataMgr.AddActionLog(ActionType.系统, action, details);
