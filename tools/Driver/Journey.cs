@@ -1,3 +1,177 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using LunarCouturier.Game;
+using Microsoft.Extensions.Time.Testing;
+
 namespace LunarCouturier.Driver;
 
-public sealed class Journey;
+public sealed record JourneyOptions
+{
+    /// <summary>The scene to open in place of the game's own start.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>A data folder to use and to leave in place. Without one the journey has a temporary one.</summary>
+    public string? DataFolder { get; init; }
+
+    public int Seed { get; init; } = 1;
+    public string Locale { get; init; } = "en-US";
+    public DateTimeOffset Now { get; init; } = new(2026, 3, 4, 10, 0, 0, TimeSpan.Zero);
+
+    /// <summary>Parts of the error messages that the journey is meant to cause from its very start.</summary>
+    public string[] ExpectedErrors { get; init; } = [];
+}
+
+public sealed class JourneyException(string message) : Exception(message);
+
+/// <summary>
+/// Plays the real game without a window, on a clock that it turns itself. Every journey, and every restart, has its own
+/// copy of the game's statics: reach them inside <see cref="Run"/> and <see cref="Read"/>. An error in the game's log
+/// ends the journey, unless it was expected.
+/// </summary>
+public sealed partial class Journey : IDisposable
+{
+    static readonly TimeSpan FrameTime = TimeSpan.FromSeconds((double)(decimal)Stage.FrameTime);
+
+    readonly JourneyOptions options;
+    readonly ConcurrentQueue<LogEntry> log = [];
+    readonly ConcurrentQueue<LogEntry> uncheckedFaults = [];
+    readonly List<string> expectedErrors;
+    Sandbox sandbox = null!;
+
+    Journey(JourneyOptions options)
+    {
+        this.options = options;
+        expectedErrors = [.. options.ExpectedErrors];
+        DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("lunar-couturier-").FullName;
+        Clock = new(options.Now);
+    }
+
+    public Stage Stage { get; private set; } = null!;
+    public FakeTimeProvider Clock { get; }
+    public string DataFolder { get; }
+    public IReadOnlyCollection<LogEntry> Log => log;
+
+    /// <summary>The addresses that the game asked the desktop to open.</summary>
+    public List<Uri> OpenedAddresses { get; } = [];
+
+    public static Journey Start(JourneyOptions? options = null) => new Journey(options ?? new()).Boot();
+
+    /// <summary>Lets errors pass whose message contains the text.</summary>
+    public Journey ExpectError(string text)
+    {
+        expectedErrors.Add(text);
+        return this;
+    }
+
+    /// <summary>Runs code against this journey's statics. It gets copies of the variables that it captures.</summary>
+    public Journey Run(Action code)
+    {
+        sandbox.Call(code);
+        return CheckLog();
+    }
+
+    /// <inheritdoc cref="Run"/>
+    public T Read<T>(Func<T> code)
+    {
+        var value = Sandbox.Export<T>(sandbox.Call(code));
+        CheckLog();
+        return value;
+    }
+
+    /// <summary>Runs one frame. Whatever the game has started in the background, such as a request, finishes first.</summary>
+    public Journey Frame()
+    {
+        Stage.AwaitBackground();
+        Clock.Advance(FrameTime);
+        Stage.Step(Stage.FrameTime);
+        return CheckLog();
+    }
+
+    public Journey Wait(float seconds)
+    {
+        for (var frames = MathF.Round(seconds / Stage.FrameTime); frames > 0; frames--)
+            Frame();
+        return this;
+    }
+
+    /// <summary>Plays on until a condition holds. Like <see cref="Read"/>, the condition sees the game's statics.</summary>
+    public Journey WaitUntil(Func<bool> condition, float within = Patience, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var inside = sandbox.Import(condition);
+        return Await(inside, within, () => $"Waited {within} s in vain for {what}.");
+    }
+
+    /// <summary>Closes the window and starts the game again on the same data, some time later.</summary>
+    public Journey Restart(TimeSpan after = default)
+    {
+        Quit();
+        Clock.Advance(after);
+        return Boot();
+    }
+
+    public Journey Screenshot(string path, int width = 540)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, Stage.Screenshot(width, (int)(width * Stage.Size.Y / Stage.Size.X)).EncodePng());
+        return CheckLog();
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        if (options.DataFolder == null)
+            Directory.Delete(DataFolder, recursive: true);
+    }
+
+    Journey Boot()
+    {
+        var host = new Host
+        {
+            DataFolder = DataFolder,
+            Locale = options.Locale,
+            Clock = Clock,
+            Seed = options.Seed,
+            OpenAddress = OpenedAddresses.Add,
+        };
+        host.Log.Written += Record;
+        Stage = new(host);
+        sandbox = new();
+        sandbox.Call(App.Start, Stage, options.Scene);
+        return Frame();
+    }
+
+    void Quit()
+    {
+        Stage.Quit();
+        Stage.AwaitBackground();
+        // A sandbox's statics keep its stage for as long as the process runs, but need not keep its pictures.
+        Stage.Assets.ReleasePixels();
+    }
+
+    void Record(LogEntry entry)
+    {
+        log.Enqueue(entry);
+        if (entry.IsFault)
+            uncheckedFaults.Enqueue(entry);
+    }
+
+    Journey CheckLog()
+    {
+        while (uncheckedFaults.TryDequeue(out var fault))
+        {
+            if (!expectedErrors.Any(fault.Message.Contains))
+                throw new JourneyException($"The game logged {fault}");
+        }
+        return this;
+    }
+
+    Journey Await(Func<bool> condition, float within, Func<string> complaint)
+    {
+        for (var deadline = Stage.Time + within; !condition(); Frame())
+        {
+            if (Stage.Time >= deadline)
+                throw new JourneyException($"{complaint()} The screen reads: {string.Join(" | ", Texts)}");
+        }
+        return this;
+    }
+}

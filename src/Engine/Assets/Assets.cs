@@ -39,6 +39,9 @@ public sealed class Assets(Logbook log, string folder)
         return (Sheet(group)?.Symbols ?? []).Concat(files).Select(name => $"{group}/{name}");
     }
 
+    /// <summary>Frees every rasterised picture. Sprites stay usable, and are rasterised again when next seen.</summary>
+    public void ReleasePixels() => Rasters.Clear();
+
     Sprite? Load(string name)
     {
         try

@@ -53,6 +53,8 @@ sealed class RasterCache(Logbook log)
         return nearest?.Raster;
     }
 
+    public void Clear() => Array.ForEach([.. entries], Forget);
+
     Entry Request(Sprite sprite, int step)
     {
         var entry = new Entry(sprite, step, Task.Run(() => Raster.Of(sprite, float.Exp2(step / StepsPerOctave))));
@@ -90,11 +92,16 @@ sealed class RasterCache(Logbook log)
         {
             if (bytes <= Budget * 3 / 4 || entry.LastUsed >= frame)
                 return;
-            entries.Remove(entry);
-            entry.Sprite.Rasters.Remove(entry);
-            bytes -= entry.Raster!.Bytes;
-            entry.Raster.Image?.Dispose();
+            Forget(entry);
         }
+    }
+
+    void Forget(Entry entry)
+    {
+        entries.Remove(entry);
+        entry.Sprite.Rasters.Remove(entry);
+        bytes -= entry.Raster?.Bytes ?? 0;
+        entry.Raster?.Image?.Dispose();
     }
 
     public sealed class Entry(Sprite sprite, int step, Task<Raster> work)
