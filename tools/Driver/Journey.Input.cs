@@ -54,6 +54,19 @@ partial class Journey
         return Frame();
     }
 
+    /// <summary>Types into the text field that has the keyboard.</summary>
+    public Journey Type(string text)
+    {
+        Stage.Keyboard.Type(text);
+        return Frame();
+    }
+
+    public Journey Press(Key key)
+    {
+        Stage.Keyboard.Press(key);
+        return Frame();
+    }
+
     /// <summary>Turns the wheel over the target. Positive notches scroll onward.</summary>
     public Journey Scroll(string target, float notches)
     {
@@ -68,14 +81,18 @@ partial class Journey
         && Stage.Input.HitAt(node.WorldRect.Center) is { } hit
         && (hit.IsWithin(node) || node.IsWithin(hit));
 
-    static string Plain(Label label) => label.Text.Replace('\u00A0', ' ');
+    static string Plain(Label label) => label.PlainText.Replace('\u00A0', ' ');
 
     Vector2 Middle(Node node) => Stage.Camera?.ToLocal(node.WorldRect.Center) ?? node.WorldRect.Center;
 
     Vector2 Reach(Func<IEnumerable<Node>> find, string what)
     {
         Node? reached = null;
-        Await(() => (reached = Reachable([.. find().Reverse()])) != null, Patience, () => $"\"{what}\" cannot be tapped.");
+        Await(
+            () => (reached = Reachable([.. find().Reverse()])) != null,
+            Patience,
+            () => $"\"{what}\" cannot be tapped."
+        );
         return Middle(reached!);
     }
 

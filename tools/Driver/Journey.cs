@@ -95,7 +95,11 @@ public sealed partial class Journey : IDisposable
     }
 
     /// <summary>Plays on until a condition holds. Like <see cref="Read"/>, the condition sees the game's statics.</summary>
-    public Journey WaitUntil(Func<bool> condition, float within = Patience, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public Journey WaitUntil(
+        Func<bool> condition,
+        float within = Patience,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
     {
         var inside = sandbox.Import(condition);
         return Await(inside, within, () => $"Waited {within} s in vain for {what}.");
@@ -136,7 +140,9 @@ public sealed partial class Journey : IDisposable
         host.Log.Written += Record;
         Stage = new(host);
         sandbox = new();
-        sandbox.Call(App.Start, Stage, options.Scene);
+        sandbox.Call(App.Start, Stage);
+        if (options.Scene != null)
+            Stage.LoadScene(options.Scene);
         return Frame();
     }
 

@@ -32,7 +32,9 @@ sealed class Sandbox() : AssemblyLoadContext(nameof(Sandbox))
     public static T Export<T>(object? value) => value is T same ? same : (T)new Crossing(Default).Value(value)!;
 
     protected override Assembly? Load(AssemblyName name) =>
-        Copied.Contains(name.Name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")) : null;
+        Copied.Contains(name.Name)
+            ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll"))
+            : null;
 
     /// <summary>Finds the twins of types and methods in a load context, and rebuilds values out of those twins.</summary>
     sealed class Crossing(AssemblyLoadContext destination)
@@ -41,8 +43,12 @@ sealed class Sandbox() : AssemblyLoadContext(nameof(Sandbox))
 
         public MethodBase Method(MethodInfo method)
         {
-            var twin = (MethodInfo)Twin(method.DeclaringType!).GetMemberWithSameMetadataDefinitionAs(Module(method.Module).ResolveMethod(method.MetadataToken)!);
-            return method.IsGenericMethod ? twin.MakeGenericMethod([.. method.GetGenericArguments().Select(Twin)]) : twin;
+            var twin = (MethodInfo)
+                Twin(method.DeclaringType!)
+                    .GetMemberWithSameMetadataDefinitionAs(Module(method.Module).ResolveMethod(method.MetadataToken)!);
+            return method.IsGenericMethod
+                ? twin.MakeGenericMethod([.. method.GetGenericArguments().Select(Twin)])
+                : twin;
         }
 
         public object? Value(object? value)
@@ -50,11 +56,16 @@ sealed class Sandbox() : AssemblyLoadContext(nameof(Sandbox))
             if (value is null or SceneObject)
                 return value;
             if (value is Delegate code)
-                return Delegate.CreateDelegate(Twin(code.GetType()), Value(code.Target), (MethodInfo)Method(code.Method));
+                return Delegate.CreateDelegate(
+                    Twin(code.GetType()),
+                    Value(code.Target),
+                    (MethodInfo)Method(code.Method)
+                );
             var twin = Twin(value.GetType());
             if (twin == value.GetType())
                 return value;
-            return rebuilt.GetValueOrDefault(value) ?? (value is Array array ? Rebuild(array, twin) : Rebuild(value, twin));
+            return rebuilt.GetValueOrDefault(value)
+                ?? (value is Array array ? Rebuild(array, twin) : Rebuild(value, twin));
         }
 
         Array Rebuild(Array array, Type twin)
@@ -81,11 +92,16 @@ sealed class Sandbox() : AssemblyLoadContext(nameof(Sandbox))
             type switch
             {
                 { IsSZArray: true } => Twin(type.GetElementType()!).MakeArrayType(),
-                { IsConstructedGenericType: true } => Twin(type.GetGenericTypeDefinition()).MakeGenericType([.. type.GenericTypeArguments.Select(Twin)]),
-                _ => Module(type.Module) is var module && module != type.Module ? module.ResolveType(type.MetadataToken) : type,
+                { IsConstructedGenericType: true } => Twin(type.GetGenericTypeDefinition())
+                    .MakeGenericType([.. type.GenericTypeArguments.Select(Twin)]),
+                _ => Module(type.Module) is var module && module != type.Module
+                    ? module.ResolveType(type.MetadataToken)
+                    : type,
             };
 
         Module Module(Module module) =>
-            module.Assembly.GetName() is var name && Copied.Contains(name.Name) ? destination.LoadFromAssemblyName(name).ManifestModule : module;
+            module.Assembly.GetName() is var name && Copied.Contains(name.Name)
+                ? destination.LoadFromAssemblyName(name).ManifestModule
+                : module;
     }
 }

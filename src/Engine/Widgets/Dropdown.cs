@@ -32,13 +32,20 @@ public class Dropdown(IReadOnlyList<string> options, Func<string, Node> drawOpti
 
     void Open()
     {
-        var cover = new Button { Sinks = false, HitReceiver = true, Sorting = new(Stage.SortingLayers[^1], short.MaxValue) };
+        var cover = new Button
+        {
+            Sinks = false,
+            HitReceiver = true,
+            Sorting = new(Stage.SortingLayers[^1], short.MaxValue),
+        };
         cover.Clicked += cover.Destroy;
 
         var rows = new Column();
         foreach (var (index, option) in options.Index())
             rows.Add(new Button(() => Choose(index, cover)).Sized(Width, Height).With(drawOption(option).Filling()));
-        var list = drawList().Sized(Width, Height * Math.Min(options.Count, MostRowsShown)).With(new ScrollView(rows).Filling());
+        var list = drawList()
+            .Sized(Width, Height * Math.Min(options.Count, MostRowsShown))
+            .With(new ScrollView(rows).Filling());
 
         var fitsBelow = WorldRect.Min.Y - list.Height > -Stage.Size.Y / 2;
         list.Pivot = fitsBelow ? Anchor.Top : Anchor.Bottom;

@@ -29,7 +29,8 @@ public abstract class LayoutGroup(ReadOnlySpan<Node?> children) : Node(children)
         var content = Measure(flow);
         if (FitsContent)
             FitTo(Vector2.Max(content + Padding.Total, MinSize));
-        var corner = Rect.Min + new Vector2(Padding.Left, Padding.Bottom) + (Size - Padding.Total - content) * Alignment;
+        var corner =
+            Rect.Min + new Vector2(Padding.Left, Padding.Bottom) + (Size - Padding.Total - content) * Alignment;
         Arrange(flow, new(corner, corner + content));
     }
 
@@ -54,7 +55,9 @@ public class Row : LayoutGroup
         : base(children) => Spacing = spacing;
 
     private protected override Vector2 Measure(List<Node> items) =>
-        items.Count == 0 ? default : new(items.Sum(item => item.Width + Spacing) - Spacing, items.Max(item => item.Height));
+        items.Count == 0
+            ? default
+            : new(items.Sum(item => item.Width + Spacing) - Spacing, items.Max(item => item.Height));
 
     private protected override void Arrange(List<Node> items, Rect area)
     {
@@ -74,7 +77,9 @@ public class Column : LayoutGroup
         : base(children) => Spacing = spacing;
 
     private protected override Vector2 Measure(List<Node> items) =>
-        items.Count == 0 ? default : new(items.Max(item => item.Width), items.Sum(item => item.Height + Spacing) - Spacing);
+        items.Count == 0
+            ? default
+            : new(items.Max(item => item.Width), items.Sum(item => item.Height + Spacing) - Spacing);
 
     private protected override void Arrange(List<Node> items, Rect area)
     {
@@ -102,7 +107,8 @@ public class Grid : LayoutGroup
         if (items.Count == 0)
             return default;
         cell = items.Select(item => item.Size).Aggregate(Vector2.Max) + new Vector2(Spacing);
-        return cell * new Vector2(Math.Min(items.Count, Columns), (items.Count + Columns - 1) / Columns) - new Vector2(Spacing);
+        return cell * new Vector2(Math.Min(items.Count, Columns), (items.Count + Columns - 1) / Columns)
+            - new Vector2(Spacing);
     }
 
     private protected override void Arrange(List<Node> items, Rect area)

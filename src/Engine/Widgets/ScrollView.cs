@@ -21,7 +21,7 @@ public class ScrollView : Node, IUpdate
     {
         (Content, Horizontal) = (content, horizontal);
         Clips = Hittable = true;
-        Add(content.Pivoted(Start));
+        Add(content.Pivoted(Head));
     }
 
     public event Action? Scrolled;
@@ -69,7 +69,7 @@ public class ScrollView : Node, IUpdate
 
     protected internal override PointerEvent Listens => PointerEvent.Dragging | PointerEvent.Wheel;
 
-    Vector2 Start => Horizontal ? Anchor.Left : Anchor.Top;
+    Vector2 Head => Horizontal ? Anchor.Left : Anchor.Top;
 
     /// <summary>The way in which the content moves as the offset grows.</summary>
     Vector2 Onward => Horizontal ? -Vector2.UnitX : Vector2.UnitY;
@@ -152,7 +152,7 @@ public class ScrollView : Node, IUpdate
     {
         var moved = offset != value;
         offset = value;
-        Content.Position = Rect.At(Start) + Onward * offset;
+        Content.Position = Rect.At(Head) + Onward * offset;
         PlaceBar();
         OnScrolled();
         if (moved)

@@ -29,7 +29,8 @@ public class Slider : Node
     public float Padding { get; init; }
 
     /// <summary>Only a slider that is <see cref="Node.Hittable"/> can be moved; any other is a progress bar.</summary>
-    protected internal override PointerEvent Listens => Hittable ? PointerEvent.Press | PointerEvent.Drag : PointerEvent.None;
+    protected internal override PointerEvent Listens =>
+        Hittable ? PointerEvent.Press | PointerEvent.Drag : PointerEvent.None;
 
     protected internal override void OnPointer(Pointer pointer)
     {
@@ -41,7 +42,10 @@ public class Slider : Node
     {
         var room = Size - new Vector2(2 * Padding);
         // A fill with round ends cannot be shorter than it is high.
-        fill.Size = room with { X = Math.Max(room.X * Value, room.Y) };
+        fill.Size = room with
+        {
+            X = Math.Max(room.X * Value, room.Y),
+        };
         fill.Position = Rect.At(Anchor.Left) + new Vector2(Padding, 0);
         fill.Alpha = Value > 0 ? 1 : 0;
         handle?.Position = Rect.At(new(Value, 0.5f));
