@@ -1,0 +1,69 @@
+namespace LunarCouturier.Game;
+
+/// <summary>Makes the save of someone who has played up to a level, for trying the game from there.</summary>
+public static class SampleSave
+{
+    const int LevelsPerDay = 15;
+    const int SecondsPerLevel = 150;
+    const int FirstUnionLevel = 21;
+
+    /// <summary>The highest level there is.</summary>
+    public static int LastLevel => LevelExc.list.Count;
+
+    /// <summary>Writes the save into the data folder of a stage on which the game has not started.</summary>
+    /// <exception cref="IOException">The folder holds a save already, or cannot be written.</exception>
+    public static void Write(Stage stage, int level)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, LastLevel);
+        App.Stage = stage;
+        var path = InformationManager.SavePath;
+        if (File.Exists(path) || File.Exists(InformationManager.BackupOf(path)))
+            throw new IOException($"{stage.Host.DataFolder} holds a save already.");
+
+        SigninGame.CreatePlayerData();
+        DataMgr.UpgradeData();
+        PlayUpTo(DataMgr.data, level);
+        Tool.SerializeObjectToFile(path, DataMgr.data, Settings.Save.Key);
+        DataMgr.data = null!;
+    }
+
+    static void PlayUpTo(PlayerData player, int level)
+    {
+        player.curLevel = level;
+        AddHistory(player, level - 1);
+        AddEarnings(player, level);
+        AddBoosters(player, level);
+    }
+
+    static void AddHistory(PlayerData player, int won)
+    {
+        player.FirstEnterLevel = won;
+        player.FirstChangeName = won >= FirstUnionLevel;
+        player.streakCount = won >= GameInfo.StreakWinnerOpen ? 1 : 0;
+        player.totalDispelTime = won * SecondsPerLevel;
+        player.totalTime = player.totalDispelTime * 3 / 2;
+        player.s_Time = player.localTime - won / LevelsPerDay * TimeSpan.SecondsPerDay;
+        player.marks[MarksType.达到正常关卡] = won == 0 ? 0 : won + 1;
+    }
+
+    /// <summary>Half of what the levels paid; the rest has been spent.</summary>
+    static void AddEarnings(PlayerData player, int level)
+    {
+        var won = LevelExc.list.Values.Where(row => row.level < level).ToList();
+        player.coin = (long)won.Sum(row => row.gold) / 2;
+        player.diamonds = (long)won.Sum(row => row.diamond) / 2;
+    }
+
+    /// <summary>A few of each tool and opening booster that the player has been introduced to.</summary>
+    static void AddBoosters(PlayerData player, int level)
+    {
+        player.beginHuojian = player.beginZhaDan = player.beginShengShi = StockSince(6);
+        player.matchFunToolSingle = StockSince(8);
+        player.matchFunToolHori = StockSince(14);
+        player.matchFunToolVect = StockSince(17);
+        player.matchFunToolReset = StockSince(19);
+
+        int StockSince(int introduction) => level > introduction ? 3 : 0;
+    }
+}
