@@ -56,6 +56,10 @@ public sealed partial class Journey : IDisposable
 
     public static Journey Start(JourneyOptions? options = null) => new Journey(options ?? new()).Boot();
 
+    /// <summary>Starts as a player who has reached the level, and waits until the game has loaded.</summary>
+    public static Journey AtLevel(int level, JourneyOptions? options = null) =>
+        new Journey(options ?? new()).Boot(level).Frame().WaitUntilGone("UILoading");
+
     /// <summary>Lets errors pass whose message contains the text.</summary>
     public Journey ExpectError(string text)
     {
@@ -127,7 +131,7 @@ public sealed partial class Journey : IDisposable
             Directory.Delete(DataFolder, recursive: true);
     }
 
-    Journey Boot()
+    Journey Boot(int? level = null)
     {
         var host = new Host
         {
@@ -140,6 +144,8 @@ public sealed partial class Journey : IDisposable
         host.Log.Written += Record;
         Stage = new(host);
         sandbox = new();
+        if (level != null)
+            sandbox.Call(SampleSave.Write, Stage, level);
         sandbox.Call(App.Start, Stage);
         if (options.Scene != null)
             Stage.LoadScene(options.Scene);

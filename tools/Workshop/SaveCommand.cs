@@ -6,11 +6,22 @@ static class SaveCommand
 {
     public static Command Create()
     {
-        var level = new Option<int>("--level") { Description = "The level to play next.", HelpName = "L", Required = true };
-        var data = new Option<string>("--data") { Description = "A folder that has no save yet.", HelpName = "DIR", Required = true };
+        var level = new Option<int>("--level")
+        {
+            Description = "The level to play next.",
+            HelpName = "L",
+            Required = true,
+        };
+        var data = new Option<string>("--data")
+        {
+            Description = "A folder that has no save yet.",
+            HelpName = "DIR",
+            Required = true,
+        };
         var command = new Command("save", "Makes the save of a player who has reached a level.") { level, data };
         command.SetAction(arguments =>
-            Make(arguments.GetRequiredValue(level), arguments.GetRequiredValue(data), arguments.InvocationConfiguration));
+            Make(arguments.GetRequiredValue(level), arguments.GetRequiredValue(data), arguments.InvocationConfiguration)
+        );
         return command;
     }
 

@@ -3,7 +3,7 @@ namespace LunarCouturier.Game;
 /// <summary>The running game's way to its stage and to the machine beneath it.</summary>
 public static class App
 {
-    public static Stage Stage { get; private set; } = null!;
+    public static Stage Stage { get; internal set; } = null!;
 
     public static Host Host => Stage.Host;
 
