@@ -7,5 +7,6 @@ var workshop = new RootCommand("Tools for making and checking Lunar Couturier.")
     SaveCommand.Create(),
     ServeCommand.Create(),
     SoundsCommand.Create(),
+    WardrobeCommand.Create(),
 };
 return workshop.Parse(args).Invoke();

@@ -1,0 +1,41 @@
+using System.Text;
+
+namespace LunarCouturier.Game;
+
+/// <summary>An SVG document in the making. Equal definitions are written once.</summary>
+sealed class SvgSheet
+{
+    readonly Dictionary<string, string> ids = [];
+    readonly StringBuilder definitions = new();
+
+    public StringBuilder Body { get; } = new();
+
+    /// <summary>Adds an element to the definitions and gives the reference to it, such as "#d3".</summary>
+    public string Define(string element, string attributes, string content = "")
+    {
+        var rest = $"{attributes}>{content}</{element}>";
+        if (ids.TryAdd(rest, $"d{ids.Count}"))
+            definitions.Append($"<{element} id='{ids[rest]}' {rest}");
+        return "#" + ids[rest];
+    }
+
+    /// <summary>A paint that passes evenly through the colours.</summary>
+    public string Gradient(string element, string attributes, params Dye[] colours) =>
+        Gradient(element, attributes, colours.Select((colour, i) => (i / (colours.Length - 1f), colour)));
+
+    public string Gradient(string element, string attributes, IEnumerable<(float Offset, Dye Colour)> stops)
+    {
+        var content = stops.Select(stop =>
+            $"<stop offset='{stop.Offset:0.###}' stop-color='{stop.Colour.Hex}' stop-opacity='{stop.Colour.Alpha:0.##}'/>"
+        );
+        return $"url({Define(element, attributes, string.Concat(content))})";
+    }
+
+    public override string ToString()
+    {
+        var (corner, size) = (WardrobeArt.CanvasCorner, WardrobeArt.CanvasSize);
+        return $"<svg xmlns='http://www.w3.org/2000/svg' width='{size.X}' height='{size.Y}' "
+            + $"viewBox='{corner.X} {corner.Y} {size.X} {size.Y}' stroke-linejoin='round' stroke-linecap='round'>"
+            + $"<defs>{definitions}</defs>{Body}</svg>";
+    }
+}

@@ -1,0 +1,53 @@
+using System.Collections.Concurrent;
+
+namespace LunarCouturier.Game;
+
+/// <summary>What one piece draws on one layer: a whole SVG document, as large as the canvas.</summary>
+sealed record PieceSheet(DressLayer Layer, string Svg)
+{
+    public DressBone Bone => Layer.Bone();
+}
+
+/// <summary>Turns the recipes of a folder into pictures. Any thread may ask.</summary>
+sealed class WardrobeArt(string folder)
+{
+    /// <summary>The heroine herself, in her underclothes and without a face.</summary>
+    public const string Body = "body";
+
+    readonly ConcurrentDictionary<string, RecipeFile> files = new();
+    readonly Lazy<RecipeFile> kit = new(() => new RecipeFile(FilesIn(Path.Combine(folder, "kit")), null));
+
+    public static WardrobeArt Shipped { get; } = new(Content.PathOf("art/wardrobe"));
+
+    /// <summary>The top left corner of every sheet. The figure stands within 0..600 by 0..1500, y down.</summary>
+    public static Vector2 CanvasCorner => new(-150, -100);
+
+    public static Vector2 CanvasSize => new(900, 1600);
+
+    /// <summary>The sheets of the piece with that resource name, back to front; none when it has no recipe.</summary>
+    /// <exception cref="ContentException">The recipe is malformed.</exception>
+    public IReadOnlyList<PieceSheet> Draw(string resource) => Find(resource) is { } file ? Easel.Draw(file, resource) : [];
+
+    public bool Has(string resource) => Find(resource) != null;
+
+    /// <summary>The resource names in one recipe file, such as "suits/1000"; none when there is no such file.</summary>
+    public IReadOnlyList<string> PiecesIn(string name) => [.. Open(name).SelectMany(file => file.Pieces.Keys)];
+
+    RecipeFile? Find(string resource) => Candidates(resource).FirstOrDefault(file => file.Pieces.ContainsKey(resource));
+
+    IEnumerable<RecipeFile> Candidates(string resource)
+    {
+        if (resource == Body)
+            return [kit.Value];
+        var singles = FilesIn(Path.Combine(folder, "singles")).Select(Load);
+        return Open($"suits/{resource.Split('_')[0]}").Concat(singles);
+    }
+
+    IEnumerable<RecipeFile> Open(string name) =>
+        new[] { Path.Combine(folder, name + ".xml") }.Where(File.Exists).Select(Load);
+
+    RecipeFile Load(string path) => files.GetOrAdd(path, _ => new RecipeFile([path], kit.Value));
+
+    static IEnumerable<string> FilesIn(string path) =>
+        Directory.Exists(path) ? Directory.GetFiles(path, "*.xml").Order(StringComparer.Ordinal) : [];
+}
