@@ -25,7 +25,10 @@ static class Outfits
                 worn.Remove(slot);
             worn[SlotOf(piece)] = piece;
         }
-        return outfit with { Pieces = [WardrobeArt.Body, .. worn.OrderBy(pair => pair.Key).Select(pair => pair.Value)] };
+        return outfit with
+        {
+            Pieces = [WardrobeArt.Body, .. worn.OrderBy(pair => pair.Key).Select(pair => pair.Value)],
+        };
     }
 
     public static IEnumerable<Outfit> Garments(IEnumerable<string> pieces) =>
@@ -37,12 +40,22 @@ static class Outfits
     {
         var dice = new Random(seed);
         var drawn = pieces.Count > 0 ? pieces : Rows.Keys.Where(Art.Has);
-        var racks = Garments(drawn).GroupBy(garment => garment.Pieces.Min(SlotOf)).Select(rack => rack.ToList()).ToList();
+        var racks = Garments(drawn)
+            .GroupBy(garment => garment.Pieces.Min(SlotOf))
+            .Select(rack => rack.ToList())
+            .ToList();
         for (var i = 0; i < MixCount; i++)
         {
             dressTab[] unworn = i % 2 == 0 ? [dressTab.dress] : [dressTab.top, dressTab.lower];
             var picks = racks.SelectMany(rack => rack[dice.Next(rack.Count)].Pieces);
-            Outfit mix = new($"mix {i + 1}", [.. picks.Where(piece => !unworn.Contains(SlotOf(piece)) && (i % 2 == 1 || SlotOf(piece) != dressTab.dressli))]);
+            Outfit mix = new(
+                $"mix {i + 1}",
+                [
+                    .. picks.Where(piece =>
+                        !unworn.Contains(SlotOf(piece)) && (i % 2 == 1 || SlotOf(piece) != dressTab.dressli)
+                    ),
+                ]
+            );
             Console.WriteLine($"{mix.Title}: {string.Join('+', mix.Pieces)}");
             yield return mix;
         }
@@ -56,7 +69,9 @@ static class Outfits
     {
         IReadOnlyList<string> pieces = [.. Art.PiecesIn($"suits/{name}"), .. Art.PiecesIn($"singles/{name}")];
         if (pieces.Count == 0)
-            return Art.Has(name) && Rows.ContainsKey(name) ? [name] : throw new ContentException($"Nothing is called {name}.");
+            return Art.Has(name) && Rows.ContainsKey(name)
+                ? [name]
+                : throw new ContentException($"Nothing is called {name}.");
         if (pieces.FirstOrDefault(piece => !Rows.ContainsKey(piece)) is { } stray)
             throw new ContentException($"{name}.xml: the garment table has no row for {stray}.");
         var rows = Rows.Values.Where(row => $"{row.suit}" == name).Select(row => row.resources).ToList();

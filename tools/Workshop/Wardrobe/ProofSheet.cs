@@ -26,26 +26,38 @@ sealed class ProofSheet(string? zoom, bool hasGrid, bool isBlinking)
         foreach (var (i, outfit) in outfits.Index())
         {
             using var drawn = Cell(outfit, areAlone ? null : view, cell.ToSizeI());
-            canvas.DrawImage(drawn, i % columns * (int)cell.Width, i / columns * (int)cell.Height, SKSamplingOptions.Default);
+            canvas.DrawImage(
+                drawn,
+                i % columns * (int)cell.Width,
+                i / columns * (int)cell.Height,
+                SKSamplingOptions.Default
+            );
         }
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         using var file = File.Create(path);
         picture.Encode(file, SKEncodedImageFormat.Png, 100);
 
         int Rows(int across) => (outfits.Count + across - 1) / across;
-        float Scale(int across) => Math.Min(LargestScale, Math.Min(Width / across / view.Width, Height / Rows(across) / view.Height));
+        float Scale(int across) =>
+            Math.Min(LargestScale, Math.Min(Width / across / view.Width, Height / Rows(across) / view.Height));
     }
 
     SKRect View(int figures) =>
         zoom switch
         {
-            null when figures > 2 => SKRect.Create(-30, -60, 660, 1560),
-            null => SKRect.Create(WardrobeArt.CanvasCorner.X, WardrobeArt.CanvasCorner.Y, WardrobeArt.CanvasSize.X, WardrobeArt.CanvasSize.Y),
+            null when figures > 2 => SKRect.Create(-100, -60, 800, 1560),
+            null => SKRect.Create(
+                WardrobeArt.CanvasCorner.X,
+                WardrobeArt.CanvasCorner.Y,
+                WardrobeArt.CanvasSize.X,
+                WardrobeArt.CanvasSize.Y
+            ),
             "head" => SKRect.Create(130, -20, 340, 440),
             "bust" => SKRect.Create(60, 240, 480, 600),
             "hips" => SKRect.Create(0, 500, 600, 600),
             "feet" => SKRect.Create(150, 1100, 300, 400),
-            _ when zoom.Split(',').Select(float.Parse).ToList() is [var x, var y, var width, var height] => SKRect.Create(x, y, width, height),
+            _ when zoom.Split(',').Select(float.Parse).ToList() is [var x, var y, var width, var height] =>
+                SKRect.Create(x, y, width, height),
             _ => throw new ContentException($"\"{zoom}\" is not a zoom."),
         };
 
@@ -58,7 +70,12 @@ sealed class ProofSheet(string? zoom, bool hasGrid, bool isBlinking)
         var view = wanted ?? InkBounds(drawings);
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height));
         var canvas = surface.Canvas;
-        using var backdrop = SKShader.CreateLinearGradient(default, new(0, size.Height), Backdrop, SKShaderTileMode.Clamp);
+        using var backdrop = SKShader.CreateLinearGradient(
+            default,
+            new(0, size.Height),
+            Backdrop,
+            SKShaderTileMode.Clamp
+        );
         canvas.DrawPaint(new() { Shader = backdrop });
         var scale = Math.Min(size.Width / view.Width, size.Height / view.Height);
         canvas.Translate(size.Width / 2f, size.Height / 2f);
@@ -90,9 +107,12 @@ sealed class ProofSheet(string? zoom, bool hasGrid, bool isBlinking)
         canvas.Scale(1f / Step);
         canvas.Translate(-corner.X, -corner.Y);
         Paint(canvas, drawings);
-        var inked = small.Pixels.Index().Where(pixel => pixel.Item.Alpha > 0)
+        var inked = small
+            .Pixels.Index()
+            .Where(pixel => pixel.Item.Alpha > 0)
             .Select(pixel => corner + new Vector2(pixel.Index % small.Width, pixel.Index / small.Width) * Step)
-            .DefaultIfEmpty().ToList();
+            .DefaultIfEmpty()
+            .ToList();
         var (min, max) = (inked.Aggregate(Vector2.Min), inked.Aggregate(Vector2.Max));
         return SKRect.Inflate(new(min.X, min.Y, max.X + Step, max.Y + Step), 3 * Step, 3 * Step);
     }

@@ -16,10 +16,23 @@ static class WardrobeCommand
         var zoom = new Option<string>("--zoom") { Description = "head, bust, hips, feet, or x,y,width,height." };
         var pieces = new Option<bool>("--pieces") { Description = "Each garment alone, with its drawing time." };
         var each = new Option<bool>("--each") { Description = "Each garment worn with the base look." };
-        var mix = new Option<int?>("--mix") { Description = "A seed: mixes the looks' garments, or all that are drawn." };
+        var mix = new Option<int?>("--mix")
+        {
+            Description = "A seed: mixes the looks' garments, or all that are drawn.",
+        };
         var grid = new Option<bool>("--grid") { Description = "Rules the canvas's coordinates over the figure." };
         var blink = new Option<bool>("--blink") { Description = "Closes her eyes." };
-        var command = new Command("wardrobe", "Draws garments from their recipes.") { output, looks, zoom, pieces, each, mix, grid, blink };
+        var command = new Command("wardrobe", "Draws garments from their recipes.")
+        {
+            output,
+            looks,
+            zoom,
+            pieces,
+            each,
+            mix,
+            grid,
+            blink,
+        };
         command.SetAction(given =>
         {
             try

@@ -51,7 +51,12 @@ sealed record ClothPanel(Func<float, float, Vector2> At)
 
     /// <summary>A column that runs on to the deepest point of the hem.</summary>
     public Contour Fall(float u, float from) =>
-        Contour.Through([.. Enumerable.Range(0, Math.Min(Detail.Down, 4)).Select(i => At(u, float.Lerp(from, 1, (float)i / Math.Min(Detail.Down, 4)))), Below(u, CutDepth + 2)]);
+        Contour.Through([
+            .. Enumerable
+                .Range(0, Math.Min(Detail.Down, 4))
+                .Select(i => At(u, float.Lerp(from, 1, (float)i / Math.Min(Detail.Down, 4)))),
+            Below(u, CutDepth + 2),
+        ]);
 
     Contour Side(float u) => Contour.Trace(Detail.Down, v => At(u, v));
 

@@ -149,7 +149,10 @@ sealed partial class Contour(Vector2[] points)
         var data = new StringBuilder();
         for (var i = 0; i < points.Length; i++)
         {
-            var command = i == 0 ? 'M' : i % 3 == 1 ? 'C' : ' ';
+            var command =
+                i == 0 ? 'M'
+                : i % 3 == 1 ? 'C'
+                : ' ';
             data.Append($"{command}{points[i].X:0.##},{points[i].Y:0.##}");
         }
         return data.ToString();

@@ -40,8 +40,16 @@ partial record Easel
 
         if (tag.Number("shadow", 0) is > 0 and var drop)
             Write($"<path d='{outline}Z' transform='translate(0 {drop})' fill='#2a1240' fill-opacity='.2'/>");
-        var stops = colours is [var only] ? finish >= ClothFinish.Skin ? [only, only] : [only + 0.5f, only - 0.4f] : colours;
-        var paint = Sheet.Gradient("linearGradient", "x2='0' y2='1'", [.. stops.Select(stop => stop.Faded(Optics(finish).Opacity))]);
+        var stops = colours is [var only]
+            ? finish >= ClothFinish.Skin
+                ? [only, only]
+                : [only + 0.5f, only - 0.4f]
+            : colours;
+        var paint = Sheet.Gradient(
+            "linearGradient",
+            "x2='0' y2='1'",
+            [.. stops.Select(stop => stop.Faded(Optics(finish).Opacity))]
+        );
         Write($"<path d='{outline}Z' fill='{paint}'/>");
         if (tag.Text("pattern") is { } pattern)
             Write($"<path d='{outline}Z' fill='{easel.Pattern(tag, pattern)}'/>");
@@ -63,7 +71,9 @@ partial record Easel
     {
         var (ink, width) = (tag.Text("stroke"), tag.Number("sw", Axis == 0 ? OutlineWidth / 3 : OutlineWidth));
         if (ink != "none")
-            Write($"<path d='{Line}Z' fill='none' {(ink == null ? fallback : Colour(ink)).As("stroke")} stroke-width='{width}'/>");
+            Write(
+                $"<path d='{Line}Z' fill='none' {(ink == null ? fallback : Colour(ink)).As("stroke")} stroke-width='{width}'/>"
+            );
     }
 
     Dye Shadow(float strength) => (Ground!.Value - 2.8f).Faded(Math.Min(1, strength));
@@ -140,13 +150,18 @@ partial record Easel
             }
             Fill(panel.Fall(folds[i], 0.3f + i * 0.618f % 1 * 0.35f).Tapered(0, 1.3f, Math.Min(2.6f, width / 8)), ink);
             if (panel.Detail.Down > 2)
-                Fill(panel.Column(folds[i] - 0.3f / folds.Length, 0, 0.1f + i * 0.41f % 1 * 0.14f).Tapered(1.6f, 0), ink);
+                Fill(
+                    panel.Column(folds[i] - 0.3f / folds.Length, 0, 0.1f + i * 0.41f % 1 * 0.14f).Tapered(1.6f, 0),
+                    ink
+                );
         }
     }
 
-    void Fold(RecipeTag tag) =>
-        Fill(RequiredLine.Tapered(Widths(tag, 2.2f)), Colour(tag.Text("c") ?? "cloth-4/55"));
+    void Fold(RecipeTag tag) => Fill(RequiredLine.Tapered(Widths(tag, 2.2f)), Colour(tag.Text("c") ?? "cloth-4/55"));
 
     void SoftStroke(RecipeTag tag) =>
-        Fill(RequiredLine.Tapered(Widths(tag, 12)), Colour(tag.Text("c") ?? (tag.Name == "shade" ? "cloth-2.8/60" : "cloth+3/70")));
+        Fill(
+            RequiredLine.Tapered(Widths(tag, 12)),
+            Colour(tag.Text("c") ?? (tag.Name == "shade" ? "cloth-2.8/60" : "cloth+3/70"))
+        );
 }

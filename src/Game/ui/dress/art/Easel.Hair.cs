@@ -53,7 +53,10 @@ partial record Easel
     static Vector2 Between(List<Contour> guides, float share, float along)
     {
         var points = guides.ConvertAll(guide => guide.At(along));
-        return new(Profile.At([.. points.Select(point => point.X)], share), Profile.At([.. points.Select(point => point.Y)], share));
+        return new(
+            Profile.At([.. points.Select(point => point.X)], share),
+            Profile.At([.. points.Select(point => point.Y)], share)
+        );
     }
 
     void Lock(RecipeTag tag, Contour line, float width, float depth, Random dice)
@@ -66,7 +69,9 @@ partial record Easel
             line = line.Waved(height, waves, Spread(dice) * 0.09f);
         var outline = line.Tapered(widths);
         var ink = (colour - 3.4f).Faded(0.85f);
-        Write($"<path d='{outline}Z' fill='{Shine(colour, dice)}' {ink.As("stroke")} stroke-width='{(Axis == 0 ? 0.4f : 1)}'/>");
+        Write(
+            $"<path d='{outline}Z' fill='{Shine(colour, dice)}' {ink.As("stroke")} stroke-width='{(Axis == 0 ? 0.4f : 1)}'/>"
+        );
         if (tag.Text("tip") is { } tip)
             Write($"<path d='{outline}Z' {Paint("fill", $"{tip}/0 {tip}/10 {tip}/75 {tip}")}/>");
 
@@ -80,7 +85,9 @@ partial record Easel
             Contour
                 .Trace(
                     Math.Clamp((int)(line.Length * (to - from) / 28), 3, 12),
-                    t => line.At(float.Lerp(from, to, t)) + line.Normal(float.Lerp(from, to, t)) * (across * Profile.At(widths, float.Lerp(from, to, t)))
+                    t =>
+                        line.At(float.Lerp(from, to, t))
+                        + line.Normal(float.Lerp(from, to, t)) * (across * Profile.At(widths, float.Lerp(from, to, t)))
                 )
                 .Tapered(0, widths.Max() * thickness, 0);
     }
@@ -90,6 +97,8 @@ partial record Easel
         Sheet.Gradient(
             "radialGradient",
             $"gradientUnits='userSpaceOnUse' cx='{Axis}' cy='{58 + dice.Next(3) * 4}' r='{ShineReach}'",
-            ShineBands.Select(band => (band.Distance / ShineReach, band.Tone < 0 ? colour - -band.Tone : colour + band.Tone))
+            ShineBands.Select(band =>
+                (band.Distance / ShineReach, band.Tone < 0 ? colour - -band.Tone : colour + band.Tone)
+            )
         );
 }

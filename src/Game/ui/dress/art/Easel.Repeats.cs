@@ -21,9 +21,16 @@ partial record Easel
         {
             var share = count == 1 ? 0.5f : i / (count - 1f);
             var (normal, size) = (line.Normal(share), Profile.At(sizes, share));
-            var turn = turns is [] ? float.RadiansToDegrees(MathF.Atan2(-normal.X, normal.Y)) : Profile.At(turns, share);
+            var turn = turns is []
+                ? float.RadiansToDegrees(MathF.Atan2(-normal.X, normal.Y))
+                : Profile.At(turns, share);
             var at = line.At(share) + normal * (Spread(dice) * jitter * size / 2);
-            Stamp(motifs[i % motifs.Length], at, turn + Spread(dice) * jitter * 60, size * (1 + Spread(dice) * jitter / 3));
+            Stamp(
+                motifs[i % motifs.Length],
+                at,
+                turn + Spread(dice) * jitter * 60,
+                size * (1 + Spread(dice) * jitter / 3)
+            );
         }
     }
 
@@ -38,10 +45,25 @@ partial record Easel
         List<Vector2> taken = [];
         for (var tries = 0; tries < count * TriesPerScattered && taken.Count < count; tries++)
         {
-            var at = Vector2.Lerp(min with { Y = heights.X }, max with { Y = heights.Y }, new Vector2(dice.NextSingle(), dice.NextSingle()));
+            var at = Vector2.Lerp(
+                min with
+                {
+                    Y = heights.X,
+                },
+                max with
+                {
+                    Y = heights.Y,
+                },
+                new Vector2(dice.NextSingle(), dice.NextSingle())
+            );
             if (taken.Any(other => Vector2.Distance(at, other) < room) || !outline.Contains(at))
                 continue;
-            Stamp(motifs[taken.Count % motifs.Length], at, Spread(dice) * turn, float.Lerp(sizes.X, sizes.Y, dice.NextSingle()));
+            Stamp(
+                motifs[taken.Count % motifs.Length],
+                at,
+                Spread(dice) * turn,
+                float.Lerp(sizes.X, sizes.Y, dice.NextSingle())
+            );
             taken.Add(at);
         }
     }
@@ -61,7 +83,8 @@ partial record Easel
 
     string Motif(IEnumerable<RecipeTag> tags) => Sheet.Define("g", "", Local(tags));
 
-    string Local(IEnumerable<RecipeTag> tags) => (this with { Axis = 0, Line = null }).Capture(easel => easel.DrawAll(tags));
+    string Local(IEnumerable<RecipeTag> tags) =>
+        (this with { Axis = 0, Line = null }).Capture(easel => easel.DrawAll(tags));
 
     void Stamp(string motif, Vector2 at, float turn, float size) =>
         Write($"<use href='{motif}' transform='{Placement(at, turn, new(size / MotifRadius))}'/>");
@@ -72,7 +95,11 @@ partial record Easel
         var words = RecipeTag.Words(text);
         var definition = File.Definition($"tile-{words[0]}") ?? throw tag.Fault($"there is no pattern \"{words[0]}\"");
         var given = words.Skip(1).ToLookup(word => float.TryParse(word, out _));
-        var tile = Bind(definition, tag, name => given[false].ElementAtOrDefault(Array.IndexOf(["c", "c2", "c3"], name)));
+        var tile = Bind(
+            definition,
+            tag,
+            name => given[false].ElementAtOrDefault(Array.IndexOf(["c", "c2", "c3"], name))
+        );
         var (scale, turn) = (given[true].FirstOrDefault("1"), given[true].ElementAtOrDefault(1) ?? "0");
         var size = tile.Pair("tile", new(2 * MotifRadius));
         var attributes =

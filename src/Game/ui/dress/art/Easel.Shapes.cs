@@ -21,7 +21,8 @@ partial record Easel
         return lines?.Select(line => Adjusted(line, tag)) ?? [Line == null ? null : Adjusted(Line, tag)];
     }
 
-    static bool IsVerbatim(RecipeTag tag) => tag.Name == "path" && tag.Text("d") is { } data && Contour.IsPathData(data);
+    static bool IsVerbatim(RecipeTag tag) =>
+        tag.Name == "path" && tag.Text("d") is { } data && Contour.IsPathData(data);
 
     List<Contour> ParseLines(string text, Func<string, Contour> parse) =>
         [.. text.Split('|', StringSplitOptions.TrimEntries).Select(line => parse(File.Shape(line) ?? line))];
@@ -52,10 +53,14 @@ partial record Easel
     void Shape(RecipeTag tag, string element, string geometry)
     {
         var body = tag.Text("c") is { } colour ? Colour(colour) : (Dye?)null;
-        var fill = tag.Text("fill") is { } paint ? Paint("fill", paint) : body is { } lit ? $"fill='{Lit(lit)}'" : "fill='none'";
+        var fill =
+            tag.Text("fill") is { } paint ? Paint("fill", paint)
+            : body is { } lit ? $"fill='{Lit(lit)}'"
+            : "fill='none'";
         var stroke = tag.Text("stroke") is { } ink ? Paint("stroke", ink) : body?.Outline.As("stroke");
         var width = tag.Number("sw", Axis == 0 ? OutlineWidth / 3 : OutlineWidth);
-        var rest = tag.Unread().Select(name => tag.Text(name) is { } value ? $" {name}='{SecurityElement.Escape(value)}'" : "");
+        var rest = tag.Unread()
+            .Select(name => tag.Text(name) is { } value ? $" {name}='{SecurityElement.Escape(value)}'" : "");
         Write($"<{element} {geometry} {fill} {stroke} stroke-width='{width}'{string.Concat(rest)}/>");
     }
 

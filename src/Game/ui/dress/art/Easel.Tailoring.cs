@@ -46,7 +46,13 @@ partial record Easel
         var (ease, dip, point) = (tag.Numbers("ease", 2), tag.Number("sag", 4), tag.Number("point", 0));
         var loose = tag.Number("loose", 0);
         var panel = new ClothPanel(At) { Neckline = neckline, Detail = (point == 0 ? 6 : 16, 14) };
-        Sew(tag, panel, HemCut.Plain, 8, (easel, shade, shine) => easel.Bust(shade, shine * (1 - loose / 2), 1 - loose / 2));
+        Sew(
+            tag,
+            panel,
+            HemCut.Plain,
+            8,
+            (easel, shade, shine) => easel.Bust(shade, shine * (1 - loose / 2), 1 - loose / 2)
+        );
 
         Vector2 At(float u, float v)
         {
@@ -61,12 +67,9 @@ partial record Easel
 
     void Bust(float shade, float shine, float fit)
     {
-        foreach (var line in ParseLines("form-shade", Contour.Parse))
-        {
-            Fill(line.Tapered(0, 11, 0), Shadow(shade * fit * 0.5f));
-            Fill(line.Mirrored(Mannequin.Middle).Tapered(0, 14, 0), Shadow(shade * fit * 0.65f));
-        }
-        foreach (var line in ParseLines("form-shine-1 | form-shine-2 | form-shine-3", Contour.Parse))
+        Fill(Mannequin.Underbust.Tapered(0, 11, 0), Shadow(shade * fit * 0.5f));
+        Fill(Mannequin.Underbust.Mirrored(Mannequin.Middle).Tapered(0, 14, 0), Shadow(shade * fit * 0.65f));
+        foreach (var line in Mannequin.TorsoLights)
             Fill(line.Tapered(0, 15, 0), Highlight(shine * 0.8f));
     }
 
@@ -84,13 +87,22 @@ partial record Easel
             var kick = tiers == 1 ? 0 : 12;
             var panel = new ClothPanel((u, v) => At(u, float.Lerp(from, to, v), kick * v));
             var folds = (int)Math.Max(3, HalfWidth(to) * (atHem.Y - atHem.X) / (tiers == 1 ? 22 : 14));
-            Sew(tag, panel, HemCut.Wave, folds, tier == 1 ? null : (easel, shade, _) => easel.Stroke(panel.Row(0.24f), easel.Shadow(shade), 26));
+            Sew(
+                tag,
+                panel,
+                HemCut.Wave,
+                folds,
+                tier == 1 ? null : (easel, shade, _) => easel.Stroke(panel.Row(0.24f), easel.Shadow(shade), 26)
+            );
         }
 
         float HalfWidth(float v)
         {
             var flare = bell >= 0 ? float.Lerp(v, MathF.Pow(v * (2 - v), 0.62f), bell) : MathF.Pow(v, 1 - 5 * bell);
-            var (free, body) = (float.Lerp(waist, width, flare), Mannequin.HalfWidth(float.Lerp(top, bottom, v)) + ease);
+            var (free, body) = (
+                float.Lerp(waist, width, flare),
+                Mannequin.HalfWidth(float.Lerp(top, bottom, v)) + ease
+            );
             if (bell < 0)
                 return body + flare * Math.Max(0, width - Mannequin.HalfWidth(bottom));
             // The wider of the two, rounded where the cloth leaves the hip.
@@ -133,7 +145,10 @@ partial record Easel
     void Tube(RecipeTag tag, Limb limb, float from, float to, float hang)
     {
         var isLeg = limb == Mannequin.Leg;
-        var (ease, sags) = (tag.Numbers("ease", 1.5f), tag.Pair("sag", new(from == 0 && !isLeg ? 0 : 4, to > 0.99f && isLeg ? 9 : 4)));
+        var (ease, sags) = (
+            tag.Numbers("ease", 1.5f),
+            tag.Pair("sag", new(from == 0 && !isLeg ? 0 : 4, to > 0.99f && isLeg ? 9 : 4))
+        );
         var panel = new ClothPanel(At) { Detail = (4, Math.Max(6, (int)((to - from) * (isLeg ? 30 : 16)))) };
         Sew(tag, panel, HemCut.Plain, 4, (easel, _, shine) => easel.Roundness(shine));
 
@@ -161,8 +176,9 @@ partial record Easel
         var left = ParseLines(tag.Required("left"), Contour.Parse)[0];
         var right = tag.Text("right") is { } edge ? ParseLines(edge, Contour.Parse)[0] : left.Mirrored(Axis);
         var sags = tag.Pair("sag", new(0, 12));
-        var panel = new ClothPanel((u, v) =>
-            Vector2.Lerp(left.At(v), right.At(v), u) + Vector2.UnitY * (float.Lerp(sags.X, sags.Y, v) * Bow(u))
+        var panel = new ClothPanel(
+            (u, v) =>
+                Vector2.Lerp(left.At(v), right.At(v), u) + Vector2.UnitY * (float.Lerp(sags.X, sags.Y, v) * Bow(u))
         );
         Sew(tag, panel, HemCut.Wave, (int)Math.Max(2, panel.Row(1).Length / 45));
     }

@@ -96,7 +96,10 @@ sealed partial record Easel(RecipeFile File, SortedDictionary<DressLayer, SvgShe
         if (tag.Text("opacity") is not { } opacity)
             easel.Transformed(transform, inner => inner.Expand(tag));
         else
-            easel.Within($"opacity='{float.Parse(opacity)}'", faded => faded.Transformed(transform, inner => inner.Expand(tag)));
+            easel.Within(
+                $"opacity='{float.Parse(opacity)}'",
+                faded => faded.Transformed(transform, inner => inner.Expand(tag))
+            );
     }
 
     void Expand(RecipeTag tag)

@@ -13,6 +13,15 @@ static class Mannequin
         "220,342 219,378 226,412 223,448 232,490 246,530 250,552 245,580 229,622 211,700 209,770 218,860 229,1000 228,1120 234,1300 234,1500"
     );
 
+    public static Contour Underbust { get; } = Contour.Parse("228,450 244,472 270,478 296,464");
+
+    public static Contour[] TorsoLights { get; } =
+    [
+        Contour.Parse("268,410 256,432 258,462"),
+        Contour.Parse("336,414 328,436 332,460"),
+        Contour.Parse("274,490 280,540 268,620"),
+    ];
+
     public static Limb LeftArm { get; } =
         new(
             "226,339 202,356 190,406 183,470 172,540 156,595 146,642 137,682 128,716",

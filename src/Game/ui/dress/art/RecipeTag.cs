@@ -21,7 +21,8 @@ sealed partial class RecipeTag(XElement element, Dictionary<string, string>? arg
 
     public int Depth => caller == null ? 0 : caller.Depth + 1;
 
-    public IEnumerable<RecipeTag> Children => element.Elements().Select(child => new RecipeTag(child, arguments, caller));
+    public IEnumerable<RecipeTag> Children =>
+        element.Elements().Select(child => new RecipeTag(child, arguments, caller));
 
     /// <summary>An attribute with its arguments filled in. An empty one counts as absent.</summary>
     public string? Text(string name)

@@ -26,7 +26,8 @@ sealed class WardrobeArt(string folder)
 
     /// <summary>The sheets of the piece with that resource name, back to front; none when it has no recipe.</summary>
     /// <exception cref="ContentException">The recipe is malformed.</exception>
-    public IReadOnlyList<PieceSheet> Draw(string resource) => Find(resource) is { } file ? Easel.Draw(file, resource) : [];
+    public IReadOnlyList<PieceSheet> Draw(string resource) =>
+        Find(resource) is { } file ? Easel.Draw(file, resource) : [];
 
     public bool Has(string resource) => Find(resource) != null;
 

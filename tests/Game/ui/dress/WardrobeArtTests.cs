@@ -1,0 +1,74 @@
+using System.Xml.Linq;
+
+namespace LunarCouturier.Tests;
+
+public sealed class WardrobeArtTests : IDisposable
+{
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void Every_shipped_recipe_is_a_row_of_the_table_and_expands_to_sound_svg()
+    {
+        var rows = spineExc.list.Values.Select(row => row.resources).Append(WardrobeArt.Body).ToHashSet();
+        var pieces = Directory
+            .GetFiles(Content.PathOf("art/wardrobe"), "*.xml", SearchOption.AllDirectories)
+            .SelectMany(path => XElement.Load(path).Elements("piece"))
+            .Select(piece => piece.Attribute("id")!.Value);
+
+        Parallel.ForEach(
+            pieces,
+            piece =>
+            {
+                Assert.Contains(piece, rows);
+                var sheets = WardrobeArt.Shipped.Draw(piece);
+                Assert.True(sheets.Count > 0, $"{piece} draws nothing.");
+                foreach (var sheet in sheets)
+                {
+                    XElement.Parse(sheet.Svg);
+                    Assert.False(sheet.Svg.Contains("NaN"), $"{piece} has a point that is not a number.");
+                }
+            }
+        );
+    }
+
+    [Theory]
+    [InlineData("<bodice c='#fff'/><skirt c='#fff'/><sleeves c='#fff'/>", "Hem Chest ArmLeft ArmRight")]
+    [InlineData("<circle layer='wing-left' mirror='1' r='9' c='#fff'/>", "WingLeft WingRight")]
+    [InlineData("<skirt c='#fff'><path layer='held' on='hem' stroke='#000'/></skirt>", "Hem Held")]
+    public void A_piece_is_split_among_the_bones_it_covers(string recipe, string bones) =>
+        Assert.Equal(bones, string.Join(' ', Art(recipe).Draw("1_x").Select(sheet => sheet.Bone)));
+
+    [Fact]
+    public void A_piece_looks_the_same_every_time()
+    {
+        var art = Art("<skirt c='#f08'><scatter><circle r='9' c='#fff'/></scatter></skirt>");
+        Assert.Equal(art.Draw("1_x"), art.Draw("1_x"));
+    }
+
+    [Fact]
+    public void A_piece_without_a_recipe_has_no_sheets() => Assert.Empty(Art("").Draw("2_x"));
+
+    [Theory]
+    [InlineData("<skirt c='#fff' widht='9'/>", "\"widht\" means nothing")]
+    [InlineData("<skirt c='mauve'/>", "\"mauve\" is not a colour")]
+    [InlineData("<skirt c='#fff' hem='frilly'/>", "\"frilly\" is none of")]
+    [InlineData("<cloth c='#fff' d='1,2 3'/>", "\"3\" is neither")]
+    [InlineData("<bonnet/>", "nothing is called \"bonnet\"")]
+    [InlineData("<copy of='1_x'/>", "calls itself")]
+    [InlineData("<g =/>", "'='")]
+    public void A_mistake_names_its_file_and_line(string recipe, string complaint)
+    {
+        var fault = Assert.Throws<ContentException>(() => Art(recipe).Draw("1_x"));
+        Assert.StartsWith("1.xml:2", fault.Message);
+        Assert.Contains(complaint, fault.Message);
+    }
+
+    WardrobeArt Art(string recipe)
+    {
+        var path = Path.Combine(folder.CreateSubdirectory("suits").FullName, "1.xml");
+        File.WriteAllText(path, $"<recipe><piece id='1_x'>\n{recipe}\n</piece></recipe>");
+        return new(folder.FullName);
+    }
+}
