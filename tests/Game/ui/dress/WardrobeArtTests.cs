@@ -34,7 +34,10 @@ public sealed class WardrobeArtTests : IDisposable
     }
 
     [Theory]
-    [InlineData("<bodice c='#fff'/><skirt c='#fff'/><sleeves c='#fff'/>", "Hem Chest ArmLeft ArmRight")]
+    [InlineData(
+        "<bodice neck='300,410 226,412' c='#fff'/><skirt c='#fff'/><sleeves c='#fff'/>",
+        "Hem Chest ArmLeft ArmRight"
+    )]
     [InlineData("<circle layer='wing-left' mirror='1' r='9' c='#fff'/>", "WingLeft WingRight")]
     [InlineData("<skirt c='#fff'><path layer='held' on='hem' stroke='#000'/></skirt>", "Hem Held")]
     public void A_piece_is_split_among_the_bones_it_covers(string recipe, string bones) =>
