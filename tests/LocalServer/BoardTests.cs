@@ -1,0 +1,73 @@
+using Newtonsoft.Json.Linq;
+using static LunarCouturier.Tests.Requests;
+
+namespace LunarCouturier.Tests;
+
+public class BoardTests
+{
+    const int Board = 20001;
+
+    [Fact]
+    public void A_board_has_pages_countries_an_own_row_and_a_history()
+    {
+        using var game = Player("Ada");
+        var end = game.Now + 60;
+        foreach (var score in Enumerable.Range(1, 7))
+        {
+            game.SignIn($"P{score}").Run(() => Net.userdata.country = score % 2 == 0 ? "FR" : "US");
+            game.Get(reply => Net.UploadPM(Board, score * 10, end, reply));
+        }
+        game.SignIn("P3");
+
+        var page = game.Get(reply => Net.GetPM(Board, "", "", reply, count: 3, start: 3));
+        Assert.Equal([40, 30, 20], Scores(page));
+        Assert.Equal(5, (int)page["data"]!["pm_paiming"]!);
+        Assert.Equal([60, 40, 20], Scores(game.Get(reply => Net.GetPM(Board, "FR", "", reply))));
+        Assert.Equal([40, 20], Scores(game.Get(reply => Net.GetMatch(Board, 32, "", "", reply, 2))));
+
+        // An upload that a level held back past the end still counts; a new one does not.
+        game.Run(() => Net.IsPauseRequest = true).Run(() => Net.UploadPM(Board, 99, end, null));
+        game.Wait(61).Run(() => Net.IsPauseRequest = false).Wait(0.1f);
+        Assert.Equal(ErrorCode.Fail, game.Failure(reply => Net.UploadPM(Board, 100, end, reply)));
+
+        Assert.Empty(Scores(game.Get(reply => Net.GetPM(Board, "", "", reply))));
+        Assert.Equal([99, 70], Scores(game.Get(reply => Net.GetPMHist(Board, end, "", "", reply, count: 2))));
+        Assert.Equal(1, game.Read(() => Net.GetTempRankDataHist(Board, "", "")!.myRank.pm));
+        Assert.Equal(ErrorCode.Fail, game.Failure(reply => Net.GetPMHist(Board, end - 1, "", "", reply)));
+        Assert.True(game.Read(() => Net.GetTempRankDataHist(Board, "", "") == null));
+    }
+
+    [Fact]
+    public void A_limit_splits_a_board_into_heats()
+    {
+        using var game = Player("Ada");
+        var end = game.Now + 60;
+        foreach (var score in new[] { 1, 2, 3, 1 })
+            game.SignIn($"P{score}").Get(reply => Net.UploadPM(Board, score, end, "", "", reply, limit: 2));
+        Assert.Equal([2, 1], Scores(game.Get(reply => Net.GetPM(Board, "", "", reply))));
+        Assert.Equal([3], Scores(game.SignIn("P3").Get(reply => Net.GetPM(Board, "", "", reply))));
+    }
+
+    [Fact]
+    public void A_cached_page_answers_at_once_and_is_refreshed_once_an_interval()
+    {
+        var wire = new Wiretap();
+        using var game = Player("A+b %41", Idle with { Wiretap = wire });
+        var end = game.Now + 600;
+        game.Get(reply => Net.UploadPM(Board, 1, end, reply));
+        Assert.Equal([1], Cached());
+        game.Get(reply => Net.UploadPM(Board, 2, end, reply));
+
+        Assert.Equal([1], Cached());
+        game.Wait(61);
+        Assert.Equal([1], Cached());
+        game.Frame();
+        Assert.Equal([2], Cached());
+        Assert.Equal(2, wire.Count("getpm2"));
+        Assert.Equal("A+b %41", game.Read(() => Net.GetTempRankData(Board, "", "")!.rankList.Single().nickname));
+
+        int[] Cached() => Scores(game.Get(reply => Net.GetPMCache(60, Board, "", "", reply)));
+    }
+
+    static int[] Scores(JObject page) => [.. page.Rows("list").Select(row => (int)row["pm_ceng"]!)];
+}

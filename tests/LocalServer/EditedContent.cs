@@ -1,0 +1,35 @@
+using Newtonsoft.Json.Linq;
+
+namespace LunarCouturier.Tests;
+
+/// <summary>A copy of the server's files that a test may change.</summary>
+sealed class EditedContent : IDisposable
+{
+    readonly string root = Directory.CreateTempSubdirectory("lunar-content-").FullName;
+
+    public EditedContent()
+    {
+        File.Copy(Content.PathOf("settings.json"), Path.Combine(root, "settings.json"));
+        foreach (var file in Directory.GetFiles(Content.PathOf("server"), "*.json", SearchOption.AllDirectories))
+            With(Path.GetRelativePath(Content.PathOf("server"), file), File.ReadAllText(file));
+    }
+
+    public JourneyOptions Options => Requests.Idle with { ServerContent = root };
+
+    public EditedContent With(string file, string text)
+    {
+        var path = Path.Combine(root, "server", file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+        return this;
+    }
+
+    public EditedContent Setting(string key, object value)
+    {
+        var settings = JObject.Parse(File.ReadAllText(Path.Combine(root, "server", "server.json")));
+        settings[key] = JToken.FromObject(value);
+        return With("server.json", settings.ToString());
+    }
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+}
