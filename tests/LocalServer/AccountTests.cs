@@ -18,7 +18,10 @@ public class AccountTests
 
         var stored = File.ReadAllText(Path.Combine(game.DataFolder, "server", "server.db"), Encoding.Latin1);
         Assert.Contains("A report names the account.", stored);
-        Assert.All(game.Read(() => new[] { Net.userdata.pwd, Net.userdata.secret, Net.userdata.savepwd }), secret => Assert.DoesNotContain(secret, stored));
+        Assert.All(
+            game.Read(() => new[] { Net.userdata.pwd, Net.userdata.secret, Net.userdata.savepwd }),
+            secret => Assert.DoesNotContain(secret, stored)
+        );
     }
 
     [Fact]
@@ -110,12 +113,17 @@ public class AccountTests
     [Fact]
     public void Gift_codes_and_the_gm_code_are_settings()
     {
-        using var content = new EditedContent().Setting("GmCode", "open sesame").Setting("GiftCodes", new { MOON = "i_10001_500" });
+        using var content = new EditedContent()
+            .Setting("GmCode", "open sesame")
+            .Setting("GiftCodes", new { MOON = "i_10001_500" });
         var wire = new Wiretap();
         wire.Stutter();
         using var game = Player("Ada", content.Options with { Wiretap = wire });
         using var unset = Player("Ada");
-        Assert.Equal([true, false, false], new[] { EntersGm(game, "open sesame"), EntersGm(game, ""), EntersGm(unset, "") });
+        Assert.Equal(
+            [true, false, false],
+            new[] { EntersGm(game, "open sesame"), EntersGm(game, ""), EntersGm(unset, "") }
+        );
 
         Assert.Equal("i_10001_500", game.Get(reply => Net.LibaoCard("MOON", reply)).Text("gift"));
         Assert.Equal(ErrorCode.Ban, game.Wait(2).Failure(reply => Net.LibaoCard("MOON", reply)));

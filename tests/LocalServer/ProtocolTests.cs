@@ -74,7 +74,12 @@ public class ProtocolTests
         Net.GetExcel("adstiming", null);
         Net.GetHuodong(0, null);
         Net.GetHuodongById(1, null);
-        Net.SaveLevel("3", "board", new Dictionary<string, string> { ["levelnum"] = "3", ["matchratio"] = "0.08" }, null);
+        Net.SaveLevel(
+            "3",
+            "board",
+            new Dictionary<string, string> { ["levelnum"] = "3", ["matchratio"] = "0.08" },
+            null
+        );
         Net.LoadLevel("3", null);
         Net.GetLevelConfig(null);
         Net.GetLevelConfig("0", 1, 5, 0);
@@ -118,7 +123,11 @@ public class ProtocolTests
     }
 
     static List<Uri> OnePerEndpoint(Wiretap wire) =>
-        [.. wire.Sent.DistinctBy(address => (address.AbsolutePath, HttpUtility.ParseQueryString(address.Query)["act"]))];
+        [
+            .. wire.Sent.DistinctBy(address =>
+                (address.AbsolutePath, HttpUtility.ParseQueryString(address.Query)["act"])
+            ),
+        ];
 
     /// <summary>The request, properly signed, with each field in turn left out or filled with garbage.</summary>
     static IEnumerable<string> Spoil(Uri address)

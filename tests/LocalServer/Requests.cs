@@ -11,9 +11,10 @@ static class Requests
 
     public static Network Net => Network.instance;
 
-    public static JourneyOptions Idle => new() { Scene = "Sampler" };
+    public static JourneyOptions Idle => new() { Scene = Journey.EmptyScene };
 
-    public static Journey Player(string name, JourneyOptions? options = null) => Journey.Start(options ?? Idle).SignIn(name);
+    public static Journey Player(string name, JourneyOptions? options = null) =>
+        Journey.Start(options ?? Idle).SignIn(name);
 
     extension(Journey game)
     {
@@ -61,7 +62,9 @@ static class Requests
         public int Union(Action<Action<int, JObject>> request) => game.Union<JObject>(request).Code;
 
         public (bool Ok, JObject? Reply, NetWorkPlayData? Copy) Load() =>
-            game.Answer<(bool, JObject?, NetWorkPlayData?)>(done => Net.LoadData<NetWorkPlayData>((ok, reply, copy) => done((ok, reply, copy))));
+            game.Answer<(bool, JObject?, NetWorkPlayData?)>(done =>
+                Net.LoadData<NetWorkPlayData>((ok, reply, copy) => done((ok, reply, copy)))
+            );
 
         public T Answer<T>(Action<Action<T>> request)
         {

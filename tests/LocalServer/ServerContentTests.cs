@@ -9,7 +9,10 @@ public class ServerContentTests
     {
         using var game = Journey.Start(Idle);
         game.Server.Running!.CheckContent();
-        var sheets = Directory.GetFiles(Content.PathOf("server/sheets")).Select(Path.GetFileNameWithoutExtension).ToList();
+        var sheets = Directory
+            .GetFiles(Content.PathOf("server/sheets"))
+            .Select(Path.GetFileNameWithoutExtension)
+            .ToList();
         Assert.NotEmpty(sheets);
         Assert.All(sheets, name => Assert.NotNull(game.Get(reply => Net.GetExcel(name!, reply))["data"]));
     }
@@ -17,7 +20,10 @@ public class ServerContentTests
     [Fact]
     public void A_sheet_is_cached_until_it_changes_and_a_damaged_one_is_reported_by_name()
     {
-        using var content = new EditedContent().With("sheets/试 a.json", """{ "data": [{ "text": "1+1 = 100%41" }] }""");
+        using var content = new EditedContent().With(
+            "sheets/试 a.json",
+            """{ "data": [{ "text": "1+1 = 100%41" }] }"""
+        );
         using var game = Journey.Start(content.Options);
         var cache = Path.Combine(game.DataFolder, "试 a");
         Assert.Equal("1+1 = 100%41", Fetch(game));
@@ -33,7 +39,8 @@ public class ServerContentTests
         Assert.Contains(game.Log, entry => entry.Message.StartsWith("试 a.json cannot be read"));
         Assert.Equal(-1, game.Ask(reply => Net.GetExcel("../server", reply)).Reply.Code);
 
-        static string Fetch(Journey game) => game.Get(reply => Net.GetExcel("试 a", reply)).Rows("data").Single().Text("text");
+        static string Fetch(Journey game) =>
+            game.Get(reply => Net.GetExcel("试 a", reply)).Rows("data").Single().Text("text");
     }
 
     [Fact]
@@ -61,15 +68,26 @@ public class ServerContentTests
     public void Days_weeks_and_months_end_at_local_midnight_in_summer_time_too()
     {
         using var game = Journey.Start(Idle with { Now = At(2026, 3, 29).AddHours(12) });
-        var summer = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(new(2026, 1, 1), new(2026, 12, 31), TimeSpan.FromHours(1), TimeZoneInfo.TransitionTime.CreateFixedDateRule(new(1, 1, 1, 2, 0, 0), 3, 20), TimeZoneInfo.TransitionTime.CreateFixedDateRule(new(1, 1, 1, 3, 0, 0), 10, 20));
+        var summer = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+            new(2026, 1, 1),
+            new(2026, 12, 31),
+            TimeSpan.FromHours(1),
+            TimeZoneInfo.TransitionTime.CreateFixedDateRule(new(1, 1, 1, 2, 0, 0), 3, 20),
+            TimeZoneInfo.TransitionTime.CreateFixedDateRule(new(1, 1, 1, 3, 0, 0), 10, 20)
+        );
         game.Server.Stop();
-        game.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Test", TimeSpan.FromHours(1), "", "", "", [summer]));
+        game.Clock.SetLocalTimeZone(
+            TimeZoneInfo.CreateCustomTimeZone("Test", TimeSpan.FromHours(1), "", "", "", [summer])
+        );
         game.Server.Start();
 
         var date = game.Get(reply => Net.GetServerTime(reply));
         Assert.Equal((29, 31, true), ((int)date["mday"]!, (int)date["mdays"]!, (bool)date["isDayReset"]!));
         const long Ahead = 2 * 3600;
-        Assert.Equal([Unix(2026, 3, 30) - Ahead, Unix(2026, 3, 30) - Ahead, Unix(2026, 4, 1) - Ahead], game.Read(() => new[] { Net.day_end, Net.week_end, Net.month_end }));
+        Assert.Equal(
+            [Unix(2026, 3, 30) - Ahead, Unix(2026, 3, 30) - Ahead, Unix(2026, 4, 1) - Ahead],
+            game.Read(() => new[] { Net.day_end, Net.week_end, Net.month_end })
+        );
         game.Wait(10.1f);
         Assert.Equal(game.Now, game.Read(() => Net.GetCurTime()));
         Assert.InRange(game.Read(() => Net.cursertime), game.Now - 1, game.Now + 1);
@@ -79,10 +97,23 @@ public class ServerContentTests
     [Fact]
     public void An_older_version_is_asked_to_update()
     {
-        using var content = new EditedContent().Setting("Update", new { Version = "99.0.0", StoreId = "new.app", Level = 12 });
+        using var content = new EditedContent().Setting(
+            "Update",
+            new
+            {
+                Version = "99.0.0",
+                StoreId = "new.app",
+                Level = 12,
+            }
+        );
         using var game = Journey.Start(content.Options).WaitUntil(() => Net.needUpdate);
         Assert.Equal(("new.app", 12), game.Read(() => (Net.storeid, Net.updatelevel)));
-        Assert.Equal([0, 1], new[] { 12, 13 }.Select(level => game.Answer<int>(done => Net.CheckVersion(level, (_, newer) => done(newer)))));
+        Assert.Equal(
+            [0, 1],
+            new[] { 12, 13 }.Select(level =>
+                game.Answer<int>(done => Net.CheckVersion(level, (_, newer) => done(newer)))
+            )
+        );
     }
 
     [Fact]

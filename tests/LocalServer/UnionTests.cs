@@ -32,7 +32,10 @@ public class UnionTests
         ada.Server.Start();
 
         Assert.Equal([Date, Line, "Bea", "Ada", "123"], Chat(bea, id).Select(line => line.msg));
-        Assert.Equal([("Ada", 1, 1, 30), ("Bea", 3, 0, 120)], Own(bea)!.players.Select(p => (p.name, p.identity, p.helps, p.level)));
+        Assert.Equal(
+            [("Ada", 1, 1, 30), ("Bea", 3, 0, 120)],
+            Own(bea)!.players.Select(p => (p.name, p.identity, p.helps, p.level))
+        );
         var gift = Gifts(bea).Single();
         Assert.Equal("Ada", gift.msg);
         Assert.Equal([-1, 1, -1], new[] { ada, bea, bea }.Select(who => Claim(who, gift.helpid)));
@@ -53,19 +56,40 @@ public class UnionTests
         using var member = leader.Neighbour("Cleo");
         using var outsider = leader.Neighbour("Dot");
         var id = Found(leader, "Moonlight", limit: 20);
-        Assert.Equal([-6, 1, 1, -5], new[] { Join(deputy, id, level: 19), Join(deputy, id), Join(member, id), Join(outsider, id) });
+        Assert.Equal(
+            [-6, 1, 1, -5],
+            new[] { Join(deputy, id, level: 19), Join(deputy, id), Join(member, id), Join(outsider, id) }
+        );
         Assert.Equal(-2, outsider.Union(done => Net.GHCreate("MOONLIGHT", 1, "", 0, "English", 0, done)));
         Assert.Equal(-1, outsider.Union<List<GuildMessage>>(done => Net.GHMsgList($"{id}", done)).Code);
         Found(outsider, "Rivals");
 
-        Assert.Equal([-1, -1, -1, 1], new[] { Appoint(member, deputy, CoLeader), Appoint(outsider, deputy, CoLeader), Appoint(leader, deputy, 1), Appoint(leader, deputy, CoLeader) });
-        Assert.Equal([-1, 1], new[] { member, deputy }.Select(who => who.Union(done => Net.GHSetting(7, "Closed!", 1, "", 0, done))));
-        Assert.Equal([-1, -1, -1, 1], new[] { Expel(member, deputy), Expel(deputy, leader), Expel(outsider, member), Expel(deputy, member) });
+        Assert.Equal(
+            [-1, -1, -1, 1],
+            new[]
+            {
+                Appoint(member, deputy, CoLeader),
+                Appoint(outsider, deputy, CoLeader),
+                Appoint(leader, deputy, 1),
+                Appoint(leader, deputy, CoLeader),
+            }
+        );
+        Assert.Equal(
+            [-1, 1],
+            new[] { member, deputy }.Select(who => who.Union(done => Net.GHSetting(7, "Closed!", 1, "", 0, done)))
+        );
+        Assert.Equal(
+            [-1, -1, -1, 1],
+            new[] { Expel(member, deputy), Expel(deputy, leader), Expel(outsider, member), Expel(deputy, member) }
+        );
         Assert.Equal(-4, Join(member, id));
 
         Assert.Equal(1, leader.Union(done => Net.GHExit(done)));
         Assert.Equal([("Bea", 1)], Own(deputy)!.players.Select(player => (player.name, player.identity)));
-        Assert.Equal([GuildMessageType.退出提示, GuildMessageType.踢出提示], Chat(deputy, id).Take(2).Select(line => line.type));
+        Assert.Equal(
+            [GuildMessageType.退出提示, GuildMessageType.踢出提示],
+            Chat(deputy, id).Take(2).Select(line => line.type)
+        );
         Assert.Equal(1, deputy.Union(done => Net.GHExit(done)));
         Assert.Null(Own(deputy));
         Assert.Equal(-1, Join(member, id));
@@ -84,7 +108,10 @@ public class UnionTests
         Say(bea, id, "123", GuildMessageType.体力请求);
         var request = Chat(ada, id).Last().msgid;
 
-        Assert.Equal([1, -2, -1], new[] { Help(ada, request).Code, Help(ada.Wait(2), request).Code, Help(bea, request).Code });
+        Assert.Equal(
+            [1, -2, -1],
+            new[] { Help(ada, request).Code, Help(ada.Wait(2), request).Code, Help(bea, request).Code }
+        );
         Assert.Single(Gifts(bea));
         Assert.Single(Chat(bea, id), line => line.msg == "Once");
     }
@@ -109,7 +136,9 @@ public class UnionTests
         Assert.Equal([("Rivals", "Cleo", "7"), ("Moonlight", "Ada", "4")], Board(group: 0));
 
         IEnumerable<(string, string, string)> Board(long group) =>
-            ada.Get(reply => Net.GetPM(RaceBoard, "", "", reply, group: group)).Rows("list").Select(row => (row.Text("pm_ext1"), row.Text("pm_nickname"), row.Text("pm_ceng")));
+            ada.Get(reply => Net.GetPM(RaceBoard, "", "", reply, group: group))
+                .Rows("list")
+                .Select(row => (row.Text("pm_ext1"), row.Text("pm_nickname"), row.Text("pm_ceng")));
     }
 
     [Fact]
@@ -117,7 +146,10 @@ public class UnionTests
     {
         var wire = new Wiretap();
         wire.Stutter();
-        using var content = new EditedContent().With("calendar.json", """[{ "Slot": 1, "Kind": 12, "Days": 7, "Every": 7 }]""");
+        using var content = new EditedContent().With(
+            "calendar.json",
+            """[{ "Slot": 1, "Kind": 12, "Days": 7, "Every": 7 }]"""
+        );
         using var ada = Player("Ada", content.Options with { Wiretap = wire });
         using var bea = ada.Neighbour("Bea");
         var id = Found(ada, "Moonlight");
@@ -130,10 +162,14 @@ public class UnionTests
         var members = bea.Get(reply => Net.GetPM(AssistBoard, "", "", reply, group: id));
         var total = bea.Get(reply => Net.GetPM(AssistBoard, "", "", reply, needsum: true, group: id));
         Assert.Equal([1620, 10], members.Rows("list").Select(row => (int)row["pm_ceng"]!));
-        Assert.Equal([10, 1630, 1630], new[] { members["data"]!["pm_ceng"], total["data"]!["pm_ceng"], total["sum"] }.Select(n => (int)n!));
+        Assert.Equal(
+            [10, 1630, 1630],
+            new[] { members["data"]!["pm_ceng"], total["data"]!["pm_ceng"], total["sum"] }.Select(n => (int)n!)
+        );
         Assert.Equal(ErrorCode.Resubmit, bea.Failure(reply => Net.NewPayOrder(Order(63, "b"), reply)));
 
-        static Network.Order Order(int row, string buyer) => new() { order = buyer + row, proid = pricetable.list[row].itemID };
+        static Network.Order Order(int row, string buyer) =>
+            new() { order = buyer + row, proid = pricetable.list[row].itemID };
 
         static void Buy(Journey who, int row, string buyer, bool paid)
         {
@@ -168,12 +204,14 @@ public class UnionTests
     static void Say(Journey who, int id, string text, GuildMessageType type = GuildMessageType.玩家发言) =>
         Assert.Equal(1, who.Union(done => Net.GHSendMsg($"{id}", text, type, 5, done)));
 
-    static List<GuildMessage> Chat(Journey who, int id) => who.Union<List<GuildMessage>>(done => Net.GHMsgList($"{id}", done)).Result!;
+    static List<GuildMessage> Chat(Journey who, int id) =>
+        who.Union<List<GuildMessage>>(done => Net.GHMsgList($"{id}", done)).Result!;
 
     static (int Code, GuildMessage? Result) Help(Journey who, int request) =>
         who.Union<GuildMessage>(done => Net.GHSendHelp(request, GuildHelpType.体力, done));
 
-    static List<GuildHelp> Gifts(Journey who) => who.Union<List<GuildHelp>>(done => Net.GHHelpList(GuildHelpType.体力, done)).Result!;
+    static List<GuildHelp> Gifts(Journey who) =>
+        who.Union<List<GuildHelp>>(done => Net.GHHelpList(GuildHelpType.体力, done)).Result!;
 
     static int Claim(Journey who, int help) => who.Union(done => Net.GHHelpGet(help, done));
 }

@@ -5,7 +5,7 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace LunarCouturier.Driver;
 
-public sealed record JourneyOptions
+public sealed partial record JourneyOptions
 {
     /// <summary>The scene to open in place of the game's own start.</summary>
     public string? Scene { get; init; }
@@ -30,6 +30,9 @@ public sealed class JourneyException(string message) : Exception(message);
 /// </summary>
 public sealed partial class Journey : IDisposable
 {
+    /// <summary>A scene with nothing in it, not even the sign-in.</summary>
+    public const string EmptyScene = "Empty";
+
     static readonly TimeSpan FrameTime = TimeSpan.FromSeconds((double)(decimal)Stage.FrameTime);
 
     readonly JourneyOptions options;
@@ -44,6 +47,7 @@ public sealed partial class Journey : IDisposable
         expectedErrors = [.. options.ExpectedErrors];
         DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("lunar-couturier-").FullName;
         Clock = new(options.Now);
+        Connect();
     }
 
     public Stage Stage { get; private set; } = null!;
@@ -127,6 +131,7 @@ public sealed partial class Journey : IDisposable
     public void Dispose()
     {
         Quit();
+        Disconnect();
         if (options.DataFolder == null)
             Directory.Delete(DataFolder, recursive: true);
     }
@@ -139,10 +144,12 @@ public sealed partial class Journey : IDisposable
             Locale = options.Locale,
             Clock = Clock,
             Seed = options.Seed,
+            Http = http,
             OpenAddress = OpenedAddresses.Add,
         };
         host.Log.Written += Record;
         Stage = new(host);
+        Stage.Scenes.Register(EmptyScene, () => new());
         sandbox = new();
         if (level != null)
             sandbox.Call(SampleSave.Write, Stage, level);

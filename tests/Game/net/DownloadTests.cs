@@ -15,7 +15,10 @@ public sealed class DownloadTests : IDisposable
         content = new EditedContent()
             .With("uploadfiles/big", Bundle)
             .With("uploadfiles/small", "!")
-            .With("sheets/updates.json", """{ "data": [{ "ver": 1, "abname": "big" }, { "ver": "2", "abname": "small" }] }""");
+            .With(
+                "sheets/updates.json",
+                """{ "data": [{ "ver": 1, "abname": "big" }, { "ver": "2", "abname": "small" }] }"""
+            );
         game = Journey.Start(content.Options with { Wiretap = wire });
     }
 
@@ -78,7 +81,9 @@ public sealed class DownloadTests : IDisposable
 
     static void AssertCompletes(Journey game)
     {
-        var last = game.Answer<Network.DownloadData>(done => Update(report => (report.Total == 0 ? done : null)?.Invoke(report)));
+        var last = game.Answer<Network.DownloadData>(done =>
+            Update(report => (report.Total == 0 ? done : null)?.Invoke(report))
+        );
         Assert.Equal(new(2, 2, "small", 0, 0), last);
         Assert.Equal(Bundle, File.ReadAllText(Path.Combine(game.DataFolder, "big")));
         Assert.Empty(Directory.GetFiles(game.DataFolder, "*.temp"));

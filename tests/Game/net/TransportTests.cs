@@ -10,9 +10,19 @@ public class TransportTests
     [Fact]
     public void A_query_is_sorted_escaped_and_signed_over_its_raw_values()
     {
-        var fields = new Fields { ["joinType"] = "a b", ["Zone"] = "é!'", ["a1"] = null, ["a_b"] = "(*-._~)", ["body"] = 7 };
+        var fields = new Fields
+        {
+            ["joinType"] = "a b",
+            ["Zone"] = "é!'",
+            ["a1"] = null,
+            ["a_b"] = "(*-._~)",
+            ["body"] = 7,
+        };
         var sign = SignedClient.md5("(*-._~)7a bé!'" + Config.Key);
-        Assert.Equal($"&a_b=(*-._~)&a1=&joinType=a+b&Zone=%c3%a9%21%27&sign={sign}", Net.Form_to_Http(fields, ["body"]));
+        Assert.Equal(
+            $"&a_b=(*-._~)&a1=&joinType=a+b&Zone=%c3%a9%21%27&sign={sign}",
+            Net.Form_to_Http(fields, ["body"])
+        );
     }
 
     [Theory]
@@ -27,7 +37,10 @@ public class TransportTests
     {
         var digest = SignedClient.md5(json + 5 + Config.Key);
         var text = string.Format(form, json, digest, digest.ToUpperInvariant());
-        Assert.Equal(expected, Net.Http_to_JObject(text, 5, urlDecode: false)?.ToString(Newtonsoft.Json.Formatting.None));
+        Assert.Equal(
+            expected,
+            Net.Http_to_JObject(text, 5, urlDecode: false)?.ToString(Newtonsoft.Json.Formatting.None)
+        );
     }
 
     [Fact]
@@ -105,7 +118,9 @@ public class TransportTests
         }
         Assert.Equal("", game.Read(() => Net.userdata.savepwd));
 
-        wire.Forge(Copy(Pack("{gamedata_data:{__type:'System.IO.FileInfo',value:{$type:'System.IO.FileInfo',curLevel:9}}}")));
+        wire.Forge(
+            Copy(Pack("{gamedata_data:{__type:'System.IO.FileInfo',value:{$type:'System.IO.FileInfo',curLevel:9}}}"))
+        );
         Assert.Equal(9, game.Load().Copy!.curLevel);
 
         static string Copy(string packed) => $"{{code:1,gamedata_savever:4,gamedata_pwd:'p',gamedata_data:'{packed}'}}";
@@ -139,6 +154,7 @@ public class TransportTests
 
         static IEnumerable<int> Numbers(JObject held) => held.Rows("list").Select(level => (int)level["levelnum"]!);
 
-        static void Upload(Journey game, int level, string board) => game.Get(reply => Net.SaveLevel($"{level}", board, null, reply));
+        static void Upload(Journey game, int level, string board) =>
+            game.Get(reply => Net.SaveLevel($"{level}", board, null, reply));
     }
 }

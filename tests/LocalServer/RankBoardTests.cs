@@ -3,7 +3,7 @@ using static LunarCouturier.Tests.Requests;
 
 namespace LunarCouturier.Tests;
 
-public class BoardTests
+public class RankBoardTests
 {
     const int Board = 20001;
 
