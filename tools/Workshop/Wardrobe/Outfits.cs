@@ -40,7 +40,7 @@ static class Outfits
     {
         var dice = new Random(seed);
         var drawn = pieces.Count > 0 ? pieces : Rows.Keys.Where(Art.Has);
-        var racks = Garments(drawn)
+        var racks = Garments(drawn.Where(piece => Rows[piece].icon != ""))
             .GroupBy(garment => garment.Pieces.Min(SlotOf))
             .Select(rack => rack.ToList())
             .ToList();

@@ -4,7 +4,9 @@ namespace LunarCouturier.Game;
 
 partial class Contour
 {
-    /// <summary>Reads knots ("10,0 20,5! 0,9 z": "!" is a corner, "z" closes) or one SVG subpath without arcs.</summary>
+    /// <summary>
+    /// Reads knots ("10,0 20,5! 0,9 z": "!" is a corner, "z" closes) or one SVG subpath without arcs.
+    /// </summary>
     public static Contour Parse(string text) => IsPathData(text) ? ParsePath(text) : Through(ParseKnots(text));
 
     /// <summary>

@@ -26,7 +26,9 @@ readonly partial record struct Dye(Vector3 Rgb, float Alpha = 1)
         return dye with { Rgb = Power(dye.Rgb, 1 + 0.13f * steps) * Power(shadow, steps) };
     }
 
-    /// <summary>Reads a name or "#rrggbb", then steps lighter or darker and a percentage of opacity: "main-2/50".</summary>
+    /// <summary>
+    /// Reads a name or "#rrggbb", then steps lighter or darker and a percentage of opacity: "main-2/50".
+    /// </summary>
     public static Dye Parse(string text, Func<string, string?> palette)
     {
         var match = Expression().Match(text);

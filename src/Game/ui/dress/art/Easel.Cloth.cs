@@ -72,7 +72,8 @@ partial record Easel
         var (ink, width) = (tag.Text("stroke"), tag.Number("sw", Axis == 0 ? OutlineWidth / 3 : OutlineWidth));
         if (ink != "none")
             Write(
-                $"<path d='{Line}Z' fill='none' {(ink == null ? fallback : Colour(ink)).As("stroke")} stroke-width='{width}'/>"
+                $"<path d='{Line}Z' fill='none' "
+                    + $"{(ink == null ? fallback : Colour(ink)).As("stroke")} stroke-width='{width}'/>"
             );
     }
 

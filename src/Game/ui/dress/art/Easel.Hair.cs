@@ -4,7 +4,9 @@ partial record Easel
 {
     const float ShineReach = 800;
 
-    /// <summary>Lighter and darker bands by distance from the crown. The first bright one is the ring of shine.</summary>
+    /// <summary>
+    /// Lighter and darker bands by distance from the crown. The first bright one is the ring of shine.
+    /// </summary>
     static readonly (float Distance, float Tone)[] ShineBands =
     [
         (0, -0.8f),
@@ -70,7 +72,8 @@ partial record Easel
         var outline = line.Tapered(widths);
         var ink = (colour - 3.4f).Faded(0.85f);
         Write(
-            $"<path d='{outline}Z' fill='{Shine(colour, dice)}' {ink.As("stroke")} stroke-width='{(Axis == 0 ? 0.4f : 1)}'/>"
+            $"<path d='{outline}Z' fill='{Shine(colour, dice)}' "
+                + $"{ink.As("stroke")} stroke-width='{(Axis == 0 ? 0.4f : 1)}'/>"
         );
         if (tag.Text("tip") is { } tip)
             Write($"<path d='{outline}Z' {Paint("fill", $"{tip}/0 {tip}/10 {tip}/75 {tip}")}/>");

@@ -59,7 +59,8 @@ partial record Easel
             var y = float.Lerp(top, bottom, v);
             var fitted = Mannequin.HalfWidth(y);
             var hanging = y < Mannequin.Armpit ? fitted : Math.Max(fitted, Mannequin.HalfWidth(Mannequin.Armpit));
-            var half = float.Lerp(fitted, hanging, loose) + Profile.At(ease, v);
+            var offShoulder = Math.Clamp((y - Mannequin.Shoulder) / 40, 0, 1);
+            var half = float.Lerp(fitted, hanging, loose) + Profile.At(ease, v) * offShoulder;
             var drop = dip * Bow(u) + point * (1 - Math.Abs(2 * u - 1));
             return new(Mannequin.Middle + (2 * u - 1) * half, y + drop * v);
         }
@@ -70,7 +71,7 @@ partial record Easel
         Fill(Mannequin.Underbust.Tapered(0, 11, 0), Shadow(shade * fit * 0.5f));
         Fill(Mannequin.Underbust.Mirrored(Mannequin.Middle).Tapered(0, 14, 0), Shadow(shade * fit * 0.65f));
         foreach (var line in Mannequin.TorsoLights)
-            Fill(line.Tapered(0, 15, 0), Highlight(shine * 0.8f));
+            Fill(line.Tapered(0, 26, 0), Highlight(shine * 0.42f));
     }
 
     void Skirt(RecipeTag tag)

@@ -4,13 +4,17 @@ namespace LunarCouturier.Game;
 static class Mannequin
 {
     public const float Middle = 300;
+    public const float Shoulder = 339;
     public const float Armpit = 412;
     public const float Waist = 550;
     public const float Floor = 1445;
 
-    /// <summary>Her left side from the shoulder down, as cloth falls over it: it bridges the hollows of the leg.</summary>
+    /// <summary>
+    /// Her left side from the shoulder down, as cloth falls over it: it bridges the hollows of the leg.
+    /// </summary>
     static readonly Contour Side = Contour.Parse(
-        "220,342 219,378 226,412 223,448 232,490 246,530 250,552 245,580 229,622 211,700 209,770 218,860 229,1000 228,1120 234,1300 234,1500"
+        "226,339 219,378 226,412 223,448 232,490 246,530 250,552 245,580 229,622 211,700 209,770 "
+            + "218,860 229,1000 228,1120 234,1300 234,1500"
     );
 
     public static Contour Underbust { get; } = Contour.Parse("228,450 244,472 270,478 296,464");
@@ -37,8 +41,10 @@ static class Mannequin
     /// <summary>Her left leg from the waist. The right is its reflection.</summary>
     public static Limb Leg { get; } =
         new(
-            "250,550 245,580 229,622 211,700 209,770 219,860 235,960 238,1010 233,1062 229,1120 242,1220 254,1302 251,1334 247,1372 239,1410 246,1436",
-            "300,550 300,580 300,622 300,700 299,770 297,860 295,960 293,1010 290,1062 291,1120 285,1220 282,1302 285,1334 283,1372 283,1410 272,1436"
+            "250,550 245,580 229,622 211,700 209,770 219,860 235,960 238,1010 233,1062 229,1120 "
+                + "242,1220 254,1302 251,1334 247,1372 239,1410 246,1436",
+            "300,550 300,580 300,622 300,700 299,770 297,860 295,960 293,1010 290,1062 291,1120 "
+                + "285,1220 282,1302 285,1334 283,1372 283,1410 272,1436"
         );
 
     public static float HalfWidth(float y) => Middle - Side.AtKnot(Side.KnotAtHeight(y)).X;

@@ -66,8 +66,9 @@ sealed partial class RecipeTag(XElement element, Dictionary<string, string>? arg
 
     public static string[] Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
-    string Place =>
-        $"{(caller == null ? "" : caller.Place + " > ")}{Path.GetFileName(element.BaseUri)}:{((IXmlLineInfo)element).LineNumber}";
+    string Place => caller == null ? OwnPlace : $"{caller.Place} > {OwnPlace}";
+
+    string OwnPlace => $"{Path.GetFileName(element.BaseUri)}:{((IXmlLineInfo)element).LineNumber}";
 
     float Parse(string text) =>
         float.TryParse(text, out var number) ? number : throw Fault($"\"{text}\" is not a number");

@@ -26,7 +26,8 @@ sealed class SvgSheet
     public string Gradient(string element, string attributes, IEnumerable<(float Offset, Dye Colour)> stops)
     {
         var content = stops.Select(stop =>
-            $"<stop offset='{stop.Offset:0.###}' stop-color='{stop.Colour.Hex}' stop-opacity='{stop.Colour.Alpha:0.##}'/>"
+            $"<stop offset='{stop.Offset:0.###}' stop-color='{stop.Colour.Hex}' "
+            + $"stop-opacity='{stop.Colour.Alpha:0.##}'/>"
         );
         return $"url({Define(element, attributes, string.Concat(content))})";
     }
