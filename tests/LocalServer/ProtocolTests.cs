@@ -12,6 +12,8 @@ public class ProtocolTests
 
     static readonly string[] Garbage = ["", "x'\"; --", "-1", "2147483648", "9223372036854775807"];
 
+    static readonly string Record = SaveContainer.Pack(new NetWorkPlayData());
+
     [Fact]
     public void The_real_client_reaches_every_endpoint()
     {
@@ -41,14 +43,14 @@ public class ProtocolTests
         foreach (var address in OnePerEndpoint(wire))
         {
             var before = changes.ExecuteScalar();
-            var forged = await http.PostAsync(address.AbsoluteUri.Replace("&time=", "&time=1"), null);
+            var forged = await http.PostAsync(address.AbsoluteUri.Replace("&time=", "&time=1"), Body());
             Assert.Equal(HttpStatusCode.Forbidden, forged.StatusCode);
             Assert.Equal(before, changes.ExecuteScalar());
 
             foreach (var spoilt in Spoil(address))
             {
                 before = changes.ExecuteScalar();
-                var status = (await http.PostAsync(spoilt, null)).StatusCode;
+                var status = (await http.PostAsync(spoilt, Body())).StatusCode;
                 if (status == HttpStatusCode.OK)
                     continue;
                 Assert.True(status == HttpStatusCode.BadRequest, $"{status} for {spoilt}");
@@ -122,6 +124,10 @@ public class ProtocolTests
         KorvelApp.Feedback("adid", "Thanks!", null);
     }
 
+    /// <summary>Has what any endpoint looks for.</summary>
+    static FormUrlEncodedContent Body() =>
+        new(new[] { SaveContainer.Key, "ldata", "data", "data1", "data2" }.ToDictionary(key => key, _ => Record));
+
     static List<Uri> OnePerEndpoint(Wiretap wire) =>
         [
             .. wire.Sent.DistinctBy(address =>
@@ -138,7 +144,10 @@ public class ProtocolTests
         return from spoilt in keys
             from garbage in Garbage.Append(null)
             let fields = keys.Select(key => KeyValuePair.Create(key, key == spoilt ? garbage : query[key]))
-            let signed = client.Form_to_Http(new Fields().With(fields.Where(field => field.Value != null)!))
+            let signed = client.Form_to_Http(
+                new Fields { [SaveContainer.Key] = Record }.With(fields.Where(field => field.Value != null)!),
+                [SaveContainer.Key]
+            )
             select $"{address.GetLeftPart(UriPartial.Path)}?act={query["act"]}{signed}";
     }
 }

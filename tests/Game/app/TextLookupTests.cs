@@ -12,14 +12,14 @@ public sealed class TextLookupTests : IDisposable
 
     public TextLookupTests()
     {
-        App.Start(new Stage(new Host { DataFolder = Path.GetTempPath() }));
+        App.Stage = new(new Host { DataFolder = Path.GetTempPath() });
         App.Stage.Log.Written += logged.Add;
         DataMgr.data = null!;
     }
 
     public void Dispose()
     {
-        App.Start(before.Stage);
+        App.Stage = before.Stage;
         DataMgr.data = before.Record;
     }
 
