@@ -7,15 +7,15 @@ static class DataFile
 {
     public const string Unfinished = ".temp";
 
-    const string SaveFile = "Data.txt";
-
     /// <summary>The file's path, or null unless the name is a plain file name and none of the save's.</summary>
     public static string? PathOf(string name)
     {
         var isPlain =
             name is [not '.', ..] and [.., not ('.' or ' ')]
             && name.IndexOfAny(['/', '\\', ':', .. Path.GetInvalidFileNameChars()]) < 0;
-        return isPlain && !name.StartsWith(SaveFile, StringComparison.OrdinalIgnoreCase)
+        return
+            isPlain
+            && !name.StartsWith(Path.GetFileName(InformationManager.SavePath), StringComparison.OrdinalIgnoreCase)
             ? Path.Combine(App.Host.DataFolder, name)
             : null;
     }
