@@ -35,6 +35,7 @@ sealed class DrawList
 
     readonly List<DrawItem> items = [];
     readonly List<long> keys = [];
+    readonly List<(Node Node, Inherited State, bool Ignored)> floating = [];
 
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
 
@@ -44,6 +45,7 @@ sealed class DrawList
         keys.Clear();
         var rank = layers.IndexOf(Sorting.DefaultLayer) * OrdersPerLayer;
         Walk(root, new(1, false, 0, default, rank, true), ignored: false, layers);
+        WalkFloating(0, layers);
         CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(items));
     }
 
@@ -71,7 +73,22 @@ sealed class DrawList
             keys.Add(((long)state.Rank << 32) + items.Count);
             items.Add(new(node, state));
         }
+        var firstFloat = floating.Count;
         for (var i = 0; i < node.Children.Count; i++)
-            Walk(node.Children[i], state, ignored, layers);
+        {
+            if (node.Children[i].Floats)
+                floating.Add((node.Children[i], state, ignored));
+            else
+                Walk(node.Children[i], state, ignored, layers);
+        }
+        if (node.HoldsFloats)
+            WalkFloating(firstFloat, layers);
+    }
+
+    void WalkFloating(int first, List<string> layers)
+    {
+        for (var i = first; i < floating.Count; i++)
+            Walk(floating[i].Node, floating[i].State, floating[i].Ignored, layers);
+        floating.RemoveRange(first, floating.Count - first);
     }
 }

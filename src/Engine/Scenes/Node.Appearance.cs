@@ -33,6 +33,11 @@ partial class Node
 
     public bool HitReceiver { get; set; }
 
+    /// <summary>Draws the subtree over everything else within the nearest ancestor that <see cref="HoldsFloats"/>.</summary>
+    public bool Floats { get; set; }
+
+    public bool HoldsFloats { get; set; }
+
     /// <summary>Makes the node's rectangle catch the pointer, and so shield what lies behind it.</summary>
     public bool Hittable { get; set; }
 

@@ -1,0 +1,29 @@
+namespace LunarCouturier.Game;
+
+/// <summary>A shooting star that carries a special to its cell.</summary>
+sealed class MatchBullect : Effect
+{
+    /// <summary>Flies straight to a world point, and returns the seconds that this takes.</summary>
+    public float Bloom(Vector2 dstPos, float speed, Action? callback)
+    {
+        var way = dstPos - WorldPosition;
+        var seconds = way.Length() / speed;
+        var tail = new Image(Fx.Sprite(Fx.Flame)).Sized(230, 46).Pivoted(new(0.92f, 0.5f));
+        var star = Picture(Fx.Star, 62);
+        AddAll(
+            Sparks.Trail(70, Sparks.Embers),
+            tail.Turned(float.RadiansToDegrees(MathF.Atan2(way.Y, way.X))).Scaled(0),
+            Picture(Fx.Glow, 150).Set(it => (it.Color, it.Additive) = (Sparks.Gold, true)),
+            star
+        );
+        Spin(star, 0.5f);
+        tail.ScaleTo(1, seconds / 4).Then(() => tail.ScaleTo(0.2f, seconds * 0.75f).Eased(Ease.InQuad));
+        this.MoveToWorld(dstPos, seconds)
+            .Then(() =>
+            {
+                this.FadeTo(0, 0.1f).Then(Destroy);
+                callback?.Invoke();
+            });
+        return seconds;
+    }
+}
