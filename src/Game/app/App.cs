@@ -12,9 +12,14 @@ public static class App
     /// <summary>The source for every rule of the game. What is only for show draws from the stage's other source.</summary>
     public static Chance Random => Stage.Random;
 
+    /// <summary>Takes over a stage. The start scene opens with the first frame, unless another is loaded by then.</summary>
     public static void Start(Stage stage)
     {
         Stage = stage;
+        stage.SortingLayers.AddRange([GuideManager.Layer, UIManager.NoticeLayer]);
+        Catalogue.Register(typeof(App).Assembly, stage);
         Network.onAfterSceneLoad();
+        stage.Root.Add(new KorvelSDK.KrvSDK());
+        stage.LoadScene(StartScene.Title);
     }
 }

@@ -76,3 +76,9 @@ sealed class DemoKorvel : Behaviour
             Log.Info(page.code == ErrorCode.OK ? Json.Write(page) : whenEmpty);
     }
 }
+
+[Scene(nameof(DemoKorvel))]
+sealed class DemoKorvelScene : ShellScene
+{
+    public DemoKorvelScene() => Attach(new DemoKorvel());
+}

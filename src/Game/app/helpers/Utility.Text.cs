@@ -1,6 +1,6 @@
 namespace LunarCouturier.Game;
 
-static partial class Utility
+sealed partial class Utility
 {
     const string LineBreakMarker = "/n";
     const char NoBreakSpace = '\u00A0';

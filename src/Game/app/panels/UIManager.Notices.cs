@@ -1,0 +1,24 @@
+namespace LunarCouturier.Game;
+
+static partial class UIManager
+{
+    /// <summary>The sorting layer above everything, tutorials included.</summary>
+    public const string NoticeLayer = "Notice";
+
+    public const float ToastSeconds = 2;
+
+    /// <summary>Shows a toast, unless one is showing.</summary>
+    public static void LoadTipe(string text)
+    {
+        if (GetUI(UIPanelType.UIGameTips) is { Active: true })
+            return;
+        LoadPanel<UIGameTips>(GameManager.UITips).gameTipText.Text = text;
+        TimeManager.instance.DalyTime(ToastSeconds, () => RemovePanel(UIPanelType.UIGameTips));
+    }
+
+    /// <inheritdoc cref="LoadTipe(string)"/>
+    public static void LoadTipe(int textId) => LoadTipe(Utility.GetLanguage(textId));
+
+    /// <summary>Has every currency counter catch up with the player's record.</summary>
+    public static void RefreshMoney() => NotBuilt.Yet("currency counters");
+}

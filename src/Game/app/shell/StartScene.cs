@@ -1,0 +1,10 @@
+namespace LunarCouturier.Game;
+
+/// <summary>The game itself, from the sign-in onward.</summary>
+[Scene(Title)]
+sealed class StartScene : ShellScene
+{
+    public const string Title = "Start";
+
+    public StartScene() => Attach(new SigninGame());
+}
