@@ -29,9 +29,9 @@ partial class Sampler
     static Image Filled(int index, FillMode mode) =>
         Looping(Large(index).Set(it => it.FillMode = mode), piece => piece.Animate(2.5f, amount => piece.FillAmount = amount));
 
-    static Line Constellation()
+    static Polyline Constellation()
     {
-        var line = new Line { Color = Gold, Closed = true };
+        var line = new Polyline { Color = Gold, Closed = true };
         return line.With(new Script(async script =>
         {
             await script.NextFrame();

@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using LunarCouturier.Desktop;
+using SkiaSharp;
+
+namespace LunarCouturier.Workshop;
+
+readonly record struct Measurement(string Name, double Value, string Unit)
+{
+    public override string ToString() => $"{Name} {Value:0.##} {Unit}";
+}
+
+/// <summary>Measures the game in a real window. To time another screen, add a <see cref="Scenario"/>.</summary>
+sealed class Bench(Window window, TextWriter progress)
+{
+    const int WarmUpFrames = 150;
+    const int TimedFrames = 400;
+    const int Starts = 3;
+    const float HeadlessSeconds = 300;
+
+    /// <summary>The order matters: tables load only once, and peak memory never falls.</summary>
+    public IEnumerable<Measurement> Run()
+    {
+        yield return new("tables_load", Time(LoadTables), "ms");
+        yield return new("first_frame", Percentile(50, Enumerable.Range(0, Starts).Select(_ => FirstFrame())), "ms");
+
+        var runs = Scenario.Busy.Select(Play).ToArray();
+        yield return new("update_p99", runs.Max(run => Percentile(99, run.Select(frame => frame.Update))), "ms");
+        yield return new("frame_p99", runs.Max(run => Percentile(99, run.Select(frame => frame.Whole))), "ms");
+        yield return new("frame_over_floor", runs.Max(OverFloor), "x");
+        yield return new("idle_alloc", Percentile(50, Play(Scenario.Resting).Select(frame => frame.Bytes)), "B");
+        yield return new("headless_speed", Scenario.Busy.Min(HeadlessSpeed), "x");
+    }
+
+    static double Percentile(int percent, IEnumerable<double> samples)
+    {
+        double[] sorted = [.. samples.Order()];
+        return sorted[(int)Math.Ceiling(sorted.Length * percent / 100.0) - 1];
+    }
+
+    static double Time(Action work)
+    {
+        var started = Stopwatch.GetTimestamp();
+        work();
+        return Since(started);
+    }
+
+    static double Since(long timestamp) => Stopwatch.GetElapsedTime(timestamp).TotalMilliseconds;
+
+    static double OverFloor(FrameCost[] run) =>
+        Percentile(50, run.Select(frame => frame.Whole)) / Percentile(50, run.Select(frame => frame.Floor));
+
+    static void LoadTables()
+    {
+        foreach (var table in typeof(Table).Assembly.GetTypes().Where(type => type.GetField(nameof(LevelExc.list)) is { IsStatic: true }))
+            RuntimeHelpers.RunClassConstructor(table.TypeHandle);
+        LanguageExc.Find(TextId.TapToClaim, LanguageType.EN);
+    }
+
+    static double FirstFrame()
+    {
+        var started = Stopwatch.GetTimestamp();
+        using var game = new GameProcess([]).WaitForLog(Loop.FirstFrameNotice);
+        return Since(started);
+    }
+
+    static double HeadlessSpeed(Scenario scenario)
+    {
+        using var game = scenario.Start();
+        var started = Stopwatch.GetTimestamp();
+        for (var frame = 0; frame < HeadlessSeconds / Stage.FrameTime; frame++)
+        {
+            scenario.Act?.Invoke(game, frame);
+            game.Frame();
+        }
+        return HeadlessSeconds / Stopwatch.GetElapsedTime(started).TotalSeconds;
+    }
+
+    FrameCost[] Play(Scenario scenario)
+    {
+        using var game = scenario.Start();
+        Action<SKCanvas, Viewport> paint = new Renderer(game.Stage).Draw;
+        FrameCost[] run =
+        [
+            .. Enumerable
+                .Range(0, WarmUpFrames + TimedFrames)
+                .Select(frame =>
+                {
+                    scenario.Act?.Invoke(game, frame);
+                    return Frame(game, paint);
+                })
+                .ToArray()[WarmUpFrames..],
+        ];
+        progress.WriteLine($"{scenario.Name}: a frame takes {Percentile(50, run.Select(frame => frame.Whole)):0.0} ms");
+        return run;
+    }
+
+    FrameCost Frame(Journey game, Action<SKCanvas, Viewport> paint)
+    {
+        game.Stage.AwaitBackground();
+        var (bytes, started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        game.Frame();
+        var update = Since(started);
+        window.Draw(paint);
+        var (whole, allocated) = (Since(started), GC.GetAllocatedBytesForCurrentThread() - bytes);
+        return new(update, whole, Floor(paint), allocated);
+    }
+
+    /// <summary>What the same pictures cost with no game and no scene: the frame's drawing calls, played back.</summary>
+    double Floor(Action<SKCanvas, Viewport> paint)
+    {
+        using var recorder = new SKPictureRecorder();
+        var viewport = window.Viewport;
+        paint(recorder.BeginRecording(SKRect.Create(viewport.Surface.X, viewport.Surface.Y)), viewport);
+        using var calls = recorder.EndRecording();
+        return Time(() => window.Draw((canvas, _) => canvas.DrawPicture(calls)));
+    }
+
+    /// <summary>Times are in milliseconds.</summary>
+    readonly record struct FrameCost(double Update, double Whole, double Floor, double Bytes);
+}

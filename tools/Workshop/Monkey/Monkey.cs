@@ -1,0 +1,102 @@
+namespace LunarCouturier.Workshop;
+
+/// <summary>Plays at random, and throws a <see cref="JourneyException"/> as soon as the game is at fault.</summary>
+sealed class Monkey(Journey game, int seed)
+{
+    /// <summary>A screen that offers the very same controls for this many moves has no way out.</summary>
+    public const int MostMovesOnOneScreen = 300;
+
+    static readonly string[] Words = ["Luna", "月", "ที่", " ", "-1", "<color=red>", "'; --", "%a $b {0}", new('W', 80)];
+    static readonly Vector2[] Ways = [Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
+
+    /// <summary>What the monkey does, and how often.</summary>
+    static readonly (int Weight, Action<Monkey> Play)[] Moves =
+    [
+        (55, monkey => monkey.TapControl()),
+        (10, monkey => monkey.TapAnywhere()),
+        (20, monkey => monkey.Swipe()),
+        (4, monkey => monkey.TurnWheel()),
+        (8, monkey => monkey.Type()),
+        (3, monkey => monkey.Idle()),
+    ];
+
+    static readonly Action<Monkey>[] Deck = [.. Moves.SelectMany(move => Enumerable.Repeat(move.Play, move.Weight))];
+
+    readonly Chance chance = new(seed);
+    Node[] controls = [];
+    string screen = "";
+    int movesOnScreen;
+
+    public int MovesMade { get; private set; }
+
+    public SortedSet<string> PanelsReached { get; } = [];
+
+    public void Play(int moves)
+    {
+        for (LookAround(); MovesMade < moves; LookAround())
+        {
+            MovesMade++;
+            chance.Pick(Deck)(this);
+            // Often no pause at all: a second tap during an animation is what breaks a panel.
+            game.Wait(chance.Range(0, 3) * chance.Range(0f, 0.4f));
+            if (game.Read(NegativeBalance) is { } balance)
+                throw new JourneyException($"The balance of {balance} is negative.");
+        }
+    }
+
+    static string? NegativeBalance()
+    {
+        if (!DataMgr.HasRecord)
+            return null;
+        var record = DataMgr.data;
+        (string Name, double Amount)[] balances =
+        [
+            ("coins", record.coin),
+            ("diamonds", record.diamonds),
+            ("cloth", record.materialCloth),
+            ("lives", record.curPhysical),
+        ];
+        return balances.FirstOrDefault(balance => balance.Amount < 0).Name;
+    }
+
+    void LookAround()
+    {
+        var shown = game.Stage.Root.Subtree().Where(node => node.ActiveInHierarchy).ToArray();
+        PanelsReached.UnionWith(shown.Select(node => node.Name).Where(IsPanel));
+        controls = [.. shown.Where(node => Input.Listener(node, PointerEvent.Tapping) == node && game.CanReach(node))];
+
+        var offered = string.Join('\n', controls.Select(control => control.Path).Distinct());
+        movesOnScreen = offered == screen ? movesOnScreen + 1 : 0;
+        screen = offered;
+        if (movesOnScreen >= MostMovesOnOneScreen)
+            throw new JourneyException($"There is no way out of the screen that reads: {string.Join(" | ", game.Texts)}");
+    }
+
+    bool IsPanel(string name) => name == game.Stage.SceneName || game.Stage.Templates.Contains($"UIPrefab/{name}");
+
+    Vector2 Anywhere() => game.Stage.Root.Rect.At(new(chance.Value, chance.Value));
+
+    void TapControl()
+    {
+        if (controls.Length > 0)
+            game.Tap(chance.Pick(controls));
+    }
+
+    void TapAnywhere() => game.Tap(Anywhere());
+
+    void Swipe()
+    {
+        var from = Anywhere();
+        game.Drag(from, from + chance.Pick(Ways) * chance.Range(60f, 500f));
+    }
+
+    void TurnWheel() => game.Stage.Input.Wheel(Anywhere(), new(0, chance.Range(-5, 6)));
+
+    void Type()
+    {
+        game.Stage.Keyboard.Type(chance.Pick(Words));
+        game.Stage.Keyboard.Press(chance.Pick(Enum.GetValues<Key>()));
+    }
+
+    void Idle() => game.Wait(chance.Range(1f, 6f));
+}
