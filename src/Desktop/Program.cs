@@ -23,7 +23,9 @@ play.SetAction(options =>
 {
     try
     {
-        var dataFolder = Path.GetFullPath(options.GetRequiredValue(data), Environment.CurrentDirectory);
+        var dataFolder = options.GetRequiredValue(data) is { Length: > 0 } folder
+            ? Path.GetFullPath(folder)
+            : throw new StartupException("--data needs the name of a folder.");
         Play(dataFolder, options.GetValue(server), options.GetValue(scene));
         return 0;
     }

@@ -19,6 +19,9 @@ sealed unsafe class Speaker : IDisposable
             channels = Mixer.Channels,
             freq = Mixer.SampleRate,
         };
+        // Asked for a sound card that isn't there, ALSA fills the terminal with complaints.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             var handle = GCHandle<Mixer>.ToIntPtr(mixer);

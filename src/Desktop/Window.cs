@@ -59,7 +59,7 @@ sealed unsafe partial class Window : IDisposable
         }
     }
 
-    Viewport Viewport
+    public Viewport Viewport
     {
         get
         {

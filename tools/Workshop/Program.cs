@@ -4,6 +4,8 @@ using LunarCouturier.Workshop.Sounds;
 
 var workshop = new RootCommand("Tools for making and checking Lunar Couturier.")
 {
+    BenchCommand.Create(),
+    MonkeyCommand.Create(),
     SaveCommand.Create(),
     ServeCommand.Create(),
     SoundsCommand.Create(),

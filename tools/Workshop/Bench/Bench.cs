@@ -52,7 +52,11 @@ sealed class Bench(Window window, TextWriter progress)
 
     static void LoadTables()
     {
-        foreach (var table in typeof(Table).Assembly.GetTypes().Where(type => type.GetField(nameof(LevelExc.list)) is { IsStatic: true }))
+        foreach (
+            var table in typeof(Table)
+                .Assembly.GetTypes()
+                .Where(type => type.GetField(nameof(LevelExc.list)) is { IsStatic: true })
+        )
             RuntimeHelpers.RunClassConstructor(table.TypeHandle);
         LanguageExc.Find(TextId.TapToClaim, LanguageType.EN);
     }

@@ -50,7 +50,9 @@ sealed class GameProcess : IDisposable
     }
 
     public (int Code, string Errors) WaitForExit() =>
-        process.WaitForExit(Patience) ? (process.ExitCode, errors.Result) : throw new JourneyException("The game did not end.");
+        process.WaitForExit(Patience)
+            ? (process.ExitCode, errors.Result)
+            : throw new JourneyException("The game did not end.");
 
     public void Dispose()
     {

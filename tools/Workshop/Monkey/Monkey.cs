@@ -6,7 +6,18 @@ sealed class Monkey(Journey game, int seed)
     /// <summary>A screen that offers the very same controls for this many moves has no way out.</summary>
     public const int MostMovesOnOneScreen = 300;
 
-    static readonly string[] Words = ["Luna", "月", "ที่", " ", "-1", "<color=red>", "'; --", "%a $b {0}", new('W', 80)];
+    static readonly string[] Words =
+    [
+        "Luna",
+        "月",
+        "ที่",
+        " ",
+        "-1",
+        "<color=red>",
+        "'; --",
+        "%a $b {0}",
+        new('W', 80),
+    ];
     static readonly Vector2[] Ways = [Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
 
     /// <summary>What the monkey does, and how often.</summary>
@@ -69,7 +80,9 @@ sealed class Monkey(Journey game, int seed)
         movesOnScreen = offered == screen ? movesOnScreen + 1 : 0;
         screen = offered;
         if (movesOnScreen >= MostMovesOnOneScreen)
-            throw new JourneyException($"There is no way out of the screen that reads: {string.Join(" | ", game.Texts)}");
+            throw new JourneyException(
+                $"There is no way out of the screen that reads: {string.Join(" | ", game.Texts)}"
+            );
     }
 
     bool IsPanel(string name) => name == game.Stage.SceneName || game.Stage.Templates.Contains($"UIPrefab/{name}");

@@ -20,7 +20,13 @@ static class MonkeyCommand
         };
         var level = new Option<int?>("--level") { Description = "Start from a save at this level.", HelpName = "L" };
         var scene = new Option<string>("--scene") { Description = "Start in this scene.", HelpName = "NAME" };
-        var command = new Command("monkey", "Plays at random, looking for errors and dead ends.") { seed, taps, level, scene };
+        var command = new Command("monkey", "Plays at random, looking for errors and dead ends.")
+        {
+            seed,
+            taps,
+            level,
+            scene,
+        };
         command.SetAction(arguments =>
         {
             var options = new JourneyOptions { Seed = arguments.GetValue(seed), Scene = arguments.GetValue(scene) };

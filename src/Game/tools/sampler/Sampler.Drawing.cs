@@ -15,7 +15,13 @@ partial class Sampler
                 Tile("Ring", Filled(4, FillMode.Clockwise)),
                 Tile("Group alpha", new Row(-40, Large(0), Large(1)).Scaled(0.8f).Faded(0.5f)),
                 Tile("Clip", Rounded(Lilac, 90).Sized(180).Set(it => it.Clips = true).With(Piece(3, 240).At(30, -30))),
-                Tile("Sorting", new Node(Large(0).At(-30, 0).Set(it => it.Sorting = new(Sorting.DefaultLayer, 1)), Large(2).At(40, 0))),
+                Tile(
+                    "Sorting",
+                    new Node(
+                        Large(0).At(-30, 0).Set(it => it.Sorting = new(Engine.Sorting.DefaultLayer, 1)),
+                        Large(2).At(40, 0)
+                    )
+                ),
                 Tile("Nine-slice", new Image().Sized(240, 180)),
                 Tile("Line", Constellation()),
                 Tile("Additive", new Node(Large(0).At(-30, 0), Large(3).At(30, 0).Set(it => it.Additive = true))),
@@ -27,17 +33,22 @@ partial class Sampler
     static Image Large(int index) => Piece(index, 180);
 
     static Image Filled(int index, FillMode mode) =>
-        Looping(Large(index).Set(it => it.FillMode = mode), piece => piece.Animate(2.5f, amount => piece.FillAmount = amount));
+        Looping(
+            Large(index).Set(it => it.FillMode = mode),
+            piece => piece.Animate(2.5f, amount => piece.FillAmount = amount)
+        );
 
     static Polyline Constellation()
     {
         var line = new Polyline { Color = Gold, Closed = true };
-        return line.With(new Script(async script =>
-        {
-            await script.NextFrame();
-            for (var tip = 0; tip < 5; tip++)
-                line.Points.Add(line.ToWorld(100 * new Vector2(float.SinPi(tip * 0.8f), float.CosPi(tip * 0.8f))));
-        }));
+        return line.With(
+            new Script(async script =>
+            {
+                await script.NextFrame();
+                for (var tip = 0; tip < 5; tip++)
+                    line.Points.Add(line.ToWorld(100 * new Vector2(float.SinPi(tip * 0.8f), float.CosPi(tip * 0.8f))));
+            })
+        );
     }
 
     /// <summary>Draws the stage into a bitmap, takes that through a PNG file's bytes, and shows it.</summary>

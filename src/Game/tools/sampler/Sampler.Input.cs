@@ -24,10 +24,16 @@ partial class Sampler
     }
 
     static Dropdown PieceChooser() =>
-        new Dropdown(Pieces, DrawOption, () => Plate(Lilac)).Named("Chooser").Sized(280, 100).With(Plate(Lilac).Filling());
+        new Dropdown(Pieces, DrawOption, () => Plate(Lilac))
+            .Named("Chooser")
+            .Sized(280, 100)
+            .With(Plate(Lilac).Filling());
 
     static Node DrawOption(string name) =>
-        new(Piece(Array.IndexOf(Pieces, name), 72).Docked(Anchor.Left, x: 24), new Label(name, Body).Filling(new(100, 0, 20, 0)));
+        new(
+            Piece(Array.IndexOf(Pieces, name), 72).Docked(Anchor.Left, x: 24),
+            new Label(name, Body).Filling(new(100, 0, 20, 0))
+        );
 
     static Toggle Switch()
     {

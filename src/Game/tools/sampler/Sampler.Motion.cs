@@ -14,7 +14,16 @@ partial class Sampler
         ("Path", piece => piece.FollowWorldPath([.. Circuit.Select(piece.Parent!.ToWorld)], 2)),
         ("Tint", piece => piece.TintTo(Violet, 0.6f).Yoyo(2)),
         ("Fade", piece => piece.FadeTo(0.2f, 0.6f).Yoyo(2)),
-        ("Sequence", piece => piece.Sequence().Append(piece.ScaleTo(1.6f, 0.4f)).Join(piece.RotateBy(360, 0.4f)).Rest(0.2f).Append(piece.ScaleTo(1, 0.5f).Eased(Ease.OutBounce))),
+        (
+            "Sequence",
+            piece =>
+                piece
+                    .Sequence()
+                    .Append(piece.ScaleTo(1.6f, 0.4f))
+                    .Join(piece.RotateBy(360, 0.4f))
+                    .Rest(0.2f)
+                    .Append(piece.ScaleTo(1, 0.5f).Eased(Ease.OutBounce))
+        ),
     ];
 
     static Node MotionPage() =>
@@ -25,21 +34,29 @@ partial class Sampler
             Dealer()
         );
 
-    static Column Tile(string caption, Node exhibit) => Captioned(caption, Rounded(Night).Sized(280, 250).With(exhibit));
+    static Column Tile(string caption, Node exhibit) =>
+        Captioned(caption, Rounded(Night).Sized(280, 250).With(exhibit));
 
     static Image Looping(Image piece, Func<Image, Tween> move) =>
-        piece.With(new Script(async script =>
-        {
-            while (true)
+        piece.With(
+            new Script(async script =>
             {
-                await script.Wait(move(piece));
-                await script.Wait(0.4f);
-            }
-        }));
+                while (true)
+                {
+                    await script.Wait(move(piece));
+                    await script.Wait(0.4f);
+                }
+            })
+        );
 
     static Node Garland()
     {
-        Bone[] bones = [new("top", null, new(0, 110)), new("middle", "top", new(0, 35)), new("end", "middle", new(0, -35))];
+        Bone[] bones =
+        [
+            new("top", null, new(0, 110)),
+            new("middle", "top", new(0, 35)),
+            new("end", "middle", new(0, -35)),
+        ];
         var sway = new Clip("sway");
         foreach (var bone in bones)
             sway.Key(bone.Name, Channel.Rotation, (0, -16), (0.8f, 16), (1.6f, -16));
@@ -65,7 +82,9 @@ partial class Sampler
 
     static Image Bobbing()
     {
-        var bob = new Clip("bob").Key("", Channel.Y, (0, -40), (0.5f, 40), (1, -40)).Key("", Channel.ScaleY, (0, 0.75f), (0.2f, 1), (0.8f, 1), (1, 0.75f));
+        var bob = new Clip("bob")
+            .Key("", Channel.Y, (0, -40), (0.5f, 40), (1, -40))
+            .Key("", Channel.ScaleY, (0, 0.75f), (0.2f, 1), (0.8f, 1), (1, 0.75f));
         return Piece(3).With(new Animator(bob) { StartingClip = bob.Name });
     }
 

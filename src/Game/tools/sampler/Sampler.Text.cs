@@ -23,25 +23,43 @@ partial class Sampler
             new Label("Well done! Отлично! 太棒了", OnColor with { Size = 64, Color = Gold }) { Shadow = new(0, -6) },
             new Row(
                 20,
-                Sample("This\u00A0text wraps on the left.", Body with { Align = TextAlign.Left, VerticalAlign = VerticalAlign.Top }),
+                Sample(
+                    "This\u00A0text wraps on the left.",
+                    Body with
+                    {
+                        Align = TextAlign.Left,
+                        VerticalAlign = VerticalAlign.Top,
+                    }
+                ),
                 Sample("This one shrinks until it fits its box.", Body with { Size = 80 }),
-                Sample("中文在字与字之间换行，很整齐。", Body with { Align = TextAlign.Right, VerticalAlign = VerticalAlign.Bottom })
+                Sample(
+                    "中文在字与字之间换行，很整齐。",
+                    Body with
+                    {
+                        Align = TextAlign.Right,
+                        VerticalAlign = VerticalAlign.Bottom,
+                    }
+                )
             ),
             new Label("Tags in <color=red>red</color> and in <color=#27ad72>mint</color>", Body with { Size = 48 }),
             Rounded(Lilac).Sized(Span, 270).With(Speech().Filling(32))
         );
 
-    static Box Sample(string text, TextStyle style) => Rounded(Lilac).Sized(280, 240).With(new Label(text, style).Filling(20));
+    static Box Sample(string text, TextStyle style) =>
+        Rounded(Lilac).Sized(280, 240).With(new Label(text, style).Filling(20));
 
     static Label Speech()
     {
-        const string Line = "“Hold still, <color=#e2488a>Luna</color>. One more stitch, and this dress will outshine the moon itself.”";
+        const string Line =
+            "“Hold still, <color=#e2488a>Luna</color>. One more stitch, and this dress will outshine the moon itself.”";
         var label = new Label(Line, Body with { Size = 48, Align = TextAlign.Left });
-        return label.With(new Script(async script =>
-        {
-            for (label.Revealed = 0; label.Revealed < label.Length; label.Revealed++)
-                await script.NextFrame();
-        }));
+        return label.With(
+            new Script(async script =>
+            {
+                for (label.Revealed = 0; label.Revealed < label.Length; label.Revealed++)
+                    await script.NextFrame();
+            })
+        );
     }
 
     /// <summary>Runs a routine once its node has started.</summary>

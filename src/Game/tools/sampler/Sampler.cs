@@ -17,7 +17,12 @@ sealed partial class Sampler : Node
     static readonly Color Night = Color.Hex("#241f63");
 
     static readonly TextStyle Body = new() { Color = Ink, MinSize = 32 };
-    static readonly TextStyle OnColor = new() { Size = 44, Outline = new(Night), MinSize = 32 };
+    static readonly TextStyle OnColor = new()
+    {
+        Size = 44,
+        Outline = new(Night),
+        MinSize = 32,
+    };
     static readonly string[] Pieces = ["red", "yellow", "green", "blue", "pink"];
 
     readonly Node card;
@@ -28,7 +33,13 @@ sealed partial class Sampler : Node
         AddAll(
             new Image(App.Stage.Assets.Sprite("title/night")),
             new Label("Sampler", OnColor with { Size = 96, Color = Gold }).At(0, 860),
-            new Row(16, Tab("Input", InputPage), Tab("Text", TextPage), Tab("Motion", MotionPage), Tab("Drawing", DrawingPage))
+            new Row(
+                16,
+                Tab("Input", InputPage),
+                Tab("Text", TextPage),
+                Tab("Motion", MotionPage),
+                Tab("Drawing", DrawingPage)
+            )
                 .With(new ToggleGroup())
                 .At(0, 720),
             Plate(Paper).Sized(980, 1540).At(0, -140).With(card = new Node("Page").Filling())
@@ -42,12 +53,14 @@ sealed partial class Sampler : Node
 
     static Box Rounded(Color color, float radius = 32) => new(color) { CornerRadius = radius };
 
-    static Box Plate(Color color) => Rounded(color, 48).With(Rounded(Gold, 48).Set(rim => rim.BorderWidth = 6).Filling());
+    static Box Plate(Color color) =>
+        Rounded(color, 48).With(Rounded(Gold, 48).Set(rim => rim.BorderWidth = 6).Filling());
 
     static Button Pill(string text, Action onClick) =>
         new Button(onClick).Sized(280, 100).With(Plate(Violet).Filling(), new Label(text, OnColor).Filling(16));
 
-    static Column Captioned(string caption, Node exhibit) => new(8, exhibit, new Label(caption, Body with { Size = 32 }));
+    static Column Captioned(string caption, Node exhibit) =>
+        new(8, exhibit, new Label(caption, Body with { Size = 32 }));
 
     Toggle Tab(string name, Func<Node> page)
     {
