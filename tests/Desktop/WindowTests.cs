@@ -60,9 +60,9 @@ public sealed class WindowTests : IDisposable
         display.Do(
             $"{PointAt("List")} mousedown --window 0 1 {PointAt("List", above: 300)} sleep 0.5 mouseup --window 0 1"
         );
-        game.WaitForLog("Scrolled to 300");
-        display.Do("click --window 0 --repeat 30 --delay 5 5");
-        game.WaitForLog("Scrolled to 3");
+        game.WaitForLog("Scrolled to 300\n");
+        display.Do("click --window 0 --repeat 10 --delay 5 5");
+        game.WaitForLog("Scrolled to 2100");
 
         Assert.DoesNotContain("Clicks: 21", game.Log);
         Assert.DoesNotContain("Chose", game.Log);
