@@ -77,7 +77,15 @@ partial class Node
         set => Move(ref field, value);
     } = Matrix3x2.Identity;
 
-    Matrix3x2 Local => Gesture * Pose.Matrix(Position, Rotation, Scale) * Carriage;
+    /// <summary>Scales the node about its middle while a finger presses it.</summary>
+    private protected float Squeeze
+    {
+        get;
+        set => Move(ref field, value);
+    } = 1;
+
+    Matrix3x2 Local =>
+        Matrix3x2.CreateScale(Squeeze, Rect.Center) * Gesture * Pose.Matrix(Position, Rotation, Scale) * Carriage;
 
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, World);
 

@@ -58,4 +58,7 @@ public static class Placing
             return node;
         }
     }
+
+    public static T Tinted<T>(this T graphic, Color color)
+        where T : Graphic => graphic.Set(it => it.Color = color);
 }

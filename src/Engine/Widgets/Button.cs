@@ -83,10 +83,10 @@ public class Button : Node
         sinking = this.NumberTo(() => depth, SetDepth, 0, RiseTime).Eased(Ease.OutBack);
     }
 
-    /// <summary>Sinks as a gesture, which leaves the button's own scale free for its panel to animate.</summary>
+    /// <summary>Leaves the button's own scale free for its panel to animate.</summary>
     void SetDepth(float value)
     {
         depth = value;
-        Gesture = Matrix3x2.CreateScale(float.Lerp(1, SunkScale, depth), Rect.Center);
+        Squeeze = float.Lerp(1, SunkScale, depth);
     }
 }

@@ -1,0 +1,43 @@
+namespace LunarCouturier.Game;
+
+/// <summary>The game's usual button: a glossy pill with words, and perhaps an icon before them.</summary>
+sealed class PillButton : KrvButton
+{
+    readonly Image face;
+
+    public PillButton(Words words, Sprite? icon, Tone tone, Vector2 size)
+    {
+        Size = size;
+        face = Add(new Image().Filling());
+        var (room, lift) = (new Vector2(size.X - size.Y * 0.42f, size.Y * 0.78f), size.Y * 0.055f);
+        if (icon == null)
+        {
+            Label = Add(Kit.Text(words, null, room.X, room.Y).At(0, lift));
+        }
+        else
+        {
+            Icon = new Image(icon).Sized(size.Y * 0.6f);
+            Label = Kit.Word(words, null, room.X - Icon.Width - 10);
+            Add(Kit.Row(10, Icon, Label).At(0, lift));
+        }
+        Tone = tone;
+    }
+
+    public Caption Label { get; }
+    public Image? Icon { get; }
+
+    public string Text
+    {
+        get => Label.Text;
+        set => Label.Text = value;
+    }
+
+    public Tone Tone
+    {
+        set
+        {
+            face.Sprite = value.Picture("button");
+            Label.Style = Styles.Light(MathF.Round(Height * 0.43f), value) with { Wrap = Icon == null };
+        }
+    }
+}

@@ -1,0 +1,75 @@
+namespace LunarCouturier.Game;
+
+/// <summary>A card with a title ribbon over a dimmed screen. It pops in whenever it is shown.</summary>
+sealed class Popup : Node
+{
+    const float CardWidth = 880;
+    const float RoomForRibbon = 130;
+
+    readonly Transition transition;
+
+    public Popup(Words title, Action? onClose, ReadOnlySpan<Node?> content)
+    {
+        Size = Stage.Size;
+        Dimmer = Add(Kit.Dimmer());
+        Card = Add(Kit.Card(content).Named("Card").At(0, -40));
+        Card.MinSize = new(CardWidth, 0);
+        Card.Padding = Card.Padding with { Top = RoomForRibbon };
+        Card.Add(Kit.Picture("ui/crescent", 104).Pinned(Anchor.Top, 0, 156));
+        Ribbon = Card.Add(Kit.Ribbon(title).Pinned(Anchor.Top, 0, 12));
+        if (onClose != null)
+            CloseButton = Card.Add(Kit.CloseButton(onClose).Pinned(Anchor.TopRight, -16, -118));
+        transition = Transition.PopUp(this, Dimmer, Card);
+    }
+
+    public Button Dimmer { get; }
+    public Column Card { get; }
+    public Ribbon Ribbon { get; }
+    public KrvButton? CloseButton { get; }
+    public Caption Title => Ribbon.Title;
+
+    public Popup Toned(Tone tone) => this.Set(popup => popup.Ribbon.Tone = tone);
+
+    /// <summary>Plays the closing animation, during which it takes no more taps, and then runs the action.</summary>
+    public void Dismiss(Action then) => transition.Leave(then);
+}
+
+/// <summary>A full screen with a title bar and, where there is a way back, a button for it.</summary>
+sealed class Page : Node
+{
+    public const float BarHeight = 190;
+
+    public Page(Words title, Action? onBack, ReadOnlySpan<Node?> content)
+    {
+        Size = Stage.Size;
+        Backdrop = Add(Kit.Backdrop());
+        Body = Add(new Node("Body", content).Filling(new(0, BarHeight, 0, 0)));
+        Bar = Add(Kit.Picture("ui/page-bar").Docked(Anchor.Top));
+        Title = Bar.Add(Kit.Text(title, Styles.Light(68), 720, 120).Pinned(Anchor.Center, 0, 16));
+        if (onBack != null)
+            Bar.Add(Kit.IconButton(Glyph.Back, onBack, Tone.Rose, 112).Pinned(Anchor.Left, 84, 20));
+        Transition.FadeIn(this, Body);
+    }
+
+    public Image Backdrop { get; }
+    public Node Body { get; }
+    public Image Bar { get; }
+    public Caption Title { get; }
+}
+
+sealed class Ribbon : Image
+{
+    public Ribbon(Words title, Tone tone)
+    {
+        Title = Add(Kit.Text(title, null, 610, 112).At(0, 19));
+        Tone = tone;
+        SizeToSprite();
+    }
+
+    public Caption Title { get; }
+
+    public Tone Tone
+    {
+        set => (Sprite, Title.Style) = (value.Picture("ribbon"), Styles.Light(72, value));
+    }
+}
