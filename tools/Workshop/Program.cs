@@ -6,6 +6,7 @@ var workshop = new RootCommand("Tools for making and checking Lunar Couturier.")
 {
     BenchCommand.Create(),
     MonkeyCommand.Create(),
+    GalleryCommand.Create(),
     SaveCommand.Create(),
     ServeCommand.Create(),
     SoundsCommand.Create(),

@@ -50,7 +50,17 @@ static class Art
     };
 
     /// <summary>In the order of the styles' numbers, which begin at 1.</summary>
-    static readonly string[] StylePictures = ["gorgeous", "mature", "lively", "sexy", "grace", "pure", "simple", "lovely"];
+    static readonly string[] StylePictures =
+    [
+        "gorgeous",
+        "mature",
+        "lively",
+        "sexy",
+        "grace",
+        "pure",
+        "simple",
+        "lovely",
+    ];
 
     /// <summary>A picture that ought to exist. A missing one is logged, and shows as nothing.</summary>
     public static Sprite? Get(string name) => App.Stage.Assets.Sprite(name);

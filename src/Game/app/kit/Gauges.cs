@@ -7,7 +7,9 @@ sealed class ProgressBar : Slider
         : base(Kit.Picture("ui/track"), new Image(tone.Picture("fill")))
     {
         (Size, Padding) = (new(width, height), height * 0.11f);
-        Label = Add(Kit.Text("", Styles.Count with { Size = Math.Max(height * 0.62f, 28) }, width - 20, Math.Max(height, 44)));
+        Label = Add(
+            Kit.Text("", Styles.Count with { Size = Math.Max(height * 0.62f, 28) }, width - 20, Math.Max(height, 44))
+        );
     }
 
     public Label Label { get; }

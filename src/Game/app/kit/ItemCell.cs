@@ -23,7 +23,7 @@ sealed class ItemCell : Node
             _ => (count >= 60 ? $"{count / 60}h" : "") + (count % 60 != 0 ? $"{count % 60}m" : ""),
         };
 
-    public ItemCell Show(ShowItemInfo item) => Show(item.itemID, item.num);
+    public ItemCell Show(ShowItemInfo item) => Show(item.rewardName, (long)item.number);
 
     public ItemCell Show(string itemId, long count) => Show(itemId, AmountOf(itemId, count));
 

@@ -31,24 +31,42 @@ partial class Kit
     public static PillButton MainButton(Words words, Action? onClick = null, float width = 460) =>
         Button(words, onClick, Tone.Mint, width);
 
-    public static PillButton Button(Words words, Action? onClick = null, Tone tone = Tone.Violet, float width = 360, float height = 142) =>
-        Clicking(new PillButton(words, null, tone, new(width, height)), onClick);
+    public static PillButton Button(
+        Words words,
+        Action? onClick = null,
+        Tone tone = Tone.Violet,
+        float width = 360,
+        float height = 142
+    ) => Clicking(new PillButton(words, null, tone, new(width, height)), onClick);
 
     /// <summary>A button low enough for a list's row.</summary>
-    public static PillButton SmallButton(Words words, Action? onClick = null, Tone tone = Tone.Mint, float width = 240) =>
-        Button(words, onClick, tone, width, 104);
+    public static PillButton SmallButton(
+        Words words,
+        Action? onClick = null,
+        Tone tone = Tone.Mint,
+        float width = 240
+    ) => Button(words, onClick, tone, width, 104);
 
     /// <summary>A currency's icon and an amount. For real money, use a button with the price as its words.</summary>
-    public static PillButton PriceButton(string currencyId, long price, Action? onClick = null, float width = 400, float height = 142) =>
-        Clicking(new PillButton($"{price}", Art.Item(currencyId), Tone.Mint, new(width, height)), onClick);
+    public static PillButton PriceButton(
+        string currencyId,
+        long price,
+        Action? onClick = null,
+        float width = 400,
+        float height = 142
+    ) => Clicking(new PillButton($"{price}", Art.Item(currencyId), Tone.Mint, new(width, height)), onClick);
 
     /// <summary>An action that is paid for by watching an advertisement.</summary>
     public static PillButton AdButton(Words words, Action? onClick = null, float width = 400, float height = 142) =>
         Clicking(new PillButton(words, Art.Get("ui/video"), Tone.Amber, new(width, height)), onClick);
 
     /// <summary>A round button, which takes its glyph's name.</summary>
-    public static KrvButton IconButton(Glyph glyph, Action? onClick = null, Tone tone = Tone.Violet, float side = 120) =>
-        Tappable(Disc(glyph, tone, side), onClick).Named(glyph.ToString());
+    public static KrvButton IconButton(
+        Glyph glyph,
+        Action? onClick = null,
+        Tone tone = Tone.Violet,
+        float side = 120
+    ) => Tappable(Disc(glyph, tone, side), onClick).Named(glyph.ToString());
 
     public static KrvButton CloseButton(Action? onClick) => IconButton(Glyph.Close, onClick, Tone.Rose, 112);
 
@@ -68,15 +86,28 @@ partial class Kit
 
     /// <summary>A round button that is struck through while it is off, as for music and sound.</summary>
     public static Toggle IconToggle(Glyph glyph, Action<bool>? onChange = null, float side = 150) =>
-        Toggle(Disc(glyph, Tone.Mint, side), Disc(glyph, Tone.Violet, side).With(GlyphOf(Glyph.Off, side * 0.7f)), onChange)
-            .Sized(side).Named(glyph.ToString());
+        Toggle(
+                Disc(glyph, Tone.Mint, side),
+                Disc(glyph, Tone.Violet, side).With(GlyphOf(Glyph.Off, side * 0.7f)),
+                onChange
+            )
+            .Sized(side)
+            .Named(glyph.ToString());
 
-    public static Toggle CheckBox(Words words, Action<bool>? onChange = null, TextStyle? style = null, float width = 520)
+    public static Toggle CheckBox(
+        Words words,
+        Action<bool>? onChange = null,
+        TextStyle? style = null,
+        float width = 520
+    )
     {
         var tick = Tick(76);
-        return Toggle(tick, null, onChange).Sized(width, 96).With(
-            Picture("ui/field", 68).Docked(Anchor.Left).With(tick.At(40, 6)),
-            Text(words, (style ?? Styles.Note).Left, width - 92, 96).Docked(Anchor.Right));
+        return Toggle(tick, null, onChange)
+            .Sized(width, 96)
+            .With(
+                Picture("ui/field", 68).Docked(Anchor.Left).With(tick.At(40, 6)),
+                Text(words, (style ?? Styles.Note).Left, width - 92, 96).Docked(Anchor.Right)
+            );
     }
 
     /// <summary>A toggle with a look for each state. Under a node with a <see cref="ToggleGroup"/> it is one choice of many.</summary>
@@ -87,11 +118,16 @@ partial class Kit
         return toggle;
     }
 
-    public static TabBar Tabs(float width, Action<int>? onSelect, params Words[] titles) => new(width, onSelect, titles);
+    public static TabBar Tabs(float width, Action<int>? onSelect, params Words[] titles) =>
+        new(width, onSelect, titles);
 
     public static TextField TextField(float width = ContentWidth, float height = 110, bool multiline = false)
     {
-        var style = Styles.Body.Left with { MinSize = null, VerticalAlign = multiline ? VerticalAlign.Top : VerticalAlign.Middle };
+        var style = Styles.Body.Left with
+        {
+            MinSize = null,
+            VerticalAlign = multiline ? VerticalAlign.Top : VerticalAlign.Middle,
+        };
         var field = new TextField(style, multiline).Sized(width, height);
         field.Add(Picture("ui/field").Filling()).SendToBack();
         return field;
@@ -100,12 +136,18 @@ partial class Kit
     public static Dropdown Dropdown(IReadOnlyList<string> options, float width = 420, float height = 96) =>
         Clicking(new Dropdown(options, option => new Label(option, Styles.Ink(38)), () => Picture("ui/field")), null)
             .Sized(width, height)
-            .With(Picture("ui/field").Filling(), GlyphOf(Glyph.Next, 44).Turned(-90).Pinned(Anchor.Right, -40).Tinted(Palette.SoftInk));
+            .With(
+                Picture("ui/field").Filling(),
+                GlyphOf(Glyph.Next, 44).Turned(-90).Pinned(Anchor.Right, -40).Tinted(Palette.SoftInk)
+            );
 
-    public static Image GlyphOf(Glyph glyph, float side = 80) => Picture($"ui/glyph-{glyph.ToString().ToLowerInvariant()}", side);
+    public static Image GlyphOf(Glyph glyph, float side = 80) =>
+        Picture($"ui/glyph-{glyph.ToString().ToLowerInvariant()}", side);
 
     static Image Disc(Glyph glyph, Tone tone, float side) =>
-        new Image(tone.Picture("round")).Sized(side).With(GlyphOf(glyph, side * 0.6f).Set(sign => sign.Shadow = new(0, -3)));
+        new Image(tone.Picture("round"))
+            .Sized(side)
+            .With(GlyphOf(glyph, side * 0.6f).Set(sign => sign.Shadow = new(0, -3)));
 
     static T Clicking<T>(T button, Action? onClick)
         where T : Button

@@ -7,7 +7,16 @@ partial class Kit
     static readonly Clip Turning = new Clip("idle").Key("", Channel.Rotation, (0, 0), (24, -360, Ease.Linear));
     static readonly Clip Floating = new Clip("idle").Key("", Channel.Y, (0, -7), (1.3f, 7), (2.6f, -7));
     static readonly Clip Pulsing = new Clip("idle").Key("", Channel.Scale, (0, 1), (0.6f, 1.06f), (1.2f, 1));
-    static readonly Clip Wiggling = new Clip("idle").Key("", Channel.Rotation, (0, 0), (0.1f, 9), (0.24f, -8), (0.38f, 5), (0.5f, 0), (2.2f, 0));
+    static readonly Clip Wiggling = new Clip("idle").Key(
+        "",
+        Channel.Rotation,
+        (0, 0),
+        (0.1f, 9),
+        (0.24f, -8),
+        (0.38f, 5),
+        (0.5f, 0),
+        (2.2f, 0)
+    );
 
     /// <summary>A panel's centrepiece, floating before turning rays.</summary>
     public static Node Hero(Node subject, float height = 340) =>
@@ -15,7 +24,8 @@ partial class Kit
 
     public static Node Hero(string picture, float height = 340) => Hero(Picture(picture, height * 0.72f), height);
 
-    public static Image Rays(float side) => Picture("fx/rays", side).Tinted(Palette.Gold.WithAlpha(0.75f)).Idling(Turning);
+    public static Image Rays(float side) =>
+        Picture("fx/rays", side).Tinted(Palette.Gold.WithAlpha(0.75f)).Idling(Turning);
 
     public static Image Glow(float side, Color color) => Picture("fx/glow", side).Tinted(color);
 

@@ -3,14 +3,18 @@ namespace LunarCouturier.Game;
 partial class Kit
 {
     /// <summary>A dimmed screen with a card that pops in. Without <paramref name="onClose"/> it has no close button.</summary>
-    public static Popup Popup(Words title, Action? onClose, params ReadOnlySpan<Node?> content) => new(title, onClose, content);
+    public static Popup Popup(Words title, Action? onClose, params ReadOnlySpan<Node?> content) =>
+        new(title, onClose, content);
 
     /// <summary>A full screen under the night sky, with a title bar. Its content fills the rest.</summary>
-    public static Page Page(Words title, Action? onBack, params ReadOnlySpan<Node?> content) => new(title, onBack, content);
+    public static Page Page(Words title, Action? onBack, params ReadOnlySpan<Node?> content) =>
+        new(title, onBack, content);
 
     /// <summary>Darkens and shields everything behind it.</summary>
     public static Button Dimmer(Action? onTap = null, float darkness = 0.72f) =>
-        new Button(onTap) { Sinks = false }.Named("Dimmer").Sized(Stage.Size.X, Stage.Size.Y)
+        new Button(onTap) { Sinks = false }
+            .Named("Dimmer")
+            .Sized(Stage.Size.X, Stage.Size.Y)
             .With(new Box(Palette.Night.WithAlpha(darkness)).Filling());
 
     /// <summary>A picture that covers the stage and shields everything behind it.</summary>
@@ -22,7 +26,12 @@ partial class Kit
     /// <summary>Gold-rimmed, stitched paper around a column.</summary>
     public static Column Card(params ReadOnlySpan<Node?> content)
     {
-        var stitches = new Box(Palette.Thread) { BorderWidth = 4, Dash = 14, CornerRadius = 44 };
+        var stitches = new Box(Palette.Thread)
+        {
+            BorderWidth = 4,
+            Dash = 14,
+            CornerRadius = 44,
+        };
         var card = Surface("ui/card", new(60, 64, 60, 76), 30, [stitches.Filling(new(36, 36, 36, 48)), .. content]);
         return card.Set(it => it.Hittable = true);
     }
@@ -42,10 +51,13 @@ partial class Kit
     public static Image ListRow(float width, Node lead, Node middle, Node? trail = null, float height = 190)
     {
         lead.LayOut();
-        return Tile(width, height,
+        return Tile(
+            width,
+            height,
             lead.Docked(Anchor.Left, 26, 4),
             middle.Docked(Anchor.Left, lead.Width + 48, 4),
-            trail?.Docked(Anchor.Right, -26, 4));
+            trail?.Docked(Anchor.Right, -26, 4)
+        );
     }
 
     /// <summary>A vertical scroll view over content of any length.</summary>
@@ -53,9 +65,21 @@ partial class Kit
         new ScrollView(content) { Bar = ScrollBar() }.Sized(width, height);
 
     /// <summary>A long vertical list or grid whose cells are recycled. Set its count to fill it.</summary>
-    public static RecyclingList<TCell> List<TCell>(float width, float height, Func<TCell> makeCell, Action<TCell, int> fill, int lanes = 1)
+    public static RecyclingList<TCell> List<TCell>(
+        float width,
+        float height,
+        Func<TCell> makeCell,
+        Action<TCell, int> fill,
+        int lanes = 1
+    )
         where TCell : Node =>
-        new RecyclingList<TCell>(makeCell, fill) { Lanes = lanes, Spacing = 14, Padding = 14, Bar = ScrollBar() }.Sized(width, height);
+        new RecyclingList<TCell>(makeCell, fill)
+        {
+            Lanes = lanes,
+            Spacing = 14,
+            Padding = 14,
+            Bar = ScrollBar(),
+        }.Sized(width, height);
 
     static Box ScrollBar() => new Box(Palette.SoftInk.WithAlpha(0.55f)) { CornerRadius = 5 }.Sized(10);
 

@@ -28,10 +28,12 @@ static partial class Kit
 
     public static Column Column(float spacing, params ReadOnlySpan<Node?> children) => new(spacing, children);
 
-    public static Grid Grid(int columns, float spacing, params ReadOnlySpan<Node?> children) => new(columns, spacing, children);
+    public static Grid Grid(int columns, float spacing, params ReadOnlySpan<Node?> children) =>
+        new(columns, spacing, children);
 
     /// <summary>A rectangle whose children lie where they are put, measured from its middle.</summary>
-    public static Node Area(float width, float height, params ReadOnlySpan<Node?> children) => new Node(children).Sized(width, height);
+    public static Node Area(float width, float height, params ReadOnlySpan<Node?> children) =>
+        new Node(children).Sized(width, height);
 
     /// <summary>The whole stage, for children that are docked, pinned or put in place.</summary>
     public static Node Screen(params ReadOnlySpan<Node?> children) => Area(Stage.Size.X, Stage.Size.Y, children);
@@ -49,7 +51,8 @@ static partial class Kit
     /// <summary>A short text on a small pill, such as a stock count or "NEW".</summary>
     public static Badge Badge(Words words, Tone tone = Tone.Rose) => new(words, tone);
 
-    public static ItemCell Item(string itemId, string amount, float side = 170) => new ItemCell(side).Show(itemId, amount);
+    public static ItemCell Item(string itemId, string amount, float side = 170) =>
+        new ItemCell(side).Show(itemId, amount);
 
     public static ItemCell Item(string itemId, long count, float side = 170) => new ItemCell(side).Show(itemId, count);
 
@@ -57,7 +60,8 @@ static partial class Kit
     public static Node Rewards(IEnumerable<ShowItemInfo> items, int columns = 4) =>
         Well(Grid(columns, 6, [.. items.Select(item => new ItemCell().Show(item))]));
 
-    public static ProgressBar Progress(float width, Tone tone = Tone.Mint, float height = 56) => new(width, height, tone);
+    public static ProgressBar Progress(float width, Tone tone = Tone.Mint, float height = 56) =>
+        new(width, height, tone);
 
     public static StarRow Stars(int total, int lit = 0, float side = 96) => new(total, side) { Lit = lit };
 
@@ -74,5 +78,6 @@ static partial class Kit
         );
     }
 
-    public static Node Tip(Words words, float width = 520, bool pointsUp = false) => Tip(Text(words, Styles.Ink(38), width), pointsUp);
+    public static Node Tip(Words words, float width = 520, bool pointsUp = false) =>
+        Tip(Text(words, Styles.Ink(38), width), pointsUp);
 }

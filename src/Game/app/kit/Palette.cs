@@ -28,7 +28,10 @@ static class Palette
 
     public static readonly Color[] Festive = [Gold, Blush, Color.Hex("#86e8ae"), Color.Hex("#7fd8ff"), Color.White];
 
-    static readonly Color[] Outlines = [.. new[] { "#17754c", "#33257d", "#8c1f52", "#9a5410", "#17509e", "#7a1026" }.Select(Color.Hex)];
+    static readonly Color[] Outlines =
+    [
+        .. new[] { "#17754c", "#33257d", "#8c1f52", "#9a5410", "#17509e", "#7a1026" }.Select(Color.Hex),
+    ];
 
     extension(Tone tone)
     {

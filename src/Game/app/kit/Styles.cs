@@ -23,10 +23,20 @@ static class Styles
     /// <inheritdoc cref="Banner"/>
     public static readonly TextStyle Count = Light(38) with { Wrap = false };
 
-    public static TextStyle Ink(float size) => new() { Size = size, MinSize = Math.Min(SmallestSize, size), Color = Palette.Ink };
+    public static TextStyle Ink(float size) =>
+        new()
+        {
+            Size = size,
+            MinSize = Math.Min(SmallestSize, size),
+            Color = Palette.Ink,
+        };
 
     public static TextStyle Light(float size, Tone ground = Tone.Violet) =>
-        Ink(size) with { Color = Color.White, Outline = new(ground.Outline) };
+        Ink(size) with
+        {
+            Color = Color.White,
+            Outline = new(ground.Outline),
+        };
 
     extension(TextStyle style)
     {

@@ -15,11 +15,15 @@ sealed class TabBar : Row
         var size = new Vector2((width + Gap) / titles.Length - Gap, TabHeight);
         foreach (var (index, title) in titles.Index())
         {
-            var tab = Kit.Toggle(Look(title, Tone.Rose, size), Look(title, Tone.Violet, size), isOn =>
-            {
-                if (isOn)
-                    onSelect?.Invoke(index);
-            });
+            var tab = Kit.Toggle(
+                Look(title, Tone.Rose, size),
+                Look(title, Tone.Violet, size),
+                isOn =>
+                {
+                    if (isOn)
+                        onSelect?.Invoke(index);
+                }
+            );
             tabs.Add(Add(tab.Sized(size.X, size.Y)));
         }
         Selected = 0;
@@ -39,5 +43,7 @@ sealed class TabBar : Row
     }
 
     static Image Look(Words title, Tone tone, Vector2 size) =>
-        new Image(tone.Picture("button")).Filling().With(Kit.Text(title, Styles.Light(42, tone), size.X - 44, size.Y - 24).At(0, 6));
+        new Image(tone.Picture("button"))
+            .Filling()
+            .With(Kit.Text(title, Styles.Light(42, tone), size.X - 44, size.Y - 24).At(0, 6));
 }
