@@ -1,12 +1,13 @@
 namespace LunarCouturier.Engine;
 
-/// <summary>A text that the player edits. It draws no background of its own, so lay it on one.</summary>
+/// <summary>A text that the player edits. It draws no background of its own.</summary>
 public class TextField : Node, IUpdate
 {
     const float CaretWidth = 4;
     const float BlinkTime = 0.53f;
     const float PlaceholderAlpha = 0.45f;
 
+    readonly Node view;
     readonly Label placeholder;
     readonly Label page;
     readonly Box caret;
@@ -19,9 +20,10 @@ public class TextField : Node, IUpdate
     /// <param name="multiline">Wraps the text, and makes Enter start a new line instead of submitting.</param>
     public TextField(TextStyle style, bool multiline = false)
     {
-        (IsMultiline, Clips, Hittable) = (multiline, true, true);
+        (IsMultiline, Hittable) = (multiline, true);
         style = style with { Wrap = multiline, VerticalAlign = multiline ? VerticalAlign.Top : VerticalAlign.Middle };
-        this.With(
+        view = Add(new Node("View") { Clips = true }.Filling());
+        view.AddAll(
             placeholder = new Label("", style).Named("Placeholder").Faded(PlaceholderAlpha),
             page = new Page(style with { Markup = false, MinSize = null }),
             caret = new Box(style.Color).Named("Caret").Hidden()
@@ -51,6 +53,12 @@ public class TextField : Node, IUpdate
 
     /// <summary>The longest that typing and pasting can make the text.</summary>
     public int Limit { get; set; } = int.MaxValue;
+
+    /// <summary>The room around the text, for a background's rim.</summary>
+    public Margins Padding
+    {
+        init => view.Filling(value);
+    }
 
     public bool IsMultiline { get; }
 
@@ -122,13 +130,12 @@ public class TextField : Node, IUpdate
 
     protected override void OnLayout()
     {
-        placeholder.Size = page.Size = Vector2.Max(Size - new Vector2(2 * CaretWidth, 0), Vector2.One);
+        placeholder.Size = page.Size = Vector2.Max(view.Size - new Vector2(2 * CaretWidth, 0), Vector2.One);
         if (IsFocused)
             FollowCaret();
         else
             scroll = default;
-        placeholder.Position = Rect.Center;
-        page.Position = Rect.Center + scroll;
+        page.Position = scroll;
     }
 
     /// <summary>Scrolls as little as keeps the caret in sight, and never leaves room empty behind the text.</summary>
@@ -143,7 +150,7 @@ public class TextField : Node, IUpdate
         scroll *= IsMultiline ? Vector2.UnitY : Vector2.UnitX;
 
         caret.Size = new(CaretWidth, page.TypeSize);
-        caret.Position = Rect.Center + place.Center + scroll;
+        caret.Position = place.Center + scroll;
     }
 
     static Vector2 Beyond(Rect place, Rect sight) =>

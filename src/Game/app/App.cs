@@ -21,6 +21,5 @@ public static class App
         Network.onAfterSceneLoad();
         stage.Root.Add(new KorvelSDK.KrvSDK());
         stage.LoadScene(StartScene.Title);
-        stage.Scenes.Register(nameof(Sampler), () => new Sampler());
     }
 }

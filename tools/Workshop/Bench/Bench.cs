@@ -24,6 +24,9 @@ sealed class Bench(Window window, TextWriter progress)
         yield return new("tables_load", Time(LoadTables), "ms");
         yield return new("first_frame", Percentile(50, Enumerable.Range(0, Starts).Select(_ => FirstFrame())), "ms");
 
+        yield return new("panel_open_p99", Percentile(99, OpenPanels()), "ms");
+        yield return new("peak_rss", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, "MB");
+
         var runs = Scenario.Busy.Select(Play).ToArray();
         yield return new("update_p99", runs.Max(run => Percentile(99, run.Select(frame => frame.Update))), "ms");
         yield return new("frame_p99", runs.Max(run => Percentile(99, run.Select(frame => frame.Whole))), "ms");
@@ -78,6 +81,14 @@ sealed class Bench(Window window, TextWriter progress)
             game.Frame();
         }
         return HeadlessSeconds / Stopwatch.GetElapsedTime(started).TotalSeconds;
+    }
+
+    double[] OpenPanels()
+    {
+        using var game = Journey.AtLevel(new ExhibitAttribute().Level);
+        Action<SKCanvas, Viewport> paint = new Renderer(game.Stage).Draw;
+        window.Draw(paint);
+        return game.Read(() => PanelTour.Take(game, () => window.Draw(paint), progress));
     }
 
     FrameCost[] Play(Scenario scenario)

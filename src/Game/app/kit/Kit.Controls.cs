@@ -128,7 +128,7 @@ partial class Kit
             MinSize = null,
             VerticalAlign = multiline ? VerticalAlign.Top : VerticalAlign.Middle,
         };
-        var field = new TextField(style, multiline).Sized(width, height);
+        var field = new TextField(style, multiline) { Padding = new(26, 18) }.Sized(width, height);
         field.Add(Picture("ui/field").Filling()).SendToBack();
         return field;
     }

@@ -12,6 +12,7 @@ class ShellScene : Node
         Attach(new GameManager());
         Attach(new EventManager());
         Attach(new AudioMgr());
+        Attach(new RegionalType());
         AddAll(
             new Camera().Named("Main Camera"),
             new Camera().Named("spineCamera"),

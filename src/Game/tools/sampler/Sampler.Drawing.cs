@@ -3,9 +3,9 @@ namespace LunarCouturier.Game;
 partial class Sampler
 {
     static Node DrawingPage() =>
-        new Column(
+        Kit.Column(
             24,
-            new Grid(
+            Kit.Grid(
                 3,
                 20,
                 Tile("Shadow", Rounded(Lilac).Filling(20).With(Large(0).Set(it => it.Shadow = new(10, -14)))),
@@ -13,7 +13,7 @@ partial class Sampler
                 Tile("Highlight", Large(2).Set(it => it.Highlight = 0.5f)),
                 Tile("Bar", Filled(3, FillMode.LeftToRight)),
                 Tile("Ring", Filled(4, FillMode.Clockwise)),
-                Tile("Group alpha", new Row(-40, Large(0), Large(1)).Scaled(0.8f).Faded(0.5f)),
+                Tile("Group alpha", Kit.Row(-40, Large(0), Large(1)).Scaled(0.8f).Faded(0.5f)),
                 Tile("Clip", Rounded(Lilac, 90).Sized(180).Set(it => it.Clips = true).With(Piece(3, 240).At(30, -30))),
                 Tile(
                     "Sorting",
@@ -22,12 +22,12 @@ partial class Sampler
                         Large(2).At(40, 0)
                     )
                 ),
-                Tile("Nine-slice", new Image().Sized(240, 180)),
+                Tile("Nine-slice", Kit.Picture("ui/plaque").Sized(240, 150)),
                 Tile("Line", Constellation()),
                 Tile("Additive", new Node(Large(0).At(-30, 0), Large(3).At(30, 0).Set(it => it.Additive = true))),
                 Tile("Camera", new Image().Named("Photo").Sized(230))
             ),
-            Pill("Photograph", () => Photograph(App.Stage)).Sized(400, 100)
+            Kit.SmallButton("Photograph", () => Photograph(App.Stage), width: 400)
         );
 
     static Image Large(int index) => Piece(index, 180);
@@ -40,7 +40,7 @@ partial class Sampler
 
     static Polyline Constellation()
     {
-        var line = new Polyline { Color = Gold, Closed = true };
+        var line = new Polyline { Color = Palette.Gold, Closed = true };
         return line.With(
             new Script(async script =>
             {

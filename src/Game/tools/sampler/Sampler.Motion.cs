@@ -12,7 +12,7 @@ partial class Sampler
         ("Punch", piece => piece.PunchScale(0.5f, 0.8f)),
         ("Shake", piece => piece.ShakePosition(24, 0.6f)),
         ("Path", piece => piece.FollowWorldPath([.. Circuit.Select(piece.Parent!.ToWorld)], 2)),
-        ("Tint", piece => piece.TintTo(Violet, 0.6f).Yoyo(2)),
+        ("Tint", piece => piece.TintTo(Palette.Violet, 0.6f).Yoyo(2)),
         ("Fade", piece => piece.FadeTo(0.2f, 0.6f).Yoyo(2)),
         (
             "Sequence",
@@ -27,15 +27,12 @@ partial class Sampler
     ];
 
     static Node MotionPage() =>
-        new Column(
+        Kit.Column(
             24,
-            new Grid(3, 20, [.. Tweened.Select((it, index) => Tile(it.Name, Looping(Piece(index), it.Move)))]),
-            new Row(20, Tile("Rig", Garland()), Tile("Particles", Fountain()), Tile("Clip", Bobbing())),
+            Kit.Grid(3, 20, [.. Tweened.Select((it, index) => Tile(it.Name, Looping(Piece(index), it.Move)))]),
+            Kit.Row(20, Tile("Rig", Garland()), Tile("Particles", Fountain()), Tile("Clip", Bobbing())),
             Dealer()
         );
-
-    static Column Tile(string caption, Node exhibit) =>
-        Captioned(caption, Rounded(Night).Sized(280, 250).With(exhibit));
 
     static Image Looping(Image piece, Func<Image, Tween> move) =>
         piece.With(
@@ -94,7 +91,7 @@ partial class Sampler
         const int Hand = 5;
         var model = Piece(0, 100).Hidden();
         var hand = new Row(12, model) { Name = "Hand", MinSize = new(580, 100) };
-        return new(20, Pill("Deal", Deal), hand);
+        return new(20, Kit.SmallButton("Deal", Deal), hand);
 
         void Deal()
         {

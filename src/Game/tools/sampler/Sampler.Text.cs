@@ -17,32 +17,32 @@ partial class Sampler
     ];
 
     static Node TextPage() =>
-        new Column(
+        Kit.Column(
             24,
-            new Column(8, [.. Greetings.Select(it => new Label(it.Text, Body with { Size = 48, Font = it.Font }))]),
-            new Label("Well done! Отлично! 太棒了", OnColor with { Size = 64, Color = Gold }) { Shadow = new(0, -6) },
-            new Row(
+            Kit.Column(8, [.. Greetings.Select(it => new Label(it.Text, Styles.Body with { Size = 48, Font = it.Font }))]),
+            new Label("Well done! Отлично! 太棒了", Styles.Light(62) with { Color = Palette.Gold }) { Shadow = new(0, -6) },
+            Kit.Row(
                 20,
                 Sample(
                     "This\u00A0text wraps on the left.",
-                    Body with
+                    Styles.Body with
                     {
                         Align = TextAlign.Left,
                         VerticalAlign = VerticalAlign.Top,
                     }
                 ),
-                Sample("This one shrinks until it fits its box.", Body with { Size = 80 }),
+                Sample("This one shrinks until it fits its box.", Styles.Body with { Size = 80 }),
                 Sample(
                     "中文在字与字之间换行，很整齐。",
-                    Body with
+                    Styles.Body with
                     {
                         Align = TextAlign.Right,
                         VerticalAlign = VerticalAlign.Bottom,
                     }
                 )
             ),
-            new Label("Tags in <color=red>red</color> and in <color=#27ad72>mint</color>", Body with { Size = 48 }),
-            Rounded(Lilac).Sized(Span, 270).With(Speech().Filling(32))
+            new Label("Tags in <color=red>red</color> and in <color=#27ad72>mint</color>", Styles.Body with { Size = 48 }),
+            Rounded(Lilac).Sized(Span, 250).With(Speech().Filling(32))
         );
 
     static Box Sample(string text, TextStyle style) =>
@@ -52,7 +52,7 @@ partial class Sampler
     {
         const string Line =
             "“Hold still, <color=#e2488a>Luna</color>. One more stitch, and this dress will outshine the moon itself.”";
-        var label = new Label(Line, Body with { Size = 48, Align = TextAlign.Left });
+        var label = new Label(Line, Styles.Body with { Size = 48, Align = TextAlign.Left });
         return label.With(
             new Script(async script =>
             {
@@ -60,11 +60,5 @@ partial class Sampler
                     await script.NextFrame();
             })
         );
-    }
-
-    /// <summary>Runs a routine once its node has started.</summary>
-    sealed class Script(Func<Script, Routine> routine) : Behaviour
-    {
-        protected override void OnStarted() => routine(this);
     }
 }
