@@ -44,7 +44,7 @@ build() {
   fi
 
   need_sdk
-  say "Building (the first time also fetches NuGet packages)..."
+  if [[ -d $root/artifacts/obj ]]; then say "Building..."; else say "Fetching NuGet packages and building..."; fi
   mkdir -p "$root/artifacts"
   touch "$stamp.new"
   output=$(cd "$root" && dotnet build "$1" --verbosity quiet 2>&1) || { say "$output"; exit 1; }

@@ -7,8 +7,6 @@ namespace LunarCouturier.Tests;
 public sealed class WindowTests : IDisposable
 {
     static readonly Color Letterbox = Color.Hex("#120d3d");
-    static readonly Color Paper = Color.Hex("#fffaf4");
-    static readonly Vector2 OnPaper = new(-470, 0);
 
     static readonly Lazy<Dictionary<string, Vector2>> Places = new(() =>
     {
@@ -35,7 +33,7 @@ public sealed class WindowTests : IDisposable
         display.Do($"windowmove %1 0 0 windowsize --sync %1 {width} {height} windowfocus %1");
         var margin = viewport.ToPixel(Stage.Size / 2) + (width > height ? new Vector2(3, 3) : new Vector2(-3, -3));
         bool IsRedrawn() =>
-            display.PixelAt(viewport.ToPixel(OnPaper)) == Paper
+            display.PixelAt(viewport.ToPixel(Places.Value["Name"] + new Vector2(380, 0))) == Color.White
             && (viewport.Surface == Stage.Size / 2 || display.PixelAt(margin) == Letterbox);
         Assert.True(SpinWait.SpinUntil(IsRedrawn, TimeSpan.FromSeconds(30)), "The stage is not where it should be.");
     }

@@ -10,11 +10,11 @@ public class SamplerTests
     [Fact]
     public void A_thousand_rows_scroll_by_drag_and_wheel_with_only_a_screenful_alive()
     {
-        using var game = Sampler().Wait(0.5f).Drag("Row 5", new(0, 400)).Wait(2);
+        using var game = Sampler().Wait(0.5f).Drag("Row 4", new(0, 400)).Wait(2);
         Assert.False(game.Sees("Row 1"));
 
         game.Scroll("List", 10_000).WaitFor("Row 1000");
-        Assert.InRange(game.Matches("List").Single().All<Button>().Count(), 7, 12);
+        Assert.InRange(game.Matches("List").Single().All<Button>().Count(), 6, 10);
         Assert.DoesNotContain(game.Log, entry => entry.Message.StartsWith("Chose"));
     }
 

@@ -1,7 +1,7 @@
 namespace LunarCouturier.Engine;
 
 /// <summary>Who is waiting to start, and who is called each frame, in the order in which they became live.</summary>
-sealed class Roster(Logbook log)
+sealed class Roster(Logbook log, Action layOut)
 {
     readonly Queue<SceneObject> newcomers = [];
 
@@ -23,6 +23,9 @@ sealed class Roster(Logbook log)
 
     public void StartNewcomers()
     {
+        // Whoever starts may want to know where things are.
+        if (newcomers.Count > 0)
+            log.Guard(layOut);
         while (newcomers.TryDequeue(out var member))
             member.Start();
     }

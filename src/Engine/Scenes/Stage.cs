@@ -26,7 +26,7 @@ public sealed partial class Stage
         Templates = new(Log);
         Scenes = new(Log);
         Assets = new(Log, Content.PathOf("art"));
-        Roster = new(Log);
+        Roster = new(Log, () => Root!.LayOut());
         Scheduler = new(this);
         Tweener = new(Log);
         Input = new(this);

@@ -85,7 +85,8 @@ sealed class Monkey(Journey game, int seed)
             );
     }
 
-    bool IsPanel(string name) => name == game.Stage.SceneName || game.Stage.Templates.Contains(UIManager.TemplateFolder + name);
+    bool IsPanel(string name) =>
+        name == game.Stage.SceneName || game.Stage.Templates.Contains(UIManager.TemplateFolder + name);
 
     Vector2 Anywhere() => game.Stage.Root.Rect.At(new(chance.Value, chance.Value));
 

@@ -19,5 +19,6 @@ sealed partial class Utility
         return spaceType ? text.Replace(' ', NoBreakSpace) : text.Replace(NoBreakSpace, ' ');
     }
 
-    public static LanguageType CurrentLanguage => DataMgr.HasRecord ? (LanguageType)DataMgr.data.currLanague : LanguageType.EN;
+    public static LanguageType CurrentLanguage =>
+        DataMgr.HasRecord ? (LanguageType)DataMgr.data.currLanague : LanguageType.EN;
 }

@@ -19,8 +19,14 @@ partial class Sampler
     static Node TextPage() =>
         Kit.Column(
             24,
-            Kit.Column(8, [.. Greetings.Select(it => new Label(it.Text, Styles.Body with { Size = 48, Font = it.Font }))]),
-            new Label("Well done! Отлично! 太棒了", Styles.Light(62) with { Color = Palette.Gold }) { Shadow = new(0, -6) },
+            Kit.Column(
+                8,
+                [.. Greetings.Select(it => new Label(it.Text, Styles.Body with { Size = 48, Font = it.Font }))]
+            ),
+            new Label("Well done! Отлично! 太棒了", Styles.Light(62) with { Color = Palette.Gold })
+            {
+                Shadow = new(0, -6),
+            },
             Kit.Row(
                 20,
                 Sample(
@@ -41,7 +47,13 @@ partial class Sampler
                     }
                 )
             ),
-            new Label("Tags in <color=red>red</color> and in <color=#27ad72>mint</color>", Styles.Body with { Size = 48 }),
+            new Label(
+                "Tags in <color=red>red</color> and in <color=#27ad72>mint</color>",
+                Styles.Body with
+                {
+                    Size = 48,
+                }
+            ),
             Rounded(Lilac).Sized(Span, 250).With(Speech().Filling(32))
         );
 

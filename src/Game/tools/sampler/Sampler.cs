@@ -44,9 +44,9 @@ sealed partial class Sampler : Node
         sheet.Add(Pages[page].Make());
     }
 
-    /// <summary>Runs a routine once its node has started and has been laid out.</summary>
+    /// <summary>Runs a routine once its node has started.</summary>
     sealed class Script(Func<Script, Routine> routine) : Behaviour
     {
-        protected override void OnStarted() => Node.Delay(0).Then(() => routine(this));
+        protected override void OnStarted() => routine(this);
     }
 }
