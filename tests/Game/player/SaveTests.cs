@@ -1,0 +1,165 @@
+using System.Diagnostics;
+using LunarCouturier.Workshop;
+using static LunarCouturier.Game.DataMgr;
+
+namespace LunarCouturier.Tests;
+
+public class SaveTests
+{
+    const string VictimFolder = "LUNAR_COUTURIER_VICTIM";
+
+    static PlayerData? OnDisk => LoadDataByBF(InformationManager.SavePath);
+
+    [Fact]
+    public void A_new_player_starts_in_the_devices_language_and_finds_their_choices_again()
+    {
+        using var game = Journey.Start(new() { Locale = "ja-JP" }).Frame();
+        game.Run(() =>
+        {
+            Assert.Equal((4, 1, 5, 54), (data.currLanague, data.curLevel, data.curPhysical, data.dataVer));
+            Assert.Equal([0, 0, 1000, 2000, 3000, 4000, 5000, 6000, 7000, 0], data.saveTextureList.Values.Select(slot => slot.diamonds));
+            AudioMgr.SetBGMMute(true);
+            SetIcon(7);
+            SetLanague(LanguageType.DE);
+        });
+
+        game.Restart().Frame();
+
+        Assert.Equal((true, 7, 9), game.Read(() => (data.music, data.icon, data.currLanague)));
+        Assert.All(SaveFiles(game.DataFolder), path => Assert.True(File.Exists(path)));
+    }
+
+    [Theory]
+    [InlineData(3, false, false)]
+    [InlineData(5, false, false)]
+    [InlineData(6, false, true)]
+    [InlineData(0, true, true)]
+    [InlineData(-3600, false, true)]
+    public void Only_an_unforced_save_soon_after_the_last_is_dropped(int secondsLater, bool force, bool isWritten)
+    {
+        using var game = Journey.Start().Frame().Run(SaveAndWait);
+        game.Clock.AdjustTime(game.Clock.GetUtcNow().AddSeconds(secondsLater));
+
+        game.Run(() =>
+        {
+            data.coin = 50;
+            Save(forceSave: force);
+            data.coin = 99;
+            Assert.Equal(isWritten ? 50 : 0, OnDisk!.coin);
+            Assert.Equal(0, LoadDataByBF(InformationManager.SavePath + ".bak")!.coin);
+        });
+    }
+
+    [Fact]
+    public void Cheats_are_never_saved_and_a_deleted_save_does_not_come_back()
+    {
+        using var game = Journey.AtLevel(9);
+        game.Run(() =>
+        {
+            (GMEntry.isGMMode, data.curLevel) = (true, 500);
+            SaveAndWait();
+            Assert.Equal(9, OnDisk!.curLevel);
+
+            GMEntry.isGMMode = false;
+            for (var i = 0; i < 5; i++)
+                Save(forceSave: true);
+            DeletePlayerData();
+            Assert.Null(OnDisk);
+            Assert.Equal((1, 10, false), (data.curLevel, data.saveTextureList.Count, data.uiDataState.isFirstOpenUIWardrobe));
+        });
+    }
+
+    [Fact]
+    public void A_ruined_save_falls_back_to_its_backup_and_two_ruined_files_are_kept()
+    {
+        using var folder = new TempFolder();
+        var options = new JourneyOptions { DataFolder = folder.Path };
+        Journey.AtLevel(30, options).Dispose();
+        byte[] noise = [.. Enumerable.Range(0, 4096).Select(i => (byte)(i * i))];
+
+        File.WriteAllBytes(folder["Data.txt"], noise);
+        using (var game = Journey.Start(options))
+            Assert.Equal(30, game.Frame().Read(() => data.curLevel));
+
+        Array.ForEach(SaveFiles(folder.Path), path => File.WriteAllBytes(path, noise));
+        using (var game = Journey.Start(options))
+        {
+            Assert.Equal(1, game.Frame().Read(() => data.curLevel));
+            Assert.Contains(game.Log, entry => entry.Message.Contains("Data.txt.bak.damaged1"));
+        }
+        Assert.All(SaveFiles(folder.Path), path => Assert.Equal(noise, File.ReadAllBytes(path + ".damaged1")));
+    }
+
+    [Fact]
+    public void A_write_that_fails_says_so_and_leaves_the_last_save()
+    {
+        using var game = Journey.AtLevel(12).ExpectError("could not be saved");
+        Directory.CreateDirectory(Path.Combine(game.DataFolder, "Data.txt.new"));
+
+        game.Run(() => data.curLevel++).Run(SaveAndWait);
+
+        Assert.Contains(game.Log, entry => entry.IsFault);
+        Assert.Equal(12, game.Read(() => OnDisk!.curLevel));
+    }
+
+    [Fact]
+    public void A_game_killed_while_it_saves_leaves_a_whole_record()
+    {
+        using var folder = new TempFolder();
+        var (path, coins) = (folder["Data.txt"], 0L);
+        for (var kill = 0; kill < 4; kill++)
+        {
+            using var victim = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["-explicit", "only", "-method", $"*.{nameof(Saves_until_killed)}"])
+            {
+                Environment = { [VictimFolder] = folder.Path },
+                RedirectStandardOutput = true,
+            })!;
+            // Reading all the while also catches a file that is incomplete for a moment.
+            var enough = coins + 20 + kill;
+            try
+            {
+                Assert.True(SpinWait.SpinUntil(() => File.Exists(path) && Coins() > enough, TimeSpan.FromMinutes(2)));
+            }
+            finally
+            {
+                victim.Kill();
+                victim.WaitForExit();
+            }
+            Assert.True((coins = Coins()) > enough);
+        }
+
+        long Coins() => Tool.DeserializeObjectFromFile<PlayerData>(path, Settings.Save.Key).coin;
+    }
+
+    /// <summary>The process that the test above kills.</summary>
+    [Fact(Explicit = true)]
+    public void Saves_until_killed()
+    {
+        using var game = Journey.Start(new() { DataFolder = Environment.GetEnvironmentVariable(VictimFolder) }).Frame();
+        var held = game.Read(() => data.coin);
+        Assert.True(held > 0 || !File.Exists(Path.Combine(game.DataFolder, "Data.txt")), "The game started afresh.");
+        game.Run(() =>
+        {
+            for (; data.coin < held + 10_000; data.coin++)
+                SaveAndWait();
+        });
+    }
+
+    [Fact]
+    public void The_workshop_makes_a_save_only_at_a_real_level_and_never_over_another()
+    {
+        using var folder = new TempFolder();
+        var errors = new StringWriter();
+        using var workshop = Journey.Start();
+        var path = folder.Path;
+        int Make(int level) => workshop.Read(() => SaveCommand.Create().Parse(["--level", $"{level}", "--data", path]).Invoke(new() { Output = TextWriter.Null, Error = errors }));
+
+        Assert.Equal([1, 0, 1], [Make(0), Make(120), Make(5)]);
+
+        Assert.Contains("There is no level 0", errors.ToString());
+        using var game = Journey.Start(new() { DataFolder = path }).Frame();
+        Assert.Equal(120, game.Read(() => data.curLevel));
+    }
+
+    static string[] SaveFiles(string folder) => [Path.Combine(folder, "Data.txt"), Path.Combine(folder, "Data.txt.bak")];
+}
