@@ -17,7 +17,7 @@ static partial class DataMgr
             data.buff_aidrop = (int)Math.Min(MostAssistCharges, data.buff_aidrop + earned);
         }
         data.curServerTime = curTime;
-        NotBuilt.Yet("PhysicalUpdata");
+        PhysicalUpdata();
         data.weekUpdateTime = Math.Max(data.weekUpdateTime, weekUpdataTime);
         return DataMgrResult.OK;
     }

@@ -23,7 +23,7 @@ static partial class DataMgr
             () =>
             {
                 data.currLanague = (int)language;
-                NotBuilt.Yet("UIManager.SendMsg");
+                UIManager.SendMsg();
             }
         );
 
@@ -36,7 +36,7 @@ static partial class DataMgr
     public static bool isPoltover() => data.plotData.isOver;
 
     /// <summary>Whether the level just won has something to show for the pop-up of that name.</summary>
-    public static bool CheckPopData(string eventName) => eventName == "collectAni" && GetCollectNumber() > 0;
+    public static bool CheckPopData(string eventName) => eventName == EventName.通关收集钻石 && GetCollectNumber() > 0;
 
     /// <summary>How many pieces the running level has gathered for the collect event.</summary>
     public static int GetCollectNumber()

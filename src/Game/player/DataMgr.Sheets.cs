@@ -67,7 +67,7 @@ static partial class DataMgr
         FetchSheet("无尽宝藏", done, EndlessController.singleton.endlessTreasureExc);
 
     public static void GetInsAdsTime(Action? done) =>
-        NotBuilt.Yet("FetchSheet adstiming into ShowAdsEvent.channelAdsTime");
+        FetchSheet("adstiming", done, ShowAdsEvent.channelAdsTime);
 
     /// <summary>Refills the lists from the sheet's arrays "data", "data2" and so on. A failure does not call back.</summary>
     static void FetchSheet(string name, Action? done, params List<JObject>[] lists) =>

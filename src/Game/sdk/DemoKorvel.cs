@@ -3,12 +3,14 @@ using LunarCouturier.Game;
 namespace KorvelSDK;
 
 /// <summary>A developer's scene that calls the bridge and the SDK's server once, and logs what comes back.</summary>
-sealed class DemoKorvel : Behaviour
+[Scene(nameof(DemoKorvel))]
+sealed class DemoKorvel : ShellScene
 {
     const int Board = 1;
 
     protected override void OnCreated()
     {
+        Add(Kit.Backdrop()).Add(Kit.Text("The platform's answers are in the log.", Styles.Bright));
         KorvelApp.GetInitState(new(Result));
         KorvelApp.LevelEvent("1", EventValue.ENTER, 0, 1);
         KorvelApp.LevelEvent("1", EventValue.PASS);
@@ -75,10 +77,4 @@ sealed class DemoKorvel : Behaviour
         if (page.status == HttpResult.Success)
             Log.Info(page.code == ErrorCode.OK ? Json.Write(page) : whenEmpty);
     }
-}
-
-[Scene(nameof(DemoKorvel))]
-sealed class DemoKorvelScene : ShellScene
-{
-    public DemoKorvelScene() => Attach(new DemoKorvel());
 }

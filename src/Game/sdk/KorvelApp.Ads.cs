@@ -36,7 +36,7 @@ static partial class KorvelApp
 
     public static void ShowOpenAd() => ShowInterstitialAd("OpenAd", listener: null);
 
-    /// <summary>Shows a banner in place of the last one. Sizes are in a phone's points, three design pixels each.</summary>
+    /// <summary>Shows a banner in place of the last one. Sizes are in a phone's points.</summary>
     public static void CreateBanner(int width, int height, bool isbottom, int margin, int left) =>
         StandIn.ShowBanner(width, height, isbottom, margin, left);
 

@@ -91,7 +91,7 @@ static partial class DataMgr
     {
         CleanPlayData();
         data = null!;
-        NotBuilt.Yet("UIManager.GameInit");
+        UIManager.GameInit();
     }
 
     static Dictionary<dressTab, string> ReadOutfit(string? text)

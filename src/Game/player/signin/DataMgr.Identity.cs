@@ -19,7 +19,7 @@ static partial class DataMgr
         data.FirstChangeName = true;
         data.name = name;
         action?.Invoke();
-        NotBuilt.Yet("UIManager.SendMsg");
+        UIManager.SendMsg();
         SetName(name);
     }
 
@@ -45,7 +45,7 @@ static partial class DataMgr
             if (HasRecord)
                 data.name = network.userdata.nickname;
             ChangeMarks(MarksType.改名次数);
-            NotBuilt.Yet("UIManager.SendMsg");
+            UIManager.SendMsg();
         }
     }
 

@@ -31,7 +31,7 @@ partial class SigninGame
     }
 
     void Login() =>
-        KorvelApp.GuestLogin(new((_, uid) => KrvSDK.AddCallBack(() => TakeAccount(uid)), (_, _) => Repeat(Login)));
+        KorvelApp.GuestLogin(new((_, uid) => EventManager.AddCallBack(() => TakeAccount(uid)), (_, _) => Repeat(Login)));
 
     void TakeAccount(string uid)
     {
@@ -171,7 +171,7 @@ partial class SigninGame
                 reply =>
                 {
                     var now = reply.Required<long>("systime");
-                    NotBuilt.Yet("Utility.subTime = now - Utility.GetOriTime()");
+                    Utility.subTime = now - network.GetCurTime();
                     DataMgr.SetServerTime(now, reply.Required<long>("wend"));
                     DataMgr.GetEmail();
                 }

@@ -28,12 +28,12 @@ partial class SigninGame
         };
         DataMgr.CombinData(copy);
         DataMgr.SaveAndWait();
-        NotBuilt.Yet("UIManager.GameInit");
+        UIManager.GameInit();
     }
 
     static void Receive(NetWorkPlayData copy)
     {
-        if (!IsLoading)
+        if (UIManager.GetUI(UIPanelType.UILoading) is null)
         {
             cacheData = copy;
             Note("成功加载网络档案", "Loading后");
@@ -48,8 +48,6 @@ partial class SigninGame
         ApplySoundSettings();
         Note("覆盖本地档案", reason);
     }
-
-    static bool IsLoading => true;
 
     static string ReasonToTake(NetWorkPlayData copy)
     {

@@ -30,12 +30,11 @@ sealed partial class SigninGame : Behaviour
     {
         NotBuilt.Yet("MatchScene.This");
         (This, guestState, cacheData) = (this, GuestType.成功, null);
-        NotBuilt.Yet("ABManager.LoadAssetBundle abspine, icon");
         network.GetServerTime();
         NotBuilt.Yet("GetOfferwallLevelForNetwork(0), which prefetches its sheet");
         OpenRecord();
         ApplySoundSettings();
-        NotBuilt.Yet("UILoading");
+        UIManager.LoadPanel<UILoading>(CanvasType.UITips);
         InitSDK();
         PrefetchLevels();
     }

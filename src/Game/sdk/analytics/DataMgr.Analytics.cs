@@ -84,6 +84,6 @@ static partial class DataMgr
     public static void ActivityBuryingPoint(string key, double value, string str)
     {
         if (value != 0)
-            NotBuilt.Yet("UIManager.RefreshMoney");
+            UIManager.RefreshMoney();
     }
 }

@@ -3,10 +3,8 @@ using Newtonsoft.Json.Linq;
 namespace LunarCouturier.Game;
 
 /// <summary>The prizes of the card draw after a level.</summary>
-sealed partial class DrawCardCtroller
+sealed partial class DrawCardCtroller : Singleton<DrawCardCtroller>
 {
-    public static readonly DrawCardCtroller singleton = new();
-
     // The rows of the server's sheet, as they arrived
     public readonly List<JObject> tempDrawCardData = [];
     public readonly List<JObject> tempDrawCardBigRewardData = [];

@@ -3,10 +3,8 @@ using Newtonsoft.Json.Linq;
 namespace LunarCouturier.Game;
 
 /// <summary>The chain of the endless treasure.</summary>
-sealed partial class EndlessController
+sealed partial class EndlessController : Singleton<EndlessController>
 {
-    public static readonly EndlessController singleton = new();
-
     // The rows of the server's sheet, as they arrived
     public readonly List<JObject> endlessTreasureExc = [];
 }

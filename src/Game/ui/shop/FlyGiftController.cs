@@ -3,10 +3,8 @@ using Newtonsoft.Json.Linq;
 namespace LunarCouturier.Game;
 
 /// <summary>The gifts that fly across a level.</summary>
-sealed partial class FlyGiftController
+sealed partial class FlyGiftController : Singleton<FlyGiftController>
 {
-    public static readonly FlyGiftController singleton = new();
-
     // The rows of the server's sheet, as they arrived
     public readonly List<JObject> tempLevelData = [];
     public readonly List<JObject> tempLimitLevelData = [];

@@ -3,10 +3,8 @@ using Newtonsoft.Json.Linq;
 namespace LunarCouturier.Game;
 
 /// <summary>The wish merchant's offers.</summary>
-sealed partial class WishCtroller
+sealed partial class WishCtroller : Singleton<WishCtroller>
 {
-    public static readonly WishCtroller singleton = new();
-
     // The rows of the server's sheet, as they arrived
     public readonly List<JObject> tempWishData = [];
     public readonly List<JObject> tempRandomPropData = [];

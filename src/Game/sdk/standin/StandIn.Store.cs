@@ -1,0 +1,81 @@
+using LunarCouturier.Game;
+
+namespace KorvelSDK;
+
+static partial class StandIn
+{
+    public const int Failed = -1;
+    public const int Cancelled = -2;
+
+    public static readonly CashOutData CashOutOffer = new("US", "$", 29.99, gold: 120000, days: 15, watch: 1400);
+
+    static readonly (string Task, string Picture, int Credits)[] Offers =
+    [
+        ("Open a gift", "items/gift", 50),
+        ("Try on a gown", "items/garment", 120),
+        ("Win the crown", "items/crown", 400),
+    ];
+
+    /// <summary>Earned on the offerwall and not yet collected.</summary>
+    public static int Credits { get; private set; }
+
+    public static int TakeCredits()
+    {
+        var earned = Credits;
+        Credits = 0;
+        return earned;
+    }
+
+    public static ActionOrd? PriceOf(string productId) =>
+        pricetable.list.Values.FirstOrDefault(row => row.itemID == productId) is { priceUSD: var dollars }
+            ? new(productId, $"USD {dollars:0.00}", $"{dollars:0.00}")
+            : null;
+
+    public static void Sell(Order order, Action paid, Action<int, string> failed)
+    {
+        var dialog = new StandInDialog();
+        dialog.Show(
+            "Store",
+            onClose: null,
+            Kit.Hero("stand-in/bag", 320),
+            Kit.Well(
+                Kit.Text(PriceOf(order.productId)?.priceLocale ?? "No price", Styles.Ink(72), 690),
+                Kit.Text(order.productId, Styles.Ink(32).Verbatim, 690, 90)
+            ),
+            Kit.Text("No money is taken. Choose how the purchase ends.", Styles.Note),
+            Kit.MainButton("Buy", dialog.Ending(Confirm)),
+            Kit.Row(
+                24,
+                Kit.SmallButton("Cancel", dialog.Ending(() => failed(Cancelled, "cancelled")), Tone.Violet, 280),
+                Kit.SmallButton("Fail", dialog.Ending(() => failed(Failed, "declined")), Tone.Crimson, 280)
+            )
+        );
+
+        void Confirm()
+        {
+            Network.instance.ReportPaidOrder(order.devOrderCode);
+            paid();
+        }
+    }
+
+    public static void ShowOfferwall(Action closed)
+    {
+        var dialog = new StandInDialog();
+        dialog.Show(
+            "Offerwall",
+            dialog.Ending(closed),
+            [Kit.Text("These offers ask nothing of you.", Styles.Note, 600), .. Offers.Select(OfferRow)]
+        );
+    }
+
+    static Node OfferRow((string Task, string Picture, int Credits) offer)
+    {
+        var take = Kit.SmallButton($"+{offer.Credits}", width: 200);
+        take.Clicked += () =>
+        {
+            Credits += offer.Credits;
+            take.Interactable = false;
+        };
+        return Kit.ListRow(Kit.ContentWidth, Kit.Picture(offer.Picture, 130), Kit.Text(offer.Task, Styles.Body.Left, 330), take);
+    }
+}
