@@ -66,8 +66,7 @@ static partial class DataMgr
     public static void GetEndlessExc(Action? done) =>
         FetchSheet("无尽宝藏", done, EndlessController.singleton.endlessTreasureExc);
 
-    public static void GetInsAdsTime(Action? done) =>
-        FetchSheet("adstiming", done, ShowAdsEvent.channelAdsTime);
+    public static void GetInsAdsTime(Action? done) => FetchSheet("adstiming", done, ShowAdsEvent.channelAdsTime);
 
     /// <summary>Refills the lists from the sheet's arrays "data", "data2" and so on. A failure does not call back.</summary>
     static void FetchSheet(string name, Action? done, params List<JObject>[] lists) =>

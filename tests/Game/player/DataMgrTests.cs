@@ -23,8 +23,14 @@ public class DataMgrTests
         Play(() =>
         {
             var player = Upgraded(new());
-            Assert.Equal((30, -1, 5, true), (player.getStepAdd, player.failcount, player.day_LevelWinAds, player.isFirstRecharge));
-            Assert.Equal((EnumPoly.首次打开第一幕, 1, "s2"), (player.plotData.enumPoly, player.marks[MarksType.当天签到], player.scode));
+            Assert.Equal(
+                (30, -1, 5, true),
+                (player.getStepAdd, player.failcount, player.day_LevelWinAds, player.isFirstRecharge)
+            );
+            Assert.Equal(
+                (EnumPoly.首次打开第一幕, 1, "s2"),
+                (player.plotData.enumPoly, player.marks[MarksType.当天签到], player.scode)
+            );
             Assert.Equal((Forever, Forever, 32), (player.dicIconBg[1], player.dicBgIcons[1], player.deviceId.Length));
 
             var before = Tool.Clone(player);
@@ -35,11 +41,33 @@ public class DataMgrTests
     public void The_upgrade_converts_what_older_releases_saved() =>
         Play(() =>
         {
-            Assert.Equal(7, Upgraded(new() { dataVer = 1, totalWJLevel = 3, curWJLevel = 7 }).curWJLevel);
+            Assert.Equal(
+                7,
+                Upgraded(
+                    new()
+                    {
+                        dataVer = 1,
+                        totalWJLevel = 3,
+                        curWJLevel = 7,
+                    }
+                ).curWJLevel
+            );
             Assert.Equal(900, Upgraded(new() { dataVer = 19, VipTime = 900 }).dicIconBg[(int)IconBgType.VIP]);
-            Assert.Equal(4, Upgraded(new() { dataVer = 40, valentineDayCheckInDay = 5, valentineDayAddCheckInDay = 1 }).valentineDayTaskCheckInDay);
+            Assert.Equal(
+                4,
+                Upgraded(
+                    new()
+                    {
+                        dataVer = 40,
+                        valentineDayCheckInDay = 5,
+                        valentineDayAddCheckInDay = 1,
+                    }
+                ).valentineDayTaskCheckInDay
+            );
             Assert.True(Upgraded(new() { dataVer = 52, getNewVip = true }) is { getVip: true, getRemoveAllAds: true });
-            Assert.True(Upgraded(new() { dataVer = 60, scode = "" }) is { dataVer: 60, scode: "s1", uiDataState: not null });
+            Assert.True(
+                Upgraded(new() { dataVer = 60, scode = "" }) is { dataVer: 60, scode: "s1", uiDataState: not null }
+            );
             foreach (var tasks in (int[])[25, 26])
             {
                 var done = Enumerable.Range(1, tasks).ToDictionary(task => task, _ => true);
@@ -53,16 +81,27 @@ public class DataMgrTests
         {
             data.day_matchFunToolHori = data.day_beginZhaDan = data.day_doubleRewad = data.getBoxCoin = 0;
             (data.userTask.task3.taskId, data.cupNumber, data.curmDays, data.checkInDaily[31]) = ("4", 80, 30, 1);
-            data.activ[8] = new() { activ_ID = "8", activ_type = (int)ActityType.公会助力, isOpen = true };
+            data.activ[8] = new()
+            {
+                activ_ID = "8",
+                activ_type = (int)ActityType.公会助力,
+                isOpen = true,
+            };
             ChangeMarks(MarksType.使用炸弹);
             ChangeMarks(MarksType.当天使用炸弹);
 
             InitDayInfo(true);
             InitMendInfo(true);
 
-            Assert.Equal((3, 3, 5, 0), (data.day_matchFunToolHori, data.day_beginZhaDan, data.day_doubleRewad, data.getBoxCoin));
+            Assert.Equal(
+                (3, 3, 5, 0),
+                (data.day_matchFunToolHori, data.day_beginZhaDan, data.day_doubleRewad, data.getBoxCoin)
+            );
             Assert.All(data.userTask.Slots, task => Assert.Equal("", task.taskId));
-            Assert.Equal((1, 0, 1), (data.marks[MarksType.使用炸弹], data.marks[MarksType.当天使用炸弹], data.marks[MarksType.当天签到]));
+            Assert.Equal(
+                (1, 0, 1),
+                (data.marks[MarksType.使用炸弹], data.marks[MarksType.当天使用炸弹], data.marks[MarksType.当天签到])
+            );
             Assert.Equal((DailyAssistTiers, 0), (data.activ[8].data, data.cupNumber));
             Assert.Equal(Enumerable.Range(1, 30).ToDictionary(day => (double)day, _ => 0), data.checkInDaily);
         });
@@ -71,7 +110,13 @@ public class DataMgrTests
     public void Assisted_drops_are_earned_by_the_half_day_and_never_taken_away() =>
         Play(() =>
         {
-            (int Held, long Passed, int After)[] cases = [(0, Day / 2 - 1, 0), (0, Day, 2), (19, 5 * Day, 20), (3, -4 * Day, 3)];
+            (int Held, long Passed, int After)[] cases =
+            [
+                (0, Day / 2 - 1, 0),
+                (0, Day, 2),
+                (19, 5 * Day, 20),
+                (3, -4 * Day, 3),
+            ];
             foreach (var (held, passed, after) in cases)
             {
                 (data.buff_aidrop, data.curServerTime) = (held, 100 * Day);
@@ -85,7 +130,13 @@ public class DataMgrTests
         Play(() =>
         {
             foreach (var (id, kind) in new[] { (1, 2), (2, 2), (3, 2), (4, 1) })
-                data.activ[id] = new() { activ_ID = $"{id}", activ_type = kind, activ_EndTime = $"{id * 50}", isOpen = id == 2 };
+                data.activ[id] = new()
+                {
+                    activ_ID = $"{id}",
+                    activ_type = kind,
+                    activ_EndTime = $"{id * 50}",
+                    isOpen = id == 2,
+                };
 
             RemoveActivity(ActityType.大师赛, isAll: false);
 
@@ -97,7 +148,11 @@ public class DataMgrTests
         Play(() =>
         {
             var (shoe, hair) = (Garment(dressTab.shoe), Garment(dressTab.hairUp));
-            Dictionary<dressTab, string> outfit = new() { [dressTab.shoe] = shoe.resources, [dressTab.hairUp] = hair.resources };
+            Dictionary<dressTab, string> outfit = new()
+            {
+                [dressTab.shoe] = shoe.resources,
+                [dressTab.hairUp] = hair.resources,
+            };
             SavePhoneIDlist("2", outfit);
             Assert.Same(DataMgrResult.NotExists, SavePhoneIDlist("11", []));
             Assert.Equal([shoe.icon, hair.icon], data.usePlotDressDic);
@@ -114,7 +169,8 @@ public class DataMgrTests
             CombinData(copy);
             Assert.Equal(outfit, data.saveTextureList["2"].phoneId);
 
-            static Class_spineExc Garment(dressTab slot) => spineExc.list.Values.First(row => row.parts == (int)slot && row.icon != "");
+            static Class_spineExc Garment(dressTab slot) =>
+                spineExc.list.Values.First(row => row.parts == (int)slot && row.icon != "");
         });
 
     [Fact]
@@ -122,20 +178,37 @@ public class DataMgrTests
         Play(() =>
         {
             data = Unusual.Record<PlayerData>();
-            var (elsewhere, copy) = (Tool.Clone(data), SaveContainer.Unpack<NetWorkPlayData>(SaveContainer.Pack(SetServerData()))!);
+            var (elsewhere, copy) = (
+                Tool.Clone(data),
+                SaveContainer.Unpack<NetWorkPlayData>(SaveContainer.Pack(SetServerData()))!
+            );
             var here = Tool.Clone(Upgraded(new() { ownDress = { ["local only"] = true } }));
 
             CombinData(copy);
 
             string[] kept =
             [
-                "currLanague", "materialCloth", "curPhysical", "recoverPhysicalTime", "streakCount", "temporaryStreakCount", "DressLevel",
-                "saveTextureList", "plotInt", "localTime", "curServerTime", "weekUpdateTime", "christmasTaskState",
+                "currLanague",
+                "materialCloth",
+                "curPhysical",
+                "recoverPhysicalTime",
+                "streakCount",
+                "temporaryStreakCount",
+                "DressLevel",
+                "saveTextureList",
+                "plotInt",
+                "localTime",
+                "curServerTime",
+                "weekUpdateTime",
+                "christmasTaskState",
             ];
             string[] toppedUp = ["dicIconBg", "dicBgIcons", "marks", "checkInNewTask"];
             foreach (var field in typeof(PlayerData).GetFields().Where(field => !toppedUp.Contains(field.Name)))
             {
-                var travels = field.DeclaringType == typeof(PlayerRecord) ? !kept.Contains(field.Name) : field.Name == "christmasTreesNum";
+                var travels =
+                    field.DeclaringType == typeof(PlayerRecord)
+                        ? !kept.Contains(field.Name)
+                        : field.Name == "christmasTreesNum";
                 Unusual.AssertSame(field.GetValue(travels ? elsewhere : here), field.GetValue(data), field.Name);
             }
         });

@@ -22,7 +22,15 @@ public class RecordTests
     [Fact]
     public void Activities_keep_their_order_of_arrival_through_removals_and_saves()
     {
-        var record = new PlayerData { activ = { [9] = new(), [3] = new(), [5] = new() } };
+        var record = new PlayerData
+        {
+            activ =
+            {
+                [9] = new(),
+                [3] = new(),
+                [5] = new(),
+            },
+        };
         record.activ.Remove(9);
         record.activ[1] = new();
 
@@ -33,7 +41,8 @@ public class RecordTests
     public void A_missing_field_has_its_default_and_the_text_never_chooses_a_type()
     {
         var record = Json.Read<PlayerData>(
-            """{ "$type": "System.IO.FileInfo, System.IO.FileSystem", "coin": 7, "unheardOf": [1] }""");
+            """{ "$type": "System.IO.FileInfo, System.IO.FileSystem", "coin": 7, "unheardOf": [1] }"""
+        );
 
         Assert.Equal((7, 5, "s2"), (record.coin, record.curPhysical, record.scode));
         Assert.Null(record.uiDataState);
@@ -61,7 +70,16 @@ public class RecordTests
     [Fact]
     public void Logs_and_orders_have_the_forms_that_the_server_reads()
     {
-        List<ActionLog> log = [new() { actionType = "系统", time = 5, action = "a", data = "b" }];
+        List<ActionLog> log =
+        [
+            new()
+            {
+                actionType = "系统",
+                time = 5,
+                action = "a",
+                data = "b",
+            },
+        ];
 
         Assert.Equal("""{"target":[{"actionType":"系统","time":5,"action":"a","data":"b"}]}""", Tool.ListToJson(log));
         Assert.Equal("2||scode||username||0||channel||1.0.0||订单号||||0||", new Network.Order().ToString());

@@ -17,7 +17,10 @@ public class SaveTests
         game.Run(() =>
         {
             Assert.Equal((4, 1, 5, 54), (data.currLanague, data.curLevel, data.curPhysical, data.dataVer));
-            Assert.Equal([0, 0, 1000, 2000, 3000, 4000, 5000, 6000, 7000, 0], data.saveTextureList.Values.Select(slot => slot.diamonds));
+            Assert.Equal(
+                [0, 0, 1000, 2000, 3000, 4000, 5000, 6000, 7000, 0],
+                data.saveTextureList.Values.Select(slot => slot.diamonds)
+            );
             AudioMgr.SetBGMMute(true);
             SetIcon(7);
             SetLanague(LanguageType.DE);
@@ -65,7 +68,10 @@ public class SaveTests
                 Save(forceSave: true);
             DeletePlayerData();
             Assert.Null(OnDisk);
-            Assert.Equal((1, 10, false), (data.curLevel, data.saveTextureList.Count, data.uiDataState.isFirstOpenUIWardrobe));
+            Assert.Equal(
+                (1, 10, false),
+                (data.curLevel, data.saveTextureList.Count, data.uiDataState.isFirstOpenUIWardrobe)
+            );
         });
     }
 
@@ -109,11 +115,16 @@ public class SaveTests
         var (path, coins) = (folder["Data.txt"], 0L);
         for (var kill = 0; kill < 4; kill++)
         {
-            using var victim = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, ["-explicit", "only", "-method", $"*.{nameof(Saves_until_killed)}"])
-            {
-                Environment = { [VictimFolder] = folder.Path },
-                RedirectStandardOutput = true,
-            })!;
+            using var victim = Process.Start(
+                new ProcessStartInfo(
+                    Environment.ProcessPath!,
+                    ["-explicit", "only", "-method", $"*.{nameof(Saves_until_killed)}"]
+                )
+                {
+                    Environment = { [VictimFolder] = folder.Path },
+                    RedirectStandardOutput = true,
+                }
+            )!;
             // Reading all the while also catches a file that is incomplete for a moment.
             var enough = coins + 20 + kill;
             try
@@ -152,7 +163,13 @@ public class SaveTests
         var errors = new StringWriter();
         using var workshop = Journey.Start();
         var path = folder.Path;
-        int Make(int level) => workshop.Read(() => SaveCommand.Create().Parse(["--level", $"{level}", "--data", path]).Invoke(new() { Output = TextWriter.Null, Error = errors }));
+        int Make(int level) =>
+            workshop.Read(() =>
+                SaveCommand
+                    .Create()
+                    .Parse(["--level", $"{level}", "--data", path])
+                    .Invoke(new() { Output = TextWriter.Null, Error = errors })
+            );
 
         Assert.Equal([1, 0, 1], [Make(0), Make(120), Make(5)]);
 
@@ -161,5 +178,6 @@ public class SaveTests
         Assert.Equal(120, game.Read(() => data.curLevel));
     }
 
-    static string[] SaveFiles(string folder) => [Path.Combine(folder, "Data.txt"), Path.Combine(folder, "Data.txt.bak")];
+    static string[] SaveFiles(string folder) =>
+        [Path.Combine(folder, "Data.txt"), Path.Combine(folder, "Data.txt.bak")];
 }

@@ -42,28 +42,42 @@ public class SignInTests
         using var folder = new TempFolder();
         PlayToLevel60AndLoseTheSave(folder);
         var wire = new Wiretap();
-        using var game = Journey.Start(new() { DataFolder = folder.Path, ServerRuns = false, Wiretap = wire });
+        using var game = Journey.Start(
+            new()
+            {
+                DataFolder = folder.Path,
+                ServerRuns = false,
+                Wiretap = wire,
+            }
+        );
         game.WaitFor(Loading).WaitUntilGone(Loading).Server.Start();
 
-        SignedIn(game).Run(() =>
-        {
-            SetLanague(LanguageType.KR);
-            data.saveTextureList["3"].diamonds = 0;
-            SaveAndWait();
-        });
+        SignedIn(game)
+            .Run(() =>
+            {
+                SetLanague(LanguageType.KR);
+                data.saveTextureList["3"].diamonds = 0;
+                SaveAndWait();
+            });
         Assert.Equal((1, true), game.Wait(1).Read(() => (data.curLevel, SigninGame.HasConflict())));
         Assert.Equal(0, wire.Count("save4"));
 
         game.Run(SigninGame.TakeWaitingCopy).WaitFor(Loading).WaitUntilGone(Loading);
 
-        Assert.Equal((60, 3, 0), game.Read(() => (data.curLevel, data.currLanague, data.saveTextureList["3"].diamonds)));
+        Assert.Equal(
+            (60, 3, 0),
+            game.Read(() => (data.curLevel, data.currLanague, data.saveTextureList["3"].diamonds))
+        );
         Assert.False(game.Read(() => SigninGame.HasConflict()));
     }
 
     [Fact]
     public void With_the_server_dead_the_game_opens_and_saves_and_later_signs_in_by_itself()
     {
-        using var game = Journey.Start(new() { ServerRuns = false }).WaitFor(Loading).WaitUntilGone(Loading, within: 11);
+        using var game = Journey
+            .Start(new() { ServerRuns = false })
+            .WaitFor(Loading)
+            .WaitUntilGone(Loading, within: 11);
         game.Run(() => data.coin = 77).Restart().WaitFor(Loading).WaitUntilGone(Loading, within: 3).Wait(60);
         Assert.Equal((77, ""), game.Read(() => (data.coin, data.uid)));
 
@@ -161,8 +175,17 @@ public class SignInTests
         {
             Action<Action>[] fetches =
             [
-                GetWardrobeExcel, GetGiftLevel, GetvipGiftLevel, GetWishMerchantData, GetDrawCard, GetPushGiftExc,
-                GetRaceRewardExc, GetAssistRewardExc, GetCrazyRewardExc, GetEndlessExc, GetInsAdsTime,
+                GetWardrobeExcel,
+                GetGiftLevel,
+                GetvipGiftLevel,
+                GetWishMerchantData,
+                GetDrawCard,
+                GetPushGiftExc,
+                GetRaceRewardExc,
+                GetAssistRewardExc,
+                GetCrazyRewardExc,
+                GetEndlessExc,
+                GetInsAdsTime,
             ];
             Array.ForEach(fetches, fetch => fetch(() => arrived.Value++));
         });

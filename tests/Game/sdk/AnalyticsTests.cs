@@ -15,7 +15,12 @@ public class AnalyticsTests
         game.Run(() =>
         {
             (bool Offerwall, bool Organic, string Country, int Events)[] installs =
-                [(false, true, "US", 1), (false, true, "DE", 0), (false, false, "DE", 1), (true, false, "us", 0)];
+            [
+                (false, true, "US", 1),
+                (false, true, "DE", 0),
+                (false, false, "DE", 1),
+                (true, false, "us", 0),
+            ];
             foreach (var install in installs)
             {
                 (GetSDKinfo.isJFC, GetSDKinfo.isZrl, network.userdata.country, var events) = install;
@@ -35,7 +40,22 @@ public class AnalyticsTests
         {
             network.userdata.country = "US";
             (data.temporaryStreakCount, levelBuyStemp) = (2, 3);
-            ShuShuManager.通关关卡事件(29, 0, 0, true, [ItemType.竖火箭], [MatchFunTool.水平消除], 0, 0, 18, 25, 90, 10, 150, 3);
+            ShuShuManager.通关关卡事件(
+                29,
+                0,
+                0,
+                true,
+                [ItemType.竖火箭],
+                [MatchFunTool.水平消除],
+                0,
+                0,
+                18,
+                25,
+                90,
+                10,
+                150,
+                3
+            );
             var won = Journal[^1]["properties"]!;
             Assert.Equal("1101", Digits("crown_item_pre_", 4));
             Assert.Equal(("100", "0010", 7), (Digits("item_pre_", 3), Digits("item_in_", 4), (int)won["remain_step"]!));
@@ -47,7 +67,8 @@ public class AnalyticsTests
             Assert.Contains("[购买步数消耗5700钻]", data.actionLog[^1].data);
             Assert.Single(data.actionLog, entry => entry.actionType == nameof(ActionType.通关关卡数据));
 
-            string Digits(string prefix, int count) => string.Concat(Enumerable.Range(1, count).Select(n => won[prefix + n]));
+            string Digits(string prefix, int count) =>
+                string.Concat(Enumerable.Range(1, count).Select(n => won[prefix + n]));
         });
     }
 

@@ -14,7 +14,15 @@ public class StandInTests
     {
         using var game = Shell();
         List<string> answers = [];
-        game.Run(() => KorvelApp.Pay(new("some.product", "42"), new((order, product) => answers.Add($"paid {order} {product}"), (code, _) => answers.Add($"error {code}"))));
+        game.Run(() =>
+            KorvelApp.Pay(
+                new("some.product", "42"),
+                new(
+                    (order, product) => answers.Add($"paid {order} {product}"),
+                    (code, _) => answers.Add($"error {code}")
+                )
+            )
+        );
         var buy = game.Wait(1).Matches("Buy").Single().WorldPosition;
 
         game.Tap(button).Tap(buy).Tap(buy).Wait(2);
@@ -30,7 +38,9 @@ public class StandInTests
     {
         using var game = Shell();
         List<string> answers = [];
-        game.Run(() => KorvelApp.ShowRewardVideoAd("test", new(_ => answers.Add("reward"), () => answers.Add("skipped"))));
+        game.Run(() =>
+            KorvelApp.ShowRewardVideoAd("test", new(_ => answers.Add("reward"), () => answers.Add("skipped")))
+        );
         Assert.False(game.Wait(4.9f).Sees("Collect"));
 
         (button == "Skip" ? game : game.Wait(1)).Tap(button).Wait(10);
@@ -63,7 +73,10 @@ public class StandInTests
         {
             KorvelApp.GuestLogin(new((_, _) => answers.Add(1), null));
             KrvSDK.AddCallBack(() => throw new InvalidOperationException("broken"));
-            KorvelApp.queryProductInfo([pricetable.list[1].itemID, "unknown", pricetable.list[2].itemID], prices => answers.Add(prices.Count));
+            KorvelApp.queryProductInfo(
+                [pricetable.list[1].itemID, "unknown", pricetable.list[2].itemID],
+                prices => answers.Add(prices.Count)
+            );
         });
 
         Assert.Empty(answers);
@@ -80,7 +93,14 @@ public class StandInTests
 
         game.Tap("+120").Tap("Close").Tap("Cancel").Wait(1);
 
-        string[] lines = ["network: organic", "CashoutResult: True", "GetOfferwall_onCredits : 120", "上传排名 1 ", "历史排行榜没有数据"];
+        string[] lines =
+        [
+            "network: organic",
+            "CashoutResult: True",
+            "GetOfferwall_onCredits : 120",
+            "上传排名 1 ",
+            "历史排行榜没有数据",
+        ];
         Assert.All(lines, line => Assert.Contains(line, game.Log.Select(entry => entry.Message)));
     }
 }

@@ -22,7 +22,11 @@ static class StartExhibits
     static void StandIn_Interstitial(Journey game) => KorvelApp.ShowInterstitialAd("gallery", listener: null);
 
     [Exhibit]
-    static void StandIn_Banner(Journey game) => KorvelApp.CreateBanner(320, 50, isbottom: false, margin: 10, left: 0);
+    static void StandIn_Banner(Journey game)
+    {
+        Stagehand.Display(new Node());
+        KorvelApp.CreateBanner(320, 50, isbottom: false, margin: 10, left: 0);
+    }
 
     [Exhibit]
     static void StandIn_Offerwall(Journey game) => KorvelApp.ShowOfferwall(OfferWallType.Ironsource, listener: null);

@@ -12,13 +12,13 @@ sealed class PillButton : KrvButton
         var (room, lift) = (new Vector2(size.X - size.Y * 0.42f, size.Y * 0.78f), size.Y * 0.055f);
         if (icon == null)
         {
-            Label = Add(Kit.Text(words, null, room.X, room.Y).At(0, lift));
+            Label = Add(Kit.Text(words, null, room.X, room.Y).Pinned(Anchor.Center, 0, lift));
         }
         else
         {
             Icon = new Image(icon).Sized(size.Y * 0.6f);
             Label = Kit.Word(words, null, room.X - Icon.Width - 10);
-            Add(Kit.Row(10, Icon, Label).At(0, lift));
+            Add(Kit.Row(10, Icon, Label).Pinned(Anchor.Center, 0, lift));
         }
         Tone = tone;
     }

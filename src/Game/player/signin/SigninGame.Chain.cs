@@ -31,7 +31,9 @@ partial class SigninGame
     }
 
     void Login() =>
-        KorvelApp.GuestLogin(new((_, uid) => EventManager.AddCallBack(() => TakeAccount(uid)), (_, _) => Repeat(Login)));
+        KorvelApp.GuestLogin(
+            new((_, uid) => EventManager.AddCallBack(() => TakeAccount(uid)), (_, _) => Repeat(Login))
+        );
 
     void TakeAccount(string uid)
     {

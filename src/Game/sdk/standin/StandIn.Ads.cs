@@ -6,7 +6,7 @@ static partial class StandIn
 {
     const int VideoSeconds = 5;
     const int PixelsPerPoint = 3;
-    const string Slogan = "Moonberry Tea, for late nights at the needle";
+    const string Slogan = "Moonberry Tea\nFor late nights at the needle";
 
     static Node? banner;
 
@@ -35,7 +35,13 @@ static partial class StandIn
     public static void ShowInterstitial(Action closed)
     {
         var dialog = new StandInDialog();
-        dialog.Show("Advertisement", onClose: null, Poster(), Kit.Text(Slogan), Kit.MainButton("Close", dialog.Ending(closed)));
+        dialog.Show(
+            "Advertisement",
+            onClose: null,
+            Poster(),
+            Kit.Text(Slogan),
+            Kit.MainButton("Close", dialog.Ending(closed))
+        );
     }
 
     public static void ShowBanner(int width, int height, bool isBottom, int margin, int left)
@@ -50,7 +56,9 @@ static partial class StandIn
             StandInDialog.Mark().Docked(Anchor.Right, -24, 4)
         );
         var fromEdge = margin * PixelsPerPoint * (isBottom ? 1 : -1);
-        banner = StandInDialog.Raise(strip.Named("Banner").Docked(isBottom ? Anchor.Bottom : Anchor.Top, left * PixelsPerPoint, fromEdge));
+        banner = StandInDialog.Raise(
+            strip.Named("Banner").Docked(isBottom ? Anchor.Bottom : Anchor.Top, left * PixelsPerPoint, fromEdge)
+        );
     }
 
     public static void ClearBanner()
@@ -63,9 +71,16 @@ static partial class StandIn
     public static void ShowNotice(string title, string text)
     {
         var dialog = new StandInDialog();
-        dialog.Show(title, onClose: null, Kit.Hero("stand-in/bag", 280), Kit.Text(text, Styles.Ink(40).Verbatim), Kit.MainButton("OK", dialog.Ending(null)));
+        dialog.Show(
+            title,
+            onClose: null,
+            Kit.Hero("stand-in/bag", 280),
+            Kit.Text(text, Styles.Ink(40).Verbatim),
+            Kit.MainButton("OK", dialog.Ending(null))
+        );
     }
 
     static Node Poster() =>
-        Kit.Picture("stand-in/poster").With(Kit.Sparkles(680, 460), Kit.Picture("stand-in/teacup", 440).At(0, -10).Floats());
+        Kit.Picture("stand-in/poster")
+            .With(Kit.Sparkles(680, 460), Kit.Picture("stand-in/teacup", 440).At(0, -10).Floats());
 }

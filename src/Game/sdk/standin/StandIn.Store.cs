@@ -76,6 +76,11 @@ static partial class StandIn
             Credits += offer.Credits;
             take.Interactable = false;
         };
-        return Kit.ListRow(Kit.ContentWidth, Kit.Picture(offer.Picture, 130), Kit.Text(offer.Task, Styles.Body.Left, 330), take);
+        return Kit.ListRow(
+            Kit.ContentWidth,
+            Kit.Picture(offer.Picture, 130),
+            Kit.Text(offer.Task, Styles.Body.Left, 330),
+            take
+        );
     }
 }

@@ -31,9 +31,10 @@ sealed class StandInDialog : Node
 
     /// <summary>An action that closes the dialog and then gives an answer. Only the first such action counts.</summary>
     public Action Ending(Action? answer) =>
-        () => popup?.Dismiss(() =>
-        {
-            Destroy();
-            answer?.Invoke();
-        });
+        () =>
+            popup?.Dismiss(() =>
+            {
+                Destroy();
+                answer?.Invoke();
+            });
 }
