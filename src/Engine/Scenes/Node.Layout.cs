@@ -74,7 +74,7 @@ partial class Node
     }
 
     /// <summary>True for a child that its parent's layout should place.</summary>
-    internal bool IsInFlow => Active && !doomed && Anchoring == null;
+    public bool IsInFlow => Active && !doomed && Anchoring == null;
 
     /// <summary>Places the children, or sizes the node to its content.</summary>
     protected virtual void OnLayout() { }

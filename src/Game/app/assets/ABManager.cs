@@ -49,8 +49,11 @@ static class ABManager
     public static T? LoadResource<T>(string name, string bundleName)
         where T : class => LoadAssetBundle(bundleName)?.Find(PathOf(name, ".png")) as T;
 
-    /// <summary>The bundle loaded last comes first. A full project path never falls back on art outside bundles.</summary>
-    static Sprite? FindPicture(string name)
+    /// <summary>
+    /// A picture that may well not exist. The bundle loaded last comes first, and a full project path never falls back
+    /// on art outside the bundles.
+    /// </summary>
+    public static Sprite? FindPicture(string name)
     {
         var path = PathOf(name, ".png");
         return DicAssetBundle.Values.Reverse().Select(bundle => bundle.Find(path)).FirstOrDefault(it => it != null)

@@ -144,7 +144,7 @@ partial class Kit
     public static Image GlyphOf(Glyph glyph, float side = 80) =>
         Picture($"ui/glyph-{glyph.ToString().ToLowerInvariant()}", side);
 
-    static Image Disc(Glyph glyph, Tone tone, float side) =>
+    public static Image Disc(Glyph glyph, Tone tone, float side) =>
         new Image(tone.Picture("round"))
             .Sized(side)
             .With(GlyphOf(glyph, side * 0.6f).Set(sign => sign.Shadow = new(0, -3)));

@@ -1,13 +1,20 @@
 namespace LunarCouturier.Game;
 
-/// <summary>The toast. It grows with its text.</summary>
+/// <summary>The toast. It grows with its text, lies above everything and lets every tap through.</summary>
 sealed class UIGameTips : UIBase
 {
+    const float FadeTime = 0.2f;
+
     public Label gameTipText = null!;
+
+    public override void UIEventRegister() => this.FadeTo(0, FadeTime).After(UIManager.ToastSeconds - FadeTime);
 
     protected override Node Layout()
     {
         Sorting = new(UIManager.NoticeLayer);
-        return gameTipText = new Label { MaxWidth = 820 };
+        var plaque = Kit.Plaque(gameTipText = new Label("", Styles.Bright with { Outline = null }) { MaxWidth = 820 });
+        (plaque.MinSize, plaque.Padding) = (new(420, 130), new(56, 34));
+        var popIn = new UIEffect(plaque, UIAnimatorType.渐大, FadeTime) { ease = Ease.OutBack };
+        return plaque.At(0, 240).With(new UIAnimator(popIn) { 自动播放 = true });
     }
 }

@@ -7,6 +7,8 @@ static partial class UIManager
 
     public const float ToastSeconds = 2;
 
+    static readonly List<Diamond> diamondList = [];
+
     /// <summary>Shows a toast, unless one is showing.</summary>
     public static void LoadTipe(string text)
     {
@@ -19,6 +21,18 @@ static partial class UIManager
     /// <inheritdoc cref="LoadTipe(string)"/>
     public static void LoadTipe(int textId) => LoadTipe(Utility.GetLanguage(textId));
 
+    public static void AddDiamond(Diamond counter)
+    {
+        diamondList.RemoveAll(other => other == counter || !other.Exists);
+        diamondList.Add(counter);
+    }
+
+    public static void RemveDiamond(Diamond counter) => diamondList.Remove(counter);
+
     /// <summary>Has every currency counter catch up with the player's record.</summary>
-    public static void RefreshMoney() => NotBuilt.Yet("currency counters");
+    public static void RefreshMoney()
+    {
+        diamondList.RemoveAll(counter => !counter.Exists);
+        diamondList.ForEach(counter => counter.InitDiamonds());
+    }
 }

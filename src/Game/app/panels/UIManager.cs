@@ -66,9 +66,15 @@ static partial class UIManager
     /// <summary>Removes this very panel, registered or not, and never another of its type.</summary>
     public static void RemovePanel(Node panel)
     {
+        Forget(panel);
+        panel.Destroy();
+    }
+
+    /// <summary>Takes this very panel out of the registry, and leaves it on the screen.</summary>
+    public static void Forget(Node panel)
+    {
         if (UIList.GetValueOrDefault(panel.Name) == panel)
             UIList.Remove(panel.Name);
-        panel.Destroy();
     }
 
     /// <summary>Refreshes every shown panel. Call it after changing something that they may show.</summary>

@@ -1,0 +1,80 @@
+namespace LunarCouturier.Game;
+
+/// <summary>The activities of the main screen. A name is also that of the picture in "Image/MainIcon".</summary>
+enum MainIconType
+{
+    大师赛, // master tournament
+    签到, // sign-in
+    时尚达人, // fashion star
+    金币秘宝, // coin treasure
+    钻石秘宝, // diamond treasure
+    通行证, // fashion pass
+    VIP礼包, // VIP gift
+    转盘, // wheel
+    万圣节活动, // Halloween
+    感恩节活动, // Thanksgiving
+    圣诞节活动, // Christmas
+    心愿商人, // wish merchant
+    增加步数转盘, // extra-moves wheel
+    公会竞赛, // union race
+    公会助力, // union assist
+    疯狂爱消除, // crazy match
+    无尽宝藏, // endless treasure
+    公会宝藏, // union treasure
+    情人节活动, // Valentine's Day
+    许愿池, // wish pool
+    首充, // first top-up
+    双倍钻石, // double diamonds
+}
+
+/// <summary>An activity's medallion, with a red dot and a line for its time. It plays no sound of its own.</summary>
+sealed class MainIcon : Node
+{
+    const float Side = 150;
+
+    readonly Image picture;
+
+    public MainIcon()
+    {
+        Size = new(Side, Side + 20);
+        picture = Kit.ItemIcon(ItemId.SmallTaskBundle, 124).At(0, 14);
+        txtTime = Kit.Text("", Styles.Count with { Size = 30, MinSize = 20, Outline = null }, 132, 42);
+        timeBg = Kit.Picture("ui/capsule").Sized(156, 46).At(0, -62).With(txtTime).Hidden();
+        slider = Kit.Progress(130, Tone.Amber, 26).At(0, -30).Hidden();
+        imgTip = Kit.Picture("ui/dot", 44).At(52, 64).Named("RedDot").Hidden();
+        btnIcon = Add(new KrvButton(() => callback?.Invoke()).Filling());
+        btnIcon.AddAll(Kit.Picture("widgets/medallion", Side).At(0, 10), picture, slider, timeBg, imgTip);
+    }
+
+    public KrvButton btnIcon { get; }
+    public Image timeBg { get; }
+    public Label txtTime { get; }
+    public Image imgTip { get; }
+
+    /// <summary>Shown only for the pass.</summary>
+    public ProgressBar slider { get; }
+
+    public Action? callback { get; set; }
+    public long timeOut { get; private set; }
+
+    public void SetIcon(MainIconType kind)
+    {
+        picture.Sprite = ABManager.FindPicture($"Assets/Image/MainIcon/{kind}") ?? picture.Sprite;
+        slider.Active = kind == MainIconType.通行证;
+    }
+
+    public void SetTipVisible(bool visible) => imgTip.Active = visible;
+
+    public void SetClickCallback(Action? action) => callback = action;
+
+    public void SetTimeOut(long iTimeOut)
+    {
+        timeOut = iTimeOut;
+        SetTimeTxt(iTimeOut <= 0 ? Utility.GetLanguage(TextId.Finished) : Utility.TransformationTime(iTimeOut));
+    }
+
+    public void SetTimeTxt(string text) => (txtTime.Text, timeBg.Active) = (text, true);
+
+    /// <summary>So that it never comes back with a stale time.</summary>
+    protected override void OnDisabled() => timeBg.Active = false;
+}

@@ -1,0 +1,48 @@
+namespace LunarCouturier.Game;
+
+/// <summary>The stamina counter: lives on the heart, and beside it the time until the next. It refreshes each second.</summary>
+sealed class Physical : CounterPill, IUpdate
+{
+    SecondTick tick;
+
+    public Physical()
+        : base(ItemId.Stamina) =>
+        CurPhysicalText = Icon.Add(Kit.Text("", Styles.Light(50, Tone.Crimson), 84, 70).At(0, 4));
+
+    public Label PhysicalText => Reading;
+    public Label CurPhysicalText { get; }
+
+    static PlayerData Player => DataMgr.data;
+    static long Now => Utility.Interface.GetTime();
+    static bool IsUnlimited => Player.infinitePhysical >= Now;
+
+    public void Update(float dt)
+    {
+        if (!tick.Passes(dt) || !DataMgr.HasRecord)
+            return;
+        var isFull = Player.recoverPhysicalTime < Now;
+        if (!IsUnlimited)
+        {
+            Player.infinitePhysical = 0;
+            DataMgr.PhysicalUpdata();
+        }
+        Show(isFull);
+    }
+
+    protected override void OnEnabled()
+    {
+        if (DataMgr.HasRecord)
+            Show(DataMgr.IsPhyFull());
+    }
+
+    protected override void OpenShop() => UIManager.LoadPanel(UIPanelType.UIRecPhysical, CanvasType.UITab);
+
+    void Show(bool isFull)
+    {
+        CurPhysicalText.Text = IsUnlimited ? "∞" : $"{Player.curPhysical}";
+        PhysicalText.Text =
+            IsUnlimited ? Utility.TransformationTime(Player.infinitePhysical - Now)
+            : isFull ? Utility.GetLanguage(TextId.Full)
+            : Utility.TransformationTime2((Player.recoverPhysicalTime - Now) % DataMgr.SecondsPerStaminaPoint);
+    }
+}
