@@ -16,6 +16,9 @@ sealed class RasterCache(Logbook log)
     long frame;
     TimeSpan? patience;
 
+    /// <summary>True in a frame that waits for every picture, as a capture does.</summary>
+    public bool IsPatient => patience == null;
+
     /// <summary>Sets how long this frame may wait for sprites that have no pixels yet; null waits for every exact size.</summary>
     public void BeginFrame(TimeSpan? patience)
     {
@@ -26,7 +29,7 @@ sealed class RasterCache(Logbook log)
     }
 
     /// <summary>The sprite's pixels at a scale or, while those are being made, at any scale that is at hand.</summary>
-    public Raster? Get(Sprite sprite, float scale)
+    public Raster? Get(Sprite sprite, float scale, bool mayWait = true)
     {
         scale = Math.Min(scale, LongestSide / Math.Max(sprite.Size.X, sprite.Size.Y));
         var step = (int)MathF.Ceiling(float.Log2(scale) * StepsPerOctave - 0.1f);
@@ -46,7 +49,7 @@ sealed class RasterCache(Logbook log)
         // One size at a time for a sprite that can be shown meanwhile: a resizing window passes through many.
         if (wanted == null && (!busy || nearest == null || patience == null))
             wanted = Request(sprite, step);
-        if (wanted != null && (nearest == null || patience == null) && Await(wanted))
+        if (mayWait && wanted != null && (nearest == null || patience == null) && Await(wanted))
             nearest = wanted;
 
         nearest?.LastUsed = frame;

@@ -39,6 +39,15 @@ public sealed class Sprite
         return new(surface.Snapshot());
     }
 
+    /// <summary>Roughly the box around all that it draws, measured from its top left corner. Any thread may ask.</summary>
+    public Rect MeasureInk()
+    {
+        const float Coarseness = 1 / 3f;
+        var (image, ink, _) = Raster.Of(this, Coarseness);
+        image?.Dispose();
+        return new(new(ink.Left, ink.Top), new(ink.Right, ink.Bottom));
+    }
+
     public override string ToString() => Name;
 
     internal static void PaintSvg(SKCanvas canvas, string document, Vector2 size)

@@ -38,6 +38,8 @@ sealed class Painter(RasterCache rasters)
     /// <summary>The paint for rasterised pictures.</summary>
     public SKPaint Picture => picturePaint;
 
+    public RasterCache Rasters => rasters;
+
     public void Begin(SKCanvas canvas, float lag) => (Canvas, Lag) = (canvas, lag);
 
     public void Prepare(Graphic graphic, in Inherited inherited, float viewScale, float nodeScale)
@@ -72,11 +74,11 @@ sealed class Painter(RasterCache rasters)
     /// <summary>How to sample a picture that has some pixels for each unit of the graphic's space.</summary>
     public SKSamplingOptions Sampling(float pixelsPerUnit) => pixelsPerUnit > Density * 1.7f ? Shrunk : Smooth;
 
-    public void Draw(Sprite sprite, SKRect area)
+    public void Draw(Sprite sprite, SKRect area, float oversampling = 1)
     {
         var stretch = new Vector2(area.Width, area.Height) / sprite.Size;
         var zoom = Math.Max(stretch.X, stretch.Y);
-        if (zoom <= 0 || rasters.Get(sprite, SteadyDensity * zoom) is not { Image: { } image } raster)
+        if (zoom <= 0 || rasters.Get(sprite, SteadyDensity * zoom * oversampling) is not { Image: { } image } raster)
             return;
         var ink = raster.Bounds;
         var place = SKRect.Create(

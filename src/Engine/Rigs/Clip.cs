@@ -10,10 +10,13 @@ public enum Channel
     ScaleX,
     ScaleY,
     Alpha,
+
+    /// <summary>Degrees by which a bone's uprights lean, counter-clockwise, while its level lines stay level.</summary>
+    Skew,
 }
 
 /// <summary>How far a bone or a node is from its rest.</summary>
-public readonly record struct Pose(Vector2 Offset, float Rotation, Vector2 Scale, float Alpha)
+public readonly record struct Pose(Vector2 Offset, float Rotation, Vector2 Scale, float Alpha, float Skew = 0)
 {
     public static Pose Rest => new(Vector2.Zero, 0, Vector2.One, 1);
 
@@ -22,7 +25,8 @@ public readonly record struct Pose(Vector2 Offset, float Rotation, Vector2 Scale
             Vector2.Lerp(from.Offset, to.Offset, t),
             float.Lerp(from.Rotation, to.Rotation, t),
             Vector2.Lerp(from.Scale, to.Scale, t),
-            float.Lerp(from.Alpha, to.Alpha, t)
+            float.Lerp(from.Alpha, to.Alpha, t),
+            float.Lerp(from.Skew, to.Skew, t)
         );
 
     internal static Matrix3x2 Matrix(Vector2 position, float degrees, Vector2 scale)
@@ -40,6 +44,7 @@ public readonly record struct Pose(Vector2 Offset, float Rotation, Vector2 Scale
             Channel.Scale => this with { Scale = Scale * value },
             Channel.ScaleX => this with { Scale = Scale * new Vector2(value, 1) },
             Channel.ScaleY => this with { Scale = Scale * new Vector2(1, value) },
+            Channel.Skew => this with { Skew = value },
             _ => this with { Alpha = value },
         };
 }

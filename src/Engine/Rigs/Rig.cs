@@ -45,7 +45,9 @@ public sealed class Rig(Bone[] bones, params Clip[] clips) : ClipPlayer(clips)
         {
             var (pose, origin) = (PoseOf(bones[i].Name), bones[i].Origin);
             var own =
-                Matrix3x2.CreateTranslation(-origin) * Pose.Matrix(origin + pose.Offset, pose.Rotation, pose.Scale);
+                Matrix3x2.CreateTranslation(-origin)
+                * Matrix3x2.CreateSkew(float.DegreesToRadians(-pose.Skew), 0)
+                * Pose.Matrix(origin + pose.Offset, pose.Rotation, pose.Scale);
             var above = parents[i] < 0 ? (Matrix: Matrix3x2.Identity, Alpha: 1) : posed[parents[i]];
             posed[i] = (own * above.Matrix, pose.Alpha * above.Alpha);
         }

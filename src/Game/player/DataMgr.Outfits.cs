@@ -35,11 +35,7 @@ static partial class DataMgr
         );
 
     /// <summary>Keeps the outfit that is on the dress-up model in a photo slot.</summary>
-    public static DataMgrResult SavePhoneIDlist(string slotId)
-    {
-        NotBuilt.Yet("UIDress.partList, the outfit to keep");
-        return SavePhoneIDlist(slotId, []);
-    }
+    public static DataMgrResult SavePhoneIDlist(string slotId) => SavePhoneIDlist(slotId, UIDress.partList);
 
     /// <summary>Keeps an outfit in a photo slot, and makes it the one that the story shows.</summary>
     public static DataMgrResult SavePhoneIDlist(string slotId, IEnumerable<KeyValuePair<dressTab, string>> outfit)

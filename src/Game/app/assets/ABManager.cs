@@ -12,7 +12,12 @@ static class ABManager
     static readonly Dictionary<string, string> Shipped = new() { ["abspine"] = "Assdata", ["icon"] = "Image" };
 
     /// <summary>Folders whose pictures are put together by code, such as "Image/SpineImage", with who does it.</summary>
-    static readonly Dictionary<string, Func<string, Sprite?>> Painters = new(StringComparer.OrdinalIgnoreCase) { };
+    static readonly Dictionary<string, Func<string, Sprite?>> Painters = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["Image/SpineImage"] = WardrobePictures.Garment,
+        ["Image/SuitImage"] = WardrobePictures.Suit,
+        ["Image/head/head"] = WardrobePictures.Portrait,
+    };
 
     static readonly OrderedDictionary<string, AssetBundle> DicAssetBundle = [];
 

@@ -3,6 +3,12 @@ namespace LunarCouturier.Game;
 /// <summary>What pop-ups and flying rewards need of the main screen. Its layout sets these widgets.</summary>
 abstract class MainScreen : UIBase
 {
+    /// <summary>The heroine.</summary>
+    public UIModel model = null!;
+
+    /// <summary>The marker of the story's dress task.</summary>
+    public Node task = null!;
+
     public static MainScreen? Current => UIManager.GetUI(UIPanelType.UIMain) as MainScreen;
 
     public Diamond dia { get; protected set; } = null!;

@@ -32,11 +32,11 @@ sealed class SvgSheet
         return $"url({Define(element, attributes, string.Concat(content))})";
     }
 
-    public override string ToString()
-    {
-        var (corner, size) = (WardrobeArt.CanvasCorner, WardrobeArt.CanvasSize);
-        return $"<svg xmlns='http://www.w3.org/2000/svg' width='{size.X}' height='{size.Y}' "
-            + $"viewBox='{corner.X} {corner.Y} {size.X} {size.Y}' stroke-linejoin='round' stroke-linecap='round'>"
-            + $"<defs>{definitions}</defs>{Body}</svg>";
-    }
+    /// <summary>A document that shows a part of the canvas, y down.</summary>
+    public static string Document(string content, Rect view) =>
+        $"<svg xmlns='http://www.w3.org/2000/svg' width='{view.Size.X}' height='{view.Size.Y}' "
+        + $"viewBox='{view.Min.X} {view.Min.Y} {view.Size.X} {view.Size.Y}' "
+        + $"stroke-linejoin='round' stroke-linecap='round'>{content}</svg>";
+
+    public override string ToString() => $"<defs>{definitions}</defs>{Body}";
 }

@@ -2,9 +2,12 @@ using System.Collections.Concurrent;
 
 namespace LunarCouturier.Game;
 
-/// <summary>What one piece draws on one layer: a whole SVG document, as large as the canvas.</summary>
-sealed record PieceSheet(DressLayer Layer, string Svg)
+/// <summary>What one piece draws on one layer, as SVG elements.</summary>
+sealed record PieceSheet(DressLayer Layer, string Content)
 {
+    /// <summary>A whole document, as large as the canvas.</summary>
+    public string Svg => SvgSheet.Document(Content, WardrobeArt.Canvas);
+
     public DressBone Bone => Layer.Bone();
 }
 
@@ -24,6 +27,8 @@ sealed class WardrobeArt(string folder)
 
     public static Vector2 CanvasSize => new(900, 1600);
 
+    public static Rect Canvas => new(CanvasCorner, CanvasCorner + CanvasSize);
+
     /// <summary>The sheets of the piece with that resource name, back to front; none when it has no recipe.</summary>
     /// <exception cref="ContentException">The recipe is malformed.</exception>
     public IReadOnlyList<PieceSheet> Draw(string resource) =>
@@ -38,7 +43,7 @@ sealed class WardrobeArt(string folder)
 
     IEnumerable<RecipeFile> Candidates(string resource)
     {
-        if (resource == Body)
+        if (kit.Value.Pieces.ContainsKey(resource))
             return [kit.Value];
         var singles = FilesIn(Path.Combine(folder, "singles")).Select(Load);
         return Open($"suits/{resource.Split('_')[0]}").Concat(singles);

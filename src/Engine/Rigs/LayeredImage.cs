@@ -1,0 +1,69 @@
+using SkiaSharp;
+
+namespace LunarCouturier.Engine;
+
+/// <summary>One picture of a stack, and the node whose pose from a rig it takes.</summary>
+public readonly record struct ImageLayer(Sprite Sprite, Node Carrier);
+
+/// <summary>
+/// A stack of sprites, each as large as the node, that is seen whole or not at all: a new stack takes the place of the
+/// old one only when all its pixels are ready.
+/// </summary>
+public sealed class LayeredImage : Graphic
+{
+    /// <summary>Layers are seldom upright, and a turned picture with too few pixels looks soft.</summary>
+    const float Oversampling = 1.4f;
+
+    Func<ImageLayer[]>? compose;
+    Task<ImageLayer[]>? coming;
+    ImageLayer[] shown = [];
+
+    /// <summary>Changes the stack, back to front. It is asked for on another thread, and only if it is ever seen.</summary>
+    public void Show(Func<ImageLayer[]> layers) => (compose, coming) = (layers, null);
+
+    internal override void Paint(Painter painter)
+    {
+        var oversampling = Math.Clamp(1 / painter.SteadyDensity, 1, Oversampling);
+        var scale = painter.SteadyDensity * oversampling;
+        if (Coming(painter.Rasters) is { } next && AreReady(next, painter.Rasters, scale))
+            (shown, compose, coming) = (next, null, null);
+        else if (!AreReady(shown, painter.Rasters, scale))
+            return;
+
+        foreach (var (sprite, carrier) in shown)
+        {
+            if (carrier.PoseAlpha <= 0)
+                continue;
+            var m = carrier.Carriage;
+            painter.Canvas.Save();
+            painter.Canvas.Concat(new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1));
+            painter.Tint(Color.WithAlpha(Color.A * carrier.PoseAlpha));
+            painter.Draw(sprite, Area, oversampling);
+            painter.Canvas.Restore();
+        }
+    }
+
+    ImageLayer[]? Coming(RasterCache rasters)
+    {
+        if (compose == null)
+            return null;
+        coming ??= Task.Run(compose);
+        if (rasters.IsPatient)
+            Task.WaitAny(coming);
+        if (coming.Exception?.InnerException is { } fault)
+        {
+            Stage.Log.Error($"{this} cannot be drawn: {fault.Message}");
+            compose = null;
+        }
+        return coming.IsCompletedSuccessfully ? coming.Result : null;
+    }
+
+    /// <summary>Asks for every layer's pixels, so that they are made side by side.</summary>
+    bool AreReady(ImageLayer[] layers, RasterCache rasters, float scale)
+    {
+        var ready = true;
+        foreach (var (sprite, _) in layers)
+            ready &= rasters.Get(sprite, scale * Width / sprite.Size.X, mayWait: false) != null;
+        return ready || rasters.IsPatient;
+    }
+}

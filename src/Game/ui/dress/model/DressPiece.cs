@@ -1,0 +1,64 @@
+namespace LunarCouturier.Game;
+
+/// <summary>The art of one row of the garment table: a sprite for each layer on which it draws.</summary>
+sealed class DressPiece
+{
+    /// <summary>Expanded recipes are large, and are needed again only for a new size, so just the latest are kept.</summary>
+    const int MostExpansions = 40;
+
+    static readonly Dictionary<string, DressPiece?> Known = [];
+    static readonly OrderedDictionary<DressPiece, Lazy<IReadOnlyList<PieceSheet>>> Expansions = [];
+
+    readonly Lazy<(DressLayer Layer, Sprite Sprite)[]> sprites;
+
+    DressPiece(string resource)
+    {
+        Resource = resource;
+        sprites = new(() => [.. Sheets.Select((sheet, index) => (sheet.Layer, SpriteOf(index)))]);
+    }
+
+    public string Resource { get; }
+
+    /// <summary>Slow the first time: ask off the main thread.</summary>
+    public IReadOnlyList<(DressLayer Layer, Sprite Sprite)> Sprites => sprites.Value;
+
+    /// <inheritdoc cref="Sprites"/>
+    public IReadOnlyList<PieceSheet> Sheets => Expansion().Value;
+
+    /// <summary>The piece of that resource name; null when it has no art that can be read.</summary>
+    public static DressPiece? Load(string resource)
+    {
+        if (!Known.TryGetValue(resource, out var piece))
+            Known[resource] = piece = HasArt(resource) ? new(resource) : null;
+        return piece;
+    }
+
+    static bool HasArt(string resource)
+    {
+        try
+        {
+            if (WardrobeArt.Shipped.Has(resource))
+                return true;
+            Log.Warning($"The piece \"{resource}\" has no art.");
+        }
+        catch (ContentException fault)
+        {
+            Log.Error(fault.Message);
+        }
+        return false;
+    }
+
+    Sprite SpriteOf(int index) => Sprite.FromSvg(Resource, WardrobeArt.CanvasSize, () => Sheets[index].Svg);
+
+    Lazy<IReadOnlyList<PieceSheet>> Expansion()
+    {
+        lock (Expansions)
+        {
+            if (!Expansions.Remove(this, out var expansion))
+                expansion = new(() => WardrobeArt.Shipped.Draw(Resource));
+            if (Expansions.Count == MostExpansions)
+                Expansions.RemoveAt(0);
+            return Expansions[this] = expansion;
+        }
+    }
+}

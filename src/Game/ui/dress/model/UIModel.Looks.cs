@@ -1,0 +1,57 @@
+namespace LunarCouturier.Game;
+
+// Dressing her from head to toe.
+partial class UIModel
+{
+    static IEnumerable<string> StoryOutfit => DataMgr.data.usePlotDressDic.Where(icon => !string.IsNullOrEmpty(icon));
+
+    static IEnumerable<Class_spineExc> OutfitsInUse =>
+        from photo in DataMgr.data.saveTextureList.Values
+        where photo is { isUse: true, phoneId: not null }
+        from worn in photo.phoneId.OrderBy(worn => worn.Key)
+        where worn.Key is >= dressTab.hairDown and <= dressTab.dressli
+        from row in SpineManager.GetSpineResource(worn.Value)
+        select row;
+
+    public void ModelInit() => Reset(Looks.NewPlayer);
+
+    public void ModelInit2() => Reset(Looks.HalfMadeOver);
+
+    public void ModelInit3() => Reset(Looks.Base);
+
+    public void PlotInit() => Reset(Looks.Story);
+
+    /// <summary>Dresses her in the story's outfit, or else in the saved one that is in use, over the base look.</summary>
+    public void ReadDataInfo()
+    {
+        ModelInit3();
+        SetPartID(
+            DataMgr.data.usePlotDressDic.Count > 0 ? StoryOutfit.SelectMany(SpineManager.GetSpineInfo) : OutfitsInUse
+        );
+        AnimatorPlay();
+    }
+
+    /// <summary>Dresses her in the story's pieces while the story runs, and after it adds the saved outfit.</summary>
+    public void ReadDataInfoWithPlot()
+    {
+        var showsEnding =
+            DataMgr.data.plotData.step == DataMgr.LastStoryStep
+            && UIManager.GetUI(UIPanelType.UIPoltPlay) is { Active: true };
+        var isInStory = !DataMgr.IsPlotTaskFinish || showsEnding;
+        if (isInStory)
+            ModelInit();
+        SetPartID(isInStory ? StoryOutfit.SelectMany(SpineManager.GetSpineResource) : OutfitsInUse);
+    }
+
+    /// <summary>What is hidden also leaves the list of worn pieces, or it would be scored and saved unseen.</summary>
+    void Reset(IReadOnlyDictionary<dressTab, string> look)
+    {
+        foreach (var part in Garments)
+        {
+            part.Show(null);
+            if (UIDress.partList.ContainsKey(part.part))
+                Record(part.part, "");
+        }
+        SetPartID(look.Values.SelectMany(SpineManager.GetSpineResource));
+    }
+}

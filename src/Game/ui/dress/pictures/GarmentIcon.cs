@@ -1,0 +1,77 @@
+using static LunarCouturier.Game.DressLayer;
+
+namespace LunarCouturier.Game;
+
+/// <summary>Frames a garment so that it fills a square, on as much of her as it needs to be understood.</summary>
+static class GarmentIcon
+{
+    const float Margin = 1.06f;
+
+    /// <summary>Longer hair than this is cut short, or her head would be too small to see.</summary>
+    const float LongestHair = 470;
+
+    const float PairGap = 12;
+
+    static readonly Rect FaceView = Collage.Square(new(300, 203), 190);
+    static readonly Rect HeadBox = new(new(215, 70), new(385, 330));
+
+    /// <param name="slot">Of the garment's first row.</param>
+    /// <param name="garment">Its pieces, in slot order.</param>
+    /// <param name="model">Her body and the new player's look.</param>
+    public static string Draw(dressTab slot, DressPiece[] garment, DressPiece[] model)
+    {
+        PieceSheet[] sheets = [.. garment.SelectMany(piece => piece.Sheets)];
+        return slot switch
+        {
+            dressTab.head => Worn(Torso, Head, HairBack, Hair).Over(Wash(FaceView)).InDisc(FaceView),
+            dressTab.hairUp or dressTab.hairDown => OnHead(sheets, Worn(Torso, Tucked, Top, Head, Face, EyesOpen)),
+            dressTab.shoe or dressTab.sock => OnFeet(sheets, Worn(Legs)),
+            dressTab.earring or dressTab.erringR => Pair(garment[0].Sheets, garment[1..].SelectMany(it => it.Sheets)),
+            dressTab.glovesz => Pair(sheets.Where(it => !IsOnRightArm(it)), sheets.Where(IsOnRightArm)),
+            _ => Alone(Collage.Of(sheets)),
+        };
+
+        Collage Worn(params DressLayer[] layers) =>
+            Collage.Of([.. model.SelectMany(piece => piece.Sheets).Where(it => layers.Contains(it.Layer)), .. sheets]);
+    }
+
+    static bool IsOnRightArm(PieceSheet sheet) => sheet.Bone == DressBone.ArmRight;
+
+    static string Wash(Rect view) =>
+        $"<circle cx='{view.Center.X}' cy='{view.Center.Y}' r='{view.Size.X}' fill='#e9d9f7'/>";
+
+    static Rect Around(Rect ink, float margin = Margin) =>
+        Collage.Square(ink.Center, Math.Max(Math.Max(ink.Size.X, ink.Size.Y), 1) * margin);
+
+    static string Alone(Collage garment) => garment.Showing(Around(garment.Ink));
+
+    static string OnHead(PieceSheet[] hair, Collage worn)
+    {
+        var ink = Collage.Of(hair).Ink;
+        var (min, max) = (Vector2.Min(ink.Min, HeadBox.Min), Vector2.Max(ink.Max, HeadBox.Max));
+        var side = Math.Max(max.X - min.X, Math.Min(max.Y - min.Y, LongestHair)) * Margin;
+        var view = Collage.Square(new((min.X + max.X) / 2, min.Y + side * 0.48f), side);
+        return worn.Fading(view, top: 0.001f, bottom: 0.12f);
+    }
+
+    static string OnFeet(PieceSheet[] footwear, Collage worn)
+    {
+        var ink = Collage.Of(footwear).Ink;
+        var toToes = ink with { Max = ink.Max with { Y = Math.Max(ink.Max.Y, Mannequin.Floor) } };
+        var side = Math.Max(toToes.Size.X * Margin, toToes.Size.Y * 1.2f);
+        var view = Collage.Square(new(ink.Center.X, toToes.Max.Y - side * 0.47f), side);
+        return worn.Fading(view, top: 0.14f, bottom: 0.001f);
+    }
+
+    /// <summary>Two things that she wears far apart, laid side by side.</summary>
+    static string Pair(IEnumerable<PieceSheet> leftSheets, IEnumerable<PieceSheet> rightSheets)
+    {
+        var (left, right) = (Collage.Of(leftSheets), Collage.Of(rightSheets, 'b'));
+        if (left.Content == "" || right.Content == "")
+            return Alone(left.Over(right.Content));
+        var (first, second) = (left.Ink, right.Ink);
+        var move = new Vector2(first.Max.X + PairGap / 2 - second.Min.X, first.Center.Y - second.Center.Y);
+        var both = new Rect(Vector2.Min(first.Min, second.Min + move), Vector2.Max(first.Max, second.Max + move));
+        return right.Moved(move).Over(left.Content).Showing(Around(both));
+    }
+}

@@ -1,0 +1,78 @@
+namespace LunarCouturier.Game;
+
+/// <summary>The icons of garments, the pictures of suits and the portraits, all drawn from the pieces themselves.</summary>
+static class WardrobePictures
+{
+    static readonly Vector2 IconSize = new(200);
+    static readonly Vector2 SuitSize = WardrobeArt.CanvasSize * 0.4f;
+    static readonly Rect PortraitView = Collage.Square(new(300, 188), 370);
+
+    /// <summary>The light and the shade behind a portrait.</summary>
+    static readonly (string Light, string Dark)[] Washes =
+    [
+        ("#ffeef4", "#f39ac0"),
+        ("#e9f4ff", "#7fa8ec"),
+        ("#fff6dc", "#f2b765"),
+        ("#f3ebff", "#a287e6"),
+        ("#e8fff5", "#69cbb0"),
+    ];
+
+    static readonly Dictionary<string, Sprite> Made = [];
+
+    /// <summary>A square icon. Null for an unknown garment, or one without art.</summary>
+    public static Sprite? Garment(string icon)
+    {
+        var rows = icon == "" ? [] : SpineManager.GetSpineInfo(icon);
+        var garment = Load(rows.OrderBy(row => row.parts).Select(row => row.resources));
+        if (garment is [])
+            return null;
+        var model = Dressed(Looks.Wearing([]));
+        return Keep($"garment {icon}", IconSize, () => GarmentIcon.Draw((dressTab)rows[0].parts, garment, model));
+    }
+
+    /// <summary>The heroine in a suit, from head to toe.</summary>
+    public static Sprite? Suit(string number)
+    {
+        if (!int.TryParse(number, out var suit) || suit == 0 || SpineManager.GetListPart2(suit) is not [_, ..] rows)
+            return null;
+        var pieces = Dressed(Looks.Wearing(rows));
+        return Keep($"suit {suit}", SuitSize, () => Still(pieces).Showing(WardrobeArt.Canvas));
+    }
+
+    /// <summary>A round portrait of her in the suit that unlocks it.</summary>
+    public static Sprite? Portrait(string number)
+    {
+        if (!int.TryParse(number, out var id) || !headExc.list.TryGetValue(id, out var head))
+            return null;
+        var rows = head.unlockcondition == 0 ? [] : SpineManager.GetListPart2((int)head.unlockcondition);
+        var pieces = Dressed(Looks.Wearing(rows.Where(row => IsSeenInPortrait((dressTab)row.parts))));
+        return Keep($"portrait {id}", IconSize, () => Still(pieces, IsAboveWaist).Over(Wash(id)).InDisc(PortraitView));
+    }
+
+    static bool IsSeenInPortrait(dressTab slot) => slot is not (dressTab.handheld or dressTab.shoe or dressTab.sock);
+
+    static bool IsAboveWaist(PieceSheet sheet) => sheet.Bone != DressBone.Root && sheet.Layer != DressLayer.Skirt;
+
+    static string Wash(int portrait)
+    {
+        var (light, dark) = Washes[(portrait - 1) % Washes.Length];
+        return $"<radialGradient id='wash' cy='0.42'><stop offset='0.3' stop-color='{light}'/>"
+            + $"<stop offset='1' stop-color='{dark}'/></radialGradient>"
+            + $"<circle cx='{PortraitView.Center.X}' cy='{PortraitView.Center.Y}' r='{PortraitView.Size.X * 0.6f}' fill='url(#wash)'/>";
+    }
+
+    static DressPiece[] Load(IEnumerable<string> resources) =>
+        [.. resources.Select(DressPiece.Load).OfType<DressPiece>()];
+
+    static DressPiece[] Dressed(IEnumerable<string> look) => Load([WardrobeArt.Body, .. look]);
+
+    static Collage Still(DressPiece[] pieces, Func<PieceSheet, bool>? shows = null) =>
+        Collage.Of(pieces.SelectMany(piece => piece.Sheets).Where(shows ?? (_ => true)));
+
+    static Sprite Keep(string name, Vector2 size, Func<string> document)
+    {
+        if (!Made.TryGetValue(name, out var sprite))
+            Made[name] = sprite = Sprite.FromSvg(name, size, document);
+        return sprite;
+    }
+}
