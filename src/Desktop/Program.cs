@@ -40,6 +40,7 @@ return play.Parse(args).Invoke();
 static void Play(string dataFolder, string? server, string? scene)
 {
     using var logFile = new LogFile(dataFolder);
+    var icon = Task.Run(() => DrawIcon(logFile.Log));
     using var link = new ServerLink(server, dataFolder, logFile.Log);
     using var window = new Window();
     logFile.Log.Info($"Drawing with {window.Graphics}.");
@@ -53,9 +54,11 @@ static void Play(string dataFolder, string? server, string? scene)
     if (scene != null)
         stage.LoadScene(scene);
 
-    if (stage.Assets.Sprite("app/icon") is { } icon)
-        window.SetIcon(icon);
+    stage.Background(() => icon, drawn => window.SetIcon(drawn.Result));
     using var speaker = new Speaker(stage.Mixer, stage.Log);
     new Loop(window, stage).Run();
     ServerLink.Drain(stage);
 }
+
+// Drawn while the window opens, which also warms the SVG reader up for the first screen's pictures.
+static Bitmap? DrawIcon(Logbook log) => new Assets(log, Content.PathOf("art")).Sprite("app/icon")?.ToBitmap(width: 128);

@@ -8,7 +8,6 @@ sealed unsafe partial class Window : IDisposable
     const string Title = "Lunar Couturier";
     const float ShareOfDisplay = 0.9f;
     const float UsualRefreshRate = 60;
-    const int IconSize = 128;
 
     const SDL_WindowFlags Flags =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE
@@ -72,9 +71,10 @@ sealed unsafe partial class Window : IDisposable
 
     public void Show() => SDL_ShowWindow(handle);
 
-    public void SetIcon(Sprite icon)
+    public void SetIcon(Bitmap? icon)
     {
-        var png = icon.ToBitmap(IconSize).EncodePng();
+        if (icon?.EncodePng() is not { } png)
+            return;
         fixed (byte* bytes = png)
         {
             var picture = SDL_LoadPNG_IO(SDL_IOFromConstMem((nint)bytes, (nuint)png.Length), closeio: true);
