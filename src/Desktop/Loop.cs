@@ -22,8 +22,9 @@ sealed class Loop(Window window, Stage stage)
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, End);
         try
         {
+            stage.Step(Stage.FrameTime);
             window.Show();
-            RunFrame(Stage.FrameTime);
+            window.Draw(paint);
             stage.Log.Info(FirstFrameNotice);
             for (var last = Stopwatch.GetTimestamp(); !window.IsClosing && !isAskedToEnd; Rest(since: last))
             {
