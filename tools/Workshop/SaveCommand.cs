@@ -6,12 +6,7 @@ static class SaveCommand
 {
     public static Command Create()
     {
-        var level = new Option<int>("--level")
-        {
-            Description = "The level to play next.",
-            HelpName = "L",
-            Required = true,
-        };
+        var level = new LevelOption("The level to play next.") { Required = true };
         var data = new Option<string>("--data")
         {
             Description = "A folder that has no save yet.",
@@ -20,18 +15,17 @@ static class SaveCommand
         };
         var command = new Command("save", "Makes the save of a player who has reached a level.") { level, data };
         command.SetAction(arguments =>
-            Make(arguments.GetRequiredValue(level), arguments.GetRequiredValue(data), arguments.InvocationConfiguration)
+            Make(
+                arguments.GetRequiredValue(level)!.Value,
+                arguments.GetRequiredValue(data),
+                arguments.InvocationConfiguration
+            )
         );
         return command;
     }
 
     static int Make(int level, string folder, InvocationConfiguration console)
     {
-        if (level < 1 || level > SampleSave.LastLevel)
-        {
-            console.Error.WriteLine($"There is no level {level}. The levels are 1 to {SampleSave.LastLevel}.");
-            return 1;
-        }
         try
         {
             SampleSave.Write(new(new Host { DataFolder = folder }), level);

@@ -18,7 +18,7 @@ static class MonkeyCommand
             HelpName = "N",
             DefaultValueFactory = _ => 1000,
         };
-        var level = new Option<int?>("--level") { Description = "Start from a save at this level.", HelpName = "L" };
+        var level = new LevelOption("Start from a save at this level.");
         var scene = new Option<string>("--scene") { Description = "Start in this scene.", HelpName = "NAME" };
         var command = new Command("monkey", "Plays at random, looking for errors and dead ends.")
         {
@@ -37,12 +37,6 @@ static class MonkeyCommand
 
     static int Run(JourneyOptions options, int? level, int taps, InvocationConfiguration console)
     {
-        if (level < 1 || level > SampleSave.LastLevel)
-        {
-            console.Error.WriteLine($"There is no level {level}. The levels are 1 to {SampleSave.LastLevel}.");
-            return 1;
-        }
-
         Monkey? monkey = null;
         try
         {
