@@ -28,6 +28,7 @@ static partial class DataMgr
             return DataMgrResult.OK;
         RefillAllowances(data);
         data.userTask = new DailyTaskData().Filled();
+        useClass.Clear();
         foreach (var kind in Enum.GetValues<MarksType>().Where(IsDaily))
             data.marks[kind] = kind == MarksType.当天签到 ? 1 : 0;
         GetActInfo(ActityType.公会助力)?.data = DailyAssistTiers;

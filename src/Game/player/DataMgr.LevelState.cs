@@ -6,7 +6,7 @@ static partial class DataMgr
     /// <summary>The highest rate of assisted dropping that a level may have.</summary>
     public const float f0d3 = 0.3f;
 
-    /// <summary>The multiplier of a running double event.</summary>
+    /// <summary>Multiplies the event progress and the keys of the level last started, never its coins or diamonds.</summary>
     public static int Power = 1;
     public static readonly List<MatchFunTool> levelUsePropItem = [];
     public static readonly List<MatchFunTool> buyCount = [];

@@ -27,12 +27,6 @@ static partial class DataMgr
             }
         );
 
-    /// <summary>Gives the player a head frame until the time, which may be <see cref="Forever"/>.</summary>
-    public static void SetIconBgTime(IconBgType frame, int expiry) => data.dicIconBg[(int)frame] = expiry;
-
-    /// <summary>Gives the player a dress-up background until the time, which may be <see cref="Forever"/>.</summary>
-    public static void SetBgIconTime(double look, long expiry) => data.dicBgIcons[look] = expiry;
-
     public static bool isPoltover() => data.plotData.isOver;
 
     /// <summary>Whether the level just won has something to show for the pop-up of that name.</summary>

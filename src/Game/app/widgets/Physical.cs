@@ -14,14 +14,13 @@ sealed class Physical : CounterPill, IUpdate
 
     static PlayerData Player => DataMgr.data;
     static long Now => Utility.Interface.GetTime();
-    static bool IsUnlimited => Player.infinitePhysical >= Now;
 
     public void Update(float dt)
     {
         if (!tick.Passes(dt) || !DataMgr.HasRecord)
             return;
         var isFull = Player.recoverPhysicalTime < Now;
-        if (!IsUnlimited)
+        if (!DataMgr.HasUnlimitedLives)
         {
             Player.infinitePhysical = 0;
             DataMgr.PhysicalUpdata();
@@ -39,9 +38,9 @@ sealed class Physical : CounterPill, IUpdate
 
     void Show(bool isFull)
     {
-        CurPhysicalText.Text = IsUnlimited ? "∞" : $"{Player.curPhysical}";
+        CurPhysicalText.Text = DataMgr.HasUnlimitedLives ? "∞" : $"{Player.curPhysical}";
         PhysicalText.Text =
-            IsUnlimited ? Utility.TransformationTime(Player.infinitePhysical - Now)
+            DataMgr.HasUnlimitedLives ? Utility.TransformationTime(Player.infinitePhysical - Now)
             : isFull ? Utility.GetLanguage(TextId.Full)
             : Utility.TransformationTime2((Player.recoverPhysicalTime - Now) % DataMgr.SecondsPerStaminaPoint);
     }

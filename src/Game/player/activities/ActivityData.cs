@@ -45,6 +45,17 @@ sealed class ActivityData
     public string dailyWishTask = "";
 
     public ActityType Kind => (ActityType)activ_type;
+
+    public long Start => long.Parse(activ_StarTime);
+
+    public long End => long.Parse(activ_EndTime);
+
+    /// <summary><see cref="activ_Info"/>, for the kinds that keep a number in it.</summary>
+    public int Progress
+    {
+        get => int.TryParse(activ_Info, out var number) ? number : 0;
+        set => activ_Info = $"{value}";
+    }
 }
 
 /// <summary>What the collect event counts: nothing, red pieces or planes.</summary>

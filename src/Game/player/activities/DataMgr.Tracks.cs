@@ -3,6 +3,11 @@ namespace LunarCouturier.Game;
 // The reward tables of the running events, and the record's entry for each of their rows.
 static partial class DataMgr
 {
+    /// <summary>The states of a reward in the record's maps, and what a query says of one that is out of reach.</summary>
+    public const int Unclaimed = 0,
+        Claimed = 1,
+        Locked = -1;
+
     public static Dictionary<double, Class_FashionPassRewards> fashionPassRewards = [];
 
     public static Dictionary<double, Class_HallowmasReward> hallowmasRewards = [];

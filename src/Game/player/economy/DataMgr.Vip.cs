@@ -5,10 +5,17 @@ static partial class DataMgr
     /// <summary>A server time at or below this has not been set yet.</summary>
     const long EarliestServerTime = 1_000_000_000;
 
+    const int DailyVipDiamonds = 300;
+
+    static bool IsServerTimeKnown => network.cursertime > EarliestServerTime;
+
+    /// <summary>The server's time or, until it is known, the game's own.</summary>
+    static long ServerNow => IsServerTimeKnown ? network.cursertime : Now;
+
     /// <summary>Also turns the older purchases that count as VIP into the present one.</summary>
     public static bool IsVip()
     {
-        if (data.getVip || (network.cursertime > EarliestServerTime && data.VipTime > network.cursertime))
+        if (data.getVip || (IsServerTimeKnown && data.VipTime > network.cursertime))
             return true;
         if (!data.isRemoveAds && !data.getNewVip)
             return false;
@@ -18,4 +25,40 @@ static partial class DataMgr
 
     /// <summary>Whether the VIP's diamonds for today are still to be taken.</summary>
     public static bool IsGetNoAdsDia() => IsVip() && data.day_Noads > 0;
+
+    /// <summary>Grants and shows the VIP's diamonds for today, and closes the shop.</summary>
+    public static void GetNoadsDia(Action? callback, bool needUpdate = true)
+    {
+        if (!needUpdate || data.day_Noads <= 0)
+            return;
+        List<ShowItemInfo> gift = [new(ItemId.Diamonds, DailyVipDiamonds)];
+        Recharge.Separate().SetTitleActive(TextId.Rewards).SetInfo(gift);
+        data.day_Noads--;
+        Grant(gift, "免广告奖励每日领取");
+        callback?.Invoke();
+        UIManager.RemovePanel(UIPanelType.UIShop);
+    }
+
+    /// <summary>A term bought while another runs begins at the other's end.</summary>
+    public static void GiftVip(bool needUpdate, VipType term)
+    {
+        if (!needUpdate)
+            return;
+        if (term == VipType.终身vip)
+        {
+            data.isRemoveAds = true;
+            SetIconMaxbg(IconBgType.VIP);
+        }
+        else
+        {
+            var days = term == VipType.季度vip ? 90 : 7;
+            data.VipTime = Math.Max(data.VipTime, ServerNow) + days * TimeSpan.SecondsPerDay;
+            if (GetIconBgTime(IconBgType.VIP) != Forever)
+                SetIconBgTime(IconBgType.VIP, (int)Math.Min(data.VipTime, Forever));
+        }
+        EventManager.AddCallBack(UIManager.SendMsg);
+    }
+
+    /// <summary>Moves on to the next surprise pack.</summary>
+    public static void SetVipGift(bool needUpdate = true) => Apply(needUpdate, () => data.vipgiftFlyCount++);
 }

@@ -12,9 +12,6 @@ enum GuestType
 /// </summary>
 sealed partial class SigninGame : Behaviour
 {
-    const int LevelsToPrefetch = 5;
-    const int MasterLevelsToPrefetch = 30;
-
     public static SigninGame? This;
     public static GuestType guestState = GuestType.成功;
 
@@ -31,12 +28,12 @@ sealed partial class SigninGame : Behaviour
         NotBuilt.Yet("MatchScene.This");
         (This, guestState, cacheData) = (this, GuestType.成功, null);
         network.GetServerTime();
-        NotBuilt.Yet("GetOfferwallLevelForNetwork(0), which prefetches its sheet");
+        DataMgr.GetOfferwallLevelForNetwork(0);
         OpenRecord();
         ApplySoundSettings();
         UIManager.LoadPanel<UILoading>(CanvasType.UITips);
         InitSDK();
-        PrefetchLevels();
+        DataMgr.PrefetchLevels();
     }
 
     public static void CreatePlayerData()
@@ -63,18 +60,6 @@ sealed partial class SigninGame : Behaviour
     {
         AudioMgr.SetBGMMute(Player.music);
         AudioMgr.SetSoundMute(Player.sound);
-    }
-
-    void PrefetchLevels()
-    {
-        network.GetLevelConfig($"{MatchSceneMode.正常关卡:D}", Player.curLevel, LevelsToPrefetch, group: 0);
-        if (Player.masterId >= 1)
-            network.GetLevelConfig(
-                $"{MatchSceneMode.大师赛:D}",
-                Player.masterLevel,
-                MasterLevelsToPrefetch,
-                Player.masterId
-            );
     }
 
     static void Note(string action, string details = "") => DataMgr.AddActionLog(ActionType.系统, action, details);

@@ -8,7 +8,7 @@ static class LevelJournal
     /// <summary>Begun when a level starts, and completed by its first win.</summary>
     static Fields? levelData;
 
-    static int DiamondsSpentOnMoves => Enumerable.Range(0, levelBuyStemp).Sum(earlier => 900 + 1000 * earlier);
+    static int DiamondsSpentOnMoves => Enumerable.Range(0, levelBuyStemp).Sum(ContinuePriceAfter);
 
     static int[] ToolsBought =>
         [.. Enum.GetValues<MatchFunTool>().Select(tool => buyCount.Count(bought => bought == tool))];

@@ -34,10 +34,11 @@ static partial class SpineManager
     public static List<Class_spineExc> GetListPart2(int suit) => [.. BySuit[suit]];
 
     /// <summary>What the garments that the player lacks cost together, whatever their currencies.</summary>
-    public static double GetSuitPrice(int suit) => GetListPart(suit).Where(row => !IsOwned(row)).Sum(row => row.price);
+    public static double GetSuitPrice(int suit) =>
+        GetListPart(suit).Where(row => !DataMgr.Owns(row)).Sum(row => row.price);
 
     /// <summary>True when the player owns every garment of the suit. Single garments make no suit.</summary>
-    public static bool IsCollectSuit(double suit) => suit != 0 && BySuit[suit].All(IsOwned);
+    public static bool IsCollectSuit(double suit) => suit != 0 && BySuit[suit].All(DataMgr.Owns);
 
     /// <summary>Ranks S, A, B and anything else from 0 to 3.</summary>
     public static int GetQualityInit(string? quality) =>
@@ -66,6 +67,4 @@ static partial class SpineManager
         foreach (var figure in parts.Select(part => part.Figure).Distinct())
             figure.Play(type);
     }
-
-    static bool IsOwned(Class_spineExc row) => DataMgr.data.ownDress.ContainsKey(row.icon);
 }

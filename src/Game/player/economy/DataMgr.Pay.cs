@@ -1,0 +1,88 @@
+using KorvelSDK;
+
+namespace LunarCouturier.Game;
+
+static partial class DataMgr
+{
+    const long OrderLifetime = 3 * TimeSpan.SecondsPerDay;
+
+    /// <summary>
+    /// Buys a product in the store. A purchase that is refused, fails or is cancelled ends without a word and without
+    /// calling back.
+    /// </summary>
+    /// <param name="delivered">Gets what was granted, to show. Whatever it grants itself is saved with the rest.</param>
+    /// <param name="sendproduct">Tags the order with the pack that is being bought.</param>
+    public static void Pay(int id, Action<List<ShowItemInfo>>? delivered, string reason, string sendproduct = "")
+    {
+        var product = pricetable.list[id];
+        var order = KeepOrder(product.itemID, sendproduct);
+        var summary = $"{order.proid} {order.order} {sendproduct}";
+        var isPaid = false;
+        AddActionLog(ActionType.充值, "发起支付", summary);
+        // A level holds requests back, and a purchase cannot wait for its end.
+        network.IsPauseRequest = false;
+        network.NewPayOrder(order, (ok, _) => Apply(ok, OpenStore));
+
+        void OpenStore()
+        {
+            AddActionLog(ActionType.充值, "调起支付界面", summary);
+            KorvelApp.Pay(new(order.proid, order.order, order.scode, data.uid, sendproduct), new(OnPaid, null));
+        }
+
+        void OnPaid(string orderNumber, string productId)
+        {
+            if (isPaid || productId != order.proid)
+                return;
+            isPaid = true;
+            EventManager.AddCallBack(Deliver);
+        }
+
+        void Deliver()
+        {
+            FinishPurchaseWishTask();
+            ShuShuManager.订单完成事件(reason, product.project, product.priceUSD, reason);
+            data.isFirstRecharge = false;
+            data.orders.RemoveAll(kept => kept.order == order.order);
+            App.Stage.Log.Guard(() =>
+            {
+                var granted = SendProduct(id, reason);
+                delivered?.Invoke(granted);
+            });
+            Save(forceSave: true);
+            UIManager.SendMsg();
+        }
+    }
+
+    static Network.Order KeepOrder(string productId, string pack)
+    {
+        var order = new Network.Order
+        {
+            scode = network.userdata.scode is "" ? data.scode : network.userdata.scode,
+            username = string.IsNullOrEmpty(GetSDKinfo.useName) ? data.uid : GetSDKinfo.useName,
+            setup = ServerNow,
+            order = KorvelApp.GenerateOrderNo(),
+            version = Build.Version,
+            channel = GetSDKinfo.chanel ?? "",
+            openid = GetSDKinfo.adid ?? "",
+            proid = productId,
+            libaoid = pack,
+        };
+        data.orders.RemoveAll(kept => order.setup - kept.setup >= OrderLifetime || kept.order == order.order);
+        data.orders.Add(order);
+        Save(forceSave: true);
+        return order;
+    }
+
+    /// <summary>The last of the wish pool's four daily tasks is to buy something.</summary>
+    static void FinishPurchaseWishTask()
+    {
+        if (GetActInfo(ActityType.许愿池) is not { dailyWishTask.Length: > 0 } pool)
+            return;
+        pool.dailyWishTask = RaiseFlag(pool.dailyWishTask, 3);
+        NotBuilt.Yet("WishPoolController.RefreshUIWishTask");
+    }
+
+    /// <summary>In a text such as "1&amp;0&amp;0", turns the "0" at a position into "1". Anything else there stays.</summary>
+    static string RaiseFlag(string flags, int position) =>
+        string.Join('&', flags.Split('&').Select((flag, index) => index == position && flag == "0" ? "1" : flag));
+}

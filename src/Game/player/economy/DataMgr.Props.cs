@@ -1,0 +1,84 @@
+using KorvelSDK;
+
+namespace LunarCouturier.Game;
+
+static partial class DataMgr
+{
+    /// <summary>Whether the player has the tool. With <paramref name="needUpdate"/> it is also used up.</summary>
+    public static bool MatchUseFunTool(MatchFunTool tool, bool needUpdate = true)
+    {
+        if (!Enum.IsDefined(tool) || Prop.Of(tool) is not { Stock: > 0 } prop)
+            return false;
+        if (!needUpdate)
+            return true;
+        levelUsePropItem.Add(tool);
+        ShuShuManager.消耗道具事件(prop.Id, 1, --prop.Stock, "关卡内使用道具");
+        KorvelApp.CustomEvent($"level_ID_{prop.Word}_used", $"{data.curLevel}");
+        return true;
+    }
+
+    /// <summary>Makes sure that a tutorial has a tool to teach with.</summary>
+    public static void MatchFreeFunTool(MatchFunTool tool)
+    {
+        if (Enum.IsDefined(tool) && Prop.Of(tool) is { Stock: <= 0 } prop)
+            prop.Stock++;
+    }
+
+    /// <summary>Whether the booster can be taken into a level. With <paramref name="needUpdate"/> it is taken.</summary>
+    public static bool MatchUseBeginTool(Prop booster, bool needUpdate = true)
+    {
+        var isFree = booster.IsFree;
+        if (!isFree && booster.Stock <= 0)
+            return false;
+        if (!needUpdate)
+            return true;
+        if (!isFree)
+            ShuShuManager.消耗道具事件(booster.Id, 1, --booster.Stock, "进入关卡附带道具");
+        KorvelApp.CustomEvent($"level_{data.curLevel}_{booster.Word}_{(isFree ? "free" : "item")}", "1");
+        return true;
+    }
+
+    /// <summary>Buys a pack of the prop for diamonds, and says in a toast how that went.</summary>
+    public static DataMgrResult BuyPropEvent(Prop prop)
+    {
+        const string Reason = "购买道具";
+        var payment = SubDiamonds(Balance.PropPackPrice, Reason);
+        UIManager.LoadTipe(payment.isOk ? TextId.PurchaseSucceeded : TextId.InsufficientDiamonds);
+        if (payment.isOk)
+            StockUp(prop, Balance.PropPackSize, Reason, prop.Id == ItemId.MagicWand ? "used" : "buyfordiamond");
+        return payment;
+    }
+
+    /// <summary>Offers one of the day's advertisements for the prop, and calls back once the prop is there.</summary>
+    public static DataMgrResult Ads_AddProp(Prop prop, Action? granted = null)
+    {
+        const string Placement = "广告获得道具";
+        if (prop.AdsLeft <= 0)
+            return DataMgrResult.Fail;
+        return ShowAdsEvent.ShowReward(
+            Placement + "准备",
+            Placement,
+            () =>
+            {
+                prop.AdsLeft--;
+                AdsProp1 |= prop.Tool == MatchFunTool.单个消除;
+                AdsProp2 |= prop.Tool == MatchFunTool.水平消除;
+                AdsProp3 |= prop.Tool == MatchFunTool.垂直消除;
+                AdsProp4 |= prop.Tool == MatchFunTool.随机重排;
+                StockUp(prop, 1, Placement, "buyforAD");
+                granted?.Invoke();
+            }
+        );
+    }
+
+    static void StockUp(Prop prop, int count, string source, string how)
+    {
+        RewardFromItemID(prop.Id, count, source);
+        if (prop.Tool is { } tool)
+        {
+            buyCount.AddRange(Enumerable.Repeat(tool, count));
+            KorvelApp.CustomEvent($"level_{GetTotalPass()}_{prop.Word}_{how}", "1");
+        }
+        Commit();
+    }
+}
