@@ -21,9 +21,11 @@ static class Gallery
         return [.. Complaints];
     }
 
-    /// <summary>Takes a picture of the screen as it is now.</summary>
+    /// <summary>Takes a picture of the screen as it is now, unless the exhibit is played outside the gallery.</summary>
     public static Journey Shoot(this Journey game, string name)
     {
+        if (folder == "")
+            return game;
         taken++;
         game.Screenshot(Path.Combine(folder, name + ".png"), width);
         foreach (var label in game.Stage.Root.All<Label>().Where(label => label.ActiveInHierarchy))
