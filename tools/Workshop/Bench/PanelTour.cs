@@ -32,7 +32,11 @@ static class PanelTour
     }
 
     /// <summary>The canvases' panels, and the platform's dialogs above them.</summary>
-    static Node[] Shown() => [.. Enum.GetValues<CanvasType>().SelectMany(canvas => UIManager.RootOf(canvas).Children), .. App.Stage.Root.Children.Where(node => node.Sorting != null)];
+    static Node[] Shown() =>
+        [
+            .. Enum.GetValues<CanvasType>().SelectMany(canvas => UIManager.RootOf(canvas).Children),
+            .. App.Stage.Root.Children.Where(node => node.Sorting != null),
+        ];
 
     /// <summary>An exhibit may play frames of its own, so each frame is drawn when the next one starts.</summary>
     static double Open(Journey game, Exhibit exhibit, Action draw)
