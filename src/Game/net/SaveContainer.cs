@@ -9,9 +9,9 @@ static class SaveContainer
 {
     public const string Key = "gamedata_data";
 
-    public static string Pack<T>(T record)
+    public static string Pack<T>(T record, string key = Key)
     {
-        var container = new Dictionary<string, Entry<T>> { [Key] = new() { value = record } };
+        var container = new Dictionary<string, Entry<T>> { [key] = new() { value = record } };
         var bytes = new MemoryStream();
         using (var writer = new StreamWriter(new GZipStream(bytes, CompressionLevel.Fastest)))
             writer.Write(Json.Write(container));
@@ -19,14 +19,14 @@ static class SaveContainer
     }
 
     /// <summary>Null for a text that cannot be read.</summary>
-    public static T? Unpack<T>(string packed)
+    public static T? Unpack<T>(string packed, string key = Key)
         where T : class
     {
         try
         {
             var bytes = new MemoryStream(Convert.FromBase64String(packed));
             using var reader = new StreamReader(new GZipStream(bytes, CompressionMode.Decompress));
-            return Json.Read<Dictionary<string, Entry<T>?>>(reader.ReadToEnd()).GetValueOrDefault(Key)?.value;
+            return Json.Read<Dictionary<string, Entry<T>?>>(reader.ReadToEnd()).GetValueOrDefault(key)?.value;
         }
         catch (Exception fault) when (fault is FormatException or InvalidDataException or JsonException)
         {

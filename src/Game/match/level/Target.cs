@@ -20,6 +20,20 @@ sealed class Target
 
     /// <summary>How many are on the board.</summary>
     public int HasCount;
+
+    public ItemBase Kind => new(itemType, colorType);
+
+    /// <summary>Pieces that are still in the air count as collected. A target that counts up is never complete.</summary>
+    public bool IsComplete() => !isCountUp && Count - FlyCount < 1;
+
+    /// <summary>The pieces in the air and on the board are enough.</summary>
+    public bool CanRemoveEnter() => FlyCount + HasCount >= Count;
+
+    public bool CanGenItem() => !CanRemoveEnter();
+
+    public void Counter() => Count += isCountUp ? 1 : -1;
+
+    public Target Copy() => (Target)MemberwiseClone();
 }
 
 enum TargetCountType

@@ -1,0 +1,69 @@
+namespace LunarCouturier.Game;
+
+// What a level may offer: a gift or a tip after a move, and the card flip after a win.
+partial class MatchScene
+{
+    /// <summary>A gift has been offered in this play.</summary>
+    bool isGiftVisit;
+
+    static PlayerData Player => DataMgr.data;
+
+    static bool SeesNoAds => DataMgr.IsVip() || Player.getRemoveAllAds;
+
+    /// <summary>The bookkeeping of a level's start, once its goals have been shown.</summary>
+    void PrepareOffers()
+    {
+        isGiftVisit = false;
+        NotBuilt.Yet(DataMgr.IsVip() ? "FlyGiftController.GetVipLevelInfoGift(curLevel)" : "FlyGiftController.GetAddInfoLevelGift(curLevel)");
+        if (levelNum == Player.curLevel)
+            Player.failcount++;
+        NotBuilt.Yet("WishCtroller.GetCurLevelData(curLevel, mode == MatchSceneMode.正常关卡)");
+        DrawCardCtroller.singleton.ChooseRange(Player.curLevel);
+    }
+
+    void OnCostMoveSilent()
+    {
+        if (SeesNoAds)
+            return;
+        var wanted = targetList.Sum(icon => icon.target?.Count ?? 0);
+        foreach (var gift in FlyGiftController.singleton.useGiftData)
+        {
+            if (gift.fileNum == Player.failcount && gift.IsDue(moves, wanted))
+                CheckIndex(gift);
+        }
+        if (moves == 3 && wanted <= 20 && Player is { failcount: >= 2, curLevel: >= 30, uiLevelCountTips: >= 1 } && !DataMgr.isLevelPropTips)
+            SuggestTools();
+    }
+
+    void CheckIndex(LevelGift gift)
+    {
+        var chance = gift.gailv * 100 - GiftFatigue() * 100;
+        if (isGiftVisit || App.Random.Range(1, 101) > chance)
+            return;
+        isGiftVisit = true;
+        Network.instance.IsPauseRequest = false;
+        var reward = gift.minLevel == gift.maxLevel ? gift.rewardID : App.Random.Pick(gift.rewardStr.Split(','));
+        UIManager.LoadPanel<UILevelGift>(CanvasType.UITips).SetPhone(reward, gift.rewardNum);
+    }
+
+    /// <summary>How much less likely a gift has become through those that the player has taken.</summary>
+    static float GiftFatigue()
+    {
+        var limits = FlyGiftController.singleton.tempLimitLevelData;
+        var limit = limits.Find(row => row.Value<int>("Astrict") > Player.giftFlyCount) ?? limits.LastOrDefault();
+        return limit?.Value<float>("ProbReduce") ?? 0;
+    }
+
+    static void SuggestTools()
+    {
+        Player.uiLevelCountTips--;
+        NotBuilt.Yet("UIGuideinfo with TextId.GuideSoClose, no hand, its box at UIPanel.down; raise both");
+    }
+
+    bool DrawsCards() =>
+        mode == MatchSceneMode.正常关卡
+        && Player.curLevel % 10 is 4 or 8
+        && DrawCardCtroller.singleton.curLimitUserData is { } range
+        && range.prob * 100 >= App.Random.Range(0, 101)
+        && !SeesNoAds;
+}

@@ -1,0 +1,45 @@
+namespace LunarCouturier.Game;
+
+// What the screen around the board shows and does.
+partial class MatchScene
+{
+    public void OnSetting()
+    {
+        if (moveLimitStart == null)
+            NotBuilt.Yet("UIManager.LoadPanel<UILevelSetting>(CanvasType.UITips)");
+    }
+
+    /// <summary>Goes back from a test play to the level editor.</summary>
+    public static void OnEditor() => NotBuilt.Yet("showing the EditorScene beside this screen, and hiding this screen");
+
+    public void ShowSwap(MatchBlock from, MatchBlock to) =>
+        layerItem
+            .Add(new MatchDrop())
+            .Show((from.WorldPosition + to.WorldPosition) / 2, from.row == to.row ? MatchDrop.Horizontal : MatchDrop.Vertical);
+
+    protected override void OnEnabled() => txtSkip.Text = Utility.GetLanguage(TextId.TapToSkip);
+
+    void PrepareScreen()
+    {
+        btnEditor.Active = IsEditing;
+        btnTou.Active = uiMatchTool.Active = lineGuide.Active = false;
+        // Shown anew, the panel takes the skin of the mode.
+        UIPanel.Active = false;
+        UIPanel.Active = levelBoard.Active = true;
+        foreach (var tool in listFunTool)
+            tool.Refresh();
+    }
+
+    void RefreshBlockLine() => outline.Sprite = BoardOutline.Around(blockList);
+
+    void ShowGoals(int title) => ShowBar(title, gridTargets);
+
+    void ShowRewards() => ShowBar(TextId.Rewards, rewGridTargets);
+
+    void ShowBar(int title, Node icons)
+    {
+        txtTargetTitle.Text = Utility.GetLanguage(title);
+        gridTargets.Active = icons == gridTargets;
+        rewGridTargets.Active = icons == rewGridTargets;
+    }
+}
