@@ -9,13 +9,27 @@ abstract class Effect : Node
     /// <summary>How long an effect stays after its last act, for its particles to die down.</summary>
     protected const float Afterglow = 2;
 
+    const float Crossing = 1600;
+
     protected Effect() => Floats = true;
 
     protected static Image Picture(string name, float side) => new Image(Fx.Sprite(name)).Sized(side);
 
+    protected static Image Glow(Color color, float side, string name = Fx.Glow) =>
+        Picture(name, side).Set(it => (it.Color, it.Additive) = (color, true));
+
+    protected static Image Tool(MatchFunTool tool, float side) =>
+        new Image(ToolInfo.Of(tool).Picture) { Shadow = new(10, -18) }.Sized(side);
+
+    protected static float Heading(Vector2 way) => float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
+
     /// <summary>Keeps a part turning clockwise.</summary>
     protected static void Spin(Node part, float secondsPerTurn) =>
         part.RotateBy(-360, secondsPerTurn).Eased(Ease.Linear).Looped();
+
+    /// <summary>Sends a part out of sight, fast at first, and removes the effect once it is there.</summary>
+    protected void CrossTheBoard(Node part, float degrees, float speed) =>
+        part.MoveTo(part.Position.RandomCircle(Crossing, (int)degrees, (int)degrees), Crossing / speed).Then(Destroy);
 
     protected void RemoveAfter(float seconds) => this.Delay(seconds).Then(Destroy);
 }

@@ -17,7 +17,6 @@ static class Fx
     public const string Blast = "match/effects/blast";
     public const string Flame = "match/effects/flame";
     public const string Stroke = "match/effects/stroke";
-    public const string Fuse = "match/effects/fuse";
     public const string Spiral = "match/effects/spiral";
     public const string Rocket = "match/effects/rocket";
     public const string Shell = "match/effects/shell";

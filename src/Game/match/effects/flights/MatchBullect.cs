@@ -12,8 +12,8 @@ sealed class MatchBullect : Effect
         var star = Picture(Fx.Star, 62);
         AddAll(
             Sparks.Trail(70, Sparks.Embers),
-            tail.Turned(float.RadiansToDegrees(MathF.Atan2(way.Y, way.X))).Scaled(0),
-            Picture(Fx.Glow, 150).Set(it => (it.Color, it.Additive) = (Sparks.Gold, true)),
+            tail.Turned(Heading(way)).Scaled(0),
+            Glow(Sparks.Gold, 150),
             star
         );
         Spin(star, 0.5f);

@@ -57,9 +57,6 @@ sealed class MatchCollect : PieceFlight
                 Land(callback);
             });
 
-    Tween DoBezierMov(Vector2 endPos, float duration, float ang)
-    {
-        var (sin, cos) = float.SinCosPi((int)ang / 180f);
-        return this.FollowWorldPath([WorldPosition + new Vector2(cos, sin) * Swing, endPos], duration);
-    }
+    Tween DoBezierMov(Vector2 endPos, float duration, float ang) =>
+        this.FollowWorldPath([WorldPosition.RandomCircle(Swing, (int)ang, (int)ang), endPos], duration);
 }
