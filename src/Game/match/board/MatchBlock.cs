@@ -32,6 +32,9 @@ sealed partial class MatchBlock : Node
     /// <summary>The batch of the special that is about to clear this cell, or 0.</summary>
     public int destroyingByTool;
 
+    /// <summary>A batch that the next bomb in this cell shares with others, or -1.</summary>
+    public int batchID = MatchScene.NoBatch;
+
     /// <summary>The special's hit also reaches the four neighbours, as a match would.</summary>
     public bool isInfluenceAround;
 

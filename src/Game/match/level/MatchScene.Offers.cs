@@ -18,7 +18,9 @@ partial class MatchScene
         if (levelNum == Player.curLevel)
             Player.failcount++;
         NotBuilt.Yet("WishCtroller.GetCurLevelData(curLevel, mode == MatchSceneMode.正常关卡)");
-        DrawCardCtroller.singleton.ChooseRange(Player.curLevel);
+        var cards = DrawCardCtroller.singleton;
+        cards.curBigUserData.Clear();
+        cards.curLimitUserData = cards.userLimitData.FindLast(range => range.min <= Player.curLevel && Player.curLevel <= range.max);
     }
 
     void OnCostMoveSilent()

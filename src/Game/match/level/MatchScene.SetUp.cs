@@ -140,7 +140,7 @@ partial class MatchScene
         cell.enterItems = record.enterItems.ConvertAll(entry => entry.Copy());
         cell.enterQueue = record.enterQueue.ConvertAll(entry => entry.Copy());
         cell.enterQueue.Reverse();
-        (cell.isInfluenceAround, cell.holdCheckDrop, cell.destroyingByTool) = (false, 0, 0);
+        (cell.isInfluenceAround, cell.holdCheckDrop, cell.destroyingByTool, cell.batchID) = (false, 0, 0, NoBatch);
         Array.Clear(cell.items);
         MatchBlock.SetBlock(cell, GetBoard(cell.needInitBase ? record.blockType : BlockType.普通));
     }
@@ -172,7 +172,7 @@ partial class MatchScene
         var (left, right) = (used.Min(cell => cell.column), used.Max(cell => cell.column));
         var zoom = top == 0 || left == 0 || bottom == maxRows - 1 || right == maxColumns - 1 ? FullZoom : CloseZoom;
         levelBoard.Scale = new(zoom);
-        levelBoard.Position = shakePos = levelBoardInitPos - zoom * CellCenter((top + bottom) / 2f, (left + right) / 2f);
+        shakePos = levelBoard.Position = levelBoardInitPos - zoom * CellCenter((top + bottom) / 2f, (left + right) / 2f);
     }
 
     /// <summary>Gives each empty cell one of the colours that the entries drop, if possible one that makes no match.</summary>

@@ -1,8 +1,24 @@
 namespace LunarCouturier.Game;
 
-// From the moment the goals have been shown to the first move.
+// From a board that is built to its first move.
 partial class MatchScene
 {
+    /// <summary>How long the loading cover stays up.</summary>
+    const float CoverTime = 1.5f;
+
+    async Routine AwakeStartGame()
+    {
+        (touAni.Active, touWinner.Active, btnTou.Active) = (true, false, true);
+        await Wait(Stage.FrameTime);
+        levelBoard.Active = UIPanel.Active = false;
+        await Wait(UIManager.IsRegistered(UIPanelType.UIToLevelLoad) ? CoverTime : 0.1f);
+        UIManager.RemovePanel(UIPanelType.UIToLevelLoad);
+
+        NotBuilt.Yet("UILevelTargets.StartGame(SetGuideCanvasStart), in place of the next two lines");
+        levelBoard.Active = UIPanel.Active = true;
+        SetGuideCanvasStart();
+    }
+
     public void SetGuideCanvasStart()
     {
         PrepareOffers();

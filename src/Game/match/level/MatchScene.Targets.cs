@@ -67,8 +67,7 @@ partial class MatchScene
                 continue;
             for (var i = 0; i < count; i++)
                 target.Counter();
-            var icon = layerItem.Add(new MatchExtCollect());
-            icon.WorldPosition = position;
+            var icon = Launch(new MatchExtCollect(), position);
             icon.SetSprite(piece.img.Sprite);
             icon.FlyUp($"+{count}");
             return;
@@ -88,11 +87,10 @@ partial class MatchScene
         {
             IncreAction();
             target.FlyCount++;
-            var manner = target.itemType == ItemType.糖果 ? MatchCollect.CandyMode : 0;
             if (delay > 0)
-                this.Delay(delay).Then(() => FlyCollect(flight, icon, position, manner, angle));
+                this.Delay(delay).Then(() => FlyCollect(flight, icon, position, angle));
             else
-                FlyCollect(flight, icon, position, manner, angle);
+                FlyCollect(flight, icon, position, angle);
         }
         RemoveEnterByTarget(icon);
     }
@@ -138,6 +136,24 @@ partial class MatchScene
         {
             if (!piece.isMain && target.Kind == piece.board.Kind)
                 target.HasCount--;
+        }
+    }
+
+    void FlyCollect(Sprite picture, MatchTarget icon, Vector2 from, float angle)
+    {
+        var target = icon.target!;
+        var flight = Launch(new MatchCollect(picture), from);
+        flight.mode = target.itemType == ItemType.糖果 ? MatchCollect.CandyMode : 0;
+        flight.FlyUp();
+        PlayAudioOnCollect(icon);
+        flight.FlyTo(icon, 0.6f + 0.2f * Vector2.Distance(from, icon.WorldPosition) / 300, Arrive, angle);
+
+        void Arrive()
+        {
+            target.FlyCount--;
+            target.Counter();
+            icon.Refresh();
+            DecreAction();
         }
     }
 

@@ -55,7 +55,7 @@ partial class MatchScene
     /// <summary>Fires the specials on the board one after another, until none is left or the player skips.</summary>
     public async Routine WhileAwakeTool(Action? callback = null)
     {
-        while (blockList.Find(cell => !cell.IsDisabled && cell.GetItem() is { board.isTool: true }) is { } next)
+        while (blockList.Find(HoldsSpecial) is { } next)
         {
             AwakeTool(next, ColorType.无色, true);
             await Wait(RewardInterval);
@@ -110,11 +110,10 @@ partial class MatchScene
 
     bool PlaceSpecial(MatchBlock cell, ItemBase special)
     {
-        cell.RemoveItem(MatchBlock.ObjectSlot, true, true);
-        if (cell.AddItem(special.itemType, special.colorType, MatchBlock.ObjectSlot, null)?.GetTopSub() is not { } made)
+        cell.RemoveItem(MatchBlock.ObjectSlot, desItem: true);
+        if (cell.AddItem(special.itemType, special.colorType) is not { } made)
             return false;
-        made.creatorAnimator?.StartEffect();
-        PlayAudioOnCreateTool(made);
+        made.ShowCreation();
         return true;
     }
 }

@@ -80,7 +80,7 @@ partial class MatchScene
             piece.enableDesEffect = false;
             piece.MainItemDestory();
         }
-        if (cell.AddItem(special, ColorType.无色, MatchBlock.ObjectSlot, null) is { } made)
+        if (cell.AddItem(special, ColorType.无色) is { } made)
             (made.isFreeze, made.isSwitchTool) = (true, false);
     }
 
