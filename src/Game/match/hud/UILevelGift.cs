@@ -43,7 +43,7 @@ sealed partial class UILevelGift : UIBase
             scene.listFunTool.ForEach(button => button.Refresh());
             scene.uiMatchTool.Refresh();
         }
-        RECHARGE
+        Recharge.Shared().SetFly(false).SetTitleActive(TextId.Rewards).SetInfo([new ShowItemInfo(id, Num)]);
         Close();
     }
 }

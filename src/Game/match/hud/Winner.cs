@@ -1,0 +1,129 @@
+using static LunarCouturier.Engine.Channel;
+
+namespace LunarCouturier.Game;
+
+/// <summary>
+/// The heroine in her ball gown, who steps out of her portrait and conjures the boosters of a win streak with her
+/// sceptre. The node's origin is the middle of her face.
+/// </summary>
+sealed class Winner : Node
+{
+    const string Suit = "suits/5009";
+    const string Face = "1000_head";
+    const float FigureScale = 0.4f;
+    const float Entrance = 1;
+    const float Beat = 0.6f;
+
+    /// <summary>From her last flick to her leaving: longer than any booster's flight.</summary>
+    const float Curtsy = 1.3f;
+
+    static readonly Vector2 FaceOnCanvas = new(300, 180);
+    static readonly Bone[] Bones = [.. Enum.GetValues<DressBone>().Select(BoneOf)];
+    static readonly Clip[] Clips = [.. Enumerable.Range(2, 3).Select(Conjuring), .. Enumerable.Range(1, 5).Select(Idling)];
+
+    /// <summary>Boosters leave from a fixed offset to this, where her sceptre's head is as she flicks it.</summary>
+    public readonly Node wand = new Node().At(171, 28);
+
+    readonly Node figure = new Node().Scaled(FigureScale).Mirrored();
+    readonly Rig self = new(Bones, Clips);
+    Action? onDone;
+    bool isDressed;
+
+    public Winner()
+    {
+        (Active, Floats) = (false, true);
+        AddAll(figure.With(self), wand);
+        self.Carry(nameof(DressBone.Root), figure.Add(Kit.Glow(2000, Palette.Blush.WithAlpha(0.7f)).At(0, -500)));
+        self.Carry(nameof(DressBone.Root), figure.Add(Kit.Picture("match/hud/cloud").Scaled(2.5f).At(0, -1230)));
+        self.Completed += _ => Finish();
+    }
+
+    public void Play1(float timeScale) => Play("huibang2", timeScale);
+
+    public void Play2(float timeScale) => Play("huibang3", timeScale);
+
+    public void Play3(float timeScale) => Play("huibang4", timeScale);
+
+    /// <summary>Plays one of five idle clips, numbered from 1.</summary>
+    public void Idel(int number) => Play($"idel{number}", self.Speed);
+
+    /// <summary>Runs an action once, as soon as she has finished her clip.</summary>
+    public void WhenDone(Action action)
+    {
+        onDone = action;
+        if (!self.IsPlaying)
+            Finish();
+    }
+
+    protected override void OnDisabled() => onDone = null;
+
+    static Vector2 FromCanvas(Vector2 point) => (point - FaceOnCanvas) * new Vector2(1, -1);
+
+    static Bone BoneOf(DressBone bone) => new($"{bone}", bone.Joint().Parent?.ToString(), FromCanvas(bone.Joint().Pivot));
+
+    /// <summary>She floats in, raises her sceptre, flicks it once for each booster, and fades away.</summary>
+    static Clip Conjuring(int flicks)
+    {
+        var end = Entrance + Beat * (flicks - 1) + Curtsy;
+        Keyframe[] Flicking(float drawn, float cast) =>
+            [
+                (0.25f, 0),
+                .. Enumerable
+                    .Range(0, flicks)
+                    .Select(i => Entrance + Beat * i)
+                    .SelectMany(time => new Keyframe[] { (time - 0.16f, drawn), (time, cast, Ease.InQuad) }),
+                (end - 0.4f, 0),
+            ];
+        return new Clip($"huibang{flicks}")
+            .Key(nameof(DressBone.Root), Alpha, (0, 0), (0.2f, 1), (end - 0.25f, 1), (end, 0))
+            .Key(nameof(DressBone.Root), X, (0, 500), (0.5f, 0, Ease.OutBack), (end - 0.3f, 0), (end, 400, Ease.InQuad))
+            .Key(nameof(DressBone.Chest), Rotation, Flicking(-3, 3))
+            .Key(nameof(DressBone.Head), Rotation, Flicking(-4, 5))
+            .Key(nameof(DressBone.Hair), Rotation, Flicking(4, -5))
+            .Key(nameof(DressBone.ArmLeft), Rotation, Flicking(-68, -46))
+            .Key(nameof(DressBone.Held), Rotation, Flicking(48, 80));
+    }
+
+    /// <summary>A tilt of the head and a sway of the sceptre, wider with each number.</summary>
+    static Clip Idling(int number) =>
+        new Clip($"idel{number}")
+            .Key(nameof(DressBone.Head), Rotation, (0, 0), (1, number % 2 == 0 ? 4 : -4), (2, 0))
+            .Key(nameof(DressBone.ArmLeft), Rotation, (0, 0), (1, -5 * number), (2, 0));
+
+    static List<PieceSheet> DrawSheets() =>
+        [
+            .. new[] { WardrobeArt.Body, Face }
+                .Concat(WardrobeArt.Shipped.PiecesIn(Suit))
+                .SelectMany(WardrobeArt.Shipped.Draw)
+                .Where(sheet => sheet.Layer != DressLayer.EyesClosed)
+                .OrderBy(sheet => sheet.Layer),
+        ];
+
+    void Play(string clip, float timeScale)
+    {
+        if (!isDressed)
+            Stage.Background(() => Task.FromResult(DrawSheets()), drawn => Dress(drawn.Result));
+        isDressed = true;
+        self.Speed = timeScale;
+        self.Play(clip);
+    }
+
+    void Dress(List<PieceSheet> sheets)
+    {
+        foreach (var sheet in sheets)
+        {
+            var part = new Image(Sprite.FromSvg($"Winner/{sheet.Layer}", WardrobeArt.CanvasSize, () => sheet.Svg));
+            part.Position = FromCanvas(WardrobeArt.CanvasCorner + WardrobeArt.CanvasSize / 2);
+            self.Carry($"{sheet.Bone}", figure.Add(part));
+        }
+        var stardust = Sparks.Trail(30, Sparks.Starlight, 110).Set(it => it.Position = FromCanvas(new(76, 530)));
+        self.Carry(nameof(DressBone.Held), figure.Add(stardust));
+    }
+
+    void Finish()
+    {
+        var action = onDone;
+        onDone = null;
+        action?.Invoke();
+    }
+}
