@@ -18,9 +18,7 @@ partial class MatchScene
         if (levelNum == Player.curLevel)
             Player.failcount++;
         NotBuilt.Yet("WishCtroller.GetCurLevelData(curLevel, mode == MatchSceneMode.正常关卡)");
-        var cards = DrawCardCtroller.singleton;
-        cards.curBigUserData.Clear();
-        cards.curLimitUserData = cards.userLimitData.FindLast(range => range.min <= Player.curLevel && Player.curLevel <= range.max);
+        NotBuilt.Yet("DrawCardCtroller: empty curBigUserData, and pick curLimitUserData");
     }
 
     void OnCostMoveSilent()
@@ -65,7 +63,5 @@ partial class MatchScene
     bool DrawsCards() =>
         mode == MatchSceneMode.正常关卡
         && Player.curLevel % 10 is 4 or 8
-        && DrawCardCtroller.singleton.curLimitUserData is { } range
-        && range.prob * 100 >= App.Random.Range(0, 101)
         && !SeesNoAds;
 }

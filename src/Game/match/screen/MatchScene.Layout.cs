@@ -40,10 +40,10 @@ partial class MatchScene
     readonly Label txtSkip = Kit.Text("", Styles.Bright, 900, 70);
     readonly Button btnEditor = Kit.IconButton(Glyph.Back, OnEditor, side: 104);
 
-    public IReadOnlyList<MatchToolBtn> listFunTool => UIPanel.tools;
+    public List<MatchToolBtn> listFunTool => UIPanel.tools;
 
     /// <summary>Where the projectiles of streak boosters and of the reward phase set off.</summary>
-    Node beginExtToolStartPos => UIPanel.头像背景;
+    Node beginExtToolStartPos => touWinner.wand;
     Node endExtToolStartPos => UIPanel.步数;
 
     void Build()
