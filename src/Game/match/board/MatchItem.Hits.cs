@@ -205,7 +205,7 @@ partial class MatchItem
         if (isDeath)
             return;
         if (board.isDesToDaBaoZha)
-            scene.AwakeDaBaoZha(startPos.row, startPos.column);
+            _ = scene.AwakeDaBaoZha(startPos.row, startPos.column);
         isDeath = true;
         matchTarget?.Active = false;
         scene.RefreshEnter(this);

@@ -111,7 +111,7 @@ partial class MatchScene
         if (state != MatchSceneState.奖励结束阶段)
             return;
         SumItemToRewGold(special);
-        FireOnceSettled(special);
+        _ = FireOnceSettled(special);
     }
 
     async Routine FireOnceSettled(MatchItem special)

@@ -56,6 +56,15 @@ partial class MatchScene
             });
     }
 
+    /// <summary>The elements in a random order, except that the first always ends up last.</summary>
+    public static List<T> RandomSort<T>(List<T> list)
+    {
+        var sorted = new List<T>(list.Count);
+        foreach (var element in list)
+            sorted.Insert(App.Random.Range(0, sorted.Count), element);
+        return sorted;
+    }
+
     /// <summary>The direction from one point to another, in degrees from -180 to 180.</summary>
     static float angle_360(Vector2 from, Vector2 to) => float.RadiansToDegrees(MathF.Atan2(from.Y - to.Y, from.X - to.X));
 

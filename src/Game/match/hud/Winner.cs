@@ -1,4 +1,3 @@
-using static LunarCouturier.Engine.Channel;
 
 namespace LunarCouturier.Game;
 
@@ -19,13 +18,13 @@ sealed class Winner : Node
 
     static readonly Vector2 FaceOnCanvas = new(300, 180);
     static readonly Bone[] Bones = [.. Enum.GetValues<DressBone>().Select(BoneOf)];
-    static readonly Clip[] Clips = [.. Enumerable.Range(2, 3).Select(Conjuring), .. Enumerable.Range(1, 5).Select(Idling)];
+    static readonly Clip[] Performances = [.. Enumerable.Range(2, 3).Select(Conjuring), .. Enumerable.Range(1, 5).Select(Idling)];
 
     /// <summary>Boosters leave from a fixed offset to this, where her sceptre's head is as she flicks it.</summary>
     public readonly Node wand = new Node().At(171, 28);
 
     readonly Node figure = new Node().Scaled(FigureScale).Mirrored();
-    readonly Rig self = new(Bones, Clips);
+    readonly Rig self = new(Bones, Performances);
     Action? onDone;
     bool isDressed;
 
@@ -75,20 +74,20 @@ sealed class Winner : Node
                 (end - 0.4f, 0),
             ];
         return new Clip($"huibang{flicks}")
-            .Key(nameof(DressBone.Root), Alpha, (0, 0), (0.2f, 1), (end - 0.25f, 1), (end, 0))
-            .Key(nameof(DressBone.Root), X, (0, 500), (0.5f, 0, Ease.OutBack), (end - 0.3f, 0), (end, 400, Ease.InQuad))
-            .Key(nameof(DressBone.Chest), Rotation, Flicking(-3, 3))
-            .Key(nameof(DressBone.Head), Rotation, Flicking(-4, 5))
-            .Key(nameof(DressBone.Hair), Rotation, Flicking(4, -5))
-            .Key(nameof(DressBone.ArmLeft), Rotation, Flicking(-68, -46))
-            .Key(nameof(DressBone.Held), Rotation, Flicking(48, 80));
+            .Key(nameof(DressBone.Root), Channel.Alpha, (0, 0), (0.2f, 1), (end - 0.25f, 1), (end, 0))
+            .Key(nameof(DressBone.Root), Channel.X, (0, 500), (0.5f, 0, Ease.OutBack), (end - 0.3f, 0), (end, 400, Ease.InQuad))
+            .Key(nameof(DressBone.Chest), Channel.Rotation, Flicking(-3, 3))
+            .Key(nameof(DressBone.Head), Channel.Rotation, Flicking(-4, 5))
+            .Key(nameof(DressBone.Hair), Channel.Rotation, Flicking(4, -5))
+            .Key(nameof(DressBone.ArmLeft), Channel.Rotation, Flicking(-68, -46))
+            .Key(nameof(DressBone.Held), Channel.Rotation, Flicking(48, 80));
     }
 
     /// <summary>A tilt of the head and a sway of the sceptre, wider with each number.</summary>
     static Clip Idling(int number) =>
         new Clip($"idel{number}")
-            .Key(nameof(DressBone.Head), Rotation, (0, 0), (1, number % 2 == 0 ? 4 : -4), (2, 0))
-            .Key(nameof(DressBone.ArmLeft), Rotation, (0, 0), (1, -5 * number), (2, 0));
+            .Key(nameof(DressBone.Head), Channel.Rotation, (0, 0), (1, number % 2 == 0 ? 4 : -4), (2, 0))
+            .Key(nameof(DressBone.ArmLeft), Channel.Rotation, (0, 0), (1, -5 * number), (2, 0));
 
     static List<PieceSheet> DrawSheets() =>
         [

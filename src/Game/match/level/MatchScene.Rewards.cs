@@ -55,14 +55,14 @@ partial class MatchScene
         if (winType != MatchWinType.完成目标 || rewardMode != MatchRewardMode.钻石奖励)
             EndRewardPhase();
         else
-            RandomGenEndTool(specials, FireEverything);
+            _ = RandomGenEndTool(specials, FireEverything);
     }
 
     void FireEverything()
     {
         SetState(MatchSceneState.奖励结束阶段);
         startActionTime = 0;
-        WhileAwakeTool(null);
+        _ = WhileAwakeTool();
     }
 
     void SumRewGold(List<ItemBase> specials, int diamonds, int coins)

@@ -65,7 +65,7 @@ partial class MatchScene
         if (IsEditing)
             SetState(MatchSceneState.已开始);
         else
-            AwakeStartGame();
+            _ = AwakeStartGame();
     }
 
     /// <summary>Takes a level number as it was typed.</summary>

@@ -33,7 +33,7 @@ partial class MatchScene
         if (beginTool.Count + beginExtTool.Count == 0)
             StartPlay();
         else
-            RandomGenBeginTool(StartPlay);
+            _ = RandomGenBeginTool(StartPlay);
     }
 
     void StartPlay()
