@@ -109,9 +109,7 @@ sealed class GameManager : Behaviour, IUpdate
     static void NoteLeaving()
     {
         var panel = UIManager.GetUIListLast();
-        var moves = "";
-        if (panel == UIPanelType.MatchScene)
-            NotBuilt.Yet("moves = MatchScene.This.actionData.ToStringData()");
+        var moves = panel == UIPanelType.MatchScene ? MatchScene.This.actionData.ToStringData() : "";
         DataMgr.AddActionLog(ActionType.系统, "Home出游戏", $"[{panel}]{moves}");
         DataMgr.SendActionLog(DataMgr.ActionLogBatch);
         if (DataMgr.HasRecord)

@@ -25,5 +25,8 @@ class ShellScene : Node
         );
     }
 
+    /// <summary>The match screen is made once, and waits hidden behind the panels until a level is loaded.</summary>
+    protected void AddMatchScene() => Find(nameof(CanvasType.UICanvas))!.Add(new MatchScene().Hidden());
+
     static Node Canvas(CanvasType type) => new Node(type.ToString()).Filling();
 }

@@ -6,5 +6,9 @@ sealed class StartScene : ShellScene
 {
     public const string Title = "Start";
 
-    public StartScene() => Attach(new SigninGame());
+    public StartScene()
+    {
+        Attach(new SigninGame());
+        AddMatchScene();
+    }
 }

@@ -25,12 +25,10 @@ sealed partial class SigninGame : Behaviour
 
     protected override void OnStarted()
     {
-        NotBuilt.Yet("MatchScene.This");
         (This, guestState, cacheData) = (this, GuestType.成功, null);
         network.GetServerTime();
         DataMgr.GetOfferwallLevelForNetwork(0);
         OpenRecord();
-        ApplySoundSettings();
         UIManager.LoadPanel<UILoading>(CanvasType.UITips);
         InitSDK();
         DataMgr.PrefetchLevels();
@@ -42,7 +40,7 @@ sealed partial class SigninGame : Behaviour
         GetSystemLanguageWrapper.LanageEVENT();
     }
 
-    static void OpenRecord()
+    public static void OpenRecord()
     {
         var saved = DataMgr.ReadUserData(InformationManager.SavePath);
         if (saved is null)
@@ -54,6 +52,7 @@ sealed partial class SigninGame : Behaviour
             DataMgr.data = saved;
         DataMgr.UpgradeData();
         Note("打开游戏", saved is null ? "创建新号" : "已读取本地玩家档案");
+        ApplySoundSettings();
     }
 
     static void ApplySoundSettings()

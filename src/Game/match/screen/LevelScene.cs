@@ -1,0 +1,16 @@
+namespace LunarCouturier.Game;
+
+/// <summary>Goes straight into the level that the save has reached, without signing in.</summary>
+[Scene(nameof(MatchScene))]
+sealed class LevelScene : ShellScene
+{
+    public LevelScene() => AddMatchScene();
+
+    protected override void OnStarted()
+    {
+        SigninGame.OpenRecord();
+        var level = DataMgr.data.curLevel;
+        var row = LevelExc.list.GetValueOrDefault(level) ?? new();
+        MatchScene.This.OnLoadLevelByJson(level, MatchSceneMode.正常关卡, baseRewDiamond: (int)row.diamond, baseRewGold: (int)row.gold);
+    }
+}
