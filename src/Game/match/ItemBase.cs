@@ -45,7 +45,10 @@ readonly record struct ItemBase(ItemType itemType, ColorType colorType = ColorTy
 
     public override string ToString()
     {
-        var (type, color) = (Words.GetValueOrDefault(itemType, $"{itemType}"), ColorWords.ElementAtOrDefault((int)colorType));
+        var (type, color) = (
+            Words.GetValueOrDefault(itemType, $"{itemType}"),
+            ColorWords.ElementAtOrDefault((int)colorType)
+        );
         return itemType == 基础 ? $"{color}"
             : colorType == ColorType.无色 ? type
             : $"{type}:{color}";

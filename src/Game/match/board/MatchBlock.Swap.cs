@@ -87,7 +87,11 @@ partial class MatchBlock
     /// <summary>Two specials fire as one, from the cell where they meet.</summary>
     static GroupTool? Pair(MatchItem moved, MatchItem other)
     {
-        if (moved.isToolAwake || other.isToolAwake || Array.Find(groupTools, row => row.IsMatch(moved, other)) is not { } pairing)
+        if (
+            moved.isToolAwake
+            || other.isToolAwake
+            || Array.Find(groupTools, row => row.IsMatch(moved, other)) is not { } pairing
+        )
             return null;
         moved.isToolAwake = other.isToolAwake = other.isDeath = true;
         return pairing;

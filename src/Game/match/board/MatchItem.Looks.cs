@@ -129,6 +129,8 @@ partial class MatchItem
         var angle = side * Stage.Whimsy.Range(-4f, -3f);
         var swing = this.Sequence().Rest(Stage.Whimsy.Range(0, 0.1f));
         foreach (var (share, seconds) in Swings)
-            swing.Append(this.RotateTo(Rotation + share * angle, seconds).Eased(share == 1 ? Ease.OutQuad : Ease.InOutQuad));
+            swing.Append(
+                this.RotateTo(Rotation + share * angle, seconds).Eased(share == 1 ? Ease.OutQuad : Ease.InOutQuad)
+            );
     }
 }

@@ -225,7 +225,10 @@ sealed partial class MatchItem : Node
             while (next < piece.pos.Count)
             {
                 var offset = piece.pos[next++];
-                if (piece.scene.GetBlock(piece.startPos.row + offset.row, piece.startPos.column + offset.column) is not { } cell)
+                if (
+                    piece.scene.GetBlock(piece.startPos.row + offset.row, piece.startPos.column + offset.column)
+                    is not { } cell
+                )
                     continue;
                 Current = cell;
                 return true;

@@ -12,7 +12,8 @@ sealed record MatchGroup(ItemType itemType, BlockDir[] dirs, params BlockPos[] C
     public bool isCompose => itemType != ItemType.无 && !isTool;
 
     /// <summary>The cells, turned each way in which the shape is tried.</summary>
-    public BlockPos[][] Orientations { get; } = [.. dirs.Select(dir => Cells.Select(cell => cell.Facing(dir)).ToArray())];
+    public BlockPos[][] Orientations { get; } =
+    [.. dirs.Select(dir => Cells.Select(cell => cell.Facing(dir)).ToArray())];
 }
 
 /// <summary>The shapes, and the orders in which they are tried. The first that fits wins.</summary>
@@ -56,7 +57,13 @@ static class MatchPatterns
         new(ItemType.无, AnyWay, (-1, 0), (1, 0)),
     ];
 
-    static readonly MatchGroup[] Pairs = PairsOf(ItemType.彩石, ItemType.炸弹, ItemType.飞机, ItemType.横火箭, ItemType.竖火箭);
+    static readonly MatchGroup[] Pairs = PairsOf(
+        ItemType.彩石,
+        ItemType.炸弹,
+        ItemType.飞机,
+        ItemType.横火箭,
+        ItemType.竖火箭
+    );
     static readonly MatchGroup[] PairsPlaneLast = [Pairs[0], Pairs[1], Pairs[3], Pairs[4], Pairs[2]];
 
     public static readonly MatchGroup[] matCheckDestory = [.. Fives, .. Corners, .. Fours, Square, .. Threes];
@@ -78,9 +85,23 @@ static class MatchPatterns
     static readonly MatchGroup[] matCheckCompose3 = [.. Corners, .. Fives, .. Pairs, .. Fours, Square, .. Threes];
     static readonly MatchGroup[] matCheckCompose4 = [Square, .. Fives, .. Pairs, .. Corners, .. Fours, .. Threes];
     static readonly MatchGroup[] matCheckCompose30 = [.. Fives, .. Pairs, .. Corners, .. Fours, Square, .. Threes];
-    static readonly MatchGroup[] matCheckCompose = [.. Fives, .. Corners, .. Fours, Square, .. PairsPlaneLast, .. Threes];
+    static readonly MatchGroup[] matCheckCompose =
+    [
+        .. Fives,
+        .. Corners,
+        .. Fours,
+        Square,
+        .. PairsPlaneLast,
+        .. Threes,
+    ];
 
-    static readonly BlockPos[][] TwoInLine = [[(1, 0), (2, 0)], [(0, -1), (0, -2)], [(0, 1), (0, 2)], [(0, -1), (0, 1)]];
+    static readonly BlockPos[][] TwoInLine =
+    [
+        [(1, 0), (2, 0)],
+        [(0, -1), (0, -2)],
+        [(0, 1), (0, 2)],
+        [(0, -1), (0, 1)],
+    ];
 
     /// <summary>For a helpful drop: the four lines that it could complete, from each of them on, then the piece below.</summary>
     public static readonly BlockPos[][][] matCheckColorMatch =

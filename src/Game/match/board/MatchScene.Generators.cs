@@ -52,8 +52,7 @@ partial class MatchScene
 
     /// <summary>Pink pieces are what generators throw, so they are spared; so is a piece that is on its way.</summary>
     static bool CanBeTakenOver(MatchBlock cell) =>
-        !cell.IsDisabled
-        && cell.GetItem() is null or { IsBasic: true, isFreeze: false, colorType: not ColorType.粉色 };
+        !cell.IsDisabled && cell.GetItem() is null or { IsBasic: true, isFreeze: false, colorType: not ColorType.粉色 };
 
     static MatchBlock? NeighbourOf(MatchBlock cell, Board board) =>
         dirlist
@@ -76,7 +75,11 @@ partial class MatchScene
     {
         var main = generator.GetMain();
         var candidates = blockList.FindAll(CanBeTakenOver);
-        for (var i = 0; i < generator.board.genJumpCount && candidates.Count > 0 && !HasMadeEnough(generator.board); i++)
+        for (
+            var i = 0;
+            i < generator.board.genJumpCount && candidates.Count > 0 && !HasMadeEnough(generator.board);
+            i++
+        )
         {
             Throw(product, main.Position + main.Rect.Center, TakeAny(candidates), i * JumpStagger);
             if (HasMadeEnough(generator.board))
@@ -121,7 +124,10 @@ partial class MatchScene
         foreach (var offset in generator.board.genPos)
         {
             var cell = start[offset];
-            if (cell is not { IsDisabled: false } || cell.items.Any(it => it is { isDeath: false, board.isDesByDeath: false }))
+            if (
+                cell is not { IsDisabled: false }
+                || cell.items.Any(it => it is { isDeath: false, board.isDesByDeath: false })
+            )
                 CountAsCollected(product);
             else if (Supplant(cell, product) is { } piece)
                 Emerge(piece, origin ??= piece.Position, generator.board.genAction);

@@ -66,7 +66,8 @@ partial class MatchScene
     }
 
     /// <summary>The direction from one point to another, in degrees from -180 to 180.</summary>
-    static float angle_360(Vector2 from, Vector2 to) => float.RadiansToDegrees(MathF.Atan2(from.Y - to.Y, from.X - to.X));
+    static float angle_360(Vector2 from, Vector2 to) =>
+        float.RadiansToDegrees(MathF.Atan2(from.Y - to.Y, from.X - to.X));
 
     /// <summary>Every corner of a shape can be seen from its anchor, so their bearings from there give their order.</summary>
     void Outline(List<MatchBlock> cells)
@@ -75,7 +76,10 @@ partial class MatchScene
         points.Clear();
         foreach (var cell in cells)
         {
-            foreach (var anchor in (ReadOnlySpan<Vector2>)[Anchor.BottomLeft, Anchor.BottomRight, Anchor.TopLeft, Anchor.TopRight])
+            foreach (
+                var anchor in (ReadOnlySpan<Vector2>)
+                    [Anchor.BottomLeft, Anchor.BottomRight, Anchor.TopLeft, Anchor.TopRight]
+            )
             {
                 var corner = cell.rect.At(anchor);
                 if (!points.Contains(corner) && !IsInside(corner, cells))

@@ -19,8 +19,7 @@ partial class MatchScene
     protected override PointerEvent Listens => PointerEvent.Tapping | PointerEvent.Dragging;
 
     /// <summary>Whether a gesture that began now would be taken.</summary>
-    public bool TakesMoves =>
-        !maskTouch.Active && !IsShuffling && (IsEditing || !(CheckLose() || CheckWin()));
+    public bool TakesMoves => !maskTouch.Active && !IsShuffling && (IsEditing || !(CheckLose() || CheckWin()));
 
     public MatchBlock? GetBlockByScreenPosition(Vector2 point)
     {
@@ -43,7 +42,8 @@ partial class MatchScene
             OnPointerUp(pointer.Button);
     }
 
-    static bool Allows(BlockPos? limit, MatchBlock cell) => limit == null || limit == new BlockPos(cell.row, cell.column);
+    static bool Allows(BlockPos? limit, MatchBlock cell) =>
+        limit == null || limit == new BlockPos(cell.row, cell.column);
 
     void OnPointerDown(Vector2 point)
     {
@@ -56,7 +56,11 @@ partial class MatchScene
 
     void Follow(Vector2 point)
     {
-        if (startBlock is not { } start || GetBlockByScreenPosition(point) is not { } cell || !Allows(moveLimitEnd, cell))
+        if (
+            startBlock is not { } start
+            || GetBlockByScreenPosition(point) is not { } cell
+            || !Allows(moveLimitEnd, cell)
+        )
             return;
         curBlock = cell;
         if (!TakesMoves || Math.Abs(cell.row - start.row) + Math.Abs(cell.column - start.column) != 1)

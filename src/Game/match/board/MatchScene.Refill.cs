@@ -23,7 +23,11 @@ partial class MatchScene
             return ColorType.无色;
         foreach (var offsets in App.Random.Pick(MatchPatterns.matCheckColorMatch))
         {
-            if (SharedColor(offsets, offset => LooseBasic(curBlock[offset])) is not (ColorType.无色 or ColorType.粉色) and var color)
+            if (
+                SharedColor(offsets, offset => LooseBasic(curBlock[offset]))
+                is not (ColorType.无色 or ColorType.粉色)
+                    and var color
+            )
                 return color;
         }
         return ColorType.无色;

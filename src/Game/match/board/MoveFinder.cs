@@ -28,7 +28,11 @@ sealed class MoveFinder(List<MatchBlock> cells)
     /// <summary>A move that completes a shape around one cell.</summary>
     public Move? Find(MatchGroup shape, MatchBlock anchor)
     {
-        if (anchor.FreeItem is not { } piece || !Suits(piece, shape) || (shape.isTool && piece.itemType != shape.itemType))
+        if (
+            anchor.FreeItem is not { } piece
+            || !Suits(piece, shape)
+            || (shape.isTool && piece.itemType != shape.itemType)
+        )
             return null;
         foreach (var offsets in shape.Orientations)
         {
@@ -73,7 +77,11 @@ sealed class MoveFinder(List<MatchBlock> cells)
     {
         foreach (var side in GapSides)
         {
-            if (gap[side] is not { FreeItem: { IsBasic: true } piece } from || piece.colorType != color || Matched.Contains(from))
+            if (
+                gap[side] is not { FreeItem: { IsBasic: true } piece } from
+                || piece.colorType != color
+                || Matched.Contains(from)
+            )
                 continue;
             if (!Matched.Contains(gap))
                 Matched.Add(gap);

@@ -141,6 +141,10 @@ static class Sparks
     /// <summary>Waves of colour, one after another, and a sky full of falling stars.</summary>
     public static Particles Fireworks(float reach, Color[] palette) =>
         Streaks(28, reach, palette)
-            .With([.. palette.Take(4).Select((color, i) => Flare(Fx.Ring, color, reach * 2, 0.7f).Set(it => it.StartDelay = i * 0.08f))])
+            .With([
+                .. palette
+                    .Take(4)
+                    .Select((color, i) => Flare(Fx.Ring, color, reach * 2, 0.7f).Set(it => it.StartDelay = i * 0.08f)),
+            ])
             .With(Glints(60, reach, palette, 76).Set(it => (it.Life, it.Gravity) = ((0.7f, 1.3f), 260)));
 }

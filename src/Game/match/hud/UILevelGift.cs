@@ -35,7 +35,11 @@ sealed partial class UILevelGift : UIBase
     {
         var data = DataMgr.data;
         Network.instance.IsPauseRequest = true;
-        DataMgr.AddActionLog(ActionType.系统, Source, $"[{data.curLevel}][{data.failcount}][{id}][{data.giftFlyCount}]");
+        DataMgr.AddActionLog(
+            ActionType.系统,
+            Source,
+            $"[{data.curLevel}][{data.failcount}][{id}][{data.giftFlyCount}]"
+        );
         data.giftFlyCount++;
         DataMgr.RewardFromItemID(id, Num, Source, ActionType.系统);
         if (MatchScene.This is { Exists: true } scene)

@@ -1,4 +1,3 @@
-
 namespace LunarCouturier.Game;
 
 /// <summary>
@@ -18,7 +17,11 @@ sealed class Winner : Node
 
     static readonly Vector2 FaceOnCanvas = new(300, 180);
     static readonly Bone[] Bones = [.. Enum.GetValues<DressBone>().Select(BoneOf)];
-    static readonly Clip[] Performances = [.. Enumerable.Range(2, 3).Select(Conjuring), .. Enumerable.Range(1, 5).Select(Idling)];
+    static readonly Clip[] Performances =
+    [
+        .. Enumerable.Range(2, 3).Select(Conjuring),
+        .. Enumerable.Range(1, 5).Select(Idling),
+    ];
 
     /// <summary>Boosters leave from a fixed offset to this, where her sceptre's head is as she flicks it.</summary>
     public readonly Node wand = new Node().At(171, 28);
@@ -58,7 +61,8 @@ sealed class Winner : Node
 
     static Vector2 FromCanvas(Vector2 point) => (point - FaceOnCanvas) * new Vector2(1, -1);
 
-    static Bone BoneOf(DressBone bone) => new($"{bone}", bone.Joint().Parent?.ToString(), FromCanvas(bone.Joint().Pivot));
+    static Bone BoneOf(DressBone bone) =>
+        new($"{bone}", bone.Joint().Parent?.ToString(), FromCanvas(bone.Joint().Pivot));
 
     /// <summary>She floats in, raises her sceptre, flicks it once for each booster, and fades away.</summary>
     static Clip Conjuring(int flicks)
@@ -75,7 +79,14 @@ sealed class Winner : Node
             ];
         return new Clip($"huibang{flicks}")
             .Key(nameof(DressBone.Root), Channel.Alpha, (0, 0), (0.2f, 1), (end - 0.25f, 1), (end, 0))
-            .Key(nameof(DressBone.Root), Channel.X, (0, 500), (0.5f, 0, Ease.OutBack), (end - 0.3f, 0), (end, 400, Ease.InQuad))
+            .Key(
+                nameof(DressBone.Root),
+                Channel.X,
+                (0, 500),
+                (0.5f, 0, Ease.OutBack),
+                (end - 0.3f, 0),
+                (end, 400, Ease.InQuad)
+            )
             .Key(nameof(DressBone.Chest), Channel.Rotation, Flicking(-3, 3))
             .Key(nameof(DressBone.Head), Channel.Rotation, Flicking(-4, 5))
             .Key(nameof(DressBone.Hair), Channel.Rotation, Flicking(4, -5))

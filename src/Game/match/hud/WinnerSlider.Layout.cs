@@ -18,7 +18,12 @@ partial class WinnerSlider
             ProgressStreakWinCount = Kit.Progress(560, Tone.Amber, 66).At(-85, -20),
             eff = new Node(Kit.Rays(300), Kit.Sparkles(200, 180)).At(BoxX, 0).Hidden(),
             Kit.Tappable(
-                    Kit.Area(180, 180, Kit.Picture("match/hud/cushion").At(0, -66), imgPhoneBox = new Image().Sized(180)),
+                    Kit.Area(
+                        180,
+                        180,
+                        Kit.Picture("match/hud/cushion").At(0, -66),
+                        imgPhoneBox = new Image().Sized(180)
+                    ),
                     ToggleRewardWindow
                 )
                 .Named("boxBtn")

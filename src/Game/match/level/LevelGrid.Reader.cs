@@ -65,12 +65,17 @@ partial class LevelGrid
         }
 
         /// <summary>"red,green*3,drink!"</summary>
-        static List<EnterItem> Entries(string list) => [.. list.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(Entry)];
+        static List<EnterItem> Entries(string list) =>
+            [.. list.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(Entry)];
 
         static EnterItem Entry(string word)
         {
             var parts = word.TrimEnd('!').Split('*', 2);
-            var entry = new EnterItem { count = parts is [_, var count] ? Number(count) : 1, isLimitTarget = word.EndsWith('!') };
+            var entry = new EnterItem
+            {
+                count = parts is [_, var count] ? Number(count) : 1,
+                isLimitTarget = word.EndsWith('!'),
+            };
             (entry.itemType, entry.colorType) = ItemBase.Parse(parts[0]);
             return entry;
         }
@@ -95,7 +100,16 @@ partial class LevelGrid
                     case ["shape", var shape] when Enum.IsDefined((ShapeType)Number(shape)):
                         item.shapeType = (ShapeType)Number(shape);
                         break;
-                    case ["size", var size] when Pair(size, 'x') is (>= 1 and <= MatchScene.maxRows and var high, >= 1 and <= MatchScene.maxColumns and var wide):
+                    case ["size", var size]
+                        when Pair(size, 'x')
+                            is (
+                                >= 1
+                                    and <= MatchScene.maxRows
+                                    and var high,
+                                >= 1
+                                    and <= MatchScene.maxColumns
+                                    and var wide
+                            ):
                         item.pos = BlockPos.Rectangle(high, wide);
                         break;
                     case ["covers", var offsets]:
@@ -122,7 +136,10 @@ partial class LevelGrid
                     _ => (object)(block.blockType = Choice<BlockType>(word, CellWords)),
                 };
             }
-            (block.disable, block.isEnter) = (block.blockType == BlockType.禁用, block.blockType == BlockType.普通入口点);
+            (block.disable, block.isEnter) = (
+                block.blockType == BlockType.禁用,
+                block.blockType == BlockType.普通入口点
+            );
             block.enterItems = own ?? (block.isEnter ? drops.ConvertAll(entry => entry.Copy()) : []);
             return block;
         }
@@ -178,7 +195,9 @@ partial class LevelGrid
             if (strips.Length != names.Length || strips.Any(strip => strip.Length != columns))
                 throw new FormatException($"the row needs {columns} cells under each of \"{string.Join(' ', names)}\"");
             if (rows == MatchScene.maxRows || columns > MatchScene.maxColumns)
-                throw new FormatException($"a board has at most {MatchScene.maxRows} rows of {MatchScene.maxColumns} cells");
+                throw new FormatException(
+                    $"a board has at most {MatchScene.maxRows} rows of {MatchScene.maxColumns} cells"
+                );
 
             for (var column = 0; column < columns; column++)
             {
@@ -191,7 +210,8 @@ partial class LevelGrid
                     (item.row, item.column) = (rows, column);
                 }
 
-                char MarkIn(string grid) => Array.IndexOf(names, grid) is >= 0 and var at ? strips[at][column] : Nothing;
+                char MarkIn(string grid) =>
+                    Array.IndexOf(names, grid) is >= 0 and var at ? strips[at][column] : Nothing;
             }
             for (var column = columns; column < MatchScene.maxColumns; column++)
                 Place(CommonCells[Hole], rows, column);

@@ -16,7 +16,8 @@ partial class LevelGrid
                 .blockList.Where(block => block.blockType == BlockType.普通入口点)
                 .GroupBy(block => Entries(block.enterItems))
                 .MaxBy(same => same.Count())
-                ?.Key ?? Entries(EnterItem.FourColors());
+                ?.Key
+            ?? Entries(EnterItem.FourColors());
 
         public string Write()
         {
@@ -39,7 +40,8 @@ partial class LevelGrid
             return string.Join('\n', [.. lines, End, ""]);
         }
 
-        static string Join(params string?[] words) => string.Join(' ', words.Where(word => !string.IsNullOrEmpty(word)));
+        static string Join(params string?[] words) =>
+            string.Join(' ', words.Where(word => !string.IsNullOrEmpty(word)));
 
         static string Word<T>(T choice, string[] words)
             where T : struct, Enum => words[Array.IndexOf(Enum.GetValues<T>(), choice)];
@@ -54,7 +56,10 @@ partial class LevelGrid
             );
 
         static string Entries(List<EnterItem> entries) =>
-            string.Join(',', entries.Select(it => $"{it.Kind}{(it.count == 1 ? "" : $"*{it.count}")}{(it.isLimitTarget ? "!" : "")}"));
+            string.Join(
+                ',',
+                entries.Select(it => $"{it.Kind}{(it.count == 1 ? "" : $"*{it.count}")}{(it.isLimitTarget ? "!" : "")}")
+            );
 
         static string Piece(Item item) =>
             Join(
@@ -95,7 +100,9 @@ partial class LevelGrid
             Join(
                 block.blockType == BlockType.普通 ? null : Word(block.blockType, CellWords),
                 block.isExit ? "exit" : null,
-                block.blockType != BlockType.普通入口点 || Entries(block.enterItems) == drops ? null : $"drops={Entries(block.enterItems)}",
+                block.blockType != BlockType.普通入口点 || Entries(block.enterItems) == drops
+                    ? null
+                    : $"drops={Entries(block.enterItems)}",
                 block.enterQueue.Count == 0 ? null : $"queue={Entries(block.enterQueue)}"
             );
 

@@ -16,23 +16,45 @@ sealed class MatchActionData
     public int guideMoves;
 
     // What swaps made: plain matches, rockets, bombs, planes and colour stones
-    public int comBase, comHuoJian, comZhaDan, comFeiJi, comShenShi;
+    public int comBase,
+        comHuoJian,
+        comZhaDan,
+        comFeiJi,
+        comShenShi;
 
     // Specials fired, alone or in a pair; a stone that was swapped with a colour is counted apart
-    public int useHuoJian, useZhaDan, useFeiJi, useShenShi, useShenShiBase;
+    public int useHuoJian,
+        useZhaDan,
+        useFeiJi,
+        useShenShi,
+        useShenShiBase;
 
     // Pairs fired
-    public int useDaShenShi, useShenShiHuoJian, useShenShiZhaDan, useShenShiFeiJi, useDaZhaDan;
-    public int useZhaDanHuoJian, useZhaDanFeiJi, useDaHuoJian, useHuoJianFeiJi, useDaFeiJi;
+    public int useDaShenShi,
+        useShenShiHuoJian,
+        useShenShiZhaDan,
+        useShenShiFeiJi,
+        useDaZhaDan;
+    public int useZhaDanHuoJian,
+        useZhaDanFeiJi,
+        useDaHuoJian,
+        useHuoJianFeiJi,
+        useDaFeiJi;
 
     // Tools used: wand, brush, iron and windmill
-    public int useChuiZi = 0, useShuaZi = 0, useYunDou = 0, useChongZhi = 0;
+    public int useChuiZi = 0,
+        useShuaZi = 0,
+        useYunDou = 0,
+        useChongZhi = 0;
 
     // Specials fired by a tap and by a swap
-    public int useSingle, useDouble;
+    public int useSingle,
+        useDouble;
 
     // Seconds of real time
-    public float startTime, useTime, lastStepTime;
+    public float startTime,
+        useTime,
+        lastStepTime;
     public readonly List<float> stepTime = [];
 
     (BlockPos Start, BlockPos End) guide = (NoGuide, NoGuide);

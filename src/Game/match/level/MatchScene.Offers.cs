@@ -14,7 +14,11 @@ partial class MatchScene
     void PrepareOffers()
     {
         isGiftVisit = false;
-        NotBuilt.Yet(DataMgr.IsVip() ? "FlyGiftController.GetVipLevelInfoGift(curLevel)" : "FlyGiftController.GetAddInfoLevelGift(curLevel)");
+        NotBuilt.Yet(
+            DataMgr.IsVip()
+                ? "FlyGiftController.GetVipLevelInfoGift(curLevel)"
+                : "FlyGiftController.GetAddInfoLevelGift(curLevel)"
+        );
         if (levelNum == Player.curLevel)
             Player.failcount++;
         NotBuilt.Yet("WishCtroller.GetCurLevelData(curLevel, mode == MatchSceneMode.正常关卡)");
@@ -31,7 +35,12 @@ partial class MatchScene
             if (gift.fileNum == Player.failcount && gift.IsDue(moves, wanted))
                 CheckIndex(gift);
         }
-        if (moves == 3 && wanted <= 20 && Player is { failcount: >= 2, curLevel: >= 30, uiLevelCountTips: >= 1 } && !DataMgr.isLevelPropTips)
+        if (
+            moves == 3
+            && wanted <= 20
+            && Player is { failcount: >= 2, curLevel: >= 30, uiLevelCountTips: >= 1 }
+            && !DataMgr.isLevelPropTips
+        )
             SuggestTools();
     }
 
@@ -60,8 +69,5 @@ partial class MatchScene
         NotBuilt.Yet("UIGuideinfo with TextId.GuideSoClose, no hand, its box at UIPanel.down; raise both");
     }
 
-    bool DrawsCards() =>
-        mode == MatchSceneMode.正常关卡
-        && Player.curLevel % 10 is 4 or 8
-        && !SeesNoAds;
+    bool DrawsCards() => mode == MatchSceneMode.正常关卡 && Player.curLevel % 10 is 4 or 8 && !SeesNoAds;
 }

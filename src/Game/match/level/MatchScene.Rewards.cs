@@ -26,7 +26,11 @@ partial class MatchScene
         [
             .. Enumerable
                 .Range(0, moves)
-                .Select(_ => new ItemBase(Toss() ? ItemType.炸弹 : Toss() ? ItemType.竖火箭 : ItemType.横火箭)),
+                .Select(_ => new ItemBase(
+                    Toss() ? ItemType.炸弹
+                    : Toss() ? ItemType.竖火箭
+                    : ItemType.横火箭
+                )),
         ];
 
     static bool Toss() => App.Random.Range(0, 2) == 0;

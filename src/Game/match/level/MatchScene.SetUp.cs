@@ -69,7 +69,8 @@ partial class MatchScene
     }
 
     /// <summary>Takes a level number as it was typed.</summary>
-    public void OnLevelChange(string text) => levelData.level = int.TryParse(text, out var level) ? Math.Max(level, 1) : 1;
+    public void OnLevelChange(string text) =>
+        levelData.level = int.TryParse(text, out var level) ? Math.Max(level, 1) : 1;
 
     void EndLastPlay()
     {
@@ -101,7 +102,13 @@ partial class MatchScene
         foreach (var template in boardList)
             (template.matchTpl.canGenRound, template.matchTpl.levelTarget) = (0, GetMatchTargetByBoard(template));
 
-        static Target Reward(ItemType kind, int count) => new() { itemType = kind, isCountUp = true, Count = count };
+        static Target Reward(ItemType kind, int count) =>
+            new()
+            {
+                itemType = kind,
+                isCountUp = true,
+                Count = count,
+            };
     }
 
     void BuildBoard()
@@ -149,7 +156,10 @@ partial class MatchScene
     {
         if (GetBoard(item.itemType, item.colorType) is not { } template)
             return;
-        if (cell.AddItem(template, template.Slot, item.pos, template.listShape.GetValueOrDefault(item.shapeType), item) is not { } piece)
+        if (
+            cell.AddItem(template, template.Slot, item.pos, template.listShape.GetValueOrDefault(item.shapeType), item)
+            is not { } piece
+        )
             return;
         piece.colorType = piece.IsBasic ? template.colorType : item.colorType;
         if (template.captureType == CaptureType.组合方格)
@@ -172,7 +182,8 @@ partial class MatchScene
         var (left, right) = (used.Min(cell => cell.column), used.Max(cell => cell.column));
         var zoom = top == 0 || left == 0 || bottom == maxRows - 1 || right == maxColumns - 1 ? FullZoom : CloseZoom;
         levelBoard.Scale = new(zoom);
-        shakePos = levelBoard.Position = levelBoardInitPos - zoom * CellCenter((top + bottom) / 2f, (left + right) / 2f);
+        shakePos = levelBoard.Position =
+            levelBoardInitPos - zoom * CellCenter((top + bottom) / 2f, (left + right) / 2f);
     }
 
     /// <summary>Gives each empty cell one of the colours that the entries drop, if possible one that makes no match.</summary>
@@ -183,7 +194,9 @@ partial class MatchScene
             .. blockList
                 .Where(cell => cell.IsEntry)
                 .SelectMany(cell => cell.enterItems)
-                .Where(entry => entry is { itemType: ItemType.基础, colorType: >= ColorType.红色 and <= ColorType.蓝色 })
+                .Where(entry =>
+                    entry is { itemType: ItemType.基础, colorType: >= ColorType.红色 and <= ColorType.蓝色 }
+                )
                 .Select(entry => entry.colorType)
                 .Distinct()
                 .Order(),

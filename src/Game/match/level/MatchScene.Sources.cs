@@ -30,7 +30,9 @@ partial class MatchScene
 
     /// <summary>Whether there is a template for every piece of a level.</summary>
     public bool CheckLevelData(LevelData data) =>
-        data.blockList.SelectMany(block => block.items).All(item => item == null || GetBoard(item.itemType, item.colorType) != null);
+        data
+            .blockList.SelectMany(block => block.items)
+            .All(item => item == null || GetBoard(item.itemType, item.colorType) != null);
 
     static LevelData? FromServer(string text, int level, int id)
     {

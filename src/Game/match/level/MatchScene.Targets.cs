@@ -75,7 +75,13 @@ partial class MatchScene
     }
 
     /// <summary>Flies a picture to an icon, which counts it when it lands. Without a picture it counts at once.</summary>
-    public void PlayMatchCollect(Sprite? flight, MatchTarget icon, Vector2 position, float angle = FlightAngle, float delay = 0)
+    public void PlayMatchCollect(
+        Sprite? flight,
+        MatchTarget icon,
+        Vector2 position,
+        float angle = FlightAngle,
+        float delay = 0
+    )
     {
         var target = icon.target!;
         if (flight == null)
@@ -175,7 +181,12 @@ partial class MatchScene
         var counter = piece.matchTarget = piece.Add(new MatchTarget().Scaled(CounterScale));
         counter.Position = piece.Rect.Center;
         counter.matchItem = piece;
-        counter.target = new() { itemType = record.itemType, colorType = record.colorType, Count = record.MaxHp };
+        counter.target = new()
+        {
+            itemType = record.itemType,
+            colorType = record.colorType,
+            Count = record.MaxHp,
+        };
         counter.img.Sprite = GetItemSpriteByName($"{piece.board.Name}收集目标{record.colorType}");
         counter.Refresh();
         itemTargetList.Add(counter);
@@ -194,7 +205,10 @@ partial class MatchScene
 
     void CollectReward(MatchItem piece, Vector2 position, float delay)
     {
-        if (piece.board.rewTargetSetting is not { } setting || rewTargetList.Find(icon => icon.target?.Kind == setting.target) is not { } reward)
+        if (
+            piece.board.rewTargetSetting is not { } setting
+            || rewTargetList.Find(icon => icon.target?.Kind == setting.target) is not { } reward
+        )
             return;
         for (var i = 0; i < piece.board.collectCount; i++)
             PlayMatchCollect(FlightOf(piece, setting), reward, position, FlightAngle + i * FanAngle, delay);
@@ -218,7 +232,9 @@ partial class MatchScene
     /// <summary>Pieces that give something on every hit shut once the goal has enough of it.</summary>
     void CloseAll(ItemType kind)
     {
-        foreach (var piece in blockList.Select(cell => cell.GetItem()).Where(piece => piece?.itemType == kind).Distinct())
+        foreach (
+            var piece in blockList.Select(cell => cell.GetItem()).Where(piece => piece?.itemType == kind).Distinct()
+        )
         {
             piece!.canDestory = false;
             if (!piece.board.isDesByDeath)

@@ -22,7 +22,10 @@ static class BoardOutline
 
     public static Sprite Around(IEnumerable<MatchBlock> cells)
     {
-        var used = cells.Where(cell => !cell.IsDisabled).Select(cell => new BlockPos(cell.row, cell.column)).ToHashSet();
+        var used = cells
+            .Where(cell => !cell.IsDisabled)
+            .Select(cell => new BlockPos(cell.row, cell.column))
+            .ToHashSet();
         return Sprite.FromSvg("board outline", Size, () => Document(string.Concat(Loops(used))));
     }
 

@@ -11,6 +11,11 @@ sealed class LevelScene : ShellScene
         SigninGame.OpenRecord();
         var level = DataMgr.data.curLevel;
         var row = LevelExc.list.GetValueOrDefault(level) ?? new();
-        MatchScene.This.OnLoadLevelByJson(level, MatchSceneMode.正常关卡, baseRewDiamond: (int)row.diamond, baseRewGold: (int)row.gold);
+        MatchScene.This.OnLoadLevelByJson(
+            level,
+            MatchSceneMode.正常关卡,
+            baseRewDiamond: (int)row.diamond,
+            baseRewGold: (int)row.gold
+        );
     }
 }

@@ -28,7 +28,12 @@ partial class MatchScene
     public readonly List<MatchTarget> rewTargetList = [new(), new()];
 
     /// <summary>The outline of a hinted move.</summary>
-    public readonly Polyline lineGuide = new() { Closed = true, Thickness = 8, Color = Palette.Moonlight };
+    public readonly Polyline lineGuide = new()
+    {
+        Closed = true,
+        Thickness = 8,
+        Color = Palette.Moonlight,
+    };
 
     /// <summary>Keeps presses from the board, the tools and the settings while the level is not in play.</summary>
     public readonly Node maskTouch = new("maskTouch") { Hittable = true };
@@ -52,7 +57,10 @@ partial class MatchScene
         UIPanel.头像背景.AddAll(btnTou, touAni, touWinner.Hidden());
         UIPanel.目标标题.Add(txtTargetTitle);
         UIPanel.目标背景.AddAll(gridTargets.With([.. targetList]), rewGridTargets.With([.. rewTargetList]));
-        UIPanel.步数.AddAll(Kit.Text(TextId.Moves, Styles.Light(34, Tone.Rose), 140, 46).At(0, 50), txtTargetCount.At(0, -14));
+        UIPanel.步数.AddAll(
+            Kit.Text(TextId.Moves, Styles.Light(34, Tone.Rose), 140, 46).At(0, 50),
+            txtTargetCount.At(0, -14)
+        );
         UIPanel.btnSettings.Clicked += OnSetting;
         AddAll(
             Kit.Backdrop(),

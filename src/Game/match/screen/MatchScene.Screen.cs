@@ -15,7 +15,10 @@ partial class MatchScene
     public void ShowSwap(MatchBlock from, MatchBlock to) =>
         layerItem
             .Add(new MatchDrop())
-            .Show((from.WorldPosition + to.WorldPosition) / 2, from.row == to.row ? MatchDrop.Horizontal : MatchDrop.Vertical);
+            .Show(
+                (from.WorldPosition + to.WorldPosition) / 2,
+                from.row == to.row ? MatchDrop.Horizontal : MatchDrop.Vertical
+            );
 
     protected override void OnEnabled() => txtSkip.Text = Utility.GetLanguage(TextId.TapToSkip);
 

@@ -64,7 +64,8 @@ partial class MatchScene
             {
                 var count = AreaOf(itemType, centre).Count(cell => worth.GetValueOrDefault(cell).HasFlag(wanted));
                 var score = wanted == Worth.Basic ? 0 : int.Min((int)own, (int)Worth.Goal);
-                var winsTie = count > 0 && count == best.Count && score >= best.Score && App.Random.Range(0, count) == 0;
+                var winsTie =
+                    count > 0 && count == best.Count && score >= best.Score && App.Random.Range(0, count) == 0;
                 if (count > best.Count || winsTie)
                     best = (centre, count, score);
             }

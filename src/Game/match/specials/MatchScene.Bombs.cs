@@ -101,7 +101,11 @@ partial class MatchScene
 
     /// <summary>The square rings around a cell, from the inside out, each in reading order. Some may be empty.</summary>
     List<MatchBlock>[] RingsAround(MatchBlock centre, int count, Func<MatchBlock, bool> takes) =>
-        [.. Enumerable.Range(1, count).Select(k => blockList.FindAll(cell => RingOf(cell, centre) == k && takes(cell)))];
+        [
+            .. Enumerable
+                .Range(1, count)
+                .Select(k => blockList.FindAll(cell => RingOf(cell, centre) == k && takes(cell))),
+        ];
 
     static List<MatchBlock>[] WithCentre(MatchBlock centre, List<MatchBlock>[] rings)
     {

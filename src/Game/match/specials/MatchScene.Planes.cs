@@ -102,7 +102,8 @@ partial class MatchScene
         target is { isDeath: false, isFreeze: false }
         && (target.pos.Count > 1 || (target.startPos.row, target.startPos.column) == (cell.row, cell.column));
 
-    static float CellsBetween(MatchBlock from, MatchBlock to) => float.Hypot(to.column - from.column, to.row - from.row);
+    static float CellsBetween(MatchBlock from, MatchBlock to) =>
+        float.Hypot(to.column - from.column, to.row - from.row);
 
     static Vector2 Around(MatchBlock cell, float radius, int degrees) =>
         cell.WorldPosition.RandomCircle(radius, degrees, degrees);

@@ -96,7 +96,9 @@ partial class MatchScene
 
     /// <summary>The basic piece on top of a free cell, of one colour or of any.</summary>
     static MatchItem? BasicOn(MatchBlock cell, ColorType? color = null) =>
-        IsFree(cell) && cell.GetItem() is { itemType: ItemType.基础 } piece && piece.colorType == (color ?? piece.colorType)
+        IsFree(cell)
+        && cell.GetItem() is { itemType: ItemType.基础 } piece
+        && piece.colorType == (color ?? piece.colorType)
             ? piece
             : null;
 }

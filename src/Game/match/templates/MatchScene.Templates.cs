@@ -13,11 +13,17 @@ partial class MatchScene
     /// <summary>The template of every kind of piece.</summary>
     public List<Board> boardList { get; private set; } = [];
 
-    public static int GetIndexByLayerType(LayerType layer) => layer is > LayerType.方格 and <= LayerType.帘子 ? layer - LayerType.地板 : -1;
+    public static int GetIndexByLayerType(LayerType layer) =>
+        layer is > LayerType.方格 and <= LayerType.帘子 ? layer - LayerType.地板 : -1;
 
     /// <summary>The template of a cell. They all look alike.</summary>
     public static Board GetBoard(BlockType type) =>
-        new(default) { layerType = LayerType.方格, blockType = type, sprite = App.Stage.Assets.Sprite("match/screen/cell") };
+        new(default)
+        {
+            layerType = LayerType.方格,
+            blockType = type,
+            sprite = App.Stage.Assets.Sprite("match/screen/cell"),
+        };
 
     /// <summary>A template's picture or, failing that, one of the loose pictures of pieces.</summary>
     public static Sprite? GetItemSpriteByName(string name) =>
@@ -28,7 +34,9 @@ partial class MatchScene
     public void LoadTemplates(IEnumerable<(string Source, string Text)> files)
     {
         boardList = new TemplateReader(App.Stage.Assets).Read(files);
-        itemBoardDic = boardList.GroupBy(template => template.itemType).ToDictionary(type => type.Key, type => type.ToArray());
+        itemBoardDic = boardList
+            .GroupBy(template => template.itemType)
+            .ToDictionary(type => type.Key, type => type.ToArray());
         boardDic = boardList.ToDictionary(template => template.Name);
         dicItemPool.Clear();
         foreach (var basic in itemBoardDic[ItemType.基础])

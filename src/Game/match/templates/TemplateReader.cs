@@ -12,7 +12,10 @@ sealed class TemplateReader(Assets assets)
     /// <summary>An entry that is no piece, but only there for others to be like.</summary>
     const char PresetMark = '@';
 
-    static readonly JsonLoadSettings Strict = new() { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error };
+    static readonly JsonLoadSettings Strict = new()
+    {
+        DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error,
+    };
 
     /// <summary>The sides of a cell in the order in which edge pictures are named: up, right, down, left.</summary>
     static readonly BlockPos[] Sides = [(-1, 0), (0, 1), (1, 0), (0, -1)];
@@ -55,7 +58,8 @@ sealed class TemplateReader(Assets assets)
         {
             step();
         }
-        catch (Exception fault) when (fault is FormatException or JsonException or ArgumentException or InvalidCastException)
+        catch (Exception fault)
+            when (fault is FormatException or JsonException or ArgumentException or InvalidCastException)
         {
             var line = ((IJsonLineInfo)place).LineNumber;
             throw new ContentException($"{place.Root.Annotation<string>()}, line {line}: {fault.Message}.", fault);
@@ -78,7 +82,9 @@ sealed class TemplateReader(Assets assets)
     static IEnumerable<JProperty> Members(JToken json) => ((JObject)json).Properties();
 
     static Vector2 Pair(JToken json) =>
-        json.ToObject<float[]>() is [var first, var second] ? new(first, second) : throw new FormatException("it needs two numbers");
+        json.ToObject<float[]>() is [var first, var second]
+            ? new(first, second)
+            : throw new FormatException("it needs two numbers");
 
     /// <summary>"2x2", or a list of [row, column].</summary>
     static List<BlockPos> Offsets(JToken json) =>
@@ -97,23 +103,33 @@ sealed class TemplateReader(Assets assets)
     Board BoardOf(string kind) =>
         boards.GetValueOrDefault(ItemBase.Parse(kind)) ?? throw new FormatException($"\"{kind}\" has no template");
 
-    Sprite SpriteOf(string name) => assets.FindSprite(name) ?? throw new FormatException($"there is no picture \"{name}\"");
+    Sprite SpriteOf(string name) =>
+        assets.FindSprite(name) ?? throw new FormatException($"there is no picture \"{name}\"");
 
     T Fill<T>(T target, JToken json)
         where T : class
     {
-        At(json, () => Members(json).ToList().ForEach(member => At(member, () => Set(target, member.Name, member.Value))));
+        At(
+            json,
+            () => Members(json).ToList().ForEach(member => At(member, () => Set(target, member.Name, member.Value)))
+        );
         return target;
     }
 
     void Set(object target, string key, JToken value)
     {
         if (key == "like")
-            Fill(target, entries.GetValueOrDefault($"{value}")?.Value ?? throw new FormatException($"there is no \"{value}\""));
+            Fill(
+                target,
+                entries.GetValueOrDefault($"{value}")?.Value ?? throw new FormatException($"there is no \"{value}\"")
+            );
         else if (target is Board shaped && key == nameof(Board.listShape))
             AddShapes(shaped, value);
         else if (target.GetType().GetProperty(key) is { CanWrite: true } property)
-            property.SetValue(target, Convert(value, Nullable.GetUnderlyingType(property.PropertyType) ?? property.PropertyType));
+            property.SetValue(
+                target,
+                Convert(value, Nullable.GetUnderlyingType(property.PropertyType) ?? property.PropertyType)
+            );
         else if (target is Board board)
             Set(board.matchTpl, key, value);
         else
@@ -146,7 +162,10 @@ sealed class TemplateReader(Assets assets)
         : throw new FormatException("a layer needs a kind");
 
     MatchColorSprite[] ColorCycle(JToken json) =>
-        [.. Members(json).Select(entry => new MatchColorSprite(ItemBase.ParseColor(entry.Name), SpriteOf($"{entry.Value}")))];
+        [
+            .. Members(json)
+                .Select(entry => new MatchColorSprite(ItemBase.ParseColor(entry.Name), SpriteOf($"{entry.Value}"))),
+        ];
 
     /// <summary>Drawn neighbourhoods with their pictures, or the common start of the names of sixteen pictures.</summary>
     EdgeRule[] EdgeRules(JToken json) =>

@@ -10,12 +10,7 @@ sealed class MatchBullect : Effect
         var seconds = way.Length() / speed;
         var tail = new Image(Fx.Sprite(Fx.Flame)).Sized(230, 46).Pivoted(new(0.92f, 0.5f));
         var star = Picture(Fx.Star, 62);
-        AddAll(
-            Sparks.Trail(70, Sparks.Embers),
-            tail.Turned(Heading(way)).Scaled(0),
-            Glow(Sparks.Gold, 150),
-            star
-        );
+        AddAll(Sparks.Trail(70, Sparks.Embers), tail.Turned(Heading(way)).Scaled(0), Glow(Sparks.Gold, 150), star);
         Spin(star, 0.5f);
         tail.ScaleTo(1, seconds / 4).Then(() => tail.ScaleTo(0.2f, seconds * 0.75f).Eased(Ease.InQuad));
         this.MoveToWorld(dstPos, seconds)

@@ -8,7 +8,10 @@ sealed class MatchDaZhaDan : Effect
     const float FuseTime = 1;
 
     /// <summary>From the loose end, through one loop, to the bomb's cap.</summary>
-    static readonly Vector2[] paths = [.. Enumerable.Range(1, FusePoints).Select(i => FuseAt(1 - (float)i / FusePoints))];
+    static readonly Vector2[] paths =
+    [
+        .. Enumerable.Range(1, FusePoints).Select(i => FuseAt(1 - (float)i / FusePoints)),
+    ];
 
     readonly Image shell = Picture(Fx.Shell, 280);
     readonly Polyline line = new() { Color = Sparks.Gold, Thickness = 11 };

@@ -13,7 +13,8 @@ sealed class MatchHuoJian : Effect
             .Then(() =>
             {
                 AudioMgr.Play(MusicAudio.三消火箭使用);
-                Add(Sparks.Flare(Fx.Pop, Sparks.Gold, 230, 0.35f).With(Sparks.Puffs(6, 70, 70, Color.White))).SendToBack();
+                Add(Sparks.Flare(Fx.Pop, Sparks.Gold, 230, 0.35f).With(Sparks.Puffs(6, 70, 70, Color.White)))
+                    .SendToBack();
                 foreach (var half in halves)
                     Ignite(half, speed);
             });

@@ -54,7 +54,8 @@ sealed class MatchHoriTool() : SweepingTool(MusicAudio.三消使用刷子, 1.666
 /// <summary>The iron presses a column flat, in clouds of steam.</summary>
 sealed class MatchVectTool() : SweepingTool(MusicAudio.三消使用熨斗, 1, Ease.OutQuad, heading: 90)
 {
-    protected override Node Body() => Tool(MatchFunTool.垂直消除, 190).Turned(-90).With(Sparks.Vapour(8, 60, Color.White));
+    protected override Node Body() =>
+        Tool(MatchFunTool.垂直消除, 190).Turned(-90).With(Sparks.Vapour(8, 60, Color.White));
 
     protected override void WarmUp(Node tool) => tool.Turned(90).RotateTo(0, FlyTime).Eased(Ease.InOutBack);
 

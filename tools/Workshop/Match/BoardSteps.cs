@@ -1,0 +1,90 @@
+namespace LunarCouturier.Workshop;
+
+/// <summary>Playing the board in a journey. Cells are named like "c2": the third column, the second row from the top.</summary>
+static class BoardSteps
+{
+    /// <summary>Long enough for the longest reward phase.</summary>
+    const float Patience = 120;
+
+    static readonly Dictionary<ItemType, char> SpecialMarks = new()
+    {
+        [ItemType.飞机] = '@',
+        [ItemType.横火箭] = '-',
+        [ItemType.竖火箭] = '|',
+        [ItemType.炸弹] = '*',
+        [ItemType.彩石] = '%',
+    };
+
+    /// <summary>Inside a journey: the cell of a name.</summary>
+    public static MatchBlock Cell(string name) => MatchScene.This.GetBlock(int.Parse(name[1..]) - 1, name[0] - 'a')!;
+
+    /// <summary>Inside a journey: nothing moves, and the loop has had its say about the board.</summary>
+    public static bool IsAtRest() =>
+        MatchScene.This
+            is {
+                isSilent: true,
+                ActionCount: 0,
+                startActionTime: >= 40,
+                IsShuffling: false,
+                isDropIteming: false
+            } scene
+        && !scene.blockList.Exists(static cell => cell.IsHeld);
+
+    static char MarkOf(MatchBlock cell) =>
+        cell.IsDisabled ? '#'
+        : cell.GetItem() is not { IsFloor: false } piece ? '.'
+        : piece.IsBasic ? char.ToUpper(piece.board.Kind.ToString()[0])
+        : SpecialMarks.GetValueOrDefault(piece.itemType, piece.board.Kind.ToString()[0]);
+
+    static Vector2 PlaceOf(Journey game, string cell) => game.Read(() => Cell(cell).WorldPosition);
+
+    extension(Journey)
+    {
+        /// <summary>Starts straight on the match screen, with a save at a level.</summary>
+        public static Journey OnBoard(int level = 40, int seed = 1) =>
+            Journey.AtLevel(
+                level,
+                new()
+                {
+                    Scene = nameof(MatchScene),
+                    Seed = seed,
+                    ServerRuns = false,
+                }
+            );
+    }
+
+    extension(Journey game)
+    {
+        /// <summary>The top pieces, row by row, in the marks of a level file; a blocker shows its initial.</summary>
+        public string Board =>
+            game.Read(() =>
+            {
+                var used = MatchScene.This.blockList.FindAll(cell => !cell.IsDisabled);
+                var (rows, columns) = (used[^1].row + 1, used.Max(cell => cell.column) + 1);
+                var lines = MatchScene.This.blockList.Chunk(MatchScene.maxColumns).Take(rows);
+                return string.Join('/', lines.Select(row => string.Concat(row.Take(columns).Select(MarkOf))));
+            });
+
+        /// <summary>Plays a level file's text as the save's level, and waits for the board to take moves.</summary>
+        public Journey Play(string levelFile, MatchSceneMode mode = MatchSceneMode.正常关卡) =>
+            game.Run(() =>
+                    MatchScene.This.OnLoadLevelByJson(
+                        DataMgr.data.curLevel,
+                        mode,
+                        aiDrop: new(),
+                        data: LevelGrid.Read(levelFile)
+                    )
+                )
+                .WaitForPlay();
+
+        public Journey WaitForPlay() => game.WaitUntil(() => MatchScene.This.state == MatchSceneState.已开始, Patience);
+
+        /// <summary>Drags from one cell to another: "c1-c2".</summary>
+        public Journey Swap(string move) =>
+            game.Drag(PlaceOf(game, move.Split('-')[0]), PlaceOf(game, move.Split('-')[1]), frames: 1);
+
+        public Journey TapCell(string cell) => game.Tap(PlaceOf(game, cell));
+
+        public Journey Settle() => game.Wait(0.3f).WaitUntil(() => IsAtRest(), Patience);
+    }
+}
