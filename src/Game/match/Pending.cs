@@ -17,15 +17,3 @@ sealed class AniTou : Node
 
     void React() => NotBuilt.Yet($"the reactions of {Name}");
 }
-
-static partial class DataMgr
-{
-    public static bool MatchUseFunTool(MatchFunTool tool, bool needUpdate)
-    {
-        NotBuilt.Yet($"taking {tool} from stock ({needUpdate})");
-        return false;
-    }
-
-    public static void RewardFromItemID(string id, int count, string from, ActionType type) =>
-        NotBuilt.Yet($"granting {id} x {count} from {from} ({type})");
-}

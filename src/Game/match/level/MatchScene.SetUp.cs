@@ -58,7 +58,7 @@ partial class MatchScene
         if (mode == MatchSceneMode.正常关卡 && level <= LastLevelWithCover)
             NotBuilt.Yet("UIManager.LoadPanel<UIToLevelLoad>(CanvasType.UILoad)");
         if (!IsEditing)
-            NotBuilt.Yet("DataMgr.LevelEnter(mode)");
+            DataMgr.LevelEnter(mode);
         TakeRules();
         BuildBoard();
 

@@ -69,7 +69,7 @@ partial class MatchScene
         if (isUse)
             actionData.AddMove(RealTime);
         if (isUse && !IsEditing)
-            NotBuilt.Yet("DataMgr.AddTempAIDrop()");
+            DataMgr.AddTempAIDrop();
         if (moves <= 1 && state == MatchSceneState.已开始)
             touAni.Idel3();
 
