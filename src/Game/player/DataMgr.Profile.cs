@@ -33,11 +33,7 @@ static partial class DataMgr
     public static bool CheckPopData(string eventName) => eventName == EventName.通关收集钻石 && GetCollectNumber() > 0;
 
     /// <summary>How many pieces the running level has gathered for the collect event.</summary>
-    public static int GetCollectNumber()
-    {
-        NotBuilt.Yet("the Count of the last of MatchScene.This.extTargets, or 0");
-        return 0;
-    }
+    public static int GetCollectNumber() => MatchScene.This?.extTargets.LastOrDefault()?.Count ?? 0;
 
     static DataMgrResult Apply(bool needUpdate, Action change)
     {

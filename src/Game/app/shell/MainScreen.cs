@@ -53,7 +53,7 @@ abstract class MainScreen : UIBase
             GameRewardType.bufftili => PhySical,
             GameRewardType.blueCloth or GameRewardType.purpleCloth or GameRewardType.bgIcon => ToDress,
             GameRewardType.iconbg or GameRewardType.iconbg1 => ToSetting,
-            GameRewardType.Step => ExtraMovesHome(),
+            GameRewardType.Step => MatchScene.This.endExtToolStartPos,
             GameRewardType.assistScore => 公会助力,
             GameRewardType.pumpkin => 万圣节活动,
             GameRewardType.turkey => 感恩节活动,
@@ -61,10 +61,4 @@ abstract class MainScreen : UIBase
             GameRewardType.valentineNum => 情人节活动,
             _ => ToLevelBtn,
         };
-
-    static Node? ExtraMovesHome()
-    {
-        NotBuilt.Yet("MatchScene.endExtToolStartPos");
-        return null;
-    }
 }

@@ -49,7 +49,7 @@ partial class MatchScene
 
     /// <summary>Where the projectiles of streak boosters and of the reward phase set off.</summary>
     Node beginExtToolStartPos => touWinner.wand;
-    Node endExtToolStartPos => UIPanel.步数;
+    public Node endExtToolStartPos => UIPanel.步数;
 
     void Build()
     {

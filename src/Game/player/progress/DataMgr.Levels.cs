@@ -53,8 +53,8 @@ static partial class DataMgr
     {
         if (network.GetLevelByNum($"{mode:D}", number) is not { } entry)
             return null;
-        NotBuilt.Yet("MatchScene.CheckLevelData");
-        return new(number, mode, JToken2LevelExc(entry));
+        var isPlayable = MatchScene.This.CheckLevelData(MatchScene.GetLevelData(mode, number));
+        return isPlayable ? new(number, mode, JToken2LevelExc(entry)) : null;
     }
 
     /// <summary>A value that the server leaves out is that of the built-in level.</summary>

@@ -17,11 +17,20 @@ sealed record LevelInPlay(MatchSceneMode Mode, int Board, int Moves, IReadOnlyLi
     public string StatisticsText { get; init; } = "";
     public IEnumerable<KeyValuePair<string, object>> Statistics { get; init; } = [];
 
-    public static LevelInPlay Read()
-    {
-        NotBuilt.Yet("reading the running MatchScene for analytics");
-        return new(MatchSceneMode.正常关卡, DataMgr.data.curLevel, 0, []);
-    }
+    public static LevelInPlay Read() =>
+        MatchScene.This is not { levelNum: > 0 } scene
+            ? new(MatchSceneMode.正常关卡, DataMgr.data.curLevel, 0, [])
+            : new(scene.mode, scene.levelData.level, scene.levelData.moves, scene.levelData.targets)
+            {
+                TargetsLeft = scene.targets,
+                OpeningBoosters = scene.beginTool.ConvertAll(booster => booster.itemType),
+                MovesUsed = scene.actionData.useMoves,
+                SecondsPlayed = scene.actionData.useTime,
+                Diamonds = scene.rewTotalDiamond,
+                Gold = scene.rewTotalGold,
+                StatisticsText = scene.actionData.ToStringData(),
+                Statistics = scene.actionData.ToDictionary(),
+            };
 }
 
 /// <summary>A target that a failed level left unfinished.</summary>
