@@ -33,18 +33,8 @@ sealed class LanagueCtroller
 
     public OpenLanageType type { get; set; }
 
-    /// <summary>Sets every text in the fonts that readers of a language expect.</summary>
-    public static void UseFontsOf(LanguageType language)
-    {
-        App.Stage.Typesetter.DefaultFont = language == LanguageType.TH ? Font.Thai : null;
-        App.Stage.Typesetter.HanFont = language switch
-        {
-            LanguageType.TW => Font.TraditionalChinese,
-            LanguageType.JP => Font.Japanese,
-            LanguageType.KR => Font.Korean,
-            _ => Font.SimplifiedChinese,
-        };
-    }
+    /// <summary>Thai is set in a font of its own.</summary>
+    public static Font? FontOf(LanguageType language) => language == LanguageType.TH ? Font.Thai : null;
 
     public void SetLanagueType(OpenLanageType openType) => type = openType;
 
@@ -64,7 +54,7 @@ sealed class LanagueItem : Node
     {
         (this.type, Size) = (type, new(width, 124));
         var chosen = Kit.Picture("ui/tile-chosen").Filling().With(Kit.Tick(72).Docked(Anchor.Right, -20, 4));
-        var style = Styles.Ink(46) with { Font = type == LanguageType.TH ? Font.Thai : null };
+        var style = Styles.Ink(46) with { Font = LanagueCtroller.FontOf(type) };
         lanague = Kit.Text("", style, width - 200, 84).At(0, 4);
         selectTog = Add(Kit.Toggle(chosen, Kit.Picture("ui/tile").Filling()).Filling().With(lanague));
     }
@@ -97,7 +87,7 @@ sealed class LanagueItem : Node
 
     void SpeakIt()
     {
-        LanagueCtroller.UseFontsOf(type);
+        Stage.Typesetter.DefaultFont = LanagueCtroller.FontOf(type);
         DataMgr.SetLanague(type);
         UIManager.UpdataeText();
     }

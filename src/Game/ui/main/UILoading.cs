@@ -33,7 +33,7 @@ sealed partial class UILoading : UIBase, IUpdate
     {
         Close();
         DataMgr.AddActionLog(ActionType.系统, "Loading结束");
-        App.Stage.Typesetter.DefaultFont = DataMgr.data.currLanague == (int)LanguageType.TH ? Font.Thai : null;
+        App.Stage.Typesetter.DefaultFont = LanagueCtroller.FontOf(Utility.CurrentLanguage);
         NotBuilt.Yet("the loading panel's hand-over to the story or the main screen (see SigninGame.是否开启剧情)");
     }
 }

@@ -1,0 +1,128 @@
+using static LunarCouturier.Tests.ShellRig;
+
+namespace LunarCouturier.Tests;
+
+public class ControlTests
+{
+    [Fact]
+    public void A_guarded_button_ignores_a_click_that_follows_too_soon() =>
+        Play(game =>
+        {
+            var clicks = 0;
+            var button = GameManager.UICanvas.Add(new KrvButton(() => clicks++) { 重复触碰间隔 = 1 }.Sized(200));
+
+            game.Wait(2).Tap(button).Wait(0.5f).Tap(button).Wait(0.7f).Tap(button);
+
+            Assert.Equal(2, clicks);
+        });
+
+    [Fact]
+    public void A_click_through_the_catcher_fires_the_button_beneath_once() =>
+        Play(game =>
+        {
+            var (clicks, presses) = (0, 0);
+            GameManager.UICanvas.AddAll(new Button(() => clicks++).Sized(200), new EventCT(() => presses++));
+
+            game.Tap(Vector2.Zero);
+
+            Assert.Equal((1, 1), (clicks, presses));
+        });
+
+    [Theory]
+    [InlineData("https://example.org/", 1)]
+    [InlineData("file:///etc/passwd", 0)]
+    public void Only_a_link_to_the_web_opens(string target, int opened) =>
+        Play(game =>
+        {
+            var text = GameManager.UICanvas.Add(new KrvRichText($"<color=red>Tap</color> <a href={target}>right\nhere</a> now"));
+            game.Frame();
+            var boxes = text.BoxesOf(text.Links[0]).ToArray();
+
+            game.Tap(text.GlyphRects.First().Center).Tap(text.GlyphRects.Last().Center).Tap(boxes[1].Center);
+
+            Assert.Equal((new HyperlinkInfo(target, 3, 12), 2), (text.Links[0], boxes.Length));
+            Assert.Equal(opened, game.OpenedAddresses.Count);
+        });
+
+    [Theory]
+    [InlineData(6, 0, new float[] { 0, 100, 200, 0, 100, 200 })]
+    [InlineData(5, 0, new float[] { 0, 100, 200, 50, 150 })]
+    [InlineData(2, 20, new float[] { 50, 170 })]
+    public void A_short_last_row_is_centred_without_its_gaps(int count, float gap, float[] lefts)
+    {
+        var grid = new MatchGridLayoutGroup
+        {
+            constraint = MatchGridLayoutGroup.Constraint.FixedColumnCount,
+            constraintCount = 3,
+            spacing = new(gap),
+        }.Sized(300);
+        grid.AddAll([.. Enumerable.Range(0, count).Select(_ => new Node())]);
+
+        grid.LayOut();
+
+        Assert.Equal(lefts, grid.Children.Select(cell => cell.WorldRect.Min.X - grid.Rect.Min.X));
+    }
+
+    [Fact]
+    public void An_entrance_ends_in_the_same_place_every_time() =>
+        Play(game =>
+        {
+            var (card, calls) = (new Node().Sized(200).At(100, 50).Faded(0.8f), 0);
+            var exit = new UIAnimator(new UIEffect(card, UIAnimatorType.从下淡出, 0.3f) { completeTime = 0.5f, onComplete = UIAnimatorCallbackType.Callback });
+            var entrance = new UIAnimator(new UIEffect(card, UIAnimatorType.从左淡入, 0.3f)) { 自动播放 = true };
+            var panel = GameManager.UICanvas.Add(new Node(card).With(entrance).With(exit));
+            Assert.Equal((new Vector2(-740, 50), 0), (card.Position, card.Alpha));
+
+            game.Wait(0.4f);
+            exit.StartEffect(() => calls++);
+            game.Wait(0.4f);
+            Assert.Equal((new Vector2(100, -1160), 0), (card.Position, calls));
+            game.Wait(0.2f);
+            panel.Active = false;
+            panel.Active = true;
+            game.Wait(0.4f);
+
+            Assert.Equal((new Vector2(100, 50), 0.8f, 1), (card.Position, card.Alpha, calls));
+        });
+
+    [Fact]
+    public void A_flip_book_shows_each_picture_for_whole_frames_and_stops_on_the_last() =>
+        Play(game =>
+        {
+            Sprite?[] pages = [.. App.Stage.Assets.NamesIn("items").Take(4).Select(Art.Get)];
+            var (book, passes) = (new FrameAnimator(pages) { 自动播放 = true }, 0);
+            book.OnComplete(() => passes++);
+            var image = GameManager.UICanvas.Add(new Image().With(book));
+
+            game.Wait(0.24f);
+            Assert.Null(image.Sprite);
+            game.Frame();
+            Assert.Same(pages[0], image.Sprite);
+            game.Wait(3);
+            Assert.Equal((pages[3], 1, true), (image.Sprite, passes, book.isStop));
+        });
+
+    [Fact]
+    public void The_carousel_comes_to_rest_with_a_picture_in_front() =>
+        Play(game =>
+        {
+            var carousel = GameManager.UICanvas.Add(new DragImage(new Sprite?[6]));
+            game.Wait(1.1f).Tap("Previous").Wait(0.4f);
+            Assert.Equal(30, carousel.Turn);
+            game.Tap(Vector2.Zero).Wait(0.3f).Drag(Vector2.Zero, new(90, 0), frames: 3).Wait(0.3f);
+            Assert.Equal(0, carousel.Turn);
+        });
+
+    [Fact]
+    public void Thai_brings_its_font_and_takes_it_away_again() =>
+        Play(game =>
+        {
+            LanagueCtroller.instace.SetLanagueType(OpenLanageType.userLanague);
+            foreach (var (language, font) in new[] { (LanguageType.TH, Font.Thai), (LanguageType.FR, null!) })
+            {
+                var list = Open(UIPanelType.UILanagueSelect);
+                game.Tap(list.Add(new LanagueItem(language)));
+                Assert.Equal(((int)language, font, false), (DataMgr.data.currLanague, App.Stage.Typesetter.DefaultFont, list.Exists));
+            }
+        });
+}

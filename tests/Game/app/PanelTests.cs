@@ -1,0 +1,164 @@
+using static LunarCouturier.Tests.ShellRig;
+
+namespace LunarCouturier.Tests;
+
+public class PanelTests
+{
+    [Fact]
+    public void A_panel_exists_once_and_is_refreshed_only_while_shown() =>
+        Play(game =>
+        {
+            var panel = Open(UIPanelType.UITest);
+            game.Frame();
+            Assert.Equal(["lay out", "fill", "listen"], panel.Calls);
+
+            panel.Calls.Clear();
+            UIManager.ActivePanel(UIPanelType.UITest, false);
+            UIManager.SendMsg();
+            Assert.Empty(panel.Calls);
+
+            Assert.Same(panel, Open(UIPanelType.UITest, CanvasType.UITips));
+            UIManager.SendMsg();
+            game.Frame();
+            Assert.Equal(["fill", "fill"], panel.Calls);
+            Assert.Same(GameManager.UICanvas, panel.Parent);
+
+            panel.Close();
+            Assert.Empty(UIManager.uiRefreshList);
+            Assert.Equal(0, UIManager.GetUICount());
+        });
+
+    [Fact]
+    public void Panels_may_come_and_go_during_a_refresh_and_take_the_place_freed_last() =>
+        Play(game =>
+        {
+            var (first, second) = (Open(UIPanelType.UITest), Open(UIPanelType.UIPreview));
+            Open(UIPanelType.UIQuit);
+            Open(UIPanelType.UITab);
+            first.OnUpdate = () =>
+            {
+                second.Close();
+                Open(UIPanelType.UIHint);
+            };
+
+            UIManager.SendMsg();
+            UIManager.UpdataeText();
+
+            Assert.Equal(["lay out", "fill"], second.Calls);
+            Assert.Equal(UIPanelType.UIQuit, UIManager.GetUIListLast());
+        });
+
+    [Fact]
+    public void A_panel_never_opens_unseen_behind_the_one_that_opened_it() =>
+        Play(game =>
+        {
+            Assert.Same(GameManager.UITips, Open(UIPanelType.UIPreview, CanvasType.UITips).Parent);
+            Open(UIPanelType.UITest, CanvasType.UILoad);
+            Assert.Same(Open(UIPanelType.UIHint, CanvasType.UITips), GameManager.UILoad.Children[^1]);
+        });
+
+    [Fact]
+    public void A_missing_template_is_logged_and_registers_nothing() =>
+        Play(game =>
+        {
+            game.ExpectError("UIPrefab/NULL");
+            Assert.Null(UIManager.LoadPanel(UIPanelType.NULL));
+            Assert.Equal(0, UIManager.GetUICount());
+            Assert.Contains(game.Log, entry => entry.IsFault);
+        });
+
+    [Fact]
+    public void A_second_toast_is_dropped_until_the_first_has_gone() =>
+        Play(game =>
+        {
+            UIManager.LoadTipe("one");
+            game.Wait(1.9f);
+            UIManager.LoadTipe("two");
+            Assert.Equal(["one"], game.Texts);
+
+            game.Wait(0.2f);
+            UIManager.LoadTipe("three");
+            Assert.Equal(["three"], game.Texts);
+        });
+
+    [Fact]
+    public void The_queue_runs_one_action_a_frame_whatever_the_last_one_threw() =>
+        Play(game =>
+        {
+            var runs = 0;
+            EventManager.AddCallBack(() => throw new InvalidOperationException("foreseen"));
+            EventManager.AddCallBack(() => runs++);
+            EventManager.AddCallBack(() => runs++);
+
+            game.ExpectError("foreseen").Frame().Frame();
+
+            Assert.Equal(1, runs);
+        });
+
+    [Fact]
+    public void Pop_ups_come_in_order_and_one_that_is_held_back_blocks_the_rest() =>
+        Play(game =>
+        {
+            var fired = new List<string>();
+            string[] due = [EventName.通关收集钻石, EventName.时尚达人参加, EventName.关卡引导, EventName.情人节活动开启];
+            foreach (var key in Enumerable.Reverse(due))
+                EventManager.AddUICallBack(key, () => fired.Add(key));
+            var (main, reward) = (OpenMain(), Open(UIPanelType.UIActReward));
+
+            main.HasFocus = false;
+            Assert.False(EventManager.EventBack("", EventName.关卡引导));
+            main.HasFocus = true;
+            while (EventManager.EventBack("")) { }
+            Assert.Equal(due[..1], fired);
+
+            reward.Close();
+            while (EventManager.EventBack("")) { }
+            Assert.Equal(due, fired);
+        });
+
+    [Fact]
+    public void A_highlight_lifts_a_button_above_the_dimming_until_it_is_removed() =>
+        Play(game =>
+        {
+            var (button, doomed) = (GameManager.UIMain.Add(new Button().Sized(200)), GameManager.UIMain.Add(new Node()));
+            GameManager.UITips.Add(Kit.Dimmer());
+
+            GuideManager.SetCanvas(button);
+            Assert.False(game.CanReach(button));
+            GuideManager.SetCanvas3(button);
+            GuideManager.SetRenderer(doomed);
+            Assert.True(game.CanReach(button));
+
+            doomed.DestroyNow();
+            GuideManager.RemoveCanvas();
+            Assert.False(game.CanReach(button));
+            Assert.Null(button.Sorting);
+        });
+
+    [Fact]
+    public void A_delay_outlives_the_scene_and_a_nodes_timer_does_not() =>
+        Play(game =>
+        {
+            var heard = new List<string>();
+            TimeManager.instance.DalyTime(1, () => heard.Add("delay"));
+            Open(UIPanelType.UITest).DoDelay(1).Then(() => heard.Add("timer"));
+
+            App.Stage.LoadScene(ShellScene.Bare);
+            game.Wait(1.1f);
+
+            Assert.Equal(["delay"], heard);
+            Assert.Single(App.Stage.Root.All<TimeManager>());
+        });
+
+    [Fact]
+    public void Losing_focus_and_quitting_both_write_the_save()
+    {
+        using var game = Journey.AtLevel(5);
+
+        game.Run(() => DataMgr.data.coin = 4321).Stage.SetFocus(false);
+        game.Run(() => Assert.True(SpinWait.SpinUntil(() => DataMgr.ReadUserData(InformationManager.SavePath)?.coin == 4321, 20_000)));
+        game.Run(() => DataMgr.data.coin = 8765).Restart();
+
+        Assert.Equal(8765, game.Read(() => DataMgr.data.coin));
+    }
+}
