@@ -1,3 +1,5 @@
+using LunarCouturier.Game;
+
 namespace KorvelSDK;
 
 // The stand-in always has an advertisement ready, whatever the placement.
@@ -8,7 +10,7 @@ static partial class KorvelApp
 
     public static void InitAds() => StandIn.Note("InitAds");
 
-    public static bool RewardAdIsReady(string eventKey) => true;
+    public static bool RewardAdIsReady(string eventKey) => Settings.Platform.HasAds;
 
     public static void ShowRewardVideoAd(string eventKey, OnRewardListener? listener)
     {
@@ -19,7 +21,7 @@ static partial class KorvelApp
         );
     }
 
-    public static bool InterstitialIsReady(string eventKey) => true;
+    public static bool InterstitialIsReady(string eventKey) => Settings.Platform.HasAds;
 
     public static void ShowInterstitialAd(string eventKey, OnIntersListener? listener)
     {

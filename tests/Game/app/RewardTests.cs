@@ -138,6 +138,18 @@ public class RewardTests
             Assert.Equal((1, false), (calls, chest.Exists));
         });
 
+    [Fact]
+    public void Without_a_video_a_toast_says_so_and_nothing_is_granted() =>
+        Play(game =>
+        {
+            Settings.Platform.HasAds = false;
+
+            var result = ShowAdsEvent.ShowReward("ready", "play", () => Assert.Fail("It was granted."));
+
+            Assert.Same(DataMgrResult.NoAdsReady, result);
+            Assert.True(game.Wait(1).Sees("No Ads"));
+        });
+
     [Theory]
     [InlineData("Collect", 1)]
     [InlineData("Skip", 0)]

@@ -49,14 +49,13 @@ partial class AniBox
         AddAll(
             bg = Kit.Dimmer(OnTap, darkness: 0.86f),
             aniBox = new Node(
-                Kit.Glow(1000, Palette.Gold.WithAlpha(0.4f)),
-                Kit.Rays(900).Faded(0.5f),
+                RewardTypeItem.Radiance(900),
                 chest,
                 sparks
             ).At(0, -60),
-            layerItem = new Node { IgnoresInput = true }.At(0, 300),
-            hint = Kit.Text(TextId.TapToContinue, Styles.Bright, 900, 100).At(0, -810).Pulses()
+            layerItem = new Node { IgnoresInput = true }.At(0, 320)
         );
+        hint = bg.Add(Kit.Text(TextId.TapToContinue, Styles.Bright, 900, 100).At(0, -810).Pulses());
         clips = aniBox.Attach(new Animator(Idle, Opening) { StartingClip = IdleClip });
         Attach(
             new UIAnimator(

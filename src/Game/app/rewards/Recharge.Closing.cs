@@ -24,6 +24,7 @@ partial class Recharge
         // From here on it is spent: the next reward, which its own actions may well show, gets a new pop-up.
         UIManager.Forget(this);
         content.KillTweens(complete: true);
+        closeText.FadeTo(0, FadeTime);
         setting.FadeTo(0, FadeTime).Then(Leave);
     }
 

@@ -2,7 +2,7 @@ namespace LunarCouturier.Game;
 
 partial class Recharge
 {
-    /// <summary>Everything but the items: what fades when the player closes.</summary>
+    /// <summary>What lies behind the items.</summary>
     readonly Node setting;
 
     readonly Node content;
@@ -16,7 +16,7 @@ partial class Recharge
         bgTitle = Kit.Ribbon(TextId.PurchasedSuccessfully).With(Kit.Picture("ui/crescent", 104).At(0, 144));
         closeText = Kit.Text(TextId.TapToContinue, Styles.Bright, 900, 120).Pulses().Hidden();
         AddAll(
-            setting = Kit.Screen(Kit.Dimmer(darkness: 0.86f), Kit.Sparkles(960, 1100), bgTitle, closeText),
+            setting = Kit.Screen(Kit.Dimmer(darkness: 0.86f), Kit.Sparkles(960, 1100), bgTitle),
             content = new Node { IgnoresInput = true },
             Close = new KrvButton(OnTap)
             {
@@ -25,6 +25,7 @@ partial class Recharge
                 只能触碰一次 = true,
             }.Filling()
         );
+        Close.Add(closeText);
         Attach(
             new UIAnimator(
                 new(setting, UIAnimatorType.淡入, 0.2f),

@@ -28,7 +28,7 @@ sealed class RewardTypeItem : Node
             GameRewardType.purpleCloth or GameRewardType.dressIcon => itemPartReward = new(IconSide, Tone.Violet),
             _ => icon = new Image(PictureOf(kind)) { Shadow = new(5, -10) }.Sized(IconSide),
         };
-        glow = new Node(Kit.Glow(380, Palette.Gold.WithAlpha(0.55f)), Kit.Rays(350).Faded(0.6f)).Hidden();
+        glow = Radiance(340).Hidden();
         curNumber = Kit.Text("", Styles.Light(58), 270, 76).At(0, -136);
         AddAll(道具 = new Node(glow, face, curNumber), ps星星 = Burst(190), ps命中 = Burst(110));
         floating = Attach(new Animator(Floating));
@@ -58,6 +58,13 @@ sealed class RewardTypeItem : Node
         var (rows, inRow) = ((count + columns - 1) / columns, Math.Min(columns, count - row * columns));
         return (new Vector2(column - (inRow - 1) / 2f, (rows - 1) / 2f - row) * Pitch * scale, scale);
     }
+
+    /// <summary>Warm light for a dimmed screen, where plain gold would turn muddy.</summary>
+    public static Node Radiance(float side) =>
+        new(
+            Kit.Glow(side * 1.3f, Palette.Rose.WithAlpha(0.7f)).Set(light => light.Additive = true),
+            Kit.Rays(side).Tinted(Palette.Gold.WithAlpha(0.5f)).Set(light => light.Additive = true)
+        );
 
     public void PlayGenItem()
     {

@@ -14,7 +14,7 @@ sealed class UISlider : Image
     {
         var padding = height * 0.11f;
         (Size, min, max) = (new(width, height), height - 2 * padding, width - 2 * padding);
-        slder = Add(new Image(tone.Picture("fill")).Sized(min).Docked(Anchor.Left, padding));
+        slder = Add(new Image(tone.Picture("fill")).Sized(min).Pivoted(Anchor.Left).Pinned(Anchor.Left, padding));
     }
 
     /// <summary>The score that fills the bar.</summary>
