@@ -34,7 +34,9 @@ public class ControlTests
     public void Only_a_link_to_the_web_opens(string target, int opened) =>
         Play(game =>
         {
-            var text = GameManager.UICanvas.Add(new KrvRichText($"<color=red>Tap</color> <a href={target}>right\nhere</a> now"));
+            var text = GameManager.UICanvas.Add(
+                new KrvRichText($"<color=red>Tap</color> <a href={target}>right\nhere</a> now")
+            );
             game.Frame();
             var boxes = text.BoxesOf(text.Links[0]).ToArray();
 
@@ -68,7 +70,13 @@ public class ControlTests
         Play(game =>
         {
             var (card, calls) = (new Node().Sized(200).At(100, 50).Faded(0.8f), 0);
-            var exit = new UIAnimator(new UIEffect(card, UIAnimatorType.从下淡出, 0.3f) { completeTime = 0.5f, onComplete = UIAnimatorCallbackType.Callback });
+            var exit = new UIAnimator(
+                new UIEffect(card, UIAnimatorType.从下淡出, 0.3f)
+                {
+                    completeTime = 0.5f,
+                    onComplete = UIAnimatorCallbackType.Callback,
+                }
+            );
             var entrance = new UIAnimator(new UIEffect(card, UIAnimatorType.从左淡入, 0.3f)) { 自动播放 = true };
             var panel = GameManager.UICanvas.Add(new Node(card).With(entrance).With(exit));
             Assert.Equal((new Vector2(-740, 50), 0), (card.Position, card.Alpha));
@@ -122,7 +130,10 @@ public class ControlTests
             {
                 var list = Open(UIPanelType.UILanagueSelect);
                 game.Tap(list.Add(new LanagueItem(language)));
-                Assert.Equal(((int)language, font, false), (DataMgr.data.currLanague, App.Stage.Typesetter.DefaultFont, list.Exists));
+                Assert.Equal(
+                    ((int)language, font, false),
+                    (DataMgr.data.currLanague, App.Stage.Typesetter.DefaultFont, list.Exists)
+                );
             }
         });
 }

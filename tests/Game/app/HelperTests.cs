@@ -15,7 +15,11 @@ public class HelperTests
     public void Times_read_in_units_and_as_a_clock(long seconds, string units, string clock, string elapsed) =>
         Assert.Equal(
             (units, clock, elapsed),
-            (Utility.TransformationTime(seconds), Utility.TransformationTime2(seconds), Utility.TransformationLeaveTime(seconds))
+            (
+                Utility.TransformationTime(seconds),
+                Utility.TransformationTime2(seconds),
+                Utility.TransformationLeaveTime(seconds)
+            )
         );
 
     [Theory]

@@ -100,7 +100,13 @@ public class PanelTests
         Play(game =>
         {
             var fired = new List<string>();
-            string[] due = [EventName.通关收集钻石, EventName.时尚达人参加, EventName.关卡引导, EventName.情人节活动开启];
+            string[] due =
+            [
+                EventName.通关收集钻石,
+                EventName.时尚达人参加,
+                EventName.关卡引导,
+                EventName.情人节活动开启,
+            ];
             foreach (var key in Enumerable.Reverse(due))
                 EventManager.AddUICallBack(key, () => fired.Add(key));
             var (main, reward) = (OpenMain(), Open(UIPanelType.UIActReward));
@@ -120,7 +126,10 @@ public class PanelTests
     public void A_highlight_lifts_a_button_above_the_dimming_until_it_is_removed() =>
         Play(game =>
         {
-            var (button, doomed) = (GameManager.UIMain.Add(new Button().Sized(200)), GameManager.UIMain.Add(new Node()));
+            var (button, doomed) = (
+                GameManager.UIMain.Add(new Button().Sized(200)),
+                GameManager.UIMain.Add(new Node())
+            );
             GameManager.UITips.Add(Kit.Dimmer());
 
             GuideManager.SetCanvas(button);
@@ -156,7 +165,11 @@ public class PanelTests
         using var game = Journey.AtLevel(5);
 
         game.Run(() => DataMgr.data.coin = 4321).Stage.SetFocus(false);
-        game.Run(() => Assert.True(SpinWait.SpinUntil(() => DataMgr.ReadUserData(InformationManager.SavePath)?.coin == 4321, 20_000)));
+        game.Run(() =>
+            Assert.True(
+                SpinWait.SpinUntil(() => DataMgr.ReadUserData(InformationManager.SavePath)?.coin == 4321, 20_000)
+            )
+        );
         game.Run(() => DataMgr.data.coin = 8765).Restart();
 
         Assert.Equal(8765, game.Read(() => DataMgr.data.coin));

@@ -97,7 +97,9 @@ public class RewardTests
                 OpenMain();
             var heard = new List<string>();
             var other = Recharge.Shared().SetInfo("no such garment");
-            var popUp = Recharge.Separate().SetInfo(ShowItemInfo.Parse(rewards), () => heard.Add("closed"), () => heard.Add("gone"));
+            var popUp = Recharge
+                .Separate()
+                .SetInfo(ShowItemInfo.Parse(rewards), () => heard.Add("closed"), () => heard.Add("gone"));
 
             game.Wait(1.1f).Tap(Vector2.Zero).Tap(Vector2.Zero).Wait(0.5f);
 

@@ -30,7 +30,11 @@ static class ShellExhibits
         var garment = spineExc.list.Values.First(row => row is { quality: "A", attribute2: > 0 });
         Present(game, "Recharge_Garment", popUp => popUp.SetInfo(garment.icon));
         Present(game, "Recharge_Background", popUp => popUp.SetInfo(BgIconConfig.list[2]));
-        Present(game, "Recharge_Frame", popUp => popUp.SetIconInfo("2").SetInfo(ShowItemInfo.Parse("30000*1;110002*1")));
+        Present(
+            game,
+            "Recharge_Frame",
+            popUp => popUp.SetIconInfo("2").SetInfo(ShowItemInfo.Parse("30000*1;110002*1"))
+        );
     }
 
     [Exhibit]
@@ -40,8 +44,15 @@ static class ShellExhibits
         int[] counts = [1, 2, 5, 9];
         foreach (var (colour, count) in Enum.GetValues<AniBoxType>().Zip(counts))
         {
-            var chest = AniBox.Show(colour, items.Take(count).ToDictionary(id => id, id => id.CompareTo(ItemId.Rocket) < 0 ? 120 : 2));
-            game.Wait(0.7f).Shoot($"Chest_{(int)colour}_Shut").Tap(Vector2.Zero).Wait(2).Shoot($"Chest_{(int)colour}_Open");
+            var chest = AniBox.Show(
+                colour,
+                items.Take(count).ToDictionary(id => id, id => id.CompareTo(ItemId.Rocket) < 0 ? 120 : 2)
+            );
+            game.Wait(0.7f)
+                .Shoot($"Chest_{(int)colour}_Shut")
+                .Tap(Vector2.Zero)
+                .Wait(2)
+                .Shoot($"Chest_{(int)colour}_Open");
             chest.Destroy();
         }
     }
@@ -72,7 +83,12 @@ static class ShellExhibits
                     new HeadIconItem(1),
                     new HeadIconItem(2).Set(item => item.imgLock.Active = true)
                 ),
-                Kit.Row(60, Icon(MainIconType.签到, 90061), Icon(MainIconType.通行证, 3725), Icon(MainIconType.转盘, 0)),
+                Kit.Row(
+                    60,
+                    Icon(MainIconType.签到, 90061),
+                    Icon(MainIconType.通行证, 3725),
+                    Icon(MainIconType.转盘, 0)
+                ),
                 bar,
                 burst,
                 new DragImage([.. App.Stage.Assets.NamesIn("items").Take(6).Select(Art.Get)])

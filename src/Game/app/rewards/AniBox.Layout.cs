@@ -48,11 +48,7 @@ partial class AniBox
         sparks = Kit.StarBurst(420).At(0, 60).Set(stars => stars.PlaysWhenEnabled = false);
         AddAll(
             bg = Kit.Dimmer(OnTap, darkness: 0.86f),
-            aniBox = new Node(
-                RewardTypeItem.Radiance(900),
-                chest,
-                sparks
-            ).At(0, -60),
+            aniBox = new Node(RewardTypeItem.Radiance(900), chest, sparks).At(0, -60),
             layerItem = new Node { IgnoresInput = true }.At(0, 320)
         );
         hint = bg.Add(Kit.Text(TextId.TapToContinue, Styles.Bright, 900, 100).At(0, -810).Pulses());

@@ -22,8 +22,8 @@ sealed class DragImage : Node
         item = [.. pictures.Select(picture => ring.Add(new Image(picture).Sized(FullSide)))];
         AddAll(
             ring,
-            Kit.IconButton(Glyph.Previous, () => Step(Pitch), side: 104).Docked(Anchor.Left),
-            Kit.IconButton(Glyph.Next, () => Step(-Pitch), side: 104).Docked(Anchor.Right)
+            Kit.IconButton(Glyph.Previous, () => Step(Pitch), side: 104).Pinned(Anchor.Left, 52),
+            Kit.IconButton(Glyph.Next, () => Step(-Pitch), side: 104).Pinned(Anchor.Right, -52)
         );
         Turn = 0;
     }
