@@ -18,7 +18,11 @@ public static class Anchor
 /// Ties a node to its parent's rectangle. Along an axis where <see cref="Min"/> and <see cref="Max"/> agree the node
 /// keeps its size; where they differ it stretches between them, less <see cref="Inset"/>.
 /// </summary>
-public readonly record struct Anchoring(Vector2 Min, Vector2 Max, Vector2 Offset = default, Vector2 Inset = default);
+public readonly record struct Anchoring(Vector2 Min, Vector2 Max, Vector2 Offset = default, Vector2 Inset = default)
+{
+    /// <summary>The point of the node's own rectangle that is tied. Without one it is the pivot.</summary>
+    public Vector2? Grip { get; init; }
+}
 
 public readonly record struct Margins(float Left, float Top, float Right, float Bottom)
 {

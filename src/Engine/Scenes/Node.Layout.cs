@@ -89,6 +89,8 @@ partial class Node
         InvalidateLayout();
         if (Anchoring == null)
             Parent?.InvalidateLayout();
+        else if (Anchoring.Value.Grip != null)
+            ApplyAnchoring();
     }
 
     void ApplyAnchoring()
@@ -98,6 +100,7 @@ partial class Node
         var span = new Rect(Parent.Rect.At(tie.Min), Parent.Rect.At(tie.Max));
         var stretched = Vector2.Max(span.Size - tie.Inset, Vector2.Zero);
         Size = new(tie.Min.X == tie.Max.X ? Width : stretched.X, tie.Min.Y == tie.Max.Y ? Height : stretched.Y);
-        Position = span.At(Pivot) + tie.Offset + (Anchor.Center - Pivot) * tie.Inset;
+        var grip = tie.Grip ?? Pivot;
+        Position = span.At(grip) + tie.Offset + (Anchor.Center - grip) * tie.Inset + (Pivot - grip) * Size;
     }
 }

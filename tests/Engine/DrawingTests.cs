@@ -1,0 +1,49 @@
+namespace LunarCouturier.Tests;
+
+public class DrawingTests
+{
+    static readonly Color Red = new(1, 0, 0);
+    static readonly Color Blue = new(0, 0, 1);
+
+    readonly BareStage bare = new();
+
+    /// <summary>The colour at a point of the stage.</summary>
+    Color At(float x, float y) => bare.Stage.Screenshot(108, 192)[(int)(54 + x / 10), (int)(96 - y / 10)];
+
+    [Fact]
+    public void Sorting_and_clips_decide_what_is_seen_with_y_upward()
+    {
+        var window = bare.Root.Add(new Node { Clips = true }.Sized(200).At(0, 300));
+        var red = window.Add(new Box(Red).Sized(600));
+        bare.Root.Add(new Box(Blue).Sized(100).At(0, 300));
+        Assert.Equal((Blue, Red, Color.Black, Color.Black), (At(0, 300), At(80, 300), At(200, 300), At(0, -300)));
+
+        red.Sorting = new(Sorting.DefaultLayer, 1);
+        Assert.Equal((Red, Red), (At(0, 300), At(200, 300)));
+    }
+
+    [Fact]
+    public void A_capture_survives_as_a_png_and_a_damaged_one_is_refused()
+    {
+        var subject = bare.Root.Add(new Box(Red).Sized(100));
+        bare.Root.Add(new Box(Blue).Filling());
+        var png = bare.Root.Add(new Camera().Sized(200)).Capture(40, 40, subject).EncodePng();
+
+        var read = Bitmap.Decode(png)!;
+
+        Assert.Equal((Red, Color.Clear), (read[20, 20], read[2, 2]));
+        Assert.Null(Bitmap.Decode(png[..(png.Length / 2)]));
+        Assert.Null(Bitmap.Decode([1, 2, 3]));
+    }
+
+    [Fact]
+    public void Missing_and_malformed_pictures_are_logged_by_name_and_show_as_nothing()
+    {
+        bare.Root.Add(new Image(bare.Stage.Assets.Sprite("ui/no-such-thing")).Sized(100));
+        bare.Root.Add(new Image(Sprite.FromSvg("torn", new(100), () => "<svg")));
+
+        Assert.Equal(Color.Black, At(0, 0));
+        Assert.Collection(bare.Faults, fault => Assert.Contains("ui/no-such-thing", fault), fault => Assert.Contains("torn", fault));
+        Assert.Null(bare.Stage.Assets.FindSprite("../art/night-sky"));
+    }
+}

@@ -1,0 +1,93 @@
+namespace LunarCouturier.Tests;
+
+public class InputTests
+{
+    readonly BareStage bare = new();
+    int clicks;
+
+    Button NewButton() => new Button(() => clicks++).Sized(200, 100);
+
+    void Drag(float fromY, float toY)
+    {
+        bare.Input.Press(new(0, fromY));
+        bare.Input.Release(new(0, toY));
+        bare.Play();
+    }
+
+    [Fact]
+    public void Only_a_left_press_and_release_on_the_same_button_is_a_click()
+    {
+        bare.Root.Add(NewButton());
+
+        bare.Click(0, 0);
+        Drag(0, 400);
+        Drag(400, 0);
+        bare.Input.Press(default, MouseButton.Right);
+        bare.Input.Release(default, MouseButton.Right);
+        bare.Play();
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_drag_from_a_button_in_a_list_scrolls_and_is_no_click()
+    {
+        var buttons = Enumerable.Range(0, 20).Select(_ => NewButton());
+        var list = bare.Root.Add(new ScrollView(new Column(0, [.. buttons])) { HasInertia = false }.Sized(200, 400));
+
+        Drag(10, 40);
+        bare.Click(0, -300);
+        Assert.Equal((30, 0), (list.Offset, clicks));
+
+        Drag(0, -500);
+        Assert.True(list.Offset < 0);
+        bare.Play(1);
+        Assert.Equal(0, list.Offset);
+    }
+
+    [Fact]
+    public void A_lifted_subtree_is_in_front_but_takes_input_only_as_a_hit_receiver()
+    {
+        bare.Stage.SortingLayers.Add("Top");
+        var button = bare.Root.Add(NewButton());
+        var cover = bare.Root.Add(new Node { Hittable = true }.Filling());
+
+        button.Sorting = new("Top");
+        Assert.Equal([cover], bare.Input.HitsAt(default));
+
+        button.HitReceiver = true;
+        Assert.Equal([button, cover], bare.Input.HitsAt(default));
+    }
+
+    [Fact]
+    public void A_list_recycles_its_rows_and_asks_for_one_page_at_a_time()
+    {
+        var pages = new List<Action>();
+        var list = new RecyclingList<Node>(() => new Node().Sized(200, 100), (row, index) => row.Name = $"{index}");
+        bare.Root.Add(list.Sized(200, 450)).LoadPage = pages.Add;
+        list.Count = 1000;
+
+        list.ScrollTo(999);
+        bare.Input.Wheel(default, new(0, -1));
+        bare.Input.Wheel(default, new(0, -1));
+        bare.Play();
+
+        Assert.Equal(["995", "996", "997", "998", "999"], list.Shown.Values.Select(row => row.Name));
+        Assert.InRange(list.Content.Children.Count, 5, 6);
+        Assert.Single(pages)();
+        Assert.False(list.IsLoading);
+    }
+
+    [Fact]
+    public void One_toggle_of_a_group_is_always_on()
+    {
+        var (left, right) = (new Toggle().Sized(100), new Toggle().Sized(100));
+        bare.Root.Add(new Row(0, left, right).With(new ToggleGroup()));
+
+        bare.Click(-50, 0);
+        bare.Click(50, 0);
+        bare.Click(50, 0);
+
+        Assert.Equal((false, true), (left.IsOn, right.IsOn));
+    }
+}
