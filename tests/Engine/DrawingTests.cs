@@ -13,7 +13,11 @@ public class DrawingTests
     [Fact]
     public void Sorting_and_clips_decide_what_is_seen_with_y_upward()
     {
-        var window = bare.Root.Add(new Node { Clips = true }.Sized(200).At(0, 300));
+        var window = bare.Root.Add(
+            new Node { Clips = true }
+                .Sized(200)
+                .At(0, 300)
+        );
         var red = window.Add(new Box(Red).Sized(600));
         bare.Root.Add(new Box(Blue).Sized(100).At(0, 300));
         Assert.Equal((Blue, Red, Color.Black, Color.Black), (At(0, 300), At(80, 300), At(200, 300), At(0, -300)));
@@ -43,7 +47,11 @@ public class DrawingTests
         bare.Root.Add(new Image(Sprite.FromSvg("torn", new(100), () => "<svg")));
 
         Assert.Equal(Color.Black, At(0, 0));
-        Assert.Collection(bare.Faults, fault => Assert.Contains("ui/no-such-thing", fault), fault => Assert.Contains("torn", fault));
+        Assert.Collection(
+            bare.Faults,
+            fault => Assert.Contains("ui/no-such-thing", fault),
+            fault => Assert.Contains("torn", fault)
+        );
         Assert.Null(bare.Stage.Assets.FindSprite("../art/night-sky"));
     }
 }

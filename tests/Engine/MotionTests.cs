@@ -142,7 +142,9 @@ public class MotionTests
     [Fact]
     public void A_part_rides_its_bone_and_its_bones_parents_and_mixes_back_to_rest()
     {
-        var wave = new Clip("wave").Key("arm", Channel.Rotation, (0, 0), (1, 90)).Key("body", Channel.X, (0, 0), (1, 10));
+        var wave = new Clip("wave")
+            .Key("arm", Channel.Rotation, (0, 0), (1, 90))
+            .Key("body", Channel.X, (0, 0), (1, 10));
         var rig = node.Attach(new Rig([new("body", null, default), new("arm", "body", new(100, 0))], wave));
         var hand = rig.Carry("arm", node.Add(new Node().At(150, 0)));
         rig.Completed += _ => count++;

@@ -92,7 +92,11 @@ public class SceneTests
     [Fact]
     public void A_column_fits_its_content_and_anchored_children_follow_it()
     {
-        var (first, second, hidden) = (new Node().Sized(100, 40), new Node().Sized(60, 20), new Node().Sized(500).Hidden());
+        var (first, second, hidden) = (
+            new Node().Sized(100, 40),
+            new Node().Sized(60, 20),
+            new Node().Sized(500).Hidden()
+        );
         var (ground, badge) = (new Node().Filling(), new Node().Sized(10).Docked(Anchor.TopRight));
         var column = bare.Root.Add(new Column(10, ground, first, hidden, second, badge) { Padding = 5 });
 

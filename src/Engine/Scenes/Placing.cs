@@ -31,7 +31,8 @@ public static class Placing
             node.Set(it => it.Anchoring = new(anchor, anchor, new(x, y)));
 
         /// <summary>Lays the node inside an edge or corner of its parent's rectangle, plus an offset. Its pivot stays.</summary>
-        public T Docked(Vector2 anchor, float x = 0, float y = 0) => node.Set(it => it.Anchoring = new(anchor, anchor, new(x, y)) { Grip = anchor });
+        public T Docked(Vector2 anchor, float x = 0, float y = 0) =>
+            node.Set(it => it.Anchoring = new(anchor, anchor, new(x, y)) { Grip = anchor });
 
         /// <summary>Stretches the node over its parent's rectangle, within margins.</summary>
         public T Filling(Margins margins = default)

@@ -21,7 +21,11 @@ static class Styles
     public static readonly TextStyle Bright = Light(46);
 
     /// <inheritdoc cref="Banner"/>
-    public static readonly TextStyle Count = Light(38) with { Wrap = false, Outline = new(Tone.Violet.Outline, 0.125f) };
+    public static readonly TextStyle Count = Light(38) with
+    {
+        Wrap = false,
+        Outline = new(Tone.Violet.Outline, 0.125f),
+    };
 
     public static TextStyle Ink(float size) =>
         new()
