@@ -22,10 +22,7 @@ sealed class Loop(Window window, Stage stage)
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, End);
         try
         {
-            stage.Step(Stage.FrameTime);
-            window.Show();
-            window.Draw(paint);
-            stage.Log.Info(FirstFrameNotice);
+            Open();
             for (var last = Stopwatch.GetTimestamp(); !window.IsClosing && !isAskedToEnd; Rest(since: last))
             {
                 var now = Stopwatch.GetTimestamp();
@@ -38,6 +35,16 @@ sealed class Loop(Window window, Stage stage)
             // Even after a fault in the window, the game gets its chance to save.
             stage.Quit();
         }
+    }
+
+    /// <summary>The first drawing compiles shaders. It happens unseen, so that the window never stands black.</summary>
+    void Open()
+    {
+        stage.Step(Stage.FrameTime);
+        window.Draw(paint);
+        window.Show();
+        window.Draw(paint);
+        stage.Log.Info(FirstFrameNotice);
     }
 
     void RunFrame(float dt)
