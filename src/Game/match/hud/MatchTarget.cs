@@ -55,6 +55,6 @@ sealed class MatchTarget : Node
         var scene = MatchScene.This;
         scene.touAni.Idel6();
         if (matchItem != null && scene.GetBlock(matchItem.startPos) is { } cell)
-            scene.StartDrop([cell], checkDrop: false);
+            scene.StartDrop(cell);
     }
 }

@@ -83,18 +83,18 @@ partial class MatchScene
 
     (MatchItem Piece, Priority Priority)? Offer(MatchBlock cell)
     {
-        if (cell.holdCheckDrop != 0 || cell.GetItem() is not { board.isDesByCollect: false } top)
+        if (cell.IsHeld || cell.GetItem() is not { board.isDesByCollect: false } top)
             return null;
         // A piece that must reach an exit is helped by clearing its way.
         var isInTheWay = top.board.isDesByExit;
         if (Prey(isInTheWay ? GetBelowItem(cell.row, cell.column) : top, cell) is not { canDestory: true } piece)
             return null;
-        var isGoal = isInTheWay || IsWanted(piece.itemType, piece.colorType) || CountsForGoal(piece);
+        var isGoal = isInTheWay || IsWanted(new(piece.itemType, piece.colorType)) || CountsForGoal(piece);
         return isGoal && piece.FeijiCounter == NeverAimedAt ? null : (piece, PriorityOf(piece, isGoal));
     }
 
     static Priority PriorityOf(MatchItem piece, bool isGoal) =>
-        (isGoal, isBasic: piece.itemType == ItemType.基础, isSpent: piece.FeijiCounter < 1) switch
+        (isGoal, isBasic: piece.IsBasic, isSpent: piece.FeijiCounter < 1) switch
         {
             (true, _, isSpent: false) when piece.board.isDesToDaBaoZha => Priority.Explosive,
             (true, isBasic: true, isSpent: false) when piece.colorType != ColorType.粉色 => Priority.BasicGoal,
@@ -114,22 +114,20 @@ partial class MatchScene
             || Prey(top, cell) is not { } piece
         )
             return Worth.Nothing;
-        var kind = piece.itemType == ItemType.基础 ? Worth.Basic : Worth.Blocker;
+        var kind = piece.IsBasic ? Worth.Basic : Worth.Blocker;
         return CountsForGoal(piece) || IsUpperItemDesByExit(cell.row, cell.column) ? kind | Worth.Goal : kind;
     }
 
     /// <summary>What a hit on a piece is really after: the floor beneath a loose one. Specials are left to the player.</summary>
     static MatchItem? Prey(MatchItem? piece, MatchBlock cell)
     {
-        var isLoose = piece is { itemType: ItemType.基础 } or { board.isTool: true };
-        if (isLoose && cell.items[MatchBlock.FloorSlot] is { isDeath: false } floor)
+        var isLoose = piece is { IsBasic: true } or { board.isTool: true };
+        if (isLoose && cell.Live(MatchBlock.FloorSlot) is { } floor)
             piece = floor;
-        return piece is { board.isTool: false, twCompose: null, isFreeze: false } ? piece : null;
+        return piece is { board.isTool: false, IsComposing: false, isFreeze: false } ? piece : null;
     }
 
-    bool CountsForGoal(MatchItem piece) =>
-        piece.board.targetSetting?.target is { } kind && IsWanted(kind.itemType, kind.colorType);
+    bool CountsForGoal(MatchItem piece) => piece.board.targetSetting is { } setting && IsWanted(setting.target);
 
-    bool IsWanted(ItemType itemType, ColorType colorType) =>
-        targets.Exists(it => it.itemType == itemType && it.colorType == colorType && !it.IsComplete());
+    bool IsWanted(ItemBase kind) => targets.Exists(target => target.Kind == kind && !target.IsComplete());
 }

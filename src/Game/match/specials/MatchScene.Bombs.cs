@@ -88,7 +88,7 @@ partial class MatchScene
             await Wait(RingStep);
         }
         Release(listHold);
-        StartDrop(listHold, checkDrop: false);
+        StartDrop(listHold);
         ShakeFor(0.07f, 10);
         DecreAction();
     }

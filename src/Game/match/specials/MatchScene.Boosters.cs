@@ -26,8 +26,8 @@ partial class MatchScene
         {
             if (PickCell(GetBaseItemList(), 开场道具友好放置比例) is not { } cell)
                 break;
-            if (PlaceBooster(cell, booster))
-                await Wait(0.5f);
+            PlaceBooster(cell, booster);
+            await Wait(0.5f);
         }
         if (beginExtTool.Count > 0 && GetBaseItemList() is { Count: > 0 } canBeginBlock)
             await ConjureStreakBoosters(canBeginBlock);
@@ -102,18 +102,15 @@ partial class MatchScene
         Launch(new MatchBullect(), from).Bloom(cell.WorldPosition, ProjectileSpeed, arrive);
 
     /// <summary>The piece that a booster replaces counts as collected.</summary>
-    bool PlaceBooster(MatchBlock cell, ItemBase booster)
+    void PlaceBooster(MatchBlock cell, ItemBase booster)
     {
         CollectTargetByMain(cell.items[MatchBlock.ObjectSlot], cell.WorldPosition);
-        return PlaceSpecial(cell, booster);
+        PlaceSpecial(cell, booster);
     }
 
-    bool PlaceSpecial(MatchBlock cell, ItemBase special)
+    static void PlaceSpecial(MatchBlock cell, ItemBase special)
     {
         cell.RemoveItem(MatchBlock.ObjectSlot, desItem: true);
-        if (cell.AddItem(special.itemType, special.colorType) is not { } made)
-            return false;
-        made.ShowCreation();
-        return true;
+        cell.AddItem(special.itemType, special.colorType)?.ShowCreation();
     }
 }

@@ -66,17 +66,17 @@ partial class MatchScene
     void Strike(List<MatchBlock> cells, int batchID)
     {
         BlockDestory(Claim(cells, batchID));
-        StartDrop(cells, checkDrop: false);
+        StartDrop(cells);
     }
 
     /// <summary>Leaves the hit to the board's next destroy pass.</summary>
-    void Doom(List<MatchBlock> cells, int batchID) => StartDrop(Claim(cells, batchID), checkDrop: false);
+    void Doom(List<MatchBlock> cells, int batchID) => StartDrop(Claim(cells, batchID));
 
     /// <summary>The cells that exist at some offsets from one.</summary>
-    IEnumerable<MatchBlock> CellsAt(MatchBlock origin, IEnumerable<(int Rows, int Columns)> offsets) =>
-        offsets.Select(it => GetBlock(origin.row + it.Rows, origin.column + it.Columns)).OfType<MatchBlock>();
+    static IEnumerable<MatchBlock> CellsAt(MatchBlock origin, BlockPos[] offsets) =>
+        offsets.Select(offset => origin[offset]).OfType<MatchBlock>();
 
-    IEnumerable<MatchBlock> RowOf(MatchBlock cell) => blockList.Where(it => it.row == cell.row);
+    List<MatchBlock> RowOf(MatchBlock cell) => blockList.GetRange(cell.row * maxColumns, maxColumns);
 
     IEnumerable<MatchBlock> ColumnOf(MatchBlock cell) => blockList.Where(it => it.column == cell.column);
 

@@ -10,7 +10,7 @@ partial class MatchScene
     const float SearchInterval = 0.1f;
 
     /// <summary>Above, below, left and right.</summary>
-    static readonly (int, int)[] Beside = [(-1, 0), (1, 0), (0, -1), (0, 1)];
+    static readonly BlockPos[] Beside = [(-1, 0), (1, 0), (0, -1), (0, 1)];
     static readonly int[] SquadronAngles = [125, 245, 5];
 
     public async Routine AwakeFeiJi(bool isSwitch, MatchBlock block, int targetCount)
@@ -44,7 +44,7 @@ partial class MatchScene
     }
 
     /// <summary>Hits a plane's own cell, unless another's hit fired the plane, and then its neighbours.</summary>
-    async Routine ClearRunway(MatchBlock block, (int, int)[] neighbours, Action<List<MatchBlock>, int> hit)
+    async Routine ClearRunway(MatchBlock block, BlockPos[] neighbours, Action<List<MatchBlock>, int> hit)
     {
         var own = Hold([block]);
         var listBlocks = Hold(CellsAt(block, neighbours));
@@ -82,7 +82,7 @@ partial class MatchScene
         var isFirstFlight = true;
         for (var target = first; target != null; target = GetAITarget())
         {
-            (from, targetB) = (targetB, GetBlock(target.startPos.row, target.startPos.column)!);
+            (from, targetB) = (targetB, GetBlock(target.startPos)!);
             var duration = 0.5f + 0.08f * CellsBetween(from, targetB);
             plane.FlyTo(targetB, duration, isFirstFlight);
             await Wait(duration - LastLook - (isFirstFlight ? MatchFeiJi.FlyTime : 0));
@@ -100,7 +100,7 @@ partial class MatchScene
 
     static bool StillStands(MatchItem target, MatchBlock cell) =>
         target is { isDeath: false, isFreeze: false }
-        && (target.pos.Count > 1 || (target.startPos.row, target.startPos.column) == (cell.row, cell.column));
+        && (target.pos.Count > 1 || target.startPos == (cell.row, cell.column));
 
     static float CellsBetween(MatchBlock from, MatchBlock to) =>
         float.Hypot(to.column - from.column, to.row - from.row);

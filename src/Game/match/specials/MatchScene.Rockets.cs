@@ -62,7 +62,7 @@ partial class MatchScene
 
         await Wait(0.07f);
         Release(listHold);
-        StartDrop(listHold, checkDrop: false);
+        StartDrop(listHold);
         EndRoundSoon(isSwitch);
     }
 }

@@ -75,7 +75,7 @@ partial class MatchScene
         if (special == ItemType.横火箭 && App.Random.Range(0, 2) == 1)
             special = ItemType.竖火箭;
         // Another blast may have taken the piece while the beam flew. The floor that it bared is not the beam's.
-        if (cell.GetItem() is { board.layerType: not LayerType.地板 } piece)
+        if (cell.GetItem() is { IsFloor: false } piece)
         {
             piece.enableDesEffect = false;
             piece.MainItemDestory();
@@ -96,9 +96,7 @@ partial class MatchScene
 
     /// <summary>The basic piece on top of a free cell, of one colour or of any.</summary>
     static MatchItem? BasicOn(MatchBlock cell, ColorType? color = null) =>
-        IsFree(cell)
-        && cell.GetItem() is { itemType: ItemType.基础 } piece
-        && piece.colorType == (color ?? piece.colorType)
+        IsFree(cell) && cell.GetItem() is { IsBasic: true } piece && piece.colorType == (color ?? piece.colorType)
             ? piece
             : null;
 }

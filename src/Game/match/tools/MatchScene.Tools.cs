@@ -33,7 +33,7 @@ partial class MatchScene
     public Routine AwakeHoriTool(MatchBlock block)
     {
         CountToolUse(MarksType.使用刷子, MarksType.当天使用刷子, ref actionData.useShuaZi);
-        var line = RowOf(block).ToList();
+        var line = RowOf(block);
         var start = line[0].WorldPosition;
         var brush = Launch(new MatchHoriTool(), start + new Vector2(350, -200));
         return Sweep(line, brush, start + new Vector2(-100, 0));
@@ -68,7 +68,7 @@ partial class MatchScene
         {
             var listBlocks = Claim(IsFree(cell) ? [cell] : [], batchID);
             await Wait(SweepStep);
-            StartDrop(listBlocks, checkDrop: false);
+            StartDrop(listBlocks);
         }
         await Wait(0.02f);
         Release(listHold);
