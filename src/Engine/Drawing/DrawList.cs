@@ -35,7 +35,7 @@ sealed class DrawList
 
     readonly List<DrawItem> items = [];
     readonly List<long> keys = [];
-    readonly List<(Node Node, Inherited State, bool Ignored)> floating = [];
+    readonly List<(Node Node, Inherited State, bool Ignored)> overlays = [];
 
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
 
@@ -45,7 +45,7 @@ sealed class DrawList
         keys.Clear();
         var rank = layers.IndexOf(Sorting.DefaultLayer) * OrdersPerLayer;
         Walk(root, new(1, false, 0, default, rank, true), ignored: false, layers);
-        WalkFloating(0, layers);
+        WalkOverlays(0, layers);
         CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(items));
     }
 
@@ -73,22 +73,22 @@ sealed class DrawList
             keys.Add(((long)state.Rank << 32) + items.Count);
             items.Add(new(node, state));
         }
-        var firstFloat = floating.Count;
+        var firstOverlay = overlays.Count;
         for (var i = 0; i < node.Children.Count; i++)
         {
-            if (node.Children[i].Floats)
-                floating.Add((node.Children[i], state, ignored));
+            if (node.Children[i].IsOverlay)
+                overlays.Add((node.Children[i], state, ignored));
             else
                 Walk(node.Children[i], state, ignored, layers);
         }
-        if (node.HoldsFloats)
-            WalkFloating(firstFloat, layers);
+        if (node.HoldsOverlays)
+            WalkOverlays(firstOverlay, layers);
     }
 
-    void WalkFloating(int first, List<string> layers)
+    void WalkOverlays(int first, List<string> layers)
     {
-        for (var i = first; i < floating.Count; i++)
-            Walk(floating[i].Node, floating[i].State, floating[i].Ignored, layers);
-        floating.RemoveRange(first, floating.Count - first);
+        for (var i = first; i < overlays.Count; i++)
+            Walk(overlays[i].Node, overlays[i].State, overlays[i].Ignored, layers);
+        overlays.RemoveRange(first, overlays.Count - first);
     }
 }

@@ -33,10 +33,10 @@ partial class Node
 
     public bool HitReceiver { get; set; }
 
-    /// <summary>Draws the subtree over everything else within the nearest ancestor that <see cref="HoldsFloats"/>.</summary>
-    public bool Floats { get; set; }
+    /// <summary>Draws the subtree over everything else within the nearest ancestor that <see cref="HoldsOverlays"/>.</summary>
+    public bool IsOverlay { get; set; }
 
-    public bool HoldsFloats { get; set; }
+    public bool HoldsOverlays { get; set; }
 
     /// <summary>Makes the node's rectangle catch the pointer, and so shield what lies behind it.</summary>
     public bool Hittable { get; set; }

@@ -85,6 +85,9 @@ static class BoardSteps
 
         public Journey TapCell(string cell) => game.Tap(PlaceOf(game, cell));
 
+        /// <summary>Takes a tool in hand, from a stock of three.</summary>
+        public Journey Take(MatchFunTool tool) => game.Run(() => Prop.Of(tool).Stock = 3).Tap($"{tool}");
+
         public Journey Settle() => game.Wait(0.3f).WaitUntil(() => IsAtRest(), Patience);
     }
 }

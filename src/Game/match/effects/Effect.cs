@@ -11,9 +11,9 @@ abstract class Effect : Node
 
     const float Crossing = 1600;
 
-    protected Effect() => Floats = true;
+    protected Effect() => IsOverlay = true;
 
-    protected static Image Picture(string name, float side) => new Image(Fx.Sprite(name)).Sized(side);
+    protected static Image Picture(string name, float side) => new Image(Art.Get(name)).Sized(side);
 
     protected static Image Glow(Color color, float side, string name = Fx.Glow) =>
         Picture(name, side).Set(it => (it.Color, it.Additive) = (color, true));

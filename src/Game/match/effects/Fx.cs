@@ -22,6 +22,4 @@ static class Fx
     public const string Shell = "match/effects/shell";
     public const string Ball = "match/effects/ball";
     public const string Star = "match/effects/shard-yellow";
-
-    public static Sprite? Sprite(string name) => App.Stage.Assets.Sprite(name);
 }

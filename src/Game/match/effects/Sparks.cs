@@ -31,7 +31,7 @@ static class Sparks
 
     /// <summary>One picture of light that opens out and dims: a glow, a ring, rays.</summary>
     public static Particles Flare(string art, Color color, float diameter, float life, float spin = 0) =>
-        new(Fx.Sprite(art))
+        new(Art.Get(art))
         {
             Burst = 1,
             Color = color,
@@ -45,7 +45,7 @@ static class Sparks
 
     /// <summary>Stars thrown outward, which come to rest within the reach.</summary>
     public static Particles Glints(int count, float reach, Color[] palette, float diameter = 44) =>
-        new(Fx.Sprite(Fx.Glint))
+        new(Art.Get(Fx.Glint))
         {
             Burst = count,
             Palette = palette,
@@ -58,7 +58,7 @@ static class Sparks
         };
 
     public static Particles Streaks(int count, float reach, Color[] palette) =>
-        new(Fx.Sprite(Fx.Streak))
+        new(Art.Get(Fx.Streak))
         {
             Burst = count,
             Palette = palette,
@@ -72,7 +72,7 @@ static class Sparks
         };
 
     public static Particles Puffs(int count, float reach, float diameter, Color color) =>
-        new(Fx.Sprite(Fx.Puff))
+        new(Art.Get(Fx.Puff))
         {
             Burst = count,
             Color = color,
@@ -105,7 +105,7 @@ static class Sparks
 
     /// <summary>Stars left hanging along the way of whatever carries them.</summary>
     public static Particles Trail(float perSecond, Color[] palette, float diameter = 38) =>
-        new(Fx.Sprite(Fx.Glint))
+        new(Art.Get(Fx.Glint))
         {
             Rate = perSecond,
             Palette = palette,

@@ -16,7 +16,8 @@ sealed class Winner : Node
     const float Curtsy = 1.3f;
 
     static readonly Vector2 FaceOnCanvas = new(300, 180);
-    static readonly Bone[] Bones = [.. Enum.GetValues<DressBone>().Select(BoneOf)];
+    static readonly Vector2 SceptreOnCanvas = new(76, 530);
+
     static readonly Clip[] Performances =
     [
         .. Enumerable.Range(2, 3).Select(Conjuring),
@@ -26,17 +27,16 @@ sealed class Winner : Node
     /// <summary>Boosters leave from a fixed offset to this, where her sceptre's head is as she flicks it.</summary>
     public readonly Node wand = new Node().At(171, 28);
 
-    readonly Node figure = new Node().Scaled(FigureScale).Mirrored();
-    readonly Rig self = new(Bones, Performances);
+    readonly Node figure = new Node { Position = -FigureClips.Place(FaceOnCanvas) * FigureScale }
+        .Scaled(FigureScale)
+        .Mirrored();
+    readonly Rig self = new(FigureClips.Bones, Performances);
     Action? onDone;
-    bool isDressed;
 
     public Winner()
     {
-        (Active, Floats) = (false, true);
+        (Active, IsOverlay) = (false, true);
         AddAll(figure.With(self), wand);
-        self.Carry(nameof(DressBone.Root), figure.Add(Kit.Glow(2000, Palette.Blush.WithAlpha(0.7f)).At(0, -500)));
-        self.Carry(nameof(DressBone.Root), figure.Add(Kit.Picture("match/hud/cloud").Scaled(2.5f).At(0, -1230)));
         self.Completed += _ => Finish();
     }
 
@@ -57,12 +57,15 @@ sealed class Winner : Node
             Finish();
     }
 
+    protected override void OnCreated()
+    {
+        Carry(DressBone.Root, Kit.Glow(2000, Palette.Blush.WithAlpha(0.7f)));
+        Carry(DressBone.Root, Kit.Picture("match/hud/cloud").Scaled(2.8f).At(0, -740));
+        Dress(figure.Add(new LayeredImage { Size = WardrobeArt.CanvasSize }));
+        Carry(DressBone.Held, Sparks.Trail(30, Sparks.Starlight, 110)).Position = FigureClips.Place(SceptreOnCanvas);
+    }
+
     protected override void OnDisabled() => onDone = null;
-
-    static Vector2 FromCanvas(Vector2 point) => (point - FaceOnCanvas) * new Vector2(1, -1);
-
-    static Bone BoneOf(DressBone bone) =>
-        new($"{bone}", bone.Joint().Parent?.ToString(), FromCanvas(bone.Joint().Pivot));
 
     /// <summary>She floats in, raises her sceptre, flicks it once for each booster, and fades away.</summary>
     static Clip Conjuring(int flicks)
@@ -100,34 +103,28 @@ sealed class Winner : Node
             .Key(nameof(DressBone.Head), Channel.Rotation, (0, 0), (1, number % 2 == 0 ? 4 : -4), (2, 0))
             .Key(nameof(DressBone.ArmLeft), Channel.Rotation, (0, 0), (1, -5 * number), (2, 0));
 
-    static List<PieceSheet> DrawSheets() =>
-        [
-            .. new[] { WardrobeArt.Body, Face }
-                .Concat(WardrobeArt.Shipped.PiecesIn(Suit))
-                .SelectMany(WardrobeArt.Shipped.Draw)
-                .Where(sheet => sheet.Layer != DressLayer.EyesClosed)
-                .OrderBy(sheet => sheet.Layer),
-        ];
-
     void Play(string clip, float timeScale)
     {
-        if (!isDressed)
-            Stage.Background(() => Task.FromResult(DrawSheets()), drawn => Dress(drawn.Result));
-        isDressed = true;
         self.Speed = timeScale;
         self.Play(clip);
     }
 
-    void Dress(List<PieceSheet> sheets)
+    T Carry<T>(DressBone bone, T part)
+        where T : Node => self.Carry($"{bone}", figure.Add(part));
+
+    void Dress(LayeredImage image)
     {
-        foreach (var sheet in sheets)
-        {
-            var part = new Image(Sprite.FromSvg($"Winner/{sheet.Layer}", WardrobeArt.CanvasSize, () => sheet.Svg));
-            part.Position = FromCanvas(WardrobeArt.CanvasCorner + WardrobeArt.CanvasSize / 2);
-            self.Carry($"{sheet.Bone}", figure.Add(part));
-        }
-        var stardust = Sparks.Trail(30, Sparks.Starlight, 110).Set(it => it.Position = FromCanvas(new(76, 530)));
-        self.Carry(nameof(DressBone.Held), figure.Add(stardust));
+        var carriers = Enum.GetValues<DressBone>().ToDictionary(bone => bone, bone => Carry(bone, new Node()));
+        string[] resources = [WardrobeArt.Body, Face, .. WardrobeArt.Shipped.PiecesIn(Suit)];
+        var pieces = resources.Select(DressPiece.Load).OfType<DressPiece>().ToList();
+        image.Show(() =>
+            [
+                .. from sheet in pieces.SelectMany(piece => piece.Sprites)
+                where sheet.Layer != DressLayer.EyesClosed
+                orderby sheet.Layer
+                select new ImageLayer(sheet.Sprite, carriers[sheet.Layer.Bone()]),
+            ]
+        );
     }
 
     void Finish()

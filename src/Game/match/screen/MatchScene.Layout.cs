@@ -53,7 +53,7 @@ partial class MatchScene
 
     void Build()
     {
-        (Size, Hittable, HoldsFloats) = (Stage.Size, true, true);
+        (Size, Hittable, HoldsOverlays) = (Stage.Size, true, true);
         UIPanel.头像背景.AddAll(btnTou, touAni, touWinner.Hidden());
         UIPanel.目标标题.Add(txtTargetTitle);
         UIPanel.目标背景.AddAll(gridTargets.With([.. targetList]), rewGridTargets.With([.. rewTargetList]));

@@ -18,7 +18,7 @@ sealed class MatchToolBtn : Button
         (Name, Size) = (funTool.ToString(), new(Side));
         AddAll(
             new Image(Tone.Violet.Picture("round")).Sized(Side),
-            imgTool = Kit.ItemIcon(info.Item, 128).Named("tool").At(0, 4),
+            imgTool = Kit.ItemIcon(info.Prop.Id, 128).Named("tool").At(0, 4),
             imgLock = Kit.Lock(96).Named("lock").At(0, 4).Hidden(),
             new Image(Tone.Rose.Picture("round"))
                 .Sized(78)
@@ -37,7 +37,7 @@ sealed class MatchToolBtn : Button
         if (!DataMgr.HasRecord)
             return;
         (imgLock.Active, imgTool.Active) = (IsLocked, !IsLocked);
-        txtCount.Text = info.StockIn(DataMgr.data) is not 0 and var stock ? $"{stock}" : "＋";
+        txtCount.Text = info.Prop.Stock is not 0 and var stock ? $"{stock}" : "＋";
     }
 
     void OnClick()

@@ -1,18 +1,18 @@
 namespace LunarCouturier.Game;
 
-/// <summary>What the player is shown of one of the four tools.</summary>
-sealed record ToolInfo(string Item, int Title, int Description, int UnlockLevel, Func<PlayerData, int> StockIn)
+/// <summary>How one of the four tools is presented to the player.</summary>
+sealed record ToolInfo(Prop Prop, int Title, int Description, int UnlockLevel)
 {
     /// <summary>By <see cref="MatchFunTool"/>.</summary>
     static readonly ToolInfo[] All =
     [
-        new(ItemId.MagicWand, TextId.MagicWand, TextId.MagicWandEffect, 8, data => data.matchFunToolSingle),
-        new(ItemId.Brush, TextId.Brush, TextId.BrushEffect, 14, data => data.matchFunToolHori),
-        new(ItemId.Iron, TextId.Iron, TextId.IronEffect, 17, data => data.matchFunToolVect),
-        new(ItemId.Windmill, TextId.Windmill, TextId.WindmillEffect, 19, data => data.matchFunToolReset),
+        new(Prop.Of(MatchFunTool.单个消除), TextId.MagicWand, TextId.MagicWandEffect, UnlockLevel: 8),
+        new(Prop.Of(MatchFunTool.水平消除), TextId.Brush, TextId.BrushEffect, UnlockLevel: 14),
+        new(Prop.Of(MatchFunTool.垂直消除), TextId.Iron, TextId.IronEffect, UnlockLevel: 17),
+        new(Prop.Of(MatchFunTool.随机重排), TextId.Windmill, TextId.WindmillEffect, UnlockLevel: 19),
     ];
 
-    public Sprite? Picture => Art.Item(Item);
+    public Sprite? Picture => Art.Item(Prop.Id);
 
     public static ToolInfo Of(MatchFunTool tool) => All[(int)tool];
 }

@@ -8,7 +8,7 @@ sealed class MatchBullect : Effect
     {
         var way = dstPos - WorldPosition;
         var seconds = way.Length() / speed;
-        var tail = new Image(Fx.Sprite(Fx.Flame)).Sized(230, 46).Pivoted(new(0.92f, 0.5f));
+        var tail = new Image(Art.Get(Fx.Flame)).Sized(230, 46).Pivoted(new(0.92f, 0.5f));
         var star = Picture(Fx.Star, 62);
         AddAll(Sparks.Trail(70, Sparks.Embers), tail.Turned(Heading(way)).Scaled(0), Glow(Sparks.Gold, 150), star);
         Spin(star, 0.5f);

@@ -1,6 +1,6 @@
 namespace LunarCouturier.Game;
 
-/// <summary>Floats up from a piece that counted for a running event, with how many it counted.</summary>
+/// <summary>IsOverlay up from a piece that counted for a running event, with how many it counted.</summary>
 sealed class MatchExtCollect : Effect
 {
     const string Badge = "badge";

@@ -78,7 +78,7 @@ class DesAnimator(Node? di, AniEffect[] aniEffect, float destoryTime = 0) : Beha
             AudioMgr.Play(step.playAudio);
         if (!enableEffect || step.ps?.Invoke() is not { } particles)
             return null;
-        particles.Floats = true;
+        particles.IsOverlay = true;
         particles.Position = di?.Position ?? default;
         return Node.Add(particles);
     }

@@ -26,7 +26,7 @@ static class PieceArt
 
     public static Color LightOf(ColorType color) => Look(color).Light;
 
-    public static Sprite? ShardOf(ColorType color) => Fx.Sprite("match/effects/shard-" + Look(color).Name);
+    public static Sprite? ShardOf(ColorType color) => Art.Get("match/effects/shard-" + Look(color).Name);
 
     static (string Name, Color Light) Look(ColorType color) => Colours[color - ColorType.红色];
 }

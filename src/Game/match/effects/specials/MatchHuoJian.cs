@@ -24,7 +24,7 @@ sealed class MatchHuoJian : Effect
 
     void Ignite(Node half, float speed)
     {
-        var flame = new Image(Fx.Sprite(Fx.Flame)).Sized(360, 72).Pivoted(Anchor.Right).At(-18, 0);
+        var flame = new Image(Art.Get(Fx.Flame)).Sized(360, 72).Pivoted(Anchor.Right).At(-18, 0);
         half.Add(flame).SendToBack();
         half.Add(Sparks.Vapour(34, 58, Sparks.Lilac.WithAlpha(0.8f)).At(-60, 0)).SendToBack();
         half.Add(Sparks.Trail(60, Sparks.Embers, 44).At(-50, 0));

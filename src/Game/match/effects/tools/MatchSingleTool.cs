@@ -31,7 +31,7 @@ sealed class MatchSingleTool : Effect
                 AddAll(
                     Sparks.Flare(Fx.Rays, Sparks.Gold, 380, 0.5f, spin: 90),
                     Sparks.Twinkle(Color.White, Sparks.Starlight),
-                    Sparks.Debris(10, 46, Fx.Sprite(Fx.Star))
+                    Sparks.Debris(10, 46, Art.Get(Fx.Star))
                 );
                 RemoveAfter(1);
             });

@@ -42,10 +42,10 @@ sealed class MatchHoriTool() : SweepingTool(MusicAudio.三消使用刷子, 1.666
 
     protected override Node Wake()
     {
-        var stroke = new Image(Fx.Sprite(Fx.Stroke)).Pivoted(new(0.95f, 0.5f));
+        var stroke = new Image(Art.Get(Fx.Stroke)).Pivoted(new(0.95f, 0.5f));
         Add(stroke).Scale = new(0.1f, 1);
         stroke.ScaleTo(1, 0.25f).Eased(Ease.Linear);
-        var splashes = Sparks.Debris(0, 30, Fx.Sprite(Fx.Drop));
+        var splashes = Sparks.Debris(0, 30, Art.Get(Fx.Drop));
         (splashes.Rate, splashes.Trails, splashes.Palette) = (70, true, Sparks.Rainbow);
         return new(stroke, splashes, Sparks.Trail(40, Sparks.Starlight));
     }
