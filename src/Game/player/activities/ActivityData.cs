@@ -56,6 +56,20 @@ sealed class ActivityData
         get => int.TryParse(activ_Info, out var number) ? number : 0;
         set => activ_Info = $"{value}";
     }
+
+    /// <summary>Reads a payload that is an array of rows. One that is empty or cannot be read has none.</summary>
+    public static List<TRow> RowsOf<TRow>(string? payload)
+    {
+        try
+        {
+            return string.IsNullOrEmpty(payload) ? [] : Json.Read<List<TRow>>(payload);
+        }
+        catch (Newtonsoft.Json.JsonException fault)
+        {
+            Log.Warning($"An activity's rows cannot be read as {typeof(TRow).Name}: {fault.Message}");
+            return [];
+        }
+    }
 }
 
 /// <summary>What the collect event counts: nothing, red pieces or planes.</summary>

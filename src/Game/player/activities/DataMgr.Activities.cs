@@ -2,8 +2,19 @@ namespace LunarCouturier.Game;
 
 static partial class DataMgr
 {
-    public const int LevelRaceBoard = 20001;
-    public const int MasterBoard = 20002;
+    const int FullReminders = 3;
+
+    /// <summary>Opens, for each kind that has no current activity, the one that has been running longest.</summary>
+    public static void OpenActivity()
+    {
+        var now = network.cursertime;
+        foreach (var ofKind in data.activ.Values.GroupBy(activity => activity.Kind))
+        {
+            var due = ofKind.Where(it => it.Start <= now && now < it.End).MinBy(it => it.Start);
+            if (due != null && GetActCurId(due.Kind) is null && IsWithinReach(due.Kind))
+                Open(due);
+        }
+    }
 
     /// <summary>The id of the kind's current activity: the first one that has been opened.</summary>
     public static string? GetActCurId(ActityType at) =>
@@ -20,10 +31,85 @@ static partial class DataMgr
         var current = GetActInfo(type);
         foreach (var (id, activity) in data.activ.Where(entry => entry.Value.Kind == type).ToList())
         {
-            if (!isAll && (current is null || long.Parse(current.activ_EndTime) < long.Parse(activity.activ_EndTime)))
+            if (!isAll && (current is null || current.End < activity.End))
                 continue;
             data.activ.Remove(id);
             ForgetRankBoard(type);
+        }
+    }
+
+    /// <summary>Notes that the current activity's introduction has been shown.</summary>
+    public static void SetActWindowTips(ActityType at) => GetActInfo(at)?.isWindowTips = true;
+
+    /// <summary>Notes the current activity's first-time step. True only the first time.</summary>
+    public static bool SetActFirstTips(ActityType at) =>
+        GetActInfo(at) is { firstTips: false } activity && (activity.firstTips = true);
+
+    /// <summary>Pays the reward of a place in a ranked activity, if it has ended, and makes way for the next.</summary>
+    public static void ActivityGetReward(ActityType type, int pm)
+    {
+        if (GetActInfo(type) is { isEndAcitbity: true, isGetReward: false } activity)
+        {
+            activity.isGetReward = true;
+            AddDataFromAct(ActivityManager.GetRewardItem(pm, type));
+        }
+        RemoveActivity(type, isAll: false);
+        Save(forceSave: true);
+        GetServerActivity();
+    }
+
+    public static void AddDataFromAct(string t) => Grant(ShowItemInfo.Parse(t), "活动结算");
+
+    static bool IsWithinReach(ActityType kind) =>
+        kind switch
+        {
+            ActityType.收集 => true,
+            ActityType.双倍钻石活动 => data.curLevel >= 10,
+            ActityType.许愿池 => data.curLevel >= 15,
+            >= ActityType.公会竞赛 and <= ActityType.公会宝藏 => data.curLevel >= UnionLevel,
+            ActityType.时尚达人 => data.curLevel >= 26,
+            ActityType.大师赛 => IsPlotTaskFinish || data.curLevel >= 28,
+            ActityType.跨年活动 => false,
+            ActityType.钻石秘宝 => data.curLevel >= 31,
+            ActityType.通行证 => data.curLevel >= 36,
+            ActityType.金币秘宝 => data.curLevel >= 71,
+            _ => IsHoliday(kind) && data.curLevel >= 31,
+        };
+
+    static bool IsHoliday(ActityType kind) =>
+        kind is (>= ActityType.万圣节活动 and <= ActityType.感恩节活动) or ActityType.情人节活动;
+
+    static void Open(ActivityData activity)
+    {
+        activity.isOpen = true;
+        switch (activity.Kind)
+        {
+            case ActityType.大师赛:
+                (data.masterId, data.masterMoves) = (int.Parse(activity.ext1), int.Parse(activity.ext2));
+                (data.masterLevel, data.masterLevelId, data.masterFirst, data.masterReward) = (1, 0, 0, 0);
+                break;
+            case ActityType.金币秘宝 or ActityType.钻石秘宝:
+                (activity.rankID, activity.Progress) = (FullReminders, 0);
+                activity.activ_Level = TreasureStageOf(activity)?.min ?? 0;
+                break;
+            case ActityType.通行证:
+                activity.rankID = FullReminders;
+                break;
+            case ActityType.公会助力:
+                (activity.data, activity.data2) = (DailyAssistTiers, "1*1*1*1*1");
+                break;
+            case ActityType.无尽宝藏:
+                (activity.curAdsCount, activity.Progress) = (0, 0);
+                break;
+            case ActityType.公会宝藏:
+                (activity.data5, activity.Progress) = ("1*1*1*1", 0);
+                break;
+            case ActityType.许愿池:
+                (activity.dailyWishTask, activity.Progress) = ("1&0&0&0", 0);
+                break;
+            case ActityType.双倍钻石活动:
+                activity.activ_Info = "0&0&0&0&0&0";
+                break;
         }
     }
 
@@ -31,7 +117,7 @@ static partial class DataMgr
     {
         if (type is not (ActityType.时尚达人 or ActityType.大师赛))
             return;
-        var board = type == ActityType.时尚达人 ? LevelRaceBoard : MasterBoard;
+        var board = (int)(type == ActityType.时尚达人 ? Rank.FinishRank : Rank.MasterRank);
         network.ClearTempRankData(board, "", "");
         network.ClearTempRankDataHist(board, "", "");
     }
