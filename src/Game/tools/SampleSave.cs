@@ -63,6 +63,7 @@ public static class SampleSave
         player.matchFunToolHori = StockSince(14);
         player.matchFunToolVect = StockSince(17);
         player.matchFunToolReset = StockSince(19);
+        player.addStepProp = StockSince(24);
 
         int StockSince(int introduction) => level > introduction ? 3 : 0;
     }

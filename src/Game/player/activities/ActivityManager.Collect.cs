@@ -65,7 +65,8 @@ static partial class ActivityManager
             pieces -= step.Target;
             walk.level++;
             foreach (var reward in ShowItemInfo.Parse(step.Rewards))
-                walk.rewardList[reward.rewardName] = walk.rewardList.GetValueOrDefault(reward.rewardName) + reward.Count;
+                walk.rewardList[reward.rewardName] =
+                    walk.rewardList.GetValueOrDefault(reward.rewardName) + reward.Count;
         }
         return walk;
     }

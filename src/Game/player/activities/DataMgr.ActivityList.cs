@@ -95,12 +95,14 @@ static partial class DataMgr
                 timeDiff = TimeDiff,
             };
         }
-        catch (Exception fault) when (fault is JsonException or FormatException or InvalidCastException or OverflowException)
+        catch (Exception fault)
+            when (fault is JsonException or FormatException or InvalidCastException or OverflowException)
         {
             Log.Warning($"Activity {row["id"]} is skipped: {fault.Message}");
             return null;
         }
 
-        string Text(string key) => row.ContainsKey(key) ? row.Text(key) : throw new JsonException($"\"{key}\" is missing.");
+        string Text(string key) =>
+            row.ContainsKey(key) ? row.Text(key) : throw new JsonException($"\"{key}\" is missing.");
     }
 }

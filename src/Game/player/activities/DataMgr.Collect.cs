@@ -45,7 +45,10 @@ static partial class DataMgr
             CreatActType == collectType.飞机
                 ? (EventName.收集飞机, UIPanelType.UIDragonfliesOpen)
                 : (EventName.收集红方块, UIPanelType.UIRedSquareOpen);
-        EventManager.AddUICallBack(popUp, () => TimeManager.instance.DalyTime(.1f, () => NotBuilt.Yet($"{intro} on UITips")));
+        EventManager.AddUICallBack(
+            popUp,
+            () => TimeManager.instance.DalyTime(.1f, () => NotBuilt.Yet($"{intro} on UITips"))
+        );
     }
 
     public static void CollectActivityReward(Dictionary<string, int> rewards) =>
@@ -66,7 +69,9 @@ static partial class DataMgr
     {
         foreach (var activity in CollectActivities.Where(it => !ActivityManager.IsTrackFinished(it)))
         {
-            var pieces = collected.Where(got => activity.collectTarget.Exists(wanted => IsSamePiece(got, wanted))).ToList();
+            var pieces = collected
+                .Where(got => activity.collectTarget.Exists(wanted => IsSamePiece(got, wanted)))
+                .ToList();
             if (pieces is not [])
                 WalkTrack(activity, pieces.Sum(piece => piece.Count));
         }

@@ -36,7 +36,9 @@ static partial class DataMgr
         do row = DrawTask();
         while (useClass.Contains(row));
         useClass.Add(row);
-        return _data.taskId == "" ? new() { taskId = $"{row.ID}" } : new() { taskId = $"{row.TaskID}", tempId = $"{row.ID}" };
+        return _data.taskId == ""
+            ? new() { taskId = $"{row.ID}" }
+            : new() { taskId = $"{row.TaskID}", tempId = $"{row.ID}" };
     }
 
     public static void SetUseTask(UserTask task, TaskData td)

@@ -11,7 +11,10 @@ static partial class DataMgr
         fashionPassRewards.Clear();
         foreach (var row in ActivityData.RowsOf<Class_FashionPassRewards>(pass.data))
         {
-            (row.free, row.advanced) = (Uri.UnescapeDataString(row.free ?? ""), Uri.UnescapeDataString(row.advanced ?? ""));
+            (row.free, row.advanced) = (
+                Uri.UnescapeDataString(row.free ?? ""),
+                Uri.UnescapeDataString(row.advanced ?? "")
+            );
             fashionPassRewards.TryAdd(row.level, row);
         }
         UpdateFashionPassReward();
@@ -19,7 +22,10 @@ static partial class DataMgr
 
     /// <summary>The keys at which a level is reached or, without <paramref name="isContainCur"/>, its climb begins.</summary>
     public static int GetKeyToUpgrade(double level, bool isContainCur) =>
-        (int)fashionPassRewards.Values.Where(row => row.level < level || (isContainCur && row.level == level)).Sum(row => row.key);
+        (int)
+            fashionPassRewards
+                .Values.Where(row => row.level < level || (isContainCur && row.level == level))
+                .Sum(row => row.key);
 
     public static int GetCurFashionPassLevel() => GetPassLevelByKeys(data.fashionPassKeys);
 
@@ -32,7 +38,8 @@ static partial class DataMgr
         return fashionPassRewards.Count;
     }
 
-    public static int GetFashionPassFreeState(double level) => HasRecord ? PassState(data.fashionPassFree, level) : Locked;
+    public static int GetFashionPassFreeState(double level) =>
+        HasRecord ? PassState(data.fashionPassFree, level) : Locked;
 
     public static int GetFashionPassAdvancedState(double level) =>
         HasRecord && data.isFashionPassAdvanced ? PassState(data.fashionPassAdvanced, level) : Locked;
@@ -43,7 +50,9 @@ static partial class DataMgr
             fashionPassRewards.Values.SelectMany(row =>
                 ShowItemInfo
                     .Parse(GetFashionPassFreeState(row.level) == Unclaimed ? row.free : null)
-                    .Concat(ShowItemInfo.Parse(GetFashionPassAdvancedState(row.level) == Unclaimed ? row.advanced : null))
+                    .Concat(
+                        ShowItemInfo.Parse(GetFashionPassAdvancedState(row.level) == Unclaimed ? row.advanced : null)
+                    )
             )
         );
 

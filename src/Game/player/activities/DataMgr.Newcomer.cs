@@ -35,7 +35,8 @@ static partial class DataMgr
         if (hasMilestone || rows.Any(row => IsNewcomerDayOpen(row.day) && IsClaimable(row)))
             return Unclaimed;
         // On the eighth day only an unclaimed check-in could keep it alive, and that has been answered above.
-        var isPending = data.checkInNewDay <= LastNewcomerDay && rows.Any(row => !IsNewcomerDayOpen(row.day) || !IsDone(row));
+        var isPending =
+            data.checkInNewDay <= LastNewcomerDay && rows.Any(row => !IsNewcomerDayOpen(row.day) || !IsDone(row));
         return isPending ? Locked : Claimed;
     }
 

@@ -74,11 +74,15 @@ static partial class DataMgr
     /// <summary>The tournament's score: stages passed first, moves left second.</summary>
     public static long GetCengFromMaster() => data.masterMoves + MasterStageWeight * (data.masterLevel - 1);
 
-    public static void SetMasterRewaed(int id, bool needUpdata = true) => Apply(needUpdata, () => data.masterReward = id);
+    public static void SetMasterRewaed(int id, bool needUpdata = true) =>
+        Apply(needUpdata, () => data.masterReward = id);
 
     static void ScoreLevelRace()
     {
-        if (GetTotalPass() < FinishLevel || GetActInfo(ActityType.时尚达人) is not { isOpen: true, isWindowTips: true } race)
+        if (
+            GetTotalPass() < FinishLevel
+            || GetActInfo(ActityType.时尚达人) is not { isOpen: true, isWindowTips: true } race
+        )
             return;
         if (SetActFirstTips(ActityType.时尚达人))
             ActivityManager.OpenFinishFirstReward();

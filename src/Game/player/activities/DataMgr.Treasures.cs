@@ -30,7 +30,10 @@ static partial class DataMgr
     public static void OpenPiggyBank()
     {
         if (IsPiggyBankDue())
-            network.GetExcel("4000", (ok, sheet) => Apply(ok, () => EventManager.AddCallBack(() => AddPiggyBank(sheet))));
+            network.GetExcel(
+                "4000",
+                (ok, sheet) => Apply(ok, () => EventManager.AddCallBack(() => AddPiggyBank(sheet)))
+            );
     }
 
     /// <summary>Adds a won level's share to both treasures.</summary>

@@ -117,6 +117,7 @@ static partial class DataMgr
     static List<ShowItemInfo> SendAdvancedPass()
     {
         CountPurchase();
+        LoadFashionPass();
         data.isFashionPassAdvanced = true;
         data.fashionPassAdvanced[0] = Claimed;
         return SendItems(fashionPassRewards.GetValueOrDefault(0)?.advanced, "购买通行证");

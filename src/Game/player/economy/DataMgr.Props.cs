@@ -38,6 +38,23 @@ static partial class DataMgr
         return true;
     }
 
+    /// <summary>Uses up the chosen boosters, and returns the specials that they put on the board.</summary>
+    public static List<ItemBase> TakeBoosters(IEnumerable<Prop> chosen) =>
+        [
+            .. from booster in chosen.Distinct()
+            where MatchUseBeginTool(booster)
+            select booster == Prop.Rocket ? AnyRocket() : new(booster == Prop.Bomb ? ItemType.炸弹 : ItemType.彩石),
+        ];
+
+    /// <summary>The specials that the streak at stake puts on the board: two for one win, and up to four for three.</summary>
+    public static List<ItemBase> StreakBoosters()
+    {
+        if (data.temporaryStreakCount < 1)
+            return [];
+        ItemBase[] all = [new(ItemType.飞机), AnyRocket(), new(ItemType.炸弹), new(ItemType.彩石)];
+        return [.. all.Take(data.temporaryStreakCount + 1)];
+    }
+
     /// <summary>Buys a pack of the prop for diamonds, and says in a toast how that went.</summary>
     public static DataMgrResult BuyPropEvent(Prop prop)
     {
@@ -70,6 +87,8 @@ static partial class DataMgr
             }
         );
     }
+
+    static ItemBase AnyRocket() => new(App.Random.Pick([ItemType.横火箭, ItemType.竖火箭]));
 
     static void StockUp(Prop prop, int count, string source, string how)
     {

@@ -49,6 +49,9 @@ static partial class DataMgr
             );
     }
 
+    public static Sprite? GetPathByMatchItem(ItemType itemType, ColorType colorType) =>
+        MatchScene.GetItemSpriteByName(new ItemBase(itemType, colorType).Name);
+
     static MatchLevelData? ServerLevel(MatchSceneMode mode, int number)
     {
         if (network.GetLevelByNum($"{mode:D}", number) is not { } entry)

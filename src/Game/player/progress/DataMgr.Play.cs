@@ -51,8 +51,7 @@ static partial class DataMgr
     /// <summary>A play that has used two thirds of its moves earns help for the next, should it fail.</summary>
     public static void AddTempAIDrop()
     {
-        var level = LevelInPlay.Read();
-        if (level.MovesUsed * 3 >= level.Moves * 2)
+        if (MatchScene.This.actionData.useMoves * 3 >= MatchScene.This.levelData.moves * 2)
             data.temp_aidrop = 1;
     }
 

@@ -8,6 +8,9 @@ sealed record MatchLevelData(int levelNum, MatchSceneMode mode, Class_LevelExc l
     const int MasterDiamonds = 30;
     const int SideGold = 150;
 
+    /// <summary>Its board, which is read when first asked for.</summary>
+    public LevelData levelData => field ??= MatchScene.GetLevelData(mode, levelNum);
+
     public LevelKind Kind => (LevelKind)lvExc.type;
 
     public bool IsBonus => Kind is LevelKind.Bonus or LevelKind.CoinBonus;
@@ -33,6 +36,14 @@ sealed record MatchLevelData(int levelNum, MatchSceneMode mode, Class_LevelExc l
             (MatchSceneMode.正常关卡, LevelKind.SuperHard) => 5 * BuffFactor,
             _ => 1,
         };
+
+    /// <summary>The level's assisted drops, raised by the help that the player has earned.</summary>
+    public MatchAIDrop NewAIDrop()
+    {
+        var drops = MatchAIDrop.Of(lvExc);
+        drops.匹配比例 += (float)lvExc.dynamicratio * DataMgr.data.buff_aidrop;
+        return drops;
+    }
 
     static int BuffFactor => DataMgr.IsRunning(DataMgr.data.double_EndBUFF) ? 2 : 1;
 }
