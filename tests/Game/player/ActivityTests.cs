@@ -20,7 +20,8 @@ public class ActivityTests
     {
         RemoveActivity(收集, isAll: true);
         CreatActType = type;
-        var target = type == collectType.飞机 ? new Target { itemType = ItemType.飞机 } : new() { colorType = ColorType.红色 };
+        var target =
+            type == collectType.飞机 ? new Target { itemType = ItemType.飞机 } : new() { colorType = ColorType.红色 };
         return data.activ[1] = ActivityManager.CollectAct("1", [target]);
     }
 
@@ -31,9 +32,19 @@ public class ActivityTests
         game.Run(GetServerActivity).Wait(1).Run(OpenActivity);
         game.Run(() =>
         {
-            Assert.All([时尚达人, 大师赛, 收集], kind => Assert.InRange(ActivityManager.InfoFromActityType(kind), 1, 7 * 86400));
-            Assert.All([金币秘宝, 钻石秘宝, 通行证], kind => Assert.True(ActivityManager.IsExistence(kind) && GetActInfo(kind) is null));
+            Assert.All(
+                [时尚达人, 大师赛, 收集],
+                kind => Assert.InRange(ActivityManager.InfoFromActityType(kind), 1, 7 * 86400)
+            );
+            Assert.All(
+                [金币秘宝, 钻石秘宝, 通行证],
+                kind => Assert.True(ActivityManager.IsExistence(kind) && GetActInfo(kind) is null)
+            );
             Assert.NotEmpty(ActivityManager.MasterStageRewards());
+            Assert.All(
+                [GetPathByMatchItem(ItemType.基础, ColorType.红色), GetPathByMatchItem(ItemType.飞机, 0)],
+                Assert.NotNull
+            );
             Assert.NotEmpty(ShowItemInfo.Parse(ActivityManager.GetRewardItem(10, 时尚达人)));
 
             GetActInfo(时尚达人)!.isWindowTips = false;
@@ -65,7 +76,8 @@ public class ActivityTests
         {
             var row = JObject.Parse(
                 $$"""
-                { "id": {{id}}, "hdtype": "1", "starttime": 5, "endtime": {{game.Now + 999}}, "datacode": "", "ext1": "",
+                { "id": {{id}}, "hdtype": "1", "starttime": 5, "endtime": {{game.Now
+                    + 999}}, "datacode": "", "ext1": "",
                   "ext2": "", "data": "abc", "data2": [5], "data3": null, "data4": null, "data5": null }
                 """
             );
@@ -77,7 +89,14 @@ public class ActivityTests
         lacking.Remove("data4");
         JArray rows = [Row(1), lacking, Row(3, "{hdtype:'x'}"), Row(4, "{endtime:9}"), Row(5, "{hdtype:2}"), 6, Row(7)];
 
-        tap.Forge(new JObject { ["code"] = 1, ["last"] = 77, ["data"] = rows }.ToString());
+        tap.Forge(
+            new JObject
+            {
+                ["code"] = 1,
+                ["last"] = 77,
+                ["data"] = rows,
+            }.ToString()
+        );
         game.Run(GetServerActivity).Wait(1);
 
         game.Run(() =>
@@ -88,6 +107,18 @@ public class ActivityTests
             Assert.True(data.activ[7] is { activ_StarTime: "5", data: "abc", data3: "", isOpen: false });
             Assert.Equal([5], ActivityData.RowsOf<int>(data.activ[7].data2));
         });
+    }
+
+    [Fact]
+    public void A_holiday_that_lacks_its_late_payload_fetches_it()
+    {
+        var tap = new Wiretap();
+        using var game = Journey.AtLevel(31, new() { Wiretap = tap }).Wait(1);
+        tap.Forge("""{ "code": 1, "data": [{ "data3": "first" }, { "data3": "last", "data5": "five" }] }""");
+
+        game.Run(() => Begin(万圣节活动)).Run(UpdateOldActivity).Wait(1);
+
+        game.Run(() => Assert.True(GetActInfo(万圣节活动) is { data3: "last", data4: "", data5: "five" }));
     }
 
     [Fact]
@@ -102,7 +133,9 @@ public class ActivityTests
                 for (data.curLevel = 1; data.curLevel < 100; data.curLevel++)
                 {
                     OpenActivity();
-                    foreach (var (index, _) in activities.Index().Where(it => it.Item.isOpen && openedAt[it.Index] == 0))
+                    foreach (
+                        var (index, _) in activities.Index().Where(it => it.Item.isOpen && openedAt[it.Index] == 0)
+                    )
                         openedAt[index] = data.curLevel;
                 }
                 Assert.Equal([26, 28, 1, 71, 31, 36, 31, 31, 0, 31, 22, 22, 22, 22, 22, 31, 15, 10], openedAt);
@@ -150,7 +183,10 @@ public class ActivityTests
                 ActDataUpdata(Main, [new() { colorType = ColorType.蓝色, Count = 10 }]);
                 Assert.Equal(0, reds.Progress);
                 Gather(1_000_000);
-                Assert.Equal((25, 25, RedExc.list[25].Target), (acd_redCache!.level, reds.activ_Level, reds.Progress));
+                Assert.Equal(
+                    (25, 25.0, (int)RedExc.list[25].Target),
+                    (acd_redCache!.level, reds.activ_Level, reds.Progress)
+                );
 
                 var finished = data.actionLog.Count;
                 ActDataUpdata(Main, [new() { colorType = ColorType.红色, Count = 1_000_000 }]);
@@ -182,7 +218,10 @@ public class ActivityTests
             for (var win = 0; win < 5; win++)
                 AddTreasureProgress();
             Assert.Equal(150, bank.activ_Level);
-            Assert.Equal([true, true, true, false], Enumerable.Range(0, 4).Select(_ => GetTreasureCanTip(金币秘宝, true)));
+            Assert.Equal(
+                [true, true, true, false],
+                Enumerable.Range(0, 4).Select(_ => GetTreasureCanTip(金币秘宝, true))
+            );
         });
     }
 
@@ -206,7 +245,15 @@ public class ActivityTests
             Assert.Equal("10006*1;10002*15;10003*1;10007*1", Text(GetUnReceivedFashionPassReward()));
 
             ActivityData[] competitions = [Begin(公会竞赛), Begin(公会疯狂爱消除), Begin(公会宝藏)];
-            AddUnionScores(new() { useFeiJi = 1, useShenShi = 2, useChongZhi = 1, useYunDou = 3 });
+            AddUnionScores(
+                new()
+                {
+                    useFeiJi = 1,
+                    useShenShi = 2,
+                    useChongZhi = 1,
+                    useYunDou = 3,
+                }
+            );
             Assert.Equal([1, 9, 7], competitions.Select(it => it.Progress));
         });
     }

@@ -186,11 +186,16 @@ public class EconomyTests
             1,
             () =>
             {
-                var suits = suitExc.list.Values.Where(row => row.moneytype == 1 && !data.ownSuit.ContainsKey($"{row.suit}"));
+                var suits = suitExc.list.Values.Where(row =>
+                    row.moneytype == 1 && !data.ownSuit.ContainsKey($"{row.suit}")
+                );
                 var (first, second) = (suits.First().suit, suits.Last().suit);
                 var garments = SpineManager.GetListPart((int)first);
                 var id = garments[0].id;
-                Assert.Equal([NotExists, NotEnough, BuyFail], [BuyDress(-1, 1), BuyDress(id, 1), BuyDress(id, 1, false)]);
+                Assert.Equal(
+                    [NotExists, NotEnough, BuyFail],
+                    [BuyDress(-1, 1), BuyDress(id, 1), BuyDress(id, 1, false)]
+                );
 
                 data.coin = (long)(SpineManager.GetSuitPrice((int)first) + SpineManager.GetSuitPrice((int)second));
                 Assert.Same(OK, BuyDress(id, 1, needUpdate: false));

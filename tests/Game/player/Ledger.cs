@@ -13,7 +13,7 @@ static class Ledger
         get
         {
             App.Stage.AwaitBackground();
-            return ReadUserData(InformationManager.SavePath)!;
+            return LoadDataByBF(InformationManager.SavePath)!;
         }
     }
 

@@ -97,7 +97,8 @@ public class ProgressTests
             5,
             () =>
             {
-                var levels = Enum.GetValues<LevelKind>().Select(kind => new MatchLevelData(1, Main, new() { type = (int)kind }));
+                var levels = Enum.GetValues<LevelKind>()
+                    .Select(kind => new MatchLevelData(1, Main, new() { type = (int)kind }));
                 Assert.Equal([1, 3, 5, 1, 1], levels.Select(level => level.Power));
                 RewardFromItemID(ItemId.DoubleBuff, 1, "test");
                 Assert.Equal([2, 6, 10, 1, 1], levels.Select(level => level.Power));
@@ -118,7 +119,9 @@ public class ProgressTests
                 for (var win = 0; win < 20; win++)
                 {
                     var level = GetLevelExc(mode)!;
-                    Assert.True(level is { levelNum: > 100, Kind: LevelKind.Hard or LevelKind.SuperHard, BaseDiamonds: 50 });
+                    Assert.True(
+                        level is { levelNum: > 100, Kind: LevelKind.Hard or LevelKind.SuperHard, BaseDiamonds: 50 }
+                    );
                     Assert.Equal(level.levelNum, GetLevelExc(mode)!.levelNum);
                     PlayOut(wins: true, mode);
                     Assert.NotEqual(level.levelNum, data.curWJLevel);
@@ -136,7 +139,7 @@ public class ProgressTests
         game.Get(reply =>
         {
             var board = LevelGrid.Load(LevelGrid.PathOf(0));
-            board.blockList.SelectMany(block => block.items).First(item => item != null)!.itemType = (ItemType)itemType;
+            board.blockList[^1].items[1] = new() { itemType = (ItemType)itemType };
             network.SaveLevel("6", Json.Write(board), new Dictionary<string, string> { ["gold"] = "999" }, reply);
         });
 

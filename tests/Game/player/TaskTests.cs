@@ -85,7 +85,13 @@ public class TaskTests
                 InitDayInfo(true);
                 foreach (var day in new[] { 1, 2 })
                 {
-                    valentineDayDailyTasks[day] = new() { id = day, day = day, targetType = 6, target = 3 };
+                    valentineDayDailyTasks[day] = new()
+                    {
+                        id = day,
+                        day = day,
+                        targetType = 6,
+                        target = 3,
+                    };
                     data.valentineDayTaskDailyPrograss[day] = 0;
                 }
                 for (var level = 0; level < 5; level++)
