@@ -1,7 +1,7 @@
 namespace LunarCouturier.Game;
 
 /// <summary>Makes the save of someone who has played up to a level, for trying the game from there.</summary>
-public static class SampleSave
+public static partial class SampleSave
 {
     const int LevelsPerDay = 15;
     const int SecondsPerLevel = 150;
@@ -34,6 +34,7 @@ public static class SampleSave
         AddHistory(player, level - 1);
         AddEarnings(player, level);
         AddBoosters(player, level);
+        AddWardrobe(player, level);
     }
 
     static void AddHistory(PlayerData player, int won)

@@ -38,6 +38,19 @@ static class Gallery
         return game;
     }
 
+    /// <summary>Takes a picture of one node, whatever its size, and puts it beside the section's contact sheets.</summary>
+    public static void ShootSheet(this Journey game, string name, Node sheet)
+    {
+        taken++;
+        var camera = sheet.Add(new Camera().Filling());
+        var picture = camera.Capture((int)sheet.Width, (int)sheet.Height, sheet, Color.Hex("#d9c8ea"));
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes($"{folder}-{name}.png", picture.EncodePng());
+        game.Frame();
+    }
+
+    public static void Complain(string fault) => Complaints.Add(fault);
+
     static void Complain(string picture, Label label, string fault) =>
         Complaints.Add($"{picture}: \"{label.PlainText.ReplaceLineEndings(" ")}\" {fault} ({label.Path})");
 }

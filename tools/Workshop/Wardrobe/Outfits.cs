@@ -16,20 +16,8 @@ static class Outfits
     public static Outfit Named(string look) => new(look, [.. look.Split('+').SelectMany(PiecesOf)]);
 
     /// <summary>The outfit on her body: a later piece replaces an earlier, and the base look fills the gaps.</summary>
-    public static Outfit Completed(Outfit outfit)
-    {
-        var worn = Art.PiecesIn("suits/1000").Where(piece => Rows[piece].suit == 1000).ToDictionary(SlotOf);
-        foreach (var piece in outfit.Pieces)
-        {
-            foreach (var slot in Displaced(SlotOf(piece)))
-                worn.Remove(slot);
-            worn[SlotOf(piece)] = piece;
-        }
-        return outfit with
-        {
-            Pieces = [WardrobeArt.Body, .. worn.OrderBy(pair => pair.Key).Select(pair => pair.Value)],
-        };
-    }
+    public static Outfit Completed(Outfit outfit) =>
+        outfit with { Pieces = [WardrobeArt.Body, .. Looks.Wearing(outfit.Pieces.Select(piece => Rows[piece]))] };
 
     public static IEnumerable<Outfit> Garments(IEnumerable<string> pieces) =>
         pieces
@@ -56,14 +44,12 @@ static class Outfits
                     ),
                 ]
             );
-            Console.WriteLine($"{mix.Title}: {string.Join('+', mix.Pieces)}");
+            Console.Error.WriteLine($"{mix.Title}: {string.Join('+', mix.Pieces)}");
             yield return mix;
         }
     }
 
     static dressTab SlotOf(string piece) => (dressTab)Rows[piece].parts;
-
-    static dressTab[] Displaced(dressTab slot) => slot == dressTab.dress ? [dressTab.top, dressTab.lower] : [];
 
     static IReadOnlyList<string> PiecesOf(string name)
     {

@@ -17,6 +17,9 @@ static class ABManager
         ["Image/SpineImage"] = WardrobePictures.Garment,
         ["Image/SuitImage"] = WardrobePictures.Suit,
         ["Image/head/head"] = WardrobePictures.Portrait,
+        ["Image/head/头像"] = WardrobePictures.Frame,
+        ["Image/_WardrobeBG"] = WardrobePictures.Background,
+        ["Image/BackGround/Icon"] = WardrobePictures.BackgroundIcon,
     };
 
     static readonly OrderedDictionary<string, AssetBundle> DicAssetBundle = [];

@@ -14,6 +14,7 @@ public sealed class WardrobeArtTests : IDisposable
         var rows = spineExc.list.Values.Select(row => row.resources).Append(WardrobeArt.Body).ToHashSet();
         var pieces = Directory
             .GetFiles(Content.PathOf("art/wardrobe"), "*.xml", SearchOption.AllDirectories)
+            .Where(path => Path.GetFileName(Path.GetDirectoryName(path)) != "extras")
             .SelectMany(path => XElement.Load(path).Elements("piece"))
             .Select(piece => piece.Attribute("id")!.Value);
 

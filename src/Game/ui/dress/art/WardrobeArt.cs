@@ -43,10 +43,11 @@ sealed class WardrobeArt(string folder)
 
     IEnumerable<RecipeFile> Candidates(string resource)
     {
-        if (kit.Value.Pieces.ContainsKey(resource))
+        if (resource == Body)
             return [kit.Value];
         var singles = FilesIn(Path.Combine(folder, "singles")).Select(Load);
-        return Open($"suits/{resource.Split('_')[0]}").Concat(singles);
+        var family = resource.Split('_')[0];
+        return Open($"suits/{family}").Concat(Open($"extras/{family}")).Concat(singles);
     }
 
     IEnumerable<RecipeFile> Open(string name) =>

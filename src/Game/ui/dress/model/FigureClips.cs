@@ -63,6 +63,8 @@ static class FigureClips
     public static Keyframe[] Spread(float seconds, params float[] values) =>
         [.. values.Select((value, i) => new Keyframe(seconds * i / (values.Length - 1), value))];
 
+    public static Keyframe[] Opposite(Keyframe[] keys) => [.. keys.Select(key => key with { Value = -key.Value })];
+
     static Clip Standing() =>
         new Clip(Idle)
             .Key(Root, Skew, Sway(0, 0.4f, 1))
@@ -134,7 +136,7 @@ static class FigureClips
 
     static Clip Fluttering(this Clip clip, Keyframe[] turn, Keyframe[] span) =>
         clip.Key(WingLeft, Rotation, turn)
-            .Key(WingRight, Rotation, [.. turn.Select(key => key with { Value = -key.Value })])
+            .Key(WingRight, Rotation, Opposite(turn))
             .Key(WingLeft, ScaleX, span)
             .Key(WingRight, ScaleX, span);
 

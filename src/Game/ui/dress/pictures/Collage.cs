@@ -35,6 +35,10 @@ sealed partial record Collage(string Content)
 
     public Collage Moved(Vector2 by) => new($"<g transform='translate({by.X} {by.Y})'>{Content}</g>");
 
+    /// <summary>Turned clockwise about a point, which is brought to the middle of the canvas.</summary>
+    public Collage Turned(float degrees, Vector2 about) =>
+        new Collage($"<g transform='rotate({degrees} {about.X} {about.Y})'>{Content}</g>").Moved(WardrobeArt.Canvas.Center - about);
+
     public Collage Over(string backdrop) => new(backdrop + Content);
 
     /// <summary>A document of the round that fits a view.</summary>

@@ -28,6 +28,7 @@ static class GarmentIcon
             dressTab.shoe or dressTab.sock => OnFeet(sheets, Worn(Legs)),
             dressTab.earring or dressTab.erringR => Pair(garment[0].Sheets, garment[1..].SelectMany(it => it.Sheets)),
             dressTab.glovesz => Pair(sheets.Where(it => !IsOnRightArm(it)), sheets.Where(IsOnRightArm)),
+            dressTab.handheld => Slanted(Collage.Of(sheets)),
             _ => Alone(Collage.Of(sheets)),
         };
 
@@ -40,10 +41,17 @@ static class GarmentIcon
     static string Wash(Rect view) =>
         $"<circle cx='{view.Center.X}' cy='{view.Center.Y}' r='{view.Size.X}' fill='#e9d9f7'/>";
 
-    static Rect Around(Rect ink, float margin = Margin) =>
-        Collage.Square(ink.Center, Math.Max(Math.Max(ink.Size.X, ink.Size.Y), 1) * margin);
+    static Rect Around(Rect ink) =>
+        Collage.Square(ink.Center, Math.Max(Math.Max(ink.Size.X, ink.Size.Y), 1) * Margin);
 
     static string Alone(Collage garment) => garment.Showing(Around(garment.Ink));
+
+    /// <summary>A staff or a wand fills a square better along its diagonal.</summary>
+    static string Slanted(Collage thing)
+    {
+        var ink = thing.Ink;
+        return ink.Size.Y < 2 * ink.Size.X ? thing.Showing(Around(ink)) : Alone(thing.Turned(45, ink.Center));
+    }
 
     static string OnHead(PieceSheet[] hair, Collage worn)
     {

@@ -1,11 +1,16 @@
 namespace LunarCouturier.Game;
 
-/// <summary>The icons of garments, the pictures of suits and the portraits, all drawn from the pieces themselves.</summary>
+/// <summary>The still pictures that are drawn from wardrobe recipes, by the names that they are loaded with.</summary>
 static class WardrobePictures
 {
+    const string FramePrefix = "头像框";
+
     static readonly Vector2 IconSize = new(200);
     static readonly Vector2 SuitSize = WardrobeArt.CanvasSize * 0.4f;
-    static readonly Rect PortraitView = Collage.Square(new(300, 188), 370);
+    static readonly Rect PortraitView = Collage.Square(new(300, 196), 330);
+
+    static readonly Rect FrameView = Collage.Square(Vector2.Zero, 200);
+    static readonly Rect BackgroundIconView = Collage.Square(new(300, 720), 900);
 
     /// <summary>The light and the shade behind a portrait.</summary>
     static readonly (string Light, string Dark)[] Washes =
@@ -48,6 +53,21 @@ static class WardrobePictures
         var pieces = Dressed(Looks.Wearing(rows.Where(row => IsSeenInPortrait((dressTab)row.parts))));
         return Keep($"portrait {id}", IconSize, () => Still(pieces, IsAboveWaist).Over(Wash(id)).InDisc(PortraitView));
     }
+
+    /// <summary>A frame whose opening is three quarters as wide as itself.</summary>
+    public static Sprite? Frame(string name) =>
+        name.StartsWith(FramePrefix) ? Extra("frame", name[FramePrefix.Length..], IconSize, FrameView) : null;
+
+    /// <summary>A scene as large as the stage.</summary>
+    public static Sprite? Background(string look) => Extra("background", look, Stage.Size, WardrobeArt.Canvas);
+
+    public static Sprite? BackgroundIcon(string look) => Extra("background", look, IconSize, BackgroundIconView);
+
+    /// <summary>A numbered piece that is no garment. "001" and "1" are the same number.</summary>
+    static Sprite? Extra(string family, string number, Vector2 size, Rect view) =>
+        int.TryParse(number, out var look) && DressPiece.Load($"{family}_{look}") is { } piece
+            ? Keep($"{piece.Resource} at {size.X}", size, () => Still([piece]).Showing(view))
+            : null;
 
     static bool IsSeenInPortrait(dressTab slot) => slot is not (dressTab.handheld or dressTab.shoe or dressTab.sock);
 

@@ -1,0 +1,44 @@
+using static LunarCouturier.Game.PortraitClips;
+
+namespace LunarCouturier.Game;
+
+partial class AniTou
+{
+    /// <summary>Her sheets from back to front, each with its bone. They are made once, for every level.</summary>
+    static (string Bone, Sprite Sprite)[] Sheets =>
+        field ??= [
+            (Backdrop, Mood(Backdrop)),
+            (Hair, Worn(DressLayer.HairBack, DressLayer.HairBack)),
+            (Chest, Worn(DressLayer.Torso, DressLayer.Necklace)),
+            (Head, Worn(DressLayer.Head, DressLayer.Head)),
+            .. Faces.Select(face => (face, Mood(face))),
+            (Head, Worn(DressLayer.Hair, DressLayer.Hair)),
+            .. Props.Select(prop => (prop, Mood(prop))),
+        ];
+
+    static Sprite Worn(DressLayer first, DressLayer last) =>
+        Sheet([WardrobeArt.Body, .. Looks.Wearing([])], sheet => sheet.Layer >= first && sheet.Layer <= last);
+
+    static Sprite Mood(string name) => Sheet([$"mood_{name}"], _ => true);
+
+    static Sprite Sheet(string[] resources, Func<PieceSheet, bool> shows) =>
+        Sprite.FromSvg(
+            nameof(AniTou),
+            View.Size,
+            () => Collage.Of(resources.SelectMany(WardrobeArt.Shipped.Draw).Where(shows)).Showing(View)
+        );
+
+    void Layout()
+    {
+        const float Side = 200;
+        const float Opening = 180;
+        Size = new(Side);
+        var image = new LayeredImage { Size = View.Size }.Scaled(Opening / SeenSide).With(self);
+        ImageLayer[] layers = [.. Sheets.Select(it => new ImageLayer(it.Sprite, self.Carry(it.Bone, image.Add(new Node()))))];
+        image.Show(() => layers);
+        AddAll(
+            new Node(image) { Clips = true, CornerRadius = Opening / 2 }.Sized(Opening),
+            Kit.Picture("heroine/ring", Side)
+        );
+    }
+}
