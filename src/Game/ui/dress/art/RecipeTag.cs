@@ -62,6 +62,9 @@ sealed partial class RecipeTag(XElement element, Dictionary<string, string>? arg
 
     public List<string> Unread() => [.. element.Attributes().Select(each => each.Name.LocalName).Except(read)];
 
+    /// <summary>What was unread when this was first asked for. A shape that is drawn twice needs the same both times.</summary>
+    public List<string> Remainder => field ??= Unread();
+
     public ContentException Fault(string message) => new($"{Place}: <{Name}>: {message}");
 
     public static string[] Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);

@@ -10,7 +10,7 @@ static class WardrobePictures
     static readonly Rect PortraitView = Collage.Square(new(300, 196), 330);
 
     static readonly Rect FrameView = Collage.Square(Vector2.Zero, 200);
-    static readonly Rect BackgroundIconView = Collage.Square(new(300, 720), 900);
+    static readonly Rect BackgroundIconView = Collage.Square(new(300, 700), 900);
 
     /// <summary>The light and the shade behind a portrait.</summary>
     static readonly (string Light, string Dark)[] Washes =
@@ -31,7 +31,7 @@ static class WardrobePictures
         var garment = Load(rows.OrderBy(row => row.parts).Select(row => row.resources));
         if (garment is [])
             return null;
-        var model = Dressed(Looks.Wearing([]));
+        var model = Dressed([]);
         return Keep($"garment {icon}", IconSize, () => GarmentIcon.Draw((dressTab)rows[0].parts, garment, model));
     }
 
@@ -40,7 +40,7 @@ static class WardrobePictures
     {
         if (!int.TryParse(number, out var suit) || suit == 0 || SpineManager.GetListPart2(suit) is not [_, ..] rows)
             return null;
-        var pieces = Dressed(Looks.Wearing(rows));
+        var pieces = Dressed(rows);
         return Keep($"suit {suit}", SuitSize, () => Still(pieces).Showing(WardrobeArt.Canvas));
     }
 
@@ -50,7 +50,7 @@ static class WardrobePictures
         if (!int.TryParse(number, out var id) || !headExc.list.TryGetValue(id, out var head))
             return null;
         var rows = head.unlockcondition == 0 ? [] : SpineManager.GetListPart2((int)head.unlockcondition);
-        var pieces = Dressed(Looks.Wearing(rows.Where(row => IsSeenInPortrait((dressTab)row.parts))));
+        var pieces = Dressed(rows.Where(row => IsSeenInPortrait((dressTab)row.parts)));
         return Keep($"portrait {id}", IconSize, () => Still(pieces, IsAboveWaist).Over(Wash(id)).InDisc(PortraitView));
     }
 
@@ -84,7 +84,8 @@ static class WardrobePictures
     static DressPiece[] Load(IEnumerable<string> resources) =>
         [.. resources.Select(DressPiece.Load).OfType<DressPiece>()];
 
-    static DressPiece[] Dressed(IEnumerable<string> look) => Load([WardrobeArt.Body, .. look]);
+    static DressPiece[] Dressed(IEnumerable<Class_spineExc> rows) =>
+ Load([WardrobeArt.Body, .. Looks.Wearing(rows.Where(row => DressPiece.Load(row.resources) != null))]);
 
     static Collage Still(DressPiece[] pieces, Func<PieceSheet, bool>? shows = null) =>
         Collage.Of(pieces.SelectMany(piece => piece.Sheets).Where(shows ?? (_ => true)));
