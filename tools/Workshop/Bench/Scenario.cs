@@ -10,10 +10,30 @@ sealed record Scenario(string Name, Func<Journey> Start, Action<Journey, int>? A
     [
         new("sampler motion", () => Sampler("Motion")),
         new("sampler list", () => Sampler("Input"), (game, _) => game.Stage.Input.Wheel(new(0, -500), new(0, -0.2f))),
+        new("every suit in turn", FittingRoom, ChangeSuit),
     ];
 
     /// <summary>A screen on which nothing happens, and so nothing may be allocated.</summary>
     public static Scenario Resting { get; } = new("sampler at rest", () => Sampler("Text").Wait(5));
+
+    static Journey FittingRoom() =>
+        Journey
+            .AtLevel(1)
+            .Run(() => GameManager.UILoad.AddAll(new Image(DressController.GetBgSprite("001")), new UIModel()));
+
+    static void ChangeSuit(Journey game, int frame)
+    {
+        const int FramesPerSuit = 8;
+        if (frame % FramesPerSuit != 0)
+            return;
+        game.Run(() =>
+        {
+            var suit = suitExc.list.Values.ElementAt(frame / FramesPerSuit % suitExc.list.Count);
+            var model = GameManager.UILoad.All<UIModel>().First();
+            model.ModelInit();
+            model.SetPartID(SpineManager.GetListPart2((int)suit.suit));
+        });
+    }
 
     static Journey Sampler(string page) => Journey.Start(new() { Scene = nameof(Game.Sampler) }).Tap(page);
 }

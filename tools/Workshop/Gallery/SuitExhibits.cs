@@ -26,22 +26,48 @@ static class SuitExhibits
     [Exhibit(Section = Suits)]
     static void Figures(Journey game)
     {
-        Sheet(game, "suits", 16, new(126, 224), Each(SuitNumbers, suit => new Image(DressController.GetSuitSprite($"{suit}"))));
-        Sheet(game, "silhouettes", 16, new(126, 224), Each(SuitNumbers, suit => new Image(DressController.GetSuitSprite($"{suit}")).Tinted(Color.Black)));
+        Sheet(
+            game,
+            "suits",
+            16,
+            new(126, 224),
+            Each(SuitNumbers, suit => new Image(DressController.GetSuitSprite($"{suit}")))
+        );
+        Sheet(
+            game,
+            "silhouettes",
+            16,
+            new(126, 224),
+            Each(SuitNumbers, suit => new Image(DressController.GetSuitSprite($"{suit}")).Tinted(Color.Black))
+        );
     }
 
     [Exhibit(Section = Suits)]
     static void Icons(Journey game)
     {
         var garments = spineExc.list.Values.Where(row => row.icon != "").DistinctBy(row => row.icon);
-        foreach (var slot in garments.GroupBy(row => (dressTab)SpineManager.GetSpineInfo(row.icon).Min(piece => piece.parts)))
-            Sheet(game, $"icons-{slot.Key}", 12, new(160), Each(slot.Select(row => row.icon), icon => new Image(DressController.GetSprite(icon))));
+        foreach (
+            var slot in garments.GroupBy(row => (dressTab)SpineManager.GetSpineInfo(row.icon).Min(piece => piece.parts))
+        )
+            Sheet(
+                game,
+                $"icons-{slot.Key}",
+                12,
+                new(160),
+                Each(slot.Select(row => row.icon), icon => new Image(DressController.GetSprite(icon)))
+            );
     }
 
     [Exhibit(Section = Suits)]
     static void Heads(Journey game)
     {
-        Sheet(game, "portraits", 9, new(200), Each(headExc.list.Keys, head => new Image(RoleHead.PortraitOf((int)head))));
+        Sheet(
+            game,
+            "portraits",
+            9,
+            new(200),
+            Each(headExc.list.Keys, head => new Image(RoleHead.PortraitOf((int)head)))
+        );
         Sheet(game, "frames", 6, new(260), Each(iconBgExc.list.Keys, Framed));
 
         static Node Framed(double frame) => new RoleHead(260).Set(head => head.SetKuang((int)frame, 1));
@@ -52,7 +78,13 @@ static class SuitExhibits
     {
         var looks = BgIconConfig.list.Values.Select(row => $"{row.Look:000}").ToList();
         Sheet(game, "backgrounds", 5, new(378, 672), Each(looks, look => new Image(DressController.GetBgSprite(look))));
-        Sheet(game, "background-icons", 7, new(200), Each(looks, look => new Image(SpineManager.LoadBgIconSprite(look))));
+        Sheet(
+            game,
+            "background-icons",
+            7,
+            new(200),
+            Each(looks, look => new Image(SpineManager.LoadBgIconSprite(look)))
+        );
     }
 
     /// <summary>Chance outfits, caught at moments all through each change animation.</summary>
@@ -76,7 +108,15 @@ static class SuitExhibits
     [Exhibit(Section = Suits)]
     static void Moods(Journey game)
     {
-        Action<AniTou>[] reactions = [it => it.Idel1(), it => it.Idel2(), it => it.Idel3(), it => it.Idel4(), it => it.Idel5(), it => it.Idel7()];
+        Action<AniTou>[] reactions =
+        [
+            it => it.Idel1(),
+            it => it.Idel2(),
+            it => it.Idel3(),
+            it => it.Idel4(),
+            it => it.Idel5(),
+            it => it.Idel7(),
+        ];
         Sheet(game, "moods", 6, new(300), reactions.Select((react, index) => ($"{index + 1}", Reacting(react))));
 
         Node Reacting(Action<AniTou> react) =>
@@ -87,7 +127,13 @@ static class SuitExhibits
         keys.Select(key => ($"{key}", draw(key)));
 
     /// <summary>Takes one picture of any number of named things, and complains of those that have no art.</summary>
-    static void Sheet(Journey game, string name, int columns, Vector2 cell, IEnumerable<(string Title, Node Subject)> things)
+    static void Sheet(
+        Journey game,
+        string name,
+        int columns,
+        Vector2 cell,
+        IEnumerable<(string Title, Node Subject)> things
+    )
     {
         var grid = Kit.Grid(columns, 6);
         foreach (var (title, subject) in things)

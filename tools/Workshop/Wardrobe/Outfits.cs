@@ -17,7 +17,10 @@ static class Outfits
 
     /// <summary>The outfit on her body: a later piece replaces an earlier, and the base look fills the gaps.</summary>
     public static Outfit Completed(Outfit outfit) =>
-        outfit with { Pieces = [WardrobeArt.Body, .. Looks.Wearing(outfit.Pieces.Select(piece => Rows[piece]))] };
+        outfit with
+        {
+            Pieces = [WardrobeArt.Body, .. Looks.Wearing(outfit.Pieces.Select(piece => Rows[piece]))],
+        };
 
     public static IEnumerable<Outfit> Garments(IEnumerable<string> pieces) =>
         pieces

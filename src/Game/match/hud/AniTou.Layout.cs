@@ -33,8 +33,13 @@ partial class AniTou
         const float Side = 200;
         const float Opening = 180;
         Size = new(Side);
-        var image = new LayeredImage { Size = View.Size }.Scaled(Opening / SeenSide).With(self);
-        ImageLayer[] layers = [.. Sheets.Select(it => new ImageLayer(it.Sprite, self.Carry(it.Bone, image.Add(new Node()))))];
+        var image = new LayeredImage { Size = View.Size }
+            .Scaled(Opening / SeenSide)
+            .With(self);
+        ImageLayer[] layers =
+        [
+            .. Sheets.Select(it => new ImageLayer(it.Sprite, self.Carry(it.Bone, image.Add(new Node())))),
+        ];
         image.Show(() => layers);
         AddAll(
             new Node(image) { Clips = true, CornerRadius = Opening / 2 }.Sized(Opening),

@@ -5,12 +5,6 @@ namespace LunarCouturier.Game;
 /// <summary>The heroine's portrait on the match screen. She reacts to the play, and then goes back to idling.</summary>
 sealed partial class AniTou : Node
 {
-
-
-
-
-
-
     const float MixTime = 0.12f;
 
     readonly Rig self = new(Bones, PortraitClips.All) { StartingClip = Idle };

@@ -79,7 +79,11 @@ static class PortraitClips
 
     /// <summary>A clip that hides every face and prop but some.</summary>
     static Clip Showing(string name, float seconds, params string[] shown) =>
-        Faces.Concat(Props).Except(shown).Aggregate(new Clip(name), (clip, bone) => clip.Key(bone, Alpha, (seconds, 0)));
+        Faces
+            .Concat(Props)
+            .Except(shown)
+            .Aggregate(new Clip(name), (clip, bone) => clip.Key(bone, Alpha, (seconds, 0)));
 
-    static Clip Waving(this Clip clip, Keyframe[] apart) => clip.Key(Left, Rotation, apart).Key(Right, Rotation, Opposite(apart));
+    static Clip Waving(this Clip clip, Keyframe[] apart) =>
+        clip.Key(Left, Rotation, apart).Key(Right, Rotation, Opposite(apart));
 }

@@ -79,7 +79,11 @@ public sealed class UIModelTests : IDisposable
         game.Run(() =>
             {
                 DataMgr.data.plotData.step = DataMgr.LastStoryStep;
-                DataMgr.data.saveTextureList["1"] = new() { isUse = isUse, phoneId = new() { [shoe] = "5009_shoe", [hatup] = "no_such_hat" } };
+                DataMgr.data.saveTextureList["1"] = new()
+                {
+                    isUse = isUse,
+                    phoneId = new() { [shoe] = "5009_shoe", [hatup] = "no_such_hat" },
+                };
                 DataMgr.Save(forceSave: true);
             })
             .Restart()
@@ -94,7 +98,11 @@ public sealed class UIModelTests : IDisposable
     public void The_storys_outfit_wins_and_a_piece_without_art_hides_its_slot() =>
         game.Run(() =>
         {
-            DataMgr.data.saveTextureList["1"] = new() { isUse = true, phoneId = new() { [shoe] = "5009_shoe" } };
+            DataMgr.data.saveTextureList["1"] = new()
+            {
+                isUse = true,
+                phoneId = new() { [shoe] = "5009_shoe" },
+            };
             DataMgr.data.usePlotDressDic = ["", "no_such_garment", Gown];
             var model = Heroine();
             model.ReadDataInfo();
@@ -110,7 +118,11 @@ public sealed class UIModelTests : IDisposable
         game.Run(() =>
         {
             var model = Heroine();
-            foreach (var (index, name) in ((string[])["huan baobao2", "huan faxing", "huan lianyiqun2", "huan shangyi"]).Index())
+            foreach (
+                var (index, name) in (
+                    (string[])["huan baobao2", "huan faxing", "huan lianyiqun2", "huan shangyi"]
+                ).Index()
+            )
             {
                 SpineManager.SpinePlay((SpineAniType)(index + 1), model.parts);
                 game.Wait(1);
@@ -144,7 +156,11 @@ public sealed class UIModelTests : IDisposable
         game.Run(() =>
         {
             var presses = 0;
-            GameManager.UILoad.Add(new Node { Hittable = true }.Sized(200).With(new IDownEvent(() => presses++)));
+            GameManager.UILoad.Add(
+                new Node { Hittable = true }
+                    .Sized(200)
+                    .With(new IDownEvent(() => presses++))
+            );
             game.Frame().Stage.Input.Press(Vector2.Zero);
             game.Wait(50 * Stage.FrameTime);
             Assert.Equal(0, presses);

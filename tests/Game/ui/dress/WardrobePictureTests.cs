@@ -28,11 +28,14 @@ public sealed partial class WardrobePictureTests
             var sprites = names.Select(name => ABManager.LoadResource<Sprite>($"Assets/Image/{name}")).ToList();
 
             Assert.DoesNotContain(null, sprites);
-            Parallel.ForEach(sprites, sprite =>
-            {
-                var share = sprite!.MeasureInk().Size / sprite.Size;
-                Assert.True(Math.Max(share.X, share.Y) > 0.8f, $"{sprite} fills {share} of its cell.");
-            });
+            Parallel.ForEach(
+                sprites,
+                sprite =>
+                {
+                    var share = sprite!.MeasureInk().Size / sprite.Size;
+                    Assert.True(Math.Max(share.X, share.Y) > 0.8f, $"{sprite} fills {share} of its cell.");
+                }
+            );
             Assert.Null(DressController.GetSprite("no_such_garment"));
             Assert.Null(DressController.GetBgSprite("../2"));
         });

@@ -59,7 +59,9 @@ partial record Easel
             : "fill='none'";
         var stroke = tag.Text("stroke") is { } ink ? Paint("stroke", ink) : body?.Outline.As("stroke");
         var width = tag.Number("sw", Axis == 0 ? OutlineWidth / 3 : OutlineWidth);
-        var rest = tag.Remainder.Select(name => tag.Text(name) is { } value ? $" {name}='{SecurityElement.Escape(value)}'" : "");
+        var rest = tag.Remainder.Select(name =>
+            tag.Text(name) is { } value ? $" {name}='{SecurityElement.Escape(value)}'" : ""
+        );
         Write($"<{element} {geometry} {fill} {stroke} stroke-width='{width}'{string.Concat(rest)}/>");
     }
 

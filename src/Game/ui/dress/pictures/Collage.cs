@@ -37,7 +37,9 @@ sealed partial record Collage(string Content)
 
     /// <summary>Turned clockwise about a point, which is brought to the middle of the canvas.</summary>
     public Collage Turned(float degrees, Vector2 about) =>
-        new Collage($"<g transform='rotate({degrees} {about.X} {about.Y})'>{Content}</g>").Moved(WardrobeArt.Canvas.Center - about);
+        new Collage($"<g transform='rotate({degrees} {about.X} {about.Y})'>{Content}</g>").Moved(
+            WardrobeArt.Canvas.Center - about
+        );
 
     public Collage Over(string backdrop) => new(backdrop + Content);
 

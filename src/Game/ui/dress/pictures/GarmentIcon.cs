@@ -41,8 +41,7 @@ static class GarmentIcon
     static string Wash(Rect view) =>
         $"<circle cx='{view.Center.X}' cy='{view.Center.Y}' r='{view.Size.X}' fill='#e9d9f7'/>";
 
-    static Rect Around(Rect ink) =>
-        Collage.Square(ink.Center, Math.Max(Math.Max(ink.Size.X, ink.Size.Y), 1) * Margin);
+    static Rect Around(Rect ink) => Collage.Square(ink.Center, Math.Max(Math.Max(ink.Size.X, ink.Size.Y), 1) * Margin);
 
     static string Alone(Collage garment) => garment.Showing(Around(garment.Ink));
 

@@ -85,7 +85,7 @@ static class WardrobePictures
         [.. resources.Select(DressPiece.Load).OfType<DressPiece>()];
 
     static DressPiece[] Dressed(IEnumerable<Class_spineExc> rows) =>
- Load([WardrobeArt.Body, .. Looks.Wearing(rows.Where(row => DressPiece.Load(row.resources) != null))]);
+        Load([WardrobeArt.Body, .. Looks.Wearing(rows.Where(row => DressPiece.Load(row.resources) != null))]);
 
     static Collage Still(DressPiece[] pieces, Func<PieceSheet, bool>? shows = null) =>
         Collage.Of(pieces.SelectMany(piece => piece.Sheets).Where(shows ?? (_ => true)));
