@@ -36,7 +36,8 @@ need_sdk() {
   exit 1
 }
 
-# Builds a project's folder, unless no source has changed since it was last built here.
+# Builds a project's folder, unless no source has changed since it was last built here. It is compiled ahead of time,
+# so that a panel opens as quickly the first time as the second.
 build() {
   local stamp="$root/artifacts/${1##*/}.built" output
   if [[ -e $stamp && -e $(program "${1##*/}") ]]; then
@@ -47,8 +48,8 @@ build() {
   if [[ -d $root/artifacts/obj ]]; then say "Building..."; else say "Fetching NuGet packages and building..."; fi
   mkdir -p "$root/artifacts"
   touch "$stamp.new"
-  output=$(cd "$root" && dotnet build "$1" --verbosity quiet 2>&1) || { say "$output"; exit 1; }
+  output=$(cd "$root" && dotnet publish "$1" -p:PublishReadyToRun=true --verbosity quiet 2>&1) || { say "$output"; exit 1; }
   mv "$stamp.new" "$stamp"
 }
 
-program() { echo "$root/artifacts/bin/$1/release/LunarCouturier.$1.dll"; }
+program() { echo "$root/artifacts/publish/$1/release/LunarCouturier.$1.dll"; }

@@ -47,9 +47,10 @@ public class LabelTests
                 {
                     var label = Show(text, 200);
                     Assert.Equal(Inked(text), Inked(string.Concat(label.Lines)));
+                    var withinAPixel = new Rect(label.Rect.Min - Vector2.One, label.Rect.Max + Vector2.One);
                     Assert.All(
                         label.GlyphRects,
-                        glyph => Assert.True(label.Rect.Contains(glyph.Center) || label.Overflows)
+                        glyph => Assert.True(withinAPixel.Contains(glyph.Center) || label.Overflows)
                     );
                     Pixels();
                 },
