@@ -8,13 +8,23 @@ sealed record Scenario(string Name, Func<Journey> Start, Action<Journey, int>? A
     /// <summary>The busiest screens. The worst of them decides each frame budget.</summary>
     public static IReadOnlyList<Scenario> Busy { get; } =
     [
-        new("sampler motion", () => Sampler("Motion")),
+        new("board", FullBoard, KeepMoving),
         new("sampler list", () => Sampler("Input"), (game, _) => game.Stage.Input.Wheel(new(0, -500), new(0, -0.2f))),
         new("every suit in turn", FittingRoom, ChangeSuit),
     ];
 
     /// <summary>A screen on which nothing happens, and so nothing may be allocated.</summary>
-    public static Scenario Resting { get; } = new("sampler at rest", () => Sampler("Text").Wait(5));
+    public static Scenario Resting { get; } = new("board at rest", () => FullBoard().Wait(5));
+
+    static Journey FullBoard() =>
+        Journey.OnBoard().Play($"moves 9999\ngoal red 9999\ncells\nvvvvvvvvv\n{string.Concat(Enumerable.Repeat(".........\n", 9))}end");
+
+    /// <summary>A move every second, whether the last one has settled or not.</summary>
+    static void KeepMoving(Journey game, int frame)
+    {
+        if (frame % 50 == 0)
+            game.Run(() => game.MakeHintedMove());
+    }
 
     static Journey FittingRoom() =>
         Journey

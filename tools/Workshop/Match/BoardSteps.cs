@@ -83,6 +83,18 @@ static class BoardSteps
         public Journey Swap(string move) =>
             game.Drag(PlaceOf(game, move.Split('-')[0]), PlaceOf(game, move.Split('-')[1]), frames: 1);
 
+        /// <summary>Inside a journey: starts the move that the hint would show, if there is one.</summary>
+        public Journey MakeHintedMove()
+        {
+            var scene = MatchScene.This;
+            if (new MoveFinder(scene.blockList).Find(MatchPatterns.HintsFor(scene.levelNum)) is var (from, to, _))
+            {
+                game.Stage.Input.Press(from.WorldPosition);
+                game.Stage.Input.Release(to.WorldPosition);
+            }
+            return game;
+        }
+
         public Journey TapCell(string cell) => game.Tap(PlaceOf(game, cell));
 
         /// <summary>Takes a tool in hand, from a stock of three.</summary>

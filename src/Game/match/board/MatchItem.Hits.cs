@@ -38,35 +38,34 @@ partial class MatchItem
     /// <param name="reached">The last layer that the hit took.</param>
     public bool ItemDestory(Hit hit, out MatchItem? reached)
     {
-        var (wentThrough, struck) = WalkLayers(hit, out reached);
+        var (wentThrough, struck) = WalkLayers(hit, out reached, out var generator);
         if (isDeath)
             return false;
         if (IsCombined && state == Struck)
             StrikeGroup();
 
-        if (IsCombined ? state == Going || (state == Untouched && wentThrough) : wentThrough)
-        {
+        var dies = IsCombined ? state == Going || (state == Untouched && wentThrough) : wentThrough;
+        if (dies)
             Die();
-            return true;
-        }
-        if (struck)
+        else if (struck)
             RefreshAfterHit();
-        return false;
+        // Only now, so that what a generator lets out finds the cells that it leaves.
+        if (generator != null)
+            scene.GenItem(generator);
+        return dies;
     }
 
     /// <summary>The piece dies and slides into the special that its match makes.</summary>
     public Tween ItemCompose(MatchItem destination)
     {
         isDeath = true;
-        return MoveInto(destination.Position).Then(Destroy);
+        return this.MoveTo(destination.Position, ComposeTime).Eased(Ease.InQuad).Then(Destroy);
     }
 
-    Tween MoveInto(Vector2 place) => this.MoveTo(place, ComposeTime).Eased(Ease.InQuad);
-
-    (bool WentThrough, bool Struck) WalkLayers(Hit hit, out MatchItem? reached)
+    (bool WentThrough, bool Struck) WalkLayers(Hit hit, out MatchItem? reached, out MatchItem? generator)
     {
         var (goesOn, struck) = (true, false);
-        MatchItem? toBottom = reached = null;
+        MatchItem? toBottom = reached = generator = null;
         for (var i = subs.Count - 1; i >= 0; i--)
         {
             var sub = subs[i];
@@ -95,6 +94,7 @@ partial class MatchItem
                 Take(sub);
             goesOn &= sub.isDeath;
             toBottom = sub.board.isDesToStackBottom ? sub : toBottom;
+            generator = sub.board.isGenItem ? sub : generator;
         }
         if (toBottom != null && subs.Remove(toBottom))
             subs.Insert(0, toBottom);
@@ -145,10 +145,6 @@ partial class MatchItem
         canPlayDesEffect &= canDestory;
         MatchScene.PlayAudioOnDestory(sub);
         FeijiCounter--;
-
-        if (!rules.isGenItem)
-            return;
-        scene.GenItem(sub);
         if (rules.SpreadsEachRound)
             rules.matchTpl.canGenRound = scene.roundNum + 1;
     }

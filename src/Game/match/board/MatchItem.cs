@@ -125,7 +125,8 @@ sealed partial class MatchItem : Node
 
     public bool IsMoving => IsFalling || IsSwapping || IsComposing || twClimb is { IsRunning: true };
 
-    public bool CanSwap => board.canDrag && !isFreeze;
+    /// <summary>A special that has fired waits in its cell for its own blast.</summary>
+    public bool CanSwap => board.canDrag && !isFreeze && !isToolAwake;
 
     public bool HasCollectedAll => matchTarget?.target is { Count: < 1 };
 
@@ -179,7 +180,7 @@ sealed partial class MatchItem : Node
                 sub.FitTo(Size);
         }
         if (board.captureType == CaptureType.长条形 && subs is [.., { board.isDesToMItemPos: true }])
-            Trim(pos.Count);
+            LayAlongStrip();
     }
 
     /// <summary>Takes the piece off the board with no hit and no show.</summary>
@@ -201,13 +202,15 @@ sealed partial class MatchItem : Node
         img.Size = layer.size * MatchScene.CellSize ?? whole;
     }
 
-    void Trim(int length)
+    void LayAlongStrip()
     {
-        for (; subs.Count > length; FeijiCounter--)
+        for (; subs.Count > pos.Count; FeijiCounter--)
         {
             subs[^1].DestroyNow();
             subs.RemoveAt(subs.Count - 1);
         }
+        foreach (var (sub, offset) in subs.Zip(pos))
+            sub.Position += new Vector2(offset.column, -offset.row) * MatchScene.CellSize;
         Refresh(isValidate: true);
     }
 

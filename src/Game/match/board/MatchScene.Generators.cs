@@ -50,7 +50,7 @@ partial class MatchScene
         return cell;
     }
 
-    /// <summary>Pink pieces are what generators throw, so they are spared; so is a piece that is on its way.</summary>
+    /// <summary>Pink pieces are what generators throw, so they are spared.</summary>
     static bool CanBeTakenOver(MatchBlock cell) =>
         !cell.IsDisabled && cell.GetItem() is null or { IsBasic: true, isFreeze: false, colorType: not ColorType.粉色 };
 
@@ -67,7 +67,8 @@ partial class MatchScene
     MatchItem? Supplant(MatchBlock cell, Board product)
     {
         CollectTargetByMain(cell.items[product.Slot], cell.WorldPosition);
-        cell.RemoveItem(product.Slot, desItem: true);
+        if (cell.Live(product.Slot) != null)
+            StartDrop(cell.RemoveItem(product.Slot, desItem: true)!, checkDrop: false);
         return cell.AddItem(product);
     }
 
@@ -144,7 +145,7 @@ partial class MatchScene
         }
     }
 
-    static void Emerge(MatchItem piece, Vector2 origin, MatchGenAction action)
+    void Emerge(MatchItem piece, Vector2 origin, MatchGenAction action)
     {
         var home = piece.Position;
         piece.HoldDestory(SpreadHold);
@@ -155,5 +156,6 @@ partial class MatchScene
             action == MatchGenAction.跳跃
                 ? piece.JumpTo(home, height: 200, jumps: 1, seconds: 1)
                 : piece.MoveTo(home, Vector2.Distance(origin, home) / SpreadSpeed);
+        piece.twDrag.Then(() => StartDrop(piece, checkDrop: true));
     }
 }

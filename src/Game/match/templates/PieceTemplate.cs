@@ -25,6 +25,9 @@ sealed class PieceLayer
 {
     public Board kind { get; set; } = null!;
 
+    /// <summary>In a file, how many such layers lie on each other.</summary>
+    public int count { get; set; } = 1;
+
     /// <summary>Layers of one group show together. Without one, a layer shows only while it is the top.</summary>
     public int group { get; set; } = -1;
 

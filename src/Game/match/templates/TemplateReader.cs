@@ -150,7 +150,7 @@ sealed class TemplateReader(Assets assets)
         : type == typeof(TargetSetting) ? new TargetSetting(BoardOf($"{value}"))
         : type == typeof(Vector2) ? Pair(value)
         : type == typeof(List<BlockPos>) ? Offsets(value)
-        : type == typeof(PieceLayer[]) ? ((JArray)value).Select(Layer).ToArray()
+        : type == typeof(PieceLayer[]) ? ((JArray)value).Select(Layer).SelectMany(it => Enumerable.Repeat(it, it.count)).ToArray()
         : type == typeof(EdgeRule[]) ? EdgeRules(value)
         : type == typeof(MatchColorSprite[]) ? ColorCycle(value)
         : value.ToObject(type);

@@ -1,0 +1,133 @@
+using LunarCouturier.Workshop;
+using static LunarCouturier.Tests.Boards;
+
+namespace LunarCouturier.Tests;
+
+public class MatchingTests
+{
+    static readonly (string Before, string Swap, string After)[] Matches =
+    [
+        ("RRB/GYR", "c2-c1", ".../GYB"),
+        ("RRBR/GYRG", "c2-c1", "..|./GYBG"),
+        ("RG/RY/BR/RG", "b3-a3", ".G/.Y/.B/-G"),
+        ("RRG/RBR", "c2-b2", "..G/.@B"),
+        ("RGY/RYG/BRR/RGY", "a4-a3", ".../.GY/*YG/BGY"),
+        ("GRG/YRY/RBR/GRY", "b4-b3", ".../G.G/Y*Y/GBY"),
+        ("RRBRR/GYRGY", "c2-c1", "..%../GYBGY"),
+        // Both pieces of a swap can match, and what falls can match again.
+        ("RRB/BBR", "c1-c2", ".../..."),
+        ("G../RRY/GBR/GYB", "c3-c2", ".../.../.BY/.YB"),
+        // A piece may move into an empty cell, and falls through a hole.
+        ("RR.R", "d1-c1", "...."),
+        ("G../#../RRB/YYR", "c4-c3", ".../#../G../YYB"),
+    ];
+
+    [Fact]
+    public void A_swap_that_matches_costs_a_move_and_leaves_what_its_shape_makes() =>
+        OnBoard(game =>
+            Assert.All(
+                Matches,
+                match =>
+                {
+                    game.Play(Level(match.Before)).Swap(match.Swap).Settle();
+                    Assert.Equal((match.After, 9), (game.Board, Scene.moves));
+                }
+            )
+        );
+
+    [Fact]
+    public void Gestures_that_make_no_move_cost_nothing() =>
+        OnBoard(game =>
+        {
+            const string Board = "RRB#/GYR*";
+            game.Play(Level(Board));
+
+            game.Swap("a1-a2").Wait(0.04f);
+            Assert.NotEqual(Cell("a1").GetItemPos(), Cell("a1").GetItem()!.Position);
+            game.Settle().Swap("c2-b1").Swap("c1-d1").TapCell("a1").Tap(Cell("d2").WorldPosition, MouseButton.Right).Settle();
+
+            Assert.Equal((Board, 10), (game.Board, Scene.moves));
+            Assert.Empty(Flaws());
+        });
+
+    [Fact]
+    public void A_move_limit_admits_one_move_and_then_locks_the_board() =>
+        OnBoard(game =>
+        {
+            game.Play(Level("RRB/GYR/BBG/YGB"));
+            var calls = 0;
+            Scene.SetMoveLimit(1, 2, 0, 2, () => calls++);
+
+            game.Swap("c4-c3").Swap("c1-c2").Settle();
+            Assert.Equal(10, Scene.moves);
+            game.Swap("c2-c1").Settle().Swap("c4-c3").Settle();
+            Assert.Equal((9, 1), (Scene.moves, calls));
+            Scene.ClearMoveLimit();
+            game.Swap("c4-c3").Settle();
+            Assert.Equal((8, 1), (Scene.moves, calls));
+        });
+
+    [Fact]
+    public void Entries_drop_their_queue_first_and_pieces_slide_under_what_is_fixed() =>
+        WithBlockers(game =>
+        {
+            const string Settings = "goal pink 99; piece m mirror; cell q entry drops= queue=pink,green*2";
+
+            // Then the entry has run dry, and supplies nothing.
+            Assert.Equal("./G/G/P", game.Play(Level("R/././.", Settings, cells: "q/_/_/_")).Blast("a1").Board);
+
+            game.Play(Level("Rm/YB", Settings, cells: "q_/__")).Blast("b2");
+            Assert.Equal("Pm/YR", game.Board);
+        });
+
+    [Fact]
+    public void An_assisted_drop_takes_the_colour_of_the_piece_below() =>
+        OnBoard(game =>
+        {
+            var level = LevelGrid.Read(Level("R/G", cells: "v/."));
+            for (var play = 0; play < 8; play++)
+            {
+                Scene.OnLoadLevelByJson(40, MatchSceneMode.正常关卡, aiDrop: new() { 剩余匹配比例 = 1 }, data: level);
+                Assert.Equal("G/G", game.WaitForPlay().Blast("a1").Board);
+            }
+        });
+
+    [Fact]
+    public void A_resting_player_is_shown_the_best_move_after_three_seconds() =>
+        OnBoard(game =>
+        {
+            game.Play(Level("RRBR/GYRG/BBGY/YGBG")).Wait(2.9f);
+            Assert.False(Scene.lineGuide.Active);
+
+            game.Wait(0.2f);
+            Assert.True(Scene.lineGuide.Active);
+            var (min, max) = (Scene.lineGuide.Points.Aggregate(Vector2.Min), Scene.lineGuide.Points.Aggregate(Vector2.Max));
+            Assert.InRange(Vector2.Distance(Cell("a1").WorldRect.Min, min) + Vector2.Distance(Cell("d1").WorldRect.Max, max), 0, 1);
+
+            game.Swap("c1-c2").Wait(0.2f);
+            Assert.Equal((false, 1), (Scene.lineGuide.Active, Scene.actionData.guideMoves));
+        });
+
+    [Fact]
+    public void A_board_without_a_move_is_shuffled_unless_a_special_stands() =>
+        OnBoard(game =>
+        {
+            game.Play(Level("RG")).WaitUntil(() => Scene.IsShuffling, within: 1.3f);
+            Assert.False(Scene.TakesMoves);
+            Assert.Equal("GR", game.Wait(0.7f).Board);
+            Assert.Empty(Flaws());
+
+            Assert.Equal("RG*", game.Play(Level("RG*")).Wait(4).Board);
+        });
+
+    [Fact]
+    public void A_board_at_rest_allocates_nothing() =>
+        OnBoard(game =>
+        {
+            game.Play(Level("RRBR/GYRG")).Wait(5);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var tick = 0; tick < 200; tick++)
+                Scene.FixedStep();
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        });
+}
