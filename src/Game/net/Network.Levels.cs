@@ -10,7 +10,7 @@ sealed partial class Network
     const int LevelConfigRetries = 13;
 
     /// <summary>For each mode, an object whose "list" holds the server's levels around the player's.</summary>
-    readonly Dictionary<string, JObject> dicLevelData = [];
+    public readonly Dictionary<string, JObject> dicLevelData = [];
 
     long lastGetLevelTime;
     long lastGetLevelCacheTime;

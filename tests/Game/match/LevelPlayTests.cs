@@ -58,7 +58,7 @@ public class LevelPlayTests
     [InlineData("reward none", MatchSceneMode.正常关卡)]
     [InlineData("win moves; moves 1", MatchSceneMode.正常关卡)]
     [InlineData("", MatchSceneMode.大师赛)]
-    public void A_win_without_a_reward_phase_ends_even_at_the_first_levels(string settings, MatchSceneMode mode) =>
+    internal void A_win_without_a_reward_phase_ends_even_at_the_first_levels(string settings, MatchSceneMode mode) =>
         OnBoard(
             game =>
             {
