@@ -29,11 +29,11 @@ public abstract class ClipPlayer(Clip[] clips) : Behaviour, IUpdate
 
     private protected IEnumerable<string> Targets => clips.SelectMany(clip => clip.Targets).Distinct();
 
-    public bool Has(string clip) => Array.Exists(clips, it => it.Name == clip);
+    public bool Has(string clip) => Find(clip) != null;
 
     public void Play(string clip, bool loop = false, float mix = 0)
     {
-        if (Array.Find(clips, it => it.Name == clip) is { } found)
+        if (Find(clip) is { } found)
             Switch(found, loop, mix);
         else
             Stage.Log.Error($"{Node} has no clip \"{clip}\".");
@@ -76,6 +76,16 @@ public abstract class ClipPlayer(Clip[] clips) : Behaviour, IUpdate
         return mixLeft > 0
             ? Pose.Lerp(pose, leaving.Clip?.Sample(target, leaving.Time) ?? Pose.Rest, mixLeft / mixLength)
             : pose;
+    }
+
+    Clip? Find(string name)
+    {
+        foreach (var clip in clips)
+        {
+            if (clip.Name == name)
+                return clip;
+        }
+        return null;
     }
 
     bool Advance(float length, float seconds)

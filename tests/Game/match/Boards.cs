@@ -8,22 +8,21 @@ static class Boards
     public static MatchScene Scene => MatchScene.This;
 
     /// <summary>Runs a test on the match screen, with all the game's statics in reach.</summary>
-    public static void OnBoard(Action<Journey> test, int level = 40, int seed = 1)
+    public static void OnBoard(Action<Journey> test, int level = 40)
     {
-        using var game = Journey.OnBoard(level, seed);
+        using var game = Journey.OnBoard(level);
         game.Run(() => test(game));
     }
 
     /// <summary>The same, with the rules of every blocker.</summary>
-    public static void WithBlockers(Action<Journey> test, int seed = 1) =>
+    public static void WithBlockers(Action<Journey> test) =>
         OnBoard(
             game =>
             {
                 string[] files = ["pieces/basic.json", "pieces/treasure.json", "../tests/Game/match/blockers.json"];
                 Scene.LoadTemplates(files.Select(file => (file, File.ReadAllText(Content.PathOf(file)))));
                 test(game);
-            },
-            seed: seed
+            }
         );
 
     public static MatchBlock Cell(string name) => BoardSteps.Cell(name);

@@ -9,14 +9,14 @@ public class MatchingTests
     [
         ("RRB/GYR", "c2-c1", ".../GYB"),
         ("RRBR/GYRG", "c2-c1", "..|./GYBG"),
-        ("RG/RY/BR/RG", "b3-a3", ".G/.Y/.B/-G"),
+        ("R#/R#/BR/RG", "b3-a3", ".#/.#/.B/-G"),
         ("RRG/RBR", "c2-b2", "..G/.@B"),
         ("RGY/RYG/BRR/RGY", "a4-a3", ".../.GY/*YG/BGY"),
         ("GRG/YRY/RBR/GRY", "b4-b3", ".../G.G/Y*Y/GBY"),
         ("RRBRR/GYRGY", "c2-c1", "..%../GYBGY"),
         // Both pieces of a swap can match, and what falls can match again.
         ("RRB/BBR", "c1-c2", ".../..."),
-        ("G../RRY/GBR/GYB", "c3-c2", ".../.../.BY/.YB"),
+        ("G../RRY/G#R/G#B", "c3-c2", ".../.../.#Y/.#B"),
         // A piece may move into an empty cell, and falls through a hole.
         ("RR.R", "d1-c1", "...."),
         ("G../#../RRB/YYR", "c4-c3", ".../#../G../YYB"),

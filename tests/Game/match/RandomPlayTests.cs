@@ -11,15 +11,11 @@ public class RandomPlayTests
         ("clothes3 cloth2 jewel-bag lipstick-set stocking comb flower-box perfume shell bear4 foundation washer5 drink coin "
         + "mirror cake3 bag3 coil2 tnt-box nut2 fridge4 lantern1 ring-box1 belt2 bulb-box:red jelly chain2 octopus tower4").Split(' ');
 
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, int.Parse(Environment.GetEnvironmentVariable("SEEDS") ?? "1"))];
+    [Fact]
+    public void Boards_with_holes_always_come_to_a_clean_rest() => OnBoard(game => PlayMany(game, Specials));
 
-    [Theory]
-    [MemberData(nameof(Seeds))]
-    public void Boards_with_holes_always_come_to_a_clean_rest(int seed) => OnBoard(game => PlayMany(game, Specials, seed), seed: seed);
-
-    [Theory]
-    [MemberData(nameof(Seeds))]
-    public void So_do_boards_with_any_mix_of_blockers(int seed) => WithBlockers(game => PlayMany(game, [.. Specials, .. Blockers], seed), seed);
+    [Fact]
+    public void So_do_boards_with_any_mix_of_blockers() => WithBlockers(game => PlayMany(game, [.. Specials, .. Blockers]));
 
     [Fact]
     public void A_seed_plays_the_same_whether_or_not_it_is_drawn() => Assert.Equal(Played(drawn: false), Played(drawn: true));
@@ -37,9 +33,9 @@ public class RandomPlayTests
         return game.Board;
     }
 
-    static void PlayMany(Journey game, string[] kinds, int seed)
+    static void PlayMany(Journey game, string[] kinds)
     {
-        var chance = new Chance(seed);
+        var chance = new Chance(game.Stage.Host.Seed);
         for (var board = 0; board < 30; board++)
         {
             var level = LevelGrid.Write(RandomLevel(chance, kinds));
@@ -66,7 +62,7 @@ public class RandomPlayTests
         return game.Drag(from.WorldPosition, to.WorldPosition, frames: 1);
     }
 
-    /// <summary>Each column has an entry at its top, and an exit at its foot.</summary>
+    /// <summary>Most columns have an entry at the top, and each has an exit at its foot.</summary>
     static LevelData RandomLevel(Chance chance, string[] kinds)
     {
         var level = LevelGrid.Read(Level(string.Join('/', Enumerable.Repeat(".........", 10)), "moves 999; goal red 999; goal pink 9; goal candy 5"));

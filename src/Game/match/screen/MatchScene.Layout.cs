@@ -8,6 +8,7 @@ partial class MatchScene
     /// <summary>A counter on a piece is an icon of the goal bar, shrunk to a cell.</summary>
     const float CounterScale = 0.7f;
 
+    static readonly Clip Glimmering = new Clip("glimmering").Key("", Channel.Alpha, (0, 1), (0.45f, 0.6f), (0.9f, 1));
     static readonly Vector2 levelBoardInitPos = new(0, -40);
 
     public readonly Node levelBoard = new("levelBoard");
@@ -63,11 +64,11 @@ partial class MatchScene
         );
         UIPanel.btnSettings.Clicked += OnSetting;
         AddAll(
-            Kit.Backdrop(),
+            Kit.Backdrop("match/atelier"),
             levelBoard.With(outline, layerBlock, layerFloor, layerItem, layerCurtain),
-            lineGuide.Hidden(),
+            lineGuide.Idling(Glimmering).Hidden(),
             UIPanel,
-            txtSkip.At(0, -670).Pulses().Hidden(),
+            txtSkip.At(0, -704).Pulses().Hidden(),
             maskTouch.Filling(),
             btnEditor.At(-470, 570).Hidden(),
             uiMatchTool.Hidden()
