@@ -55,7 +55,12 @@ public class BlockerRuleTests
         WithBlockers(game =>
         {
             const string Settings = "goal cloth1 9; piece a cloth2; piece m clothes1";
-            int[] FloorLayers() => [.. "abcd".Select(column => Cell($"{column}2").Live(MatchBlock.FloorSlot)?.subs.Count(it => !it.isDeath) ?? 0)];
+            int[] FloorLayers() =>
+                [
+                    .. "abcd".Select(column =>
+                        Cell($"{column}2").Live(MatchBlock.FloorSlot)?.subs.Count(it => !it.isDeath) ?? 0
+                    ),
+                ];
 
             game.Play(Level("..R./RRBm", Settings, floor: "..../aaaa")).Swap("c1-c2").Settle();
             Assert.Equal([1, 1, 1, 2], FloorLayers());
@@ -73,14 +78,18 @@ public class BlockerRuleTests
             Assert.Equal((1, true), (Scene.targets[0].Count, Cell("a1").GetItem()!.canDestory));
 
             game.Blast("a1").Blast("a1");
-            Assert.Equal((0, "items/card"), (Scene.targets[0].Count, Cell("a1").GetItem()!.GetTopSub()!.img.Sprite!.Name));
+            Assert.Equal(
+                (0, "items/card"),
+                (Scene.targets[0].Count, Cell("a1").GetItem()!.GetTopSub()!.img.Sprite!.Name)
+            );
         });
 
     [Fact]
     public void A_drink_survives_blasts_leaves_by_its_exit_and_comes_only_as_often_as_it_is_needed() =>
         WithBlockers(game =>
         {
-            game.Play(Level("d/R", "goal drink 2; goal pink 9; piece d drink; cell e entry drops=drink!", cells: "e/x")).Blast("a1");
+            game.Play(Level("d/R", "goal drink 2; goal pink 9; piece d drink; cell e entry drops=drink!", cells: "e/x"))
+                .Blast("a1");
             Assert.Equal("d/R", game.Board);
 
             Assert.Equal(("./.", 0), (game.Blast("a2").Board, Scene.targets[0].Count));
@@ -90,7 +99,13 @@ public class BlockerRuleTests
     public void A_curtain_opens_when_it_has_its_colour_and_what_it_hid_falls_and_matches() =>
         WithBlockers(game =>
         {
-            game.Play(Level("GYR/RRB/PPP/###", "goal pink 4; piece c curtain:red count=3 size=1x3", curtain: ".../.../c++/..."));
+            game.Play(
+                Level(
+                    "GYR/RRB/PPP/###",
+                    "goal pink 4; piece c curtain:red count=3 size=1x3",
+                    curtain: ".../.../c++/..."
+                )
+            );
             Assert.Equal("GYR/RRB/ccc", game.Blast("a3").Board);
 
             game.Swap("c1-c2").Settle();
@@ -115,7 +130,10 @@ public class BlockerRuleTests
         WithBlockers(game =>
         {
             game.Play(Level("aR/GB", "goal carpet 9; piece a coil2")).Blast("a1").Blast("a1");
-            Assert.Equal((4, 4), (Scene.targets[0].Count, Scene.blockList.Count(cell => cell.Live(MatchBlock.FloorSlot) != null)));
+            Assert.Equal(
+                (4, 4),
+                (Scene.targets[0].Count, Scene.blockList.Count(cell => cell.Live(MatchBlock.FloorSlot) != null))
+            );
 
             game.Play(Level("a+/++/..", "goal drink 4; piece a fridge4"));
             for (var hit = 0; hit < 5; hit++)
@@ -161,7 +179,8 @@ public class BlockerRuleTests
     public void Tiles_take_the_picture_that_joins_them_to_their_neighbours() =>
         WithBlockers(game =>
         {
-            string[] Pictures() => [.. "ab".Select(column => Cell($"{column}1").GetItem()!.GetTopSub()!.img.Sprite!.Name)];
+            string[] Pictures() =>
+                [.. "ab".Select(column => Cell($"{column}1").GetItem()!.GetTopSub()!.img.Sprite!.Name)];
 
             game.Play(Level("fff", "goal pink 9; piece f foundation"));
             Assert.Equal(["items/crown", "items/card"], Pictures());
@@ -184,7 +203,9 @@ public class BlockerRuleTests
                 ],
                 row =>
                 {
-                    var fault = Assert.Throws<ContentException>(() => new TemplateReader(game.Stage.Assets).Read([("odd.json", $"{{\n{row.Item1}\n}}")]));
+                    var fault = Assert.Throws<ContentException>(() =>
+                        new TemplateReader(game.Stage.Assets).Read([("odd.json", $"{{\n{row.Item1}\n}}")])
+                    );
                     Assert.StartsWith("odd.json, line 2: ", fault.Message);
                     Assert.Contains(row.Item2, fault.Message);
                 }

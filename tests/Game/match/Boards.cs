@@ -16,32 +16,49 @@ static class Boards
 
     /// <summary>The same, with the rules of every blocker.</summary>
     public static void WithBlockers(Action<Journey> test) =>
-        OnBoard(
-            game =>
-            {
-                string[] files = ["pieces/basic.json", "pieces/treasure.json", "../tests/Game/match/blockers.json"];
-                Scene.LoadTemplates(files.Select(file => (file, File.ReadAllText(Content.PathOf(file)))));
-                test(game);
-            }
-        );
+        OnBoard(game =>
+        {
+            string[] files = ["pieces/basic.json", "pieces/treasure.json", "../tests/Game/match/blockers.json"];
+            Scene.LoadTemplates(files.Select(file => (file, File.ReadAllText(Content.PathOf(file)))));
+            test(game);
+        });
 
     public static MatchBlock Cell(string name) => BoardSteps.Cell(name);
 
     /// <summary>How many layers the top piece of a cell has left; none if that is no blocker.</summary>
     public static int LayersAt(string cell) =>
-        Cell(cell).GetItem() is { IsBasic: false, board.isTool: false } piece ? piece.subs.Count(sub => !sub.isDeath) : 0;
+        Cell(cell).GetItem() is { IsBasic: false, board.isTool: false } piece
+            ? piece.subs.Count(sub => !sub.isDeath)
+            : 0;
 
     /// <summary>
     /// A level file. Rows are split by slashes and settings by semicolons. Unless the cells are drawn too, there is no
     /// entry, so nothing comes that the test didn't put there.
     /// </summary>
-    public static string Level(string pieces, string settings = "goal pink 99", string? cells = null, string? floor = null, string? curtain = null)
+    public static string Level(
+        string pieces,
+        string settings = "goal pink 99",
+        string? cells = null,
+        string? floor = null,
+        string? curtain = null
+    )
     {
         cells ??= string.Concat(pieces.Select(mark => mark is '/' or '#' ? mark : '_'));
-        (string Name, string? Rows)[] layers = [("cells", cells), ("pieces", pieces), ("floor", floor), ("curtain", curtain)];
+        (string Name, string? Rows)[] layers =
+        [
+            ("cells", cells),
+            ("pieces", pieces),
+            ("floor", floor),
+            ("curtain", curtain),
+        ];
         var drawn = layers.Where(layer => layer.Rows != null).ToList();
-        var rows = pieces.Split('/').Select((_, row) => string.Join(' ', drawn.Select(layer => layer.Rows!.Split('/')[row])));
-        return string.Join('\n', [.. settings.Split("; "), string.Join(' ', drawn.Select(layer => layer.Name)), .. rows, "end"]);
+        var rows = pieces
+            .Split('/')
+            .Select((_, row) => string.Join(' ', drawn.Select(layer => layer.Rows!.Split('/')[row])));
+        return string.Join(
+            '\n',
+            [.. settings.Split("; "), string.Join(' ', drawn.Select(layer => layer.Name)), .. rows, "end"]
+        );
     }
 
     /// <summary>Hits a cell as a special would, without a move.</summary>
@@ -64,10 +81,16 @@ static class Boards
         if (cell.IsHeld || (cell.destroyingByTool != 0 && !cell.IsDisabled))
             return "is held or claimed";
         if (cell.Live(MatchBlock.ObjectSlot) is not { } piece)
-            return MatchScene.CheckCanDrop(cell) && (cell.enterBlock != null || MatchScene.HasColumnFallDown(cell)) ? "is a gap" : null;
+            return MatchScene.CheckCanDrop(cell) && (cell.enterBlock != null || MatchScene.HasColumnFallDown(cell))
+                ? "is a gap"
+                : null;
         if (piece.isFreeze || piece.isToolAwake || piece.IsMoving)
             return $"holds a busy {piece.board.Kind}";
-        if (!piece.ActiveInHierarchy || piece.Scale != Vector2.One || Vector2.Distance(piece.Position, Scene.GetBlock(piece.startPos)!.GetItemPos()) > 0.1f)
+        if (
+            !piece.ActiveInHierarchy
+            || piece.Scale != Vector2.One
+            || Vector2.Distance(piece.Position, Scene.GetBlock(piece.startPos)!.GetItemPos()) > 0.1f
+        )
             return $"doesn't show its {piece.board.Kind}";
         return cell.CheckCanDestroy(out _) ? "is in a standing match" : null;
     }

@@ -118,7 +118,12 @@ public class LevelFileTests
 
     static (int Moves, int Level) FromServer(string text)
     {
-        var entry = new JObject { ["levelnum"] = 5000, ["levelid"] = "77", [MatchScene.LevelKey] = text };
+        var entry = new JObject
+        {
+            ["levelnum"] = 5000,
+            ["levelid"] = "77",
+            [MatchScene.LevelKey] = text,
+        };
         Network.instance.dicLevelData["0"] = new() { ["list"] = new JArray(entry) };
         var data = MatchScene.GetLevelData(MatchSceneMode.正常关卡, 5000);
         return (data.moves, data.level);

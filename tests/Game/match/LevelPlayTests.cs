@@ -9,9 +9,11 @@ public class LevelPlayTests
     /// <summary>A full board on which "c2-c1" matches three reds.</summary>
     static string Easy(string settings) => Level("RRBY/GYRG/BGYB/YBGR", settings, cells: "vvvv/..../..../....");
 
-    static Journey WinIt(Journey game, string settings = "") => game.Play(Easy($"goal red 3; {settings}")).Swap("c2-c1");
+    static Journey WinIt(Journey game, string settings = "") =>
+        game.Play(Easy($"goal red 3; {settings}")).Swap("c2-c1");
 
-    static Journey Reach(Journey game, MatchSceneState state, float within = 120) => game.WaitUntil(() => Scene.state == state, within);
+    static Journey Reach(Journey game, MatchSceneState state, float within = 120) =>
+        game.WaitUntil(() => Scene.state == state, within);
 
     [Fact]
     public void Pieces_count_when_they_land_but_close_the_board_when_they_leave() =>
@@ -101,7 +103,12 @@ public class LevelPlayTests
         OnBoard(game =>
         {
             List<ItemBase> chosen = [new(ItemType.横火箭), new(ItemType.炸弹), new(ItemType.彩石)];
-            Scene.OnLoadLevelByJson(0, MatchSceneMode.无尽关卡, beginTool: chosen, beginExtTool: [new(ItemType.飞机), .. chosen]);
+            Scene.OnLoadLevelByJson(
+                0,
+                MatchSceneMode.无尽关卡,
+                beginTool: chosen,
+                beginExtTool: [new(ItemType.飞机), .. chosen]
+            );
 
             game.WaitUntil(() => Scene.touWinner.Active, within: 30);
             Assert.Equal((3, false), (Scene.blockList.Count(MatchScene.HoldsSpecial), Scene.TakesMoves));
@@ -115,11 +122,19 @@ public class LevelPlayTests
         OnBoard(game =>
         {
             List<Target> collected = [new() { colorType = ColorType.红色, isCountUp = true }];
-            Scene.OnLoadLevelByJson(40, MatchSceneMode.无尽关卡, collected, data: LevelGrid.Read(Level("RRBR/GYRG", "goal red 9")));
+            Scene.OnLoadLevelByJson(
+                40,
+                MatchSceneMode.无尽关卡,
+                collected,
+                data: LevelGrid.Read(Level("RRBR/GYRG", "goal red 9"))
+            );
             game.WaitForPlay().Swap("c2-c1").Settle().TapCell("c1").Settle();
 
             Assert.Equal((5, 4), (Scene.targets[0].Count, DataMgr.GetCollectNumber()));
-            Assert.Matches(@"^\[W40\]\[步数2/10\].*合成基础0飞机0火箭1.*激活飞机0火箭1.*单点1拖动0", Scene.actionData.ToStringData());
+            Assert.Matches(
+                @"^\[W40\]\[步数2/10\].*合成基础0飞机0火箭1.*激活飞机0火箭1.*单点1拖动0",
+                Scene.actionData.ToStringData()
+            );
 
             var statistics = new MatchActionData();
             Assert.EndsWith("[平均步时0.00]", statistics.ToStringData());
@@ -133,7 +148,16 @@ public class LevelPlayTests
         OnBoard(game =>
         {
             void Offer(int movesLeft) =>
-                FlyGiftController.singleton.useGiftData.Add(new() { fileNum = DataMgr.data.failcount, lastStep = movesLeft, gailv = 1, rewardID = ItemId.Coins, rewardNum = 1 });
+                FlyGiftController.singleton.useGiftData.Add(
+                    new()
+                    {
+                        fileNum = DataMgr.data.failcount,
+                        lastStep = movesLeft,
+                        gailv = 1,
+                        rewardID = ItemId.Coins,
+                        rewardNum = 1,
+                    }
+                );
 
             game.Play(Easy("goal red 99"));
             Offer(movesLeft: 9);

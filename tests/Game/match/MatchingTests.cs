@@ -44,7 +44,12 @@ public class MatchingTests
 
             game.Swap("a1-a2").Wait(0.04f);
             Assert.NotEqual(Cell("a1").GetItemPos(), Cell("a1").GetItem()!.Position);
-            game.Settle().Swap("c2-b1").Swap("c1-d1").TapCell("a1").Tap(Cell("d2").WorldPosition, MouseButton.Right).Settle();
+            game.Settle()
+                .Swap("c2-b1")
+                .Swap("c1-d1")
+                .TapCell("a1")
+                .Tap(Cell("d2").WorldPosition, MouseButton.Right)
+                .Settle();
 
             Assert.Equal((Board, 10), (game.Board, Scene.moves));
             Assert.Empty(Flaws());
@@ -101,8 +106,15 @@ public class MatchingTests
 
             game.Wait(0.2f);
             Assert.True(Scene.lineGuide.Active);
-            var (min, max) = (Scene.lineGuide.Points.Aggregate(Vector2.Min), Scene.lineGuide.Points.Aggregate(Vector2.Max));
-            Assert.InRange(Vector2.Distance(Cell("a1").WorldRect.Min, min) + Vector2.Distance(Cell("d1").WorldRect.Max, max), 0, 1);
+            var (min, max) = (
+                Scene.lineGuide.Points.Aggregate(Vector2.Min),
+                Scene.lineGuide.Points.Aggregate(Vector2.Max)
+            );
+            Assert.InRange(
+                Vector2.Distance(Cell("a1").WorldRect.Min, min) + Vector2.Distance(Cell("d1").WorldRect.Max, max),
+                0,
+                1
+            );
 
             game.Swap("c1-c2").Wait(0.2f);
             Assert.Equal((false, 1), (Scene.lineGuide.Active, Scene.actionData.guideMoves));

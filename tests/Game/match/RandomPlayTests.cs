@@ -7,18 +7,21 @@ public class RandomPlayTests
 {
     static readonly string[] Specials = ["plane", "rocket-row", "rocket-column", "bomb", "stone"];
 
-    static readonly string[] Blockers =
-        ("clothes3 cloth2 jewel-bag lipstick-set stocking comb flower-box perfume shell bear4 foundation washer5 drink coin "
-        + "mirror cake3 bag3 coil2 tnt-box nut2 fridge4 lantern1 ring-box1 belt2 bulb-box:red jelly chain2 octopus tower4").Split(' ');
+    static readonly string[] Blockers = (
+        "clothes3 cloth2 jewel-bag lipstick-set stocking comb flower-box perfume shell bear4 foundation washer5 drink coin "
+        + "mirror cake3 bag3 coil2 tnt-box nut2 fridge4 lantern1 ring-box1 belt2 bulb-box:red jelly chain2 octopus tower4"
+    ).Split(' ');
 
     [Fact]
     public void Boards_with_holes_always_come_to_a_clean_rest() => OnBoard(game => PlayMany(game, Specials));
 
     [Fact]
-    public void So_do_boards_with_any_mix_of_blockers() => WithBlockers(game => PlayMany(game, [.. Specials, .. Blockers]));
+    public void So_do_boards_with_any_mix_of_blockers() =>
+        WithBlockers(game => PlayMany(game, [.. Specials, .. Blockers]));
 
     [Fact]
-    public void A_seed_plays_the_same_whether_or_not_it_is_drawn() => Assert.Equal(Played(drawn: false), Played(drawn: true));
+    public void A_seed_plays_the_same_whether_or_not_it_is_drawn() =>
+        Assert.Equal(Played(drawn: false), Played(drawn: true));
 
     static string Played(bool drawn)
     {
@@ -47,7 +50,9 @@ public class RandomPlayTests
                     MakeAnyMove(game, chance).Wait(chance.Range(0f, 1.2f));
                 game.Settle().Wait(0.1f);
                 if (BoardSteps.IsAtRest() && Flaws().ToList() is [_, ..] flaws)
-                    Assert.Fail($"Board {board}, turn {turn}: {string.Join(", ", flaws)}\n{game.Board.Replace('/', '\n')}\n{level}");
+                    Assert.Fail(
+                        $"Board {board}, turn {turn}: {string.Join(", ", flaws)}\n{game.Board.Replace('/', '\n')}\n{level}"
+                    );
             }
         }
     }
@@ -65,10 +70,20 @@ public class RandomPlayTests
     /// <summary>Most columns have an entry at the top, and each has an exit at its foot.</summary>
     static LevelData RandomLevel(Chance chance, string[] kinds)
     {
-        var level = LevelGrid.Read(Level(string.Join('/', Enumerable.Repeat(".........", 10)), "moves 999; goal red 999; goal pink 9; goal candy 5"));
+        var level = LevelGrid.Read(
+            Level(
+                string.Join('/', Enumerable.Repeat(".........", 10)),
+                "moves 999; goal red 999; goal pink 9; goal candy 5"
+            )
+        );
         foreach (var block in level.blockList)
             block.blockType = chance.Value < 0.12f ? BlockType.禁用 : BlockType.普通;
-        foreach (var column in level.blockList.Where(block => block.blockType == BlockType.普通).GroupBy(block => block.column).ToList())
+        foreach (
+            var column in level
+                .blockList.Where(block => block.blockType == BlockType.普通)
+                .GroupBy(block => block.column)
+                .ToList()
+        )
         {
             column.Last().isExit = true;
             if (chance.Value < 0.85f)

@@ -17,7 +17,11 @@ sealed record Scenario(string Name, Func<Journey> Start, Action<Journey, int>? A
     public static Scenario Resting { get; } = new("board at rest", () => FullBoard().Wait(5));
 
     static Journey FullBoard() =>
-        Journey.OnBoard().Play($"moves 9999\ngoal red 9999\ncells\nvvvvvvvvv\n{string.Concat(Enumerable.Repeat(".........\n", 9))}end");
+        Journey
+            .OnBoard()
+            .Play(
+                $"moves 9999\ngoal red 9999\ncells\nvvvvvvvvv\n{string.Concat(Enumerable.Repeat(".........\n", 9))}end"
+            );
 
     /// <summary>A move every second, whether the last one has settled or not.</summary>
     static void KeepMoving(Journey game, int frame)

@@ -53,7 +53,10 @@ partial class MatchScene
         top.canClimbRound = roundNum + 1;
         if (!isDue || climber.IsMoving || cell[(-1, 0)] is not { } above || above.IsHoldFallDown())
             return;
-        if (above.IsHeld || above.GetFallDownItem() is not { IsMoving: false, isFreeze: false, isToolAwake: false } passed)
+        if (
+            above.IsHeld
+            || above.GetFallDownItem() is not { IsMoving: false, isFreeze: false, isToolAwake: false } passed
+        )
             return;
         top.spine?.Play("jump");
         Climb(climber, above);

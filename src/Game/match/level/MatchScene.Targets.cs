@@ -187,7 +187,9 @@ partial class MatchScene
             colorType = record.colorType,
             Count = record.MaxHp,
         };
-        counter.img.Sprite = GetItemSpriteByName($"{piece.board.Name}收集目标{record.colorType}") ?? GetBoard(ItemType.基础, record.colorType)?.Icon;
+        counter.img.Sprite =
+            GetItemSpriteByName($"{piece.board.Name}收集目标{record.colorType}")
+            ?? GetBoard(ItemType.基础, record.colorType)?.Icon;
         counter.Refresh();
         itemTargetList.Add(counter);
     }
