@@ -1,0 +1,28 @@
+namespace LunarCouturier.Game;
+
+/// <summary>A pop-up of the level flow, which a tap beside its card closes.</summary>
+abstract class LevelPopup : UIBase
+{
+    protected Popup popup = null!;
+
+    /// <summary>What the close button, and a tap beside the card, do.</summary>
+    protected virtual void Cancel() => Dismiss();
+
+    protected void Dismiss(Action? then = null) =>
+        popup.Dismiss(() =>
+        {
+            Close();
+            then?.Invoke();
+        });
+
+    protected Popup Card(Words title, params ReadOnlySpan<Node?> content)
+    {
+        popup = Kit.Popup(title, Cancel, content);
+        popup.Dimmer.Clicked += Cancel;
+        popup.Dimmer.Add(Kit.Text(TextId.TapToClose, Styles.Light(38), 900, 60).At(0, -900).Faded(0.8f));
+        return popup;
+    }
+
+    /// <summary>The player's counters, along the top of the screen.</summary>
+    protected static Node Purse(params ReadOnlySpan<Node?> counters) => Kit.Row(30, counters).At(0, 880);
+}

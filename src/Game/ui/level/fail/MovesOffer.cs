@@ -1,0 +1,48 @@
+namespace LunarCouturier.Game;
+
+/// <summary>A pop-up that offers more moves for a lost level. Only its close button turns the offer down.</summary>
+abstract class MovesOffer : UIBase
+{
+    protected Popup popup = null!;
+
+    /// <summary>Every purchase within one play costs more than the last.</summary>
+    protected static int Price => Tuning.ContinuePrice(DataMgr.levelBuyStemp);
+
+    /// <summary>The purchase's name in the platform's events.</summary>
+    protected static string PriceName => DataMgr.levelBuyStemp < 5 ? $"diamond{Price}" : "diamondmore";
+
+    protected abstract void Decline();
+
+    protected Popup Card(Words title, params ReadOnlySpan<Node?> content) =>
+        popup = Kit.Popup(title, TurnDown, content).With(new Diamond().At(0, 880));
+
+    protected static Node Rosette(int moves) =>
+        Kit.Hero(Kit.Picture("level/more-moves").With(Kit.Text($"+{moves}", Styles.Light(124, Tone.Rose), 210, 160).At(0, 10)));
+
+    /// <summary>How near the level was to being won.</summary>
+    protected static Node GoalsLeft() => Kit.Well(GoalIcon.RowOf(MatchScene.This.targets));
+
+    protected void TurnDown() =>
+        popup.Dismiss(() =>
+        {
+            Close();
+            Decline();
+        });
+
+    protected void BuyMoves(string eventName, int eventValue)
+    {
+        var price = Price;
+        if (!LevelFlow.SpendDiamonds(price, "购买步数"))
+            return;
+        KorvelSDK.KorvelApp.CustomEvent(eventName, $"{eventValue}");
+        DataMgr.tempContinueDia += price;
+        DataMgr.levelBuyStemp++;
+        PlayOn(Tuning.BoughtMoves);
+    }
+
+    protected void PlayOn(int moves)
+    {
+        Close();
+        LevelFlow.Resume(moves);
+    }
+}

@@ -1,0 +1,19 @@
+namespace LunarCouturier.Game;
+
+partial class UILevelStreakTarget
+{
+    protected override Node Layout() =>
+        Card(
+                Utility.GetLanguage(TextId.Continue) + "?",
+                Kit.Hero(StreakBoosters.Box(LevelFlow.StreakAtStake, 300).Wiggles()),
+                Kit.Text(TextId.LoseStreakBonus, Styles.Heading with { Color = Palette.Warning }),
+                StreakBoosters.Strip(LevelFlow.StreakAtStake),
+                Kit.Text($"{Utility.GetLanguage(TextId.PlayOn)} +{Tuning.BoughtMoves}", Styles.Body),
+                Kit.Row(
+                    20,
+                    Kit.Button(TextId.Quit, TurnDown, Tone.Crimson, 320),
+                    Kit.PriceButton(ItemId.Diamonds, Price, Buy).Pulses()
+                )
+            )
+            .Toned(Tone.Crimson);
+}

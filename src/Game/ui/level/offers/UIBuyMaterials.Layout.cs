@@ -1,0 +1,24 @@
+namespace LunarCouturier.Game;
+
+partial class UIBuyMaterials
+{
+    GoldEffect shower;
+
+    protected override Node Layout()
+    {
+        var coins = new Gold { OffersMore = false };
+        return Card(TextId.BuyCoins, Kit.Picture("level/exchange").Floats(), Kit.Row(20, Lot(1), Lot(10)))
+            .Toned(Tone.Amber)
+            .With(Purse(coins, new Diamond()), shower = new GoldEffect { endGO = coins, goldCount = 8 }.At(160, 220));
+    }
+
+    Image Lot(int lots) =>
+        Kit.Tile(
+            360,
+            420,
+            Kit.Text($"{Utility.GetLanguage(TextId.Buy)}x{lots}", Styles.Body, 320, 60).At(0, 156),
+            lots > 1 ? Kit.Rays(260).At(0, 44) : null,
+            Kit.Item(ItemId.Coins, Tuning.CoinLot * lots, 190).At(0, 26),
+            Kit.PriceButton(ItemId.Diamonds, Tuning.CoinLotPrice * lots, () => Buy(lots), 300, 112).Named($"x{lots}").At(0, -132)
+        );
+}

@@ -1,0 +1,22 @@
+namespace LunarCouturier.Game;
+
+/// <summary>Music, sound and vibration in the middle of a level, and the way out of it.</summary>
+sealed partial class UILevelSetting : LevelPopup
+{
+    public override void UIUpdate()
+    {
+        // The record says what is off.
+        music.Show(!DataMgr.data.music);
+        sound.Show(!DataMgr.data.sound);
+        vibration.Show(!DataMgr.data.shake);
+    }
+
+    protected override void Cancel() => Dismiss(() => DataMgr.Save());
+
+    static void AskToQuit()
+    {
+        if (ActivityManager.GetQuitInfo)
+            NotBuilt.Yet("UIActLeaveTheLevel in place of UIQuit");
+        UIManager.LoadPanel<UIQuit>(CanvasType.UITips);
+    }
+}

@@ -1,0 +1,14 @@
+namespace LunarCouturier.Game;
+
+partial class UIQuit
+{
+    protected override Node Layout() =>
+        Card(
+                TextId.QuitLevel,
+                Kit.Picture(IsMasters ? "level/last-thread" : "level/broken-heart").Floats(),
+                Kit.Text(IsMasters ? TextId.MovesAreNotReturned : TextId.YouWillLoseALife, Styles.Heading),
+                LevelFlow.StreakAtStake > 0 ? StreakBoosters.Strip(LevelFlow.StreakAtStake) : null,
+                Kit.Row(20, Kit.Button(TextId.Quit, Quit, Tone.Crimson), Kit.MainButton(TextId.PlayOn, Cancel, 360))
+            )
+            .Toned(Tone.Crimson);
+}

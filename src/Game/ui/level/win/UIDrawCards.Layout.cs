@@ -1,0 +1,47 @@
+namespace LunarCouturier.Game;
+
+partial class UIDrawCards
+{
+    const int Columns = 3;
+
+    Popup popup;
+    Node table;
+
+    protected override Node Layout() =>
+        popup = Kit.Popup(
+                TextId.LuckyCard,
+                Finish,
+                Kit.Plaque(
+                    Kit.Row(
+                        30,
+                        Kit.Text(TextId.BigReward, Styles.Light(58) with { Color = Palette.Gold }, 380, 140),
+                        Kit.Area(190, 170, Kit.Rays(260), Kit.Item(cards[0].Prize.rewardID, cards[0].Prize.rewardNum).Pulses())
+                    )
+                ),
+                table = Kit.Area(Kit.ContentWidth, 630, [.. cards.Select(Laid)]).Set(it => it.IgnoresInput = true),
+                Kit.Button(TextId.Continue, Finish, Tone.Violet, 420, 120)
+            )
+            .Toned(Tone.Violet)
+            .With(new Diamond().At(0, 880));
+
+    static Vector2 PlaceOf(int place) => new((place % Columns - 1) * 246, 160 - place / Columns * 320);
+
+    static ItemDrawCard Laid(ItemDrawCard card, int place) =>
+        card.Set(it => it.Position = PlaceOf(place)).PopsIn(0.15f + place * 0.06f);
+
+    static Node PriceTag(int taken) =>
+        Kit.Picture("ui/capsule")
+            .Sized(190, 66)
+            .With(
+                Kit.Row(
+                    6,
+                    taken switch
+                    {
+                        0 => null,
+                        1 => Kit.Picture("ui/video", 52),
+                        _ => Kit.ItemIcon(ItemId.Diamonds, 52),
+                    },
+                    Kit.Word(taken < 2 ? TextId.Free : $"{Tuning.LuckyCardPrice}", Styles.Count, taken == 0 ? 160 : 110)
+                )
+            );
+}

@@ -1,0 +1,30 @@
+namespace LunarCouturier.Game;
+
+partial class UIPrize
+{
+    Popup popup;
+    Node box;
+    Image lid;
+    ItemCell prize;
+    Caption toolName;
+
+    protected override Node Layout() =>
+        popup = Kit.Popup(
+                TextId.MysteryPrize,
+                null,
+                Kit.Area(
+                    Kit.ContentWidth,
+                    540,
+                    Kit.Rays(620).At(0, 60),
+                    Kit.Sparkles(560, 440),
+                    box = new Node(
+                        Kit.Picture("level/hatbox").At(0, -10),
+                        lid = Kit.Picture("level/hatbox-lid").At(0, 84)
+                    ).At(0, -150),
+                    prize = new ItemCell(290).At(0, -90).Scaled(0)
+                ),
+                toolName = Kit.Text("", Styles.Heading, Kit.ContentWidth, 70).Faded(0),
+                Kit.MainButton(TextId.Claim, Claim)
+            )
+            .Toned(Tone.Amber);
+}

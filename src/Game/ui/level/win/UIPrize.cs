@@ -1,0 +1,35 @@
+namespace LunarCouturier.Game;
+
+/// <summary>A hatbox that opens on the tool which a bonus level has earned. It only shows what was granted.</summary>
+sealed partial class UIPrize : UIBase
+{
+    const float SuspenseSeconds = 0.8f;
+
+    Action? claimed;
+
+    public void SetInfo(ToolInfo tool, Action onClaimed)
+    {
+        claimed = onClaimed;
+        prize.Show(tool.Item, 1);
+        toolName.Words = tool.Title;
+        box.ShakeRotation(7, SuspenseSeconds, 14, fadeOut: false).Then(Open);
+    }
+
+    void Open()
+    {
+        AudioMgr.Play(MusicAudio.开宝箱);
+        lid.JumpTo(new(250, -70), 220, 1, 0.5f);
+        lid.RotateBy(-50, 0.5f);
+        prize.MoveYTo(130, 0.45f).Eased(Ease.OutBack);
+        prize.ScaleTo(1, 0.45f).Eased(Ease.OutBack);
+        toolName.FadeTo(1, 0.3f);
+        box.Add(Kit.Confetti());
+    }
+
+    void Claim() =>
+        popup.Dismiss(() =>
+        {
+            Close();
+            claimed?.Invoke();
+        });
+}
