@@ -26,7 +26,7 @@ sealed partial class UILevelGift : UIBase
     void Claim()
     {
         if (DataMgr.IsVip())
-            NotBuilt.Yet("UILevelVipGift on UITips, with SetGift(DataMgr.data.vipgiftFlyCount)");
+            UIManager.LoadPanel<UILevelVipGift>(CanvasType.UITips).SetGift(DataMgr.data.vipgiftFlyCount);
         else
             ShowAdsEvent.ShowReward("关卡飘飞", "关卡内飞行礼包", Grant);
     }

@@ -45,8 +45,7 @@ partial class MatchScene
         SetState(MatchSceneState.奖励阶段);
 
         var (diamonds, coins) = (DiamondReward.Count, CoinReward.Count);
-        NotBuilt.Yet("UIWinSpine on the UITab canvas, with UIPanel.top under it until its StartEff calls back");
-        StartRewardPhase(diamonds, coins);
+        UIManager.LoadPanel<UIWinSpine>(CanvasType.UITab).StartEff(() => StartRewardPhase(diamonds, coins));
 
         IEnumerable<int> Collected(ItemType kind) => targets.Where(it => it.itemType == kind).Select(it => it.Count);
     }

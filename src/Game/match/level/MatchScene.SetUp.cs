@@ -56,7 +56,7 @@ partial class MatchScene
         SetState(MatchSceneState.未开始);
         PrepareScreen();
         if (mode == MatchSceneMode.正常关卡 && level <= LastLevelWithCover)
-            NotBuilt.Yet("UIManager.LoadPanel<UIToLevelLoad>(CanvasType.UILoad)");
+            UIManager.LoadPanel<UIToLevelLoad>(CanvasType.UILoad);
         if (!IsEditing)
             DataMgr.LevelEnter(mode);
         TakeRules();

@@ -14,9 +14,7 @@ partial class MatchScene
         await Wait(UIManager.IsRegistered(UIPanelType.UIToLevelLoad) ? CoverTime : 0.1f);
         UIManager.RemovePanel(UIPanelType.UIToLevelLoad);
 
-        NotBuilt.Yet("UILevelTargets.StartGame(SetGuideCanvasStart), in place of the next two lines");
-        levelBoard.Active = UIPanel.Active = true;
-        SetGuideCanvasStart();
+        UILevelTargets.StartGame(SetGuideCanvasStart);
     }
 
     public void SetGuideCanvasStart()

@@ -131,15 +131,15 @@ partial class MatchScene
         else if (state == MatchSceneState.已开始)
         {
             SetState(MatchSceneState.已失败);
-            NotBuilt.Yet("UIManager.LoadPanel<UILevelFail>(CanvasType.UITips)");
+            UIManager.LoadPanel<UILevelFail>(CanvasType.UITips);
         }
     }
 
     void OnWin()
     {
         if (DrawsCards())
-            NotBuilt.Yet("UIManager.LoadPanel<UIDrawCards>(CanvasType.UITips)");
+            UIManager.LoadPanel<UIDrawCards>(CanvasType.UITips);
         else
-            NotBuilt.Yet("UIManager.LoadPanel<UILevelWin>(CanvasType.UITab)");
+            UIManager.LoadPanel<UILevelWin>(CanvasType.UITab);
     }
 }

@@ -5,6 +5,8 @@ partial class MatchScene
     /// <summary>The most goals that a level can show.</summary>
     const int GoalIcons = 4;
 
+    const string UsualBackground = "match/atelier";
+
     /// <summary>A counter on a piece is an icon of the goal bar, shrunk to a cell.</summary>
     const float CounterScale = 0.7f;
 
@@ -19,6 +21,7 @@ partial class MatchScene
 
     public readonly UIMatchPanel UIPanel = new();
     public readonly UIMatchTool uiMatchTool = new();
+    public readonly UILevelTargets UILevelTargets = new();
     public readonly AniTou touAni = new();
     public readonly Winner touWinner = new();
     public readonly Node btnTou = new("btnTou");
@@ -39,6 +42,7 @@ partial class MatchScene
     /// <summary>Keeps presses from the board, the tools and the settings while the level is not in play.</summary>
     public readonly Node maskTouch = new("maskTouch") { Hittable = true };
 
+    readonly Image backdrop = Kit.Backdrop(UsualBackground);
     readonly Image outline = new() { Size = BoardOutline.Size };
     readonly Row rewGridTargets = new(60);
     readonly Label txtTargetTitle = Kit.Text("", Styles.Light(40, Tone.Rose), 280, 56);
@@ -64,12 +68,13 @@ partial class MatchScene
         );
         UIPanel.btnSettings.Clicked += OnSetting;
         AddAll(
-            Kit.Backdrop("match/atelier"),
+            backdrop,
             levelBoard.With(outline, layerBlock, layerFloor, layerItem, layerCurtain),
             lineGuide.Idling(Glimmering).Hidden(),
             UIPanel,
             txtSkip.At(0, -704).Pulses().Hidden(),
             maskTouch.Filling(),
+UILevelTargets.Hidden(),
             btnEditor.At(-470, 570).Hidden(),
             uiMatchTool.Hidden()
         );

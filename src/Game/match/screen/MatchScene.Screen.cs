@@ -6,11 +6,14 @@ partial class MatchScene
     public void OnSetting()
     {
         if (moveLimitStart == null)
-            NotBuilt.Yet("UIManager.LoadPanel<UILevelSetting>(CanvasType.UITips)");
+            UIManager.LoadPanel<UILevelSetting>(CanvasType.UITips);
     }
 
     /// <summary>Goes back from a test play to the level editor.</summary>
     public static void OnEditor() => NotBuilt.Yet("showing the EditorScene beside this screen, and hiding this screen");
+
+    /// <param name="id">One of the wardrobe's backgrounds, or empty for the usual one.</param>
+    public void ShowBackground(string id) => backdrop.Sprite = (id == "" ? null : DressController.GetBgSprite(id)) ?? Art.Get(UsualBackground);
 
     public void ShowSwap(MatchBlock from, MatchBlock to) =>
         layerItem

@@ -48,6 +48,6 @@ sealed class MatchToolBtn : Button
         if (DataMgr.MatchUseFunTool(funTool, needUpdate: false))
             Scene.uiMatchTool.Open(this);
         else
-            NotBuilt.Yet("UIBuyProp on UICanvas, with SetInfo(funTool, Refresh)");
+            UIManager.LoadPanel<UIBuyProp>().SetInfo(funTool, Refresh);
     }
 }

@@ -53,7 +53,7 @@ sealed class DrawCardCtroller : Singleton<DrawCardCtroller>
     {
         curBigUserData = bigPrizes.FindAll(row => row.Covers(level));
         curPrizes = (level <= LastNoviceLevel ? novicePrizes : prizes).FindAll(row => row.Covers(level));
-        var canDeal = curBigUserData.Count > 0 && curPrizes.Count >= Tuning.LuckyCards - 1;
+        var canDeal = curBigUserData.Count > 0 && curPrizes.Count >= Balance.LuckyCards - 1;
         curLimitUserData = canDeal ? userLimitData.FindLast(row => row.Covers(level)) : null;
     }
 
@@ -61,7 +61,7 @@ sealed class DrawCardCtroller : Singleton<DrawCardCtroller>
     public List<DrawCardData> Deal()
     {
         App.Random.Shuffle(curPrizes);
-        return [App.Random.Pick(curBigUserData), .. curPrizes.Take(Tuning.LuckyCards - 1)];
+        return [App.Random.Pick(curBigUserData), .. curPrizes.Take(Balance.LuckyCards - 1)];
     }
 
     static void Fill(List<DrawCardData> list, List<JObject> rows)

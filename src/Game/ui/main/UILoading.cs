@@ -35,5 +35,7 @@ sealed partial class UILoading : UIBase, IUpdate
         DataMgr.AddActionLog(ActionType.系统, "Loading结束");
         App.Stage.Typesetter.DefaultFont = LanagueCtroller.FontOf(Utility.CurrentLanguage);
         NotBuilt.Yet("the loading panel's hand-over to the story or the main screen (see SigninGame.是否开启剧情)");
+        if (!LevelFlow.IsUnderWay)
+            LevelFlow.OfferNextLevel();
     }
 }

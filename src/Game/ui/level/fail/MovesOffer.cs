@@ -5,8 +5,7 @@ abstract class MovesOffer : UIBase
 {
     protected Popup popup = null!;
 
-    /// <summary>Every purchase within one play costs more than the last.</summary>
-    protected static int Price => Tuning.ContinuePrice(DataMgr.levelBuyStemp);
+    protected static int Price => DataMgr.ContinuePrice;
 
     /// <summary>The purchase's name in the platform's events.</summary>
     protected static string PriceName => DataMgr.levelBuyStemp < 5 ? $"diamond{Price}" : "diamondmore";
@@ -31,13 +30,10 @@ abstract class MovesOffer : UIBase
 
     protected void BuyMoves(string eventName, int eventValue)
     {
-        var price = Price;
-        if (!LevelFlow.SpendDiamonds(price, "购买步数"))
+        if (!LevelFlow.Paid(DataMgr.BuyContinue()))
             return;
         KorvelSDK.KorvelApp.CustomEvent(eventName, $"{eventValue}");
-        DataMgr.tempContinueDia += price;
-        DataMgr.levelBuyStemp++;
-        PlayOn(Tuning.BoughtMoves);
+        PlayOn(Balance.BoughtMoves);
     }
 
     protected void PlayOn(int moves)

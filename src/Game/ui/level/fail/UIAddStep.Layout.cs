@@ -8,11 +8,11 @@ partial class UIAddStep
     PillButton start;
     PillButton stop;
 
-    static float WedgeDegrees => 360f / Tuning.WheelMoves.Length;
+    static float WedgeDegrees => 360f / Balance.WheelMoves.Length;
 
     /// <summary>The wheel with its numbers, the first at the top and the others clockwise.</summary>
     public static Image Wheel() =>
-        Kit.Picture("level/wheel").With([.. Tuning.WheelMoves.Select(Wedge), Kit.Picture("level/wheel-hub")]);
+        Kit.Picture("level/wheel").With([.. Balance.WheelMoves.Select(Wedge), Kit.Picture("level/wheel-hub")]);
 
     protected override Node Layout() =>
         Card(

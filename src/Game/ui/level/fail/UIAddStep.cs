@@ -50,7 +50,7 @@ sealed partial class UIAddStep : MovesOffer, IUpdate
     void Spin(Action? pay = null)
     {
         pay?.Invoke();
-        LevelFlow.Keep();
+        DataMgr.Commit();
         (start.Active, stop.Active, useTime) = (false, true, TurningSeconds);
         popup.CloseButton!.Active = false;
         AudioMgr.Play(MusicAudio.转盘);
@@ -60,9 +60,9 @@ sealed partial class UIAddStep : MovesOffer, IUpdate
     void Brake()
     {
         (useTime, note.Text, stop.Interactable) = (null, "", false);
-        var wedge = App.Random.Range(0, Tuning.WheelMoves.Length);
+        var wedge = App.Random.Range(0, Balance.WheelMoves.Length);
         var toGo = (wheel.Rotation - wedge * WedgeDegrees) % 360;
-        wheel.RotateBy(-(toGo + 360) % 360 - 360, BrakingSeconds).Then(() => _ = Award(Tuning.WheelMoves[wedge]));
+        wheel.RotateBy(-(toGo + 360) % 360 - 360, BrakingSeconds).Then(() => _ = Award(Balance.WheelMoves[wedge]));
     }
 
     async Routine Award(int moves)

@@ -3,16 +3,18 @@ namespace LunarCouturier.Game;
 /// <summary>After a lost level: its goals and the boosters again, and another try for another life.</summary>
 sealed partial class UILevelAgain : LevelPopup
 {
+    readonly MatchLevelData level = DataMgr.GetLevelExc(MatchScene.This.mode)!;
+
     public override void UIUpdate() => boosters.Refresh();
 
     protected override void Cancel() => Dismiss(LevelFlow.Leave);
 
     void Retry()
     {
-        if (!LevelFlow.SpendLife())
+        if (!LevelFlow.Join(level, isRetry: true))
             return;
         var chosen = boosters.Take();
         Close();
-        LevelFlow.Retry(chosen);
+        LevelFlow.Begin(level, chosen, MatchScene.This.levelData);
     }
 }

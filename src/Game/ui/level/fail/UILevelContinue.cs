@@ -20,12 +20,12 @@ sealed partial class UILevelContinue : MovesOffer
 
     void Buy() => BuyMoves($"level_ID_{PriceName}_step", DataMgr.data.curLevel);
 
-    void Watch() => LevelFlow.ShowRewardUnlessVip("广告获得步数准备", "广告获得步数", Watched);
+    void Watch() => LevelFlow.ShowRewardUnlessVip("广告获得步数", Watched);
 
     void Watched()
     {
         DataMgr.isLookAds = true;
         KorvelSDK.KorvelApp.CustomEvent("level_ID_watchad_step", $"{DataMgr.data.curLevel}");
-        PlayOn(Tuning.VideoMoves);
+        PlayOn(Balance.VideoMoves);
     }
 }

@@ -8,6 +8,7 @@ sealed partial class UILevelFail : UIBase
 
     public override void UIEventRegister()
     {
+        LevelFlow.ClosePausePanels();
         Network.instance.IsPauseRequest = false;
         AudioMgr.Play(MusicAudio.任务失败);
         this.Sequence()

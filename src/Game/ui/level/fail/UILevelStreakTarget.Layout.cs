@@ -8,11 +8,11 @@ partial class UILevelStreakTarget
                 Kit.Hero(StreakBoosters.Box(LevelFlow.StreakAtStake, 300).Wiggles()),
                 Kit.Text(TextId.LoseStreakBonus, Styles.Heading with { Color = Palette.Warning }),
                 StreakBoosters.Strip(LevelFlow.StreakAtStake),
-                Kit.Text($"{Utility.GetLanguage(TextId.PlayOn)} +{Tuning.BoughtMoves}", Styles.Body),
+                Kit.Text(TextId.PlayOn),
                 Kit.Row(
                     20,
                     Kit.Button(TextId.Quit, TurnDown, Tone.Crimson, 320),
-                    Kit.PriceButton(ItemId.Diamonds, Price, Buy).Pulses()
+                    Kit.PriceButton(ItemId.Diamonds, Price, Buy).Worth($"+{Balance.BoughtMoves}").Pulses()
                 )
             )
             .Toned(Tone.Crimson);

@@ -31,16 +31,14 @@ sealed class ItemFressPhysical : Node
             return;
         }
         Active = false;
-        DataMgr.GetHelp(gift.helpid, (_, reply) => Receive(reply.Code));
+        DataMgr.GetHelp(gift.helpid, Receive);
     }
 
-    static void Receive(int code)
+    static void Receive()
     {
-        if (code is not (1 or -1))
-            return;
         DataMgr.GhRtPhySical(true);
-        ShuShuManager.体力变动事件(1, DataMgr.data.curPhysical, "获取", "公会帮助 体力增长1");
-        LevelFlow.Keep();
+        
+        DataMgr.Commit();
         RecPhyContronller.ins.Notic_RefshUI();
         DataMgr.HelpListGuildID(null);
     }

@@ -7,10 +7,10 @@ sealed partial class UIBuyMaterials : LevelPopup
 
     void Buy(int lots)
     {
-        if (!LevelFlow.SpendDiamonds(Tuning.CoinLotPrice * lots, Reason))
+        if (!LevelFlow.Paid(DataMgr.SubDiamonds(Balance.CoinLotPrice * lots, Reason)))
             return;
-        DataMgr.RewardFromItemID(ItemId.Coins, Tuning.CoinLot * lots, Reason, ActionType.金币);
-        LevelFlow.Keep();
+        DataMgr.RewardFromItemID(ItemId.Coins, Balance.CoinLot * lots, Reason, ActionType.金币);
+        DataMgr.Commit();
         UIManager.LoadTipe(TextId.PurchaseSucceeded);
         shower.Play();
     }

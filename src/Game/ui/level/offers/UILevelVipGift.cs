@@ -3,7 +3,7 @@ namespace LunarCouturier.Game;
 /// <summary>The three surprise bundles that a VIP is offered in a level, one after another.</summary>
 sealed class UILevelVipGift : UIBase
 {
-    static readonly int[] Products = [57, 58, 59];
+    static readonly int[] Products = [ProductId.SmallSurprise, ProductId.MediumSurprise, ProductId.LargeSurprise];
 
     Node shelf;
 

@@ -5,8 +5,8 @@ partial class UIQuit
     protected override Node Layout() =>
         Card(
                 TextId.QuitLevel,
-                Kit.Picture(IsMasters ? "level/last-thread" : "level/broken-heart").Floats(),
-                Kit.Text(IsMasters ? TextId.MovesAreNotReturned : TextId.YouWillLoseALife, Styles.Heading),
+                Kit.Picture(LevelFlow.IsMasters ? "level/last-thread" : "level/broken-heart").Floats(),
+                Kit.Text(LevelFlow.IsMasters ? TextId.MovesAreNotReturned : TextId.YouWillLoseALife, Styles.Heading),
                 LevelFlow.StreakAtStake > 0 ? StreakBoosters.Strip(LevelFlow.StreakAtStake) : null,
                 Kit.Row(20, Kit.Button(TextId.Quit, Quit, Tone.Crimson), Kit.MainButton(TextId.PlayOn, Cancel, 360))
             )

@@ -23,6 +23,8 @@ static class StreakBoosters
             }
         );
 
+    public static Image Box(int wins, float side) => Kit.Picture($"match/hud/box{Math.Clamp(wins, 1, Tiers)}", side);
+
     /// <summary>All four in a well, with those that are yet to be earned in grey.</summary>
     public static Node Strip(int wins)
     {

@@ -41,7 +41,7 @@ partial class UIDrawCards
                         1 => Kit.Picture("ui/video", 52),
                         _ => Kit.ItemIcon(ItemId.Diamonds, 52),
                     },
-                    Kit.Word(taken < 2 ? TextId.Free : $"{Tuning.LuckyCardPrice}", Styles.Count, taken == 0 ? 160 : 110)
+                    Kit.Word(taken < 2 ? TextId.Free : $"{Balance.LuckyCardPrice}", Styles.Count, taken == 0 ? 160 : 110)
                 )
             );
 }

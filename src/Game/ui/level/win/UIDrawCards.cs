@@ -48,7 +48,7 @@ sealed partial class UIDrawCards : UIBase
             Grant(card);
         else if (Taken == 1)
             ShowAdsEvent.ShowReward("翻牌子激励准备", "翻牌子激励", () => Grant(card));
-        else if (LevelFlow.SpendDiamonds(Tuning.LuckyCardPrice, "翻牌"))
+        else if (LevelFlow.Paid(DataMgr.SubDiamonds(Balance.LuckyCardPrice, "翻牌")))
             Grant(card);
     }
 
@@ -58,7 +58,7 @@ sealed partial class UIDrawCards : UIBase
             return;
         DataMgr.data.DrawCardCount++;
         DataMgr.RewardFromItemID(card.Prize.rewardID, card.Prize.rewardNum, "翻牌奖励", ActionType.系统);
-        LevelFlow.Keep();
+        DataMgr.Commit();
         card.Take();
         ShowPrices();
     }

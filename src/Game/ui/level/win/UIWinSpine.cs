@@ -19,6 +19,7 @@ sealed partial class UIWinSpine : UIBase
 
     public void StartEff(Action? completed)
     {
+        LevelFlow.ClosePausePanels();
         AudioMgr.Play(MusicAudio.三消通关庆祝);
         foreach (var (_, delay) in Fireworks[..3])
             this.Delay(delay).Then(() => AudioMgr.Play(MusicAudio.三消烟花));
@@ -29,6 +30,6 @@ sealed partial class UIWinSpine : UIBase
     void Bow(Action? completed)
     {
         dimmer.FadeTo(0, LeaveSeconds);
-        finery.ScaleTo(0, LeaveSeconds).Eased(Ease.InBack).Then(completed);
+        finery.ScaleTo(0, LeaveSeconds).Eased(Ease.InBack).Then(Close).Then(completed);
     }
 }

@@ -1,0 +1,28 @@
+namespace LunarCouturier.Game;
+
+// The lives that members of the union have sent.
+static partial class DataMgr
+{
+    public static void HelpListGuildID(Action? callBack) =>
+        network.GHHelpList(
+            GuildHelpType.体力,
+            (code, gifts) =>
+            {
+                UnionController.ins.helpList = code == 1 ? gifts ?? [] : [];
+                if (code == 1)
+                    EventManager.AddCallBack(callBack);
+                NotBuilt.Yet("UIMain.PhyTipsRefsh");
+            }
+        );
+
+    /// <summary>Collects a gift. One that the server no longer has counts as collected.</summary>
+    public static void GetHelp(int helpid, Action? callBack) =>
+        network.GHHelpGet(
+            helpid,
+            (code, _) =>
+            {
+                if (code is 1 or -1)
+                    EventManager.AddCallBack(callBack);
+            }
+        );
+}

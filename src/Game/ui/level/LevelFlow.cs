@@ -1,0 +1,148 @@
+namespace LunarCouturier.Game;
+
+/// <summary>The road through a level: in from the main screen, on after the moves run out, and out again.</summary>
+static class LevelFlow
+{
+    /// <summary>What the match screen takes the place of.</summary>
+    static readonly UIPanelType[] HomePanels = [UIPanelType.UIMain, UIPanelType.UITab, UIPanelType.UIActDragonflies];
+
+    static readonly UIPanelType[] PausePanels =
+    [
+        UIPanelType.UILevelSetting,
+        UIPanelType.UIQuit,
+        UIPanelType.UIActLeaveTheLevel,
+        UIPanelType.UILevelGift,
+    ];
+
+    static bool wasWheelOffered;
+
+    public static bool IsUnderWay => Scene is { Exists: true, Active: true };
+
+    public static bool IsMasters => Scene.mode == MatchSceneMode.大师赛;
+
+    /// <summary>The straight wins that losing the running level would end.</summary>
+    public static int StreakAtStake => IsMasters ? 0 : DataMgr.data.temporaryStreakCount;
+
+    static MatchScene Scene => MatchScene.This;
+
+    /// <summary>Opens the start panel that suits the player's next level.</summary>
+    public static void OfferNextLevel()
+    {
+        if (DataMgr.GetLevelExc(DataMgr.GetLevelMode()) is not { } level)
+            return;
+        if (level.IsBonus)
+            UIManager.LoadPanel<UIBonus>(CanvasType.UITips).SetType(level.Kind == LevelKind.CoinBonus ? 1 : 0);
+        else
+            UIManager.LoadPanel<UIBattleReady>(CanvasType.UITips);
+    }
+
+    /// <summary>Pays the life for a play. Without one it says so, and shows where to get more.</summary>
+    public static bool Join(MatchLevelData level, bool isRetry = false)
+    {
+        if (DataMgr.JoinLevel(level, isRetry).isOk)
+            return true;
+        UIManager.LoadPanel<UIRecPhysical>(CanvasType.UITips);
+        UIManager.LoadTipe(TextId.InsufficientLives);
+        return false;
+    }
+
+    /// <summary>Starts a level that has been joined.</summary>
+    /// <param name="board">With none, the level's own.</param>
+    public static void Begin(MatchLevelData level, List<ItemBase> boosters, LevelData? board = null)
+    {
+        wasWheelOffered = false;
+        ShowHome(false);
+        AudioMgr.Play(MusicAudio.三消背景音乐);
+        var tuning = MatchAIDrop.Of(level.lvExc);
+        tuning.匹配比例 += (float)level.lvExc.dynamicratio * DataMgr.data.buff_aidrop;
+        Scene.OnLevelChange($"{level.levelNum}");
+        Scene.OnLoadLevelByJson(
+            level.levelNum,
+            level.mode,
+            DataMgr.CollectTargets(),
+            boosters,
+            [.. StreakBoosters.EarnedBy(DataMgr.data.temporaryStreakCount).Select(StreakBoosters.PieceOf)],
+            level.BaseDiamonds,
+            level.BaseGold,
+            tuning,
+            board
+        );
+    }
+
+    /// <summary>The last cascade can decide a level behind the settings, which then have nothing left to quit.</summary>
+    public static void ClosePausePanels() => Array.ForEach(PausePanels, UIManager.RemovePanel);
+
+    /// <summary>Makes the next offer for a level that is out of moves.</summary>
+    public static void OfferMoves()
+    {
+        var offer =
+            IsMasters ? UIPanelType.UIMasterContinue
+            : TimeManager.instance.isCanOpenAddStep && !wasWheelOffered ? UIPanelType.UIAddStep
+            : DataMgr.isLookAds ? UIPanelType.UILevelContinue
+            : UIPanelType.UILevelContinueAds;
+        wasWheelOffered |= offer == UIPanelType.UIAddStep;
+        UIManager.LoadPanel(offer, CanvasType.UITips);
+    }
+
+    public static void Resume(int moves)
+    {
+        Scene.AddMoves(moves);
+        PauseRequestsWhilePlaying();
+        AudioMgr.Play(MusicAudio.获取奖励);
+        Scene.endExtToolStartPos.PunchScale(0.3f, 0.5f);
+        Scene.endExtToolStartPos.Add(Kit.StarBurst()).DestroyAfter(1);
+    }
+
+    public static void PauseRequestsWhilePlaying() =>
+        Network.instance.IsPauseRequest = IsUnderWay && Scene.state == MatchSceneState.已开始;
+
+    public static void Fail()
+    {
+        Scene.SetState(MatchSceneState.已失败);
+        DataMgr.MatchFail(Scene.mode);
+    }
+
+    /// <summary>The player has turned down every offer of moves.</summary>
+    public static void GiveUp()
+    {
+        Fail();
+        UIManager.LoadPanel<UILevelAgain>(CanvasType.UITips);
+        NotBuilt.Yet("PushGiftController.OpenPushGiftUI(true)");
+    }
+
+    /// <summary>Back to where the level was started from.</summary>
+    public static void Leave()
+    {
+        ClosePausePanels();
+        Network.instance.IsPauseRequest = false;
+        Scene.Active = false;
+        AudioMgr.Play(MusicAudio.背景音乐);
+        NotBuilt.Yet("the story in place of the main screen, while UIPoltPlay.enumPoly is 1");
+        ShowHome(true);
+        if (MainScreen.Current == null)
+            OfferNextLevel();
+    }
+
+    /// <summary>Whether a payment went through. If not, a toast says why.</summary>
+    public static bool Paid(DataMgrResult payment)
+    {
+        if (!payment.isOk)
+            UIManager.LoadTipe(TextId.InsufficientDiamonds);
+        return payment.isOk;
+    }
+
+    /// <summary>A VIP has what others watch a video for.</summary>
+    public static void ShowRewardUnlessVip(string placement, Action rewarded)
+    {
+        if (DataMgr.IsVip())
+            rewarded();
+        else
+            ShowAdsEvent.ShowReward(placement + "准备", placement, rewarded);
+    }
+
+    static void ShowHome(bool isShown)
+    {
+        foreach (var panel in HomePanels)
+            UIManager.ActivePanel(panel, isShown);
+    }
+}

@@ -1,0 +1,29 @@
+namespace LunarCouturier.Game;
+
+/// <summary>Presents the tool that the player's level has unlocked, with a few to start with.</summary>
+sealed partial class UIUnLock : LevelPopup
+{
+    /// <summary>By <see cref="MatchFunTool"/>.</summary>
+    static readonly int[] HowTo = [TextId.MagicWandHowTo, TextId.BrushHowTo, TextId.IronHowTo, TextId.WindmillHowTo];
+
+    readonly MatchFunTool tool = Enum.GetValues<MatchFunTool>().LastOrDefault(it => ToolInfo.Of(it).UnlockLevel <= DataMgr.data.curLevel);
+
+    /// <summary>The player has just reached a level that brings a tool.</summary>
+    public static bool IsDue => Enum.GetValues<MatchFunTool>().Any(it => ToolInfo.Of(it).UnlockLevel == DataMgr.data.curLevel);
+
+    public override void UIEventRegister() => AudioMgr.Play(MusicAudio.出现奖励);
+
+    protected override void Cancel()
+    {
+        if (MainScreen.Current is { Active: true } home && icon.IsWithin(this))
+        {
+            icon.SetParent(Parent!, keepWorldPose: true);
+            icon.ScaleTo(0.3f, 0.5f);
+            icon.MoveToWorld(MainScreen.LandingOn(home.ToLevelBtn), 0.5f)
+                .Eased(Ease.InBack)
+                .Then(icon.Destroy)
+                .Then(() => MainScreen.Welcome(home.ToLevelBtn, 0.2f));
+        }
+        Dismiss();
+    }
+}

@@ -1,0 +1,97 @@
+namespace LunarCouturier.Game;
+
+/// <summary>Before a level: its goals and difficulty, the boosters to take in, and what the winning streak adds.</summary>
+partial class UIBattleReady : LevelPopup
+{
+    const float EntranceSeconds = 0.35f;
+    const int GuideKeyOffset = 100000;
+    const int FirstLevelWithBoosterTip = 30;
+
+    protected MatchLevelData level = null!;
+
+    /// <summary>A bonus level has none.</summary>
+    protected BoosterPicker? boosters;
+
+    protected virtual MatchSceneMode Mode => DataMgr.GetLevelMode();
+
+    protected LevelData Board { get; private set; } = null!;
+
+    static PlayerData Player => DataMgr.data;
+
+    public override void UICreat()
+    {
+        InitData();
+        base.UICreat();
+    }
+
+    public void InitData()
+    {
+        level = DataMgr.GetLevelExc(Mode) ?? throw new InvalidOperationException($"{Mode} has no level to play.");
+        Board = MatchScene.GetLevelData(level.mode, level.levelNum);
+    }
+
+    public override void UIUpdate()
+    {
+        boosters?.Refresh();
+        InitBanner();
+    }
+
+    public override void UIEventRegister() => this.Delay(EntranceSeconds).Then(AniEnd);
+
+    public void InitBanner() => banner?.Active = !DataMgr.IsVip();
+
+    /// <summary>Starts the level, if the player has a life for it.</summary>
+    /// <param name="background">One of the wardrobe's, or empty for the level's own.</param>
+    public void JoinInLevel(string background = "")
+    {
+        if (!LevelFlow.Join(level))
+            return;
+        var chosen = boosters?.Take() ?? [];
+        Close();
+        UIManager.RemovePanel(UIPanelType.UILevelWin);
+        MatchScene.This.ShowBackground(background);
+        LevelFlow.Begin(level, chosen, Board);
+    }
+
+    protected virtual void Play() => JoinInLevel();
+
+    protected override void Cancel() => Dismiss(UIManager.SendMsg);
+
+    void AniEnd()
+    {
+        if (boosters == null || level.mode == MatchSceneMode.大师赛)
+            return;
+        if (IsFirstVisitAt(Balance.BoosterLevel))
+            PointAt(boosters.propObjGroup, TextId.GuideChooseBoosters);
+        else if (IsFirstVisitAt(GameInfo.StreakWinnerOpen))
+            IntroduceStreak();
+        else if (Player is { curLevel: >= FirstLevelWithBoosterTip, failcount: >= 1, uiBattleCountTips: > 0 } && !DataMgr.isBattlePropTips)
+            SuggestBoosters(boosters);
+    }
+
+    /// <summary>True once for each player, which it notes.</summary>
+    static bool IsFirstVisitAt(int level)
+    {
+        var key = GuideKeyOffset + level;
+        if (Player.curLevel != level || Player.lastGuide.Contains(level) || Player.lastGuide.Contains(key))
+            return false;
+        Player.lastGuide.Add(key);
+        return true;
+    }
+
+    void IntroduceStreak()
+    {
+        KorvelSDK.KorvelApp.CustomEvent("guide_35_level_22_winningstreak_opend", "1");
+        UIManager.LoadPanel<UIStreakReward>(CanvasType.UITips).Closed += () =>
+            KorvelSDK.KorvelApp.CustomEvent("guide_36_level_22_winningstreak_finished", "1");
+    }
+
+    static void SuggestBoosters(BoosterPicker picker)
+    {
+        Player.uiBattleCountTips--;
+        PointAt(picker.propObjGroup, TextId.GuideUseBoosters, canBeSilenced: true);
+    }
+
+    static void PointAt(Node subject, int text, bool canBeSilenced = false) =>
+        NotBuilt.Yet($"UIGuideinfo over {subject} with text {text}; SetTogActive(UIBattleReady) if {canBeSilenced}");
+}

@@ -1,0 +1,52 @@
+namespace LunarCouturier.Game;
+
+/// <summary>The three boosters that can be taken into a level. One whose free time runs starts out chosen.</summary>
+sealed class BoosterPicker : Column
+{
+    /// <summary>In the order of their choosing.</summary>
+    readonly List<Prop> chosen = AreOpen ? [.. Prop.Boosters.Where(booster => booster.IsFree)] : [];
+    readonly BoosterSlot[] slots;
+
+    public BoosterPicker()
+        : base(6)
+    {
+        slots = [.. Prop.Boosters.Select(booster => new BoosterSlot(booster, () => Toggle(booster)))];
+        Add(Kit.Text(TextId.SelectBoosters, Styles.Ink(42), Kit.ContentWidth, 56));
+        propObjGroup = Add(Kit.Row(40, slots));
+        Refresh();
+    }
+
+    public static bool AreOpen => DataMgr.data.curLevel >= Balance.BoosterLevel;
+
+    public Row propObjGroup { get; }
+
+    public void Refresh()
+    {
+        foreach (var slot in slots)
+            slot.Show(isChosen: chosen.Contains(slot.Booster));
+    }
+
+    /// <summary>Uses up what is chosen, and gives the pieces for the board.</summary>
+    public List<ItemBase> Take() =>
+        [
+            .. from booster in chosen
+            where DataMgr.MatchUseBeginTool(booster)
+            select StreakBoosters.PieceOf(booster.Id),
+        ];
+
+    void Toggle(Prop booster)
+    {
+        if (!chosen.Remove(booster) && !Choose(booster))
+            UIManager.LoadPanel<UIBuyProp>(CanvasType.UITips).SetInfo(booster, () => Choose(booster));
+        Refresh();
+    }
+
+    bool Choose(Prop booster)
+    {
+        if (!DataMgr.MatchUseBeginTool(booster, needUpdate: false))
+            return false;
+        chosen.Add(booster);
+        Refresh();
+        return true;
+    }
+}

@@ -1,0 +1,108 @@
+namespace LunarCouturier.Game;
+
+/// <summary>What a win has brought, the ways to multiply it, and the ways on.</summary>
+sealed partial class UILevelWin : UIBase
+{
+    /// <summary>The multiplier that can be bought on two early levels.</summary>
+    public const int BoughtFactor = 5;
+
+    const int DailyVipOfferVideos = 5;
+
+    /// <summary>1 until the bought multiplier has been taken.</summary>
+    public int FiveDiamond = 1;
+
+    Victory victory = null!;
+
+    public int rewGold => victory.Coins;
+    public int rewDia => victory.Diamonds;
+
+    static PlayerData Player => DataMgr.data;
+
+    bool IsMainLevel => victory.Mode == MatchSceneMode.正常关卡;
+
+    bool CanDouble => !DataMgr.isLookjl && Player is { curLevel: >= Balance.DoubleRewardLevel, day_doubleRewad: > 0 };
+
+    /// <summary>The currency whose reward can be bought fivefold here.</summary>
+    string? FivefoldOffer => IsMainLevel && FiveDiamond == 1 ? Balance.FivefoldOfferAt(Player.curLevel) : null;
+
+    public override void UICreat()
+    {
+        victory = Victory.Settle();
+        base.UICreat();
+    }
+
+    public override void UIRegister()
+    {
+        LevelwinController.ins.uiLvelWin = this;
+        base.UIRegister();
+    }
+
+    public override void UIEventRegister()
+    {
+        AudioMgr.Play(MusicAudio.三消奖励界面);
+        errands = new([ShowFivefoldOffer, OfferVip, ShowPrize, ShowInterstitial]);
+        QueueRating();
+        CountUp(after: 0.5f);
+    }
+
+    public override void UIUpdate()
+    {
+        doubleOffer.Active = CanDouble && (DataMgr.IsVip() || Player.getRemoveAllAds || KorvelSDK.KorvelApp.RewardAdIsReady("通关之后*2"));
+        cs.Text = Utility.GetLanguage(TextId.Remain) + Player.day_doubleRewad;
+        more.Active = FivefoldOffer != null;
+        banner.Active = !DataMgr.IsVip();
+        factor.Active = victory.Factor > 1;
+        factor.Label.Text = $"X{victory.Factor}";
+    }
+
+    /// <summary>The fivefold reward has been bought.</summary>
+    public void LevelPassDiamondAdd()
+    {
+        FiveDiamond = 0;
+        Multiply(BoughtFactor);
+    }
+
+    /// <summary>The video of the VIP offer has been watched.</summary>
+    public void SetVipActionBack()
+    {
+        Multiply(Balance.VipOfferVideoFactor);
+        adBonus.Active = true;
+        adBonus.Text = $"{Utility.GetLanguage(TextId.AdBonusInEffect)} ({DailyVipOfferVideos - Player.day_LevelWinAds}/{DailyVipOfferVideos})";
+    }
+
+    public void OfferMore() =>
+        NotBuilt.Yet($"UIMoreDiamonds on UILoad for {FivefoldOffer}: eType and SetLevelWinScript(this, rewGold or rewDia, type)");
+
+    void Double() =>
+        LevelFlow.ShowRewardUnlessVip(
+            "广告获得多倍奖励",
+            () =>
+            {
+                Player.day_doubleRewad--;
+                Multiply(2);
+            }
+        );
+
+    void Multiply(double by)
+    {
+        DataMgr.isLookjl = true;
+        KorvelSDK.KorvelApp.CustomEvent("level_ID_doublerewards", $"{Player.curLevel}");
+        victory.Multiply(by);
+        AudioMgr.Play(MusicAudio.获取奖励);
+        confetti.Play();
+        CountUp(after: 0);
+    }
+
+    void CountUp(float after)
+    {
+        coins.CountTo(victory.Coins, after);
+        diamonds.CountTo(victory.Diamonds, after);
+    }
+
+    static void QueueRating()
+    {
+        var (key, level) = GetSDKinfo.isZrl ? (EventName.自然量评价, 11) : (EventName.非自然量评价, 6);
+        if (Player.curLevel == level)
+            EventManager.AddUICallBack(key, () => NotBuilt.Yet("UIRateus on UILoad"));
+    }
+}
