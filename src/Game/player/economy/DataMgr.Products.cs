@@ -2,6 +2,14 @@ namespace LunarCouturier.Game;
 
 static partial class DataMgr
 {
+    /// <summary>What the surprise bundles hold, from the smallest on.</summary>
+    public static readonly Dictionary<int, string> Surprises = new()
+    {
+        [ProductId.SmallSurprise] = "10009*1;10001*2000;10016*2",
+        [ProductId.MediumSurprise] = "10000*1000;10008*2;10016*3;10001*3000;10002*60",
+        [ProductId.LargeSurprise] = "10000*3000;10007*10;10016*5;10001*10000;20002*60;20003*60;20005*60",
+    };
+
     const int FirstTopUpSuit = 3011;
 
     /// <summary>
@@ -20,12 +28,7 @@ static partial class DataMgr
             ProductId.ValentineSignIn => SendAdvancedSignIn(out data.isvalentineDayAdvanced, ActionType.情人节),
             ProductId.VipPack or ProductId.OfferwallVipPack => SendLastingVip("10014*1", shownBonus: 3),
             ProductId.PremiumVip => SendLastingVip("10001*50000;100000*1", shownBonus: 1.5),
-            ProductId.SmallSurprise => SendSurprise("10009*1;10001*2000;10016*2", reason),
-            ProductId.MediumSurprise => SendSurprise("10000*1000;10008*2;10016*3;10001*3000;10002*60", reason),
-            ProductId.LargeSurprise => SendSurprise(
-                "10000*3000;10007*10;10016*5;10001*10000;20002*60;20003*60;20005*60",
-                reason
-            ),
+            _ when Surprises.TryGetValue(id, out var contents) => SendSurprise(contents, reason),
             ProductId.TenWishes => SendWishTickets(10, coins: 0),
             ProductId.ThirtyWishes => SendWishTickets(30, coins: 5000),
             ProductId.FirstTopUp => SendFirstTopUp(),

@@ -47,26 +47,21 @@ static class LevelFlow
     }
 
     /// <summary>Starts a level that has been joined.</summary>
-    /// <param name="board">With none, the level's own.</param>
-    public static void Begin(MatchLevelData level, List<ItemBase> boosters, LevelData? board = null)
+    public static void Begin(MatchLevelData level, IEnumerable<Prop> boosters)
     {
         wasWheelOffered = false;
         ShowHome(false);
         AudioMgr.Play(MusicAudio.三消背景音乐);
-        var tuning = MatchAIDrop.Of(level.lvExc);
-        tuning.匹配比例 += (float)level.lvExc.dynamicratio * DataMgr.data.buff_aidrop;
+        
         Scene.OnLevelChange($"{level.levelNum}");
         Scene.OnLoadLevelByJson(
             level.levelNum,
             level.mode,
             DataMgr.CollectTargets(),
-            boosters,
-            [.. StreakBoosters.EarnedBy(DataMgr.data.temporaryStreakCount).Select(StreakBoosters.PieceOf)],
+            DataMgr.TakeBoosters(boosters), DataMgr.StreakBoosters(),
             level.BaseDiamonds,
             level.BaseGold,
-            tuning,
-            board
-        );
+            level.NewAIDrop(), level.levelData);
     }
 
     /// <summary>The last cascade can decide a level behind the settings, which then have nothing left to quit.</summary>

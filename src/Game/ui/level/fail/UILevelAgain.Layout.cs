@@ -12,7 +12,7 @@ partial class UILevelAgain
                     Kit.Picture("level/broken-heart").Sized(200, 160).Wiggles(),
                     Kit.Word(TextId.LevelFailed, Styles.Ink(62), 500)
                 ),
-                new GoalWindow(LevelLook.Of(level).View, MatchScene.This.levelData.targets),
+                new GoalWindow(LevelLook.Of(level).View, level.levelData.targets),
                 boosters = new(),
                 StreakBoosters.AreOpen ? StreakBoosters.Strip(0) : null,
                 Kit.MainButton(TextId.TryAgain, Retry).Pulses()

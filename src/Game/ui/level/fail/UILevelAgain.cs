@@ -13,8 +13,8 @@ sealed partial class UILevelAgain : LevelPopup
     {
         if (!LevelFlow.Join(level, isRetry: true))
             return;
-        var chosen = boosters.Take();
+        
         Close();
-        LevelFlow.Begin(level, chosen, MatchScene.This.levelData);
+        LevelFlow.Begin(level, boosters.Chosen);
     }
 }

@@ -3,9 +3,9 @@ namespace LunarCouturier.Game;
 /// <summary>The three surprise bundles that a VIP is offered in a level, one after another.</summary>
 sealed class UILevelVipGift : UIBase
 {
-    static readonly int[] Products = [ProductId.SmallSurprise, ProductId.MediumSurprise, ProductId.LargeSurprise];
+    static readonly int[] Products = [.. DataMgr.Surprises.Keys];
 
-    Node shelf;
+    Node shelf = null!;
 
     /// <summary>A player who has bought all three is offered the last again.</summary>
     public void SetGift(int index)
@@ -38,7 +38,7 @@ sealed class VipFlyGiftItem : Node
                     TextId.SurpriseBundle,
                     Leave,
                     Kit.Hero(Kit.Picture(picture).Scaled(1.15f), 420),
-                    Kit.Rewards(DataMgr.SurprisePack(product)),
+                    Kit.Rewards(ShowItemInfo.Parse(DataMgr.Surprises[product])),
                     Kit.MainButton($"${pricetable.list[product].priceUSD}", Pay).Named("pay").Pulses()
                 )
                 .Toned(Tone.Amber)

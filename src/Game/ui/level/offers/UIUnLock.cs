@@ -1,6 +1,6 @@
 namespace LunarCouturier.Game;
 
-/// <summary>Presents the tool that the player's level has unlocked, with a few to start with.</summary>
+/// <summary>Presents a newly unlocked tool, and the few of it that the win has granted.</summary>
 sealed partial class UIUnLock : LevelPopup
 {
     /// <summary>By <see cref="MatchFunTool"/>.</summary>
@@ -8,8 +8,8 @@ sealed partial class UIUnLock : LevelPopup
 
     readonly MatchFunTool tool = Enum.GetValues<MatchFunTool>().LastOrDefault(it => ToolInfo.Of(it).UnlockLevel <= DataMgr.data.curLevel);
 
-    /// <summary>The player has just reached a level that brings a tool.</summary>
-    public static bool IsDue => Enum.GetValues<MatchFunTool>().Any(it => ToolInfo.Of(it).UnlockLevel == DataMgr.data.curLevel);
+    /// <summary>The tool that the player's level brings, if any.</summary>
+    public static ToolInfo? Due => Enum.GetValues<MatchFunTool>().Select(ToolInfo.Of).FirstOrDefault(it => it.UnlockLevel == DataMgr.data.curLevel);
 
     public override void UIEventRegister() => AudioMgr.Play(MusicAudio.出现奖励);
 

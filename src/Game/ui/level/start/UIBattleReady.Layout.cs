@@ -15,7 +15,7 @@ partial class UIBattleReady
         Card(
                 Title,
                 Kit.Row(14, Kit.Badge(look.Difficulty, look.Tone).Set(it => it.Label.MaxWidth = 420), Extra()),
-                new GoalWindow(look.View, Board.targets),
+                new GoalWindow(look.View, level.levelData.targets),
                 boosters = new(),
                 Streak(),
                 Kit.MainButton(TextId.Play, Play).Pulses()

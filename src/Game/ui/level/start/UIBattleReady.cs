@@ -14,7 +14,7 @@ partial class UIBattleReady : LevelPopup
 
     protected virtual MatchSceneMode Mode => DataMgr.GetLevelMode();
 
-    protected LevelData Board { get; private set; } = null!;
+    
 
     static PlayerData Player => DataMgr.data;
 
@@ -24,11 +24,8 @@ partial class UIBattleReady : LevelPopup
         base.UICreat();
     }
 
-    public void InitData()
-    {
-        level = DataMgr.GetLevelExc(Mode) ?? throw new InvalidOperationException($"{Mode} has no level to play.");
-        Board = MatchScene.GetLevelData(level.mode, level.levelNum);
-    }
+    public void InitData() => level = DataMgr.GetLevelExc(Mode) ?? throw new InvalidOperationException($"{Mode} has no level to play.");
+        
 
     public override void UIUpdate()
     {
@@ -46,11 +43,11 @@ partial class UIBattleReady : LevelPopup
     {
         if (!LevelFlow.Join(level))
             return;
-        var chosen = boosters?.Take() ?? [];
+        
         Close();
         UIManager.RemovePanel(UIPanelType.UILevelWin);
         MatchScene.This.ShowBackground(background);
-        LevelFlow.Begin(level, chosen, Board);
+        LevelFlow.Begin(level, boosters?.Chosen ?? []);
     }
 
     protected virtual void Play() => JoinInLevel();
@@ -71,13 +68,7 @@ partial class UIBattleReady : LevelPopup
 
     /// <summary>True once for each player, which it notes.</summary>
     static bool IsFirstVisitAt(int level)
-    {
-        var key = GuideKeyOffset + level;
-        if (Player.curLevel != level || Player.lastGuide.Contains(level) || Player.lastGuide.Contains(key))
-            return false;
-        Player.lastGuide.Add(key);
-        return true;
-    }
+    => Player.curLevel == level && !Player.lastGuide.ContainsKey(level) && Player.lastGuide.TryAdd(GuideKeyOffset + level, true);
 
     void IntroduceStreak()
     {

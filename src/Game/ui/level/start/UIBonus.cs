@@ -5,8 +5,8 @@ sealed class UIBonus : UIBattleReady
 {
     const int CoinType = 1;
 
-    Image treasure;
-    Node rain;
+    readonly Image treasure = new();
+    readonly Node rain = new();
 
     /// <param name="type">1 for coins, and otherwise diamonds.</param>
     public void SetType(int type)
@@ -26,8 +26,7 @@ sealed class UIBonus : UIBattleReady
                 Kit.ContentWidth,
                 540,
                 Kit.Rays(760),
-                rain = new(),
-                treasure = new Image().Sized(572, 468).At(0, -30).Floats(),
+                rain, treasure.Sized(572, 468).At(0, -30).Floats(),
                 Kit.Sparkles(640, 460)
             ),
             Kit.Text(TextId.BonusLevel, Styles.Ink(72)),

@@ -20,19 +20,15 @@ sealed class BoosterPicker : Column
 
     public Row propObjGroup { get; }
 
+    public IReadOnlyList<Prop> Chosen => chosen;
+
     public void Refresh()
     {
         foreach (var slot in slots)
             slot.Show(isChosen: chosen.Contains(slot.Booster));
     }
 
-    /// <summary>Uses up what is chosen, and gives the pieces for the board.</summary>
-    public List<ItemBase> Take() =>
-        [
-            .. from booster in chosen
-            where DataMgr.MatchUseBeginTool(booster)
-            select StreakBoosters.PieceOf(booster.Id),
-        ];
+    
 
     void Toggle(Prop booster)
     {

@@ -1,6 +1,6 @@
 namespace LunarCouturier.Game;
 
-/// <summary>The specials that straight wins put on the board.</summary>
+/// <summary>Pictures of what straight wins put on the board.</summary>
 static class StreakBoosters
 {
     public const int Tiers = 3;
@@ -11,17 +11,6 @@ static class StreakBoosters
     public static bool AreOpen => DataMgr.data.curLevel >= GameInfo.StreakWinnerOpen;
 
     public static string[] EarnedBy(int wins) => wins < 1 ? [] : Items[..(Math.Min(wins, Tiers) + 1)];
-
-    public static ItemBase PieceOf(string itemId) =>
-        new(
-            itemId switch
-            {
-                ItemId.Plane => ItemType.飞机,
-                ItemId.Rocket => App.Random.Pick([ItemType.横火箭, ItemType.竖火箭]),
-                ItemId.Bomb => ItemType.炸弹,
-                _ => ItemType.彩石,
-            }
-        );
 
     public static Image Box(int wins, float side) => Kit.Picture($"match/hud/box{Math.Clamp(wins, 1, Tiers)}", side);
 

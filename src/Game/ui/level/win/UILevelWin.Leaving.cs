@@ -14,7 +14,7 @@ partial class UILevelWin
     bool LeadsHome =>
         victory.Mode switch
         {
-            MatchSceneMode.正常关卡 => Player.curLevel <= LastGuidedLevel || UIUnLock.IsDue,
+            MatchSceneMode.正常关卡 => Player.curLevel <= LastGuidedLevel || UIUnLock.Due != null,
             MatchSceneMode.大师赛 => Player.masterMoves < 1,
             _ => false,
         };

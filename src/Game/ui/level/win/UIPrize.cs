@@ -10,7 +10,7 @@ sealed partial class UIPrize : UIBase
     public void SetInfo(ToolInfo tool, Action onClaimed)
     {
         claimed = onClaimed;
-        prize.Show(tool.Item, 1);
+        prize.Show(tool.Prop.Id, 1);
         toolName.Words = tool.Title;
         box.ShakeRotation(7, SuspenseSeconds, 14, fadeOut: false).Then(Open);
     }

@@ -1,0 +1,30 @@
+namespace LunarCouturier.Game;
+
+partial class FinishItem
+{
+    public const float RowWidth = 1000;
+
+    // Where the columns stand, for the headings above them
+    public const float PlaceX = -425;
+    public const float NameX = -90;
+    public const float ScoreX = 135;
+    public const float SecondScoreX = 275;
+    public const float ChestX = 420;
+
+    readonly Image bg = Kit.Tile(RowWidth, 156);
+    readonly Image medal = new Image().Sized(112, 120).At(PlaceX, 0);
+    readonly Label place = Kit.Text("", Styles.Ink(48) with { Wrap = false }, 96, 64).At(PlaceX, 8);
+    readonly RoleHead 排行榜头像 = new RoleHead(130).At(-296, 4);
+    readonly Label playerName = Kit.Text("", Styles.Ink(40).Left.Verbatim, 270, 100).At(NameX + 10, 4);
+    readonly Label crowNumber = Kit.Text("", Styles.Light(48, Tone.Rose), 120, 70).At(ScoreX, 4);
+    readonly Label crowNumber2 = Kit.Text("", Styles.Ink(42), 130, 70).At(SecondScoreX, 4);
+    readonly Image chest = new Image().Sized(108);
+    readonly Button box;
+
+    public FinishItem()
+    {
+        Size = bg.Size;
+        box = Kit.Tappable(chest, BoxEvent).Named("box").At(ChestX, 6);
+        AddAll(bg, medal, place, 排行榜头像, playerName, crowNumber, crowNumber2, box);
+    }
+}

@@ -1,0 +1,95 @@
+namespace LunarCouturier.Game;
+
+/// <summary>An activity that ends in a ranking: its board, and what the places earn.</summary>
+/// <param name="OwnScore">The score as the player's record has it, which the server may not know yet.</param>
+sealed record RankedActivity(ActityType Kind, Rank Board, MarksType Titles, IconBgType ChampionFrame, Func<long> OwnScore)
+{
+    public static readonly RankedActivity Masters = new(
+        ActityType.大师赛,
+        Rank.MasterRank,
+        MarksType.大师赛冠军,
+        IconBgType.大师赛排名,
+        DataMgr.GetCengFromMaster
+    );
+
+    const int CacheSeconds = 60;
+    const int Places = 100;
+
+    /// <summary>For places 1, 2 and 3, and then for all others.</summary>
+    static readonly (AniBoxType Box, string Picture)[] Chests =
+    [
+        (AniBoxType.红色, "items/chest-rose"),
+        (AniBoxType.紫色, "items/chest-royal"),
+        (AniBoxType.蓝色, "items/chest-sky"),
+        (AniBoxType.绿色, "items/chest-bronze"),
+    ];
+
+    public ActivityData? Current => DataMgr.GetActInfo(Kind);
+
+    /// <summary>Seconds, and 0 once it is over.</summary>
+    public long TimeLeft => Math.Max(ActivityManager.InfoFromActityType(Kind), 0);
+
+    public bool HasEnded => TimeLeft == 0 && Current is not { isEndAcitbity: false };
+
+    public static (AniBoxType Box, string Picture) ChestOf(int place) => Chests[Math.Clamp(place, 1, Chests.Length) - 1];
+
+    /// <summary>Calls back with the running board and the player's latest score in it, or with none.</summary>
+    public void FetchRunning(Action<PMData?> show) =>
+        Network.instance.GetPMCache(
+            CacheSeconds,
+            (int)Board,
+            "",
+            "",
+            (ok, _) => show(ok ? WithOwnScore(Network.instance.GetTempRankData((int)Board, "", "")) : null),
+            count: Places
+        );
+
+    /// <summary>Calls back with the final board, or with none. An activity that nobody took part in is removed.</summary>
+    public void FetchFinal(Action<PMData?> show) =>
+        Network.instance.GetPMHist(
+            (int)Board,
+            Current!.End,
+            "",
+            "",
+            (ok, reply) =>
+            {
+                var board = ok ? Network.instance.GetTempRankDataHist((int)Board, "", "") : null;
+                if (board is { rankList: [] } || (!ok && reply.Error == (int)ErrorCode.Fail))
+                    DataMgr.RemoveActivity(Kind, isAll: false);
+                show(board);
+            },
+            Places
+        );
+
+    /// <summary>Pays what a final place has earned and ends the activity. The chest only shows it.</summary>
+    public void Claim(int place)
+    {
+        var reward = ActivityManager.GetRewardItem(place, Kind);
+        if (place == 1)
+        {
+            DataMgr.ChangeMarks(Titles);
+            AwardFrame(ChampionFrame);
+        }
+        DataMgr.ActivityGetReward(Kind, place);
+        if (reward == "")
+            UIManager.SendMsg();
+        else
+            ActivityManager.CreatTreasureChest(reward, ChestOf(place).Box, UIManager.SendMsg);
+    }
+
+    public static void AwardFrame(IconBgType frame)
+    {
+        DataMgr.SetIconbg(frame);
+        EventManager.AddUICallBack(EventName.头像框获取, () => NotBuilt.Yet($"UIHint of kind 2 for the frame {frame}"));
+    }
+
+    PMData? WithOwnScore(PMData? board)
+    {
+        if (board == null)
+            return null;
+        var (own, player) = (board.myRank, DataMgr.data);
+        (own.sid, own.ceng, own.nickname, own.icon) = (player.uid, OwnScore(), player.name, $"{player.icon}");
+        board.ReSort();
+        return board;
+    }
+}

@@ -1,0 +1,23 @@
+namespace LunarCouturier.Game;
+
+/// <summary>Before a stage of the master tournament, which is played on the tournament's moves and only online.</summary>
+sealed class UIMasterReady : UIBattleReady
+{
+    protected override MatchSceneMode Mode => MatchSceneMode.大师赛;
+
+    protected override string Title => $"{Utility.GetLanguage(TextId.Stage)} {DataMgr.data.masterLevel}";
+
+    protected override Node Extra() =>
+        Kit.Badge(Utility.GetLanguage(TextId.RemainingMoves) + DataMgr.data.masterMoves).Set(it => it.Label.MaxWidth = 330);
+
+    protected override void Play()
+    {
+        if (Utility.IsConnectNetWork || DataMgr.IsVip())
+        {
+            JoinInLevel();
+            return;
+        }
+        NotBuilt.Yet("UINoConnect of its VIP kind on UITips, in place of this toast");
+        UIManager.LoadTipe(TextId.BecomeVipToPlayOffline);
+    }
+}

@@ -1,0 +1,7 @@
+namespace LunarCouturier.Game;
+
+/// <summary>Knows the win panel that was shown last.</summary>
+sealed class LevelwinController : Single<LevelwinController>
+{
+    public UILevelWin? uiLvelWin;
+}
