@@ -6,6 +6,8 @@ static class Stagehand
     public static void Prepare(LanguageType language)
     {
         DataMgr.data.currLanague = (int)language;
+        UIManager.RemovePanel(UIPanelType.UIBattleReady);
+        UIManager.RemovePanel(UIPanelType.UIBonus);
         UIManager.UpdataeText();
     }
 
