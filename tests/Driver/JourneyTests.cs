@@ -46,12 +46,12 @@ public class JourneyTests
         var top = game.Stage.Root.Add(
             new Node { Sorting = new(game.Stage.SortingLayers[^1], 999), HitReceiver = true }
         );
-        top.Add(new Button(() => taps++).Sized(200).With(new Label("Play")));
+        top.Add(new Button(() => taps++).Sized(200).With(new Label("Beneath")));
         var cover = top.Add(new Node { Hittable = true }.Sized(400));
 
-        Assert.Throws<JourneyException>(() => game.Tap("Play"));
+        Assert.Throws<JourneyException>(() => game.Tap("Beneath"));
         cover.DestroyAfter(1);
-        game.Tap("Play");
+        game.Tap("Beneath");
 
         Assert.Equal(1, taps);
     }

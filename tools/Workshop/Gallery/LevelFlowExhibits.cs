@@ -62,7 +62,13 @@ static class LevelFlowExhibits
 
     [Exhibit]
     static void UILevelTargets(Journey game) =>
-        game.OfferLevel().Tap("Play").WaitFor("UILevelTargets").Wait(0.9f).Shoot("UILevelTargets").Wait(0.65f).Shoot("UILevelTargets_Flight");
+        game.OfferLevel()
+            .Tap("Play")
+            .WaitFor("UILevelTargets")
+            .Wait(0.9f)
+            .Shoot("UILevelTargets")
+            .Wait(0.65f)
+            .Shoot("UILevelTargets_Flight");
 
     [Exhibit]
     static void UILevelSetting(Journey game) => game.PlayLevel().Tap("Gear").Tap("Vibration");
@@ -100,7 +106,7 @@ static class LevelFlowExhibits
         OpenActivities(game).PlayLevel().WinLevel().Wait(2);
     }
 
-    [Exhibit(Level = 10)]
+    [Exhibit(Level = 20)]
     static void UIDiamondReward(Journey game) =>
         game.PlayLevel().WinLevel().Wait(2).Shoot("UILevelWin_More").Tap("Continue").Wait(1).Shoot("UIDiamondReward");
 
@@ -208,8 +214,10 @@ static class LevelFlowExhibits
     static void UIMasterRank(Journey game)
     {
         EnterTournament(game);
-        Open<UIMasterRank>();
-        game.Wait(1).Tap(game.Matches("box").First()).Wait(0.5f).Shoot("UIMasterRank");
+        var panel = Open<UIMasterRank>();
+        game.Wait(1).Shoot("UIMasterRank_Empty");
+        panel.CreatItem(Standings());
+        game.Wait(0.2f).Shoot("UIMasterRank").Tap(game.Matches("box").First()).Wait(0.5f).Shoot("UIMasterRank_Chest");
         game.Tap(Vector2.Zero).Tap(game.Matches(nameof(Toggle)).Last()).Wait(0.5f).Shoot("UIMasterRank_Rewards");
     }
 
@@ -224,7 +232,8 @@ static class LevelFlowExhibits
         where P : Node => UIManager.LoadPanel<P>(CanvasType.UITips);
 
     static void Reach(LevelKind kind) =>
-        Player.curLevel = (int)LevelExc.list.Values.First(row => row.level >= Player.curLevel && (LevelKind)row.type == kind).level;
+        Player.curLevel = (int)
+            LevelExc.list.Values.First(row => row.level >= Player.curLevel && (LevelKind)row.type == kind).level;
 
     static void SpendLives(int count)
     {
@@ -246,8 +255,29 @@ static class LevelFlowExhibits
     static void EnterTournament(Journey game)
     {
         OpenActivities(game);
-        (Player.masterLevel, Player.masterMoves, Player.masterReward) = (12, 731, 5);
-        DataMgr.UnLoadAct(Rank.MasterRank, DataMgr.GetCengFromMaster(), RankedActivity.Masters.Current!.End);
-        game.Wait(0.2f);
+        (Player.masterLevel, Player.masterMoves, Player.masterReward) = (
+            7,
+            int.Parse(RankedActivity.Masters.Current!.ext2) / 3,
+            0
+        );
+    }
+
+    static PMData Standings()
+    {
+        string[] rivals = ["Colette", "Mira", "星野", Player.name, "Odile", "Juniper", "Beatrix"];
+        var rows = rivals
+            .Select(
+                (name, i) =>
+                    new PMRank
+                    {
+                        sid = name == Player.name ? Player.uid : name,
+                        nickname = name,
+                        pm = i + 1,
+                        icon = $"{i + 2}",
+                        ceng = DataMgr.GetCengFromMaster() + (3 - i) * 999_996L,
+                    }
+            )
+            .ToList();
+        return new() { rankList = rows, myRank = rows[3] };
     }
 }

@@ -26,14 +26,22 @@ static class LevelSteps
         /// <summary>Meets the goals at a stroke, passes over a card draw, and waits for the win panel.</summary>
         public Journey WinLevel()
         {
-            game.Run(() => Win(MatchScene.This)).WaitUntil(() => MatchScene.This.state == MatchSceneState.已胜利, Patience);
-            return (game.Sees(nameof(UIDrawCards)) ? game.Tap("Continue") : game).WaitFor(nameof(UILevelWin)).Wait(0.3f);
+            game.Run(() => Win(MatchScene.This))
+                .WaitUntil(() => MatchScene.This.state == MatchSceneState.已胜利, Patience);
+            return (game.Sees(nameof(UIDrawCards)) ? game.Tap("Continue") : game)
+                .WaitFor(nameof(UILevelWin))
+                .Wait(0.3f);
         }
 
         /// <summary>Leaves the win panel by "Home" or "Continue", declining whatever is offered on the way.</summary>
         public Journey LeaveWin(string button = "Home")
         {
-            game.Tap(game.Sees(button) ? button : game.Sees("Home") ? "Home" : "Continue").Wait(0.5f);
+            game.Tap(
+                    game.Sees(button) ? button
+                    : game.Sees("Home") ? "Home"
+                    : "Continue"
+                )
+                .Wait(0.5f);
             for (var tries = 0; tries < 5 && game.Read(() => UIManager.IsRegistered(UIPanelType.UILevelWin)); tries++)
                 game.Tap(Array.Find(Interruptions, it => game.Sees(it.Sign)).Answer ?? "Close").Wait(0.5f);
             return game;

@@ -69,5 +69,10 @@ partial class MatchScene
         NotBuilt.Yet("UIGuideinfo with TextId.GuideSoClose, no hand, its box at UIPanel.down; raise both");
     }
 
-    bool DrawsCards() => mode == MatchSceneMode.正常关卡 && Player.curLevel % 10 is 4 or 8 && DrawCardCtroller.singleton.curLimitUserData is { } range && range.prob * 100 >= App.Random.Range(0, 101) && !SeesNoAds;
+    bool DrawsCards() =>
+        mode == MatchSceneMode.正常关卡
+        && Player.curLevel % 10 is 4 or 8
+        && DrawCardCtroller.singleton.curLimitUserData is { } range
+        && range.prob * 100 >= App.Random.Range(0, 101)
+        && !SeesNoAds;
 }

@@ -45,7 +45,14 @@ partial class MatchScene
         SetState(MatchSceneState.奖励阶段);
 
         var (diamonds, coins) = (DiamondReward.Count, CoinReward.Count);
-        UIManager.LoadPanel<UIWinSpine>(CanvasType.UITab).StartEff(() => StartRewardPhase(diamonds, coins));
+        var fanfare = UIManager.LoadPanel<UIWinSpine>(CanvasType.UITab);
+        UIPanel.top.SetParent(fanfare);
+        fanfare.StartEff(() =>
+        {
+            UIPanel.top.SetParent(UIPanel);
+            fanfare.Close();
+            StartRewardPhase(diamonds, coins);
+        });
 
         IEnumerable<int> Collected(ItemType kind) => targets.Where(it => it.itemType == kind).Select(it => it.Count);
     }

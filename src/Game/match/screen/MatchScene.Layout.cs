@@ -74,7 +74,7 @@ partial class MatchScene
             UIPanel,
             txtSkip.At(0, -704).Pulses().Hidden(),
             maskTouch.Filling(),
-UILevelTargets.Hidden(),
+            UILevelTargets.Hidden(),
             btnEditor.At(-470, 570).Hidden(),
             uiMatchTool.Hidden()
         );

@@ -13,7 +13,8 @@ partial class MatchScene
     public static void OnEditor() => NotBuilt.Yet("showing the EditorScene beside this screen, and hiding this screen");
 
     /// <param name="id">One of the wardrobe's backgrounds, or empty for the usual one.</param>
-    public void ShowBackground(string id) => backdrop.Sprite = (id == "" ? null : DressController.GetBgSprite(id)) ?? Art.Get(UsualBackground);
+    public void ShowBackground(string id) =>
+        backdrop.Sprite = (id == "" ? null : DressController.GetBgSprite(id)) ?? Art.Get(UsualBackground);
 
     public void ShowSwap(MatchBlock from, MatchBlock to) =>
         layerItem

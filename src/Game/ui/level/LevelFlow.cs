@@ -52,16 +52,19 @@ static class LevelFlow
         wasWheelOffered = false;
         ShowHome(false);
         AudioMgr.Play(MusicAudio.三消背景音乐);
-        
+
         Scene.OnLevelChange($"{level.levelNum}");
         Scene.OnLoadLevelByJson(
             level.levelNum,
             level.mode,
             DataMgr.CollectTargets(),
-            DataMgr.TakeBoosters(boosters), DataMgr.StreakBoosters(),
+            DataMgr.TakeBoosters(boosters),
+            DataMgr.StreakBoosters(),
             level.BaseDiamonds,
             level.BaseGold,
-            level.NewAIDrop(), level.levelData);
+            level.NewAIDrop(),
+            level.levelData
+        );
     }
 
     /// <summary>The last cascade can decide a level behind the settings, which then have nothing left to quit.</summary>

@@ -16,10 +16,14 @@ abstract class MovesOffer : UIBase
         popup = Kit.Popup(title, TurnDown, content).With(new Diamond().At(0, 880));
 
     protected static Node Rosette(int moves) =>
-        Kit.Hero(Kit.Picture("level/more-moves").With(Kit.Text($"+{moves}", Styles.Light(124, Tone.Rose), 210, 160).At(0, 10)));
+        Kit.Hero(
+            Kit.Picture("level/more-moves")
+                .With(Kit.Text($"+{moves}", Styles.Light(124, Tone.Rose), 210, 160).At(0, 10))
+        );
 
     /// <summary>How near the level was to being won.</summary>
-    protected static Node GoalsLeft() => Kit.Well(GoalIcon.RowOf(MatchScene.This.targets));
+    protected static Node GoalsLeft() =>
+        Kit.Picture("ui/plaque").Sized(Kit.ContentWidth, 224).With(GoalIcon.RowOf(MatchScene.This.targets).At(0, 4));
 
     protected void TurnDown() =>
         popup.Dismiss(() =>

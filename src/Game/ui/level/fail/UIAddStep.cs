@@ -16,9 +16,14 @@ sealed partial class UIAddStep : MovesOffer, IUpdate
         var (player, isVip) = (DataMgr.data, DataMgr.IsVip());
         var needsVideo = !isVip && player.addStepProp < 1;
         start.Label.Words = isVip ? TextId.VipGift : TextId.Start;
-        start.Icon!.Sprite = isVip ? Art.Item(ItemId.Vip) : needsVideo ? Art.Get("ui/video") : Art.Item(ItemId.AddStep);
+        start.Icon!.Sprite =
+            isVip ? Art.Item(ItemId.Vip)
+            : needsVideo ? Art.Get("ui/video")
+            : Art.Item(ItemId.AddStep);
         if (start.Active)
-            note.Text = isVip ? "" : Utility.GetLanguage(TextId.Remain) + (needsVideo ? player.getStepAdd : player.addStepProp);
+            note.Text = isVip
+                ? ""
+                : Utility.GetLanguage(TextId.Remain) + (needsVideo ? player.getStepAdd : player.addStepProp);
     }
 
     public void Update(float dt)
@@ -27,7 +32,9 @@ sealed partial class UIAddStep : MovesOffer, IUpdate
             return;
         wheel.Rotation -= DegreesPerSecond * dt;
         useTime = left - dt;
-        note.Text = Utility.GetLanguage(TextId.WheelCountdown).Replace("a%", $"<color=#f03e2d>{MathF.Ceiling(left)}</color>");
+        note.Text = Utility
+            .GetLanguage(TextId.WheelCountdown)
+            .Replace("a%", $"<color=#f03e2d>{MathF.Ceiling(left)}</color>");
         if (useTime < 0)
             Brake();
     }

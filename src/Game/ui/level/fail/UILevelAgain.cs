@@ -13,7 +13,7 @@ sealed partial class UILevelAgain : LevelPopup
     {
         if (!LevelFlow.Join(level, isRetry: true))
             return;
-        
+
         Close();
         LevelFlow.Begin(level, boosters.Chosen);
     }

@@ -12,11 +12,12 @@ partial class UILevelContinue
             Kit.Row(
                 20,
                 OffersVideo ? VideoButton().Worth($"+{Balance.VideoMoves}") : null,
-                IsGift ? null : Kit.PriceButton(ItemId.Diamonds, Price, Buy, OffersVideo ? 360 : 460).Worth($"+{Balance.BoughtMoves}")
+                IsGift
+                    ? null
+                    : Kit.PriceButton(ItemId.Diamonds, Price, Buy, OffersVideo ? 360 : 460)
+                        .Worth($"+{Balance.BoughtMoves}")
             )
         );
 
     PillButton VideoButton() => IsGift ? Kit.MainButton(TextId.VipGift, Watch) : Kit.AdButton(TextId.Free, Watch, 360);
-
-    
 }

@@ -15,7 +15,8 @@ sealed partial class FinishItem : Node
         activity = ranked;
         var isMasters = ranked.Kind == ActityType.大师赛;
         crowNumber.Text = $"{(isMasters ? row.ceng / StageWeight : row.ceng)}";
-        crowNumber2.Text = isMasters && long.TryParse(ranked.Current?.ext2, out var moves) ? $"{moves - row.ceng % StageWeight}" : "";
+        crowNumber2.Text =
+            isMasters && long.TryParse(ranked.Current?.ext2, out var moves) ? $"{moves - row.ceng % StageWeight}" : "";
         playerName.Style = playerName.Style with { Font = row.country == "TH" ? Font.Thai : null };
         playerName.Text = row.nickname ?? "";
         bg.Sprite = Art.Get(isMy ? "ui/tile-chosen" : "ui/tile");
@@ -46,7 +47,8 @@ sealed partial class FinishItem : Node
     }
 
     void BoxEvent() =>
-        Nearest<UIBase>()!.Add(new FinishRewardItem(rewardStr, pm == 1 ? activity.ChampionFrame : null, box.WorldPosition));
+        Nearest<UIBase>()!
+            .Add(new FinishRewardItem(rewardStr, pm == 1 ? activity.ChampionFrame : null, box.WorldPosition));
 }
 
 /// <summary>A bubble over a chest with what it holds, until the next tap. First place adds a portrait frame.</summary>
@@ -63,6 +65,9 @@ sealed class FinishRewardItem : Node
         );
         contents.LayOut();
         var overhang = Math.Max(chest.X + contents.Width / 2 + 50 - Stage.Size.X / 2, 0);
-        AddAll(Kit.Dimmer(Destroy, darkness: 0), Kit.Tip(contents, tailOffset: overhang).At(chest.X, chest.Y + 50).PopsIn(0));
+        AddAll(
+            Kit.Dimmer(Destroy, darkness: 0),
+            Kit.Tip(contents, tailOffset: overhang).At(chest.X, chest.Y + 50).PopsIn(0)
+        );
     }
 }

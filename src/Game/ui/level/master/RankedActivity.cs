@@ -2,7 +2,13 @@ namespace LunarCouturier.Game;
 
 /// <summary>An activity that ends in a ranking: its board, and what the places earn.</summary>
 /// <param name="OwnScore">The score as the player's record has it, which the server may not know yet.</param>
-sealed record RankedActivity(ActityType Kind, Rank Board, MarksType Titles, IconBgType ChampionFrame, Func<long> OwnScore)
+sealed record RankedActivity(
+    ActityType Kind,
+    Rank Board,
+    MarksType Titles,
+    IconBgType ChampionFrame,
+    Func<long> OwnScore
+)
 {
     public static readonly RankedActivity Masters = new(
         ActityType.大师赛,
@@ -31,7 +37,8 @@ sealed record RankedActivity(ActityType Kind, Rank Board, MarksType Titles, Icon
 
     public bool HasEnded => TimeLeft == 0 && Current is not { isEndAcitbity: false };
 
-    public static (AniBoxType Box, string Picture) ChestOf(int place) => Chests[Math.Clamp(place, 1, Chests.Length) - 1];
+    public static (AniBoxType Box, string Picture) ChestOf(int place) =>
+        Chests[Math.Clamp(place, 1, Chests.Length) - 1];
 
     /// <summary>Calls back with the running board and the player's latest score in it, or with none.</summary>
     public void FetchRunning(Action<PMData?> show) =>

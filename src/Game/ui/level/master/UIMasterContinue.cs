@@ -22,7 +22,9 @@ sealed class UIMasterContinue : MovesOffer
                 TextId.OutOfMoves,
                 canHelp ? Rosette(Balance.MasterVideoMoves) : Kit.Hero(Kit.Picture("level/last-thread")),
                 GoalsLeft(),
-                canHelp ? Kit.AdButton(TextId.Continue, Watch, 480).Pulses() : Kit.Button(TextId.Rank, TurnDown, width: 460)
+                canHelp
+                    ? Kit.AdButton(TextId.Continue, Watch, 480).Pulses()
+                    : Kit.Button(TextId.Rank, TurnDown, width: 460)
             )
             .Toned(Tone.Amber);
     }

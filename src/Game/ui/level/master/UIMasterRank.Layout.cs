@@ -4,7 +4,10 @@ partial class UIMasterRank
 {
     const float ListWidth = 1040;
 
-    readonly List<MasterItem> stageRows = [.. ActivityManager.MasterStageRewards().Select(stage => new MasterItem(stage))];
+    readonly List<MasterItem> stageRows =
+    [
+        .. ActivityManager.MasterStageRewards().Select(stage => new MasterItem(stage)),
+    ];
 
     Label remain;
     TimerTag time;
@@ -19,12 +22,17 @@ partial class UIMasterRank
 
     protected override Node Layout()
     {
-        var tabs = Kit.Tabs(1000, tab => (standings.Active, stageRewards.Active) = (tab == 0, tab == 1), TextId.Rank, TextId.Rewards);
+        var tabs = Kit.Tabs(
+            1000,
+            tab => (standings.Active, stageRewards.Active) = (tab == 0, tab == 1),
+            TextId.Rank,
+            TextId.Rewards
+        );
         tabs.Tabs[1].Add(rewardWaits = Kit.RedDot());
         return Kit.Page(
             TextId.MastersTournament,
             Leave,
-            Summary().At(0, 700),
+            Summary().At(130, 700),
             tabs.At(0, 478),
             standings = Standings(),
             stageRewards = Kit.Scroll(ListWidth, 1060, Kit.Column(12, [.. stageRows])).At(0, -130).Hidden(),
@@ -35,10 +43,11 @@ partial class UIMasterRank
     Node Summary() =>
         Kit.Picture("level/scene-master")
             .With(
-                Kit.Picture("level/trophy", 330).At(-330, 0).Floats(),
-                Kit.Text($"{Utility.GetLanguage(TextId.Stage)} {Player.masterLevel}", Styles.Light(70), 440, 90).At(40, 84),
-                remain = Kit.Text("", Styles.Light(42), 440, 60).At(40, 10),
-                time = Kit.Timer().At(40, -74)
+                Kit.Picture("level/trophy", 290).At(-500, 0).Floats(),
+                Kit.Text($"{Utility.GetLanguage(TextId.Stage)} {Player.masterLevel}", Styles.Light(70), 440, 90)
+                    .At(0, 84),
+                remain = Kit.Text("", Styles.Light(42), 440, 60).At(0, 10),
+                time = Kit.Timer().At(0, -74)
             );
 
     Node Standings() =>
@@ -53,11 +62,19 @@ partial class UIMasterRank
                     Heading(TextId.Moves, FinishItem.SecondScoreX),
                     Heading(TextId.Rewards, FinishItem.ChestX - 4)
                 ),
-            list = Kit.List(ListWidth, 836, () => new FinishItem(), (cell, i) => cell.SetInfo(Masters, rows[i], isMy: false))
+            list = Kit.List(
+                    ListWidth,
+                    836,
+                    () => new FinishItem(),
+                    (cell, i) => cell.SetInfo(Masters, rows[i], isMy: false)
+                )
                 .At(0, -82),
             myRank = new FinishItem().At(0, -592).Hidden(),
-            mask = Kit.Plaque(Kit.Picture("level/empty-letter"), maskText = Kit.Text("", Styles.Bright, 600)).At(0, -100).Hidden()
+            mask = Kit.Plaque(Kit.Picture("level/empty-letter"), maskText = Kit.Text("", Styles.Bright, 600))
+                .At(0, -100)
+                .Hidden()
         );
 
-    static Caption Heading(int text, float x) => Kit.Text(text, Styles.Light(32) with { Outline = null }, 136, 64).At(x, 0);
+    static Caption Heading(int text, float x) =>
+        Kit.Text(text, Styles.Light(32) with { Outline = null }, 136, 64).At(x, 0);
 }

@@ -8,7 +8,7 @@ sealed class UIMasterReady : UIBattleReady
     protected override string Title => $"{Utility.GetLanguage(TextId.Stage)} {DataMgr.data.masterLevel}";
 
     protected override Node Extra() =>
-        Kit.Badge(Utility.GetLanguage(TextId.RemainingMoves) + DataMgr.data.masterMoves).Set(it => it.Label.MaxWidth = 330);
+        Tag($"{Utility.GetLanguage(TextId.Moves)} {DataMgr.data.masterMoves}", Tone.Rose);
 
     protected override void Play()
     {

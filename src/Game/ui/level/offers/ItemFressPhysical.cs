@@ -37,7 +37,7 @@ sealed class ItemFressPhysical : Node
     static void Receive()
     {
         DataMgr.GhRtPhySical(true);
-        
+
         DataMgr.Commit();
         RecPhyContronller.ins.Notic_RefshUI();
         DataMgr.HelpListGuildID(null);

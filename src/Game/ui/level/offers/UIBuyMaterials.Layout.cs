@@ -19,6 +19,8 @@ partial class UIBuyMaterials
             Kit.Text($"{Utility.GetLanguage(TextId.Buy)}x{lots}", Styles.Body, 320, 60).At(0, 156),
             lots > 1 ? Kit.Rays(260).At(0, 44) : null,
             Kit.Item(ItemId.Coins, Balance.CoinLot * lots, 190).At(0, 26),
-            Kit.PriceButton(ItemId.Diamonds, Balance.CoinLotPrice * lots, () => Buy(lots), 300, 112).Named($"x{lots}").At(0, -132)
+            Kit.PriceButton(ItemId.Diamonds, Balance.CoinLotPrice * lots, () => Buy(lots), 300, 112)
+                .Named($"x{lots}")
+                .At(0, -132)
         );
 }

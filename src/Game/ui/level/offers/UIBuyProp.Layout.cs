@@ -18,10 +18,15 @@ partial class UIBuyProp
                         20,
                         videoOffer = Kit.Column(
                             0,
-                            (DataMgr.IsVip() ? Kit.Button(TextId.VipGift, Watch, Tone.Amber) : Kit.AdButton(TextId.Free, Watch, 360)).Worth("×1"),
+                            (
+                                DataMgr.IsVip()
+                                    ? Kit.Button(TextId.VipGift, Watch, Tone.Amber)
+                                    : Kit.AdButton(TextId.Free, Watch, 360)
+                            ).Worth("×1"),
                             remainText = Kit.Text("", Styles.Note, 360, 48)
                         ),
-                        Kit.PriceButton(ItemId.Diamonds, Balance.PropPackPrice, Buy, 360).Worth($"×{Balance.PropPackSize}")
+                        Kit.PriceButton(ItemId.Diamonds, Balance.PropPackPrice, Buy, 360)
+                            .Worth($"×{Balance.PropPackSize}")
                     )
                     .Set(row => row.Alignment = Anchor.Top)
             )

@@ -35,7 +35,9 @@ sealed partial class UIBuyProp : LevelPopup
         owned.Text = $"{Utility.GetLanguage(TextId.Owned)}: {prop.Stock}";
         videoOffer.Active = prop.AdsLeft > 0;
         remainText.Text =
-            Utility.GetLanguage(TextId.Remain) + prop.AdsLeft + (prop.Tool == null ? "" : "/" + Utility.GetLanguage(TextId.Daily));
+            Utility.GetLanguage(TextId.Remain)
+            + prop.AdsLeft
+            + (prop.Tool == null ? "" : "/" + Utility.GetLanguage(TextId.Daily));
     }
 
     protected override void Cancel() =>

@@ -15,10 +15,17 @@ partial class UIFressPhysical
                 Kit.Row(
                     14,
                     Kit.Picture("level/love-letter").Sized(290, 162).Floats(),
-                    Kit.Column(0, Kit.Text(TextId.TotalFreeLives, Styles.Ink(40), 360), number = Kit.Text("", Styles.Light(76, Tone.Rose), 200, 90))
+                    Kit.Column(
+                        0,
+                        Kit.Text(TextId.TotalFreeLives, Styles.Ink(40), 360),
+                        number = Kit.Text("", Styles.Light(76, Tone.Rose), 200, 90)
+                    )
                 ),
                 list = Kit.Scroll(Kit.ContentWidth + 20, ListHeight, rows = Kit.Column(12)),
-                tipsTrs = Kit.Well(Kit.Picture("level/empty-letter"), Kit.Text(TextId.NoLivesInInbox, Styles.Ink(42), 680)),
+                tipsTrs = Kit.Well(
+                    Kit.Picture("level/empty-letter"),
+                    Kit.Text(TextId.NoLivesInInbox, Styles.Ink(42), 680)
+                ),
                 LevelFlow.IsUnderWay ? null : Kit.MainButton(TextId.Request, Request)
             )
             .With(Purse(new Physical { OffersMore = false }));

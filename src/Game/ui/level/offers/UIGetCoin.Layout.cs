@@ -16,5 +16,11 @@ partial class UIGetCoin
             .Toned(Tone.Amber);
 
     static Image Way(string picture, Words words, PillButton button) =>
-        Kit.ListRow(Kit.ContentWidth, Kit.Picture(picture, 120), Kit.Text(words, Styles.Ink(50).Left, 280, 110), button, 170);
+        Kit.ListRow(
+            Kit.ContentWidth,
+            Kit.Picture(picture, 120),
+            Kit.Text(words, Styles.Ink(50).Left, 280, 110),
+            button,
+            170
+        );
 }

@@ -33,12 +33,13 @@ sealed class VipFlyGiftItem : Node
     public VipFlyGiftItem(int product, string picture)
     {
         CurPayMentID = product;
+        var contents = ShowItemInfo.Parse(DataMgr.Surprises[product]);
         Add(
             Kit.Popup(
                     TextId.SurpriseBundle,
                     Leave,
                     Kit.Hero(Kit.Picture(picture).Scaled(1.15f), 420),
-                    Kit.Rewards(ShowItemInfo.Parse(DataMgr.Surprises[product])),
+                    Kit.Rewards(contents, columns: contents.Count is 5 or 6 ? 3 : 4),
                     Kit.MainButton($"${pricetable.list[product].priceUSD}", Pay).Named("pay").Pulses()
                 )
                 .Toned(Tone.Amber)

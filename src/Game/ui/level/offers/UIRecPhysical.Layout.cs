@@ -2,7 +2,10 @@ namespace LunarCouturier.Game;
 
 partial class UIRecPhysical
 {
-    readonly Image[] hearts = [.. Enumerable.Range(0, DataMgr.FullStamina).Select(_ => Kit.ItemIcon(ItemId.Stamina, 84))];
+    readonly Image[] hearts =
+    [
+        .. Enumerable.Range(0, DataMgr.FullStamina).Select(_ => Kit.ItemIcon(ItemId.Stamina, 84)),
+    ];
 
     Label count;
     TimerTag timer;
@@ -13,7 +16,8 @@ partial class UIRecPhysical
         Card(
                 TextId.MoreLives,
                 Kit.Hero(
-                    Kit.Picture("level/winged-heart").With(count = Kit.Text("", Styles.Light(130, Tone.Crimson), 200, 160).At(0, 2)),
+                    Kit.Picture("level/winged-heart")
+                        .With(count = Kit.Text("", Styles.Light(130, Tone.Crimson), 200, 160).At(0, 2)),
                     290
                 ),
                 Kit.Well(
@@ -31,8 +35,17 @@ partial class UIRecPhysical
                             )
                             .At(0, 8)
                     ),
-                Kit.Button(TextId.FreeLives, () => UIManager.LoadPanel<UIFressPhysical>(CanvasType.UITips), Tone.Violet, 620, 120)
-                    .With(Kit.GlyphOf(Glyph.Mail, 64).At(-246, 6), giftCount = Kit.Badge("").Pinned(Anchor.TopRight, -36, -10))
+                Kit.Button(
+                        TextId.FreeLives,
+                        () => UIManager.LoadPanel<UIFressPhysical>(CanvasType.UITips),
+                        Tone.Violet,
+                        620,
+                        120
+                    )
+                    .With(
+                        Kit.GlyphOf(Glyph.Mail, 64).At(-246, 6),
+                        giftCount = Kit.Badge("").Pinned(Anchor.TopRight, -36, -10)
+                    )
             )
             .With(Purse(new Physical { OffersMore = false }, new Diamond()));
 }

@@ -16,7 +16,9 @@ sealed partial class UIRecPhysical : LevelPopup, IUpdate
         count.Text = isUnlimited ? "∞" : $"{Player.curPhysical}";
         foreach (var (place, heart) in hearts.Index())
             (heart.Grey, heart.Alpha) = isUnlimited || place < Player.curPhysical ? (false, 1) : (true, 0.35f);
-        timer.Text = DataMgr.IsPhyFull() ? Utility.GetLanguage(TextId.Full) : Utility.TransformationTime(SecondsToNextLife());
+        timer.Text = DataMgr.IsPhyFull()
+            ? Utility.GetLanguage(TextId.Full)
+            : Utility.TransformationTime(SecondsToNextLife());
         video.Text = $"{Utility.GetLanguage(TextId.FreeLife)}({Player.day_lookAdsPhy}/{DailyVideos})";
         var gifts = UnionController.ins.helpList.Count;
         (giftCount.Active, giftCount.Label.Text) = (gifts > 0, $"{gifts}");

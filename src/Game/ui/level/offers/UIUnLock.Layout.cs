@@ -9,7 +9,11 @@ partial class UIUnLock
                 TextId.Unlocked,
                 Showcase
                     .Of(icon = new Image(ToolInfo.Of(tool).Picture).PopsIn(0.2f))
-                    .With(Kit.Text($"×{Balance.ToolsOnUnlock}", Styles.Light(88, Tone.Rose), 200, 110).At(190, -60).PopsIn(0.45f)),
+                    .With(
+                        Kit.Text($"×{Balance.ToolsOnUnlock}", Styles.Light(88, Tone.Rose), 200, 110)
+                            .At(190, -60)
+                            .PopsIn(0.45f)
+                    ),
                 Kit.Text(ToolInfo.Of(tool).Title, Styles.Ink(66)),
                 Kit.Text(HowTo[(int)tool]),
                 Kit.MainButton(TextId.Claim, Cancel)

@@ -6,10 +6,14 @@ sealed partial class UIUnLock : LevelPopup
     /// <summary>By <see cref="MatchFunTool"/>.</summary>
     static readonly int[] HowTo = [TextId.MagicWandHowTo, TextId.BrushHowTo, TextId.IronHowTo, TextId.WindmillHowTo];
 
-    readonly MatchFunTool tool = Enum.GetValues<MatchFunTool>().LastOrDefault(it => ToolInfo.Of(it).UnlockLevel <= DataMgr.data.curLevel);
+    readonly MatchFunTool tool = Enum.GetValues<MatchFunTool>()
+        .LastOrDefault(it => ToolInfo.Of(it).UnlockLevel <= DataMgr.data.curLevel);
 
     /// <summary>The tool that the player's level brings, if any.</summary>
-    public static ToolInfo? Due => Enum.GetValues<MatchFunTool>().Select(ToolInfo.Of).FirstOrDefault(it => it.UnlockLevel == DataMgr.data.curLevel);
+    public static ToolInfo? Due =>
+        Enum.GetValues<MatchFunTool>()
+            .Select(ToolInfo.Of)
+            .FirstOrDefault(it => it.UnlockLevel == DataMgr.data.curLevel);
 
     public override void UIEventRegister() => AudioMgr.Play(MusicAudio.出现奖励);
 

@@ -10,6 +10,7 @@ partial class UILevelTargets
     public UILevelTargets()
     {
         (Size, Hittable) = (Stage.Size, true);
-        Add(sash.At(-Width, SashHeight)).AddAll(Kit.Text(TextId.Goal, Styles.Light(84, Tone.Rose), 700, 110).At(0, 122), row);
+        Add(sash.At(-Width, SashHeight))
+            .AddAll(Kit.Text(TextId.Goal, Styles.Light(84, Tone.Rose), 700, 110).At(0, 122), row);
     }
 }

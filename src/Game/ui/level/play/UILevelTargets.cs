@@ -56,7 +56,7 @@ sealed partial class UILevelTargets : Node
             goal.Doily.FadeTo(0, FlightSeconds / 2);
             goal.Count?.FadeTo(0, FlightSeconds / 2);
             goal.ScaleTo(slot.WorldRect.Size.X / slot.Width, FlightSeconds);
-            goal.MoveToWorld(slot.WorldPosition, FlightSeconds).Eased(Ease.InBack).Then(() => Land(goal, slot));
+            goal.MoveToWorld(slot.WorldPosition, FlightSeconds).Eased(Ease.InOutCubic).Then(() => Land(goal, slot));
         }
     }
 

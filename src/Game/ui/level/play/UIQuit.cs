@@ -3,8 +3,6 @@ namespace LunarCouturier.Game;
 /// <summary>Says what leaving a level costs, and then fails it.</summary>
 sealed partial class UIQuit : LevelPopup
 {
-    
-
     void Quit()
     {
         Close();

@@ -20,7 +20,15 @@ partial class UIToLevelLoad
 
     static Image Hopper(string color, int place)
     {
-        var hop = new Clip("idle").Key("", Channel.Y, (0, 0), (0.01f + place * 0.1f, 0), (0.25f + place * 0.1f, 36), (0.5f + place * 0.1f, 0), (1, 0));
+        var hop = new Clip("idle").Key(
+            "",
+            Channel.Y,
+            (0, 0),
+            (0.01f + place * 0.1f, 0),
+            (0.25f + place * 0.1f, 36),
+            (0.5f + place * 0.1f, 0),
+            (1, 0)
+        );
         return Kit.Picture("match/pieces/" + color, 76).Idling(hop);
     }
 }

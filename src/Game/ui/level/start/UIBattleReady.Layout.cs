@@ -14,7 +14,7 @@ partial class UIBattleReady
         var look = LevelLook.Of(level);
         Card(
                 Title,
-                Kit.Row(14, Kit.Badge(look.Difficulty, look.Tone).Set(it => it.Label.MaxWidth = 420), Extra()),
+                Kit.Row(14, Tag(look.Difficulty, look.Tone), Extra()),
                 new GoalWindow(look.View, level.levelData.targets),
                 boosters = new(),
                 Streak(),
@@ -26,28 +26,32 @@ partial class UIBattleReady
         return popup;
     }
 
+    protected static Image Tag(Words words, Tone tone) =>
+        new Image(tone.Picture("fill")).Sized(340, 72).With(Kit.Text(words, Styles.Light(40, tone), 300, 64));
+
     /// <summary>What stands beside the difficulty: the multiplier of event rewards, which a tap explains.</summary>
     protected virtual Node? Extra()
     {
         if (level.Power < 2)
             return null;
-        var tag = Kit.Row(
-            6,
-            Kit.Picture("items/double", 76).Pulses(),
-            Kit.Word($"{Utility.GetLanguage(TextId.Rewards)} X{level.Power}", Styles.Ink(40), 250),
-            Kit.Disc(Glyph.Info, Tone.Sky, 56)
+        var tag = Kit.Area(
+            370,
+            96,
+            Kit.Picture("items/double", 80).At(-146, 0).Pulses(),
+            Kit.Text($"{Utility.GetLanguage(TextId.Rewards)} X{level.Power}", Styles.Ink(38), 240, 90).At(12, 0),
+            Kit.Disc(Glyph.Info, Tone.Sky, 52).At(160, 0)
         );
-        tag.MinSize = new(0, 96);
         return Kit.Tappable(tag, () => Add(new BattleTipsPanel(level.Power, tag.WorldPosition))).Named("power");
     }
 
     Node? Streak() =>
         StreakBoosters.AreOpen && level.mode != MatchSceneMode.大师赛
             ? Kit.Tappable(
-                    StreakBoosters.Strip(DataMgr.data.streakCount).With(Kit.Disc(Glyph.Info, Tone.Sky, 56).At(-358, 56)),
+                    StreakBoosters
+                        .Strip(DataMgr.data.streakCount)
+                        .With(Kit.Disc(Glyph.Info, Tone.Sky, 56).At(-358, 56)),
                     () => UIManager.LoadPanel<UIStreakReward>(CanvasType.UITips)
                 )
                 .Named("winner")
             : null;
 }
-

@@ -14,8 +14,6 @@ partial class UIBattleReady : LevelPopup
 
     protected virtual MatchSceneMode Mode => DataMgr.GetLevelMode();
 
-    
-
     static PlayerData Player => DataMgr.data;
 
     public override void UICreat()
@@ -24,8 +22,8 @@ partial class UIBattleReady : LevelPopup
         base.UICreat();
     }
 
-    public void InitData() => level = DataMgr.GetLevelExc(Mode) ?? throw new InvalidOperationException($"{Mode} has no level to play.");
-        
+    public void InitData() =>
+        level = DataMgr.GetLevelExc(Mode) ?? throw new InvalidOperationException($"{Mode} has no level to play.");
 
     public override void UIUpdate()
     {
@@ -43,7 +41,7 @@ partial class UIBattleReady : LevelPopup
     {
         if (!LevelFlow.Join(level))
             return;
-        
+
         Close();
         UIManager.RemovePanel(UIPanelType.UILevelWin);
         MatchScene.This.ShowBackground(background);
@@ -62,13 +60,18 @@ partial class UIBattleReady : LevelPopup
             PointAt(boosters.propObjGroup, TextId.GuideChooseBoosters);
         else if (IsFirstVisitAt(GameInfo.StreakWinnerOpen))
             IntroduceStreak();
-        else if (Player is { curLevel: >= FirstLevelWithBoosterTip, failcount: >= 1, uiBattleCountTips: > 0 } && !DataMgr.isBattlePropTips)
+        else if (
+            Player is { curLevel: >= FirstLevelWithBoosterTip, failcount: >= 1, uiBattleCountTips: > 0 }
+            && !DataMgr.isBattlePropTips
+        )
             SuggestBoosters(boosters);
     }
 
     /// <summary>True once for each player, which it notes.</summary>
-    static bool IsFirstVisitAt(int level)
-    => Player.curLevel == level && !Player.lastGuide.ContainsKey(level) && Player.lastGuide.TryAdd(GuideKeyOffset + level, true);
+    static bool IsFirstVisitAt(int level) =>
+        Player.curLevel == level
+        && !Player.lastGuide.ContainsKey(level)
+        && Player.lastGuide.TryAdd(GuideKeyOffset + level, true);
 
     void IntroduceStreak()
     {

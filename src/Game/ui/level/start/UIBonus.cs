@@ -26,7 +26,8 @@ sealed class UIBonus : UIBattleReady
                 Kit.ContentWidth,
                 540,
                 Kit.Rays(760),
-                rain, treasure.Sized(572, 468).At(0, -30).Floats(),
+                rain,
+                treasure.Sized(572, 468).At(0, -30).Floats(),
                 Kit.Sparkles(640, 460)
             ),
             Kit.Text(TextId.BonusLevel, Styles.Ink(72)),

@@ -8,9 +8,10 @@ sealed class BoosterPicker : Column
     readonly BoosterSlot[] slots;
 
     public BoosterPicker()
-        : base(6)
+        : base(16)
     {
         slots = [.. Prop.Boosters.Select(booster => new BoosterSlot(booster, () => Toggle(booster)))];
+        Padding = new(0, 0, 0, 10);
         Add(Kit.Text(TextId.SelectBoosters, Styles.Ink(42), Kit.ContentWidth, 56));
         propObjGroup = Add(Kit.Row(40, slots));
         Refresh();
@@ -27,8 +28,6 @@ sealed class BoosterPicker : Column
         foreach (var slot in slots)
             slot.Show(isChosen: chosen.Contains(slot.Booster));
     }
-
-    
 
     void Toggle(Prop booster)
     {

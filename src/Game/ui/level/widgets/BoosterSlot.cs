@@ -32,7 +32,11 @@ sealed class BoosterSlot : Node, IUpdate
             icon.PunchScale(0.3f, 0.4f);
         var showsStock = BoosterPicker.AreOpen && !isChosen && !Booster.IsFree;
         disc.Sprite = Art.Get(isChosen ? "level/slot-chosen" : "level/slot");
-        (tick.Active, stock.Active, plus.Active) = (isChosen, showsStock && Booster.Stock > 0, showsStock && Booster.Stock < 1);
+        (tick.Active, stock.Active, plus.Active) = (
+            isChosen,
+            showsStock && Booster.Stock > 0,
+            showsStock && Booster.Stock < 1
+        );
         stock.Label.Text = $"{Booster.Stock}";
         freeTime.Active = BoosterPicker.AreOpen && Booster.IsFree;
         if (freeTime.Active)

@@ -27,5 +27,7 @@ static class StreakBoosters
     }
 
     static Image Icon(string item, bool isEarned) =>
-        isEarned ? Kit.ItemIcon(item, 106).Pulses() : Kit.ItemIcon(item, 106).Faded(0.35f).Set(icon => icon.Grey = true);
+        isEarned
+            ? Kit.ItemIcon(item, 106).Pulses()
+            : Kit.ItemIcon(item, 106).Faded(0.35f).Set(icon => icon.Grey = true);
 }

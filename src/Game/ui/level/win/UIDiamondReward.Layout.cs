@@ -13,7 +13,9 @@ partial class UIDiamondReward
                 Kit.Well(Kit.Row(18, icon = new Image().Sized(110), count = Kit.Word("", Styles.Light(92)))),
                 Kit.Row(
                     20,
-                    Kit.Button(TextId.More, More, Tone.Amber).With(Kit.Badge($"X{UILevelWin.BoughtFactor}").At(140, 58)).Pulses(),
+                    Kit.Button(TextId.More, More, Tone.Amber)
+                        .With(Kit.Badge($"X{UILevelWin.BoughtFactor}").At(140, 58))
+                        .Pulses(),
                     Kit.MainButton(TextId.Claim, Cancel, 360)
                 )
             )

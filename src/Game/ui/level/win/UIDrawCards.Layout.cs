@@ -15,7 +15,12 @@ partial class UIDrawCards
                     Kit.Row(
                         30,
                         Kit.Text(TextId.BigReward, Styles.Light(58) with { Color = Palette.Gold }, 380, 140),
-                        Kit.Area(190, 170, Kit.Rays(260), Kit.Item(cards[0].Prize.rewardID, cards[0].Prize.rewardNum).Pulses())
+                        Kit.Area(
+                            190,
+                            170,
+                            Kit.Rays(260),
+                            Kit.Item(cards[0].Prize.rewardID, cards[0].Prize.rewardNum).Pulses()
+                        )
                     )
                 ),
                 table = Kit.Area(Kit.ContentWidth, 630, [.. cards.Select(Laid)]).Set(it => it.IgnoresInput = true),
@@ -41,7 +46,11 @@ partial class UIDrawCards
                         1 => Kit.Picture("ui/video", 52),
                         _ => Kit.ItemIcon(ItemId.Diamonds, 52),
                     },
-                    Kit.Word(taken < 2 ? TextId.Free : $"{Balance.LuckyCardPrice}", Styles.Count, taken == 0 ? 160 : 110)
+                    Kit.Word(
+                        taken < 2 ? TextId.Free : $"{Balance.LuckyCardPrice}",
+                        Styles.Count,
+                        taken == 0 ? 160 : 110
+                    )
                 )
             );
 }

@@ -14,7 +14,10 @@ sealed partial class UIDrawCards : UIBase
     {
         // The level is won already, whatever happens while the cards lie on the table.
         Victory.Settle();
-        cards = [.. DrawCardCtroller.singleton.Deal().Select((prize, place) => new ItemDrawCard(prize, isBig: place == 0))];
+        cards =
+        [
+            .. DrawCardCtroller.singleton.Deal().Select((prize, place) => new ItemDrawCard(prize, isBig: place == 0)),
+        ];
         cards.ForEach(card => card.Clicked += () => Buy(card));
         base.UICreat();
     }

@@ -44,7 +44,10 @@ partial class UILevelWin
 
     Node Laurels()
     {
-        var (picture, side) = (victory.Mode == MatchSceneMode.大师赛 ? "level/trophy" : "level/gown", ShowsStreak ? 330 : 440);
+        var (picture, side) = (
+            victory.Mode == MatchSceneMode.大师赛 ? "level/trophy" : "level/gown",
+            ShowsStreak ? 330 : 440
+        );
         return Kit.Column(
             0,
             Kit.Hero(Kit.Picture(picture, side).PopsIn(0.1f), side),
@@ -58,19 +61,24 @@ partial class UILevelWin
                     30,
                     coins = new RewardCount(ItemId.Coins).PopsIn(0.3f),
                     diamonds = new RewardCount(ItemId.Diamonds).PopsIn(0.4f),
-                    victory.Mode == MatchSceneMode.无尽关卡 ? Kit.Item(ItemId.Vip, Balance.CrownsPerEndlessWin, 120) : null
+                    victory.Mode == MatchSceneMode.无尽关卡
+                        ? Kit.Item(ItemId.Vip, Balance.CrownsPerEndlessWin, 120)
+                        : null
                 )
             )
             .With(
                 factor = Kit.Badge("", Tone.Amber).Pinned(Anchor.TopRight, -50, 0).Scaled(1.2f),
-                more = Kit.SmallButton(TextId.More, OfferMore, Tone.Amber, 210).Pinned(Anchor.TopRight, -90, 76).Pulses(),
+                more = Kit.SmallButton(TextId.More, OfferMore, Tone.Amber, 210)
+                    .Pinned(Anchor.TopRight, -90, 76)
+                    .Pulses(),
                 DataMgr.GetActInfo(ActityType.通行证) is { isOpen: true } ? PassTag() : null
             );
 
     /// <summary>What the pass adds to the coins, or would add. A tap explains it.</summary>
     Node PassTag()
     {
-        var tag = Kit.Badge($"+{(Balance.PassCoinFactor - 1) * 100:0}%", Tone.Mint).Set(it => it.Grey = !victory.HasPassBonus);
+        var tag = Kit.Badge($"+{(Balance.PassCoinFactor - 1) * 100:0}%", Tone.Mint)
+            .Set(it => it.Grey = !victory.HasPassBonus);
         var text = victory.HasPassBonus ? TextId.FashionPassActiveTip : TextId.FashionPassInactiveTip;
         return Kit.Tappable(Kit.Area(150, 96, tag), () => Add(new Explanation(text, tag.WorldPosition)))
             .Named("btnAddtion")
@@ -78,18 +86,29 @@ partial class UILevelWin
     }
 
     static Node Streak() =>
-        Kit.Area(Kit.ContentWidth, 170, Kit.Text(TextId.WinningBonus, Styles.Ink(40), 540, 54).At(-85, 46), new WinnerSlider());
+        Kit.Area(
+            Kit.ContentWidth,
+            170,
+            Kit.Text(TextId.WinningBonus, Styles.Ink(40), 540, 54).At(-85, 46),
+            new WinnerSlider()
+        );
 
     Node DoubleOffer()
     {
         var words = Utility.GetLanguage(TextId.Claim) + (DataMgr.IsVip() ? "X3" : "X2");
-        var button = DataMgr.IsVip() ? Kit.Button(words, Double, Tone.Amber, 560, 130) : Kit.AdButton(words, Double, 560, 130);
+        var button = DataMgr.IsVip()
+            ? Kit.Button(words, Double, Tone.Amber, 560, 130)
+            : Kit.AdButton(words, Double, 560, 130);
         return Kit.Column(0, button.Pulses(), cs = Kit.Text("", Styles.Note, 560, 44));
     }
 
     Node Ways() =>
         LeadsHome
-            ? Kit.MainButton(Player.curLevel == 2 ? TextId.Continue : TextId.Home, () => Depart(toNextLevel: false), 560)
+            ? Kit.MainButton(
+                Player.curLevel == 2 ? TextId.Continue : TextId.Home,
+                () => Depart(toNextLevel: false),
+                560
+            )
             : Kit.Row(
                 20,
                 Kit.Button(TextId.Home, () => Depart(toNextLevel: false), width: 300),

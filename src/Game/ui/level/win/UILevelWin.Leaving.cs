@@ -33,8 +33,6 @@ partial class UILevelWin
             popup.Dismiss(Leave);
     }
 
-    
-
     void ShowFivefoldOffer()
     {
         if (FivefoldOffer is { } currency)
@@ -49,7 +47,9 @@ partial class UILevelWin
     {
         var isDue = IsMainLevel && Balance.OffersVipAfter(victory.LevelNumber) && Player.day_LevelWinAds > 0;
         if (isDue && !DataMgr.isLookjl && !DataMgr.IsVip())
-            NotBuilt.Yet("hide this; UIVip on UILoad, SetWatchAds(true), SetActionBack(SetVipActionBack, GoOn, PanelType); else GoOn");
+            NotBuilt.Yet(
+                "hide this; UIVip on UILoad, SetWatchAds(true), SetActionBack(SetVipActionBack, GoOn, PanelType); else GoOn"
+            );
         GoOn();
     }
 
@@ -64,7 +64,11 @@ partial class UILevelWin
     /// <summary>Nobody is shown an advertisement right after choosing to watch one.</summary>
     void ShowInterstitial()
     {
-        if (Player.curLevel < Balance.InterstitialLevel || GameManager.diffTime < GameManager.limitTime || DataMgr.isLookjl)
+        if (
+            Player.curLevel < Balance.InterstitialLevel
+            || GameManager.diffTime < GameManager.limitTime
+            || DataMgr.isLookjl
+        )
             GoOn();
         else if (GetSDKinfo.isJFC)
             ShowAdsEvent.InstanceAds("积分墙用户准备", "积分墙用户", GoOn);
@@ -88,7 +92,10 @@ partial class UILevelWin
     void QueueHomecoming()
     {
         EventManager.AddUICallBack(EventName.通关收集钻石, FlyRewardsHome);
-        if (victory.Mode != MatchSceneMode.大师赛 && DataMgr.GetActInfo(ActityType.时尚达人) is { activ_Info: not ("" or "0") })
+        if (
+            victory.Mode != MatchSceneMode.大师赛
+            && DataMgr.GetActInfo(ActityType.时尚达人) is { activ_Info: not ("" or "0") }
+        )
             EventManager.AddUICallBack(EventName.时尚达人动画, () => NotBuilt.Yet("UIActFinish on UITips"));
     }
 
@@ -98,7 +105,9 @@ partial class UILevelWin
             return;
         Shower(ItemId.Coins, victory.Coins, home.goldTrf);
         Shower(ItemId.Diamonds, victory.Diamonds, home.dia);
-        NotBuilt.Yet("UIMain's treasure bursts, RefreshTreasureGold, RefreshTreasureDiamond and RefreshFashionPassPrograss");
+        NotBuilt.Yet(
+            "UIMain's treasure bursts, RefreshTreasureGold, RefreshTreasureDiamond and RefreshFashionPassPrograss"
+        );
 
         void Shower(string currency, int amount, Node counter)
         {

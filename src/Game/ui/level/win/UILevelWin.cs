@@ -47,7 +47,9 @@ sealed partial class UILevelWin : UIBase
 
     public override void UIUpdate()
     {
-        doubleOffer.Active = CanDouble && (DataMgr.IsVip() || Player.getRemoveAllAds || KorvelSDK.KorvelApp.RewardAdIsReady("通关之后*2"));
+        doubleOffer.Active =
+            CanDouble
+            && (DataMgr.IsVip() || Player.getRemoveAllAds || KorvelSDK.KorvelApp.RewardAdIsReady("通关之后*2"));
         cs.Text = Utility.GetLanguage(TextId.Remain) + Player.day_doubleRewad;
         more.Active = FivefoldOffer != null;
         banner.Active = !DataMgr.IsVip();
@@ -67,11 +69,14 @@ sealed partial class UILevelWin : UIBase
     {
         Multiply(Balance.VipOfferVideoFactor);
         adBonus.Active = true;
-        adBonus.Text = $"{Utility.GetLanguage(TextId.AdBonusInEffect)} ({DailyVipOfferVideos - Player.day_LevelWinAds}/{DailyVipOfferVideos})";
+        adBonus.Text =
+            $"{Utility.GetLanguage(TextId.AdBonusInEffect)} ({DailyVipOfferVideos - Player.day_LevelWinAds}/{DailyVipOfferVideos})";
     }
 
     public void OfferMore() =>
-        NotBuilt.Yet($"UIMoreDiamonds on UILoad for {FivefoldOffer}: eType and SetLevelWinScript(this, rewGold or rewDia, type)");
+        NotBuilt.Yet(
+            $"UIMoreDiamonds on UILoad for {FivefoldOffer}: eType and SetLevelWinScript(this, rewGold or rewDia, type)"
+        );
 
     void Double() =>
         LevelFlow.ShowRewardUnlessVip(

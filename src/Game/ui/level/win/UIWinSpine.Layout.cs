@@ -7,8 +7,10 @@ partial class UIWinSpine
 
     protected override Node Layout() =>
         Kit.Screen(
-            dimmer = Kit.Dimmer(() => show?.Kill(complete: true), 0.6f),
-            new Node([.. Fireworks.Select((it, i) => new Firework(it.Delay, Palette.Festive[i]).At(it.Place.X, it.Place.Y))]),
+            dimmer = Kit.Dimmer(() => show?.Kill(complete: true), 0.78f),
+            new Node([
+                .. Fireworks.Select((it, i) => new Firework(it.Delay, Palette.Festive[i]).At(it.Place.X, it.Place.Y)),
+            ]),
             finery = new Node(
                 Kit.Rays(1250).At(0, 110).PopsIn(0),
                 Kit.Picture("level/gown", 700).At(0, 130).PopsIn(0.05f),

@@ -30,6 +30,6 @@ sealed partial class UIWinSpine : UIBase
     void Bow(Action? completed)
     {
         dimmer.FadeTo(0, LeaveSeconds);
-        finery.ScaleTo(0, LeaveSeconds).Eased(Ease.InBack).Then(Close).Then(completed);
+        finery.ScaleTo(0, LeaveSeconds).Eased(Ease.InBack).Then(completed);
     }
 }

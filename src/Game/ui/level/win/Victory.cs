@@ -61,17 +61,17 @@ sealed class Victory
     void Record(MatchScene scene)
     {
         DataMgr.MatchPass(Mode);
-        
+
         DataMgr.AddTreasureProgress();
         DataMgr.AddFashionPassKeys(Mode);
         DataMgr.AddUnionScores(play);
-DataMgr.ActDataUpdata(Mode, scene.extTargets);
-scene.extTargets.Clear();
+        DataMgr.ActDataUpdata(Mode, scene.extTargets);
+        scene.extTargets.Clear();
         DataMgr.LevelShushuWin(Mode, muilt: 1);
         if (Prize != null)
             DataMgr.RewardFromItemID(Prize.Prop.Id, 1, "神秘大奖");
         if (Mode == MatchSceneMode.正常关卡 && UIUnLock.Due is { } tool)
- DataMgr.RewardFromItemID(tool.Prop.Id, Balance.ToolsOnUnlock, "解锁道具");
+            DataMgr.RewardFromItemID(tool.Prop.Id, Balance.ToolsOnUnlock, "解锁道具");
         Multiply(DataMgr.IsVip() ? Balance.VipRewardFactor : 1);
     }
 
