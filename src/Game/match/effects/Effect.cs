@@ -18,8 +18,8 @@ abstract class Effect : Node
     protected static Image Glow(Color color, float side, string name = Fx.Glow) =>
         Picture(name, side).Set(it => (it.Color, it.Additive) = (color, true));
 
-    protected static Image Tool(MatchFunTool tool, float side) =>
-        new Image(ToolInfo.Of(tool).Picture) { Shadow = new(10, -18) }.Sized(side);
+    protected static Image Tool(Sprite? picture, float side) =>
+        new Image(picture) { Shadow = new(10, -18) }.Sized(side);
 
     protected static float Heading(Vector2 way) => float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
 

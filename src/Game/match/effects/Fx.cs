@@ -21,5 +21,6 @@ static class Fx
     public const string Rocket = "match/effects/rocket";
     public const string Shell = "match/effects/shell";
     public const string Ball = "match/effects/ball";
+    public const string Iron = "match/effects/iron";
     public const string Star = "match/effects/shard-yellow";
 }

@@ -23,7 +23,15 @@ static class Sparks
 
     const float Drag = 5;
 
+    /// <summary>Wider flares are enlarged from a small picture: light is soft, and a large one is slow to make.</summary>
+    const float LargestFlare = 600;
+    const float Enlargement = 3;
+
+    /// <summary>Only small flares add their light. Large ones would wash the board out where they overlap.</summary>
+    const float LargestGlare = 300;
+
     static readonly Curve Opening = new((0, 0.15f), (1, 1, Ease.OutCubic));
+    static readonly Curve OpeningWide = new((0, 0.15f * Enlargement), (1, Enlargement, Ease.OutCubic));
     static readonly Curve Twinkling = new((0, 0.4f), (0.2f, 1), (1, 0.1f));
     static readonly Curve Dwindling = new((0.4f, 1), (1, 0.4f));
     static readonly Curve Billowing = new((0, 0.35f), (0.35f, 1, Ease.OutQuad), (1, 0.5f, Ease.InQuad));
@@ -35,12 +43,12 @@ static class Sparks
         {
             Burst = 1,
             Color = color,
-            Diameter = diameter,
+            Diameter = diameter > LargestFlare ? diameter / Enlargement : diameter,
             Life = life,
             Spin = spin,
-            Growth = Opening,
+            Growth = diameter > LargestFlare ? OpeningWide : Opening,
             Fade = Dimming,
-            Additive = true,
+            Additive = diameter <= LargestGlare,
         };
 
     /// <summary>Stars thrown outward, which come to rest within the reach.</summary>
@@ -128,11 +136,11 @@ static class Sparks
 
     /// <summary>A fireball with its shock wave, smoke and sparks, reaching so far from its centre.</summary>
     public static Particles Explosion(float reach) =>
-        Flare(Fx.Glow, Rose, reach * 3, 0.5f)
+        Flare(Fx.Glow, Rose, reach * 2.6f, 0.5f)
             .With(
                 Puffs(14, reach * 0.85f, reach * 0.62f, Lilac),
                 Puffs(8, reach * 0.5f, reach * 0.55f, Color.Hex("#ffd9b0")),
-                Flare(Fx.Blast, Color.White, reach * 1.8f, 0.34f, spin: 50).Set(it => it.Additive = false),
+                Flare(Fx.Blast, Color.White, reach * 1.9f, 0.42f, spin: 50),
                 Flare(Fx.Ring, Gold, reach * 2.5f, 0.45f),
                 Streaks(16, reach * 1.2f, Embers),
                 Glints(20, reach * 1.25f, Embers, 60)
@@ -143,8 +151,8 @@ static class Sparks
         Streaks(28, reach, palette)
             .With([
                 .. palette
-                    .Take(4)
-                    .Select((color, i) => Flare(Fx.Ring, color, reach * 2, 0.7f).Set(it => it.StartDelay = i * 0.08f)),
+                    .Take(3)
+                    .Select((color, i) => Flare(Fx.Ring, color.WithAlpha(0.8f), reach * 2, 0.6f).Set(it => it.StartDelay = i * 0.08f)),
             ])
             .With(Glints(60, reach, palette, 76).Set(it => (it.Life, it.Gravity) = ((0.7f, 1.3f), 260)));
 }

@@ -2,7 +2,7 @@ namespace LunarCouturier.Game;
 
 /// <summary>
 /// The heroine in her ball gown, who steps out of her portrait and conjures the boosters of a win streak with her
-/// sceptre. The node's origin is the middle of her face.
+/// sceptre. She stands with her face just beside the node's origin.
 /// </summary>
 sealed class Winner : Node
 {
@@ -25,9 +25,9 @@ sealed class Winner : Node
     ];
 
     /// <summary>Boosters leave from a fixed offset to this, where her sceptre's head is as she flicks it.</summary>
-    public readonly Node wand = new Node().At(171, 28);
+    public readonly Node wand = new Node().At(211, 28);
 
-    readonly Node figure = new Node { Position = -FigureClips.Place(FaceOnCanvas) * FigureScale }
+    readonly Node figure = new Node { Position = new Vector2(40, 0) - FigureClips.Place(FaceOnCanvas) * FigureScale }
         .Scaled(FigureScale)
         .Mirrored();
     readonly Rig self = new(FigureClips.Bones, Performances);
@@ -60,7 +60,7 @@ sealed class Winner : Node
     protected override void OnCreated()
     {
         Carry(DressBone.Root, Kit.Glow(2000, Palette.Blush.WithAlpha(0.7f)));
-        Carry(DressBone.Root, Kit.Picture("match/hud/cloud").Scaled(2.8f).At(0, -740));
+        Carry(DressBone.Root, Kit.Picture("match/hud/cloud").Scaled(2.3f).At(0, -740));
         Dress(figure.Add(new LayeredImage { Size = WardrobeArt.CanvasSize }));
         Carry(DressBone.Held, Sparks.Trail(30, Sparks.Starlight, 110)).Position = FigureClips.Place(SceptreOnCanvas);
     }

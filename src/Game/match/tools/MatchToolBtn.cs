@@ -18,6 +18,7 @@ sealed class MatchToolBtn : Button
         (Name, Size) = (funTool.ToString(), new(Side));
         AddAll(
             new Image(Tone.Violet.Picture("round")).Sized(Side),
+            Kit.Glow(190, Palette.Moonlight.WithAlpha(0.55f)),
             imgTool = Kit.ItemIcon(info.Prop.Id, 128).Named("tool").At(0, 4),
             imgLock = Kit.Lock(96).Named("lock").At(0, 4).Hidden(),
             new Image(Tone.Rose.Picture("round"))

@@ -14,7 +14,7 @@ static class PieceShows
         new()
         {
             aniClipName = PieceClips.Prime,
-            completeTime = 0.12f,
+            completeTime = 0.16f,
             onComplete = AniCallbackType.隐藏底图,
         },
     ];

@@ -7,7 +7,7 @@ sealed class MatchDaShengShi : Effect
     const float Orbit = 105;
 
     readonly Box imgBg = new Box(Color.Clear).Sized(4 * Stage.Size.Y);
-    readonly Image psGuang = Glow(Color.White, 640, Fx.Rays);
+    readonly Image psGuang = Glow(Sparks.Lilac.WithAlpha(0.7f), 640, Fx.Rays);
     readonly Node[] stones = [Stone(Orbit), Stone(-Orbit)];
     readonly Node ps;
 
@@ -32,7 +32,7 @@ sealed class MatchDaShengShi : Effect
         DestroyChildren();
         AudioMgr.Play(MusicAudio.三消大彩石爆炸);
         AddAll(
-            Sparks.Flare(Fx.Glow, Color.White, 1100, 0.45f),
+            Sparks.Flare(Fx.Glow, Color.White, 900, 0.35f),
             Sparks.Flare(Fx.Rays, Sparks.Gold, 1200, 0.7f, spin: 60),
             Sparks.Fireworks(reach: 700, Sparks.Rainbow)
         );

@@ -12,7 +12,7 @@ sealed class MatchFeiJi : Effect
     const float Depth = 5000;
 
     readonly Image shadow = Picture(Fx.Shadow, 84);
-    readonly Node rotor = new(Picture(Fx.Gust, 122).Faded(0.7f), Picture(Fx.Spiral, 88));
+    readonly Node rotor = new(Glow(Sparks.Aqua, 150), Picture(Fx.Gust, 128).Faded(0.7f), Picture(Fx.Spiral, 100));
     readonly Particles trail = Sparks.Trail(50, Sparks.Breeze);
     readonly Node ps;
     Tween? tweener;

@@ -5,9 +5,9 @@ sealed class MatchFeiJiHuoJian : Effect
 {
     const float FlyTime = 0.2f;
     const float DiveTime = 0.15f;
-    const float Thread = 92;
+    const float Thread = 120;
 
-    readonly Node rotor = new(Picture(Fx.Gust, 156).Faded(0.7f), Picture(Fx.Spiral, 116));
+    readonly Node rotor = new(Glow(Sparks.Aqua, 210), Picture(Fx.Gust, 180).Faded(0.7f), Picture(Fx.Spiral, 140));
     readonly Particles trail;
     readonly Node load;
     readonly Node ps;
@@ -17,7 +17,7 @@ sealed class MatchFeiJiHuoJian : Effect
         trail = Sparks.Trail(60, cargo == ItemType.炸弹 ? Sparks.Embers : Sparks.Breeze, 46);
         load = new Node(
             new Box(Sparks.Gold).Sized(6, Thread).At(0, -Thread / 2),
-            Picture(PieceArt.NameOf(cargo), 122).At(0, -Thread)
+            Picture(PieceArt.NameOf(cargo), 146).At(0, -Thread)
         );
         AddAll(trail, ps = new Node(Picture(Fx.Shadow, 130).At(22, -50), load.At(0, Thread), rotor.At(0, Thread)));
     }

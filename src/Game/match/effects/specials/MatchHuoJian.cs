@@ -26,8 +26,8 @@ sealed class MatchHuoJian : Effect
     {
         var flame = new Image(Art.Get(Fx.Flame)).Sized(360, 72).Pivoted(Anchor.Right).At(-18, 0);
         half.Add(flame).SendToBack();
-        half.Add(Sparks.Vapour(34, 58, Sparks.Lilac.WithAlpha(0.8f)).At(-60, 0)).SendToBack();
-        half.Add(Sparks.Trail(60, Sparks.Embers, 44).At(-50, 0));
+        half.Add(Sparks.Vapour(26, 58, Sparks.Lilac.WithAlpha(0.6f)).At(-60, 0)).SendToBack();
+        half.Add(Sparks.Trail(45, Sparks.Embers, 44).At(-50, 0));
         flame.Scale = new(0.1f, 0.6f);
         flame.ScaleTo(1, 0.2f).Eased(Ease.Linear);
         CrossTheBoard(half, half.Rotation, speed);

@@ -3,14 +3,14 @@ namespace LunarCouturier.Game;
 /// <summary>The colour stone, which players know as the rainbow ball: it spins, and reaches for pieces with beams.</summary>
 sealed class MatchShengShi : Effect
 {
-    const float BeamWidth = 44;
+    const float BeamWidth = 56;
 
     /// <summary>How far toward white a marked piece is washed.</summary>
     const float MarkedHighlight = 0.3f;
 
     readonly Node beams = new();
     readonly Image ball = Picture(Fx.Ball, 92);
-    readonly Image rays = Glow(Color.White, 300, Fx.Rays);
+    readonly Image rays = Glow(Sparks.Gold.WithAlpha(0.6f), 260, Fx.Rays);
     readonly Node ps;
 
     public MatchShengShi() =>
@@ -30,7 +30,7 @@ sealed class MatchShengShi : Effect
     {
         var end = ToLocal(block.WorldPosition);
         var color = Sparks.Rainbow[beams.Children.Count % Sparks.Rainbow.Length];
-        var ray = new Image(Art.Get(Fx.Beam)) { Stretches = true, Color = color }.Sized(BeamWidth);
+        var ray = new Image(Art.Get(Fx.Beam)) { Stretches = true, Color = color, Highlight = 0.4f }.Sized(BeamWidth);
         beams.Add(ray.Pivoted(Anchor.Left).Turned(Heading(end)));
         var tip = Add(Picture(Fx.Glint, 72));
         tip.MoveTo(end, dur)
@@ -41,7 +41,7 @@ sealed class MatchShengShi : Effect
                 if (block.GetItem()?.GetTopSub()?.img is { } picture)
                     Mark(picture, isTool);
                 tip.Destroy();
-                ray.FadeTo(0.35f, 0.4f);
+                ray.FadeTo(0.55f, 0.4f);
                 Add(Sparks.Twinkle(color, Sparks.Rainbow)).Position = end;
                 AudioMgr.Play(MusicAudio.三消彩球使用光束);
             });

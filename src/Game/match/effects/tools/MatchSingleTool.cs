@@ -15,7 +15,7 @@ sealed class MatchSingleTool : Effect
     {
         AudioMgr.Play(MusicAudio.三消使用魔法棒);
         var trail = Add(Sparks.Trail(55, Sparks.Starlight, 46));
-        var ps = Add(new Node(Glow(Sparks.Gold, 190), Tool(MatchFunTool.单个消除, 210).Pivoted(Star)));
+        var ps = Add(new Node(Glow(Sparks.Gold, 190), Tool(Art.Item(ItemId.MagicWand), 210).Pivoted(Star)));
         ps.Sequence()
             .Append(ps.Scaled(0.4f).ScaleTo(1, 0.25f))
             .Append(ps.RotateTo(35, RiseTime - 0.25f))

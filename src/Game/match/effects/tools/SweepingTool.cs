@@ -36,7 +36,7 @@ abstract class SweepingTool(MusicAudio sound, float flyTime, Ease flight, float 
 /// <summary>The brush paints a row away.</summary>
 sealed class MatchHoriTool() : SweepingTool(MusicAudio.三消使用刷子, 1.666f, Ease.InSine, heading: 0)
 {
-    protected override Node Body() => Tool(MatchFunTool.水平消除, 210).Pivoted(new(0.24f, 0.24f));
+    protected override Node Body() => Tool(Art.Item(ItemId.Brush), 210).Pivoted(new(0.24f, 0.24f));
 
     protected override void WarmUp(Node tool) => tool.RotateBy(26, FlyTime / 6).Eased(Ease.InOutSine).Yoyo(6);
 
@@ -54,10 +54,9 @@ sealed class MatchHoriTool() : SweepingTool(MusicAudio.三消使用刷子, 1.666
 /// <summary>The iron presses a column flat, in clouds of steam.</summary>
 sealed class MatchVectTool() : SweepingTool(MusicAudio.三消使用熨斗, 1, Ease.OutQuad, heading: 90)
 {
-    protected override Node Body() =>
-        Tool(MatchFunTool.垂直消除, 190).Turned(-90).With(Sparks.Vapour(8, 60, Color.White));
+    protected override Node Body() => new(Sparks.Vapour(12, 70, Color.White).Sized(110, 60), Tool(Art.Get(Fx.Iron), 190));
 
-    protected override void WarmUp(Node tool) => tool.Turned(90).RotateTo(0, FlyTime).Eased(Ease.InOutBack);
+    protected override void WarmUp(Node tool) => tool.ShakeRotation(9, FlyTime, perSecond: 9, fadeOut: false);
 
     protected override Node Wake() =>
         new(
