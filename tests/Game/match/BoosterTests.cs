@@ -16,7 +16,10 @@ public sealed class BoosterTests
             game.WaitFor(nameof(Winner));
             var opening = Scene.blockList.FindAll(MatchScene.HoldsSpecial);
             Assert.Equal(3, opening.Count);
-            Assert.All(opening, a => Assert.Contains(opening, b => Math.Abs(a.row - b.row) + Math.Abs(a.column - b.column) == 1));
+            Assert.All(
+                opening,
+                a => Assert.Contains(opening, b => Math.Abs(a.row - b.row) + Math.Abs(a.column - b.column) == 1)
+            );
             Assert.Equal("huibang4", Scene.touWinner.All<Rig>().Single().CurrentClip);
             Assert.False(Scene.touAni.Active || Scene.TakesMoves);
 

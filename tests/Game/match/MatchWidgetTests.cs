@@ -22,7 +22,8 @@ public sealed class MatchWidgetTests
     public void The_panel_wears_the_masters_skin_only_in_the_tournament() =>
         OnBoard(game =>
         {
-            string SkinIn(MatchSceneMode mode) => game.Play(Level("RGB"), mode).Read(() => Scene.UIPanel.步数.Sprite!.Name);
+            string SkinIn(MatchSceneMode mode) =>
+                game.Play(Level("RGB"), mode).Read(() => Scene.UIPanel.步数.Sprite!.Name);
             DataMgr.data.masterMoves = 9;
             Assert.Contains("大师赛", SkinIn(MatchSceneMode.大师赛));
             Assert.Contains("默认", SkinIn(MatchSceneMode.正常关卡));
@@ -33,7 +34,7 @@ public sealed class MatchWidgetTests
         OnBoard(game =>
         {
             game.Play(Level("RGB*"));
-            DataMgr.data.matchFunToolSingle = 0;
+            (DataMgr.data.matchFunToolSingle, DataMgr.data.isNoTipsDisabelAds) = (0, true);
             UIManager.LoadPanel<UILevelGift>(CanvasType.UITips).SetPhone(ItemId.MagicWand, 2);
 
             game.Wait(1).Tap("btnAds").Tap("Skip").Wait(1);
@@ -93,7 +94,12 @@ public sealed class MatchWidgetTests
         {
             string[] names = ["idel", "a", "b", "jump"];
             var player = new Animator([.. names.Select(name => new Clip(name).Key("", Channel.X, (0.2f, 1)))]);
-            var driver = new MatchSpineAni(player) { 播放列表 = ["a", "b"], 随机播放列表 = false, 闲置时自动播放 = true };
+            var driver = new MatchSpineAni(player)
+            {
+                播放列表 = ["a", "b"],
+                随机播放列表 = false,
+                闲置时自动播放 = true,
+            };
             List<string> played = [];
             player.Completed += played.Add;
             game.Stage.Root.Add(new Node().With(player).With(driver));

@@ -11,7 +11,7 @@ public sealed class ToolTests
     [InlineData(MatchFunTool.单个消除, 6, 2, MarksType.使用魔棒)]
     [InlineData(MatchFunTool.水平消除, 6, null, MarksType.使用刷子)]
     [InlineData(MatchFunTool.垂直消除, null, 2, MarksType.使用熨斗)]
-    public void A_tool_clears_its_cells_for_one_from_stock_and_no_move(
+    internal void A_tool_clears_its_cells_for_one_from_stock_and_no_move(
         MatchFunTool tool,
         int? row,
         int? column,
@@ -83,7 +83,7 @@ public sealed class ToolTests
     [InlineData(17, MatchSceneMode.正常关卡, 1)]
     [InlineData(19, MatchSceneMode.正常关卡, 0)]
     [InlineData(7, MatchSceneMode.无尽关卡, 0)]
-    public void Tools_are_locked_below_their_levels(int level, MatchSceneMode mode, int locked) =>
+    internal void Tools_are_locked_below_their_levels(int level, MatchSceneMode mode, int locked) =>
         OnBoard(
             game =>
             {

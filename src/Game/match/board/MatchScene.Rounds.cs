@@ -6,7 +6,7 @@ partial class MatchScene
     const float ClimbTime = 0.3f;
 
     public int roundNum;
-    bool isRoundStarting;
+    public bool isRoundStarting;
 
     public void RoundStart()
     {

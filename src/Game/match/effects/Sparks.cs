@@ -152,7 +152,10 @@ static class Sparks
             .With([
                 .. palette
                     .Take(3)
-                    .Select((color, i) => Flare(Fx.Ring, color.WithAlpha(0.8f), reach * 2, 0.6f).Set(it => it.StartDelay = i * 0.08f)),
+                    .Select(
+                        (color, i) =>
+                            Flare(Fx.Ring, color.WithAlpha(0.8f), reach * 2, 0.6f).Set(it => it.StartDelay = i * 0.08f)
+                    ),
             ])
             .With(Glints(60, reach, palette, 76).Set(it => (it.Life, it.Gravity) = ((0.7f, 1.3f), 260)));
 }

@@ -4,9 +4,11 @@ namespace LunarCouturier.Game;
 sealed partial class WinnerSlider : Node
 {
     const int FullStreak = 3;
-    const float CloseTime = 0.2f;
-    const float OpenTime = 0.15f;
-    const float SettleTime = 0.2f;
+
+    // Seconds for the old box to shrink, the new one to swell, and that to settle
+    const float closeFlot = 0.2f;
+    const float oepnFlot = 0.15f;
+    const float aniFlot = 0.2f;
 
     public WinnerSlider() => Build();
 
@@ -32,11 +34,11 @@ sealed partial class WinnerSlider : Node
             .Rest(1)
             .Append(ProgressStreakWinCount.FillTo((float)Streak / FullStreak, 1))
             .Call(() => eff.Active = false)
-            .Append(imgPhoneBox.ScaleTo(0, CloseTime))
+            .Append(imgPhoneBox.ScaleTo(0, closeFlot))
             .Call(() => ShowBox(Streak))
-            .Append(imgPhoneBox.ScaleTo(1.35f, OpenTime).Eased(Ease.OutCubic))
+            .Append(imgPhoneBox.ScaleTo(1.35f, oepnFlot).Eased(Ease.OutCubic))
             .Call(() => eff.Active = true)
-            .Append(imgPhoneBox.ScaleTo(1, SettleTime).Eased(Ease.Linear));
+            .Append(imgPhoneBox.ScaleTo(1, aniFlot).Eased(Ease.Linear));
     }
 
     protected override void OnEnabled()

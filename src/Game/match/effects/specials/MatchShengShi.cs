@@ -30,7 +30,12 @@ sealed class MatchShengShi : Effect
     {
         var end = ToLocal(block.WorldPosition);
         var color = Sparks.Rainbow[beams.Children.Count % Sparks.Rainbow.Length];
-        var ray = new Image(Art.Get(Fx.Beam)) { Stretches = true, Color = color, Highlight = 0.4f }.Sized(BeamWidth);
+        var ray = new Image(Art.Get(Fx.Beam))
+        {
+            Stretches = true,
+            Color = color,
+            Highlight = 0.4f,
+        }.Sized(BeamWidth);
         beams.Add(ray.Pivoted(Anchor.Left).Turned(Heading(end)));
         var tip = Add(Picture(Fx.Glint, 72));
         tip.MoveTo(end, dur)

@@ -54,7 +54,8 @@ sealed class MatchHoriTool() : SweepingTool(MusicAudio.三消使用刷子, 1.666
 /// <summary>The iron presses a column flat, in clouds of steam.</summary>
 sealed class MatchVectTool() : SweepingTool(MusicAudio.三消使用熨斗, 1, Ease.OutQuad, heading: 90)
 {
-    protected override Node Body() => new(Sparks.Vapour(12, 70, Color.White).Sized(110, 60), Tool(Art.Get(Fx.Iron), 190));
+    protected override Node Body() =>
+        new(Sparks.Vapour(12, 70, Color.White).Sized(110, 60), Tool(Art.Get(Fx.Iron), 190));
 
     protected override void WarmUp(Node tool) => tool.ShakeRotation(9, FlyTime, perSecond: 9, fadeOut: false);
 
