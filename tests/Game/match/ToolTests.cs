@@ -96,6 +96,17 @@ public sealed class ToolTests
         );
 
     [Fact]
+    public void An_empty_tool_offers_more_and_shows_its_new_stock_afterwards() =>
+        OnBoard(game =>
+        {
+            Prop.Of(MatchFunTool.水平消除).Stock = 0;
+            game.Play(Level("RGB*")).Tap("＋").WaitFor(nameof(UIBuyProp));
+            Prop.Of(MatchFunTool.水平消除).Stock = 12;
+            game.Tap("Close").WaitUntilGone(nameof(UIBuyProp)).WaitFor("12", within: 1);
+            Assert.False(Scene.uiMatchTool.Active);
+        });
+
+    [Fact]
     public void The_bar_refuses_while_the_board_is_busy() =>
         OnBoard(game =>
         {

@@ -20,10 +20,7 @@ partial class UILevelGift
             ),
             Claim
         );
-        var gift = new Node(
-            btnAds.Named(nameof(btnAds)),
-            Kit.CloseButton(EndAction).Sized(96).Scaled(0.8f).At(130, 170)
-        );
+        var gift = new Node(btnAds.Named(nameof(btnAds)), Kit.CloseButton(EndAction).Scaled(0.86f).At(130, 170));
         return gift.At(-720, 520).Floats();
     }
 
