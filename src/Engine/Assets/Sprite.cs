@@ -29,6 +29,10 @@ public sealed class Sprite
     public static Sprite FromSvg(string name, Vector2 size, Func<string> document) =>
         new(name, size, canvas => PaintSvg(canvas, document(), size));
 
+    /// <summary>Like <see cref="FromSvg"/>, but whatever the document draws is centred and enlarged to fill the sprite.</summary>
+    public static Sprite FromSvgInk(string name, Vector2 size, Func<string> document) =>
+        new(name, size, canvas => PaintInk(canvas, document(), size));
+
     /// <summary>Rasterises the sprite here and now, at a width in pixels.</summary>
     public Bitmap ToBitmap(int width)
     {
@@ -53,10 +57,26 @@ public sealed class Sprite
     internal static void PaintSvg(SKCanvas canvas, string document, Vector2 size)
     {
         using var svg = new SKSvg();
-        var picture = svg.FromSvg(document) ?? throw new FormatException("It is not an SVG picture.");
+        var picture = Parse(svg, document);
         canvas.Scale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height);
         canvas.DrawPicture(picture);
     }
 
     internal void Paint(SKCanvas canvas) => paint(canvas);
+
+    static SKPicture Parse(SKSvg svg, string document) =>
+        svg.FromSvg(document) ?? throw new FormatException("It is not an SVG picture.");
+
+    static void PaintInk(SKCanvas canvas, string document, Vector2 size)
+    {
+        const float Filled = 0.96f;
+        using var svg = new SKSvg();
+        var picture = Parse(svg, document);
+        var whole = new Sprite("", new(picture.CullRect.Width, picture.CullRect.Height), it => it.DrawPicture(picture));
+        var ink = whole.MeasureInk();
+        var room = size / Vector2.Max(ink.Size, Vector2.One);
+        canvas.Translate(size.X / 2, size.Y / 2);
+        canvas.Scale(Math.Min(room.X, room.Y) * Filled);
+        canvas.DrawPicture(picture, -ink.Center.X, -ink.Center.Y);
+    }
 }

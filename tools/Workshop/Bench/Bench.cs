@@ -25,6 +25,7 @@ sealed class Bench(Window window, TextWriter progress)
         yield return new("first_frame", Percentile(50, Enumerable.Range(0, Starts).Select(_ => FirstFrame())), "ms");
 
         yield return new("panel_open_p99", Percentile(99, OpenPanels()), "ms");
+        yield return new("fitting_p99", Percentile(99, Play(Scenario.Fitting).Select(frame => frame.Whole)), "ms");
         yield return new("peak_rss", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, "MB");
 
         var runs = Scenario.Busy.Select(Play).ToArray();

@@ -10,7 +10,6 @@ sealed record Scenario(string Name, Func<Journey> Start, Action<Journey, int>? A
     [
         new("board", FullBoard, KeepMoving),
         new("sampler list", () => Sampler("Input"), (game, _) => game.Stage.Input.Wheel(new(0, -500), new(0, -0.2f))),
-        new("every suit in turn", FittingRoom, ChangeSuit),
     ];
 
     /// <summary>A screen on which nothing happens, and so nothing may be allocated.</summary>
@@ -30,6 +29,9 @@ sealed record Scenario(string Name, Func<Journey> Start, Action<Journey, int>? A
             game.Run(() => game.MakeHintedMove());
     }
 
+    /// <summary>She is drawn in each suit while the next is being made.</summary>
+    public static Scenario Fitting { get; } = new("every suit in turn", FittingRoom, ChangeSuit);
+
     static Journey FittingRoom() =>
         Journey
             .AtLevel(1)
@@ -40,6 +42,8 @@ sealed record Scenario(string Name, Func<Journey> Start, Action<Journey, int>? A
         const int FramesPerSuit = 8;
         if (frame % FramesPerSuit != 0)
             return;
+        // Timed frames come far faster than a player's, so a capture lets the last suit finish.
+        game.Stage.Screenshot();
         game.Run(() =>
         {
             var suit = suitExc.list.Values.ElementAt(frame / FramesPerSuit % suitExc.list.Count);

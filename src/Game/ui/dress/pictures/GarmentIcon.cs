@@ -10,27 +10,34 @@ static class GarmentIcon
     /// <summary>Longer hair than this is cut short, or her head would be too small to see.</summary>
     const float LongestHair = 470;
 
-    const float PairGap = 12;
+    const float PairGap = 4;
+
+    public static readonly Vector2 Size = new(200);
 
     static readonly Rect FaceView = Collage.Square(new(300, 203), 190);
     static readonly Rect HeadBox = new(new(215, 70), new(385, 330));
 
+    /// <param name="name">The sprite's.</param>
     /// <param name="slot">Of the garment's first row.</param>
     /// <param name="garment">Its pieces, in slot order.</param>
     /// <param name="model">Her body and the new player's look.</param>
-    public static string Draw(dressTab slot, DressPiece[] garment, DressPiece[] model)
+    public static Sprite Of(string name, dressTab slot, DressPiece[] garment, DressPiece[] model)
     {
-        PieceSheet[] sheets = [.. garment.SelectMany(piece => piece.Sheets)];
+        var sheets = garment.SelectMany(piece => piece.Sheets);
         return slot switch
         {
-            dressTab.head => Worn(Torso, Head, HairBack, Hair).Over(Wash(FaceView)).InDisc(FaceView),
-            dressTab.hairUp or dressTab.hairDown => OnHead(sheets, Worn(Torso, Tucked, Top, Head, Face, EyesOpen)),
-            dressTab.shoe or dressTab.sock => OnFeet(sheets, Worn(Legs)),
-            dressTab.earring or dressTab.erringR => Pair(garment[0].Sheets, garment[1..].SelectMany(it => it.Sheets)),
-            dressTab.glovesz => Pair(sheets.Where(it => !IsOnRightArm(it)), sheets.Where(IsOnRightArm)),
-            dressTab.handheld => Slanted(Collage.Of(sheets)),
-            _ => Alone(Collage.Of(sheets)),
+            dressTab.head => Framed(() => Worn(Torso, Head, HairBack, Hair).Over(Wash(FaceView)).InDisc(FaceView)),
+            dressTab.hairUp or dressTab.hairDown => Framed(() => OnHead(sheets, Worn(Torso, Tucked, Top, Head, Face, EyesOpen))),
+            dressTab.shoe or dressTab.sock => Framed(() => OnFeet(sheets, Worn(Legs))),
+            dressTab.earring or dressTab.erringR => Alone(() => Pair(garment[0].Sheets, garment[1..].SelectMany(it => it.Sheets))),
+            dressTab.glovesz => Alone(() => Pair(sheets.Where(it => !IsOnRightArm(it)), sheets.Where(IsOnRightArm))),
+            dressTab.handheld => Alone(() => Slanted(Collage.Of(sheets))),
+            _ => Alone(() => Collage.Of(sheets)),
         };
+
+        Sprite Framed(Func<string> document) => Sprite.FromSvg(name, Size, document);
+
+        Sprite Alone(Func<Collage> draw) => Sprite.FromSvgInk(name, Size, () => draw().Showing(WardrobeArt.Canvas));
 
         Collage Worn(params DressLayer[] layers) =>
             Collage.Of([.. model.SelectMany(piece => piece.Sheets).Where(it => layers.Contains(it.Layer)), .. sheets]);
@@ -41,18 +48,11 @@ static class GarmentIcon
     static string Wash(Rect view) =>
         $"<circle cx='{view.Center.X}' cy='{view.Center.Y}' r='{view.Size.X}' fill='#e9d9f7'/>";
 
-    static Rect Around(Rect ink) => Collage.Square(ink.Center, Math.Max(Math.Max(ink.Size.X, ink.Size.Y), 1) * Margin);
-
-    static string Alone(Collage garment) => garment.Showing(Around(garment.Ink));
-
     /// <summary>A staff or a wand fills a square better along its diagonal.</summary>
-    static string Slanted(Collage thing)
-    {
-        var ink = thing.Ink;
-        return ink.Size.Y < 2 * ink.Size.X ? thing.Showing(Around(ink)) : Alone(thing.Turned(45, ink.Center));
-    }
+    static Collage Slanted(Collage thing) =>
+        thing.Ink is var ink && ink.Size.Y > 2 * ink.Size.X ? thing.Turned(45, ink.Center) : thing;
 
-    static string OnHead(PieceSheet[] hair, Collage worn)
+    static string OnHead(IEnumerable<PieceSheet> hair, Collage worn)
     {
         var ink = Collage.Of(hair).Ink;
         var (min, max) = (Vector2.Min(ink.Min, HeadBox.Min), Vector2.Max(ink.Max, HeadBox.Max));
@@ -61,7 +61,7 @@ static class GarmentIcon
         return worn.Fading(view, top: 0.001f, bottom: 0.12f);
     }
 
-    static string OnFeet(PieceSheet[] footwear, Collage worn)
+    static string OnFeet(IEnumerable<PieceSheet> footwear, Collage worn)
     {
         var ink = Collage.Of(footwear).Ink;
         var toToes = ink with { Max = ink.Max with { Y = Math.Max(ink.Max.Y, Mannequin.Floor) } };
@@ -71,14 +71,11 @@ static class GarmentIcon
     }
 
     /// <summary>Two things that she wears far apart, laid side by side.</summary>
-    static string Pair(IEnumerable<PieceSheet> leftSheets, IEnumerable<PieceSheet> rightSheets)
+    static Collage Pair(IEnumerable<PieceSheet> leftSheets, IEnumerable<PieceSheet> rightSheets)
     {
         var (left, right) = (Collage.Of(leftSheets), Collage.Of(rightSheets, 'b'));
-        if (left.Content == "" || right.Content == "")
-            return Alone(left.Over(right.Content));
         var (first, second) = (left.Ink, right.Ink);
-        var move = new Vector2(first.Max.X + PairGap / 2 - second.Min.X, first.Center.Y - second.Center.Y);
-        var both = new Rect(Vector2.Min(first.Min, second.Min + move), Vector2.Max(first.Max, second.Max + move));
-        return right.Moved(move).Over(left.Content).Showing(Around(both));
+        var move = new Vector2(first.Max.X + PairGap - second.Min.X, first.Center.Y - second.Center.Y);
+        return left.Content == "" ? right : right.Moved(move).Over(left.Content);
     }
 }

@@ -5,7 +5,7 @@ static class WardrobePictures
 {
     const string FramePrefix = "头像框";
 
-    static readonly Vector2 IconSize = new(200);
+    static readonly Vector2 IconSize = GarmentIcon.Size;
     static readonly Vector2 SuitSize = WardrobeArt.CanvasSize * 0.4f;
     static readonly Rect PortraitView = Collage.Square(new(300, 196), 330);
 
@@ -32,7 +32,7 @@ static class WardrobePictures
         if (garment is [])
             return null;
         var model = Dressed([]);
-        return Keep($"garment {icon}", IconSize, () => GarmentIcon.Draw((dressTab)rows[0].parts, garment, model));
+        return Keep($"garment {icon}", name => GarmentIcon.Of(name, (dressTab)rows[0].parts, garment, model));
     }
 
     /// <summary>The heroine in a suit, from head to toe.</summary>
@@ -90,10 +90,7 @@ static class WardrobePictures
     static Collage Still(DressPiece[] pieces, Func<PieceSheet, bool>? shows = null) =>
         Collage.Of(pieces.SelectMany(piece => piece.Sheets).Where(shows ?? (_ => true)));
 
-    static Sprite Keep(string name, Vector2 size, Func<string> document)
-    {
-        if (!Made.TryGetValue(name, out var sprite))
-            Made[name] = sprite = Sprite.FromSvg(name, size, document);
-        return sprite;
-    }
+    static Sprite Keep(string name, Vector2 size, Func<string> document) => Keep(name, _ => Sprite.FromSvg(name, size, document));
+
+    static Sprite Keep(string name, Func<string, Sprite> make) => Made.TryGetValue(name, out var sprite) ? sprite : Made[name] = make(name);
 }
