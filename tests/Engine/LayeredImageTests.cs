@@ -34,7 +34,12 @@ public sealed class LayeredImageTests
 
     static ImageLayer Layer(Func<string> fill) =>
         new(
-            Sprite.FromSvg("square", new(10), () => $"<svg xmlns='http://www.w3.org/2000/svg' width='10' height='10'><rect width='10' height='10' fill='{fill()}'/></svg>"),
+            Sprite.FromSvg(
+                "square",
+                new(10),
+                () =>
+                    $"<svg xmlns='http://www.w3.org/2000/svg' width='10' height='10'><rect width='10' height='10' fill='{fill()}'/></svg>"
+            ),
             new Node()
         );
 }

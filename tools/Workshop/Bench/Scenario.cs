@@ -42,8 +42,8 @@ sealed record Scenario(string Name, Func<Journey> Start, Action<Journey, int>? A
         const int FramesPerSuit = 8;
         if (frame % FramesPerSuit != 0)
             return;
-        // Timed frames come far faster than a player's, so a capture lets the last suit finish.
-        game.Stage.Screenshot();
+        // Timed frames come far faster than a player's, so a capture of one pixel lets the last suit finish.
+        game.Stage.Root.Add(new Camera().Sized(2)).Set(eye => eye.Capture(1, 1)).Destroy();
         game.Run(() =>
         {
             var suit = suitExc.list.Values.ElementAt(frame / FramesPerSuit % suitExc.list.Count);

@@ -6,7 +6,7 @@ sealed class ModelWumanDuibai : Node
     const float FadeTime = 0.5f;
     const float Medallion = 270;
 
-    public readonly UIModel model = new UIModel().Scaled(0.85f).At(0, -410);
+    public readonly UIModel model = new UIModel().Scaled(0.8f).At(0, -405);
     public readonly Caption nr = Kit.Text("", Styles.Ink(42).Left, 620, 190).Faded(0);
 
     public ModelWumanDuibai()

@@ -10,7 +10,8 @@ static class GarmentIcon
     /// <summary>Longer hair than this is cut short, or her head would be too small to see.</summary>
     const float LongestHair = 470;
 
-    const float PairGap = 4;
+    /// <summary>Measured ink has a margin of its own, which two small things may share.</summary>
+    const float PairOverlap = 5;
 
     public static readonly Vector2 Size = new(200);
 
@@ -27,9 +28,13 @@ static class GarmentIcon
         return slot switch
         {
             dressTab.head => Framed(() => Worn(Torso, Head, HairBack, Hair).Over(Wash(FaceView)).InDisc(FaceView)),
-            dressTab.hairUp or dressTab.hairDown => Framed(() => OnHead(sheets, Worn(Torso, Tucked, Top, Head, Face, EyesOpen))),
+            dressTab.hairUp or dressTab.hairDown => Framed(() =>
+                OnHead(sheets, Worn(Torso, Tucked, Top, Head, Face, EyesOpen))
+            ),
             dressTab.shoe or dressTab.sock => Framed(() => OnFeet(sheets, Worn(Legs))),
-            dressTab.earring or dressTab.erringR => Alone(() => Pair(garment[0].Sheets, garment[1..].SelectMany(it => it.Sheets))),
+            dressTab.earring or dressTab.erringR => Alone(() =>
+                Pair(garment[0].Sheets, garment[1..].SelectMany(it => it.Sheets))
+            ),
             dressTab.glovesz => Alone(() => Pair(sheets.Where(it => !IsOnRightArm(it)), sheets.Where(IsOnRightArm))),
             dressTab.handheld => Alone(() => Slanted(Collage.Of(sheets))),
             _ => Alone(() => Collage.Of(sheets)),
@@ -75,7 +80,7 @@ static class GarmentIcon
     {
         var (left, right) = (Collage.Of(leftSheets), Collage.Of(rightSheets, 'b'));
         var (first, second) = (left.Ink, right.Ink);
-        var move = new Vector2(first.Max.X + PairGap - second.Min.X, first.Center.Y - second.Center.Y);
+        var move = new Vector2(first.Max.X - PairOverlap - second.Min.X, first.Center.Y - second.Center.Y);
         return left.Content == "" ? right : right.Moved(move).Over(left.Content);
     }
 }

@@ -90,7 +90,9 @@ static class WardrobePictures
     static Collage Still(DressPiece[] pieces, Func<PieceSheet, bool>? shows = null) =>
         Collage.Of(pieces.SelectMany(piece => piece.Sheets).Where(shows ?? (_ => true)));
 
-    static Sprite Keep(string name, Vector2 size, Func<string> document) => Keep(name, _ => Sprite.FromSvg(name, size, document));
+    static Sprite Keep(string name, Vector2 size, Func<string> document) =>
+        Keep(name, _ => Sprite.FromSvg(name, size, document));
 
-    static Sprite Keep(string name, Func<string, Sprite> make) => Made.TryGetValue(name, out var sprite) ? sprite : Made[name] = make(name);
+    static Sprite Keep(string name, Func<string, Sprite> make) =>
+        Made.TryGetValue(name, out var sprite) ? sprite : Made[name] = make(name);
 }
