@@ -8,7 +8,7 @@ sealed record Scenario(string Name, Func<Journey> Start, Action<Journey, int>? A
     /// <summary>The busiest screens. The worst of them decides each frame budget.</summary>
     public static IReadOnlyList<Scenario> Busy { get; } =
     [
-        new("board", FullBoard, KeepMoving),
+        new("board", BoardInPlay, KeepMoving),
         new("sampler list", () => Sampler("Input"), (game, _) => game.Stage.Input.Wheel(new(0, -500), new(0, -0.2f))),
     ];
 
@@ -21,6 +21,15 @@ sealed record Scenario(string Name, Func<Journey> Start, Action<Journey, int>? A
             .Play(
                 $"moves 9999\ngoal red 9999\ncells\nvvvvvvvvv\n{string.Concat(Enumerable.Repeat(".........\n", 9))}end"
             );
+
+    /// <summary>Twenty moves in, when the runtime has compiled what a move needs.</summary>
+    static Journey BoardInPlay()
+    {
+        var game = FullBoard();
+        for (var move = 0; move < 20; move++)
+            game.Run(() => game.MakeHintedMove()).Wait(1);
+        return game;
+    }
 
     /// <summary>A move every second, whether the last one has settled or not.</summary>
     static void KeepMoving(Journey game, int frame)

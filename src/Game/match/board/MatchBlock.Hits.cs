@@ -10,9 +10,8 @@ partial class MatchBlock
     /// <param name="isTool">The cell itself is matched or blasted, rather than next to a match of the colour.</param>
     public MatchItem? ItemDestory(List<MatchBlock>? listDrop, bool isTool, int batchID, ColorType colorType)
     {
-        var wasBareFloor = GetItem() is { IsFloor: true };
         var hit = TopItemDestory(listDrop, isTool, batchID, colorType);
-        if (isTool && !wasBareFloor && hit is null or { IsBasic: true } or { board.isTool: true })
+        if (isTool && hit is null or { IsBasic: true } or { board.isTool: true })
             HitFloor(batchID, colorType);
         return hit is { isMain: true } ? hit : null;
     }

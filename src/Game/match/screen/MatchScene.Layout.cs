@@ -10,7 +10,6 @@ partial class MatchScene
     /// <summary>A counter on a piece is an icon of the goal bar, shrunk to a cell.</summary>
     const float CounterScale = 0.7f;
 
-    static readonly Clip Glimmering = new Clip("glimmering").Key("", Channel.Alpha, (0, 1), (0.45f, 0.6f), (0.9f, 1));
     static readonly Vector2 levelBoardInitPos = new(0, -40);
 
     public readonly Node levelBoard = new("levelBoard");
@@ -70,7 +69,7 @@ partial class MatchScene
         AddAll(
             backdrop,
             levelBoard.With(outline, layerBlock, layerFloor, layerItem, layerCurtain),
-            lineGuide.Idling(Glimmering).Hidden(),
+            lineGuide.Hidden(),
             UIPanel,
             txtSkip.At(0, -704).Pulses().Hidden(),
             maskTouch.Filling(),
