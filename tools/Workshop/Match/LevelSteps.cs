@@ -18,7 +18,7 @@ static class LevelSteps
     {
         /// <summary>Opens the start panel of the next level, unless one is open.</summary>
         public Journey OfferLevel() =>
-            game.Sees(nameof(UIMasterReady)) ? game : game.Run(() => LevelFlow.OfferNextLevel()).Wait(0.3f);
+            game.Sees(nameof(UIMasterReady)) ? game : game.Run(() => LevelFlow.OfferNextLevel()).Wait(0.5f);
 
         /// <summary>Starts the next level from its panel, and waits for the board to take moves.</summary>
         public Journey PlayLevel() => game.OfferLevel().Tap("Play").WaitForPlay();

@@ -43,6 +43,15 @@ static class ShowAdsEvent
         }
     }
 
+    /// <summary>For what a VIP has as a gift, and others for a video.</summary>
+    public static DataMgrResult ShowRewardUnlessVip(string placement, Action back)
+    {
+        if (!DataMgr.IsVip())
+            return ShowReward(placement + "准备", placement, back);
+        back();
+        return DataMgrResult.OK;
+    }
+
     /// <summary>Shows an interstitial unless the player is spared or none is ready, and calls back either way.</summary>
     public static void InstanceAds(string stName, string playName, Action back)
     {

@@ -72,8 +72,7 @@ static partial class DataMgr
         const string Placement = "广告获得道具";
         if (prop.AdsLeft <= 0)
             return DataMgrResult.Fail;
-        return ShowAdsEvent.ShowReward(
-            Placement + "准备",
+        return ShowAdsEvent.ShowRewardUnlessVip(
             Placement,
             () =>
             {

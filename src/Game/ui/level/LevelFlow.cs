@@ -129,15 +129,6 @@ static class LevelFlow
         return payment.isOk;
     }
 
-    /// <summary>A VIP has what others watch a video for.</summary>
-    public static void ShowRewardUnlessVip(string placement, Action rewarded)
-    {
-        if (DataMgr.IsVip())
-            rewarded();
-        else
-            ShowAdsEvent.ShowReward(placement + "准备", placement, rewarded);
-    }
-
     static void ShowHome(bool isShown)
     {
         foreach (var panel in HomePanels)

@@ -3,7 +3,10 @@ namespace LunarCouturier.Game;
 /// <summary>A pop-up of the level flow, which a tap beside its card closes.</summary>
 abstract class LevelPopup : UIBase
 {
+    const float GraceSeconds = 0.4f;
+
     protected Popup popup = null!;
+    protected Label closeHint = null!;
 
     /// <summary>What the close button, and a tap beside the card, do.</summary>
     protected virtual void Cancel() => Dismiss();
@@ -18,8 +21,9 @@ abstract class LevelPopup : UIBase
     protected Popup Card(Words title, params ReadOnlySpan<Node?> content)
     {
         popup = Kit.Popup(title, Cancel, content);
-        popup.Dimmer.Clicked += Cancel;
-        popup.Dimmer.Add(Kit.Text(TextId.TapToClose, Styles.Light(38), 900, 60).At(0, -900).Faded(0.8f));
+        // Until the card has grown, a tap that was meant for the last screen would land beside it.
+        this.Delay(GraceSeconds).Then(() => popup.Dimmer.Clicked += Cancel);
+        closeHint = popup.Dimmer.Add(Kit.Text(TextId.TapToClose, Styles.Light(38), 900, 60).At(0, -900).Faded(0.8f));
         return popup;
     }
 

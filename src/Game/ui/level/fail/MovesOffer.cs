@@ -1,19 +1,24 @@
+using KorvelSDK;
+
 namespace LunarCouturier.Game;
 
-/// <summary>A pop-up that offers more moves for a lost level. Only its close button turns the offer down.</summary>
-abstract class MovesOffer : UIBase
+/// <summary>A pop-up that offers more moves for a lost level. Closing it turns the offer down.</summary>
+abstract class MovesOffer : LevelPopup
 {
-    protected Popup popup = null!;
-
     protected static int Price => DataMgr.ContinuePrice;
 
     /// <summary>The purchase's name in the platform's events.</summary>
     protected static string PriceName => DataMgr.levelBuyStemp < 5 ? $"diamond{Price}" : "diamondmore";
 
+    public override void UICreat()
+    {
+        base.UICreat();
+        popup.Add(Purse(new Diamond()));
+    }
+
     protected abstract void Decline();
 
-    protected Popup Card(Words title, params ReadOnlySpan<Node?> content) =>
-        popup = Kit.Popup(title, TurnDown, content).With(new Diamond().At(0, 880));
+    protected override void Cancel() => Dismiss(Decline);
 
     protected static Node Rosette(int moves) =>
         Kit.Hero(
@@ -25,18 +30,11 @@ abstract class MovesOffer : UIBase
     protected static Node GoalsLeft() =>
         Kit.Picture("ui/plaque").Sized(Kit.ContentWidth, 224).With(GoalIcon.RowOf(MatchScene.This.targets).At(0, 4));
 
-    protected void TurnDown() =>
-        popup.Dismiss(() =>
-        {
-            Close();
-            Decline();
-        });
-
     protected void BuyMoves(string eventName, int eventValue)
     {
         if (!LevelFlow.Paid(DataMgr.BuyContinue()))
             return;
-        KorvelSDK.KorvelApp.CustomEvent(eventName, $"{eventValue}");
+        KorvelApp.CustomEvent(eventName, $"{eventValue}");
         PlayOn(Balance.BoughtMoves);
     }
 

@@ -39,6 +39,12 @@ sealed partial class UIAddStep : MovesOffer, IUpdate
             Brake();
     }
 
+    protected override void Cancel()
+    {
+        if (start.Active)
+            base.Cancel();
+    }
+
     protected override void Decline() => LevelFlow.OfferMoves();
 
     void AddStep()
@@ -59,7 +65,7 @@ sealed partial class UIAddStep : MovesOffer, IUpdate
         pay?.Invoke();
         DataMgr.Commit();
         (start.Active, stop.Active, useTime) = (false, true, TurningSeconds);
-        popup.CloseButton!.Active = false;
+        popup.CloseButton!.Active = closeHint.Active = false;
         AudioMgr.Play(MusicAudio.转盘);
     }
 

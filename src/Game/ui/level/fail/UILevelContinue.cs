@@ -1,3 +1,5 @@
+using KorvelSDK;
+
 namespace LunarCouturier.Game;
 
 /// <summary>Five more moves for diamonds and, in its second form, three for the play's one video.</summary>
@@ -20,12 +22,12 @@ sealed partial class UILevelContinue : MovesOffer
 
     void Buy() => BuyMoves($"level_ID_{PriceName}_step", DataMgr.data.curLevel);
 
-    void Watch() => LevelFlow.ShowRewardUnlessVip("广告获得步数", Watched);
+    void Watch() => ShowAdsEvent.ShowRewardUnlessVip("广告获得步数", Watched);
 
     void Watched()
     {
         DataMgr.isLookAds = true;
-        KorvelSDK.KorvelApp.CustomEvent("level_ID_watchad_step", $"{DataMgr.data.curLevel}");
+        KorvelApp.CustomEvent("level_ID_watchad_step", $"{DataMgr.data.curLevel}");
         PlayOn(Balance.VideoMoves);
     }
 }

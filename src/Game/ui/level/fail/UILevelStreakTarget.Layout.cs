@@ -11,7 +11,7 @@ partial class UILevelStreakTarget
                 Kit.Text(TextId.PlayOn),
                 Kit.Row(
                     20,
-                    Kit.Button(TextId.Quit, TurnDown, Tone.Crimson, 320),
+                    Kit.Button(TextId.Quit, Cancel, Tone.Crimson, 320),
                     Kit.PriceButton(ItemId.Diamonds, Price, Buy).Worth($"+{Balance.BoughtMoves}").Pulses()
                 )
             )

@@ -24,13 +24,13 @@ sealed class UIMasterContinue : MovesOffer
                 GoalsLeft(),
                 canHelp
                     ? Kit.AdButton(TextId.Continue, Watch, 480).Pulses()
-                    : Kit.Button(TextId.Rank, TurnDown, width: 460)
+                    : Kit.Button(TextId.Rank, Cancel, width: 460)
             )
             .Toned(Tone.Amber);
     }
 
     void Watch() =>
-        LevelFlow.ShowRewardUnlessVip(
+        ShowAdsEvent.ShowRewardUnlessVip(
             "广告获得步数",
             () =>
             {

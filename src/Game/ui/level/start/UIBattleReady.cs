@@ -1,3 +1,5 @@
+using KorvelSDK;
+
 namespace LunarCouturier.Game;
 
 /// <summary>Before a level: its goals and difficulty, the boosters to take in, and what the winning streak adds.</summary>
@@ -75,9 +77,9 @@ partial class UIBattleReady : LevelPopup
 
     void IntroduceStreak()
     {
-        KorvelSDK.KorvelApp.CustomEvent("guide_35_level_22_winningstreak_opend", "1");
+        KorvelApp.CustomEvent("guide_35_level_22_winningstreak_opend", "1");
         UIManager.LoadPanel<UIStreakReward>(CanvasType.UITips).Closed += () =>
-            KorvelSDK.KorvelApp.CustomEvent("guide_36_level_22_winningstreak_finished", "1");
+            KorvelApp.CustomEvent("guide_36_level_22_winningstreak_finished", "1");
     }
 
     static void SuggestBoosters(BoosterPicker picker)

@@ -12,9 +12,11 @@ sealed class UIStreakReward : LevelPopup
                 TextId.WinningBonus,
                 Kit.Text(TextId.WinStreakIntro, Styles.Ink(40)),
                 Kit.Column(12, [.. Enumerable.Range(1, StreakBoosters.Tiers).Select(Tier)]),
-                Kit.MainButton(TextId.Play, Cancel)
+                Kit.MainButton(TextId.Play, () => Dismiss(Closed + Play))
             )
             .Toned(Tone.Amber);
+
+    static void Play() => UIManager.Find<UIBattleReady>()?.JoinInLevel();
 
     static Node Tier(int wins)
     {

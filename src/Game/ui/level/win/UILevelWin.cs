@@ -1,3 +1,5 @@
+using KorvelSDK;
+
 namespace LunarCouturier.Game;
 
 /// <summary>What a win has brought, the ways to multiply it, and the ways on.</summary>
@@ -48,8 +50,7 @@ sealed partial class UILevelWin : UIBase
     public override void UIUpdate()
     {
         doubleOffer.Active =
-            CanDouble
-            && (DataMgr.IsVip() || Player.getRemoveAllAds || KorvelSDK.KorvelApp.RewardAdIsReady("通关之后*2"));
+            CanDouble && (DataMgr.IsVip() || Player.getRemoveAllAds || KorvelApp.RewardAdIsReady("通关之后*2"));
         cs.Text = Utility.GetLanguage(TextId.Remain) + Player.day_doubleRewad;
         more.Active = FivefoldOffer != null;
         banner.Active = !DataMgr.IsVip();
@@ -67,6 +68,7 @@ sealed partial class UILevelWin : UIBase
     /// <summary>The video of the VIP offer has been watched.</summary>
     public void SetVipActionBack()
     {
+        KorvelApp.CustomEvent("level_ID_doublerewards", $"{Player.curLevel}");
         Multiply(Balance.VipOfferVideoFactor);
         adBonus.Active = true;
         adBonus.Text =
@@ -79,7 +81,7 @@ sealed partial class UILevelWin : UIBase
         );
 
     void Double() =>
-        LevelFlow.ShowRewardUnlessVip(
+        ShowAdsEvent.ShowRewardUnlessVip(
             "广告获得多倍奖励",
             () =>
             {
@@ -91,7 +93,7 @@ sealed partial class UILevelWin : UIBase
     void Multiply(double by)
     {
         DataMgr.isLookjl = true;
-        KorvelSDK.KorvelApp.CustomEvent("level_ID_doublerewards", $"{Player.curLevel}");
+
         victory.Multiply(by);
         AudioMgr.Play(MusicAudio.获取奖励);
         confetti.Play();

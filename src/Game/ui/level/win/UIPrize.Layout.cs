@@ -2,16 +2,14 @@ namespace LunarCouturier.Game;
 
 partial class UIPrize
 {
-    Popup popup;
     Node box;
     Image lid;
     ItemCell prize;
     Caption toolName;
 
     protected override Node Layout() =>
-        popup = Kit.Popup(
+        Card(
                 TextId.MysteryPrize,
-                null,
                 Kit.Area(
                     Kit.ContentWidth,
                     540,
@@ -24,7 +22,7 @@ partial class UIPrize
                     prize = new ItemCell(290).At(0, -90).Scaled(0)
                 ),
                 toolName = Kit.Text("", Styles.Heading, Kit.ContentWidth, 70).Faded(0),
-                Kit.MainButton(TextId.Claim, Claim)
+                Kit.MainButton(TextId.Claim, Cancel)
             )
             .Toned(Tone.Amber);
 }

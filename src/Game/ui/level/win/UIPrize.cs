@@ -1,7 +1,7 @@
 namespace LunarCouturier.Game;
 
 /// <summary>A hatbox that opens on the tool which a bonus level has earned. It only shows what was granted.</summary>
-sealed partial class UIPrize : UIBase
+sealed partial class UIPrize : LevelPopup
 {
     const float SuspenseSeconds = 0.8f;
 
@@ -15,6 +15,8 @@ sealed partial class UIPrize : UIBase
         box.ShakeRotation(7, SuspenseSeconds, 14, fadeOut: false).Then(Open);
     }
 
+    protected override void Cancel() => Dismiss(claimed);
+
     void Open()
     {
         AudioMgr.Play(MusicAudio.开宝箱);
@@ -25,11 +27,4 @@ sealed partial class UIPrize : UIBase
         toolName.FadeTo(1, 0.3f);
         box.Add(Kit.Confetti());
     }
-
-    void Claim() =>
-        popup.Dismiss(() =>
-        {
-            Close();
-            claimed?.Invoke();
-        });
 }
