@@ -5,23 +5,72 @@ namespace LunarCouturier.Tests;
 
 public class BlockerRuleTests
 {
-    /// <summary>For each kind, the layers left after a red match along its side, and the blasts that clear a new one.</summary>
-    static readonly (string Kind, int LayersAfterMatch, int Blasts)[] Toughness =
+    const int Never = 16;
+
+    /// <summary>How many moves clear a kind with a red match along its side, and how many blasts within one move.</summary>
+    static readonly (string Kind, int Matches, int Blasts)[] Toughness =
     [
-        ("clothes3", 2, 3),
-        ("lipstick-set", 4, 4),
-        ("flower-box", 4, 4),
-        ("dyed-clothes:red", 0, 1),
+        ("clothes1", 1, 1),
+        ("clothes2", 2, 2),
+        ("clothes3", 3, 3),
+        ("coin", 1, 1),
+        ("diamond", 1, 1),
+        ("jewel-bag", 1, 1),
+        ("lipstick-set", 5, 5),
+        ("stocking", Never, Never),
+        ("comb", 1, 1),
+        ("flower-box", Never, 4),
+        ("perfume", 2, 2),
         ("shell", 2, 2),
-        ("jewel-bag", 0, 1),
-        ("washer5", 5, 5),
-        ("mirror", 1, 1),
-        ("nut2", 2, 2),
-        ("tower4", 3, 4),
-        ("bulb-box:blue", 5, 4),
-        ("bulb-box:red", 4, 4),
+        ("bear4", 5, 5),
+        ("foundation", 1, 1),
+        ("washer5", Never, 5),
+        ("drink", Never, Never),
+        ("dyed-clothes:red", 1, 1),
+        ("dyed-clothes:blue", Never, 1),
+        ("chocolate-bar size=1x3", 3, 3),
+        ("mirror", Never, 1),
+        ("curtain:blue count=3", Never, Never),
+        ("cake3", 3, 3),
+        ("bag3", Never, Never),
+        ("coil2", 2, 2),
+        ("tnt-box", Never, 4),
+        ("bell-shelf", 1, 1),
+        ("nut2", Never, 2),
+        ("nut1", 1, 1),
+        ("fridge4", 5, 5),
         ("lantern1", 2, 2),
+        ("ring-box1", 2, Never),
+        ("ring-box2", 1, 1),
+        ("belt1", 1, 1),
+        ("belt2", 2, 2),
+        ("bulb-box:red", 13, 4),
+        ("bulb-box:blue", 14, 4),
+        ("jelly", 1, 1),
+        ("chain1", Never, 1),
+        ("chain2", Never, 2),
+        ("tower4", 4, 4),
     ];
+
+    static int HitsToClear(string cell, Action hit)
+    {
+        var (piece, hits) = (Cell(cell).GetItem()!, 0);
+        for (; !piece.isDeath && hits < Never; hits++)
+            hit();
+        return hits;
+    }
+
+    /// <summary>Deals the two top rows afresh, and makes a red match of the second.</summary>
+    static void MatchAbove(Journey game)
+    {
+        foreach (var (i, color) in "green yellow red red red blue".Split(' ').Index())
+        {
+            var cell = Scene.GetBlock(i / 3, i % 3)!;
+            cell.RemoveItem(MatchBlock.ObjectSlot, desItem: true);
+            cell.AddItem(ItemType.基础, ItemBase.ParseColor(color));
+        }
+        game.Swap("c1-c2").Settle();
+    }
 
     static Journey Pass(Journey game)
     {
@@ -31,28 +80,68 @@ public class BlockerRuleTests
     }
 
     [Fact]
-    public void Each_blocker_yields_one_layer_to_what_its_rules_allow() =>
-        WithBlockers(game =>
+    public void Each_blocker_takes_exactly_its_hits() =>
+        OnBoard(game =>
             Assert.All(
                 Toughness,
                 row =>
                 {
-                    var settings = $"goal pink 99; piece a {row.Kind}";
-                    game.Play(Level("GYR/RRB/a+#", settings)).Swap("c1-c2").Settle();
-                    Assert.Equal(row.LayersAfterMatch, LayersAt("a3"));
-
-                    game.Play(Level("a+", settings));
-                    var blasts = 0;
-                    for (; LayersAt("a1") > 0; blasts++)
-                        game.Blast("a1");
-                    Assert.Equal(row.Blasts, blasts);
+                    var level = Level("GYR/RRB/a##/###", $"moves 99; goal cake1 99; piece a {row.Kind}");
+                    game.Play(level);
+                    var matches = HitsToClear("a3", () => MatchAbove(game));
+                    game.Play(level);
+                    Assert.Equal(row, (row.Kind, matches, HitsToClear("a3", () => game.Blast("a3"))));
                 }
             )
         );
 
     [Fact]
+    public void Matches_leave_alone_what_only_specials_harm_and_take_only_their_own_colour() =>
+        OnBoard(game =>
+            Assert.All(
+                [("mirror", 0), ("washer5", 0), ("chain2", 0), ("nut2", 0), ("flower-box", 1), ("tnt-box", 1)],
+                row =>
+                {
+                    game.Play(Level("GYR/RRB/a##", $"goal pink 9; piece a {row.Item1}"));
+                    var before = LayersAt("a3");
+                    MatchAbove(game);
+                    MatchAbove(game);
+                    Assert.Equal(row.Item2, before - LayersAt("a3"));
+                }
+            )
+        );
+
+    [Fact]
+    public void A_bears_fifth_hit_lays_cloth_that_can_be_cleared() =>
+        OnBoard(game =>
+        {
+            game.Play(Level("..../.a+./.++./....", "goal cloth1 16; piece a bear4"));
+            HitsToClear("b2", () => game.Blast("b2"));
+            Assert.Equal(16, Scene.blockList.Count(cell => cell.Live(MatchBlock.FloorSlot) != null));
+
+            game.Blast("a1").Blast("b2");
+            Assert.Equal(14, Scene.targets[0].Count);
+        });
+
+    [Fact]
+    public void The_last_stick_of_TNT_clears_the_board_after_its_fuse_and_the_board_refills() =>
+        OnBoard(game =>
+        {
+            game.Play(Level("...../...../..a+./m.++.", "goal pink 9; piece a tnt-box; piece m mirror", cells: "vvvvv/...../...../....."));
+            var far = Cell("a1").GetItem()!;
+            game.Blast("c3").Blast("c3").Blast("c3");
+            Cell("c3").GetItem()!.ItemDestory(new(IsDirect: true), out _);
+            game.Wait(0.9f);
+            Assert.False(far.isDeath);
+
+            game.Wait(1).Settle();
+            Assert.True(far.isDeath);
+            Assert.DoesNotContain(game.Board, mark => mark is '.' or 'm' or 't');
+        });
+
+    [Fact]
     public void Floors_lose_a_layer_to_a_hit_on_their_cell_unless_a_blocker_stands_on_them() =>
-        WithBlockers(game =>
+        OnBoard(game =>
         {
             const string Settings = "goal cloth1 9; piece a cloth2; piece m clothes1";
             int[] FloorLayers() =>
@@ -72,21 +161,21 @@ public class BlockerRuleTests
 
     [Fact]
     public void A_giver_shuts_when_its_goal_is_met() =>
-        WithBlockers(game =>
+        OnBoard(game =>
         {
             game.Play(Level("a", "goal candy 2; goal pink 9; piece a stocking")).Blast("a1");
             Assert.Equal((1, true), (Scene.targets[0].Count, Cell("a1").GetItem()!.canDestory));
 
             game.Blast("a1").Blast("a1");
             Assert.Equal(
-                (0, "items/card"),
+                (0, "match/blockers/stocking-shut"),
                 (Scene.targets[0].Count, Cell("a1").GetItem()!.GetTopSub()!.img.Sprite!.Name)
             );
         });
 
     [Fact]
     public void A_drink_survives_blasts_leaves_by_its_exit_and_comes_only_as_often_as_it_is_needed() =>
-        WithBlockers(game =>
+        OnBoard(game =>
         {
             game.Play(Level("d/R", "goal drink 2; goal pink 9; piece d drink; cell e entry drops=drink!", cells: "e/x"))
                 .Blast("a1");
@@ -97,7 +186,7 @@ public class BlockerRuleTests
 
     [Fact]
     public void A_curtain_opens_when_it_has_its_colour_and_what_it_hid_falls_and_matches() =>
-        WithBlockers(game =>
+        OnBoard(game =>
         {
             game.Play(
                 Level(
@@ -114,7 +203,7 @@ public class BlockerRuleTests
 
     [Fact]
     public void Strips_shorten_and_combined_cells_go_together() =>
-        WithBlockers(game =>
+        OnBoard(game =>
         {
             game.Play(Level("..R/a++", "goal pink 9; piece a chocolate-bar size=1x3"));
             Assert.Equal(".../ccR", game.Blast("a2").Board);
@@ -127,7 +216,7 @@ public class BlockerRuleTests
 
     [Fact]
     public void Generators_spread_throw_and_count_what_finds_no_room() =>
-        WithBlockers(game =>
+        OnBoard(game =>
         {
             game.Play(Level("aR/GB", "goal carpet 9; piece a coil2")).Blast("a1").Blast("a1");
             Assert.Equal(
@@ -148,7 +237,7 @@ public class BlockerRuleTests
 
     [Fact]
     public void Jelly_grows_once_after_a_move_that_hit_none() =>
-        WithBlockers(game =>
+        OnBoard(game =>
         {
             game.Play(Level("jGY/RB*", "goal jelly 1; piece j jelly"));
             Pass(game);
@@ -162,7 +251,7 @@ public class BlockerRuleTests
 
     [Fact]
     public void Between_moves_lanterns_go_out_ring_boxes_open_and_octopuses_climb() =>
-        WithBlockers(game =>
+        OnBoard(game =>
         {
             game.Play(Level("lr#*/###o/###G", "goal pink 9; piece l lantern1; piece r ring-box1; piece o octopus"));
             ItemType? Shown(string cell) => Cell(cell).GetItem()?.GetTopSub()?.itemType;
@@ -177,15 +266,15 @@ public class BlockerRuleTests
 
     [Fact]
     public void Tiles_take_the_picture_that_joins_them_to_their_neighbours() =>
-        WithBlockers(game =>
+        OnBoard(game =>
         {
             string[] Pictures() =>
                 [.. "ab".Select(column => Cell($"{column}1").GetItem()!.GetTopSub()!.img.Sprite!.Name)];
 
             game.Play(Level("fff", "goal pink 9; piece f foundation"));
-            Assert.Equal(["items/crown", "items/card"], Pictures());
+            Assert.Equal(["match/tiles/foundation0100", "match/tiles/foundation0101"], Pictures());
             game.Blast("c1");
-            Assert.Equal(["items/crown", "items/gift"], Pictures());
+            Assert.Equal(["match/tiles/foundation0100", "match/tiles/foundation0001"], Pictures());
         });
 
     [Fact]
@@ -198,6 +287,7 @@ public class BlockerRuleTests
                     ("\"comb\": { \"layers\": [\"pearl\"] }", "\"pearl\" has no template"),
                     ("\"comb\": { \"canFly\": true }", "\"canFly\" means nothing"),
                     ("\"comb\": { \"canDrag\": \"often\" }", "Boolean"),
+                    ("\"comb\": { \"sprite\": \"items/coin\", \"idle\": [\"fly\"] }", "no idle clip \"fly\""),
                     ("\"comb\": {}", "has no picture"),
                     ("\"comb\" {}", "Expected"),
                 ],

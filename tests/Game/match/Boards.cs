@@ -14,15 +14,6 @@ static class Boards
         game.Run(() => test(game));
     }
 
-    /// <summary>The same, with the rules of every blocker.</summary>
-    public static void WithBlockers(Action<Journey> test) =>
-        OnBoard(game =>
-        {
-            string[] files = ["pieces/basic.json", "pieces/treasure.json", "../tests/Game/match/blockers.json"];
-            Scene.LoadTemplates(files.Select(file => (file, File.ReadAllText(Content.PathOf(file)))));
-            test(game);
-        });
-
     public static MatchBlock Cell(string name) => BoardSteps.Cell(name);
 
     /// <summary>How many layers the top piece of a cell has left; none if that is no blocker.</summary>

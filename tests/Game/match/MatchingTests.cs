@@ -74,7 +74,7 @@ public class MatchingTests
 
     [Fact]
     public void Entries_drop_their_queue_first_and_pieces_slide_under_what_is_fixed() =>
-        WithBlockers(game =>
+        OnBoard(game =>
         {
             const string Settings = "goal pink 99; piece m mirror; cell q entry drops= queue=pink,green*2";
 

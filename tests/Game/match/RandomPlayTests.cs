@@ -17,7 +17,7 @@ public class RandomPlayTests
 
     [Fact]
     public void So_do_boards_with_any_mix_of_blockers() =>
-        WithBlockers(game => PlayMany(game, [.. Specials, .. Blockers]));
+        OnBoard(game => PlayMany(game, [.. Specials, .. Blockers]));
 
     [Fact]
     public void A_seed_plays_the_same_whether_or_not_it_is_drawn() =>

@@ -16,6 +16,7 @@ sealed partial class MatchBlock : Node
     public readonly MatchItem?[] items = new MatchItem?[Slots];
 
     public readonly Image img;
+    readonly Image exitArrow;
 
     public BlockType blockType = BlockType.禁用;
     public Board? board;
@@ -56,6 +57,7 @@ sealed partial class MatchBlock : Node
         Size = MatchScene.CellSize;
         Position = MatchScene.CellCenter(row, column);
         img = Add(new Image { Size = Size });
+        exitArrow = Add(new Image(Art.Get("match/screen/exit")).Sized(44).At(0, -50).Hidden());
     }
 
     /// <summary>The cell's place in <see cref="MatchScene.blockList"/>.</summary>
@@ -112,6 +114,7 @@ sealed partial class MatchBlock : Node
         img.Active = !IsDisabled;
         img.Sprite = board?.sprite;
         img.Alpha = (row + column) % 2 == 0 ? 1 : 0.55f;
+        exitArrow.Active = isExit && !IsDisabled;
         mask?.DestroyNow();
         mask = IsEntry ? scene.layerItem.Add(NewMask()) : null;
     }

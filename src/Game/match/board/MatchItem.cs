@@ -94,6 +94,8 @@ sealed partial class MatchItem : Node
         (Name, colorType, group, Active) = (board.Name, board.colorType, layer.group, false);
         img = Add(new Image(layer.sprite ?? board.sprite ?? board.icon) { Name = "di", Rotation = layer.turn });
         FitTo(main.Size);
+        if (board.idle.Length > 0)
+            IdleClips.Enliven(this, board.idle);
     }
 
     public ItemType itemType => board.itemType;

@@ -58,7 +58,7 @@ partial class MatchScene
             || above.GetFallDownItem() is not { IsMoving: false, isFreeze: false, isToolAwake: false } passed
         )
             return;
-        top.spine?.Play("jump");
+        top.spine?.Play(IdleClips.Jump);
         Climb(climber, above);
         Climb(passed, cell);
     }

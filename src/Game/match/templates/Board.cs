@@ -121,6 +121,9 @@ sealed class Board
     /// <summary>What flies off when the layer is hit.</summary>
     public Sprite[] debris { get; set; } = [];
 
+    /// <summary>The <see cref="IdleClips"/> that it plays now and then.</summary>
+    public string[] idle { get; set; } = [];
+
     public MusicAudio hitSound { get; set; } = MusicAudio.无;
     public MusicAudio showSound { get; set; } = MusicAudio.无;
 

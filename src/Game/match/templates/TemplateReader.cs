@@ -75,6 +75,8 @@ sealed class TemplateReader(Assets assets)
             if (template.layers.Any(layer => (uint?)layer.switchItemByRoundEnd >= template.layers.Length))
                 throw new FormatException("a layer switches to one that the piece doesn't have");
         }
+        if (Array.Find(board.idle, clip => !IdleClips.Has(clip)) is { } unknown)
+            throw new FormatException($"there is no idle clip \"{unknown}\"");
         if (board.collectIndex > 0 && board.collectIndex >= board.targetSetting?.collectList.Length)
             throw new FormatException("its collectIndex is beyond its target's collectList");
     }
