@@ -127,7 +127,13 @@ public class BlockerRuleTests
     public void The_last_stick_of_TNT_clears_the_board_after_its_fuse_and_the_board_refills() =>
         OnBoard(game =>
         {
-            game.Play(Level("...../...../..a+./m.++.", "goal pink 9; piece a tnt-box; piece m mirror", cells: "vvvvv/...../...../....."));
+            game.Play(
+                Level(
+                    "...../...../..a+./m.++.",
+                    "goal pink 9; piece a tnt-box; piece m mirror",
+                    cells: "vvvvv/...../...../....."
+                )
+            );
             var far = Cell("a1").GetItem()!;
             game.Blast("c3").Blast("c3").Blast("c3");
             Cell("c3").GetItem()!.ItemDestory(new(IsDirect: true), out _);

@@ -10,12 +10,18 @@ public class BlockerSampleTests
         OnBoard(game =>
         {
             Assert.Equal(32, BlockerSamples.All.Count());
-            Assert.All(BlockerSamples.All, sample => Assert.True(Wins(game, sample.Level), sample.Name));
+            Assert.All(
+                BlockerSamples.All,
+                sample =>
+                    Assert.True(Wins(game, sample.Level), $"{sample.Name}: {game.Board}, {Scene.moves} moves left")
+            );
         });
 
     [Fact]
     public void Every_kind_of_piece_has_a_template() =>
-        OnBoard(_ => Assert.Equal(Enum.GetValues<ItemType>()[1..], Scene.boardList.Select(it => it.itemType).Distinct().Order()));
+        OnBoard(_ =>
+            Assert.Equal(Enum.GetValues<ItemType>()[1..], Scene.boardList.Select(it => it.itemType).Distinct().Order())
+        );
 
     [Fact]
     public void Planes_fly_to_the_blockers_that_the_goal_needs() =>
@@ -49,12 +55,15 @@ public class BlockerSampleTests
     {
         var chance = new Chance(1);
         game.Play(level);
-        while (Scene.moves > 1 && !Scene.targets.TrueForAll(goal => goal.IsComplete()))
+        for (var turn = 1; turn < Scene.levelData.moves && !IsWon(); turn++)
         {
             var finder = new MoveFinder(Scene.blockList);
             List<Move> swaps =
             [
-                .. MatchPatterns.HintsFor(Scene.levelNum).SelectMany(shape => Scene.blockList.Select(cell => finder.Find(shape, cell))).OfType<Move>(),
+                .. MatchPatterns
+                    .HintsFor(Scene.levelNum)
+                    .SelectMany(shape => Scene.blockList.Select(cell => finder.Find(shape, cell)))
+                    .OfType<Move>(),
             ];
             if (Scene.blockList.Find(MatchScene.HoldsSpecial) is { } special)
                 game.Tap(special.WorldPosition);
@@ -62,8 +71,10 @@ public class BlockerSampleTests
                 game.Drag(from.WorldPosition, to.WorldPosition, frames: 1);
             else
                 return false;
-            game.Wait(0.3f).WaitUntil(() => BoardSteps.IsAtRest() || Scene.state != MatchSceneState.已开始, 60);
+            game.Wait(0.1f).WaitUntil(() => BoardSteps.IsAtRest() || IsWon(), 60);
         }
-        return Scene.targets.TrueForAll(goal => goal.IsComplete());
+        return IsWon();
+
+        static bool IsWon() => Scene.targets.TrueForAll(goal => goal.IsComplete());
     }
 }

@@ -16,8 +16,7 @@ public class RandomPlayTests
     public void Boards_with_holes_always_come_to_a_clean_rest() => OnBoard(game => PlayMany(game, Specials));
 
     [Fact]
-    public void So_do_boards_with_any_mix_of_blockers() =>
-        OnBoard(game => PlayMany(game, [.. Specials, .. Blockers]));
+    public void So_do_boards_with_any_mix_of_blockers() => OnBoard(game => PlayMany(game, [.. Specials, .. Blockers]));
 
     [Fact]
     public void A_seed_plays_the_same_whether_or_not_it_is_drawn() =>

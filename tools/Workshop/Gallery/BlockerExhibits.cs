@@ -22,13 +22,22 @@ static class BlockerExhibits
         page.Add(new Image(Art.Get("match/screen/cell")) { Size = page.Size * 2, Color = Color.Hex("#605880") });
         var grid = page.Add(new Node { Scale = new(Zoom), Position = page.Size * new Vector2(-0.5f, 0.5f) });
         var corner = Vector2.Zero;
-        foreach (var size in MatchScene.This.boardList.SelectMany(States).DistinctBy(LookOf).GroupBy(piece => piece.Height))
+        foreach (
+            var size in MatchScene.This.boardList.SelectMany(States).DistinctBy(LookOf).GroupBy(piece => piece.Height)
+        )
         {
             foreach (var piece in size)
             {
                 if (corner.X + piece.Width > MatchScene.CellSize.X * Columns)
                     corner = new(0, corner.Y - size.Key);
-                grid.Add(new Image(Art.Get("match/screen/cell")) { Size = piece.Size, Pivot = Anchor.TopLeft, Position = corner });
+                grid.Add(
+                    new Image(Art.Get("match/screen/cell"))
+                    {
+                        Size = piece.Size,
+                        Pivot = Anchor.TopLeft,
+                        Position = corner,
+                    }
+                );
                 grid.Add(piece).Position = corner;
                 corner.X += piece.Width;
             }
@@ -40,7 +49,11 @@ static class BlockerExhibits
     static IEnumerable<MatchItem> States(Board kind) =>
         from shape in kind.listShape.Values.Prepend(kind.matchTpl)
         from hits in Enumerable.Range(0, shape.layers.Length)
-        from colour in shape.layers[^1].RoundSwitchColor.Select(it => it.colorType).Take(hits == 0 ? 4 : 1).DefaultIfEmpty()
+        from colour in shape
+            .layers[^1]
+            .RoundSwitchColor.Select(it => it.colorType)
+            .Take(hits == 0 ? 4 : 1)
+            .DefaultIfEmpty()
         from isShut in (bool[])[false, true]
         select Worn(shape, hits, colour, isShut);
 
