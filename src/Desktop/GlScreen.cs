@@ -9,7 +9,7 @@ sealed unsafe class GlScreen : IScreen
     const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
     const uint RendererName = 0x1F01;
-    const long TextureBudget = 96 << 20;
+    const long TextureBudget = 56 << 20;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;

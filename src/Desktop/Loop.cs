@@ -45,6 +45,7 @@ sealed class Loop(Window window, Stage stage)
         window.Show();
         window.Draw(paint);
         stage.Log.Info(FirstFrameNotice);
+        stage.Root.Add(new Rehearsal());
     }
 
     void RunFrame(float dt)

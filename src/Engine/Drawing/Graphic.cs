@@ -26,27 +26,16 @@ public abstract class Graphic : Node
 /// <summary>A rectangle of one colour, with the node's corner radius.</summary>
 public class Box : Graphic
 {
-    readonly SKPathEffect? dashes;
-
     public Box(Color color) => Color = color;
 
     /// <summary>When above 0, only a border of this width is drawn.</summary>
     public float BorderWidth { get; set; }
 
-    /// <summary>When above 0, the border is a row of stitches of this length.</summary>
-    public float Dash
-    {
-        init => dashes = value > 0 ? SKPathEffect.CreateDash([value, value], 0) : null;
-    }
-
     internal override void Paint(Painter painter)
     {
         var area = SKRect.Inflate(Area, -BorderWidth / 2, -BorderWidth / 2);
         var radius = Math.Min(CornerRadius, Math.Min(area.Width, area.Height) / 2);
-        var ink = painter.Ink(BorderWidth);
-        ink.PathEffect = dashes;
-        painter.Canvas.DrawRoundRect(area, radius, radius, ink);
-        ink.PathEffect = null;
+        painter.Canvas.DrawRoundRect(area, radius, radius, painter.Ink(BorderWidth));
     }
 }
 

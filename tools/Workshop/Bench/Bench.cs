@@ -88,7 +88,8 @@ sealed class Bench(Window window, TextWriter progress)
     {
         using var game = Journey.AtLevel(new ExhibitAttribute().Level);
         Action<SKCanvas, Viewport> paint = new Renderer(game.Stage).Draw;
-        window.Draw(paint);
+        for (var rehearsal = game.Stage.Root.Add(new Rehearsal()); rehearsal.Exists; game.Frame())
+            window.Draw(paint);
         return game.Read(() => PanelTour.Take(game, () => window.Draw(paint), progress));
     }
 

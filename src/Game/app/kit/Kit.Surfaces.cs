@@ -26,12 +26,7 @@ partial class Kit
     /// <summary>Gold-rimmed, stitched paper around a column.</summary>
     public static Column Card(params ReadOnlySpan<Node?> content)
     {
-        var stitches = new Box(Palette.Thread)
-        {
-            BorderWidth = 4,
-            Dash = 14,
-            CornerRadius = 44,
-        };
+        var stitches = new Seam(Palette.Thread) { CornerRadius = 44 };
         var card = Surface("ui/card", new(60, 64, 60, 76), 30, [stitches.Filling(new(36, 36, 36, 48)), .. content]);
         return card.Set(it => it.Hittable = true);
     }
