@@ -41,6 +41,9 @@ public class Seam : Graphic
         using var tape = new SKPathMeasure(outline);
         var count = (int)(tape.Length / (StitchLength * 1.7f));
         for (var i = 0; i < count; i++)
-            stitches.Add(tape.GetMatrix(tape.Length * i / count, SKPathMeasureMatrixFlags.GetPositionAndTangent));
+        {
+            tape.GetPositionAndTangent(tape.Length * i / count, out var place, out var along);
+            stitches.Add(new(along.X, -along.Y, place.X, along.Y, along.X, place.Y, 0, 0, 1));
+        }
     }
 }
