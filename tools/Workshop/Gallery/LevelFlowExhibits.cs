@@ -273,7 +273,7 @@ static class LevelFlowExhibits
                         sid = name == Player.name ? Player.uid : name,
                         nickname = name,
                         pm = i + 1,
-                        icon = $"{i + 2}",
+                        icon = $"{headExc.list.Keys.ElementAt(i * 3 + 1)}",
                         ceng = DataMgr.GetCengFromMaster() + (3 - i) * 999_996L,
                     }
             )

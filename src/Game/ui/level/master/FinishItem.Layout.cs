@@ -16,7 +16,7 @@ partial class FinishItem
     readonly Label place = Kit.Text("", Styles.Ink(48) with { Wrap = false }, 96, 64).At(PlaceX, 8);
     readonly RoleHead 排行榜头像 = new RoleHead(130).At(-296, 4);
     readonly Label playerName = Kit.Text("", Styles.Ink(40).Left.Verbatim, 270, 100).At(NameX + 10, 4);
-    readonly Label crowNumber = Kit.Text("", Styles.Light(48, Tone.Rose), 120, 70).At(ScoreX, 4);
+    readonly Label crowNumber = Kit.Text("", Styles.Ink(52) with { Color = Palette.Rose }, 120, 70).At(ScoreX, 4);
     readonly Label crowNumber2 = Kit.Text("", Styles.Ink(42), 130, 70).At(SecondScoreX, 4);
     readonly Image chest = new Image().Sized(108);
     readonly Button box;
