@@ -13,7 +13,8 @@ static class PanelTour
         List<(string Name, double Time)> openings = [];
         foreach (var exhibit in Exhibit.All.Where(exhibit => exhibit.Section == new ExhibitAttribute().Section))
         {
-            var before = Shown();
+            var (before, record) = (Shown(), Tool.Clone(DataMgr.data));
+            DataMgr.data.curLevel = exhibit.Level;
             try
             {
                 openings.Add((exhibit.Name, Open(game, exhibit, draw)));
@@ -24,6 +25,9 @@ static class PanelTour
             }
             foreach (var panel in Shown().Except(before))
                 UIManager.RemovePanel(panel);
+            DataMgr.data = record;
+            if (LevelFlow.IsUnderWay)
+                LevelFlow.Leave();
             game.Wait(Stay);
         }
         foreach (var (name, time) in openings.OrderByDescending(opening => opening.Time).Take(5))
@@ -38,16 +42,20 @@ static class PanelTour
             .. App.Stage.Root.Children.Where(node => node.Sorting != null),
         ];
 
-    /// <summary>An exhibit may play frames of its own, so each frame is drawn when the next one starts.</summary>
+    /// <summary>
+    /// The slowest frame in which something opened. An exhibit may play a whole level on its way, so only those frames
+    /// are drawn, each when the next one starts.
+    /// </summary>
     static double Open(Journey game, Exhibit exhibit, Action draw)
     {
         var (firstFrame, started) = (game.Stage.Frame + 1, Stopwatch.GetTimestamp());
-        var time = 0.0;
+        var (known, time) = (Shown().ToHashSet(), 0.0);
         game.Stage.FrameStarting += DrawLastFrame;
         try
         {
             exhibit.Arrange(game);
             game.Wait(Stay);
+            draw();
             return time;
         }
         finally
@@ -57,10 +65,14 @@ static class PanelTour
 
         void DrawLastFrame()
         {
-            if (game.Stage.Frame >= firstFrame)
+            if (game.Stage.Frame < firstFrame)
+                return;
+            if (Shown().Count(known.Add) > 0 || game.Stage.Frame == firstFrame)
+            {
                 draw();
-            if (game.Stage.Frame == firstFrame)
-                time = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                time = Math.Max(time, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            }
+            started = Stopwatch.GetTimestamp();
         }
     }
 }

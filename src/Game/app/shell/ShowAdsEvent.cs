@@ -98,6 +98,6 @@ static class ShowAdsEvent
         if (DataMgr.data.isNoTipsDisabelAds || DataMgr.data.day_OpenViporDisable <= 0)
             return;
         DataMgr.data.day_OpenViporDisable--;
-        UIManager.LoadPanel(UIPanelType.UIDisableAds, CanvasType.UILoad);
+        NotBuilt.Yet("UIManager.LoadPanel(UIPanelType.UIDisableAds, CanvasType.UILoad)");
     }
 }
