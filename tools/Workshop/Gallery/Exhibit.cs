@@ -26,7 +26,7 @@ sealed record Exhibit(string Name, string Section, int Level, Action<Journey> Ar
 
     /// <summary>Starts a game that has nothing open but its main screen, and speaks a language.</summary>
     public Journey Open(LanguageType language = LanguageType.EN) =>
-        Journey.AtLevel(Level).Run(() => Stagehand.Prepare(language));
+        Journey.AtHome(Level).Run(() => Stagehand.Prepare(language));
 
     static List<Exhibit> Gather()
     {

@@ -32,21 +32,21 @@ sealed class MainIcon : Node
 {
     const float Side = 150;
 
-    readonly Image picture;
-
     public MainIcon()
     {
         Size = new(Side, Side + 20);
-        picture = Kit.ItemIcon(ItemId.SmallTaskBundle, 124).At(0, 14);
+        Picture = Kit.ItemIcon(ItemId.SmallTaskBundle, 124).At(0, 14);
         txtTime = Kit.Text("", Styles.Count with { Size = 30, MinSize = 20, Outline = null }, 132, 42);
         timeBg = Kit.Picture("ui/capsule").Sized(156, 46).At(0, -62).With(txtTime).Hidden();
         slider = Kit.Progress(130, Tone.Amber, 26).At(0, -30).Hidden();
         imgTip = Kit.Picture("ui/dot", 44).At(52, 64).Named("RedDot").Hidden();
         btnIcon = Add(new KrvButton(() => callback?.Invoke()).Filling());
-        btnIcon.AddAll(Kit.Picture("widgets/medallion", Side).At(0, 10), picture, slider, timeBg, imgTip);
+        btnIcon.AddAll(Kit.Picture("widgets/medallion", Side).At(0, 10), Picture, slider, timeBg, imgTip);
     }
 
     public KrvButton btnIcon { get; }
+    public Image Picture { get; }
+
     public Image timeBg { get; }
     public Label txtTime { get; }
     public Image imgTip { get; }
@@ -59,7 +59,7 @@ sealed class MainIcon : Node
 
     public void SetIcon(MainIconType kind)
     {
-        picture.Sprite = ABManager.FindPicture($"Assets/Image/MainIcon/{kind}") ?? picture.Sprite;
+        Picture.Sprite = ABManager.FindPicture($"Assets/Image/MainIcon/{kind}") ?? Picture.Sprite;
         slider.Active = kind == MainIconType.通行证;
     }
 

@@ -48,6 +48,8 @@ sealed class ActivityData
 
     public long Start => long.Parse(activ_StarTime);
 
+    public bool HasTimes => long.TryParse(activ_StarTime, out _) && long.TryParse(activ_EndTime, out _);
+
     public long End => long.Parse(activ_EndTime);
 
     /// <summary><see cref="activ_Info"/>, for the kinds that keep a number in it.</summary>

@@ -2,7 +2,11 @@ namespace LunarCouturier.Game;
 
 static partial class DataMgr
 {
-    const int FullReminders = 3;
+    /// <summary>The pop-ups that a treasure or the pass may show in a day.</summary>
+    public const int FullReminders = 3;
+
+    /// <summary>The wish pool's tasks at the start of a day.</summary>
+    public const string FreshWishTasks = "1&0&0&0";
 
     /// <summary>Opens, for each kind that has no current activity, the one that has been running longest.</summary>
     public static void OpenActivity()
@@ -10,7 +14,7 @@ static partial class DataMgr
         var now = network.cursertime;
         foreach (var ofKind in data.activ.Values.GroupBy(activity => activity.Kind))
         {
-            var due = ofKind.Where(it => it.Start <= now && now < it.End).MinBy(it => it.Start);
+            var due = ofKind.Where(it => it.HasTimes && it.Start <= now && now < it.End).MinBy(it => it.Start);
             if (due != null && GetActCurId(due.Kind) is null && IsWithinReach(due.Kind))
                 Open(due);
         }
@@ -105,7 +109,7 @@ static partial class DataMgr
                 (activity.data5, activity.Progress) = ("1*1*1*1", 0);
                 break;
             case ActityType.许愿池:
-                (activity.dailyWishTask, activity.Progress) = ("1&0&0&0", 0);
+                (activity.dailyWishTask, activity.Progress) = (FreshWishTasks, 0);
                 break;
             case ActityType.双倍钻石活动:
                 activity.activ_Info = "0&0&0&0&0&0";

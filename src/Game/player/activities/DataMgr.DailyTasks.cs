@@ -65,7 +65,7 @@ static partial class DataMgr
         if (!isNeedUpdate)
             return;
         data.userTaskCount++;
-        NotBuilt.Yet("UIMain.TaskRefsh");
+        MainController.instance.uimain?.TaskRefsh();
     }
 
     /// <summary>Pays for a redraw. The panel draws.</summary>

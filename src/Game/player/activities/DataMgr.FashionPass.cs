@@ -3,21 +3,14 @@ namespace LunarCouturier.Game;
 // The fashion pass: wins earn keys, keys climb its levels, and each level reached has a free and an advanced reward.
 static partial class DataMgr
 {
-    /// <summary>Rebuilds <see cref="fashionPassRewards"/> from the current pass, if there is one.</summary>
-    public static void LoadFashionPass()
+    /// <summary>Rebuilds <see cref="fashionPassRewards"/> from the current pass. False for a pass without readable rows.</summary>
+    public static bool LoadFashionPass()
     {
         if (GetActInfo(ActityType.通行证) is not { } pass)
-            return;
-        fashionPassRewards.Clear();
-        foreach (var row in ActivityData.RowsOf<Class_FashionPassRewards>(pass.data))
-        {
-            (row.free, row.advanced) = (
-                Uri.UnescapeDataString(row.free ?? ""),
-                Uri.UnescapeDataString(row.advanced ?? "")
-            );
-            fashionPassRewards.TryAdd(row.level, row);
-        }
+            return true;
+        Refill(fashionPassRewards, pass.data, row => row.level);
         UpdateFashionPassReward();
+        return fashionPassRewards.Count > 0;
     }
 
     /// <summary>The keys at which a level is reached or, without <paramref name="isContainCur"/>, its climb begins.</summary>

@@ -53,6 +53,6 @@ static partial class DataMgr
     {
         var isShownEnough = data.downloadNewGameTotalTipsCount >= 20 || data.downloadNewGameDayTipsCount >= 3;
         if (!isShownEnough && data is not { isFirstRecharge: true, curLevel: < 50 })
-            NotBuilt.Yet("UINewGameRecommendation on UILoad");
+            UIManager.LoadPanel(UIPanelType.UINewGameRecommendation, CanvasType.UILoad);
     }
 }

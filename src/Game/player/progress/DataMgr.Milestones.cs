@@ -27,11 +27,11 @@ static partial class DataMgr
         if (toolUnlock != null)
             EventManager.AddUICallBack(toolUnlock, () => UIManager.LoadPanel(UIPanelType.UIUnLock, CanvasType.UITips));
         if (data.curLevel == UnionLevel)
-            EventManager.AddUICallBack(EventName.开启行会, () => NotBuilt.Yet("UIMain.OpenGuildUI"));
+            EventManager.AddUICallBack(EventName.开启行会, () => MainController.instance.uimain?.OpenGuildUI());
         if (data.curLevel == Balance.VipOfferLevel && !IsVip())
             EventManager.AddUICallBack(
                 EventName.弹出VIP订阅界面,
-                () => NotBuilt.Yet("UIVip without its advertisement")
+                UIMain.OpenVipOffer
             );
         if (GetOfferwallLevelForNetwork(data.curLevel - 1) is { } milestone)
             KorvelApp.LevelPass(milestone.name);

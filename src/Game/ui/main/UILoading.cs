@@ -7,6 +7,9 @@ sealed partial class UILoading : UIBase, IUpdate
     const float BriskRate = 0.5f;
     const float WaitingRate = 0.1f;
 
+    /// <summary>The story step between the makeover and the chapters, which is resumed even in a finished story.</summary>
+    const int InterludeStep = 6;
+
     float value;
 
     static float Rate => SigninGame.guestState == GuestType.准备 && Utility.IsConnectNetWork ? WaitingRate : BriskRate;
@@ -34,8 +37,44 @@ sealed partial class UILoading : UIBase, IUpdate
         Close();
         DataMgr.AddActionLog(ActionType.系统, "Loading结束");
         App.Stage.Typesetter.DefaultFont = LanagueCtroller.FontOf(Utility.CurrentLanguage);
-        NotBuilt.Yet("the loading panel's hand-over to the story or the main screen (see SigninGame.是否开启剧情)");
-        if (!LevelFlow.IsUnderWay)
-            LevelFlow.OfferNextLevel();
+        var story = DataMgr.data.plotData;
+        if (SigninGame.This is not { 是否开启剧情: true })
+            (story.isOver, story.step) = (true, DataMgr.LastStoryStep);
+        if (!DataMgr.IsPlotTaskFinish || story.step == InterludeStep)
+        {
+            TakeStoryRoad(story);
+            return;
+        }
+        OpenHome();
+        UIMain.EventOpenVip();
+    }
+
+    static void OpenHome()
+    {
+        UIManager.LoadPanel<UIMain>(CanvasType.UIMain);
+        UIManager.LoadPanel<UITab>(CanvasType.UITab);
+    }
+
+    static void TakeStoryRoad(PoltData story)
+    {
+        UIManager.LoadPanel(UIPanelType.UIPoltPlay, CanvasType.UITips);
+        if (story.ep == EPolt.第一幕)
+            story.enumPoly = story.step == 0 ? EnumPoly.首次打开第一幕 : EnumPoly.跳转;
+        if (story.ep != EPolt.第二幕 || EnterSecondAct(story))
+            NotBuilt.Yet("UIPoltPlay.ServerPoltType(story, true)");
+    }
+
+    /// <summary>Most of the second act is played from the main screen. True where the story itself goes on.</summary>
+    static bool EnterSecondAct(PoltData story)
+    {
+        if (story is { step: 5, dressTask: 50 })
+            return story.isOpenTips = true;
+        if (story is { isOver: true, step: InterludeStep })
+            (story.isOver, story.step) = (false, InterludeStep + 1);
+        UIManager.ActivePanel(UIPanelType.UIPoltPlay, false);
+        OpenHome();
+        if (story is { enumPoly: EnumPoly.首次打开第二幕, step: 0, dressTask: > 8 and not (9 or 16 or 23 or 32 or 42) })
+            story.step = 1;
+        return story.step == InterludeStep;
     }
 }

@@ -1,0 +1,122 @@
+namespace LunarCouturier.Game;
+
+/// <summary>Left, right, up, down, or on the spot.</summary>
+enum Dir
+{
+    左,
+    右,
+    上,
+    下,
+    中,
+}
+
+delegate void EventDel();
+
+/// <summary>
+/// The tutorials' overlay: a dimmed screen with a message and hands that point, which one tap anywhere closes.
+/// Its opener lifts the subject above it with <see cref="GuideManager"/>. All positions are the world's.
+/// </summary>
+sealed partial class UIGuideinfo : UIBase
+{
+    const float floatGuide = 100;
+    const float SwipeLength = 130;
+
+    /// <summary>The levels whose tutorial points at a tool, in the order of the tool bar.</summary>
+    static readonly int[] ToolLevels = [8, 14, 17, 19];
+
+    /// <summary>Runs once, on the tap.</summary>
+    public EventDel? eve;
+
+    UIPanelType uiptype;
+    Tween? sq;
+
+    protected override PointerEvent Listens => PointerEvent.Tapping;
+
+    /// <summary>Places the message, and shows a hand that swipes one way. At the origin there is no hand.</summary>
+    public void SetInfo(Vector2 handPos, Dir dir, Vector2 k_Pos)
+    {
+        sq?.Kill();
+        guide.Active = false;
+        kunag.Position = new(0, k_Pos.Y + 100);
+        hand.Active = handPos != Vector2.Zero;
+        henji.Active = hand.Active && dir != Dir.中;
+        hand.Position = henji.Position = handPos;
+        if (hand.Active)
+            sq = (dir == Dir.中 ? Press() : Swipe(dir)).Rest(0.2f).Looped();
+    }
+
+    /// <summary>Shows one finger that bounces.</summary>
+    public void SetInfo(Vector2 pos)
+    {
+        guide.KillTweens();
+        (guide.Position, guide.Active) = (pos, true);
+        guide.Bounce(new(0, -floatGuide));
+    }
+
+    /// <summary>Adds one more bouncing finger, which points the given way.</summary>
+    public void SetHandPoint(Vector2 pos, Dir dir)
+    {
+        var finger = Add(Finger().At(pos.X, pos.Y).Turned(AngleOf(dir)));
+        if (dir != Dir.中)
+            finger.Bounce(-floatGuide * Vector2.Abs(Toward(dir)));
+    }
+
+    /// <summary>Offers to leave out the tips of the level's start panel, or of the match screen, for this run.</summary>
+    public void SetTogActive(UIPanelType type) => (uiptype, togIsTips.Active) = (type, true);
+
+    protected override void OnPointer(Pointer pointer)
+    {
+        if (pointer.Kind == PointerEvent.Click)
+            OnPointerClick();
+    }
+
+    static Vector2 Toward(Dir dir) =>
+        dir switch
+        {
+            Dir.左 => -Vector2.UnitX,
+            Dir.右 => Vector2.UnitX,
+            Dir.下 => -Vector2.UnitY,
+            _ => Vector2.UnitY,
+        };
+
+    /// <summary>Of a picture that points up.</summary>
+    static float AngleOf(Dir dir) => float.RadiansToDegrees(MathF.Atan2(-Toward(dir).X, Toward(dir).Y));
+
+    /// <summary>The tool that the running level's tutorial is about, while that level is on the screen.</summary>
+    static Button? ToolInQuestion() =>
+        MatchScene.This is { ActiveInHierarchy: true, mode: MatchSceneMode.正常关卡 } scene
+            ? scene.listFunTool.ElementAtOrDefault(Array.IndexOf(ToolLevels, scene.levelNum))?.All<Button>().First()
+            : null;
+
+    Sequence Press() => this.Sequence().Append(hand.ScaleTo(0.8f, 0.2f)).Append(hand.ScaleTo(1, 0.2f));
+
+    Sequence Swipe(Dir dir)
+    {
+        var end = hand.Position + Toward(dir) * SwipeLength;
+        (henji.Rotation, henji.Scale) = (AngleOf(dir), new(1, 0));
+        return this.Sequence()
+            .Append(hand.MoveTo(end, 0.6f))
+            .Join(henji.MoveTo(end, 0.6f))
+            .Join(henji.ScaleTo(1, 0.3f))
+            .Append(henji.ScaleTo(new Vector2(1, 0), 0.2f));
+    }
+
+    void OnPointerClick()
+    {
+        var (action, tool) = (eve, eve == null ? null : ToolInQuestion());
+        eve = null;
+        // Closed first, so that the action can open the next step's overlay.
+        GuideManager.RemoveCanvas();
+        Close();
+        action?.Invoke();
+        tool?.Press();
+    }
+
+    void SilenceTips(bool isOn)
+    {
+        if (uiptype == UIPanelType.UIBattleReady)
+            DataMgr.isBattlePropTips = isOn;
+        else if (uiptype == UIPanelType.MatchScene)
+            DataMgr.isLevelPropTips = isOn;
+    }
+}

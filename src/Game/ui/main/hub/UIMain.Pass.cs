@@ -1,0 +1,142 @@
+namespace LunarCouturier.Game;
+
+// The treasures' counters and the fashion pass's bar, which catch up with a won level in front of the player.
+partial class UIMain
+{
+    /// <summary>Past its last level the pass counts keys in blocks, each worth diamonds on the bought track.</summary>
+    const int KeysPerBlock = 10;
+    const int DiamondsPerBlock = 100;
+    const int MostBlockDiamonds = 5000;
+
+    public GoldEffect goldEffectTreasure => coinTreasure.Burst;
+
+    public GoldEffect diamondEffTreasure => diamondTreasure.Burst;
+
+    ProgressBar sldPassPrograss => 通行证.slider;
+
+    static int PassLevels => DataMgr.fashionPassRewards.Count;
+
+    static int KeysOfWholePass => DataMgr.GetKeyToUpgrade(double.MaxValue, false);
+
+    /// <summary>Settles the pass: hands out what was earned and never claimed, and clears the way for the next.</summary>
+    public static void GetUnReceivedFashionPassReward()
+    {
+        var items = DataMgr.GetUnReceivedFashionPassReward();
+        var blocks = (Player.fashionPassKeys - KeysOfWholePass) / KeysPerBlock;
+        if (Player.isFashionPassAdvanced && Player.fashionPassLevel >= PassLevels - 1 && blocks > 0)
+            items.Add(new(ItemId.Diamonds, Math.Min(blocks * DiamondsPerBlock, MostBlockDiamonds)));
+        (Player.isFashionPassAdvanced, Player.fashionPassLevel, Player.fashionPassKeys) = (false, 0, 0);
+        Player.fashionPassFree.Clear();
+        Player.fashionPassAdvanced.Clear();
+        DataMgr.lastPassKeys = DataMgr.lastPassLevel = 0;
+        if (items.Count > 0)
+            UIManager.GetUI<UIGiveOutRewards>(UIPanelType.UIGiveOutRewards, CanvasType.UITips).SetData(items);
+    }
+
+    /// <summary>Shows what the level that was just won has added to the treasures and to the pass.</summary>
+    public void ShowWinnings()
+    {
+        if (金币秘宝.Active)
+            goldEffectTreasure.Play();
+        if (钻石秘宝.Active)
+            diamondEffTreasure.Play();
+        this.Delay(goldEffectTreasure.duration).Then(() => RefreshTreasureGold(true));
+        this.Delay(diamondEffTreasure.duration).Then(() => RefreshTreasureDiamond(true));
+        if (通行证.Active)
+            RefreshFashionPassPrograss(true);
+    }
+
+    public void RefreshTreasureGold(bool isAni) => coinTreasure.Refresh(isAni);
+
+    public void RefreshTreasureDiamond(bool isAni) => diamondTreasure.Refresh(isAni);
+
+    public void RefreshFashionPassPrograss(bool isAni)
+    {
+        (DataMgr.lassFashionPasskeys, DataMgr.lassFashionPassLevel) = (DataMgr.lastPassKeys, DataMgr.lastPassLevel);
+        if (isAni)
+            _ = PlayAni();
+        else
+            ShowPassBar(
+                DataMgr.lastPassKeys != 0 ? DataMgr.lastPassKeys : Player.fashionPassKeys,
+                Player.fashionPassLevel
+            );
+    }
+
+    /// <summary>How full the bar is at a level; null for a level that the pass does not have.</summary>
+    static float? PassShare(int keys, int level) =>
+        level >= PassLevels ? (keys - KeysOfWholePass) % KeysPerBlock / (float)KeysPerBlock
+        : DataMgr.fashionPassRewards.TryGetValue(level, out var row)
+            ? (keys - DataMgr.GetKeyToUpgrade(level, false)) / (float)Math.Max(row.key, 1)
+        : null;
+
+    void ShowPassBar(int keys, int level) => sldPassPrograss.Value = PassShare(keys, level) ?? sldPassPrograss.Value;
+
+    void ShowPass()
+    {
+        if (!DataMgr.LoadFashionPass())
+            return;
+        var pass = OpenFrom(PassLevel, ActityType.通行证);
+        通行证.Active = pass != null;
+        if (pass == null)
+        {
+            GetUnReceivedFashionPassReward();
+            return;
+        }
+        Introduce(pass, EventName.通行证开启, IntroducePass);
+        Player.fashionPassLevel = DataMgr.GetCurFashionPassLevel();
+        通行证.SetTipVisible(DataMgr.GetUnReceivedFashionPassReward().Count > 0);
+        if (DataMgr.lastPassKeys == 0)
+            DataMgr.lastPassKeys = Player.fashionPassKeys - DataMgr.Power;
+        if (DataMgr.lastPassLevel == 0)
+            DataMgr.lastPassLevel = Math.Clamp(DataMgr.GetPassLevelByKeys(DataMgr.lastPassKeys), 0, PassLevels - 1);
+        ShowPassBar(DataMgr.lastPassKeys, Player.fashionPassLevel >= PassLevels ? PassLevels : DataMgr.lastPassLevel);
+    }
+
+    /// <summary>The keys gather beside the icon and jump into it, and then the bar catches up.</summary>
+    async Routine PlayAni()
+    {
+        passKeys.DestroyChildren();
+        LayOut();
+        passKeys.WorldPosition = 通行证.WorldPosition;
+        var label = passKeys.Add(Kit.Word($"+{DataMgr.Power}", Styles.Light(64, Tone.Amber)).At(-300, 0).Faded(0));
+        label.FadeTo(1, 0.5f);
+        await Wait(0.1f);
+        List<MainItemAni> itemList = [];
+        for (var i = 0; i < DataMgr.Power; i++)
+        {
+            itemList.Add(passKeys.Add(new MainItemAni().At(-170 - 15 * i, -15 * i)));
+            await Wait(0.3f);
+        }
+        if (DataMgr.Power != 1)
+            label.ScaleTo(1.2f, 0.2f).Then(() => label.Scale = Vector2.One);
+        await Wait(0.7f);
+        label.MoveYTo(100, 0.5f);
+        label.FadeTo(0, 0.5f);
+        foreach (var key in itemList.Where(key => key.Exists))
+        {
+            key.JumpTo(Vector2.Zero, 100, 1, 0.7f).Then(() => LandKey(key));
+            await Wait(0.2f);
+        }
+        await Wait(0.5f);
+        CatchUpPassBar();
+    }
+
+    void LandKey(Node key)
+    {
+        AudioMgr.Play(MusicAudio.皇冠收集);
+        通行证.Scaled(1.3f).ScaleTo(1, 0.1f);
+        passKeys.Add(Kit.StarBurst(90)).DestroyAfter(1);
+        key.Destroy();
+    }
+
+    void CatchUpPassBar()
+    {
+        var (keys, level, bar) = (Player.fashionPassKeys, Player.fashionPassLevel, sldPassPrograss);
+        var share = PassShare(keys, level) ?? bar.Value;
+        var overflows = level >= PassLevels ? share < bar.Value : DataMgr.lastPassLevel < level;
+        var motion = overflows
+            ? bar.Sequence().Append(bar.FillTo(1, 0.5f)).Append(bar.Animate(0.5f, t => bar.Value = share * t))
+            : bar.FillTo(share, 1);
+        motion.Then(() => (DataMgr.lastPassKeys, DataMgr.lastPassLevel) = (keys, level));
+    }
+}

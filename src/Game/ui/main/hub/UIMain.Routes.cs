@@ -1,0 +1,115 @@
+namespace LunarCouturier.Game;
+
+// The ways out of the screen.
+partial class UIMain
+{
+    /// <summary>The dress task from which the wardrobe is the player's own.</summary>
+    const int FreeDressTask = 9;
+
+    bool isModelAside;
+
+    public static void OpenVipOffer() => NotBuilt.Yet("UIVip on UITips, with SetWatchAds(false)");
+
+    public static void OpenTreasure(ActityType kind) =>
+        NotBuilt.Yet($"UITreasure (GetUI on UITips) with SetType({(kind == ActityType.金币秘宝 ? 1 : 0)})");
+
+    /// <summary>Shows or hides the screen together with the collect event's banner.</summary>
+    public static void SetShown(bool isShown)
+    {
+        UIManager.ActivePanel(UIPanelType.UIMain, isShown);
+        UIManager.ActivePanel(UIPanelType.UIActDragonflies, isShown);
+    }
+
+    public void ToLevelEvent()
+    {
+        (model.Active, indicate.Active, isModelAside) = (false, false, true);
+        LevelFlow.OfferNextLevel();
+    }
+
+    public void ToDressEvent(bool isWardrobe)
+    {
+        if (Story.isOpenTips)
+            NotBuilt.Yet("the story's hint UIPrefab/Polt/2007Hint under GameManager.UITips");
+        else if (Story.dressTask < FreeDressTask)
+            QueueTasks();
+        else
+            NotBuilt.Yet($"DressController.btntype = empty; UIDress on UITab; SetPoltInfo if {isWardrobe}");
+    }
+
+    /// <summary>Points a tutorial's hand at a control. Without a frame the screen is not dimmed either.</summary>
+    public void MainPlot(Node trg, int lanagueID, Action? isBack, bool isbool)
+    {
+        var guide = UIManager.LoadPanel<UIGuideinfo>(CanvasType.UITips);
+        GuideManager.SetCanvas(trg);
+        guide.ms.Text = Utility.GetLanguage(lanagueID);
+        guide.kunag.Active = guide.img.Active = isbool;
+        guide.SetInfo(Vector2.Zero, Dir.下, new(0, -200));
+        guide.SetHandPoint(trg.WorldPosition + new Vector2(0, 300), Dir.下);
+        guide.eve = () => isBack?.Invoke();
+    }
+
+    public void FirstPlotToLevel() =>
+        EventManager.AddUICallBack(EventName.关卡引导, () => this.Delay(0.1f).Then(() => PointAtPlay(ToLevelEvent)));
+
+    /// <summary>Introduces the unions by pointing at their tab.</summary>
+    public void OpenGuildUI()
+    {
+        if (Player.curLevel < UITab.UnionTabLevel || MainController.instance.uitab is not { } tabs)
+            return;
+        if (!Utility.IsConnectNetWork)
+            UIManager.LoadPanel(UIPanelType.UIUnionNoConnect);
+        else
+            this.Delay(0.1f).Then(() => MainPlot(tabs.unguildBtn, TextId.JoinTeamForLives, tabs.EnterUnions, true));
+    }
+
+    static void Open(UIPanelType panel) => UIManager.LoadPanel(panel, CanvasType.UITips);
+
+    static void OpenTasks() => Open(UIPanelType.UITask);
+
+    static void OpenWishMerchant()
+    {
+        NotBuilt.Yet("WishCtroller.GetCurLevelData(curLevel, true)");
+        Open(UIPanelType.UIWishMerchant);
+    }
+
+    void PointAtPlay(Action onTap) => MainPlot(ToLevelBtn, TextId.GuideEarnCoins, onTap, true);
+
+    void StartPlaying()
+    {
+        AudioMgr.Play(MusicAudio.通用按钮音效);
+        NotBuilt.Yet("PushGiftController.OpenPushGiftUI_Battle(ToLevelEvent), in place of the next line");
+        ToLevelEvent();
+    }
+
+    void OnPlay()
+    {
+        if (canPlayLevel)
+            StartPlaying();
+    }
+
+    void OnEndless()
+    {
+        if (!canPlayLevel)
+            return;
+        AudioMgr.Play(MusicAudio.通用按钮音效);
+        ToLevelEvent();
+    }
+
+    void OnStepTask()
+    {
+        if (Story.step is 0 or 5)
+            Story.step++;
+        if (PlotTask.list.TryGetValue(Story.step, out var chapter))
+            NotBuilt.Yet($"UINewPlot on UITips, with PlotTaskSet(row {chapter.ID})");
+        else
+            (stepTask.Active, DailyTask.Active, Story.isOver) = (false, true, true);
+    }
+
+    /// <summary>She steps aside for the level's start panel, which the player may close again.</summary>
+    void WelcomeModelBack()
+    {
+        if (isModelAside && !model.Active)
+            model.Faded(0).Set(it => it.Active = true).FadeTo(1, 0.2f);
+        isModelAside = false;
+    }
+}

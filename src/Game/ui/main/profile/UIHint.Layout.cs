@@ -1,0 +1,27 @@
+namespace LunarCouturier.Game;
+
+partial class UIHint
+{
+    Popup popup = null!;
+    RoleHead roleHead = null!;
+    ItemBackgroundReward background = null!;
+    TimerTag timeText = null!;
+    Caption description = null!;
+    PillButton useButton = null!;
+
+    protected override Node Layout() =>
+        popup = Kit.Popup(
+            TextId.Hint,
+            OnClose,
+            Kit.Hero(
+                new Node(
+                    roleHead = new RoleHead(330) { IgnoresInput = true },
+                    background = new ItemBackgroundReward(320).Hidden()
+                ),
+                400
+            ),
+            timeText = Kit.Timer().Hidden(),
+            description = Kit.Text("").Hidden(),
+            useButton = Kit.MainButton(TextId.Ok, () => use?.Invoke())
+        );
+}

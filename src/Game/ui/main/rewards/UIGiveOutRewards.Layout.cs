@@ -1,0 +1,17 @@
+namespace LunarCouturier.Game;
+
+partial class UIGiveOutRewards
+{
+    Column cells = null!;
+
+    protected override Node Layout() =>
+        Kit.Popup(
+                TextId.FashionPassRewards,
+                onClose: null,
+                Kit.Hero("Image/MainIcon/通行证", 320),
+                Kit.Text(TextId.FashionPassExpired),
+                cells = Kit.Column(0),
+                Kit.MainButton(TextId.Claim, Claim)
+            )
+            .Toned(Tone.Amber);
+}
