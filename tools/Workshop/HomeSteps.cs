@@ -7,17 +7,21 @@ static class HomeSteps
     {
         /// <summary>Starts on a main screen that has introduced all its activities, and is ready for Play.</summary>
         public static Journey AtHome(int level, JourneyOptions? options = null) =>
-            Journey.AtLevel(level, options).Wait(0.3f).SkipPopUps().WaitForQuiet();
+            Journey.AtLevel(level, options).SkipPopUps().Wait(0.2f);
 
+        /// <summary>Waits until the play button answers, and drops whatever would pop up before that.</summary>
         public Journey SkipPopUps() =>
-            game.Run(() =>
+            game.WaitUntil(() =>
             {
                 foreach (var activity in DataMgr.data.activ.Values)
                     activity.isWindowTips = true;
                 EventManager.UICallBack.Clear();
+                return IsQuiet();
             });
 
         /// <summary>Waits until the play button answers.</summary>
-        public Journey WaitForQuiet() => game.WaitUntil(() => UIManager.Find<UIMain>() is { IsLive: true, canPlayLevel: true });
+        public Journey WaitForQuiet() => game.WaitUntil(() => IsQuiet());
     }
+
+    static bool IsQuiet() => UIManager.Find<UIMain>() is { IsLive: true, canPlayLevel: true };
 }

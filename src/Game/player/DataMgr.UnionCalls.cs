@@ -9,8 +9,6 @@ static partial class DataMgr
 
     public static void GetJoinUnionTime() => NotBuilt.Yet("GetJoinUnionTime");
 
-    public static void HelpListGuildID(Action? callback) => NotBuilt.Yet("HelpListGuildID");
-
     public static void UnLoadGuildRank() => NotBuilt.Yet("UnLoadGuildRank");
 
     public static void UnLoadMlRank() => NotBuilt.Yet("UnLoadMlRank");

@@ -56,6 +56,7 @@ static partial class DataMgr
         CrizyHumanData = [];
 
     // Treasure
+    public static long treasureEndTime;
     public static JObject? tempTreasureHumainData,
         tempTreasureData;
     public static UnionRaceInfo? TreasureHumainData,

@@ -32,6 +32,8 @@ public static partial class SampleSave
     {
         player.curLevel = level;
         AddHistory(player, level - 1);
+        FinishStory(player.plotData);
+        SeeOffers(player);
         AddEarnings(player, level);
         AddBoosters(player, level);
         AddWardrobe(player, level);
@@ -47,6 +49,13 @@ public static partial class SampleSave
         player.s_Time = player.localTime - won / LevelsPerDay * TimeSpan.SecondsPerDay;
         player.marks[MarksType.达到正常关卡] = won == 0 ? 0 : won + 1;
     }
+
+    static void FinishStory(PoltData story) =>
+        (story.ep, story.step, story.dressTask, story.isOver) = (EPolt.第二幕, DataMgr.LastStoryStep, TaskExc.list.Count + 1, true);
+
+    /// <summary>The offers that greet a player have had their turn for the day.</summary>
+    static void SeeOffers(PlayerData player) =>
+        player.isNewcomerOpened = player.isNoTipsVip = player.isNotipsFirstRecharge = true;
 
     /// <summary>Half of what the levels paid; the rest has been spent.</summary>
     static void AddEarnings(PlayerData player, int level)

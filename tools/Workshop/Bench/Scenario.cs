@@ -9,6 +9,7 @@ sealed record Scenario(string Name, Func<Journey> Start, Action<Journey, int>? A
     public static IReadOnlyList<Scenario> Busy { get; } =
     [
         new("board", BoardInPlay, KeepMoving),
+        new("main screen", () => Journey.AtHome(120)),
         new("sampler list", () => Sampler("Input"), (game, _) => game.Stage.Input.Wheel(new(0, -500), new(0, -0.2f))),
     ];
 

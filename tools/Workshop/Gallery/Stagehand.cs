@@ -6,8 +6,6 @@ static class Stagehand
     public static void Prepare(LanguageType language)
     {
         DataMgr.data.currLanague = (int)language;
-        UIManager.RemovePanel(UIPanelType.UIBattleReady);
-        UIManager.RemovePanel(UIPanelType.UIBonus);
         UIManager.UpdataeText();
     }
 

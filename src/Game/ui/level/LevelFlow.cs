@@ -117,8 +117,6 @@ static class LevelFlow
         AudioMgr.Play(MusicAudio.背景音乐);
         NotBuilt.Yet("the story in place of the main screen, while UIPoltPlay.enumPoly is 1");
         ShowHome(true);
-        if (MainScreen.Current == null)
-            OfferNextLevel();
     }
 
     /// <summary>Whether a payment went through. If not, a toast says why.</summary>

@@ -27,7 +27,7 @@ sealed partial class UIFressPhysical : LevelPopup
         Dismiss(() =>
         {
             UIManager.RemovePanel(UIPanelType.UIRecPhysical);
-            NotBuilt.Yet("the tab bar's union tab");
+            MainController.instance.uitab?.guildEvent();
         });
 }
 

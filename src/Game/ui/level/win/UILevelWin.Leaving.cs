@@ -105,9 +105,7 @@ partial class UILevelWin
             return;
         Shower(ItemId.Coins, victory.Coins, home.goldTrf);
         Shower(ItemId.Diamonds, victory.Diamonds, home.dia);
-        NotBuilt.Yet(
-            "UIMain's treasure bursts, RefreshTreasureGold, RefreshTreasureDiamond and RefreshFashionPassPrograss"
-        );
+        MainController.instance.uimain?.ShowWinnings();
 
         void Shower(string currency, int amount, Node counter)
         {

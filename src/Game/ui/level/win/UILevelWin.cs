@@ -110,6 +110,6 @@ sealed partial class UILevelWin : UIBase
     {
         var (key, level) = GetSDKinfo.isZrl ? (EventName.自然量评价, 11) : (EventName.非自然量评价, 6);
         if (Player.curLevel == level)
-            EventManager.AddUICallBack(key, () => NotBuilt.Yet("UIRateus on UILoad"));
+            EventManager.AddUICallBack(key, () => UIManager.LoadPanel(UIPanelType.UIRateus, CanvasType.UILoad));
     }
 }

@@ -120,5 +120,5 @@ partial class UIMain
     }
 
     static void OpenExtraMoves() =>
-        NotBuilt.Yet("UIAddStepTips on UITips, with SetCurType(TimeManager.instance.isCanOpenAddStep)");
+        UIManager.LoadPanel<UIAddStepTips>(CanvasType.UITips).SetCurType(TimeManager.instance.isCanOpenAddStep);
 }

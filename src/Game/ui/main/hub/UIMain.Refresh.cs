@@ -28,7 +28,7 @@ partial class UIMain
         (
             () => DrawCardCtroller.singleton.tempDrawCardData.Count,
             DataMgr.GetDrawCard,
-            () => NotBuilt.Yet("DrawCardCtroller.AddTempData")
+            () => DrawCardCtroller.singleton.AddTempData()
         ),
         (
             () => PushGiftController.instance.temPushGift.Count,

@@ -3,11 +3,7 @@ namespace LunarCouturier.Game;
 // The icons of the unions' competitions, which only a member gets to see, once the server has confirmed her.
 partial class UIMain
 {
-    public void PhyTipsRefsh()
-    {
-        NotBuilt.Yet("UnionController.helpList.Count, in place of 0");
-        ShowCount(PhyTips, 0);
-    }
+    public void PhyTipsRefsh() => ShowCount(PhyTips, UnionController.ins.helpList.Count);
 
     /// <summary>True once for an open union activity: when it is due to be introduced.</summary>
     static bool TakeIntroduction(ActityType kind) =>

@@ -1,0 +1,61 @@
+namespace LunarCouturier.Workshop;
+
+/// <summary>The main screen in its states, and the tutorials' pointer over it.</summary>
+static class HomeExhibits
+{
+    static UIMain Home => UIManager.Find<UIMain>()!;
+
+    [Exhibit]
+    static void UIMain(Journey game) { }
+
+    [Exhibit(Level = 1)]
+    static void UIMain_Level1(Journey game) { }
+
+    [Exhibit(Level = 120)]
+    static void UIMain_EveryIcon(Journey game)
+    {
+        DataMgr.data.double_EndBUFF = Utility.Interface.GetTime() + 1500;
+        game.Wait(1);
+        MainIcon[] neverShown = [Home.万圣节活动, Home.感恩节活动, Home.圣诞节活动];
+        foreach (var (index, icon) in Home.All<MainIcon>().Except(neverShown).Index())
+        {
+            icon.Active = true;
+            if (!icon.timeBg.Active)
+                icon.SetTimeOut(index * 31_000);
+        }
+        Home.plotTask.Active = true;
+        game.Shoot(nameof(UIMain_EveryIcon));
+    }
+
+    [Exhibit(Level = 3)]
+    static void UIMain_CardTask(Journey game)
+    {
+        Home.CreatCurTask(3);
+        game.Wait(1).Tap(Home.All<MainItem>().Last()).Wait(1).Shoot("UIMain_CardTask");
+        MainController.instance.UnLockDressSuccess();
+        game.Wait(1).Shoot("UIMain_HerLine").Tap(Vector2.Zero);
+        Home.CreatCurTask(2);
+        game.Wait(1).Tap(Home.All<MainItem>().First()).Wait(1).Shoot("UIMain_CloseUp");
+    }
+
+    [Exhibit]
+    static void UIMain_Winnings(Journey game)
+    {
+        DataMgr.Power = 3;
+        DataMgr.AddTreasureProgress();
+        Home.ShowWinnings();
+        game.Wait(1.3f).Shoot(nameof(UIMain_Winnings));
+    }
+
+    [Exhibit(Level = 1)]
+    static void UIGuideinfo(Journey game) => Home.MainPlot(Home.ToLevelBtn, TextId.GuideEarnCoins, null, true);
+
+    [Exhibit(Level = 1)]
+    static void UIGuideinfo_Swipe(Journey game)
+    {
+        var guide = UIManager.LoadPanel<UIGuideinfo>(CanvasType.UITips);
+        guide.ms.Text = Utility.GetLanguage(TextId.GuideMakeHerLookBetter);
+        guide.SetInfo(new(-60, -200), Dir.右, new(0, 400));
+        guide.SetTogActive(UIPanelType.MatchScene);
+    }
+}
