@@ -229,7 +229,7 @@ public class ActivityTests
     public void Wins_earn_pass_keys_that_unlock_both_tracks_and_score_for_the_union()
     {
         using var game = Journey.AtLevel(40);
-        game.Run(GetServerActivity).Wait(1).Run(OpenActivity).Run(LoadFashionPass);
+        game.Run(GetServerActivity).Wait(1).Run(OpenActivity).Run(() => LoadFashionPass());
         game.Run(() =>
         {
             Assert.Equal([1, 2, 31], new double[] { 0, 1, 484 }.Select(GetPassLevelByKeys));

@@ -4,7 +4,7 @@ partial class UIMain
 {
     const float TopBarY = 890;
     const float ColumnTop = 730;
-    const float PlayY = -650;
+    const float PlayY = -644;
     const float ModelY = 120;
     const float ModelScale = 0.9f;
     const float EntryTime = 0.4f;
@@ -85,7 +85,7 @@ partial class UIMain
         level = Kit.Text("", Styles.Light(42) with { Color = Palette.Moonlight, Outline = null }, 190, 56);
         var button = new PillButton(words, Art.Get("main/play"), tone, new(480, 176));
         button.Clicked += onTap;
-        return button.With(Kit.Picture("ui/capsule").Sized(230, 64).At(0, 100).With(level));
+        return button.With(Kit.Picture("ui/capsule").Sized(230, 64).At(0, -82).With(level));
     }
 
     Node TopBar() =>
@@ -113,7 +113,7 @@ partial class UIMain
         );
         ToDress = Medallion(dressPicture = new Image().Wiggles(), TextId.DressUp, () => ToDressEvent(false), 190);
         var tasks = Kit.Row(22, DailyTask, stepTask, plotTask).Docked(Anchor.TopLeft, 0, 90);
-        lTab = Kit.Area(190, 320, ToDress.Docked(Anchor.Bottom, 6), tasks).Pivoted(Anchor.Bottom).At(-424, -750);
+        lTab = Kit.Area(190, 320, ToDress.Docked(Anchor.Bottom, 6), tasks).Pivoted(Anchor.Bottom).At(-424, -736);
         return Kit.Screen(activitrf = new IconColumns(1, LeftIcons()).At(-446, ColumnTop), lTab);
     }
 
@@ -128,10 +128,10 @@ partial class UIMain
     Node PlayButtons() =>
         Kit.Screen(
             Kit.Glow(760, Palette.Moonlight.WithAlpha(0.4f)).At(0, PlayY).Set(it => it.Scale = new(1, 0.45f)).Pulses(),
-            wxLevel = LevelButton(TextId.Endless, Tone.Amber, OnEndless, out wjText).At(0, PlayY + 230),
+            wxLevel = LevelButton(TextId.Endless, Tone.Amber, OnEndless, out wjText).At(0, PlayY + 216),
             ToLevelBtn = LevelButton(TextId.Play, Tone.Mint, OnPlay, out toLevelText).At(0, PlayY),
             Kit.Sparkles(500, 170).At(0, PlayY),
-            new ToLevel().At(270, PlayY + 112),
+            new ToLevel().At(250, PlayY + 104),
             new Node(indicate = Kit.Picture("main/finger", 180).Turned(180).At(0, 260).Hidden()).At(0, PlayY + 50)
         );
 
