@@ -21,7 +21,7 @@ public class LevelFlowTests
         );
 
     static Journey Rich(int level, JourneyOptions? options = null) =>
-        Journey.AtLevel(level, options).Run(() => (data.diamonds, data.isNoTipsDisabelAds) = (6000, true));
+        Journey.AtHome(level, options).Run(() => (data.diamonds, data.isNoTipsDisabelAds) = (6000, true));
 
     [Theory]
     [InlineData(true)]

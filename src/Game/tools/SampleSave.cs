@@ -51,7 +51,12 @@ public static partial class SampleSave
     }
 
     static void FinishStory(PoltData story) =>
-        (story.ep, story.step, story.dressTask, story.isOver) = (EPolt.第二幕, DataMgr.LastStoryStep, TaskExc.list.Count + 1, true);
+        (story.ep, story.step, story.dressTask, story.isOver) = (
+            EPolt.第二幕,
+            DataMgr.LastStoryStep,
+            TaskExc.list.Count + 1,
+            true
+        );
 
     /// <summary>The offers that greet a player have had their turn for the day.</summary>
     static void SeeOffers(PlayerData player) =>

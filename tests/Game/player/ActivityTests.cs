@@ -1,3 +1,4 @@
+using LunarCouturier.Workshop;
 using Newtonsoft.Json.Linq;
 using static LunarCouturier.Game.ActityType;
 using static LunarCouturier.Game.DataMgr;
@@ -66,9 +67,10 @@ public class ActivityTests
     public void A_malformed_or_unusable_activity_is_skipped_and_the_rest_arrive()
     {
         var tap = new Wiretap();
-        using var game = Journey.AtLevel(15, new() { Wiretap = tap });
+        using var game = Journey.AtHome(15, new() { Wiretap = tap });
         game.Run(() =>
         {
+            UIManager.RemovePanel(UIPanelType.UIMain);
             data.activ.Clear();
             Announce(公会竞赛).timeDiff = "-28800";
         });

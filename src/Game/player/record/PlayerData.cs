@@ -15,6 +15,7 @@ sealed class PlayerData : PlayerRecord
 
     /// <summary>The outfit that the story shows, as garment icons.</summary>
     public List<string> usePlotDressDic = [];
+
     /// <summary>What an ended fashion pass still owes the player.</summary>
     public List<ShowItemInfo> passLeftovers = [];
 

@@ -36,7 +36,9 @@ partial class UITab
             Kit.Picture("main/tab-chosen").At(0, 6),
             icon,
             Kit.Text(caption, Styles.Light(40, Tone.Rose), TabWidth - 40, 56).At(0, -58)
-        ).With(new UIAnimator(new UIEffect(icon, UIAnimatorType.渐大, 0.25f) { ease = Ease.OutBack }) { 自动播放 = true });
+        ).With(
+            new UIAnimator(new UIEffect(icon, UIAnimatorType.渐大, 0.25f) { ease = Ease.OutBack }) { 自动播放 = true }
+        );
         anBtn.Add(chosen);
         var plain = Kit.Text(caption, Styles.Light(34) with { Outline = null }, TabWidth - 40, 50).At(0, -60);
         return Kit.Tappable(Kit.Area(TabWidth, BarHeight, Kit.Picture(picture, 112).At(0, 20), plain, chosen), onTap);

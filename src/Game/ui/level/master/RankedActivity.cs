@@ -87,7 +87,10 @@ sealed record RankedActivity(
     public static void AwardFrame(IconBgType frame)
     {
         DataMgr.SetIconbg(frame);
-        EventManager.AddUICallBack(EventName.头像框获取, () => UIManager.LoadPanel<UIHint>(CanvasType.UITips).SetInfo(DataMgr.data.icon, (int)frame, hintType.obtain));
+        EventManager.AddUICallBack(
+            EventName.头像框获取,
+            () => UIManager.LoadPanel<UIHint>(CanvasType.UITips).SetInfo(DataMgr.data.icon, (int)frame, hintType.obtain)
+        );
     }
 
     PMData? WithOwnScore(PMData? board)

@@ -23,7 +23,10 @@ sealed class MainItem : Node
         Size = quiteBg.Size;
         imgLock = new Node(
             Kit.Lock().At(112, 132),
-            Kit.Picture("ui/capsule").Sized(200, 62).At(0, -140).With(Kit.Row(4, Kit.ItemIcon(ItemId.Diamonds, 56), price))
+            Kit.Picture("ui/capsule")
+                .Sized(200, 62)
+                .At(0, -140)
+                .With(Kit.Row(4, Kit.ItemIcon(ItemId.Diamonds, 56), price))
         );
         AddAll(Kit.Tappable(Kit.Area(Width, Height, seletIma, quiteBg, picture, imgLock), Choose), guide);
 

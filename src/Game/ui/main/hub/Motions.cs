@@ -59,7 +59,7 @@ sealed class ToLevel : Node, IUpdate
 
     public void Update(float dt)
     {
-        if (tick.Passes(dt))
+        if (tick.Passes(dt) && DataMgr.HasRecord)
             Show();
     }
 

@@ -16,7 +16,14 @@ sealed class TreasureCounter : Node
     {
         (this.icon, this.kind) = (icon, kind);
         icon.btnIcon.Add(counter);
-        Burst = Add(new GoldEffect(currency) { endGO = icon, goldCount = 4, endMusic = null });
+        Burst = Add(
+            new GoldEffect(currency)
+            {
+                endGO = icon,
+                goldCount = 4,
+                endMusic = null,
+            }
+        );
     }
 
     /// <summary>Coins or diamonds that fly from the middle of the screen into the treasure.</summary>

@@ -50,7 +50,13 @@ partial class UIMain
                 imgMainBg = Kit.Backdrop(),
                 Kit.Sparkles(1000, 1200).At(0, 260),
                 model = new UIModel().Scaled(ModelScale).At(0, ModelY).With(new ModelClick(() => ToDressEvent(false))),
-                bg = Kit.Screen(Kit.Picture("main/shade").Sized(1080, 240).Docked(Anchor.Top), left, right, bottom, top),
+                bg = Kit.Screen(
+                    Kit.Picture("main/shade").Sized(1080, 240).Docked(Anchor.Top),
+                    left,
+                    right,
+                    bottom,
+                    top
+                ),
                 coinTreasure = new(金币秘宝, ActityType.金币秘宝, ItemId.Coins),
                 diamondTreasure = new(钻石秘宝, ActityType.钻石秘宝, ItemId.Diamonds),
                 passKeys = new Node(),

@@ -75,6 +75,9 @@ sealed partial class UIMain : MainScreen, IFixedStep
 
     public void FixedStep()
     {
+        // The server can recall the record, which restarts the game at the end of the frame.
+        if (!DataMgr.HasRecord)
+            return;
         if (IsDue(ref time, 1))
             CountDown();
         if (IsDue(ref otime, FocusCheckInterval))
