@@ -4,6 +4,7 @@ using LunarCouturier.Workshop.Sounds;
 
 var workshop = new RootCommand("Tools for making and checking Lunar Couturier.")
 {
+    AutoplayCommand.Create(),
     BenchCommand.Create(),
     MonkeyCommand.Create(),
     GalleryCommand.Create(),

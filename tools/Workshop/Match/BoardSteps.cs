@@ -95,6 +95,18 @@ static class BoardSteps
             return game;
         }
 
+        /// <summary>Has the bot play the running level, tutorial and all, until the game has called it won or lost.</summary>
+        public Verdict PlayOut()
+        {
+            var verdict = game.Read(() => new Bot(game) is var bot && bot.AwaitStart() ? bot.Play() : Verdict.Stuck);
+            if (verdict != Verdict.Stuck)
+                game.WaitUntil(
+                    () => MatchScene.This.state is MatchSceneState.已胜利 or MatchSceneState.已失败,
+                    Patience
+                );
+            return verdict;
+        }
+
         public Journey TapCell(string cell) => game.Tap(PlaceOf(game, cell));
 
         /// <summary>Takes a tool in hand, from a stock of three.</summary>

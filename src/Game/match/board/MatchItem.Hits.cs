@@ -34,6 +34,21 @@ partial class MatchItem
 
     public bool MainItemDestory() => ItemDestory(new(IsDirect: true, TakesAll: true), out _);
 
+    /// <summary>Whether a hit would take one of the layers that show.</summary>
+    public bool Feels(Hit hit)
+    {
+        foreach (var sub in subs)
+        {
+            if (
+                sub is { isDeath: false, Active: true }
+                && (sub.board.MaxHp >= 1 || subs.Count == 1)
+                && sub.YieldsTo(hit)
+            )
+                return canDestory;
+        }
+        return false;
+    }
+
     /// <summary>Takes at most one layer that has hit points. Returns true if the piece died whole.</summary>
     /// <param name="reached">The last layer that the hit took.</param>
     public bool ItemDestory(Hit hit, out MatchItem? reached)

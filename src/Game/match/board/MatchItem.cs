@@ -142,7 +142,8 @@ sealed partial class MatchItem : Node
 
     public bool CanDestory() => scene.Stage.Time > holddestory;
 
-    public void HoldDestory(float t) => holddestory = scene.Stage.Time + t;
+    /// <summary>The hold ends between two frames, so that rounding can't make it depend on how long the game has run.</summary>
+    public void HoldDestory(float t) => holddestory = scene.Stage.Time + t + Stage.FrameTime / 4;
 
     public bool CanFallDown() => !isDeath && board.canFallDown;
 

@@ -10,7 +10,7 @@ partial class MatchScene : IFixedStep
     const int PassPatience = 360;
 
     // Ticks of rest
-    const int SilentAfter = 40;
+    public const int SilentAfter = 40;
     const int SettledAfter = 60;
     const int AbandonQueuesAfter = 300;
     const int BoredAfter = 900;

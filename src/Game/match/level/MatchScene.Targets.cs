@@ -93,10 +93,12 @@ partial class MatchScene
         {
             IncreAction();
             target.FlyCount++;
+            // Measured now, so that a shake of the board can't change when a curtain opens.
+            var seconds = 0.6f + 0.2f * Vector2.Distance(position, icon.WorldPosition) / 300;
             if (delay > 0)
-                this.Delay(delay).Then(() => FlyCollect(flight, icon, position, angle));
+                this.Delay(delay).Then(() => FlyCollect(flight, icon, position, angle, seconds));
             else
-                FlyCollect(flight, icon, position, angle);
+                FlyCollect(flight, icon, position, angle, seconds);
         }
         RemoveEnterByTarget(icon);
     }
@@ -145,14 +147,14 @@ partial class MatchScene
         }
     }
 
-    void FlyCollect(Sprite picture, MatchTarget icon, Vector2 from, float angle)
+    void FlyCollect(Sprite picture, MatchTarget icon, Vector2 from, float angle, float seconds)
     {
         var target = icon.target!;
         var flight = Launch(new MatchCollect(picture), from);
         flight.mode = target.itemType == ItemType.糖果 ? MatchCollect.CandyMode : 0;
         flight.FlyUp();
         PlayAudioOnCollect(icon);
-        flight.FlyTo(icon, 0.6f + 0.2f * Vector2.Distance(from, icon.WorldPosition) / 300, Arrive, angle);
+        flight.FlyTo(icon, seconds, Arrive, angle);
 
         void Arrive()
         {

@@ -6,7 +6,7 @@ partial class UIMatchTool
     Image picture = null!;
     Caption txtDes = null!;
     Caption txtInfo = null!;
-    PillButton btnShuffle = null!;
+    public PillButton btnShuffle = null!;
 
     /// <summary>The card and the shuffle button, which a tutorial lifts above its own dimming.</summary>
     public Node Controls { get; private set; } = null!;
