@@ -4,7 +4,7 @@ static class BlockerExhibits
 {
     const string Section = "blockers";
     const int Columns = 18;
-    const int Rows = 13;
+    const int Rows = 14;
 
     [Exhibit(Section = Section)]
     static void BlockerBoards(Journey game)
@@ -49,6 +49,7 @@ static class BlockerExhibits
     static IEnumerable<MatchItem> States(Board kind) =>
         from shape in kind.listShape.Values.Prepend(kind.matchTpl)
         from hits in Enumerable.Range(0, shape.layers.Length)
+        where hits == 0 || shape.layers[^(hits + 1)].kind.MaxHp > 0
         from colour in shape
             .layers[^1]
             .RoundSwitchColor.Select(it => it.colorType)
@@ -72,5 +73,5 @@ static class BlockerExhibits
     }
 
     static string LookOf(MatchItem piece) =>
-        string.Join(' ', piece.subs.Where(layer => layer.Active).Select(layer => layer.img.Sprite!.Name));
+        piece.Size + string.Join(' ', piece.subs.Where(layer => layer.Active).Select(layer => layer.img.Sprite!.Name));
 }
