@@ -9,6 +9,7 @@ partial class SampleSave
     /// <summary>A suit from the coin shop for every dozen levels, the latest of them worn, and starred by the tailor.</summary>
     static void AddWardrobe(PlayerData player, int level)
     {
+        player.uiDataState = new(seen: true);
         var forSale = suitExc.list.Values.Where(row => row.moneytype == CoinPrice);
         List<Class_spineExc> garments = [];
         foreach (var suit in forSale.Take(level / LevelsPerSuit))

@@ -8,7 +8,7 @@ namespace LunarCouturier.Workshop;
 /// <see cref="Gallery.Shoot"/> itself can take any number of pictures instead.
 /// </summary>
 [AttributeUsage(AttributeTargets.Method)]
-sealed class ExhibitAttribute : Attribute
+sealed class ExhibitAttribute : System.Attribute
 {
     /// <summary>The folder of its pictures, by which <c>--only</c> chooses it.</summary>
     public string Section { get; init; } = "panels";

@@ -30,6 +30,15 @@ sealed class Popup : Node
 
     public Popup Toned(Tone tone) => this.Set(popup => popup.Ribbon.Tone = tone);
 
+    /// <summary>Makes a tap beside the card close it, and says so beneath.</summary>
+    public Popup ClosesOnTap(Action close)
+    {
+        Dimmer.Clicked += static () => AudioMgr.Play(MusicAudio.通用按钮音效);
+        Dimmer.Clicked += close;
+        Dimmer.Add(Kit.Text(TextId.TapToClose, Styles.Light(38), 900, 60).At(0, -900).Faded(0.8f));
+        return this;
+    }
+
     /// <summary>Plays the closing animation, during which it takes no more taps, and then runs the action.</summary>
     public void Dismiss(Action then) => transition.Leave(then);
 }

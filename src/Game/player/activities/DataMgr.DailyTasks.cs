@@ -22,6 +22,7 @@ static partial class DataMgr
     public static DailyTaskData GetUserTask => (data.userTask ??= new()).Filled();
 
     public static bool IsDailyTaskFinish => data.userTaskCount >= TasksPerDay;
+    public static int DailyTasksLeft => TasksPerDay - data.userTaskCount;
 
     /// <summary>Every task has been taken, so a redraw would change none.</summary>
     public static bool IsDailyTaskRefresh => GetUserTask.Slots.All(task => task.state == TaskState.领取);
@@ -32,6 +33,8 @@ static partial class DataMgr
     /// <summary>Draws a task that is not in <see cref="useClass"/>, to take the place of a slot's last one.</summary>
     public static TaskData SetTaskInfo(TaskData _data)
     {
+        if (DailyTaskExc.list.Values.All(useClass.Contains))
+            useClass.RemoveAll(drawn => !GetUserTask.Slots.Any(task => task.Row == drawn));
         Class_DailyTaskExc row;
         do row = DrawTask();
         while (useClass.Contains(row));

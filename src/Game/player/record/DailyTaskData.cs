@@ -30,6 +30,10 @@ sealed class TaskData
     /// <summary>When set, the row that is shown in place of <see cref="taskId"/>.</summary>
     public string tempId = "";
     public TaskState state;
+
+    /// <summary>Null until a task has been drawn.</summary>
+    public Class_DailyTaskExc? Row =>
+        double.TryParse(tempId is "" ? taskId : tempId, out var id) ? DailyTaskExc.list.GetValueOrDefault(id) : null;
 }
 
 /// <summary>Not taken, taken, done.</summary>

@@ -64,7 +64,7 @@ sealed partial class UITab : UIBase
         UIMain.SetShown(false);
         Remove(UIPanelType.UIListRank);
         HideUnions();
-        NotBuilt.Yet("UIDress.useTab = dressTab.hairUp");
+        UIDress.useTab = dressTab.hairUp;
     }
 
     public void guildEvent()

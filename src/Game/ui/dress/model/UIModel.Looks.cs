@@ -21,6 +21,10 @@ partial class UIModel
 
     public void PlotInit() => Reset(Looks.Story);
 
+    /// <summary>Puts on every garment of a suit, over whatever she wears.</summary>
+    public void PutOnSuit(int suit) =>
+        SetPartID(SpineManager.GetListPart(suit).SelectMany(garment => SpineManager.GetSpineInfo(garment.icon)));
+
     /// <summary>Dresses her in the story's outfit, or else in the saved one that is in use, over the base look.</summary>
     public void ReadDataInfo()
     {

@@ -117,6 +117,12 @@ partial class UIMain
         useModelParitBtn();
     }
 
+    void OnLeaveScore()
+    {
+        (dts.Active, goldTrf.Active, ContinueScroe.Active) = (false, true, false);
+        useModelParitBtn();
+    }
+
     /// <summary>The chosen garment is hers, and the story moves on.</summary>
     void useModelParitBtn()
     {

@@ -23,6 +23,10 @@ partial class UIMain
     public Button DailyTask = null!;
     public Button useModelParit = null!;
 
+    /// <summary>Scores her outfit at the end of the story's dress tasks.</summary>
+    public DailyTaskScore dts = null!;
+    public Button ContinueScroe = null!;
+
     Image imgMainBg = null!;
     IconColumns activitrf = null!;
     IconColumns rightBtnBox = null!;
@@ -46,6 +50,7 @@ partial class UIMain
     protected override Node Layout()
     {
         var (top, left, right, bottom) = (TopBar(), LeftSide(), RightSide(), PlayButtons());
+        ContinueScroe = Kit.Tappable(Kit.Screen(), OnLeaveScore).Set(it => it.Sinks = false).Hidden();
         return Kit.Screen(
                 imgMainBg = Kit.Backdrop(),
                 Kit.Sparkles(1000, 1200).At(0, 260),
@@ -61,6 +66,8 @@ partial class UIMain
                 diamondTreasure = new(钻石秘宝, ActityType.钻石秘宝, ItemId.Diamonds),
                 passKeys = new Node(),
                 task = Cards().Hidden(),
+                dts = new DailyTaskScore(ContinueScroe).Hidden(),
+                ContinueScroe,
                 closeTask = Kit.Tappable(Kit.Screen(TapHint()), OnCloseTask).Set(it => it.Sinks = false).Hidden()
             )
             .With(uiAniScripts = Entrance(top, left, right, bottom));

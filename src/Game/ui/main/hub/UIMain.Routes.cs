@@ -33,7 +33,12 @@ partial class UIMain
         else if (Story.dressTask < FreeDressTask)
             QueueTasks();
         else
-            NotBuilt.Yet($"DressController.btntype = empty; UIDress on UITab; SetPoltInfo if {isWardrobe}");
+        {
+            DressController.instance.btntype = DressTypeBtn.empty;
+            var screen = UIManager.LoadPanel<UIDress>(CanvasType.UITab);
+            if (isWardrobe)
+                screen.SetPoltInfo();
+        }
     }
 
     /// <summary>Points a tutorial's hand at a control. Without a frame the screen is not dimmed either.</summary>

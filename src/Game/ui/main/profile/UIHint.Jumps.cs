@@ -48,7 +48,8 @@ partial class UIHint
     static void OpenSuits()
     {
         OpenOnShopTab(UIPanelType.UIWardrobe);
-        NotBuilt.Yet("UIDress.useTab = dressTab.suit, and UIWardrobe.CreatPartItem(999, true)");
+        UIDress.useTab = dressTab.suit;
+        NotBuilt.Yet("UIWardrobe.CreatPartItem(999, true)");
     }
 
     void GoToHead(string own)
@@ -79,7 +80,7 @@ partial class UIHint
             return;
         }
         Close();
-        NotBuilt.Yet("UIDress on the UIMain canvas, and RemovePanel(UIMain)");
+        DressRoutes.DressInstead();
     }
 
     void Visit(Destination place)

@@ -1,0 +1,114 @@
+namespace LunarCouturier.Game;
+
+/// <summary>Every way from the dress-up panels to the rest of the game.</summary>
+static class DressRoutes
+{
+    static readonly Vector2 MessagePlace = new(0, -200);
+
+    static UIMain? Main => UIManager.Find<UIMain>();
+
+    /// <summary>Opens a pop-up that needs no setting up.</summary>
+    public static void Open(UIPanelType panel) => UIManager.LoadPanel(panel, CanvasType.UITips);
+
+    /// <summary>Shows or hides the tab bar, and the event's banner that keeps it company.</summary>
+    public static void ShowTabBar(bool shown)
+    {
+        UIManager.ActivePanel(UIPanelType.UITab, shown);
+        UIManager.ActivePanel(UIPanelType.UIActDragonflies, shown);
+    }
+
+    public static void ShowMainScreen()
+    {
+        UIManager.LoadPanel<UIMain>(CanvasType.UIMain);
+        ShowTabBar(true);
+    }
+
+    /// <summary>Lights the wardrobe's tab over a main screen that waits hidden, as a tap on that tab does.</summary>
+    public static void ShowShopSide()
+    {
+        UIManager.GetUI<UIMain>(UIPanelType.UIMain, CanvasType.UIMain);
+        UIMain.SetShown(false);
+        UIManager.LoadPanel<UITab>(CanvasType.UITab).BtnInit(UITabType.shop);
+    }
+
+    /// <summary>Goes dressing by the main screen's own button, which knows whether the story allows it.</summary>
+    public static void GoDressing()
+    {
+        ShowMainScreen();
+        Main!.ToDressEvent(false);
+    }
+
+    /// <summary>Goes dressing in the main screen's place.</summary>
+    public static void DressInstead()
+    {
+        UIManager.LoadPanel<UIDress>(CanvasType.UIMain);
+        UIManager.RemovePanel(UIPanelType.UIMain);
+    }
+
+    public static void RedressMainModel() => Main?.ReadModelDress();
+
+    public static void RefreshMainBackground() => Main?.SetBg();
+
+    /// <summary>Says something over the dimmed screen, through which a part of it may shine.</summary>
+    public static void Explain(string message, Node? subject = null, Action? then = null)
+    {
+        var guide = Guide(subject, then);
+        guide.ms.Text = message;
+        guide.SetInfo(Vector2.Zero, Dir.中, MessagePlace);
+    }
+
+    /// <summary>Points at a button, and presses it on the next tap.</summary>
+    public static void PointAt(Button button)
+    {
+        var guide = Guide(button, button.Press);
+        guide.kunag.Active = false;
+        guide.SetInfo(button.WorldRect.At(new(0.6f, 0.4f)), Dir.中, MessagePlace);
+    }
+
+    /// <summary>Opens the catalogue on <see cref="UIDress.useTab"/>.</summary>
+    public static void OpenCatalogue(bool isFromTask) =>
+        NotBuilt.Yet("UIWardrobe on UICanvas, and its SetSize when isFromTask");
+
+    public static void DescribeGarment(Class_spineExc garment) =>
+        NotBuilt.Yet("UIStyleAttItem.SetInfo(garment) on UITips");
+
+    public static void CelebrateSuit(int suit) => NotBuilt.Yet("UIWardrobeSuccess.Init(suit, null) on UITips");
+
+    public static void StartDailyTask(Class_DailyTaskExc task, UserTask slot) =>
+        NotBuilt.Yet("UIPoltTask.SetCurTask(task, slot) on UITips");
+
+    /// <summary>Has the daily task's panel score what she wears.</summary>
+    public static void HandToDailyTask(UIModel model)
+    {
+        if (!UIManager.ActivePanel(UIPanelType.UIPoltTask, true))
+            return;
+        Present(model, UIPoltTaskController.instance.dailyTaskScore!, 0.7f, new(0, -200), siblingIndex: 1);
+        NotBuilt.Yet("UIPoltTask: mod = model, SetEndTask()");
+    }
+
+    /// <summary>Has the story score what she wears. False when the story's panel is not open.</summary>
+    public static bool HandToStory(UIModel model)
+    {
+        if (!UIManager.ActivePanel(UIPanelType.UIPoltPlay, true))
+            return false;
+        NotBuilt.Yet(
+            "UIPoltPlay: show its dailyTaskScore, Present(model, it, 0.9f, new(-18, -150), 3), mod, SetEndTask()"
+        );
+        model.TzEvent(true);
+        return true;
+    }
+
+    public static void AbandonStoryScene() => NotBuilt.Yet("UIPoltPlay: destroy and clear poltObj");
+
+    static UIGuideinfo Guide(Node? subject, Action? onTap)
+    {
+        var guide = UIManager.LoadPanel<UIGuideinfo>(CanvasType.UITips);
+        if (subject != null)
+            GuideManager.SetCanvas(subject);
+        guide.eve = () => onTap?.Invoke();
+        return guide;
+    }
+
+    static void Present(UIModel model, Node scoreView, float scale, Vector2 place, int siblingIndex) =>
+        scoreView.Add(model.Scaled(scale).At(place.X, place.Y)).SiblingIndex = siblingIndex;
+}

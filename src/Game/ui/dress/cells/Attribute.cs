@@ -1,0 +1,62 @@
+namespace LunarCouturier.Game;
+
+/// <summary>The chip of one dress style: its round sign and, given a width, its name on a pill of its colour.</summary>
+class Attribute : Node
+{
+    const float PillHeight = 68;
+
+    public readonly DressStyle myType;
+
+    public Attribute(DressStyle style, float width = 0, float height = PillHeight)
+    {
+        (myType, Size) = (style, new(Math.Max(width, height), height));
+        if (width > 0)
+        {
+            var (name, colour) = Utility.GetDressTypeColor(style);
+            var room = width - height - 18;
+            AddAll(
+                new Box(Color.Lerp(colour, Color.White, 0.78f)) { CornerRadius = height }.Filling(new(8, 6, 0, 6)),
+                new Box(colour) { CornerRadius = height, BorderWidth = 4 }.Filling(new(8, 6, 0, 6)),
+                Kit.Text(name, Styles.Ink(Math.Max(height * 0.42f, 32)) with { MinSize = 20 }, room, height - 12)
+                    .Docked(Anchor.Right, -16)
+            );
+        }
+        Add(new Image(Art.Style((int)style)).Sized(height).Docked(Anchor.Left));
+    }
+
+    /// <summary>The eight styles.</summary>
+    public static IEnumerable<DressStyle> Every => Enum.GetValues<DressStyle>().Skip(1);
+
+    public static DressStyle[] Of(Class_spineExc row) => Among(row.attribute1, row.attribute2, row.attribute3);
+
+    public static DressStyle[] Of(Class_suitExc suit) => Among(suit.attribute1, suit.attribute2, suit.attribute3);
+
+    /// <summary>Reads style numbers that are joined by ampersands.</summary>
+    public static DressStyle[] Parse(string numbers) =>
+        Among([.. numbers.Split('&', StringSplitOptions.RemoveEmptyEntries).Select(double.Parse)]);
+
+    static DressStyle[] Among(params double[] numbers) =>
+        [.. numbers.Select(number => (DressStyle)number).Intersect(Every)];
+}
+
+/// <summary>The chip of a style that a task asks for.</summary>
+sealed class SetAttColorItem(DressStyle style) : Attribute(style, 240);
+
+/// <summary>The signs of some styles, side by side. Given a width for each, they show their names too.</summary>
+sealed class StyleChips(float side = 48, float width = 0) : Row(width > 0 ? 12 : -4)
+{
+    public IReadOnlyList<DressStyle> Shown { get; private set; } = [];
+
+    public StyleChips Show(Class_spineExc row) => Show(Attribute.Of(row));
+
+    public StyleChips Show(Class_suitExc suit) => Show(Attribute.Of(suit));
+
+    public StyleChips Show(params DressStyle[] styles)
+    {
+        if (Shown.SequenceEqual(styles))
+            return this;
+        Shown = styles;
+        DestroyChildren();
+        return this.With([.. styles.Select(style => new Attribute(style, width, side))]);
+    }
+}

@@ -1,0 +1,38 @@
+namespace LunarCouturier.Game;
+
+/// <summary>What stands for a slot on tabs and filters: its picture over its name.</summary>
+sealed class SlotFace : Node
+{
+    static readonly Dictionary<dressTab, int> Names = new()
+    {
+        [dressTab.head] = TextId.SlotHead,
+        [dressTab.hairUp] = TextId.SlotHair,
+        [dressTab.face] = TextId.Makeup,
+        [dressTab.hatup] = TextId.SlotHat,
+        [dressTab.earring] = TextId.SlotEarrings,
+        [dressTab.necklace] = TextId.SlotNecklace,
+        [dressTab.dress] = TextId.Dress,
+        [dressTab.top] = TextId.SlotTop,
+        [dressTab.lower] = TextId.SlotBottom,
+        [dressTab.sock] = TextId.SlotSocks,
+        [dressTab.shoe] = TextId.SlotShoes,
+        [dressTab.handheld] = TextId.SlotHandheld,
+        [dressTab.decorate] = TextId.SlotAccessories,
+        [dressTab.glovesz] = TextId.SlotGloves,
+        [dressTab.belt] = TextId.SlotBelt,
+        [dressTab.wing] = TextId.SlotWings,
+        [dressTab.suit] = TextId.Suit,
+    };
+
+    public SlotFace(dressTab tab, float width = 210, float height = 176)
+    {
+        Size = new(width, height);
+        Add(Icon(tab, height - 44).Docked(Anchor.Top));
+        Add(Kit.Text(Names[tab], Styles.Ink(32) with { MinSize = 22 }, width, 44).Docked(Anchor.Bottom));
+    }
+
+    public static Image Icon(dressTab tab, float side) => new Image(DressController.GetTabSprite($"{tab}")).Sized(side);
+
+    /// <summary>The head slot holds make-up, and is known as the face: the head's tab gathers several slots.</summary>
+    public static dressTab TabOf(dressTab slot) => slot == dressTab.head ? dressTab.face : slot;
+}

@@ -1,0 +1,82 @@
+namespace LunarCouturier.Game;
+
+/// <summary>A style's chip beside its points.</summary>
+class AttributeScore : Image
+{
+    readonly Label socre;
+
+    public AttributeScore(DressStyle style)
+        : base(Art.Get("ui/capsule"))
+    {
+        (myType, Size) = (style, new(450, 104));
+        Add(new Attribute(style, 270, 84).Docked(Anchor.Left, 10));
+        socre = Add(Kit.Text("", Styles.Count with { Size = 48 }, 146, 70).Docked(Anchor.Right, -20));
+    }
+
+    public DressStyle myType { get; }
+
+    public void SetInfo(int score) => socre.Text = $"{score}";
+}
+
+/// <summary>One style's points: they count up, fly to the total as sparks of the style's colour, and are gone.</summary>
+sealed class AttScore(DressStyle style) : AttributeScore(style)
+{
+    const float CountTime = 0.5f;
+    const float FlightTime = 0.6f;
+    const float ArrivalTime = 1.3f;
+
+    Color Tint => Utility.GetDressTypeColor(myType).useColor;
+
+    /// <summary>Counts from start to end, and sends the sparks to the total, which is a world point.</summary>
+    public void Play(int start, int end, Vector2 total, Action onArrival)
+    {
+        SetInfo(start);
+        this.Faded(0).FadeTo(1, 0.3f);
+        this.Scaled(0.7f).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
+        this.Animate(CountTime, t => SetInfo((int)double.Lerp(start, end, t)))
+            .Then(() =>
+            {
+                Launch(total, bendsLeft: false);
+                Launch(total, bendsLeft: true).Then(() => Add(Kit.StarBurst().Tinted(Tint)).WorldPosition = total);
+            });
+        this.Delay(ArrivalTime).Then(onArrival).Then(() => this.FadeTo(0, 0.2f).Then(Destroy));
+    }
+
+    Tween Launch(Vector2 total, bool bendsLeft)
+    {
+        var trail = new Particles(Art.Get("fx/sparkle"), Art.Get("fx/star"))
+        {
+            Color = Tint,
+            Rate = 90,
+            Duration = FlightTime,
+            Life = (0.25f, 0.5f),
+            Speed = (20, 140),
+            Diameter = (30, 70),
+            Trails = true,
+        };
+        var head = Kit.Glow(190, Tint).With(Kit.Picture("fx/sparkle", 90));
+        return Add(trail.With(head).At(130, 0)).DoBezierMove(total, FlightTime, bendsLeft).Then(head.Destroy);
+    }
+}
+
+/// <summary>All eight styles with their points, for the player who skips.</summary>
+sealed class Attributectr : Node
+{
+    const float Pitch = 116;
+    const float OutOfSight = -500;
+    const float InSight = -16;
+
+    readonly List<AttributeScore> list = [.. Attribute.Every.Select(style => new AttributeScore(style))];
+
+    public Attributectr() => AddAll([.. list]);
+
+    /// <summary>Slides the rows in, each a little more slowly than the one above.</summary>
+    public void SetMove(Dictionary<DressStyle, int> scores)
+    {
+        foreach (var (index, row) in list.Index())
+        {
+            row.SetInfo(scores[row.myType]);
+            row.At(OutOfSight, ((list.Count - 1) / 2f - index) * Pitch).MoveXTo(InSight, index * 0.1f);
+        }
+    }
+}

@@ -1,0 +1,83 @@
+namespace LunarCouturier.Game;
+
+// Dressing for a task of the story or of the day.
+partial class UIDress
+{
+    /// <summary>Some task has been dressed for since the game started.</summary>
+    public static bool isTask;
+
+    /// <summary>The first rows of the pieces that the story's task cannot be finished without.</summary>
+    List<Class_spineExc> plotNecessaryPart = [];
+    bool hidesScore;
+
+    public bool IsInTask { get; private set; }
+
+    public void PoltTaskSetDress(Class_PlotTask task)
+    {
+        var resources = task.NecessaryPart.Split('&', StringSplitOptions.RemoveEmptyEntries);
+        plotNecessaryPart = [.. resources.Select(SpineManager.GetExcFromResoure).OfType<Class_spineExc>()];
+        requiredCells.DestroyChildren();
+        requiredCells.AddAll([.. plotNecessaryPart.Select(row => new UIDressItem(row))]);
+        EnterTask(task.Style);
+    }
+
+    public void DailyTaskSetDress(Class_DailyTaskExc task) => EnterTask(task.Limit);
+
+    /// <summary>Whether she wears every required piece.</summary>
+    public bool WearAppointClo() => plotNecessaryPart.TrueForAll(IsWorn);
+
+    static bool IsWorn(Class_spineExc row) => partList.GetValueOrDefault((dressTab)row.parts) == row.resources;
+
+    void EnterTask(string styles)
+    {
+        IsInTask = isTask = true;
+        sp_Text.DestroyChildren();
+        sp_Text.AddAll([.. Attribute.Parse(styles).Select(style => new SetAttColorItem(style))]);
+        CountRequired();
+        ShowControls();
+    }
+
+    void CountRequired()
+    {
+        tipBtn.Active = plotNecessaryPart is not [];
+        tipTex.Text = $"{plotNecessaryPart.Count(IsWorn)}/{plotNecessaryPart.Count}";
+    }
+
+    void ShopForTask()
+    {
+        Controller.btntype = DressTypeBtn.openui;
+        OpenWardrobe(useTab);
+    }
+
+    void LeaveTask()
+    {
+        DressRoutes.AbandonStoryScene();
+        UIManager.RemovePanel(UIPanelType.UIPoltTask);
+        ToBackEvent();
+    }
+
+    void FinishTask()
+    {
+        var isInStory = !DataMgr.IsPlotTaskFinish;
+        if (isInStory && !WearAppointClo())
+        {
+            tipUI.Active = true;
+            return;
+        }
+        KeepAsStoryOutfit();
+        uimodel.KillTweens();
+        if (isInStory && DressRoutes.HandToStory(uimodel))
+            return;
+        DressRoutes.HandToDailyTask(uimodel);
+        foreach (var counter in (MarksType[])[MarksType.换装次数, MarksType.当天完成的任务, MarksType.当天换装次数])
+            DataMgr.ChangeMarks(counter);
+        UIManager.SendMsg();
+    }
+
+    static void KeepAsStoryOutfit()
+    {
+        foreach (var outfit in DataMgr.data.saveTextureList.Values)
+            outfit.isUse = false;
+        DataMgr.data.usePlotDressDic = [.. UIModel.userExcDressData().Select(row => row.icon)];
+    }
+}

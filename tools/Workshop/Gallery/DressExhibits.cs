@@ -1,0 +1,95 @@
+namespace LunarCouturier.Workshop;
+
+static class DressExhibits
+{
+    const int GrandSuit = 5009;
+    const int TwoStyleTask = 12;
+
+    [Exhibit(Level = 60)]
+    static void UIDress(Journey game)
+    {
+        Dress(game).Shoot("UIDress");
+        game.Tap("Head").Wait(1).Shoot("UIDress_Hair");
+        game.Tap("Suit").Wait(1).Shoot("UIDress_Suits");
+        game.Tap("Background").Wait(1).Shoot("UIDress_Backgrounds");
+        game.Tap("Photo").Wait(1).Shoot("UIDress_Photo");
+        game.Tap("Shutter").Wait(0.5f).Shoot("UIDress_Print");
+        game.Wait(3).Tap("Tailor").Wait(1).Shoot("UIDress_Tailor");
+        game.Tap("Dress").Wait(1).Tap(nameof(GarmentCard)).Tap("Upgrade").Wait(0.6f).Shoot("UIDress_Upgrade");
+    }
+
+    [Exhibit]
+    static void UIDress_DailyTask(Journey game)
+    {
+        Dress(game);
+        Screen.DailyTaskSetDress(DailyTaskExc.list.Values.Last());
+        game.Tap("Accessories");
+    }
+
+    [Exhibit]
+    static void UIDress_StoryTask(Journey game)
+    {
+        Dress(game);
+        var required = SpineManager.GetListPart(GrandSuit).Take(3).Select(row => row.resources);
+        Screen.PoltTaskSetDress(new() { Style = "1&8", NecessaryPart = string.Join('&', required) });
+        game.Tap("Shoes").Wait(1).Shoot("UIDress_StoryTask");
+        game.Tap("Required").Wait(1).Shoot("UIDress_Required");
+    }
+
+    [Exhibit]
+    static void UIDressJiansuo(Journey game) => Dress(game).Tap("Search").Wait(1).Tap("grace").Tap("lively");
+
+    [Exhibit]
+    static void UICharmDescription(Journey game) => Dress(game).Tap("Charm");
+
+    [Exhibit]
+    static void UIBgTryOnHint(Journey game) => Dress(game).Tap("Background").Wait(1).Tap("background 201");
+
+    [Exhibit]
+    static void UIBgSaveHint(Journey game) =>
+        Dress(game).Tap("Background").Wait(1).Tap("background 401").Wait(1).Tap("Try on").Tap("Save");
+
+    [Exhibit]
+    static void DailyTaskScore(Journey game)
+    {
+        Dress(game);
+        var (view, task) = (Stagehand.Display(new DailyTaskScore()), DailyTaskExc.list[TwoStyleTask]);
+        view.Add(new UIModel().Scaled(0.7f).At(0, -200)).SiblingIndex = 1;
+        view.CreatAtt(DressStyle.gorgeous, 0, 3100, task);
+        game.Wait(1.5f);
+        view.CreatAtt(DressStyle.sexy, 0, 1850, task);
+        game.Wait(0.74f).Shoot("DailyTaskScore");
+        game.Wait(1);
+        view.ShowStar();
+        game.Wait(2.5f).Shoot("DailyTaskScore_Stars");
+    }
+
+    [Exhibit]
+    static void DailyTaskScore_MainScreen(Journey game)
+    {
+        Dress(game).Tap("Back");
+        var main = UIManager.Find<UIMain>()!;
+        (main.bg.Active, main.dts.Active) = (false, true);
+        DressRoutes.ShowTabBar(false);
+        main.dts.SetUIMainScore(null);
+        game.Wait(3.74f).Shoot("DailyTaskScore_MainScreen");
+        game.Tap("SKIP").Wait(3).Shoot("DailyTaskScore_Skipped");
+    }
+
+    static UIDress Screen => DressController.instance.uiDress!;
+
+    /// <summary>Opens the dress-up screen for a player who owns every garment.</summary>
+    static Journey Dress(Journey game)
+    {
+        game.SkipPopUps();
+        foreach (var suit in suitExc.list.Values)
+            DataMgr.GrantSuit((int)suit.suit);
+        foreach (var garment in spineExc.list.Values.Where(row => row.suit == 0))
+            DataMgr.GrantGarment(garment);
+        DataMgr.data.usePlotDressDic = SpineManager.GetListPart(GrandSuit).ConvertAll(row => row.icon);
+        DataMgr.data.coin = 480_000;
+        DataMgr.SetbgIcon(2);
+        DressRoutes.GoDressing();
+        return game.Wait(1);
+    }
+}
