@@ -271,6 +271,22 @@ public class BlockerRuleTests
         });
 
     [Fact]
+    public void An_octopus_jumps_only_after_a_move_that_destroyed_nothing_below_it() =>
+        OnBoard(game =>
+        {
+            game.Play(Level("*/o/R/G", "goal pink 9; piece o octopus"));
+            Scene.CostMoves(isUse: true);
+            game.Blast("a4");
+            Scene.RoundEnd();
+            Assert.Equal("./*/o/R", game.Settle().Board);
+
+            Scene.CostMoves(isUse: true);
+            Scene.RoundEnd();
+            Assert.Equal(IdleClips.Jump, Cell("a2").GetItem()!.GetTopSub()!.Get<Animator>()!.CurrentClip);
+            Assert.Equal("./o/*/R", game.Settle().Board);
+        });
+
+    [Fact]
     public void Tiles_take_the_picture_that_joins_them_to_their_neighbours() =>
         OnBoard(game =>
         {

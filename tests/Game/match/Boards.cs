@@ -52,11 +52,9 @@ static class Boards
         );
     }
 
-    /// <summary>Hits a cell as a special would, without a move.</summary>
     public static Journey Blast(this Journey game, string cell)
     {
-        Cell(cell).destroyingByTool = Scene.GetNewItemID();
-        Scene.BlockDestory(Cell(cell));
+        BoardSteps.Strike(Cell(cell));
         return game.Settle();
     }
 

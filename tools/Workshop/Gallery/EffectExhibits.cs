@@ -49,6 +49,32 @@ static class EffectExhibits
     }
 
     [Exhibit(Section = Effects)]
+    static void Effect_Blockers(Journey game)
+    {
+        foreach (
+            var (name, hits) in new[]
+            {
+                ("bear", 5),
+                ("coil", 2),
+                ("fridge", 5),
+                ("magic-bag", 3),
+                ("lantern", 1),
+                ("flower-box", 4),
+            }
+        )
+        {
+            game.Play(BlockerSamples.All.Single(sample => sample.Name == name).Level);
+            var blocker = MatchScene.This.blockList.First(cell => cell.GetItem() is { IsBasic: false });
+            for (var hit = 0; hit < hits; hit++)
+            {
+                game.Settle();
+                BoardSteps.Strike(blocker);
+            }
+            game.Film($"Blocker_{name}", 0.11f);
+        }
+    }
+
+    [Exhibit(Section = Effects)]
     static void Effect_Tools(Journey game)
     {
         game.SetBoard().Take(MatchFunTool.单个消除).TapCell("e5").Film("Tool_Wand", 0.16f);

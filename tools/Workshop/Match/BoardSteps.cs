@@ -30,6 +30,13 @@ static class BoardSteps
             } scene
         && !scene.blockList.Exists(static cell => cell.IsHeld);
 
+    /// <summary>Inside a journey: hits a cell as a special would, without a move.</summary>
+    public static void Strike(MatchBlock cell)
+    {
+        cell.destroyingByTool = cell.scene.GetNewItemID();
+        cell.scene.BlockDestory(cell);
+    }
+
     static char MarkOf(MatchBlock cell) =>
         cell.IsDisabled ? '#'
         : cell.GetItem() is not { IsFloor: false } piece ? '.'

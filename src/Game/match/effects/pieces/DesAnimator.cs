@@ -79,8 +79,9 @@ class DesAnimator(Node? di, AniEffect[] aniEffect, float destoryTime = 0) : Beha
         if (!enableEffect || step.ps?.Invoke() is not { } particles)
             return null;
         particles.IsOverlay = true;
-        particles.Position = di?.Position ?? default;
-        return Node.Add(particles);
+        // Beside the layer rather than in it, since a layer that survives may be hidden at once.
+        particles.Position = Node.Position + (di?.Position ?? default);
+        return Node.Parent!.Add(particles);
     }
 
     void Complete(AniCallbackType action, Particles? particles)
