@@ -31,10 +31,24 @@ sealed class Sandbox() : AssemblyLoadContext(nameof(Sandbox))
     /// <summary>A value from a sandbox as the caller's own types know it.</summary>
     public static T Export<T>(object? value) => value is T same ? same : (T)new Crossing(Default).Value(value)!;
 
-    protected override Assembly? Load(AssemblyName name) =>
-        Copied.Contains(name.Name)
-            ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll"))
-            : null;
+    /// <summary>The runtime uses a file's precompiled code only once for each path, so every copy gets a path of its own.</summary>
+    protected override Assembly? Load(AssemblyName name)
+    {
+        if (!Copied.Contains(name.Name))
+            return null;
+        var alias = Directory.CreateSymbolicLink(
+            Path.Combine(Path.GetTempPath(), Path.GetRandomFileName()),
+            AppContext.BaseDirectory
+        );
+        try
+        {
+            return LoadFromAssemblyPath(Path.Combine(alias.FullName, name.Name + ".dll"));
+        }
+        finally
+        {
+            alias.Delete();
+        }
+    }
 
     /// <summary>Finds the twins of types and methods in a load context, and rebuilds values out of those twins.</summary>
     sealed class Crossing(AssemblyLoadContext destination)
