@@ -88,9 +88,9 @@ public class LevelFlowTests
         Assert.Equal([ItemType.飞机, ItemType.横火箭, ItemType.炸弹, ItemType.彩石], Specials(game));
 
         game.RunOutOfMoves().Tap("Close").WaitFor(nameof(UILevelStreakTarget)).Tap("Quit").Wait(0.5f);
-        game.Tap("bomb").Tap("Try Again").WaitForPlay();
+        game.Run(() => data.infinitePhysical = data.recoverPhysicalTime = 0).Tap("bomb").Tap("Try Again").WaitForPlay();
         Assert.Equal([ItemType.炸弹], Specials(game));
-        Assert.Equal((3, 2), game.Read(() => (data.curPhysical, data.beginZhaDan)));
+        Assert.Equal((4, 2), game.Read(() => (data.curPhysical, data.beginZhaDan)));
     }
 
     [Theory]
@@ -111,6 +111,19 @@ public class LevelFlowTests
 
         Assert.Equal((lives, 3), game.Wait(2).Read(() => (data.curPhysical, data.beginHuojian)));
         Assert.Equal(lives > 0, game.Tap("Close").Wait(0.5f).Tap("Play").Read(() => LevelFlow.IsUnderWay));
+    }
+
+    [Fact]
+    public void The_boosters_are_introduced_once_and_suggested_after_two_losses()
+    {
+        static bool IsGuided(Journey game) => game.OfferLevel().Sees(nameof(UIGuideinfo));
+        using var newcomer = Rich(7).Run(() => data.lastGuide.Clear());
+        Assert.True(IsGuided(newcomer));
+        Assert.False(IsGuided(newcomer.Tap(Vector2.Zero).Tap("Close").Wait(0.5f)));
+
+        using var game = Rich(32).PlayLevel().LoseLevel().Tap("Close").Wait(0.3f);
+        Assert.False(IsGuided(game));
+        Assert.True(IsGuided(game.PlayLevel().LoseLevel().Tap("Close").Wait(0.3f)));
     }
 
     [Fact]
@@ -221,8 +234,7 @@ public class LevelFlowTests
     public void A_master_stage_spends_the_tournaments_moves_and_ends_in_one_video_and_a_claim()
     {
         using var game = Rich(45).Run(() => GetServerActivity()).Wait(0.5f).Run(() => OpenActivity());
-        game.Run(() => UIManager.RemovePanel(UIPanelType.UIBattleReady))
-            .Run(() => data.masterLevel = ActivityManager.MasterStageRewards()[0].Level);
+        game.Run(() => data.masterLevel = ActivityManager.MasterStageRewards()[0].Level);
         game.Run(() => UIManager.LoadPanel<UIMasterOpen>(CanvasType.UITips)).Tap("Play").Wait(1).Tap("Play").Wait(0.5f);
 
         game.PlayLevel().WinLevel().LeaveWin("Continue").PlayLevel().RunOutOfMoves();

@@ -11,7 +11,7 @@ static partial class DataMgr
                 UnionController.ins.helpList = code == 1 ? gifts ?? [] : [];
                 if (code == 1)
                     EventManager.AddCallBack(callBack);
-                NotBuilt.Yet("UIMain.PhyTipsRefsh");
+                UIManager.Find<UIMain>()?.PhyTipsRefsh();
             }
         );
 

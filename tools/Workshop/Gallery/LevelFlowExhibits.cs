@@ -16,6 +16,13 @@ static class LevelFlowExhibits
     static void UIBattleReady_Newcomer(Journey game) => game.OfferLevel();
 
     [Exhibit]
+    static void UIBattleReady_BoosterTip(Journey game)
+    {
+        Player.failcount = 1;
+        game.OfferLevel();
+    }
+
+    [Exhibit]
     static void UIBattleReady_Hard(Journey game)
     {
         Reach(LevelKind.Hard);
@@ -166,6 +173,21 @@ static class LevelFlowExhibits
         Open<UIAddStep>();
         game.Wait(1).Shoot("UIAddStep").Tap(nameof(PillButton)).Wait(0.7f).Shoot("UIAddStep_Turning");
     }
+
+    [Exhibit]
+    static void UIStreakReward(Journey game) => Open<UIStreakReward>();
+
+    [Exhibit]
+    static void UIAddStepTips(Journey game) => Open<UIAddStepTips>();
+
+    [Exhibit]
+    static void UIGetCoin(Journey game) => Open<UIGetCoin>();
+
+    [Exhibit]
+    static void UIBuyMaterials(Journey game) => Open<UIBuyMaterials>();
+
+    [Exhibit]
+    static void UICoinNotEnough(Journey game) => Open<UICoinNotEnough>();
 
     [Exhibit]
     static void UIRecPhysical(Journey game)

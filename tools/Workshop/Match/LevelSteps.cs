@@ -21,7 +21,12 @@ static class LevelSteps
             game.Sees(nameof(UIMasterReady)) ? game : game.Run(() => LevelFlow.OfferNextLevel()).Wait(0.5f);
 
         /// <summary>Starts the next level from its panel, and waits for the board to take moves.</summary>
-        public Journey PlayLevel() => game.OfferLevel().Tap("Play").WaitForPlay();
+        public Journey PlayLevel()
+        {
+            if (game.OfferLevel().Sees(nameof(UIGuideinfo)))
+                game.Tap(Vector2.Zero);
+            return game.Tap("Play").WaitForPlay();
+        }
 
         /// <summary>Meets the goals at a stroke, passes over a card draw, and waits for the win panel.</summary>
         public Journey WinLevel()

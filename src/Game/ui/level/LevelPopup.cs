@@ -6,7 +6,7 @@ abstract class LevelPopup : UIBase
     const float GraceSeconds = 0.4f;
 
     protected Popup popup = null!;
-    protected Label closeHint = null!;
+    protected Node closeHint = null!;
 
     /// <summary>What the close button, and a tap beside the card, do.</summary>
     protected virtual void Cancel() => Dismiss();
@@ -23,7 +23,7 @@ abstract class LevelPopup : UIBase
         popup = Kit.Popup(title, Cancel, content);
         // Until the card has grown, a tap that was meant for the last screen would land beside it.
         this.Delay(GraceSeconds).Then(() => popup.Dimmer.Clicked += Cancel);
-        closeHint = popup.Dimmer.Add(Kit.Text(TextId.TapToClose, Styles.Light(38), 900, 60).At(0, -900).Faded(0.8f));
+        closeHint = popup.Dimmer.Add(new Box(Palette.Night) { CornerRadius = 38 }.Sized(460, 76).At(0, -908).With(Kit.Text(TextId.TapToClose, Styles.Light(36), 420, 60)));
         return popup;
     }
 

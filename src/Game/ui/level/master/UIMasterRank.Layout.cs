@@ -70,7 +70,7 @@ partial class UIMasterRank
                 )
                 .At(0, -82),
             myRank = new FinishItem().At(0, -592).Hidden(),
-            mask = Kit.Plaque(Kit.Picture("level/empty-letter"), maskText = Kit.Text("", Styles.Bright, 600))
+            mask = Kit.Plaque(Kit.Picture("level/gown", 400), maskText = Kit.Text("", Styles.Bright, 600))
                 .At(0, -100)
                 .Hidden()
         );

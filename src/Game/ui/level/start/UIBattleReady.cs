@@ -85,9 +85,16 @@ partial class UIBattleReady : LevelPopup
     static void SuggestBoosters(BoosterPicker picker)
     {
         Player.uiBattleCountTips--;
-        PointAt(picker.propObjGroup, TextId.GuideUseBoosters, canBeSilenced: true);
+        PointAt(picker.propObjGroup, TextId.GuideUseBoosters).SetTogActive(UIPanelType.UIBattleReady);
     }
 
-    static void PointAt(Node subject, int text, bool canBeSilenced = false) =>
-        NotBuilt.Yet($"UIGuideinfo over {subject} with text {text}; SetTogActive(UIBattleReady) if {canBeSilenced}");
+    static UIGuideinfo PointAt(Node subject, int text)
+    {
+        var guide = UIManager.LoadPanel<UIGuideinfo>(CanvasType.UITips);
+        GuideManager.SetCanvas(subject);
+        guide.ms.Text = Utility.GetLanguage(text);
+        guide.SetInfo(Vector2.Zero, Dir.下, subject.WorldPosition + new Vector2(0, 290));
+        guide.SetHandPoint(subject.WorldPosition - new Vector2(0, 200), Dir.上);
+        return guide;
+    }
 }
