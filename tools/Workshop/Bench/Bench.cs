@@ -86,7 +86,7 @@ sealed class Bench(Window window, TextWriter progress)
 
     double[] OpenPanels()
     {
-        using var game = Journey.AtLevel(new ExhibitAttribute().Level);
+        using var game = Journey.AtHome(new ExhibitAttribute().Level);
         Action<SKCanvas, Viewport> paint = new Renderer(game.Stage).Draw;
         for (var rehearsal = game.Stage.Root.Add(new Rehearsal()); rehearsal.Exists; game.Frame())
             window.Draw(paint);

@@ -28,6 +28,7 @@ static class PanelTour
             DataMgr.data = record;
             if (LevelFlow.IsUnderWay)
                 LevelFlow.Leave();
+            EventManager.UICallBack.Clear();
             game.Wait(Stay);
         }
         foreach (var (name, time) in openings.OrderByDescending(opening => opening.Time).Take(5))
