@@ -15,7 +15,12 @@ static class DressExhibits
         game.Tap("Photo").Wait(1).Shoot("UIDress_Photo");
         game.Tap("Shutter").Wait(0.5f).Shoot("UIDress_Print");
         game.Wait(3).Tap("Tailor").Wait(1).Shoot("UIDress_Tailor");
-        game.Tap("Dress").Wait(1).Tap(nameof(GarmentCard)).Tap("Upgrade").Wait(0.6f).Shoot("UIDress_Upgrade");
+        game.Tap("Dress")
+            .Wait(1)
+            .Tap(SpineManager.GetSpineParta((int)dressTab.dress).First(row => row.suit == GrandSuit).icon)
+            .Tap("Upgrade")
+            .Wait(0.6f)
+            .Shoot("UIDress_Upgrade");
     }
 
     [Exhibit]
@@ -74,6 +79,61 @@ static class DressExhibits
         main.dts.SetUIMainScore(null);
         game.Wait(3.74f).Shoot("DailyTaskScore_MainScreen");
         game.Tap("SKIP").Wait(3).Shoot("DailyTaskScore_Skipped");
+    }
+
+    [Exhibit(Level = 200)]
+    static void UICollection(Journey game) => Browse(game);
+
+    [Exhibit]
+    static void UICollection_Tutorial(Journey game)
+    {
+        DataMgr.data.uiDataState = new();
+        Browse(game);
+    }
+
+    [Exhibit(Level = 200)]
+    static void UICollectionSuit(Journey game)
+    {
+        Browse(game).Tap("Red Carpet").Wait(1).Shoot("UICollectionSuit");
+        game.Tap("Back").Tap("Treasured Separates").Wait(1).Shoot("UICollectionSuit_Separates");
+        game.Tap("grace").Tap("shoe").Tap("hairUp").Wait(1).Shoot("UICollectionSuit_Filtered");
+    }
+
+    [Exhibit]
+    static void UICollectSuitShow(Journey game)
+    {
+        var pieces = SpineManager.GetListPart(1006);
+        pieces.Take(2).ToList().ForEach(piece => DataMgr.GrantGarment(piece));
+        Browse(game).Tap("Red Carpet").Tap("suit 1006").Wait(1).Shoot("UICollectSuitShow");
+        game.Tap(pieces[2].icon).Wait(1).Shoot("UICollectSuitShow_Details");
+    }
+
+    [Exhibit]
+    static void UIDreamDress(Journey game)
+    {
+        DataMgr.GrantSuit(3005);
+        Browse(game).Tap("Velvet Reverie").Wait(1.5f).Shoot("UIDreamDress");
+        game.Tap("Next").Wait(1.5f).Shoot("UIDreamDress_Owned");
+        game.Tap("Next").Wait(1.5f).Shoot("UIDreamDress_Money");
+    }
+
+    [Exhibit]
+    static void UIDailyTask(Journey game)
+    {
+        TaskState[] states = [TaskState.完成, TaskState.未领取, TaskState.领取, TaskState.未领取, TaskState.未领取];
+        foreach (var (slot, state) in states.Index())
+            DataMgr.SetUseTask((UserTask)slot, new() { taskId = $"{slot * 5 + 2}", state = state });
+        (DataMgr.data.userTaskCount, DataMgr.data.userTaskRefreshCount) = (1, 1);
+        game.SkipPopUps().Tap("Daily Task").Wait(1).Shoot("UIDailyTask");
+        game.Tap(game.Matches("Stars").ElementAt(2)).Wait(1).Shoot("UIDailyTask_Rewards");
+    }
+
+    /// <summary>Opens the handbook for a player who has picked up some of the separates.</summary>
+    static Journey Browse(Journey game)
+    {
+        foreach (var few in CollertionController.singleton.allLossParit.Chunk(3))
+            DataMgr.GrantGarment(few[0]);
+        return game.SkipPopUps().Tap("Wardrobe").Wait(1);
     }
 
     static UIDress Screen => DressController.instance.uiDress!;

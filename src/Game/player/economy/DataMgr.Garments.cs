@@ -14,6 +14,8 @@ static partial class DataMgr
 
     public static bool Owns(Class_spineExc garment) => data.ownDress.ContainsKey(garment.icon);
 
+    public static bool Owns(Class_suitExc suit) => data.ownSuit.ContainsKey($"{suit.suit}");
+
     /// <summary>Without <paramref name="needUpdate"/> it only says whether the purchase would succeed.</summary>
     public static DataMgrResult BuyDress(double id, int moneyType, bool needUpdate = true)
     {

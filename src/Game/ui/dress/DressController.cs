@@ -133,7 +133,7 @@ sealed partial class DressController
     /// <summary>Lists the suits that the player owns.</summary>
     public void btnSuitInit()
     {
-        var owned = suitExc.list.Values.Where(suit => DataMgr.data.ownSuit.ContainsKey($"{suit.suit}"));
+        var owned = suitExc.list.Values.Where(DataMgr.Owns);
         List(owned.OrderBy(suit => IndexQuality(suit.quality)).Select(suit => new UIDressItem(suit)), offersMore: true);
     }
 

@@ -45,6 +45,15 @@ static class DressRoutes
         UIManager.RemovePanel(UIPanelType.UIMain);
     }
 
+    /// <summary>Goes back to the task that waits behind the shop or, when none does, to free dressing.</summary>
+    public static void ReturnToDressing()
+    {
+        if (DressController.instance.uiDress is { IsInTask: true })
+            UIManager.ActivePanel(UIPanelType.UIDress, true);
+        else
+            GoDressing();
+    }
+
     public static void RedressMainModel() => Main?.ReadModelDress();
 
     public static void RefreshMainBackground() => Main?.SetBg();

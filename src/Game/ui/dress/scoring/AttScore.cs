@@ -23,6 +23,7 @@ sealed class AttScore(DressStyle style) : AttributeScore(style)
 {
     const float CountTime = 0.5f;
     const float FlightTime = 0.6f;
+    const float Bend = 50;
     const float ArrivalTime = 1.3f;
 
     Color Tint => Utility.GetDressTypeColor(myType).useColor;
@@ -36,26 +37,26 @@ sealed class AttScore(DressStyle style) : AttributeScore(style)
         this.Animate(CountTime, t => SetInfo((int)double.Lerp(start, end, t)))
             .Then(() =>
             {
-                Launch(total, bendsLeft: false);
-                Launch(total, bendsLeft: true).Then(() => Add(Kit.StarBurst().Tinted(Tint)).WorldPosition = total);
+                Launch(total, -Bend);
+                Launch(total, Bend).Then(() => Add(Kit.StarBurst().Tinted(Tint)).WorldPosition = total);
             });
         this.Delay(ArrivalTime).Then(onArrival).Then(() => this.FadeTo(0, 0.2f).Then(Destroy));
     }
 
-    Tween Launch(Vector2 total, bool bendsLeft)
+    Tween Launch(Vector2 total, float bend)
     {
         var trail = new Particles(Art.Get("fx/sparkle"), Art.Get("fx/star"))
         {
-            Color = Tint,
-            Rate = 90,
+            Palette = [Tint, Tint, Color.Lerp(Tint, Color.White, 0.7f)],
+            Rate = 46,
             Duration = FlightTime,
             Life = (0.25f, 0.5f),
-            Speed = (20, 140),
-            Diameter = (30, 70),
+            Speed = (60, 260),
+            Diameter = (22, 58),
             Trails = true,
         };
         var head = Kit.Glow(190, Tint).With(Kit.Picture("fx/sparkle", 90));
-        return Add(trail.With(head).At(130, 0)).DoBezierMove(total, FlightTime, bendsLeft).Then(head.Destroy);
+        return Add(trail.With(head)).DoBezierMove(total, FlightTime, bend).Then(head.Destroy);
     }
 }
 

@@ -34,12 +34,12 @@ partial class DailyTaskScore
         AddAll(
             skip = Kit.Screen(
                 Kit.Dimmer(darkness: 0),
-                Kit.Button(TextId.Skip, Skip, Tone.Violet, 260, 112).At(380, -620)
+                Kit.Button(TextId.Skip, Skip, Tone.Violet, 260, 112).At(380, 850)
             ),
-            Title().At(0, 740),
+            Title().At(0, -660),
             bars.At(-290, 240),
-            attbctr = new Attributectr().At(-290, 0),
-            tapToContinue = Kit.Text(TextId.TapToContinue, Styles.Light(56), 900, 90).At(0, -660).Pulses()
+            attbctr = new Attributectr().At(-290, 20),
+            tapToContinue = Kit.Text(TextId.TapToContinue, Styles.Light(56), 900, 90).At(0, -860).Pulses()
         );
 
     Node Title() =>

@@ -14,14 +14,15 @@ partial class DressTailor
     Caption textUpGrade = null!;
     Node priceTag = null!;
     Label spendCoin = null!;
+    Node verdict = null!;
     Caption isSuccess = null!;
     Particles burst = null!;
 
     static TextStyle Verdict(string colour, string outline) =>
-        Styles.Light(76) with
+        Styles.Light(64) with
         {
             Color = Color.Hex(colour),
-            Outline = new(Color.Hex(outline)),
+            Outline = new(Color.Hex(outline), 0.03f),
         };
 
     void Lay() =>
@@ -41,7 +42,7 @@ partial class DressTailor
                     figures = Figures()
                 ),
             burst = Kit.StarBurst(260).At(UIDress.Middle, -620).Set(stars => stars.PlaysWhenEnabled = false),
-            isSuccess = Kit.Text("", Success, 780, 110).At(UIDress.Middle, -400)
+            verdict = Kit.Plaque(isSuccess = Kit.Word("", Success, 680)).At(UIDress.Middle, -380).Hidden()
         );
 
     Node Figures() =>

@@ -100,8 +100,9 @@ sealed partial class DressTailor : Node
         AudioMgr.Play(succeeded ? MusicAudio.升星成功 : MusicAudio.升星失败);
         isSuccess.Words = succeeded ? TextId.UpgradeSucceeded : TextId.UpgradeFailed;
         isSuccess.Style = succeeded ? Success : Failure;
-        isSuccess.KillTweens();
-        isSuccess.Scaled(0.5f).ScaleTo(1, 0.25f).Eased(Ease.OutBack);
-        isSuccess.Delay(VerdictTime).Then(() => isSuccess.Words = "");
+        verdict.KillTweens();
+        verdict.Active = true;
+        verdict.Scaled(0.5f).ScaleTo(1, 0.25f).Eased(Ease.OutBack);
+        verdict.Delay(VerdictTime).Then(() => verdict.Active = false);
     }
 }

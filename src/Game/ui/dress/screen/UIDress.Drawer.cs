@@ -7,8 +7,11 @@ partial class UIDress
     const float SlideOutTime = 0.3f;
     const float SlideInTime = 0.2f;
     const float SlideDistance = 500;
-    const float CloseUpScale = 2;
-    const float CloseUpDrop = 800;
+
+    static readonly (float Scale, float Rise) CloseUp = (2, -800);
+
+    /// <summary>Keeps her shoes clear of the tailor's counter.</summary>
+    static readonly (float Scale, float Rise) AboveCounter = (0.84f, 150);
 
     Tween? sliding;
 
@@ -68,8 +71,12 @@ partial class UIDress
     /// <summary>Moves in on her face, or back to the whole figure.</summary>
     public void Zoom(bool closeUp)
     {
-        uimodel.ScaleTo(closeUp ? CloseUpScale : 1, ZoomTime);
-        uimodel.MoveYTo(tpositoin.Y - (closeUp ? CloseUpDrop : 0), ZoomTime);
+        var (scale, rise) =
+            closeUp ? CloseUp
+            : dTailor.Active ? AboveCounter
+            : (1, 0);
+        uimodel.ScaleTo(scale, ZoomTime);
+        uimodel.MoveYTo(tpositoin.Y + rise, ZoomTime);
     }
 
     /// <summary>Goes shopping. A task waits behind the catalogue; free dressing ends.</summary>

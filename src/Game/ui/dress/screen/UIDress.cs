@@ -161,6 +161,7 @@ sealed partial class UIDress : UIBase, IUpdate
             case DressTypeBtn.updressLevel:
                 EnterMode(DressTypeBtn.dress);
                 WearSavedLook();
+                DressTabState(null, null);
                 break;
             case DressTypeBtn.openui:
                 DressRoutes.Open(UIPanelType.UIIsSave);

@@ -12,7 +12,7 @@ partial class UIMain
         (
             () => DreamDressController.instance.tempDreamDressData.Count,
             DataMgr.GetWardrobeExcel,
-            () => NotBuilt.Yet("DreamDressController.TempUseID")
+            DreamDressController.instance.TempUseID
         ),
         (
             () => FlyGiftController.singleton.tempLevelData.Count,
