@@ -37,6 +37,7 @@ public static partial class SampleSave
         AddEarnings(player, level);
         AddBoosters(player, level);
         AddWardrobe(player, level);
+        AddGuides(player, level);
     }
 
     static void AddHistory(PlayerData player, int won)
@@ -68,6 +69,12 @@ public static partial class SampleSave
         var won = LevelExc.list.Values.Where(row => row.level < level).ToList();
         player.coin = (long)won.Sum(row => row.gold) / 2;
         player.diamonds = (long)won.Sum(row => row.diamond) / 2;
+    }
+
+    static void AddGuides(PlayerData player, int level)
+    {
+        foreach (var passed in Tutorials.ByLevel.Keys.Concat(Introductions.ByLevel.Keys).Where(at => at < level))
+            player.lastGuide[passed] = true;
     }
 
     /// <summary>A few of each tool and opening booster that the player has been introduced to.</summary>

@@ -37,6 +37,8 @@ static class BoardSteps
         cell.scene.BlockDestory(cell);
     }
 
+    static bool IsInPlay() => MatchScene.This.state == MatchSceneState.已开始;
+
     static char MarkOf(MatchBlock cell) =>
         cell.IsDisabled ? '#'
         : cell.GetItem() is not { IsFloor: false } piece ? '.'
@@ -84,7 +86,12 @@ static class BoardSteps
                 )
                 .WaitForPlay();
 
-        public Journey WaitForPlay() => game.WaitUntil(() => MatchScene.This.state == MatchSceneState.已开始, Patience);
+        /// <summary>Taps away the introduction of a blocker, if the level has one.</summary>
+        public Journey WaitForPlay()
+        {
+            game.WaitUntil(() => IsInPlay() || GuideSteps.IsGuiding(), Patience);
+            return game.Read(IsInPlay) ? game : game.Tap(Vector2.Zero).WaitUntil(IsInPlay, Patience);
+        }
 
         /// <summary>Drags from one cell to another: "c1-c2".</summary>
         public Journey Swap(string move) =>

@@ -13,6 +13,8 @@ static class GuideManager
     /// <summary>How each lifted node was sorted before its first lift.</summary>
     static readonly Dictionary<Node, (Sorting? Sorting, bool HitReceiver)> lifted = [];
 
+    public static IEnumerable<Node> Lifted => lifted.Keys.Where(node => node.Exists);
+
     /// <summary>Shows the node above the dimming. It takes no taps meanwhile.</summary>
     public static void SetCanvas(Node node) => Lift(node, SubjectOrder, takesTaps: false);
 

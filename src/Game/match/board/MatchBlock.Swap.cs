@@ -53,6 +53,24 @@ partial class MatchBlock
             TakeBack(target, moved, other);
     }
 
+    /// <summary>Whether a swap with a neighbour would go through. With the cell itself, whether a tap would.</summary>
+    public bool MakesMoveWith(MatchBlock target)
+    {
+        if (GetItem() is not { CanSwap: true } moved || target.GetItem() is not { CanSwap: true } other)
+            return false;
+        return moved.board.isTool || other.board.isTool || Completes(target, moved, this) || Completes(this, other, target);
+
+        static bool Completes(MatchBlock cell, MatchItem piece, MatchBlock left) =>
+            piece.IsBasic
+            && MatchPatterns
+                .ReadyMade.SelectMany(shape => shape.Orientations)
+                .Any(offsets =>
+                    offsets.All(offset =>
+                        cell[offset] != left && cell[offset]?.GetItem() is { IsBasic: true } it && it.colorType == piece.colorType
+                    )
+                );
+    }
+
     void TakeBack(MatchBlock target, MatchItem moved, MatchItem? other)
     {
         AudioMgr.Play(MusicAudio.三消移动失败);

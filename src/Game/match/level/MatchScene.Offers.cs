@@ -63,10 +63,10 @@ partial class MatchScene
         return limit?.Value<float>("ProbReduce") ?? 0;
     }
 
-    static void SuggestTools()
+    void SuggestTools()
     {
         Player.uiLevelCountTips--;
-        NotBuilt.Yet("UIGuideinfo with TextId.GuideSoClose, no hand, its box at UIPanel.down; raise both");
+        UIGuideinfo.Tip(UIPanel.down, TextId.GuideSoClose, silences: UIPanelType.MatchScene);
     }
 
     bool DrawsCards() =>

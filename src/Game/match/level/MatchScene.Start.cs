@@ -17,14 +17,6 @@ partial class MatchScene
         UILevelTargets.StartGame(SetGuideCanvasStart);
     }
 
-    public void SetGuideCanvasStart()
-    {
-        PrepareOffers();
-        if (mode == MatchSceneMode.正常关卡)
-            NotBuilt.Yet("the introduction of a new blocker, which places the boosters when it closes");
-        StartCoroutine_RandomGenBeginTool();
-    }
-
     /// <summary>Places the boosters, if there are any, and opens the board to the player.</summary>
     public void StartCoroutine_RandomGenBeginTool()
     {
@@ -40,6 +32,6 @@ partial class MatchScene
         // The first rest of a level counts from here, so that even a board without a move gets its shuffle.
         startActionTime = Math.Min(startActionTime, SilentAfter);
         startGuideTime = 0;
-        NotBuilt.Yet("SetGuideCanvasEnd()");
+        SetGuideCanvasEnd();
     }
 }

@@ -23,6 +23,8 @@ partial class MatchScene
     {
         state = next;
         maskTouch.Active = next != MatchSceneState.已开始;
+        if (next != MatchSceneState.已开始)
+            StopGuide();
         switch (next)
         {
             case MatchSceneState.未开始:

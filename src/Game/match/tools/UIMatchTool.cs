@@ -42,6 +42,9 @@ sealed partial class UIMatchTool : Node, IUpdate
         btnShuffle.Active = IsWindmill;
     }
 
+    /// <summary>Writes a tutorial's words on the card, until the next tool is taken.</summary>
+    public void Explain(int text) => txtInfo.Words = text;
+
     public void Close()
     {
         giveBack?.Invoke();

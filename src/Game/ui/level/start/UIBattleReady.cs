@@ -59,7 +59,7 @@ partial class UIBattleReady : LevelPopup
         if (boosters == null || level.mode == MatchSceneMode.大师赛)
             return;
         if (IsFirstVisitAt(Balance.BoosterLevel))
-            PointAt(boosters.propObjGroup, TextId.GuideChooseBoosters);
+            UIGuideinfo.Tip(boosters.propObjGroup, TextId.GuideChooseBoosters);
         else if (IsFirstVisitAt(GameInfo.StreakWinnerOpen))
             IntroduceStreak();
         else if (
@@ -85,16 +85,6 @@ partial class UIBattleReady : LevelPopup
     static void SuggestBoosters(BoosterPicker picker)
     {
         Player.uiBattleCountTips--;
-        PointAt(picker.propObjGroup, TextId.GuideUseBoosters).SetTogActive(UIPanelType.UIBattleReady);
-    }
-
-    static UIGuideinfo PointAt(Node subject, int text)
-    {
-        var guide = UIManager.LoadPanel<UIGuideinfo>(CanvasType.UITips);
-        GuideManager.SetCanvas(subject);
-        guide.ms.Text = Utility.GetLanguage(text);
-        guide.SetInfo(Vector2.Zero, Dir.下, subject.WorldPosition + new Vector2(0, 290));
-        guide.SetHandPoint(subject.WorldPosition - new Vector2(0, 200), Dir.上);
-        return guide;
+        UIGuideinfo.Tip(picker.propObjGroup, TextId.GuideUseBoosters, silences: UIPanelType.UIBattleReady);
     }
 }

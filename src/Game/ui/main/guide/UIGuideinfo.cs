@@ -64,6 +64,16 @@ sealed partial class UIGuideinfo : UIBase
     /// <summary>Offers to leave out the tips of the level's start panel, or of the match screen, for this run.</summary>
     public void SetTogActive(UIPanelType type) => (uiptype, togIsTips.Active) = (type, true);
 
+    /// <summary>For a step that waits for a move on the screen beneath, and not for a tap.</summary>
+    public void LetTapsThrough() => IgnoresInput = true;
+
+    /// <summary>Closes the overlay and ends the highlights, without running <see cref="eve"/>.</summary>
+    public void Dismiss()
+    {
+        GuideManager.RemoveCanvas();
+        Close();
+    }
+
     protected override void OnPointer(Pointer pointer)
     {
         if (pointer.Kind == PointerEvent.Click)
@@ -106,8 +116,7 @@ sealed partial class UIGuideinfo : UIBase
         var (action, tool) = (eve, eve == null ? null : ToolInQuestion());
         eve = null;
         // Closed first, so that the action can open the next step's overlay.
-        GuideManager.RemoveCanvas();
-        Close();
+        Dismiss();
         action?.Invoke();
         tool?.Press();
     }

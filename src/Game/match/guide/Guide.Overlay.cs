@@ -1,0 +1,69 @@
+namespace LunarCouturier.Game;
+
+// What a step looks like.
+partial class Guide
+{
+    static readonly Vector2 GoalFinger = new(190, 560);
+    static readonly Vector2 AboveButton = new(0, 40);
+
+    /// <summary>From the top-left corner of a piece.</summary>
+    static readonly Vector2 BelowPiece = new(50, -300);
+
+    UIGuideinfo Show(GuideStep step)
+    {
+        foreach (var subject in SubjectsOf(step))
+            GuideManager.SetCanvas(subject);
+
+        var overlay = UIManager.LoadPanel<UIGuideinfo>(CanvasType.UITips);
+        var (hand, way) = HandOf(step);
+        overlay.SetInfo(hand, way, step.Frame.Row is { } row ? PlaceOf((row, 0)) : new(0, step.Frame.Y));
+        if (step is GoalNotice)
+            overlay.SetInfo(GoalFinger);
+        if (step is Notice { PointsDown: true })
+        {
+            foreach (var piece in PiecesOf(step))
+                overlay.SetHandPoint(piece.WorldPosition + BelowPiece, Dir.下);
+        }
+
+        if (step.Frame.Y == Tutorials.OffStage)
+            scene.uiMatchTool.Explain(step.Text);
+        else
+            overlay.Say(step.Text);
+        return overlay;
+    }
+
+    IEnumerable<Node> SubjectsOf(GuideStep step)
+    {
+        Node[] portrait = step.LightsPortrait ? [scene.btnTou.Parent!, scene.touAni] : [];
+        Node[] others = step switch
+        {
+            GoalNotice => [scene.UIPanel.目标背景, scene.UIPanel.目标标题],
+            ToolNotice notice => [ButtonOf(notice.Tool)],
+            GuidedTool use => [scene.uiMatchTool.Controls, ButtonOf(use.Tool), .. CellsOf(step)],
+            GuidedMove => [.. CellsOf(step)],
+            _ => [],
+        };
+        return [.. portrait, .. others, .. PiecesOf(step)];
+    }
+
+    (Vector2 Place, Dir Way) HandOf(GuideStep step) =>
+        step switch
+        {
+            GuidedMove move => (PlaceOf(move.From), move.Way),
+            GuidedTool { Aim: { row: >= 0, column: >= 0 } cell } => (PlaceOf(cell), Dir.中),
+            ToolNotice { HasHand: true } notice => (ButtonOf(notice.Tool).WorldPosition + AboveButton, Dir.中),
+            _ => default,
+        };
+
+    Vector2 PlaceOf(BlockPos cell) => scene.GetBlock(cell)!.WorldPosition;
+
+    MatchToolBtn ButtonOf(MatchFunTool tool) => scene.listFunTool[(int)tool];
+
+    IEnumerable<MatchBlock> CellsOf(GuideStep step) =>
+        step.Lit.Select(scene.GetBlock).OfType<MatchBlock>().Where(cell => !cell.IsDisabled);
+
+    IEnumerable<MatchItem> PiecesOf(GuideStep step) =>
+        CellsOf(step)
+            .SelectMany(cell => step is Notice { LightsAllSlots: true } ? cell.items : [cell.GetItem()])
+            .OfType<MatchItem>();
+}
