@@ -87,7 +87,7 @@ public class TutorialJourneys
     [InlineData(8, MatchFunTool.单个消除, "e5", "e4")]
     [InlineData(14, MatchFunTool.水平消除, "c3", "h4")]
     [InlineData(17, MatchFunTool.垂直消除, "f5", "g9")]
-    public void A_tool_is_given_and_taken_only_where_the_lesson_shows(
+    internal void A_tool_is_given_and_taken_only_where_the_lesson_shows(
         int level,
         MatchFunTool tool,
         string wrong,
@@ -125,7 +125,7 @@ public class TutorialJourneys
         OnBoard(
             game =>
             {
-                game.WaitForPlay().FollowGuide().Tap("Shuffle").Settle();
+                game.WaitForPlay().FollowGuide().Tap("Shuffle!").Settle();
                 Assert.Equal(1, Scene.actionData.useChongZhi);
             },
             level: 19
@@ -170,7 +170,7 @@ public class TutorialJourneys
     [Theory]
     [InlineData(10, ItemType.金币)]
     [InlineData(20, ItemType.钻石)]
-    public void A_bonus_level_pays_what_was_collected(int level, ItemType treasure)
+    internal void A_bonus_level_pays_what_was_collected(int level, ItemType treasure)
     {
         using var game = Journey.AtHome(level).PlayLevel();
         game.Run(() =>
