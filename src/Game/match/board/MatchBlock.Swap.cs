@@ -58,7 +58,10 @@ partial class MatchBlock
     {
         if (GetItem() is not { CanSwap: true } moved || target.GetItem() is not { CanSwap: true } other)
             return false;
-        return moved.board.isTool || other.board.isTool || Completes(target, moved, this) || Completes(this, other, target);
+        return moved.board.isTool
+            || other.board.isTool
+            || Completes(target, moved, this)
+            || Completes(this, other, target);
 
         static bool Completes(MatchBlock cell, MatchItem piece, MatchBlock left) =>
             piece.IsBasic
@@ -66,7 +69,9 @@ partial class MatchBlock
                 .ReadyMade.SelectMany(shape => shape.Orientations)
                 .Any(offsets =>
                     offsets.All(offset =>
-                        cell[offset] != left && cell[offset]?.GetItem() is { IsBasic: true } it && it.colorType == piece.colorType
+                        cell[offset] != left
+                        && cell[offset]?.GetItem() is { IsBasic: true } it
+                        && it.colorType == piece.colorType
                     )
                 );
     }

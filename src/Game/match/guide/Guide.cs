@@ -72,9 +72,7 @@ sealed partial class Guide(MatchScene scene, GuideStep[] steps, Action? then = n
                 break;
             default:
                 overlay.eve += () => OnTapped(step);
-                // A move limit keeps the hint away. Without one, a listener does.
-                if (scene.moveLimitStart == null)
-                    scene.onSlient += StopListening;
+                scene.onSlient += HoldHintBack;
                 break;
         }
 
@@ -91,12 +89,14 @@ sealed partial class Guide(MatchScene scene, GuideStep[] steps, Action? then = n
         Close();
         if (ahead.Count == 0)
             scene.ClearMoveLimit();
-        scene.onSlient += () =>
+        scene.onSlient += OnRest;
+
+        void OnRest()
         {
-            StopListening();
+            scene.onSlient -= OnRest;
             Report(move.Finished);
             Next();
-        };
+        }
     }
 
     void OnToolUsed(GuidedTool use)
@@ -107,7 +107,7 @@ sealed partial class Guide(MatchScene scene, GuideStep[] steps, Action? then = n
 
     void OnTapped(GuideStep notice)
     {
-        ugf = null;
+        Close();
         Report(notice.Finished);
         if (ahead.Count == 0)
         {
@@ -119,12 +119,13 @@ sealed partial class Guide(MatchScene scene, GuideStep[] steps, Action? then = n
         scene.Delay(notice is ToolNotice ? ToolPause : NoticePause).Then(Next);
     }
 
-    void StopListening() => scene.onSlient = null;
+    /// <summary>The board shows no hint while anyone listens for its rest.</summary>
+    static void HoldHintBack() { }
 
     void Close()
     {
-        if (ugf is { Exists: true })
-            ugf.Dismiss();
+        scene.onSlient -= HoldHintBack;
+        ugf?.Dismiss();
         ugf = null;
     }
 }

@@ -7,13 +7,17 @@ partial class UIGuideinfo
     const float FrameReach = 160;
     const float ToggleReach = 260;
 
-    /// <summary>Lights one thing up and says something about it, until a tap.</summary>
+    static readonly Vector2 FingerBelow = new(0, 200);
+
+    /// <summary>Lights one thing up, points at it if there is room, and says something about it until a tap.</summary>
     /// <param name="silences">The screen whose tips the player may switch off here.</param>
     public static void Tip(Node subject, int text, UIPanelType? silences = null)
     {
         GuideManager.SetCanvas(subject);
         var overlay = UIManager.LoadPanel<UIGuideinfo>(CanvasType.UITips);
         overlay.SetInfo(Vector2.Zero, Dir.左, subject.WorldPosition);
+        if (subject.WorldPosition - FingerBelow is var finger && overlay.Rect.Contains(finger))
+            overlay.SetHandPoint(finger, Dir.上);
         if (silences is { } screen)
             overlay.SetTogActive(screen);
         overlay.Say(text);
