@@ -11,7 +11,7 @@ static partial class DataMgr
     }
 
     /// <summary>Sends a message to support, with both save files attached.</summary>
-    public static void SetSupport(string message, string email)
+    public static void SetSupport(string message, string email, Action<bool> done)
     {
         writer.Flush();
         var save = InformationManager.SavePath;
@@ -21,7 +21,7 @@ static partial class DataMgr
             email,
             Attach(save),
             Attach(InformationManager.BackupOf(save)),
-            callback: null
+            (ok, reply) => done(ok && reply.Code == ErrorCode.OK)
         );
 
         static string Attach(string path)

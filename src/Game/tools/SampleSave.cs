@@ -60,8 +60,11 @@ public static partial class SampleSave
         );
 
     /// <summary>The offers that greet a player have had their turn for the day.</summary>
-    static void SeeOffers(PlayerData player) =>
+    static void SeeOffers(PlayerData player)
+    {
         player.isNewcomerOpened = player.isNoTipsVip = player.isNotipsFirstRecharge = true;
+        player.downloadNewGameDayTipsCount = 3;
+    }
 
     /// <summary>Half of what the levels paid; the rest has been spent.</summary>
     static void AddEarnings(PlayerData player, int level)

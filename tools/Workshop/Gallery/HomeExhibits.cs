@@ -21,7 +21,7 @@ static class HomeExhibits
         {
             icon.Active = true;
             if (!icon.timeBg.Active)
-                icon.SetTimeOut(index * 31_000);
+                icon.SetTimeOut((index + 1) * 31_000);
         }
         Home.plotTask.Active = true;
         game.Shoot(nameof(UIMain_EveryIcon));

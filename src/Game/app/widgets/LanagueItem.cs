@@ -53,9 +53,9 @@ sealed class LanagueItem : Node
     public LanagueItem(LanguageType type, float width = Kit.ContentWidth - 30)
     {
         (this.type, Size) = (type, new(width, 124));
-        var chosen = Kit.Picture("ui/tile-chosen").Filling().With(Kit.Tick(72).Docked(Anchor.Right, -20, 4));
+        var chosen = Kit.Picture("ui/tile-chosen").Filling().With(Kit.Tick(64).Pinned(Anchor.TopRight, -26, -20));
         var style = Styles.Ink(46) with { Font = LanagueCtroller.FontOf(type) };
-        lanague = Kit.Text("", style, width - 200, 84).At(0, 4);
+        lanague = Kit.Text("", style, width - 70, 84).At(0, 4);
         selectTog = Add(Kit.Toggle(chosen, Kit.Picture("ui/tile").Filling()).Filling().With(lanague));
     }
 

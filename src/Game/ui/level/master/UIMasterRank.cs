@@ -81,8 +81,7 @@ sealed partial class UIMasterRank : UIBase, IUpdate
     {
         if (myPm is not { } place)
         {
-            NotBuilt.Yet("UINoConnect on UITips, in place of this toast");
-            UIManager.LoadTipe(TextId.NoNetwork);
+            UIManager.LoadPanel<UINoConnect>(CanvasType.UITips);
             return;
         }
         Close();

@@ -17,7 +17,6 @@ sealed class UIMasterReady : UIBattleReady
             JoinInLevel();
             return;
         }
-        NotBuilt.Yet("UINoConnect of its VIP kind on UITips, in place of this toast");
-        UIManager.LoadTipe(TextId.BecomeVipToPlayOffline);
+        UIManager.LoadPanel<UINoConnect>(CanvasType.UITips).SetType(NoConnectType.VipPanel);
     }
 }

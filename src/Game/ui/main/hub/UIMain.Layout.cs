@@ -76,23 +76,24 @@ partial class UIMain
     static Node TapHint() => Kit.Word(TextId.TapToClose, Styles.Bright).At(0, -870).With(new SkipAni());
 
     /// <summary>A picture on a medallion, with its name on a capsule beneath.</summary>
-    static KrvButton Medallion(Image picture, int caption, Action onTap, float side = 150, Node? badge = null) =>
+    static KrvButton Medallion(Image picture, int? caption, Action onTap, float side = 150, Node? badge = null) =>
         Kit.Tappable(
             Kit.Area(
                 side,
                 side + 20,
                 Kit.Picture("main/rosette", side * 1.08f).At(0, 10),
                 picture.Sized(side * 0.82f).At(0, 16),
-                Kit.Picture("ui/capsule")
-                    .Sized(side + 16, 48)
-                    .At(0, 10 - side / 2)
-                    .With(Kit.Text(caption, Styles.Count with { Size = 30, MinSize = 16, Outline = null }, side, 44)),
+                caption is { } name ? NameTag(name, side).At(0, 10 - side / 2) : null,
                 badge?.At(side * 0.36f, side * 0.44f)
             ),
             onTap
         );
 
-    /// <summary>A pill under a tag that names the level. It is silent, since it may not be ready to answer.</summary>
+    static Image NameTag(int name, float width) =>
+        Kit.Picture("ui/capsule").Sized(width + 16, 48)
+            .With(Kit.Text(name, Styles.Count with { Size = 30, MinSize = 16, Outline = null }, width - 8, 44));
+
+    /// <summary>A pill with a tag that names the level. It is silent, since it may not be ready to answer.</summary>
     static PillButton LevelButton(int words, Tone tone, Action onTap, out Label level)
     {
         level = Kit.Text("", Styles.Light(42) with { Color = Palette.Moonlight, Outline = null }, 190, 56);
@@ -115,7 +116,7 @@ partial class UIMain
 
     Node LeftSide()
     {
-        plotTask = Medallion(Kit.Picture("main/task-story"), TextId.DressUp, OpenTasks);
+        plotTask = Medallion(Kit.Picture("main/task-story"), caption: null, OpenTasks);
         stepTask = Medallion(Kit.Picture("main/task-chapter").Wiggles(), TextId.MainStory, OnStepTask);
         taskBadge = Kit.Badge("").Hidden();
         DailyTask = Medallion(

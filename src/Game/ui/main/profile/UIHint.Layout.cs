@@ -16,7 +16,7 @@ partial class UIHint
             Kit.Hero(
                 new Node(
                     roleHead = new RoleHead(330) { IgnoresInput = true },
-                    background = new ItemBackgroundReward(320).Hidden()
+                    background = new ItemBackgroundReward(340) { Clips = true, CornerRadius = 40 }.Hidden()
                 ),
                 400
             ),

@@ -1,0 +1,15 @@
+namespace LunarCouturier.Game;
+
+/// <summary>A box for comments. It sends nothing: both ways out only close it.</summary>
+sealed class UIFeedback : UIBase
+{
+    protected override Node Layout() =>
+        Kit.Popup(
+                TextId.Feedback,
+                onClose: null,
+                Kit.Hero("system/quill"),
+                UISupport.MessageField(),
+                Kit.MainButton(TextId.SubmitFeedback, Close)
+            )
+            .ClosesOnTap(Close);
+}

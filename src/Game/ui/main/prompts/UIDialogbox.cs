@@ -1,0 +1,14 @@
+namespace LunarCouturier.Game;
+
+/// <summary>A line of dialogue over the diamond counter. It has no behaviour of its own.</summary>
+sealed class UIDialogbox : UIBase
+{
+    public Label dialogText = null!;
+
+    protected override Node Layout() =>
+        Kit.Screen(
+            Kit.Dimmer(),
+            new Diamond { OffersMore = false }.Docked(Anchor.TopRight, -30, -20),
+            Kit.Card(Kit.Hero("main/moon-guide"), dialogText = Kit.Text("")).At(0, -300)
+        );
+}

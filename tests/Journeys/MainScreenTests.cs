@@ -1,0 +1,215 @@
+using LunarCouturier.Workshop;
+using static LunarCouturier.Game.DataMgr;
+
+namespace LunarCouturier.Tests;
+
+public class MainScreenTests
+{
+    static UIMain Home => MainController.instance.uimain!;
+
+    static Journey Reopen(Journey game) =>
+        game.Run(() => UIMain.SetShown(false)).Run(() => UIMain.SetShown(true)).Wait(0.15f);
+
+    static Journey AfterRestart(Journey game, TimeSpan away = default) =>
+        game.Restart(away).WaitFor(nameof(UIMain)).Wait(0.15f);
+
+    [Fact]
+    public void A_returning_player_is_home_in_two_seconds_and_plays_a_level_and_back()
+    {
+        using var game = Journey.AtHome(12).Restart().WaitFor(nameof(UIMain), within: 2.1f).WaitForQuiet();
+
+        game.Tap("Play").Wait(0.5f).Tap("Close").WaitForQuiet().Run(() => Assert.True(Home.model.Active));
+        game.Tap("Play").Wait(0.5f).Tap("Play").WaitForPlay();
+        Assert.False(game.Sees(nameof(UIMain)) || game.Sees(nameof(UITab)));
+        game.WinLevel().LeaveWin().WaitFor("LV.13").Wait(3);
+
+        Assert.True(game.Sees(game.Read(() => Utility.Interface.MoneyText(data.coin))));
+    }
+
+    [Fact]
+    public void Pop_ups_come_one_at_a_time_by_priority_and_play_waits_for_quiet()
+    {
+        using var game = Journey.AtHome(3);
+        game.Run(() =>
+        {
+            EventManager.AddUICallBack(EventName.自然量评价, () => UIManager.LoadPanel<UIRateus>(CanvasType.UITips));
+            EventManager.AddUICallBack(EventName.心愿商人, () => UIManager.LoadPanel<UIFeedback>(CanvasType.UITips));
+            UIManager.LoadTipe("A toast holds nothing back");
+        });
+
+        Assert.False(game.WaitFor(nameof(UIFeedback), within: 0.3f).Wait(3).Sees(nameof(UIRateus)));
+        game.Tap("Submit").WaitFor(nameof(UIRateus), within: 0.3f).Wait(1).Tap(new Vector2(0, -900));
+
+        Assert.False(game.Wait(0.1f).Tap("Play").Sees(nameof(UIBattleReady)));
+        Assert.True(game.Wait(0.2f).Tap("Play").Sees(nameof(UIBattleReady)));
+    }
+
+    [Fact]
+    public void The_servers_midnight_resets_the_allowances_once_and_takes_back_a_lent_frame()
+    {
+        using var game = Journey.AtHome(12);
+        game.Run(() =>
+        {
+            SetIconbg(IconBgType.转盘1, 3600);
+            (data.iconbg, data.day_lookAdsPhy, data.valentineDayTaskCheckInDay) = (3, 0, 0);
+        });
+        Assert.Equal((0, 1), Reopen(game).Read(() => (data.day_lookAdsPhy, data.valentineDayTaskCheckInDay)));
+
+        AfterRestart(game, TimeSpan.FromDays(5)).WaitFor("Your frame of profile expired").Tap("ok");
+        Assert.Equal((5, 1, 5), game.Read(() => (data.day_lookAdsPhy, data.iconbg, data.checkInNewDay)));
+
+        Assert.Equal(2, Reopen(game.Run(() => data.day_lookAdsPhy = 2)).Read(() => data.day_lookAdsPhy));
+    }
+
+    [Fact]
+    public void A_win_flies_its_keys_into_the_pass_and_counts_the_treasure_up()
+    {
+        using var game = Journey.AtHome(41);
+        game.Run(() => (data.fashionPassKeys, lastPassKeys, lastPassLevel) = (7, 7, 0)).Run(UIManager.SendMsg);
+        var (bar, stored) = game.Read(() => (Home.通行证.slider.Value, GetActInfo(ActityType.钻石秘宝)!.activ_Level));
+
+        game.PlayLevel().WinLevel().LeaveWin().WaitFor(nameof(MainItemAni)).Wait(6);
+
+        game.Run(() =>
+        {
+            Assert.Equal(7 + Power, lastPassKeys);
+            Assert.NotEqual(bar, Home.通行证.slider.Value);
+            Assert.Empty(Home.All<MainItemAni>());
+            Assert.True(GetActInfo(ActityType.钻石秘宝)!.activ_Level is var now && now > stored && game.Sees($"{now}"));
+        });
+    }
+
+    [Fact]
+    public void An_ended_treasure_reads_finished_and_then_goes()
+    {
+        using var game = Journey.AtHome(41);
+        game.Run(() => GetActInfo(ActityType.钻石秘宝)!.activ_EndTime = $"{network.cursertime + 1}").Wait(3);
+        Assert.Equal("Finished", game.Read(() => Home.钻石秘宝.txtTime.Text));
+
+        Assert.False(Reopen(game).Sees("钻石秘宝"));
+    }
+
+    [Fact]
+    public void What_an_ended_pass_owes_survives_a_restart_and_is_granted_once()
+    {
+        using var game = Journey.AtHome(41);
+        game.Run(() =>
+        {
+            (data.isFashionPassAdvanced, data.fashionPassKeys) = (true, GetKeyToUpgrade(999, false) + 35);
+            GetActInfo(ActityType.通行证)!.activ_EndTime = $"{network.cursertime}";
+        });
+        Reopen(game).WaitFor(nameof(UIGiveOutRewards));
+        var (before, last) = game.Read(() => (data.diamonds, data.passLeftovers[^1].Count));
+        var owed = game.Read(() => data.passLeftovers.Where(it => it.rewardName == ItemId.Diamonds).Sum(it => it.Count));
+        Assert.Equal(300, last);
+
+        AfterRestart(game).Tap("Claim");
+
+        Assert.False(AfterRestart(game).Sees(nameof(UIGiveOutRewards)));
+        Assert.Equal((before + owed, 0), game.Read(() => (data.diamonds, data.fashionPassKeys)));
+    }
+
+    [Fact]
+    public void An_unreadable_activity_is_left_unsettled_and_the_rest_are_still_decided()
+    {
+        using var game = Journey.AtHome(41).ExpectError("soon");
+        game.Run(() =>
+        {
+            data.fashionPassKeys = 9;
+            (GetActInfo(ActityType.通行证)!.data, GetActInfo(ActityType.通行证)!.activ_EndTime) = ("{", "1");
+            GetActInfo(ActityType.大师赛)!.activ_EndTime = "soon";
+            (data.isNotipsFirstRecharge, Home.钻石秘宝.Active) = (false, false);
+        });
+
+        Reopen(game).Wait(2);
+
+        Assert.True(game.Sees("首充") && game.Sees("钻石秘宝"));
+        Assert.Equal(9, game.Read(() => data.fashionPassKeys));
+    }
+
+    [Theory]
+    [InlineData(5, "签到")]
+    [InlineData(6, "VIP礼包")]
+    [InlineData(31, "Email")]
+    [InlineData(37, "通行证")]
+    [InlineData(101, "增加步数转盘")]
+    public void A_control_appears_at_its_level(int level, string control)
+    {
+        using var game = Journey.AtHome(level - 1);
+        Assert.False(game.Wait(1).Sees(control));
+        Assert.True(Reopen(game.Run(() => data.curLevel++)).Wait(1).Sees(control));
+    }
+
+    [Fact]
+    public void Broadcasts_cause_no_endless_round_of_requests()
+    {
+        var wire = new Wiretap();
+        using var game = Journey.AtHome(80, new() { Wiretap = wire }).Run(UIManager.SendMsg).Wait(2);
+        var sent = wire.Sent.Count;
+        game.Wait(5);
+        Assert.Equal(sent, wire.Sent.Count);
+    }
+
+    [Fact]
+    public void A_card_task_tries_a_dress_on_and_grants_it_once_it_is_free()
+    {
+        using var game = Journey.AtHome(2);
+        game.Run(() => Home.CreatCurTask(3)).Wait(1);
+        Assert.Equal((3, 1, true), (game.Matches(nameof(MainItem)).Count(), game.Matches("Lock").Count(), game.Sees("500")));
+
+        game.Tap("500").Run(() =>
+        {
+            Assert.Contains("3050_skirt", Home.model.Shown);
+            Assert.Equal((EPoltDressState.diamond, 500), (MainController.instance.state, MainController.instance.unLockPrice));
+        });
+        game.Tap(game.Matches(nameof(MainItem)).First()).Tap("Check").WaitFor("wumanDubai");
+
+        game.Run(() =>
+        {
+            Assert.True(Owns(SpineManager.GetExcFromResoure("2008_skirt")!));
+            Assert.False(Owns(SpineManager.GetExcFromResoure("3050_skirt")!));
+            Assert.True(game.Sees(Utility.GetLanguage((int)TaskExc.list[3].soliloquy, spaceType: false)));
+        });
+    }
+
+    [Fact]
+    public void With_the_server_dead_online_icons_say_so_and_retry_waits_for_it()
+    {
+        using var game = Journey.AtHome(20, new() { ServerRuns = false });
+        game.Run(() => Home.许愿池活动.callback!()).WaitFor("Connection Lost");
+        game.Run(() => UIManager.LoadPanel<UINoConnect>(CanvasType.UITips).SetCallback(() => data.coin = 7));
+
+        Assert.True(game.Tap("Retry").Wait(60).Sees(nameof(UINoConnect)));
+        game.Server.Start();
+        game.Tap("Retry").WaitUntilGone(nameof(UINoConnect));
+
+        Assert.Equal(7, game.Read(() => data.coin));
+    }
+
+    [Fact]
+    public void A_late_server_copy_is_offered_once_and_replaces_the_record()
+    {
+        using var game = Journey.AtHome(3);
+        game.Run(() =>
+        {
+            SigninGame.cacheData = new();
+            Tool.Clone<PlayerRecord>(data, SigninGame.cacheData);
+            SigninGame.cacheData.curLevel = 9;
+        });
+        game.Tap("Continue").WaitFor("LV.9");
+        Assert.False(game.Wait(2).Sees(nameof(UINoConnect2)));
+    }
+
+    [Fact]
+    public void A_tap_anywhere_closes_a_guide_runs_its_action_and_lowers_its_subject()
+    {
+        using var game = Journey.AtHome(3);
+        game.Run(() =>
+        {
+            Home.MainPlot(Home.ToLevelBtn, TextId.GuideEarnCoins, () => data.coin = 1, true);
+        });
+        game.Wait(0.5f).Tap(new Vector2(0, 700));
+        Assert.Equal((1, false), game.Read(() => (data.coin, Home.ToLevelBtn.Sorting.HasValue)));
+        Assert.False(game.Sees(nameof(UIGuideinfo)));
+    }
+}
