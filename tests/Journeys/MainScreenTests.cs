@@ -11,16 +11,16 @@ public class MainScreenTests
         game.Run(() => UIMain.SetShown(false)).Run(() => UIMain.SetShown(true)).Wait(0.15f);
 
     static Journey AfterRestart(Journey game, TimeSpan away = default) =>
-        game.Restart(away).WaitFor(nameof(UIMain)).Wait(0.15f);
+        game.Restart(away).WaitFor("Daily Task").Wait(0.15f);
 
     [Fact]
     public void A_returning_player_is_home_in_two_seconds_and_plays_a_level_and_back()
     {
-        using var game = Journey.AtHome(12).Restart().WaitFor(nameof(UIMain), within: 2.1f).WaitForQuiet();
+        using var game = Journey.AtHome(12).Restart().WaitFor("Daily Task", within: 2.1f).WaitForQuiet();
 
         game.Tap("Play").Wait(0.5f).Tap("Close").WaitForQuiet().Run(() => Assert.True(Home.model.Active));
         game.Tap("Play").Wait(0.5f).Tap("Play").WaitForPlay();
-        Assert.False(game.Sees(nameof(UIMain)) || game.Sees(nameof(UITab)));
+        Assert.False(game.Sees("Daily Task") || game.Sees("Teams"));
         game.WinLevel().LeaveWin().WaitFor("LV.13").Wait(3);
 
         Assert.True(game.Sees(game.Read(() => Utility.Interface.MoneyText(data.coin))));
@@ -193,7 +193,7 @@ public class MainScreenTests
         game.Run(() =>
         {
             SigninGame.cacheData = new();
-            Tool.Clone<PlayerRecord>(data, SigninGame.cacheData);
+            Tool.Clone(data, SigninGame.cacheData);
             SigninGame.cacheData.curLevel = 9;
         });
         game.Tap("Continue").WaitFor("LV.9");

@@ -60,7 +60,7 @@ public class SystemPanelTests
             Retype(game, bad).Tap("Submit").WaitFor(NameLength).WaitUntilGone(NameLength);
         Retype(game, "月のLuna").Tap("Submit").WaitFor("Save succeeded").Tap("Language").Wait(0.5f).Tap("Français");
 
-        game.Restart().WaitFor(nameof(UIMain)).Run(() =>
+        game.Restart().WaitFor("Daily Task").Run(() =>
         {
             Assert.Equal(("月のLuna", 2, 4), (data.name, data.icon, data.iconbg));
             Assert.Equal((true, false, true), (data.music, data.sound, data.shake));
@@ -74,7 +74,7 @@ public class SystemPanelTests
         using var game = Journey.AtHome(3);
         game.Tap("Rank").Wait(0.5f).Tap("Close").WaitForQuiet();
         game.Tap("Rank").Wait(0.5f).Type("Al").Press(Key.Enter);
-        Assert.Equal(("Al", false), (game.Read(() => data.name), game.Sees(nameof(UIMain))));
+        Assert.Equal(("Al", false), (game.Read(() => data.name), game.Sees("Daily Task")));
     }
 
     [Theory]

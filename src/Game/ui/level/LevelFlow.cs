@@ -127,7 +127,7 @@ static class LevelFlow
         return payment.isOk;
     }
 
-    static void ShowHome(bool isShown)
+    public static void ShowHome(bool isShown)
     {
         foreach (var panel in HomePanels)
             UIManager.ActivePanel(panel, isShown);

@@ -205,7 +205,6 @@ partial class UIMain
     {
         bg.Active = areShown;
         model.IgnoresInput = !areShown;
-        UIManager.ActivePanel(UIPanelType.UITab, areShown);
-        UIManager.ActivePanel(UIPanelType.UIActDragonflies, areShown);
+        DressRoutes.ShowTabBar(areShown);
     }
 }

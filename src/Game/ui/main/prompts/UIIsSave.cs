@@ -17,16 +17,14 @@ sealed class UIIsSave : UIBase
     {
         UIManager.RemovePanel(UIPanelType.UIDress);
         Close();
-        UIManager.LoadPanel<UIMain>(CanvasType.UIMain).ReadModelDress();
-        UIManager.ActivePanel(UIPanelType.UITab, true);
-        UIManager.ActivePanel(UIPanelType.UIActDragonflies, true);
+        DressRoutes.ShowMainScreen();
+        DressRoutes.RedressMainModel();
     }
 
     void Save()
     {
         UIManager.ActivePanel(UIPanelType.UIMain, false);
         Close();
-        UIManager.LoadPanel(UIPanelType.UISaveSpine, CanvasType.UITips);
-        NotBuilt.Yet("UIDress.SetModelToUIScreen, with the model at scale 1 and at tpositoin_y");
+        DressController.instance.OpenSaveSpine();
     }
 }
