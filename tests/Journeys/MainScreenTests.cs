@@ -100,7 +100,9 @@ public class MainScreenTests
         });
         Reopen(game).WaitFor(nameof(UIGiveOutRewards));
         var (before, last) = game.Read(() => (data.diamonds, data.passLeftovers[^1].Count));
-        var owed = game.Read(() => data.passLeftovers.Where(it => it.rewardName == ItemId.Diamonds).Sum(it => it.Count));
+        var owed = game.Read(() =>
+            data.passLeftovers.Where(it => it.rewardName == ItemId.Diamonds).Sum(it => it.Count)
+        );
         Assert.Equal(300, last);
 
         AfterRestart(game).Tap("Claim");
@@ -155,13 +157,20 @@ public class MainScreenTests
     {
         using var game = Journey.AtHome(2);
         game.Run(() => Home.CreatCurTask(3)).Wait(1);
-        Assert.Equal((3, 1, true), (game.Matches(nameof(MainItem)).Count(), game.Matches("Lock").Count(), game.Sees("500")));
+        Assert.Equal(
+            (3, 1, true),
+            (game.Matches(nameof(MainItem)).Count(), game.Matches("Lock").Count(), game.Sees("500"))
+        );
 
-        game.Tap("500").Run(() =>
-        {
-            Assert.Contains("3050_skirt", Home.model.Shown);
-            Assert.Equal((EPoltDressState.diamond, 500), (MainController.instance.state, MainController.instance.unLockPrice));
-        });
+        game.Tap("500")
+            .Run(() =>
+            {
+                Assert.Contains("3050_skirt", Home.model.Shown);
+                Assert.Equal(
+                    (EPoltDressState.diamond, 500),
+                    (MainController.instance.state, MainController.instance.unLockPrice)
+                );
+            });
         game.Tap(game.Matches(nameof(MainItem)).First()).Tap("Check").WaitFor("wumanDubai");
 
         game.Run(() =>

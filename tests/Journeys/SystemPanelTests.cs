@@ -60,12 +60,14 @@ public class SystemPanelTests
             Retype(game, bad).Tap("Submit").WaitFor(NameLength).WaitUntilGone(NameLength);
         Retype(game, "月のLuna").Tap("Submit").WaitFor("Save succeeded").Tap("Language").Wait(0.5f).Tap("Français");
 
-        game.Restart().WaitFor("Daily Task").Run(() =>
-        {
-            Assert.Equal(("月のLuna", 2, 4), (data.name, data.icon, data.iconbg));
-            Assert.Equal((true, false, true), (data.music, data.sound, data.shake));
-            Assert.False(game.Sees("Play"));
-        });
+        game.Restart()
+            .WaitFor("LV.3")
+            .Run(() =>
+            {
+                Assert.Equal(("月のLuna", 2, 4), (data.name, data.icon, data.iconbg));
+                Assert.Equal((true, false, true), (data.music, data.sound, data.shake));
+                Assert.Equal(LanguageType.FR, Utility.CurrentLanguage);
+            });
     }
 
     [Fact]
@@ -127,7 +129,15 @@ public class SystemPanelTests
     [InlineData(6, true)]
     public void The_update_prompt_comes_past_its_level_and_cannot_be_closed(int level, bool isShown)
     {
-        using var content = new EditedContent().Setting("Update", new { Version = "9.0.0", StoreId = "x", Level = 4 });
+        using var content = new EditedContent().Setting(
+            "Update",
+            new
+            {
+                Version = "9.0.0",
+                StoreId = "x",
+                Level = 4,
+            }
+        );
         using var game = Journey.AtLevel(level, new() { ServerContent = content.Options.ServerContent });
         Assert.Equal(isShown, game.Wait(2).Tap(new Vector2(-500, 0)).Sees(nameof(UIGameUpdate)));
     }

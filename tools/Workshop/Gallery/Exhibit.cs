@@ -45,7 +45,12 @@ sealed record Exhibit(string Name, string Section, int Level, Action<Journey> Ar
                 typeof(UIBase).Assembly.GetType($"{typeof(UIBase).Namespace}.{panel}")?.IsSubclassOf(typeof(UIBase))
                 == true
             where !arranged.Any(exhibit => exhibit.Name.Split('_')[0] == panel.ToString())
-            select new Exhibit(panel.ToString(), usual.Section, usual.Level, _ => UIManager.LoadPanel(panel, CanvasType.UITips));
+            select new Exhibit(
+                panel.ToString(),
+                usual.Section,
+                usual.Level,
+                _ => UIManager.LoadPanel(panel, CanvasType.UITips)
+            );
         return [.. arranged.Concat(plain).OrderBy(exhibit => exhibit.Name)];
     }
 }

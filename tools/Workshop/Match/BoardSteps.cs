@@ -76,7 +76,8 @@ static class BoardSteps
 
         /// <summary>Plays a level file's text as the save's level, and waits for the board to take moves.</summary>
         public Journey Play(string levelFile, MatchSceneMode mode = MatchSceneMode.正常关卡) =>
-            game.Run(() => LevelFlow.ShowHome(false)).Run(() =>
+            game.Run(() => LevelFlow.ShowHome(false))
+                .Run(() =>
                     MatchScene.This.OnLoadLevelByJson(
                         DataMgr.data.curLevel,
                         mode,

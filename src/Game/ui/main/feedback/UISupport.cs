@@ -17,7 +17,9 @@ sealed class UISupport : UIBase
                 Close,
                 Kit.Hero("system/lifebuoy", 320),
                 input = MessageField(),
-                email = Kit.TextField().Named("EmailField").Set(field => field.Placeholder = Utility.GetLanguage(TextId.Email)),
+                email = Kit.TextField()
+                    .Named("EmailField")
+                    .Set(field => field.Placeholder = Utility.GetLanguage(TextId.Email)),
                 Kit.MainButton(TextId.SubmitFeedback, Submit)
             )
             .ClosesOnTap(Close);
@@ -25,7 +27,11 @@ sealed class UISupport : UIBase
     void Submit()
     {
         DataMgr.Save();
-        DataMgr.SetSupport(input.Text, email.Text, isSent => UIManager.LoadTipe(isSent ? TextId.SaveSucceeded : TextId.NoNetwork));
+        DataMgr.SetSupport(
+            input.Text,
+            email.Text,
+            isSent => UIManager.LoadTipe(isSent ? TextId.SaveSucceeded : TextId.NoNetwork)
+        );
         Close();
     }
 }

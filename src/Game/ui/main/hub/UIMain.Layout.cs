@@ -90,7 +90,8 @@ partial class UIMain
         );
 
     static Image NameTag(int name, float width) =>
-        Kit.Picture("ui/capsule").Sized(width + 16, 48)
+        Kit.Picture("ui/capsule")
+            .Sized(width + 16, 48)
             .With(Kit.Text(name, Styles.Count with { Size = 30, MinSize = 16, Outline = null }, width - 8, 44));
 
     /// <summary>A pill with a tag that names the level. It is silent, since it may not be ready to answer.</summary>

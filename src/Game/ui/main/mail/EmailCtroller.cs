@@ -17,7 +17,12 @@ readonly record struct Attachment(string Kind, int Id, int Amount)
     {
         foreach (var entry in (gift ?? "").Split(';', StringSplitOptions.RemoveEmptyEntries))
         {
-            if (entry.Split('_') is [var kind, var a, var b] && int.TryParse(a, out var id) && int.TryParse(b, out var amount) && amount >= 0)
+            if (
+                entry.Split('_') is [var kind, var a, var b]
+                && int.TryParse(a, out var id)
+                && int.TryParse(b, out var amount)
+                && amount >= 0
+            )
                 yield return new(kind, id, amount);
             else
                 Log.Warning($"The mail attachment \"{entry}\" cannot be read.");

@@ -33,7 +33,9 @@ sealed class ItemEmail : Node
     {
         Size = new(Kit.ContentWidth, 230);
         var firstLines = Kit.Area(530, 122, txtContent).At(75, -26).Set(window => window.Clips = true);
-        Add(Kit.Tappable(Kit.Tile(Width, Height, imgRead, imgUnRead, txtTitle, txtTime, firstLines), () => onTap(mail)));
+        Add(
+            Kit.Tappable(Kit.Tile(Width, Height, imgRead, imgUnRead, txtTitle, txtTime, firstLines), () => onTap(mail))
+        );
     }
 
     public void SetData(EmailData data)
@@ -41,7 +43,9 @@ sealed class ItemEmail : Node
         mail = data;
         var title = new System.Globalization.StringInfo(data.title ?? "");
         txtTitle.Text =
-            title.LengthInTextElements > LongestTitle ? title.SubstringByTextElements(0, LongestTitle) + "..." : title.String;
+            title.LengthInTextElements > LongestTitle
+                ? title.SubstringByTextElements(0, LongestTitle) + "..."
+                : title.String;
         txtTime.Text = EmailCtroller.ConvertLongToDateTime(data.time, "HH:mm:ss dd-MM-yyyy");
         txtContent.Text = data.content ?? "";
         (imgRead.Active, imgUnRead.Active) = (data.state != 0, data.state == 0);

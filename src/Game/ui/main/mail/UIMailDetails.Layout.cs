@@ -19,7 +19,9 @@ partial class UIMailDetails
                         Kit.Scroll(640, 320, content = Kit.Text("", Styles.Ink(40).Left, 620)).At(0, -36),
                         date = Kit.Text("", Styles.Note.Right, 400, 50).At(116, -230)
                     ),
-                gifts = Kit.Well(Kit.Scroll(700, 200, itemIcons = Kit.Grid(4, 4).Set(grid => grid.MinSize = new(700, 200)))),
+                gifts = Kit.Well(
+                    Kit.Scroll(700, 200, itemIcons = Kit.Grid(4, 4).Set(grid => grid.MinSize = new(700, 200)))
+                ),
                 Kit.Row(30, Kit.Button(TextId.Ok, Close, width: 280), claim = Kit.MainButton(TextId.Claim, Claim, 400))
             )
             .ClosesOnTap(Close);

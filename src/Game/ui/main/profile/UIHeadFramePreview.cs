@@ -14,5 +14,7 @@ sealed class UIHeadFramePreview : UIBase
         );
 
     static RoleHead Framed(Class_iconBgExc frame) =>
-        new RoleHead(228) { IgnoresInput = true }.Set(head => head.SetKuang((int)frame.ID, DataMgr.data.icon)).Floats();
+        new RoleHead(228) { IgnoresInput = true }
+            .Set(head => head.SetKuang((int)frame.ID, DataMgr.data.icon))
+            .Floats();
 }

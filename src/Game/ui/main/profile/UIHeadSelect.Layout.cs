@@ -13,7 +13,11 @@ partial class UIHeadSelect
         Kit.Popup(
                 TextId.TaskSetUpProfile,
                 Close,
-                Kit.Row(24, 头像 = new RoleHead(220) { IgnoresInput = true }, Playername = UISetNickName.NameField(490)),
+                Kit.Row(
+                    24,
+                    头像 = new RoleHead(220) { IgnoresInput = true },
+                    Playername = UISetNickName.NameField(490)
+                ),
                 Shelf(460, out heads),
                 Shelf(320, out frames),
                 Kit.MainButton(TextId.Submit, Submit)

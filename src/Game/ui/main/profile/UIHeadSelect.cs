@@ -36,7 +36,8 @@ sealed partial class UIHeadSelect : UIBase
         foreach (var row in headExc.list.Values)
         {
             var cell = new HeadIconItem((int)row.ID, CellSide);
-            cell.imgLock.Active = row.unlockcondition != 0 && !DataMgr.data.ownSuit.ContainsKey($"{row.unlockcondition}");
+            cell.imgLock.Active =
+                row.unlockcondition != 0 && !DataMgr.data.ownSuit.ContainsKey($"{row.unlockcondition}");
             curTrf.Add(cell);
             heads.Add(Kit.Tappable(cell, () => HeadEvent(cell)).Named($"Head{row.ID}"));
             await Wait(CellInterval);

@@ -15,10 +15,8 @@ sealed class UIIsSave : UIBase
 
     void Quit()
     {
-        UIManager.RemovePanel(UIPanelType.UIDress);
         Close();
-        DressRoutes.ShowMainScreen();
-        DressRoutes.RedressMainModel();
+        DressController.instance.SetUIDressBack();
     }
 
     void Save()

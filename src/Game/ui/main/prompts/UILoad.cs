@@ -4,5 +4,6 @@ namespace LunarCouturier.Game;
 sealed class UILoad : UIBase
 {
     protected override Node Layout() =>
-        Kit.Backdrop().With(Kit.Column(20, Kit.Hero("main/moon-guide", 420), Kit.Word(TextId.Loading, Styles.Banner).Pulses()));
+        Kit.Backdrop()
+            .With(Kit.Column(20, Kit.Hero("main/moon-guide", 420), Kit.Word(TextId.Loading, Styles.Banner).Pulses()));
 }

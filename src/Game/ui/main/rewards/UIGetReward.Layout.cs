@@ -11,7 +11,10 @@ partial class UIGetReward
     protected override Node Layout() =>
         Kit.Screen(
             content = Kit.Dimmer(Take, 0.85f)
-                .With(Kit.Ribbon(TextId.Rewards).At(0, 500), Kit.Word(TextId.TapToClaim, Styles.Bright).At(0, -520).Pulses()),
+                .With(
+                    Kit.Ribbon(TextId.Rewards).At(0, 500),
+                    Kit.Word(TextId.TapToClaim, Styles.Bright).At(0, -520).Pulses()
+                ),
             effect = new Node(Kit.Rays(860), Kit.Sparkles(640, 640), Kit.StarBurst(340)).Hidden(),
             prize = new Node().Floats()
         );
