@@ -8,6 +8,7 @@ var workshop = new RootCommand("Tools for making and checking Lunar Couturier.")
     BenchCommand.Create(),
     MonkeyCommand.Create(),
     GalleryCommand.Create(),
+    GenerateCommand.Create(),
     SaveCommand.Create(),
     ServeCommand.Create(),
     SoundsCommand.Create(),
