@@ -5,10 +5,9 @@ namespace LunarCouturier.Workshop;
 /// <summary>Lays a section's pictures side by side with their names, a page at a time.</summary>
 static class ContactSheets
 {
-    const int Columns = 5;
-    const int Rows = 2;
-    const int CellWidth = 360;
-    const int CellHeight = 640;
+    const int PageWidth = 1950;
+    const int PageHeight = 1300;
+    const int WidestCell = 360;
     const int CaptionHeight = 28;
 
     /// <summary>Writes "panels-1.png" and so on from the pictures taken since a time, and returns how many those are.</summary>
@@ -20,27 +19,31 @@ static class ContactSheets
             .Where(file => file.LastWriteTimeUtc >= since.AddSeconds(-1))
             .OrderBy(file => file.Name)
             .ToArray();
+        // Small pictures are not blown up: a page takes more of them.
+        var width = Math.Min(pictures is [var first, ..] ? SKBitmap.DecodeBounds(first.FullName).Width : WidestCell, WidestCell);
+        var size = new SKSizeI(width, width * 16 / 9);
         Parallel.ForEach(
-            pictures.Chunk(Columns * Rows).Index(),
-            page => Draw(page.Item, Path.Combine(folder, $"{section}-{page.Index + 1}.png"))
+            pictures.Chunk(PageWidth / size.Width * (PageHeight / size.Height)).Index(),
+            page => Draw(page.Item, size, Path.Combine(folder, $"{section}-{page.Index + 1}.png"))
         );
         return pictures.Length;
     }
 
-    static void Draw(FileInfo[] pictures, string path)
+    static void Draw(FileInfo[] pictures, SKSizeI size, string path)
     {
-        var (columns, rows) = (Math.Min(pictures.Length, Columns), (pictures.Length + Columns - 1) / Columns);
-        using var surface = SKSurface.Create(new SKImageInfo(columns * CellWidth, rows * (CellHeight + CaptionHeight)));
+        var columns = Math.Min(pictures.Length, PageWidth / size.Width);
+        var rows = (pictures.Length + columns - 1) / columns;
+        using var surface = SKSurface.Create(new SKImageInfo(columns * size.Width, rows * (size.Height + CaptionHeight)));
         using var font = new SKFont(SKTypeface.FromFamilyName("Quicksand", SKFontStyle.Bold), 18);
         using var ink = new SKPaint { Color = SKColors.White };
         surface.Canvas.Clear(SKColors.Black);
         foreach (var (index, file) in pictures.Index())
         {
             var cell = SKRect.Create(
-                index % Columns * CellWidth,
-                index / Columns * (CellHeight + CaptionHeight),
-                CellWidth - 4,
-                CellHeight
+                index % columns * size.Width,
+                index / columns * (size.Height + CaptionHeight),
+                size.Width - 4,
+                size.Height
             );
             using var picture = SKImage.FromEncodedData(file.FullName);
             surface.Canvas.DrawImage(

@@ -22,12 +22,12 @@ static class Gallery
     }
 
     /// <summary>Takes a picture of the screen as it is now, unless the exhibit is played outside the gallery.</summary>
-    public static Journey Shoot(this Journey game, string name)
+    public static Journey Shoot(this Journey game, string name, float scale = 1)
     {
         if (folder == "")
             return game;
         taken++;
-        game.Screenshot(Path.Combine(folder, name + ".png"), width);
+        game.Screenshot(Path.Combine(folder, name + ".png"), (int)(width * scale));
         foreach (var label in game.Stage.Root.All<Label>().Where(label => label.ActiveInHierarchy))
         {
             if (label.Overflows)

@@ -1,15 +1,18 @@
 namespace LunarCouturier.Workshop;
 
-/// <summary>Every level as it opens. Whole screens would take too long, so the boards stand side by side on sheets.</summary>
 static class LevelExhibits
 {
-    const string Section = "levels";
-    const int Columns = 8;
-    const int Rows = 4;
-    const int BoardWidth = 240;
+    /// <summary>There are so many that their pictures are small.</summary>
+    const float Scale = 0.45f;
 
-    [Exhibit(Section = Section)]
+    [Exhibit(Section = "levels")]
     static void Levels(Journey game)
     {
+        foreach (var level in LevelFiles.Numbers)
+        {
+            if (Environment.GetEnvironmentVariable("ONLY") is { } only && !System.Text.RegularExpressions.Regex.IsMatch($"{level}", only)) continue; //TRACE
+            if (LevelFiles.Read(level) is { } board)
+                game.Play(board).Wait(0.6f).Shoot($"{level:0000}", Scale);
+        }
     }
 }

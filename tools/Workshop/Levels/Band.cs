@@ -20,7 +20,7 @@ sealed record Band(string Name, int Least, int Most, int Aim)
     static readonly Band Debut = new("a blocker's first level", 80, 100, 90);
     static readonly Band Hard = new("hard", 25, 55, 40);
     static readonly Band SuperHard = new("super hard", 10, 35, 22);
-    static readonly Band Early = new("normal, 21-100", 70, 100, 86);
+    static readonly Band Early = new("normal, 21-100", 70, 100, 83);
     static readonly Band Middle = new("normal, 101-500", 55, 90, 73);
     static readonly Band Late = new("normal, 501-1545", 45, 80, 63);
 

@@ -27,9 +27,9 @@ sealed class Tuner(Playtester tester, int level)
     readonly Band band = Band.Of(level);
 
     int FirstEffort =>
-        band == Band.Opening ? 1
-        : band == Band.Bonus ? 4
-        : band.Aim < 50 ? 8
+        band == Band.Opening ? 5
+        : band == Band.Bonus ? 2
+        : band.Aim < 50 || level < Curriculum.FirstMixedLevel ? 8
         : 6;
 
     public (string Board, Rate Rate)? Tune()
@@ -68,10 +68,10 @@ sealed class Tuner(Playtester tester, int level)
             if (plays[^1].IsFaulty)
                 return (null, 0);
             var rate = Rate.Of(level, TextOf(design), plays);
-            if (seeds == Band.Seeds && band.Miss(rate) == null && Math.Abs(rate.Percent - band.Aim) <= Tolerance)
-                return (rate, 0);
-
             var moves = MovesFor(plays, ifNeverWon: design.moves + 2 * Overtime);
+            var isOnAim = band.Miss(rate) == null && Math.Abs(rate.Percent - band.Aim) <= Tolerance;
+            if (seeds == Band.Seeds && isOnAim && moves >= LevelRules.FewestMoves)
+                return (rate, 0);
             if (moves is < LevelRules.FewestMoves or > LevelRules.MostMoves)
                 return (null, StepsToward(UsualMoves, moves));
             // The moves are right and the plays still differ too much, as they do on a cramped board.
@@ -85,8 +85,13 @@ sealed class Tuner(Playtester tester, int level)
     (Rate? Rate, int Steps) TryBonus(LevelData design)
     {
         design.moves = LevelRules.FewestMoves;
-        var rate = Rate.Of(level, TextOf(design), PlayRound(design, Band.Seeds, []));
+        var played = new Dictionary<int, (int Moves, Play Play)>();
+        var rate = Measure(Rounds[0]);
+        if (band.Miss(rate) == null)
+            rate = Measure(Band.Seeds);
         return band.Miss(rate) == null ? (rate, 0) : (null, StepsToward((Band.LeastHaul + Band.MostHaul) / 2, rate.Haul));
+
+        Rate Measure(int seeds) => Rate.Of(level, TextOf(design), PlayRound(design, seeds, played));
     }
 
     /// <summary>The moves with which the band's share of the plays would have been won.</summary>

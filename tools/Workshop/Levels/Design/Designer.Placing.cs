@@ -32,7 +32,7 @@ partial class Designer
         };
         if (pieces == 0)
             return false;
-        var given = blocker.Stance == Stance.Fixture ? Rounded(pieces * blocker.Yield * (3 + effort) / 4) : pieces * blocker.Yield;
+        var given = blocker.Stance == Stance.Fixture ? Rounded(pieces * blocker.Yield * (2 + effort) / 3) : pieces * blocker.Yield;
         supply[blocker.Goal] = supply.GetValueOrDefault(blocker.Goal) + DropIn(blocker, given);
         return true;
     }
@@ -189,7 +189,8 @@ partial class Designer
         foreach (var (corner, width) in choices)
         {
             Spot[] corners = isPair ? [corner, corner.Mirror.Moved(0, 1 - width)] : [corner];
-            if (!sketch.Reserve(blocker, [.. corners.SelectMany(at => Rectangle(at, height, width))]))
+            List<Spot> hidden = [.. corners.SelectMany(at => Rectangle(at, height, width))];
+            if (sketch.CutsLargePiece(hidden) || !sketch.Reserve(blocker, hidden))
                 continue;
             foreach (var (at, color) in corners.Zip(colors))
             {

@@ -9,10 +9,10 @@ sealed partial class Designer
     public const int MostEffort = 10;
 
     /// <summary>A cast that has failed in so many drafts is given a plain blocker for company.</summary>
-    const int DraftsWithoutHelp = 3;
+    const int DraftsWithoutHelp = 2;
 
     /// <summary>And from this draft on, a colour goal.</summary>
-    const int DraftsWithoutColor = 7;
+    const int DraftsWithoutColor = 3;
 
     static readonly Blocker[] Extras = [.. new[] { "clothes", "cake", "foundation", "mirror", "shell" }.Select(Blocker.Named)];
 
@@ -53,14 +53,14 @@ sealed partial class Designer
         if (cast.Exists(blocker => blocker.NeedsExits))
             sketch.Feet.ForEach(at => sketch[at].isExit = true);
         if ((lesson.AsksForColor || draft >= DraftsWithoutColor) && supply.Count < LevelRules.MostGoals)
-            supply[GoalColor] = Rounded(25 + 7 * effort);
+            supply[GoalColor] = Rounded(30 + 8 * effort);
         return Finish(new() { targets = [.. supply.Select(goal => Goal(goal.Key, goal.Value))] });
     }
 
     LevelData? DrawBonus()
     {
         var (bags, diamonds) = (Blocker.Treasures[0], Blocker.Treasures[1]);
-        if (!Place(bags, 0.04f + 0.02f * effort) || !Place(diamonds, 0.2f))
+        if (!Place(bags, 0.06f + 0.02f * effort) || !Place(diamonds, 0.1f))
             return null;
         var goal = Goal(diamonds.Goal, 0);
         goal.isCountUp = true;

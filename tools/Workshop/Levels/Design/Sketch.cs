@@ -69,6 +69,13 @@ sealed class Sketch
         return false;
     }
 
+    /// <summary>Whether the edge of an area runs between two cells of large pieces.</summary>
+    public bool CutsLargePiece(List<Spot> area) =>
+        area.Where(IsLarge)
+            .SelectMany(at => new[] { at.Moved(-1, 0), at.Moved(1, 0), at.Moved(0, -1), at.Moved(0, 1) })
+            .Except(area)
+            .Any(IsLarge);
+
     public Item Put(Blocker blocker, Spot at, ItemBase form) => Put(at, SlotOf(blocker), form);
 
     /// <summary>Fixes three pieces so that there is a move, whatever the others turn out to be.</summary>
@@ -104,6 +111,8 @@ sealed class Sketch
 
     Item Put(Spot at, int slot, ItemBase kind) =>
         blocks[at].items[slot] = new() { itemType = kind.itemType, colorType = kind.colorType };
+
+    bool IsLarge(Spot at) => covers.GetValueOrDefault((at, MatchBlock.ObjectSlot))?.Stance == Stance.Large;
 
     bool IsBare(Spot at) => !covers.ContainsKey((at, MatchBlock.ObjectSlot)) && !covers.ContainsKey((at, MatchBlock.CurtainSlot));
 
