@@ -35,8 +35,6 @@ sealed class Bot(Journey game)
             }
         && !scene.blockList.Exists(static cell => cell.IsHeld);
 
-    static bool IsGuided => UIManager.IsRegistered(UIPanelType.UIGuideinfo);
-
     /// <summary>Waits for the opening to end, tapping an introduction away.</summary>
     public bool AwaitStart()
     {
@@ -44,7 +42,7 @@ sealed class Bot(Journey game)
         {
             if (game.Stage.Time > deadline)
                 return false;
-            if (IsGuided)
+            if (GuideSteps.IsGuiding())
                 game.Wait(ReadingTime).Tap(Vector2.Zero);
         }
         return true;
@@ -69,38 +67,13 @@ sealed class Bot(Journey game)
 
     void Act()
     {
-        if (IsGuided || scene.uiMatchTool.Active)
-            FollowTutorial();
+        if (GuideSteps.IsGuiding())
+            game.Wait(ReadingTime).FollowGuide();
+        // The windmill's lesson ends with the tool in hand.
+        else if (scene.uiMatchTool.Active)
+            game.Tap(scene.uiMatchTool.btnShuffle);
         else if (scene is { moveLimitStart: null, onSlient: null } && chooser.Choose() is var (from, to))
             Make(from, to);
-    }
-
-    void FollowTutorial()
-    {
-        game.Wait(ReadingTime);
-        if (scene.uiMatchTool.Active)
-            UseTool();
-        else if (scene is { moveLimitStart: { } start, moveLimitEnd: { } end } && scene.GetBlock(start) is { } from)
-            Make(from, scene.GetBlock(end) ?? from);
-        else
-            game.Tap(Vector2.Zero);
-    }
-
-    /// <summary>A negative row or column in the limit stands for any.</summary>
-    void UseTool()
-    {
-        if (scene.uiMatchTool.btnShuffle.Active)
-        {
-            game.Tap(scene.uiMatchTool.btnShuffle);
-            return;
-        }
-        var limit = scene.moveLimitStart ?? new(-1, -1);
-        var aim = scene.blockList.First(cell =>
-            !cell.IsDisabled
-            && (limit.row < 0 || limit.row == cell.row)
-            && (limit.column < 0 || limit.column == cell.column)
-        );
-        Make(aim, aim);
     }
 
     /// <summary>A swap counts as a move only once its pieces have slid, so the bot waits that long.</summary>

@@ -20,7 +20,10 @@ static class ContactSheets
             .OrderBy(file => file.Name)
             .ToArray();
         // Small pictures are not blown up: a page takes more of them.
-        var width = Math.Min(pictures is [var first, ..] ? SKBitmap.DecodeBounds(first.FullName).Width : WidestCell, WidestCell);
+        var width = Math.Min(
+            pictures is [var first, ..] ? SKBitmap.DecodeBounds(first.FullName).Width : WidestCell,
+            WidestCell
+        );
         var size = new SKSizeI(width, width * 16 / 9);
         Parallel.ForEach(
             pictures.Chunk(PageWidth / size.Width * (PageHeight / size.Height)).Index(),
@@ -33,7 +36,9 @@ static class ContactSheets
     {
         var columns = Math.Min(pictures.Length, PageWidth / size.Width);
         var rows = (pictures.Length + columns - 1) / columns;
-        using var surface = SKSurface.Create(new SKImageInfo(columns * size.Width, rows * (size.Height + CaptionHeight)));
+        using var surface = SKSurface.Create(
+            new SKImageInfo(columns * size.Width, rows * (size.Height + CaptionHeight))
+        );
         using var font = new SKFont(SKTypeface.FromFamilyName("Quicksand", SKFontStyle.Bold), 18);
         using var ink = new SKPaint { Color = SKColors.White };
         surface.Canvas.Clear(SKColors.Black);

@@ -8,9 +8,9 @@ static class LevelExhibits
     [Exhibit(Section = "levels")]
     static void Levels(Journey game)
     {
+        LevelFlow.ShowHome(false);
         foreach (var level in LevelFiles.Numbers)
         {
-            if (Environment.GetEnvironmentVariable("ONLY") is { } only && !System.Text.RegularExpressions.Regex.IsMatch($"{level}", only)) continue; //TRACE
             if (LevelFiles.Read(level) is { } board)
                 game.Play(board).Wait(0.6f).Shoot($"{level:0000}", Scale);
         }

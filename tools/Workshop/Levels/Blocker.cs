@@ -26,7 +26,15 @@ enum Stance
 /// <param name="Kinds">The kinds to place, weakest first.</param>
 /// <param name="Yield">How much of the goal one piece gives; for a fixture, what is worth asking of one.</param>
 /// <param name="Density">How much room it gets, beside a blocker that one match clears.</param>
-sealed record Blocker(string Name, int Debut, Stance Stance, string Gives, string Kinds, int Yield = 1, float Density = 1)
+sealed record Blocker(
+    string Name,
+    int Debut,
+    Stance Stance,
+    string Gives,
+    string Kinds,
+    int Yield = 1,
+    float Density = 1
+)
 {
     public static readonly Blocker[] All =
     [

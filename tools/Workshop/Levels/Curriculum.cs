@@ -30,7 +30,9 @@ static class Curriculum
         var chance = new Chance(0);
         List<Lesson> lessons = [new([])];
         foreach (var level in LevelFiles.Numbers)
-            lessons.Add(IsOpen(level) ? Next(lessons, chance) : new(Array.FindAll(Blocker.All, it => it.Debut == level)));
+            lessons.Add(
+                IsOpen(level) ? Next(lessons, chance) : new(Array.FindAll(Blocker.All, it => it.Debut == level))
+            );
         return [.. lessons];
     }
 
@@ -48,7 +50,9 @@ static class Curriculum
         };
 
         // Those that have waited longest come first, give or take.
-        var waiting = known.OrderBy(it => past.FindLastIndex(lesson => lesson.Cast.Contains(it)) + chance.Range(0, known.Length / 2));
+        var waiting = known.OrderBy(it =>
+            past.FindLastIndex(lesson => lesson.Cast.Contains(it)) + chance.Range(0, known.Length / 2)
+        );
         foreach (var blocker in waiting)
         {
             if (cast.Count < size && cast.TrueForAll(other => GoTogether(blocker, other)))

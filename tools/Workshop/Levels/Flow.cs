@@ -11,8 +11,10 @@ static class Flow
         var flows = new bool[MatchScene.maxColumns];
         foreach (var block in blocks.Where(block => block.blockType != BlockType.禁用))
         {
-            var slidesIn = fedAt.Contains((block.row - 1, block.column - 1)) || fedAt.Contains((block.row - 1, block.column + 1));
-            flows[block.column] = !isDam(block) && (flows[block.column] || slidesIn || block.blockType == BlockType.普通入口点);
+            var slidesIn =
+                fedAt.Contains((block.row - 1, block.column - 1)) || fedAt.Contains((block.row - 1, block.column + 1));
+            flows[block.column] =
+                !isDam(block) && (flows[block.column] || slidesIn || block.blockType == BlockType.普通入口点);
             if (!flows[block.column])
                 continue;
             fed.Add(block);

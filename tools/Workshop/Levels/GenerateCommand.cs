@@ -12,7 +12,10 @@ static class GenerateCommand
             Description = "Also redoes the levels that are measured already, as a change of rules calls for.",
         };
         var jobs = CountOption.Jobs();
-        var command = new Command("generate", "Draws and tunes boards, measures the hand-made ones, and checks them all.")
+        var command = new Command(
+            "generate",
+            "Draws and tunes boards, measures the hand-made ones, and checks them all."
+        )
         {
             levels,
             again,
@@ -50,17 +53,21 @@ static class GenerateCommand
         Console.WriteLine($"{faults.Count} faults.");
         return faults.Count == 0 ? 0 : 1;
 
-        bool IsMeasured(int level) => LevelFiles.Read(level) is { } board && rates.GetValueOrDefault(level)?.Board == Rate.Digest(board);
+        bool IsMeasured(int level) =>
+            LevelFiles.Read(level) is { } board && rates.GetValueOrDefault(level)?.Board == Rate.Digest(board);
     }
 
     static Rate? Measure(Playtester tester, int level) =>
         LevelFiles.Read(level) is { } board
-            ? Rate.Of(level, board, [.. Enumerable.Range(1, Band.Seeds).Select(seed => tester.Play(level, board, seed))])
+            ? Rate.Of(
+                level,
+                board,
+                [.. Enumerable.Range(1, Band.Seeds).Select(seed => tester.Play(level, board, seed))]
+            )
             : null;
 
     static Rate? Generate(Playtester tester, int level)
     {
-        if (Environment.GetEnvironmentVariable("ROUGH") != null) { for (var d = 0; d < 200; d++) if (Designer.Draw(level, d, level < 20 ? 1 : 6) is { } x && LevelRules.Admits(level, x)) { x.moves = level < 20 ? 25 : 30; File.WriteAllText(LevelGrid.PathOf(level), LevelFiles.Mark + LevelGrid.Write(x)); break; } return null; } //TRACE
         if (new Tuner(tester, level).Tune() is not var (board, rate))
             return null;
         File.WriteAllText(LevelGrid.PathOf(level), board);

@@ -30,9 +30,12 @@ static class LevelRules
         var boards = LevelFiles.Numbers.Where(level => File.Exists(LevelGrid.PathOf(level))).Select(Load).ToList();
         return
         [
-            .. LevelFiles.Numbers.Except(boards.Select(board => board.Level)).Select(level => $"Level {level}: it has no file."),
+            .. LevelFiles
+                .Numbers.Except(boards.Select(board => board.Level))
+                .Select(level => $"Level {level}: it has no file."),
             .. Check(boards),
             .. FaultsOfAll(boards),
+            .. CheckOpenings([.. boards.Select(board => board.Level)]),
         ];
     }
 
@@ -43,8 +46,12 @@ static class LevelRules
         foreach (var (index, board) in boards.Index())
         {
             var before = boards[Math.Max(index - LongestAbsence + 1, 0)..index];
-            var twin = layouts.TryAdd(board.LayoutKey, board.Level) ? null : $"it repeats level {layouts[board.LayoutKey]}";
-            var faults = FaultsOf(board).Concat(before.SelectMany(other => Clashes(board, other))).Concat(Lapses(board, before));
+            var twin = layouts.TryAdd(board.LayoutKey, board.Level)
+                ? null
+                : $"it repeats level {layouts[board.LayoutKey]}";
+            var faults = FaultsOf(board)
+                .Concat(before.SelectMany(other => Clashes(board, other)))
+                .Concat(Lapses(board, before));
             foreach (var fault in faults.Append(twin).OfType<string>())
                 yield return $"Level {board.Level}: {fault}.";
         }
@@ -53,7 +60,8 @@ static class LevelRules
     /// <summary>The levels whose measured rate is missing, out of date or outside its band.</summary>
     public static IEnumerable<string> CheckRates(Dictionary<int, Rate> rates) =>
         from level in LevelFiles.Numbers
-        let fault = rates.GetValueOrDefault(level) is { } rate && rate.Board == Rate.Digest(LevelFiles.Read(level) ?? "")
+        let fault = rates.GetValueOrDefault(level) is { } rate
+        && rate.Board == Rate.Digest(LevelFiles.Read(level) ?? "")
             ? Band.Of(level).Miss(rate)
             : $"it is not measured; run ./workshop generate --levels {level}"
         where fault != null
@@ -70,6 +78,25 @@ static class LevelRules
         return !FaultsOf(board).Any() && !near.Any(other => Clashes(board, Load(other)).Any());
     }
 
+    /// <summary>Only the real board can tell what the random fill makes of a file.</summary>
+    static string[] CheckOpenings(int[] levels)
+    {
+        using var game = Journey.OnBoard();
+        return game.Read(() => levels.SelectMany(level => FaultsOfOpening(game, level)).ToArray());
+    }
+
+    static IEnumerable<string> FaultsOfOpening(Journey game, int level)
+    {
+        var scene = MatchScene.This;
+        scene.OnLoadLevelByJson(level, MatchSceneMode.编辑器模式);
+        var faults = Broken(
+            (new MoveChooser(scene).Choose() != null, $"Level {level}: it opens without a move."),
+            (!scene.blockList.Exists(cell => cell.CheckCanDestroy(out _)), $"Level {level}: it opens with a match.")
+        );
+        game.Frame();
+        return faults;
+    }
+
     static Survey Load(int level) => new(level, LevelGrid.Load(LevelGrid.PathOf(level)));
 
     static IEnumerable<string> Broken(params (bool Holds, string Otherwise)[] rules) =>
@@ -79,7 +106,8 @@ static class LevelRules
     {
         var (data, isBonus) = (board.Data, Band.Of(board.Level) == Band.Bonus);
         var treasure = Blocker.Named(Band.KindOf(board.Level) == LevelKind.CoinBonus ? "coin" : "diamond").Goal;
-        var countsUp = data is { winType: MatchWinType.步数用完, targets: [{ isCountUp: true } only] } && only.Kind == treasure;
+        var countsUp =
+            data is { winType: MatchWinType.步数用完, targets: [{ isCountUp: true } only] } && only.Kind == treasure;
         var countsDown = data.winType == MatchWinType.完成目标 && !data.targets.Exists(goal => goal.isCountUp);
         return Broken(
             (board.Blockers.All(blocker => blocker.Debut <= board.Level), "a blocker comes before its first level"),
@@ -90,7 +118,10 @@ static class LevelRules
             (board.Cells.Count >= FewestCells, $"it has only {board.Cells.Count} cells"),
             (board.Drops.Contains(Red), "it drops no red"),
             (board.IsSymmetric || LevelFiles.IsHandMade(board.Level), "it is not symmetric"),
-            (data.targets.TrueForAll(goal => Math.Max(goal.Count, 1) <= board.SupplyOf(goal.Kind)), "a goal can't be met"),
+            (
+                data.targets.TrueForAll(goal => Math.Max(goal.Count, 1) <= board.SupplyOf(goal.Kind)),
+                "a goal can't be met"
+            ),
             (!board.Blockers.Any(blocker => blocker.NeedsExits) || LeadsToExits(board), "a column leads to no exit"),
             (Refills(board), "a cell is never refilled")
         );
@@ -98,7 +129,9 @@ static class LevelRules
 
     /// <summary>A drink may be swapped into any column, so each needs an exit at its foot and no fixture above it.</summary>
     static bool LeadsToExits(Survey board) =>
-        board.Cells.GroupBy(cell => cell.column).All(column => column.Last().isExit && !column.Any(Survey.HoldsFixture));
+        board
+            .Cells.GroupBy(cell => cell.column)
+            .All(column => column.Last().isExit && !column.Any(Survey.HoldsFixture));
 
     static bool Refills(Survey board) =>
         Flow.Fed(board.Cells, Survey.HoldsFixture).SetEquals(board.Cells.Where(cell => !Survey.HoldsFixture(cell)));
@@ -106,10 +139,12 @@ static class LevelRules
     static IEnumerable<string> Clashes(Survey board, Survey other)
     {
         var distance = Math.Abs(board.Level - other.Level);
-        return distance > OutlineRest ? [] : Broken(
-            (board.OutlineKey != other.OutlineKey, $"it has the outline of level {other.Level}"),
-            (distance > 1 || !board.Goals.SetEquals(other.Goals), $"it has the goals of level {other.Level}")
-        );
+        return distance > OutlineRest
+            ? []
+            : Broken(
+                (board.OutlineKey != other.OutlineKey, $"it has the outline of level {other.Level}"),
+                (distance > 1 || !board.Goals.SetEquals(other.Goals), $"it has the goals of level {other.Level}")
+            );
     }
 
     /// <summary>What the run of levels that ends with a board has failed to show.</summary>
@@ -136,11 +171,21 @@ static class LevelRules
         return Broken(
             (boards.DistinctBy(board => board.OutlineKey).Count() >= FewestOutlines, "There are too few outlines."),
             (Share(1, board => board.HasFeatureOfFlow) >= 0.25, "Too few boards have a feature of flow."),
-            (Share(FirstLevelOfBlockers, board => board.Goals.All(goal => goal.itemType == ItemType.基础)) <= 0.1, "Too many boards ask for colours only."),
-            (Share(Curriculum.FirstMixedLevel, board => board.Blockers.Except(Blocker.Treasures).Count() > 1) >= 0.5, "Too few boards mix blockers.")
+            (
+                Share(FirstLevelOfBlockers, board => board.Goals.All(goal => goal.itemType == ItemType.基础)) <= 0.1,
+                "Too many boards ask for colours only."
+            ),
+            (
+                Share(Curriculum.FirstMixedLevel, board => board.Blockers.Except(Blocker.Treasures).Count() > 1) >= 0.5,
+                "Too few boards mix blockers."
+            )
         );
 
         double Share(int firstLevel, Func<Survey, bool> counts) =>
-            boards.Where(board => board.Level >= firstLevel).Select(board => counts(board) ? 1 : 0).DefaultIfEmpty().Average();
+            boards
+                .Where(board => board.Level >= firstLevel)
+                .Select(board => counts(board) ? 1 : 0)
+                .DefaultIfEmpty()
+                .Average();
     }
 }

@@ -10,8 +10,22 @@ sealed class Survey
         Entries = Cells.FindAll(block => block.blockType == BlockType.普通入口点);
         Pieces = [.. Cells.SelectMany(block => block.items).OfType<Item>()];
         Drops = [.. Entries.SelectMany(block => block.enterItems).Select(entry => entry.Kind)];
-        Queued = [.. Entries.SelectMany(block => block.enterQueue).SelectMany(entry => Enumerable.Repeat(entry.Kind, entry.count))];
-        Blockers = [.. Pieces.Select(item => item.Kind).Concat(Drops).Concat(Queued).Distinct().Select(kind => Blocker.Of(kind.itemType)).OfType<Blocker>()];
+        Queued =
+        [
+            .. Entries
+                .SelectMany(block => block.enterQueue)
+                .SelectMany(entry => Enumerable.Repeat(entry.Kind, entry.count)),
+        ];
+        Blockers =
+        [
+            .. Pieces
+                .Select(item => item.Kind)
+                .Concat(Drops)
+                .Concat(Queued)
+                .Distinct()
+                .Select(kind => Blocker.Of(kind.itemType))
+                .OfType<Blocker>(),
+        ];
         Goals = [.. data.targets.Select(goal => goal.Kind)];
         Outline = Picture(_ => "o");
         Layout = Picture(ContentsOf);
@@ -51,7 +65,12 @@ sealed class Survey
     public int SupplyOf(ItemBase goal)
     {
         var isMadeInPlay = goal.itemType is >= ItemType.飞机 and <= ItemType.彩石;
-        var sources = Pieces.Select(item => item.Kind).Concat(Queued).Where(Gives).Select(kind => Blocker.Of(kind.itemType)).ToList();
+        var sources = Pieces
+            .Select(item => item.Kind)
+            .Concat(Queued)
+            .Where(Gives)
+            .Select(kind => Blocker.Of(kind.itemType))
+            .ToList();
         return isMadeInPlay || Drops.Any(Gives) || sources.Exists(source => source?.Stance == Stance.Fixture)
             ? int.MaxValue
             : sources.Sum(source => source?.Yield ?? 1);
@@ -62,9 +81,11 @@ sealed class Survey
     public static bool HoldsFixture(Block cell) =>
         cell.items[MatchBlock.ObjectSlot] is { } item && Blocker.Of(item.itemType)?.Stance == Stance.Fixture;
 
-    static string KeyOf(IEnumerable<string[]> picture) => string.Join('/', picture.Select(row => string.Join(' ', row)));
+    static string KeyOf(IEnumerable<string[]> picture) =>
+        string.Join('/', picture.Select(row => string.Join(' ', row)));
 
-    static IEnumerable<string[]> Mirrored(string[][] picture) => picture.Select(row => Enumerable.Reverse(row).ToArray());
+    static IEnumerable<string[]> Mirrored(string[][] picture) =>
+        picture.Select(row => Enumerable.Reverse(row).ToArray());
 
     string ContentsOf(Block cell) => string.Join('+', Covering[(cell.row, cell.column)].Order());
 
@@ -84,7 +105,10 @@ sealed class Survey
         return
         [
             .. from row in Enumerable.Range(Cells[0].row, Cells[^1].row - Cells[0].row + 1)
-            select Enumerable.Range(left, right - left + 1).Select(column => marks.GetValueOrDefault((row, column), "#")).ToArray(),
+            select Enumerable
+                .Range(left, right - left + 1)
+                .Select(column => marks.GetValueOrDefault((row, column), "#"))
+                .ToArray(),
         ];
     }
 }

@@ -42,7 +42,6 @@ sealed class Tuner(Playtester tester, int level)
                 if (Designer.Draw(level, draft, effort) is not { } design || !LevelRules.Admits(level, design))
                     break;
                 var (rate, steps) = band == Band.Bonus ? TryBonus(design) : Try(design);
-                if (Environment.GetEnvironmentVariable("TRACE") != null) Console.Error.WriteLine($"T {level} d{draft} e{effort} m{design.moves} steps {steps} {rate?.Percent} {string.Join('+', Curriculum.Of(level).Cast.Select(b => b.Name))} {why}"); //TRACE
                 if (rate != null)
                     return (TextOf(design), rate);
                 effort = Math.Clamp(effort + steps, 0, Designer.MostEffort);
@@ -50,11 +49,11 @@ sealed class Tuner(Playtester tester, int level)
         }
         return null;
     }
-    string why = ""; //TRACE
 
     static string TextOf(LevelData design) => LevelFiles.Mark + LevelGrid.Write(design);
 
-    static int StepsToward(int wanted, int found) => (int)Math.Round(Math.Log((double)wanted / Math.Max(found, 1), GrowthPerEffort));
+    static int StepsToward(int wanted, int found) =>
+        (int)Math.Round(Math.Log((double)wanted / Math.Max(found, 1), GrowthPerEffort));
 
     /// <summary>The rate of a board that will do, or else by how many steps to change its effort; 0 to give it up.</summary>
     (Rate? Rate, int Steps) Try(LevelData design)
@@ -64,7 +63,6 @@ sealed class Tuner(Playtester tester, int level)
         foreach (var seeds in Rounds)
         {
             var plays = PlayRound(design, seeds, played);
-            why = string.Join(' ', plays.Select(p => p.IsFaulty ? $"{p.Verdict}" : $"{p.Needed ?? 99}")); //TRACE
             if (plays[^1].IsFaulty)
                 return (null, 0);
             var rate = Rate.Of(level, TextOf(design), plays);
@@ -89,7 +87,9 @@ sealed class Tuner(Playtester tester, int level)
         var rate = Measure(Rounds[0]);
         if (band.Miss(rate) == null)
             rate = Measure(Band.Seeds);
-        return band.Miss(rate) == null ? (rate, 0) : (null, StepsToward((Band.LeastHaul + Band.MostHaul) / 2, rate.Haul));
+        return band.Miss(rate) == null
+            ? (rate, 0)
+            : (null, StepsToward((Band.LeastHaul + Band.MostHaul) / 2, rate.Haul));
 
         Rate Measure(int seeds) => Rate.Of(level, TextOf(design), PlayRound(design, seeds, played));
     }
@@ -108,7 +108,9 @@ sealed class Tuner(Playtester tester, int level)
         var (board, plays) = (TextOf(design), new List<Play>());
         for (var seed = 1; seed <= seeds && plays is not [.., { IsFaulty: true }]; seed++)
         {
-            var known = played.TryGetValue(seed, out var earlier) ? Replay(earlier.Play, earlier.Moves, design.moves) : null;
+            var known = played.TryGetValue(seed, out var earlier)
+                ? Replay(earlier.Play, earlier.Moves, design.moves)
+                : null;
             plays.Add(known ?? tester.Play(level, board, seed, Overtime));
             played[seed] = (design.moves, plays[^1]);
         }
@@ -121,6 +123,11 @@ sealed class Tuner(Playtester tester, int level)
         if (hadMoves == moves)
             return play;
         var left = play.MovesLeft + moves - hadMoves;
-        return play.IsWon && Math.Min(left, play.MovesLeft) > LevelExc.list[level].remainstep ? play with { MovesLeft = left } : null;
+        return play.IsWon && Math.Min(left, play.MovesLeft) > LevelExc.list[level].remainstep
+            ? play with
+            {
+                MovesLeft = left,
+            }
+            : null;
     }
 }

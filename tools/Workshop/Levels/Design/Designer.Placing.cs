@@ -27,12 +27,22 @@ partial class Designer
             Stance.Strip => PlaceStrips(blocker, motif, quota),
             Stance.Leaver => PlaceLeavers(blocker),
             Stance.Curtain => PlaceCurtains(blocker),
-            Stance.Floor => PlaceFigure(blocker, chance.Pick(Motif.All) with { Headroom = 0 }, sketch.Spots.Count * (8 + effort) / 20),
+            Stance.Floor => PlaceFigure(
+                blocker,
+                chance.Pick(Motif.All) with
+                {
+                    Headroom = 0,
+                },
+                sketch.Spots.Count * (8 + effort) / 20
+            ),
             _ => PlaceFigure(blocker, motif, quota),
         };
         if (pieces == 0)
             return false;
-        var given = blocker.Stance == Stance.Fixture ? Rounded(pieces * blocker.Yield * (2 + effort) / 3) : pieces * blocker.Yield;
+        var given =
+            blocker.Stance == Stance.Fixture
+                ? Rounded(pieces * blocker.Yield * (2 + effort) / 3)
+                : pieces * blocker.Yield;
         supply[blocker.Goal] = supply.GetValueOrDefault(blocker.Goal) + DropIn(blocker, given);
         return true;
     }
@@ -75,7 +85,9 @@ partial class Designer
         {
             // The figure is strongest at its core.
             var strength = (int)(blocker.Forms.Length * (0.3f + 0.08f * effort - 0.45f * index / ranks.Count));
-            var form = blocker.Alternates ? (firstTurn + index) % blocker.Forms.Length : Math.Clamp(strength, 0, blocker.Forms.Length - 1);
+            var form = blocker.Alternates
+                ? (firstTurn + index) % blocker.Forms.Length
+                : Math.Clamp(strength, 0, blocker.Forms.Length - 1);
             foreach (var at in rank)
                 sketch.Put(blocker, at, blocker.Forms[form]);
         }
@@ -92,7 +104,11 @@ partial class Designer
     static IEnumerable<List<Spot>> Runs(List<Spot> spots, int rows, int columns) =>
         from start in spots
         where !spots.Contains(start.Moved(-rows, -columns))
-        select Enumerable.Range(0, spots.Count).Select(i => start.Moved(i * rows, i * columns)).TakeWhile(spots.Contains).ToList();
+        select Enumerable
+            .Range(0, spots.Count)
+            .Select(i => start.Moved(i * rows, i * columns))
+            .TakeWhile(spots.Contains)
+            .ToList();
 
     /// <summary>At the foot of their columns, where they keep nothing from being refilled.</summary>
     int PlaceFixtures(Blocker blocker)
@@ -105,7 +121,9 @@ partial class Designer
     {
         var (rhythm, first) = (chance.Pick(Rhythms), chance.Range(0, 2));
         var rows = effort > MostEffort / 2 && blocker.DropsIn ? 2 : 1;
-        var spots = FreeFor(blocker).Where(at => at.Row >= first && at.Rise >= 4 && rhythm(at)).GroupBy(at => at.Column);
+        var spots = FreeFor(blocker)
+            .Where(at => at.Row >= first && at.Rise >= 4 && rhythm(at))
+            .GroupBy(at => at.Column);
         return PutAll(blocker, [.. spots.SelectMany(column => column.Take(rows))]);
     }
 
@@ -129,10 +147,14 @@ partial class Designer
         foreach (var corner in corners)
         {
             Spot[] pair = [.. new[] { corner, corner.Mirror.Moved(0, -1) }.Distinct()];
-            if (4 * pieces + 2 > Math.Max(quota, 2) || !sketch.Reserve(blocker, [.. pair.SelectMany(at => Rectangle(at, 2, 2))]))
+            if (
+                4 * pieces + 2 > Math.Max(quota, 2)
+                || !sketch.Reserve(blocker, [.. pair.SelectMany(at => Rectangle(at, 2, 2))])
+            )
                 continue;
             foreach (var at in pair)
-                sketch.Put(blocker, at, blocker.Forms[(level + pieces / 2) % blocker.Forms.Length]).pos = BlockPos.Rectangle(2, 2);
+                sketch.Put(blocker, at, blocker.Forms[(level + pieces / 2) % blocker.Forms.Length]).pos =
+                    BlockPos.Rectangle(2, 2);
             pieces += pair.Length;
         }
         return pieces;
@@ -144,7 +166,13 @@ partial class Designer
     /// <summary>The figure is cut into bars that stand upright, or reach in from both sides.</summary>
     int PlaceStrips(Blocker blocker, Motif motif, int quota)
     {
-        List<Spot> spots = [.. motif.Ranks(FreeFor(blocker)).TakeWhile(rank => (quota -= rank.Length) + rank.Length > 0).SelectMany(rank => rank)];
+        List<Spot> spots =
+        [
+            .. motif
+                .Ranks(FreeFor(blocker))
+                .TakeWhile(rank => (quota -= rank.Length) + rank.Length > 0)
+                .SelectMany(rank => rank),
+        ];
         var (rows, columns) = chance.Value < 0.5f ? (-1, 0) : (0, 1);
         var half = spots.FindAll(at => at.Column < at.Mirror.Column || (at == at.Mirror && columns == 0));
         var pieces = 0;

@@ -14,7 +14,10 @@ sealed partial class Designer
     /// <summary>And from this draft on, a colour goal.</summary>
     const int DraftsWithoutColor = 3;
 
-    static readonly Blocker[] Extras = [.. new[] { "clothes", "cake", "foundation", "mirror", "shell" }.Select(Blocker.Named)];
+    static readonly Blocker[] Extras =
+    [
+        .. new[] { "clothes", "cake", "foundation", "mirror", "shell" }.Select(Blocker.Named),
+    ];
 
     readonly int level;
     readonly int draft;

@@ -31,7 +31,19 @@ static class Outline
 
     const int FewestCells = 50;
 
-    static readonly (int Rows, int Columns)[] Sizes = [(9, 9), (9, 9), (10, 9), (10, 9), (8, 9), (9, 8), (10, 8), (8, 8), (10, 7), (8, 7)];
+    static readonly (int Rows, int Columns)[] Sizes =
+    [
+        (9, 9),
+        (9, 9),
+        (10, 9),
+        (10, 9),
+        (8, 9),
+        (9, 8),
+        (10, 8),
+        (8, 8),
+        (10, 7),
+        (8, 7),
+    ];
 
     /// <summary>How deep the cut is in a cell's column.</summary>
     static readonly Func<Spot, int>[] Profiles =
@@ -99,7 +111,9 @@ static class Outline
         && spots.All(at => spots.Contains(at.Moved(1, 0)) || spots.Contains(at.Moved(-1, 0)));
 
     static bool IsInLine(HashSet<Spot> spots, Spot at, int rows, int columns) =>
-        Enumerable.Range(-2, 3).Any(first => Enumerable.Range(first, 3).All(i => spots.Contains(at.Moved(i * rows, i * columns))));
+        Enumerable
+            .Range(-2, 3)
+            .Any(first => Enumerable.Range(first, 3).All(i => spots.Contains(at.Moved(i * rows, i * columns))));
 
     static int HeapOf(HashSet<Spot> spots) =>
         Convert.ToInt32(Rate.Digest(string.Concat(spots.Select(at => $"{at.Row}{at.Column}")))[..4], 16) % Heaps;

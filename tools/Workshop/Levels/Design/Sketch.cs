@@ -25,7 +25,9 @@ sealed class Sketch
         Spots = [.. outline];
         blocks = Spots.ToDictionary(at => at, BlockAt);
         var tops = Spots.DistinctBy(at => at.Column).ToList();
-        Entries = tops.FindAll(at => !(hasPockets && at.Edge == 0 && outline.Contains(at.Moved(-1, at.Column == 0 ? 1 : -1))));
+        Entries = tops.FindAll(at =>
+            !(hasPockets && at.Edge == 0 && outline.Contains(at.Moved(-1, at.Column == 0 ? 1 : -1)))
+        );
         foreach (var at in Entries)
             (blocks[at].blockType, blocks[at].enterItems) = (BlockType.普通入口点, EnterItem.FourColors());
     }
@@ -114,7 +116,8 @@ sealed class Sketch
 
     bool IsLarge(Spot at) => covers.GetValueOrDefault((at, MatchBlock.ObjectSlot))?.Stance == Stance.Large;
 
-    bool IsBare(Spot at) => !covers.ContainsKey((at, MatchBlock.ObjectSlot)) && !covers.ContainsKey((at, MatchBlock.CurtainSlot));
+    bool IsBare(Spot at) =>
+        !covers.ContainsKey((at, MatchBlock.ObjectSlot)) && !covers.ContainsKey((at, MatchBlock.CurtainSlot));
 
     List<Spot> Room()
     {
