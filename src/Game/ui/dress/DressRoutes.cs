@@ -83,16 +83,21 @@ static class DressRoutes
 
     public static void CelebrateSuit(int suit) => NotBuilt.Yet("UIWardrobeSuccess.Init(suit, null) on UITips");
 
-    public static void StartDailyTask(Class_DailyTaskExc task, UserTask slot) =>
-        NotBuilt.Yet("UIPoltTask.SetCurTask(task, slot) on UITips");
+    public static void StartDailyTask(Class_DailyTaskExc task, UserTask slot)
+    {
+        // A task that was left half done may still wait, hidden.
+        UIManager.RemovePanel(UIPanelType.UIPoltTask);
+        UIManager.LoadPanel<UIPoltTask>(CanvasType.UITips).SetCurTask(task, slot);
+    }
 
     /// <summary>Has the daily task's panel score what she wears.</summary>
     public static void HandToDailyTask(UIModel model)
     {
-        if (!UIManager.ActivePanel(UIPanelType.UIPoltTask, true))
+        if (UIManager.Find<UIPoltTask>() is not { } panel)
             return;
-        Present(model, UIPoltTaskController.instance.dailyTaskScore!, 0.7f, new(0, -200), siblingIndex: 1);
-        NotBuilt.Yet("UIPoltTask: mod = model, SetEndTask()");
+        panel.Active = true;
+        Present(model, panel.dailyTaskScore, 0.7f, new(0, -200), siblingIndex: 1);
+        panel.SetEndTask();
     }
 
     /// <summary>Has the story score what she wears. False when the story's panel is not open.</summary>

@@ -7,6 +7,8 @@ partial class DailyTaskScore
         .Key("", Channel.Rotation, (0, -10), (0.3f, 3), (0.5f, 0));
     static readonly Clip Resting = new Clip("idle").Key("", Channel.Y, (0, 0), (1.2f, 8), (2.4f, 0));
 
+    public readonly TaskReward taskRewaed = new();
+
     readonly List<Node> stars = [];
     readonly List<UISlider> sliders = [];
     readonly List<Label> targetTexts = [];
@@ -27,7 +29,8 @@ partial class DailyTaskScore
             ),
             Title().At(0, 770),
             Kit.Plaque(Kit.Row(18, Target(), Target(), Target())).At(0, 470),
-            bars.At(-290, 180)
+            bars.At(-290, 180),
+            taskRewaed.Hidden()
         );
 
     void LayForMainScreen() =>

@@ -23,7 +23,7 @@ partial class UIMain
     ];
 
     /// <summary>The resources that the task offers.</summary>
-    List<string> userGroupList = [];
+    public List<string> userGroupList = [];
 
     /// <summary>The key of the chosen garment.</summary>
     string group = "";
@@ -109,7 +109,7 @@ partial class UIMain
     {
         if (MainController.instance.state != EPoltDressState.free)
         {
-            NotBuilt.Yet($"UIPartsToUnLock on UITips, with SetInfo({group})");
+            UIManager.LoadPanel<UIPartsToUnLock>(CanvasType.UITips).SetInfo(group);
             return;
         }
         if (!Player.usePlotDressDic.Contains(group))
@@ -177,11 +177,9 @@ partial class UIMain
 
     void OfferAnother(string icon)
     {
-        NotBuilt.Yet(
-            $"UITaskDressTips on UITips: SetInfo({icon}, useModelParitBtn2), SetObjInfo(ItemFirstPhoneObj, {group}), "
-                + "in place of the next line"
-        );
-        useModelParitBtn2();
+        var offer = UIManager.LoadPanel<UITaskDressTips>(CanvasType.UITips);
+        offer.SetInfo(icon, useModelParitBtn2);
+        UITaskDressTips.SetObjInfo(offer.ItemFirstPhoneObj, group);
     }
 
     void useModelParitBtn2()

@@ -1,0 +1,21 @@
+namespace LunarCouturier.Game;
+
+partial class UIPoltTask
+{
+    public DailyTaskScore dailyTaskScore = null!;
+
+    /// <summary>The scene's picture, which holds the bubbles.</summary>
+    Image bg_plan = null!;
+    Button help = null!;
+    Label closetips = null!;
+
+    protected override Node Layout() =>
+        Kit.Screen(
+            new Box(Palette.Night).Filling(),
+            bg_plan = Kit.Backdrop(),
+            dailyTaskScore = new DailyTaskScore().Hidden(),
+            closetips = Kit.Text(TextId.TapToContinue, Styles.Light(56), 900, 90).At(0, -840).Pulses().Hidden(),
+            Kit.Dimmer(() => Interlocked.Exchange(ref onTap, null)?.Invoke(), darkness: 0),
+            help = Kit.MainButton(TextId.DressUp, GoDressing).At(0, -830).PopsIn(0)
+        );
+}
