@@ -26,6 +26,8 @@ public class TextTableTests
             .. Ids(4019, 4325),
             .. Ids(10001, 10064),
             .. Ids(11001, 11061),
+            .. Ids(20100, 20116), // the dress screen's own labels
+            .. Ids(20700, 20716),
             399401,
         ];
 
