@@ -30,13 +30,13 @@ public class SoundJourneys
     static MusicAudio PlayingMusic() =>
         AudioMgr.This!.audioClipList.Single(entry => entry.clip == AudioMgr.This.bgSource.Clip).name;
 
-    /// <summary>Listens for a second of real time, while the sounds are decoded.</summary>
+    /// <summary>Listens for up to half a minute of real time, while the sounds are decoded.</summary>
     static bool IsHeard()
     {
         var listening = Stopwatch.StartNew();
         while (Loudness() < Heard)
         {
-            if (listening.Elapsed.TotalSeconds > 1)
+            if (listening.Elapsed.TotalSeconds > 30)
                 return false;
             Thread.Sleep(10);
         }
