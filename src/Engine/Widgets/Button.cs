@@ -3,7 +3,9 @@ namespace LunarCouturier.Engine;
 /// <summary>Fires on a click of the left mouse button, or on a submit. Its children are its looks.</summary>
 public class Button : Node
 {
-    const float SunkScale = 0.93f;
+    /// <summary>How small a button is under the finger.</summary>
+    public const float SunkScale = 0.93f;
+
     const float SinkTime = 0.06f;
     const float RiseTime = 0.18f;
 

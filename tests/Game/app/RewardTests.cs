@@ -132,11 +132,11 @@ public class RewardTests
             var rewards = new Dictionary<string, int> { [ItemId.UnlimitedStamina] = 150, [ItemId.Bomb] = 1 };
             var chest = AniBox.Show(AniBoxType.绿色, rewards, () => calls++);
 
-            game.Tap(Vector2.Zero).Wait(0.7f).Tap(Vector2.Zero).Wait(0.2f);
+            game.Tap("Tap to open").Wait(0.7f).Tap(Vector2.Zero).Wait(0.2f);
             Assert.True(game.Sees("2h"));
             Assert.Equal(0, calls);
 
-            game.Tap(Vector2.Zero).Tap(Vector2.Zero).Wait(1.1f);
+            game.Tap("Tap to claim").Tap(Vector2.Zero).Wait(1.1f);
             Assert.Equal((1, false), (calls, chest.Exists));
         });
 

@@ -52,6 +52,82 @@ static class KitExhibits
             )
             .Set(_ => game.Frame().Stage.Input.Press(game.Matches("Pressed").Single().WorldPosition));
 
+    /// <summary>Each kind of button at rest, as deep as a finger sinks it, and switched off; every switch both ways.</summary>
+    [Exhibit]
+    static void Kit_States(Journey game)
+    {
+        Func<Node>[] kinds =
+        [
+            () => Kit.MainButton("Play", width: 300),
+            () => Kit.Button("Later", width: 300),
+            () => Kit.PriceButton(ItemId.Diamonds, 60, width: 300),
+            () => Kit.AdButton("Free", width: 300),
+            () => Kit.SmallButton("Claim", width: 200),
+            () => Kit.IconButton(Glyph.Gear),
+        ];
+        var rows = kinds.Select(make =>
+            Kit.Row(
+                24,
+                make(),
+                make().Set(it => it.Scale = new(Button.SunkScale)),
+                make().Set(it => ((Button)it).Interactable = false)
+            )
+        );
+        Stagehand
+            .Display(
+                Kit.Column(
+                    26,
+                    Kit.Row(
+                        24,
+                        Kit.Text("Resting", Styles.Bright, 300),
+                        Kit.Text("Pressed", Styles.Bright, 300),
+                        Kit.Text("Disabled", Styles.Bright, 300)
+                    ),
+                    Kit.Column(18, [.. rows]),
+                    Kit.Card(
+                        Kit.Row(
+                            30,
+                            Kit.Switch().Set(it => it.IsOn = true),
+                            Kit.Switch(),
+                            Kit.IconToggle(Glyph.Music, side: 110).Set(it => it.IsOn = true),
+                            Kit.IconToggle(Glyph.Music, side: 110)
+                        ),
+                        Kit.Row(
+                            30,
+                            Kit.CheckBox("Ticked", width: 300).Set(it => it.IsOn = true),
+                            Kit.CheckBox("Not ticked", width: 300)
+                        ),
+                        Kit.Row(
+                            40,
+                            Kit.Item(ItemId.Diamonds, 50, 120),
+                            Kit.Item(ItemId.Bomb, 2, 120),
+                            Kit.Item(ItemId.Rocket, 1, 120).With(Kit.Lock(56).Pinned(Anchor.TopRight)),
+                            Kit.Item(ItemId.Coins, 500, 120).With(Kit.Tick(56).Pinned(Anchor.TopRight))
+                        ),
+                        Kit.Row(
+                            30,
+                            Kit.Stars(3, lit: 0, side: 60),
+                            Kit.Stars(3, lit: 1, side: 60),
+                            Kit.Stars(3, lit: 3, side: 60)
+                        ),
+                        Kit.Row(
+                            20,
+                            Kit.Progress(260).Show(0, 5),
+                            Kit.Progress(260).Show(2, 5),
+                            Kit.Progress(260).Show(5, 5)
+                        ),
+                        Kit.Row(
+                            20,
+                            Kit.TextField(300).Set(field => field.Placeholder = "Name"),
+                            Kit.TextField(300).Set(field => field.Text = "Luna").Named("Focused"),
+                            Kit.TextField(300).Set(field => field.Text = "Stella")
+                        )
+                    )
+                )
+            )
+            .Set(_ => game.Frame().Tap(game.Matches("Focused").Single()));
+    }
+
     [Exhibit]
     static void Kit_Page(Journey game) =>
         Stagehand.Display(

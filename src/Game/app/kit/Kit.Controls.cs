@@ -105,7 +105,7 @@ partial class Kit
         return Toggle(tick, null, onChange)
             .Sized(width, 96)
             .With(
-                Picture("ui/field", 68).Docked(Anchor.Left).With(tick.At(40, 6)),
+                Picture("ui/field", 68).Docked(Anchor.Left).With(tick.At(18, 8)),
                 Text(words, (style ?? Styles.Note).Left, width - 92, 96).Docked(Anchor.Right)
             );
     }

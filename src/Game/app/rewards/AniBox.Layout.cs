@@ -51,7 +51,7 @@ partial class AniBox
             aniBox = new Node(RewardTypeItem.Radiance(900), chest, sparks).At(0, -60),
             layerItem = new Node { IgnoresInput = true }.At(0, 320)
         );
-        hint = bg.Add(Kit.Text(TextId.TapToContinue, Styles.Bright, 900, 100).At(0, -810).Pulses());
+        hint = bg.Add(Kit.Text(TextId.TapToOpen, Styles.Bright, 900, 100).At(0, -810).Pulses());
         clips = aniBox.Attach(new Animator(Idle, Opening) { StartingClip = IdleClip });
         Attach(
             new UIAnimator(

@@ -67,6 +67,7 @@ static partial class TextId
     public const int MadSpiralIntro = 61;
     public const int Rewards = 62;
     public const int TapToClaim = 63;
+    public const int TapToOpen = 21100;
     public const int HeartTreasure = 64;
     public const int HeartTreasureIntro = 65;
     public const int FashionShow = 66;
