@@ -96,6 +96,7 @@ public sealed class WindowTests : IDisposable
     [Theory]
     [InlineData("--scene Nowhere", true, "There is no scene \"Nowhere\"")]
     [InlineData("--data /dev/null/data", true, "Cannot write to the data folder /dev/null/data")]
+    [InlineData("--server 127.0.0.1:8470", true, "\"127.0.0.1:8470\" is not a server's address")]
     [InlineData("--scene Sampler", false, "there is no display")]
     public void A_start_that_cannot_work_says_why_in_one_line(string arguments, bool hasDisplay, string reason)
     {

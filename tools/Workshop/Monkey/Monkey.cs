@@ -6,6 +6,9 @@ sealed class Monkey(Journey game, int seed)
     /// <summary>A screen that offers the very same controls for this many moves has no way out.</summary>
     public const int MostMovesOnOneScreen = 300;
 
+    /// <summary>How often the monkey does what a lesson shows, rather than anything at all.</summary>
+    const float FollowsALesson = 0.1f;
+
     static readonly string[] Words =
     [
         "Luna",
@@ -47,7 +50,11 @@ sealed class Monkey(Journey game, int seed)
         for (LookAround(); MovesMade < moves; LookAround())
         {
             MovesMade++;
-            chance.Pick(Deck)(this);
+            // A lesson lets through only the move it shows, as a player soon sees.
+            if (game.Read(GuideSteps.IsGuiding) && chance.Value < FollowsALesson)
+                game.Run(() => game.FollowGuide());
+            else
+                chance.Pick(Deck)(this);
             // Often no pause at all: a second tap during an animation is what breaks a panel.
             game.Wait(chance.Range(0, 3) * chance.Range(0f, 0.4f));
             if (game.Read(NegativeBalance) is { } balance)
