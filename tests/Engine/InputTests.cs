@@ -46,6 +46,25 @@ public class InputTests
     }
 
     [Fact]
+    public void Enter_and_exit_reach_only_the_nodes_that_the_pointer_crosses_into_or_out_of()
+    {
+        var crossings = new List<string>();
+        Node Watched(string name, float width) =>
+            new Node()
+                .Named(name)
+                .Sized(width, 100)
+                .On(PointerEvent.Enter | PointerEvent.Exit, pointer => crossings.Add($"{pointer.Kind} {name}"));
+        var outer = bare.Root.Add(Watched("outer", 400));
+        outer.Add(Watched("inner", 100));
+
+        foreach (var x in new[] { -300f, -150, 0, -150, 300 })
+            bare.Input.Move(new(x, 0));
+        bare.Play();
+
+        Assert.Equal(["Enter outer", "Enter inner", "Exit inner", "Exit outer"], crossings);
+    }
+
+    [Fact]
     public void A_lifted_subtree_is_in_front_but_takes_input_only_as_a_hit_receiver()
     {
         bare.Stage.SortingLayers.Add("Top");

@@ -34,6 +34,8 @@ static class HomeExhibits
         game.Wait(1).Tap(Home.All<MainItem>().Last()).Wait(1).Shoot("UIMain_CardTask");
         MainController.instance.UnLockDressSuccess();
         game.Wait(1).Shoot("UIMain_HerLine").Tap(Vector2.Zero);
+        // With one garment of the task in hand, she is offered another, which has an exhibit of its own.
+        game.WaitFor("Make a Wish").Tap("Close");
         Home.CreatCurTask(2);
         game.Wait(1).Tap(Home.All<MainItem>().First()).Wait(1).Shoot("UIMain_CloseUp");
     }
