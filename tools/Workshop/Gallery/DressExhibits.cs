@@ -79,6 +79,9 @@ static class DressExhibits
         main.dts.SetUIMainScore(null);
         game.Wait(3.74f).Shoot("DailyTaskScore_MainScreen");
         game.Tap("SKIP").Wait(3).Shoot("DailyTaskScore_Skipped");
+        // The score was shown without the task that leads out of it, so the screen is put back by hand.
+        (main.bg.Active, main.dts.Active, main.goldTrf.Active, main.ContinueScroe.Active) = (true, false, true, false);
+        DressRoutes.ShowTabBar(true);
     }
 
     [Exhibit(Level = 200)]
