@@ -129,8 +129,8 @@ static class LevelFlow
 
     public static void ShowHome(bool isShown)
     {
-        // A level that was started in its own scene has no main screen behind it.
-        if (isShown && !UIManager.IsRegistered(UIPanelType.UIMain))
+        // A level that was started in its own scene has no screen behind it.
+        if (isShown && !UIManager.RootOf(CanvasType.UIMain).Children.Any())
         {
             UIManager.LoadPanel<UIMain>(CanvasType.UIMain);
             UIManager.LoadPanel<UITab>(CanvasType.UITab);
