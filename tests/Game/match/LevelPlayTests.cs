@@ -86,6 +86,15 @@ public class LevelPlayTests
         });
 
     [Fact]
+    public void A_level_started_on_its_own_leaves_for_the_main_screen() =>
+        OnBoard(game =>
+        {
+            game.Play(Easy("goal red 3")).Run(LevelFlow.Leave);
+            game.WaitUntil(() => UIManager.Find<UIMain>() is { ActiveInHierarchy: true });
+            Assert.False(Scene.Active);
+        });
+
+    [Fact]
     public void A_retry_in_mid_flight_starts_like_the_first_try() =>
         OnBoard(game =>
         {

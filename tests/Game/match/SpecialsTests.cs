@@ -12,6 +12,9 @@ public sealed class SpecialsTests
     [InlineData("-", 0, 9)]
     [InlineData("|", 9, 0)]
     [InlineData("*", 2, 2)]
+    [InlineData("-R", 0, 9)] // Swapped with a basic piece, a special fires where it lands.
+    [InlineData("|R", 9, 0)]
+    [InlineData("*R", 2, 2)]
     [InlineData("--", 0, 9, 9, 0)]
     [InlineData("||", 0, 9, 9, 0)]
     [InlineData("-|", 0, 9, 9, 0)]
@@ -22,7 +25,7 @@ public sealed class SpecialsTests
     public void A_firing_clears_its_area_and_ends_the_round(string specials, params int[] reaches) =>
         OnBoard(game =>
         {
-            var diamonds = Lay(game, specials);
+            var diamonds = Lay(game, specials).FindAll(piece => !piece.IsBasic);
             var covered = diamonds.FindAll(piece =>
                 reaches
                     .Chunk(2)
@@ -41,6 +44,7 @@ public sealed class SpecialsTests
 
     [Theory] // Besides the diamonds around the runway.
     [InlineData("@", 4, 1, 1)]
+    [InlineData("@R", 3, 1, 1)]
     [InlineData("@@", 3, 3, 3)]
     [InlineData("@-", 3, 9, 9)]
     [InlineData("|@", 3, 10, 10)]

@@ -108,7 +108,10 @@ sealed class Bench(Window window, TextWriter progress)
                 })
                 .ToArray()[WarmUpFrames..],
         ];
-        progress.WriteLine($"{scenario.Name}: a frame takes {Percentile(50, run.Select(frame => frame.Whole)):0.0} ms");
+        var wholes = run.Select(frame => frame.Whole).ToArray();
+        progress.WriteLine(
+            $"{scenario.Name}: a frame takes {Percentile(50, wholes):0.0} ms, and one in a hundred {Percentile(99, wholes):0.0} ms or more"
+        );
         return run;
     }
 

@@ -129,6 +129,12 @@ static class LevelFlow
 
     public static void ShowHome(bool isShown)
     {
+        // A level that was started in its own scene has no screen behind it.
+        if (isShown && !UIManager.RootOf(CanvasType.UIMain).Children.Any())
+        {
+            UIManager.LoadPanel<UIMain>(CanvasType.UIMain);
+            UIManager.LoadPanel<UITab>(CanvasType.UITab);
+        }
         foreach (var panel in HomePanels)
             UIManager.ActivePanel(panel, isShown);
     }
