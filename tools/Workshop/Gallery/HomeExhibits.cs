@@ -33,7 +33,10 @@ static class HomeExhibits
         Home.CreatCurTask(3);
         game.Wait(1).Tap(Home.All<MainItem>().Last()).Wait(1).Shoot("UIMain_CardTask");
         MainController.instance.UnLockDressSuccess();
-        game.Wait(1).Shoot("UIMain_HerLine").Tap(Vector2.Zero);
+        game.Wait(1).Shoot("UIMain_HerLine").Tap(Vector2.Zero).Wait(0.5f);
+        // Her line done, she is offered another of the task's garments.
+        if (game.Sees(nameof(UITaskDressTips)))
+            game.Tap("Close").Wait(0.5f);
         Home.CreatCurTask(2);
         game.Wait(1).Tap(Home.All<MainItem>().First()).Wait(1).Shoot("UIMain_CloseUp");
     }
