@@ -9,14 +9,16 @@ public sealed class WardrobeArtTests : IDisposable
     public void Dispose() => folder.Delete(recursive: true);
 
     [Fact]
-    public void Every_shipped_recipe_is_a_row_of_the_table_and_expands_to_sound_svg()
+    public void Every_row_has_a_recipe_and_every_recipe_expands_to_sound_svg()
     {
         var rows = spineExc.list.Values.Select(row => row.resources).Append(WardrobeArt.Body).ToHashSet();
         var pieces = Directory
             .GetFiles(Content.PathOf("art/wardrobe"), "*.xml", SearchOption.AllDirectories)
             .Where(path => Path.GetFileName(Path.GetDirectoryName(path)) != "extras")
             .SelectMany(path => XElement.Load(path).Elements("piece"))
-            .Select(piece => piece.Attribute("id")!.Value);
+            .Select(piece => piece.Attribute("id")!.Value)
+            .ToList();
+        Assert.Empty(rows.Except(pieces));
 
         Parallel.ForEach(
             pieces,
