@@ -151,4 +151,15 @@ public class WardrobeTests
         Assert.True(game.Read(() => UIManager.Find<UIDress>() != null && UIManager.Find<UIMain>() == null));
         Assert.False(game.Sees(nameof(UIWardrobeSuccess)));
     }
+
+    [Fact]
+    public void With_the_server_dead_the_wardrobe_tab_opens_the_catalogue_and_back_goes_dressing()
+    {
+        using var game = Journey.AtHome(45, new() { ServerRuns = false });
+        game.Tap("Wardrobe").WaitFor("Only owned").Wait(0.5f);
+        Assert.NotEmpty(ListedGarments(game));
+
+        game.Tap("Back").WaitFor(nameof(UIDress)).Wait(0.5f);
+        Assert.Null(game.Read(() => UIManager.Find<UIWardrobe>()));
+    }
 }

@@ -161,6 +161,9 @@ static class DressExhibits
     [Exhibit]
     static void UIWardrobeSuccess(Journey game) => game.Run(() => DressRoutes.CelebrateSuit(GrandSuit)).Wait(1.5f);
 
+    [Exhibit]
+    static void UITailorShop(Journey game) => game.Run(() => DressRoutes.Open(UIPanelType.UITailorShop)).Wait(1);
+
     /// <summary>Opens the catalogue on the hair for a player with coins to spend.</summary>
     static Journey Shop(Journey game)
     {
