@@ -162,6 +162,21 @@ static class DressExhibits
     static void UIWardrobeSuccess(Journey game) => game.Run(() => DressRoutes.CelebrateSuit(GrandSuit)).Wait(1.5f);
 
     [Exhibit]
+    static void UISaveSpine(Journey game)
+    {
+        Dress(game).Tap("Save").WaitFor("Save").Wait(1).Tap(game.Matches("Save").ElementAt(1)).Wait(1);
+        game.Tap("Save").Wait(1).Shoot("UISaveSpine");
+        game.Tap("Unlock").Wait(1).Shoot("UISaveSpine_Unlocked");
+    }
+
+    [Exhibit]
+    static void UISavePhone(Journey game)
+    {
+        Dress(game).Tap("Save").Wait(1).Tap(game.Matches("Save").ElementAt(1)).Wait(1);
+        game.Tap("My Dress").Wait(1);
+    }
+
+    [Exhibit]
     static void UITailorShop(Journey game) => game.Run(() => DressRoutes.Open(UIPanelType.UITailorShop)).Wait(1);
 
     /// <summary>Opens the catalogue on the hair for a player with coins to spend.</summary>
