@@ -177,6 +177,21 @@ static class DressExhibits
     }
 
     [Exhibit]
+    static void UIShowCloth(Journey game)
+    {
+        var wheel = DataMgr.GetTurntableSuit("A");
+        SpineManager.GetListPart((int)wheel[0].suit).Take(2).ToList().ForEach(piece => DataMgr.GrantGarment(piece));
+        game.Run(() => UIManager.LoadPanel<UIShowCloth>(CanvasType.UITips).SetQuqlity(1)).Wait(1).Shoot("UIShowCloth");
+        game.Run(() => UIManager.RemovePanel(UIPanelType.UIShowCloth)).Frame();
+        game.Run(() => UIManager.LoadPanel<UIShowCloth>(CanvasType.UITips).SetQuqlity(2))
+            .Wait(1)
+            .Shoot("UIShowCloth_Blue");
+    }
+
+    [Exhibit]
+    static void UIShowFashion(Journey game) => game.Run(() => DressRoutes.Open(UIPanelType.UIShowFashion)).Wait(1);
+
+    [Exhibit]
     static void UITailorShop(Journey game) => game.Run(() => DressRoutes.Open(UIPanelType.UITailorShop)).Wait(1);
 
     /// <summary>Opens the catalogue on the hair for a player with coins to spend.</summary>
