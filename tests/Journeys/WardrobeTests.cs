@@ -162,4 +162,63 @@ public class WardrobeTests
         game.Tap("Back").WaitFor(nameof(UIDress)).Wait(0.5f);
         Assert.Null(game.Read(() => UIManager.Find<UIWardrobe>()));
     }
+
+    [Fact]
+    public void Buying_a_suits_last_piece_in_the_handbook_colours_its_row_and_moves_its_class_bar()
+    {
+        using var game = Journey.AtHome(45);
+        var (suit, pieces) = game.Read(() =>
+        {
+            var suit = suitExc.list.Values.First(row =>
+                row.classification == (int)SuitClass.红毯礼服
+                && !Owns(row)
+                && SpineManager.GetListPart((int)row.suit).TrueForAll(piece => piece.moneytype == ForCoins)
+            );
+            return (suit, SpineManager.GetListPart((int)suit.suit));
+        });
+        game.Run(() =>
+        {
+            data.coin = 900_000;
+            pieces.SkipLast(1).ToList().ForEach(piece => GrantGarment(piece));
+        });
+        string ClassCount() =>
+            game.Read(() =>
+                UIManager
+                    .Find<UICollection>()!
+                    .All<CollectionItem>()
+                    .Single(item => item.Class == SuitClass.红毯礼服)
+                    .All<Label>()
+                    .Last()
+                    .Text
+            );
+        game.Tap("Wardrobe").Wait(1.5f);
+        var before = ClassCount();
+
+        game.Tap("Red Carpet")
+            .Wait(1)
+            .Tap($"suit {suit.suit}")
+            .Wait(1)
+            .Tap(pieces[^1].icon)
+            .Wait(0.5f)
+            .Tap("Buy")
+            .Wait(0.5f);
+        Assert.True(game.Read(() => Owns(suit)));
+        game.Tap("Back").Wait(1);
+        Assert.True(game.Sees($"{pieces.Count}/{pieces.Count}"));
+        Assert.False(
+            game.Read(() =>
+                UIManager
+                    .Find<UICollectionSuit>()!
+                    .All<GarmentCard>()
+                    .First(card =>
+                        card.Parent?.Name == $"suit {suit.suit}" || card.Parent?.Parent?.Name == $"suit {suit.suit}"
+                    )
+                    .phone.Grey
+            )
+        );
+
+        game.Tap("Back").Wait(1.5f);
+        var (had, total) = (int.Parse(before.Split('/')[0]), before.Split('/')[1]);
+        Assert.Equal($"{had + 1}/{total}", ClassCount());
+    }
 }
