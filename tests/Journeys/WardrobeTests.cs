@@ -133,8 +133,9 @@ public class WardrobeTests
         Assert.Equal((int)suit.suit, game.Read(() => UIManager.Find<UISuitShow>()!.suit));
         game.Tap("Close").Wait(1);
 
-        var coins = game.Read(() => data.coin);
+        var (coins, counter) = game.Read(() => (data.coin, Catalogue.OwnText.Split('/')));
         game.Tap(ButtonOf(game, $"suit {suit.suit}", "Buy")).Wait(0.2f);
+        Assert.Equal($"{int.Parse(counter[0]) + 1}/{counter[1]}", game.Read(() => Catalogue.OwnText));
         Assert.True(game.Read(() => Owns(suit) && pieces.TrueForAll(Owns)));
         Assert.Equal(coins - (int)(price - pieces[0].price), game.Read(() => data.coin));
     }
@@ -220,5 +221,23 @@ public class WardrobeTests
         game.Tap("Back").Wait(1.5f);
         var (had, total) = (int.Parse(before.Split('/')[0]), before.Split('/')[1]);
         Assert.Equal($"{had + 1}/{total}", ClassCount());
+    }
+
+    [Fact]
+    public void The_catalogues_guide_opens_the_style_drawer_and_points_at_a_style_once()
+    {
+        using var game = Journey.AtHome(45);
+        game.Run(() => (data.uiDataState.isFirstOpenDreamTip, data.uiDataState.isFirstOpenUIWardrobe) = (true, false));
+        game.Run(() => DressRoutes.OpenCatalogue(isFromTask: false)).WaitFor(nameof(UIGuideinfo)).Wait(0.5f);
+        Assert.False(game.Read(() => Catalogue.IsDrawerOpen));
+
+        game.Tap(Vector2.Zero).Wait(0.5f).WaitFor("Choose the style you wanna buy!");
+        Assert.True(game.Read(() => Catalogue.IsDrawerOpen && data.uiDataState.isFirstOpenUIWardrobe));
+        game.Tap(Vector2.Zero).WaitUntilGone(nameof(UIGuideinfo));
+
+        game.Run(() => UIManager.RemovePanel(UIPanelType.UIWardrobe))
+            .Run(() => DressRoutes.OpenCatalogue(false))
+            .Wait(1);
+        Assert.False(game.Sees(nameof(UIGuideinfo)));
     }
 }
