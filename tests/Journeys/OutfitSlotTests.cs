@@ -65,4 +65,24 @@ public class OutfitSlotTests
         Assert.True(game.Read(() => SlotButton<UISavePhone>(game, "1", "Applied").ActiveInHierarchy));
         Assert.True(game.Read(() => data.saveTextureList["1"].isUse && !data.saveTextureList["2"].isUse));
     }
+
+    [Fact]
+    public void A_damaged_portrait_shows_an_empty_slot_and_holds_nothing_to_wear()
+    {
+        using var game = Journey.AtHome(45);
+        var shoe = Shoe(Dressing(game));
+        game.Run(() =>
+        {
+            data.saveTextureList["2"].phoneId = new() { [dressTab.shoe] = "shoe1005" };
+            Directory.CreateDirectory(InformationManager.SavePhone);
+            File.WriteAllBytes(InformationManager.PhotoOf("2"), [0x89, 0x50, 0x4e, 0x47, 1, 2, 3]);
+        });
+
+        game.Tap("My Dress").WaitFor(nameof(UISavePhone)).Wait(0.5f);
+        Assert.False(
+            game.Read(() => UIManager.Find<UISavePhone>()!.All<Image>().Any(image => image.Sprite?.Name == "outfit 2"))
+        );
+        game.Tap(SlotButton<UISavePhone>(game, "10", "Apply")).Wait(0.2f);
+        Assert.Equal(shoe, Shoe(game));
+    }
 }

@@ -7,17 +7,7 @@ sealed partial class WardrobeItem : Node
     const int ForCoins = 1;
     const int Hidden = 5;
 
-    /// <summary>Where the garments that are not sold for money come from, which the cell says and a tap repeats.</summary>
-    static readonly Dictionary<int, (int Label, int Toast)> Origins = new()
-    {
-        [2] = (TextId.BeginnerRewards, TextId.BeginnerRewards),
-        [3] = (TextId.WishingPond, TextId.GetFromWishingPond),
-        [4] = (TextId.VelvetReverie, TextId.VelvetReverie),
-        [6] = (TextId.Halloween, TextId.Halloween),
-        [7] = (TextId.Thanksgiving, TextId.Thanksgiving),
-        [8] = (TextId.Christmas, TextId.Christmas),
-        [9] = (TextId.ValentinesDay, TextId.ValentinesDayEvent),
-    };
+    static Dictionary<int, (int Label, int Toast)> Origins => GarmentOrigins.InCatalogue;
 
     public Class_spineExc? dress;
     public Class_suitExc? suit;

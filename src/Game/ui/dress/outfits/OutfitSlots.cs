@@ -98,12 +98,7 @@ sealed class UISaveSpine() : OutfitSlots(saves: true)
             AtomicFile.Write(InformationManager.PhotoOf(slot), png);
             return true;
         }
-        catch (IOException fault)
-        {
-            Log.Warning($"The portrait of outfit {slot} was not saved: {fault.Message}");
-            return false;
-        }
-        catch (UnauthorizedAccessException fault)
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The portrait of outfit {slot} was not saved: {fault.Message}");
             return false;
