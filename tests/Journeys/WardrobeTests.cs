@@ -240,4 +240,17 @@ public class WardrobeTests
             .Wait(1);
         Assert.False(game.Sees(nameof(UIGuideinfo)));
     }
+
+    [Fact]
+    public void A_chapters_garment_opens_the_catalogue_on_it_alone_with_a_way_back()
+    {
+        using var game = Journey.AtHome(45);
+        var garment = game.Read(() => UIWardrobe.Ordered(dressTab.shoe)[3]);
+        game.Run(() => GameManager.UITips.Add(new NewPlotItem(garment))).Wait(0.2f).Tap(garment.icon).Wait(1);
+
+        Assert.Equal([garment.id], ListedGarments(game).Select(row => row.id));
+        Assert.True(game.Sees("Back to the story") && !game.Sees("Back to the task"));
+        game.Tap("Back to the story").Wait(0.5f);
+        Assert.Null(game.Read(() => UIManager.Find<UIWardrobe>()));
+    }
 }

@@ -108,7 +108,7 @@ sealed partial class UIWardrobe : UIBase
     /// <summary>Offers a way back to whoever opened the catalogue on one garment.</summary>
     public void SetFromDailyTsk(Action back)
     {
-        FromDailyTask.Active = true;
+        (FromDailyTask.Active, bar.backBtn.Active) = (true, false);
         FromDailyTask.Clicked += back;
     }
 
