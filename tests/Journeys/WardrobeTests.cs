@@ -253,4 +253,25 @@ public class WardrobeTests
         game.Tap("Back to the story").Wait(0.5f);
         Assert.Null(game.Read(() => UIManager.Find<UIWardrobe>()));
     }
+
+    [Fact]
+    public void During_a_task_the_catalogue_reaches_the_bottom_and_leads_back_to_the_task()
+    {
+        using var game = Journey.AtHome(45);
+        game.Tap("Dress Up").WaitFor("My Dress").Wait(1);
+        game.Run(() => DressController.instance.uiDress!.DailyTaskSetDress(DailyTaskExc.list.Values.First()))
+            .Wait(0.2f);
+        game.Tap("Shop").WaitFor("Back to the task").Wait(0.5f);
+        Assert.False(game.Read(() => UIManager.Find<UITab>() is { ActiveInHierarchy: true }));
+        Assert.False(
+            game.Read(() => Catalogue.All<Button>().Any(button => button.Name == "Back" && button.ActiveInHierarchy))
+        );
+        var bottom = game.Read(() => Catalogue.All<RecyclingList<WardrobeItem>>().Single().WorldRect.Min.Y);
+        Assert.Equal(-Stage.Size.Y / 2, bottom, 1f);
+
+        game.Tap("Back to the task").Wait(1);
+        Assert.Null(game.Read(() => UIManager.Find<UIWardrobe>()));
+        Assert.True(game.Read(() => DressController.instance.uiDress is { ActiveInHierarchy: true, IsInTask: true }));
+        Assert.True(game.Sees("Finish"));
+    }
 }

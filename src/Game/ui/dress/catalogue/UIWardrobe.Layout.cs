@@ -96,7 +96,7 @@ partial class UIWardrobe
         - WardrobeBar.BarHeight
         - TabStripHeight
         - FilterRowHeight
-        - Gaps * 3
+        - Gaps * 2
         - (drawer is { Active: true } ? DrawerHeight + Gaps : 0)
         - (isFromTask ? 0 : UITab.BarHeight);
 

@@ -108,7 +108,7 @@ sealed class UIShowFashion : UIBase
         Kit.Screen(
             Kit.Backdrop(),
             Kit.Sparkles(1000, 1600),
-            Kit.Picture("dress/score-crest", 420).At(0, 420).Wiggles(),
+            Kit.Picture("dress/tool-suit", 380).At(0, 420).Wiggles(),
             Kit.Text(TextId.VelvetReverie, Styles.Banner, 960, 140).At(0, 120),
             Kit.Text(TextId.EveryLookAStory, Styles.Bright, 900, 200).At(0, -80),
             Kit.Text(TextId.TapToClose, Styles.Light(38), 900, 60).At(0, -820).Faded(0.8f),
