@@ -150,8 +150,13 @@ static class DressExhibits
     [Exhibit]
     static void UISuitShow(Journey game)
     {
-        SpineManager.GetListPart(1006).Take(2).ToList().ForEach(piece => DataMgr.GrantGarment(piece));
-        Shop(game).Tap("suit").Wait(1).Tap(game.Matches("Suit card").First()).Wait(1);
+        var suit = (int)Game.UIWardrobe.SuitsForSale().First(row => !DataMgr.Owns(row)).suit;
+        SpineManager.GetListPart(suit).Take(2).ToList().ForEach(piece => DataMgr.GrantGarment(piece));
+        Shop(game)
+            .Tap("suit")
+            .Wait(1)
+            .Tap(game.Matches("Suit card").First(card => card.Nearest<WardrobeItem>()?.Name == $"suit {suit}"))
+            .Wait(1);
     }
 
     [Exhibit]
