@@ -274,4 +274,20 @@ public class WardrobeTests
         Assert.True(game.Read(() => DressController.instance.uiDress is { ActiveInHierarchy: true, IsInTask: true }));
         Assert.True(game.Sees("Finish"));
     }
+
+    [Fact]
+    public void The_wardrobe_tutorial_leads_from_the_handbook_through_the_boutique_to_the_catalogues_styles()
+    {
+        using var game = Journey.AtHome(45);
+        game.Run(() => data.uiDataState = new());
+        game.Tap("Wardrobe").WaitFor(nameof(UIGuideinfo)).Wait(0.5f);
+        for (var tap = 0; tap < 12 && !game.Sees("Choose the style you wanna buy!"); tap++)
+            game.Tap(Vector2.Zero).Wait(1.5f);
+
+        Assert.True(game.Sees("Choose the style you wanna buy!"));
+        Assert.True(game.Read(() => Catalogue.IsDrawerOpen));
+        var seen = game.Read(() => data.uiDataState);
+        Assert.True(seen is { isFireOpenUICollection: true, isFiretOpenCollectionSuit: true, isFirstOpenDreamDress: true });
+        Assert.True(seen is { isFirstOpenDreamTip: true, isFirstOpenUIWardrobe: true });
+    }
 }
