@@ -287,7 +287,23 @@ public class WardrobeTests
         Assert.True(game.Sees("Choose the style you wanna buy!"));
         Assert.True(game.Read(() => Catalogue.IsDrawerOpen));
         var seen = game.Read(() => data.uiDataState);
-        Assert.True(seen is { isFireOpenUICollection: true, isFiretOpenCollectionSuit: true, isFirstOpenDreamDress: true });
+        Assert.True(
+            seen is { isFireOpenUICollection: true, isFiretOpenCollectionSuit: true, isFirstOpenDreamDress: true }
+        );
         Assert.True(seen is { isFirstOpenDreamTip: true, isFirstOpenUIWardrobe: true });
+    }
+
+    [Fact]
+    public void A_cell_of_a_garment_not_for_sale_says_where_it_comes_from_and_sells_nothing()
+    {
+        using var game = Journey.AtHome(45);
+        var pond = game.Read(() => spineExc.list.Values.First(row => row.moneytype == 3 && !Owns(row)));
+        var diamonds = game.Read(() => data.diamonds);
+        game.Run(() => GameManager.UITips.Add(new WardrobeItem().Show(pond))).Wait(0.2f);
+        Assert.True(game.Sees("Wishing Pond"));
+
+        game.Tap("Buy").WaitFor("Get it from Wishing Pond", within: 1);
+        Assert.False(game.Read(() => Owns(pond)));
+        Assert.Equal(diamonds, game.Read(() => data.diamonds));
     }
 }

@@ -10,13 +10,12 @@ partial class WardrobeItem
 
     readonly GarmentCard card;
     readonly Caption score = CharmTag.Score(124, 50);
-    readonly Caption Name_;
+    readonly Caption suitName;
     readonly Button priewPart;
     readonly Button ShowSuit;
     readonly Node trfSpecial;
     readonly PillButton buy;
     readonly Button btnMb;
-    readonly Caption introduceText;
     readonly Image coin = new Image(Art.Item(ItemId.Coins)).Sized(64);
 
     Caption price => buy.Label;
@@ -27,7 +26,7 @@ partial class WardrobeItem
         card = new GarmentCard(CellWidth, CardHeight, foot: Foot);
         card.AddAll(
             CharmTag.Make(score, 190, 60).Docked(Anchor.TopRight, -14, -16),
-            Name_ = Kit.Text("", Styles.Ink(34) with { MinSize = 22 }, CellWidth - 40, Foot - 8)
+            suitName = Kit.Text("", Styles.Ink(34) with { MinSize = 22 }, CellWidth - 40, Foot - 8)
                 .Docked(Anchor.Bottom, 0, 14),
             priewPart = Kit.IconButton(Glyph.Search, Preview, Tone.Sky, 84)
                 .Named("Preview")
@@ -40,9 +39,7 @@ partial class WardrobeItem
         AddAll(
             card.Docked(Anchor.Top),
             buy = Kit.Button("", Buy, Tone.Mint, CellWidth - 24, PillHeight).Named("Buy").Docked(Anchor.Bottom, 0, 4),
-            btnMb = Kit.Tappable(OwnedPill(), () => UIManager.LoadTipe(TextId.Owned)).Docked(Anchor.Bottom, 0, 4),
-            introduceText = Kit.Text("", Styles.Ink(36) with { MinSize = 22 }, CellWidth - 24, PillHeight)
-                .Docked(Anchor.Bottom, 0, 4)
+            btnMb = Kit.Tappable(OwnedPill(), () => UIManager.LoadTipe(TextId.Owned)).Docked(Anchor.Bottom, 0, 4)
         );
         buy.Add(coin.Docked(Anchor.Left, 22));
     }

@@ -30,7 +30,7 @@ sealed partial class WardrobeItem : Node
     {
         (dress, suit, curUseName, Name) = (row, null, row.icon, row.icon);
         card.Show(row);
-        Name_.Text = "";
+        suitName.Text = "";
         ShowSuit.Active = false;
         priewPart.Active = true;
         trfSpecial.Active = row.Sale == 1;
@@ -43,7 +43,7 @@ sealed partial class WardrobeItem : Node
     {
         (dress, suit, curUseName, Name) = (null, row, $"{row.suit}", $"suit {row.suit}");
         card.Show(row);
-        Name_.Words = (int)row.name;
+        suitName.Words = (int)row.name;
         ShowSuit.Active = true;
         priewPart.Active = trfSpecial.Active = false;
         SetPrice(row, IsOwned);
@@ -66,21 +66,21 @@ sealed partial class WardrobeItem : Node
     void SetPrice(Class_suitExc row, bool owned) =>
         SetPrice(owned, $"{SpineManager.GetSuitPrice((int)row.suit)}", (int)row.moneytype);
 
+    /// <summary>A price in coins or diamonds or, for what is not sold, where it comes from.</summary>
     void SetPrice(bool owned, string amount, int type)
     {
         moneyType = type;
         Active = type != Hidden;
         buy.Active = !owned;
         var sold = type is ForDiamonds or ForCoins;
-        price.Active = sold;
-        introduceText.Active = !sold && Origins.ContainsKey(type);
+        coin.Active = sold;
         if (sold)
         {
             coin.Sprite = Art.Item(type == ForDiamonds ? ItemId.Diamonds : ItemId.Coins);
             price.Text = amount;
         }
         else if (Origins.TryGetValue(type, out var origin))
-            introduceText.Words = origin.Label;
+            price.Words = origin.Label;
     }
 
     void Buy()
