@@ -143,7 +143,7 @@ sealed class AttTogEvent : Node
     {
         (myType, Size) = (style, new(250, 72));
         var toggle = Kit.Toggle(
-            new Attribute(style, 240).With(Kit.Tick(48).Docked(Anchor.Right, -6)),
+            new Attribute(style, 240).With(Kit.Tick(44).Docked(Anchor.TopRight, 12, 12)),
             new Attribute(style, 240).Set(chip => chip.Alpha = 0.55f),
             on =>
             {
