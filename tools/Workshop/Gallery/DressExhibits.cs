@@ -131,6 +131,85 @@ static class DressExhibits
         game.Tap(game.Matches("Stars").ElementAt(2)).Wait(1).Shoot("UIDailyTask_Rewards");
     }
 
+    [Exhibit(Level = 200)]
+    static void UIWardrobe(Journey game)
+    {
+        Shop(game).Shoot("UIWardrobe");
+        game.Tap("suit").Wait(1).Shoot("UIWardrobe_Suits");
+        game.Tap("Styles").Tap("grace").Wait(1).Shoot("UIWardrobe_Drawer");
+    }
+
+    [Exhibit]
+    static void UIWardrobe_Task(Journey game)
+    {
+        Dress(game);
+        Screen.DailyTaskSetDress(DailyTaskExc.list.Values.Last());
+        game.Run(() => Screen.OpenWardrobe(dressTab.dress)).Wait(1);
+    }
+
+    [Exhibit]
+    static void UINewPreview(Journey game) => Shop(game).Tap(game.Matches("Preview").ElementAt(3)).Wait(1);
+
+    [Exhibit]
+    static void UISuitShow(Journey game)
+    {
+        var suit = (int)Game.UIWardrobe.SuitsForSale().First(row => !DataMgr.Owns(row)).suit;
+        SpineManager.GetListPart(suit).Take(2).ToList().ForEach(piece => DataMgr.GrantGarment(piece));
+        Shop(game)
+            .Tap("suit")
+            .Wait(1)
+            .Tap(game.Matches("Suit card").First(card => card.Nearest<WardrobeItem>()?.Name == $"suit {suit}"))
+            .Wait(1);
+    }
+
+    [Exhibit]
+    static void UIStyleAttItem(Journey game) =>
+        game.Run(() => DressRoutes.DescribeGarment(SpineManager.GetListPart(GrandSuit)[0])).Wait(1);
+
+    [Exhibit]
+    static void UIWardrobeSuccess(Journey game) => game.Run(() => DressRoutes.CelebrateSuit(GrandSuit)).Wait(1.5f);
+
+    [Exhibit]
+    static void UISaveSpine(Journey game)
+    {
+        Dress(game).Tap("Save").WaitFor("Save").Wait(1).Tap(game.Matches("Save").ElementAt(1)).Wait(1);
+        game.Tap("Save").Wait(1).Shoot("UISaveSpine");
+        game.Tap("Unlock").Wait(1).Shoot("UISaveSpine_Unlocked");
+    }
+
+    [Exhibit]
+    static void UISavePhone(Journey game)
+    {
+        Dress(game).Tap("Save").Wait(1).Tap(game.Matches("Save").ElementAt(1)).Wait(1);
+        game.Tap("My Dress").Wait(1);
+    }
+
+    [Exhibit]
+    static void UIShowCloth(Journey game)
+    {
+        var wheel = DataMgr.GetTurntableSuit("A");
+        SpineManager.GetListPart((int)wheel[0].suit).Take(2).ToList().ForEach(piece => DataMgr.GrantGarment(piece));
+        game.Run(() => UIManager.LoadPanel<UIShowCloth>(CanvasType.UITips).SetQuqlity(1)).Wait(1).Shoot("UIShowCloth");
+        game.Run(() => UIManager.RemovePanel(UIPanelType.UIShowCloth)).Frame();
+        game.Run(() => UIManager.LoadPanel<UIShowCloth>(CanvasType.UITips).SetQuqlity(2))
+            .Wait(1)
+            .Shoot("UIShowCloth_Blue");
+    }
+
+    [Exhibit]
+    static void UIShowFashion(Journey game) => game.Run(() => DressRoutes.Open(UIPanelType.UIShowFashion)).Wait(1);
+
+    [Exhibit]
+    static void UITailorShop(Journey game) => game.Run(() => DressRoutes.Open(UIPanelType.UITailorShop)).Wait(1);
+
+    /// <summary>Opens the catalogue on the hair for a player with coins to spend.</summary>
+    static Journey Shop(Journey game)
+    {
+        DataMgr.data.coin = 250_000;
+        Game.UIDress.useTab = dressTab.hairUp;
+        return Browse(game).Tap("Shop").Wait(1);
+    }
+
     /// <summary>Opens the handbook for a player who has picked up some of the separates.</summary>
     static Journey Browse(Journey game)
     {

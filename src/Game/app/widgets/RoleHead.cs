@@ -58,7 +58,7 @@ sealed class RoleHead : Node
     public void ShowPreview()
     {
         if (dressData != null)
-            NotBuilt.Yet("UIManager.LoadPanel<UINewPreview>(CanvasType.UILoad).SetDressData(dressData)");
+            UIManager.LoadPanel<UINewPreview>(CanvasType.UILoad).SetDressData(dressData);
     }
 
     public void SetCountDownActive(bool active) => imgTime.Active = active;

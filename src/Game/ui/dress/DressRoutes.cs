@@ -66,6 +66,14 @@ static class DressRoutes
         guide.SetInfo(Vector2.Zero, Dir.中, MessagePlace);
     }
 
+    /// <summary>Points at a part of the screen with a few words, and lets the next tap through to nothing.</summary>
+    public static void PointOut(string message, Node subject)
+    {
+        var guide = Guide(subject, null);
+        guide.ms.Text = message;
+        guide.SetInfo(subject.WorldRect.At(new(0.6f, 0.4f)), Dir.中, MessagePlace);
+    }
+
     /// <summary>Points at a button, and presses it on the next tap.</summary>
     public static void PointAt(Button button)
     {
@@ -75,13 +83,18 @@ static class DressRoutes
     }
 
     /// <summary>Opens the catalogue on <see cref="UIDress.useTab"/>.</summary>
-    public static void OpenCatalogue(bool isFromTask) =>
-        NotBuilt.Yet("UIWardrobe on UICanvas, and its SetSize when isFromTask");
+    public static void OpenCatalogue(bool isFromTask)
+    {
+        var catalogue = UIManager.LoadPanel<UIWardrobe>();
+        if (isFromTask)
+            catalogue.SetSize();
+    }
 
     public static void DescribeGarment(Class_spineExc garment) =>
-        NotBuilt.Yet("UIStyleAttItem.SetInfo(garment) on UITips");
+        UIManager.LoadPanel<UIStyleAttItem>(CanvasType.UITips).SetInfo(garment);
 
-    public static void CelebrateSuit(int suit) => NotBuilt.Yet("UIWardrobeSuccess.Init(suit, null) on UITips");
+    public static void CelebrateSuit(int suit) =>
+        UIManager.LoadPanel<UIWardrobeSuccess>(CanvasType.UITips).Init(suit, null);
 
     public static void StartDailyTask(Class_DailyTaskExc task, UserTask slot)
     {

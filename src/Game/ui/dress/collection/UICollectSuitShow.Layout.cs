@@ -35,7 +35,7 @@ partial class UICollectSuitShow
 
     Node Offer(Class_spineExc piece) =>
         Sources.TryGetValue((int)piece.moneytype, out var from)
-            ? Kit.Button(from.Source, () => UIManager.LoadTipe(from.Toast), Tone.Violet, 600)
+            ? Kit.Button(from.Label, () => UIManager.LoadTipe(from.Toast), Tone.Violet, 600)
             : Kit.PriceButton(
                 piece.moneytype == ForCoins ? ItemId.Coins : ItemId.Diamonds,
                 (long)piece.price,

@@ -7,18 +7,7 @@ sealed partial class UICollectSuitShow : UIBase
     const int ForCoins = 1;
     const int NotOffered = 5;
 
-    /// <summary>For garments that are not for sale, by money type: where they come from, and what a tap on that says.</summary>
-    static readonly Dictionary<int, (int Source, int Toast)> Sources = new()
-    {
-        [2] = (TextId.BeginnerRewards, TextId.BeginnerRewards),
-        [3] = (TextId.WishingPond, TextId.GetFromWishingPond),
-        [4] = (TextId.VelvetReverie, TextId.VelvetReverie),
-        [6] = (TextId.Halloween, TextId.Halloween),
-        [7] = (TextId.Thanksgiving, TextId.Thanksgiving),
-        [8] = (TextId.Christmas, TextId.Christmas),
-        [9] = (TextId.ValentinesDay, TextId.ValentinesDay),
-        [10] = (TextId.GiftForNewcomer, TextId.GiftForNewcomer),
-    };
+    static Dictionary<int, (int Label, int Toast)> Sources => GarmentOrigins.InHandbook;
 
     public Class_suitExc? suit;
 

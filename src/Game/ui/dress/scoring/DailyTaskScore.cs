@@ -34,6 +34,9 @@ sealed partial class DailyTaskScore : Node
         LayForTask();
     }
 
+    /// <summary>The total that the stars are judged by.</summary>
+    public int Total => star;
+
     /// <summary>How many stars are lit.</summary>
     public int GetReward => stars.FindLastIndex(lit => lit.Active) + 1;
 

@@ -47,9 +47,9 @@ partial class UIHint
 
     static void OpenSuits()
     {
-        OpenOnShopTab(UIPanelType.UIWardrobe);
         UIDress.useTab = dressTab.suit;
-        NotBuilt.Yet("UIWardrobe.CreatPartItem(999, true)");
+        OpenOnShopTab(UIPanelType.UIWardrobe);
+        UIManager.Find<UIWardrobe>()?.CreatPartItem(dressTab.suit, true);
     }
 
     void GoToHead(string own)

@@ -1,0 +1,41 @@
+namespace LunarCouturier.Game;
+
+/// <summary>A garment that a new chapter's dress task asks for. A tap goes shopping for it.</summary>
+sealed class NewPlotItem : Node
+{
+    const float Side = 230;
+
+    public NewPlotItem(Class_spineExc exc)
+    {
+        (spineecx, Name, Size) = (exc, exc.icon, new(Side, Side));
+        Add(Kit.Tappable(new GarmentCard(Side, Side).Show(exc), Choose));
+    }
+
+    public Class_spineExc spineecx { get; }
+
+    void Choose()
+    {
+        UIManager.RemovePanel(UIPanelType.UINewPlot);
+        NewPlotController.NewPlotItemClick(spineecx);
+    }
+}
+
+/// <summary>Opens the catalogue on a chapter's garment, with a way back to the chapter.</summary>
+static class NewPlotController
+{
+    public static void NewPlotItemClick(Class_spineExc exc)
+    {
+        var catalogue = UIManager.LoadPanel<UIWardrobe>();
+        UIDress.useTab = (dressTab)exc.parts;
+        catalogue.CreatPartItem(UIDress.useTab, issuit: false);
+        catalogue.ToggetIni();
+        catalogue.PoltToUIWardrobe(exc);
+        catalogue.SetFromDailyTsk(BackToChapter);
+    }
+
+    static void BackToChapter()
+    {
+        UIManager.RemovePanel(UIPanelType.UIWardrobe);
+        NotBuilt.Yet($"UINewPlot on UITips, with PlotTaskSet(row {DataMgr.data.plotData.step})");
+    }
+}

@@ -1,0 +1,158 @@
+namespace LunarCouturier.Game;
+
+partial class UIWardrobe
+{
+    const float TabStripHeight = 190;
+    const float FilterRowHeight = 118;
+    const float DrawerHeight = 166;
+    const float Gaps = 12;
+    const float TabSpacing = 6;
+
+    static readonly dressTab[] Slots =
+    [
+        dressTab.suit,
+        dressTab.hairUp,
+        dressTab.head,
+        dressTab.hatup,
+        dressTab.earring,
+        dressTab.necklace,
+        dressTab.dress,
+        dressTab.top,
+        dressTab.lower,
+        dressTab.sock,
+        dressTab.shoe,
+        dressTab.handheld,
+        dressTab.glovesz,
+        dressTab.wing,
+    ];
+
+    readonly List<WardrobeTab> tabs = [];
+    readonly List<AttTogEvent> eventList = [];
+
+    WardrobeBar bar = null!;
+    ScrollView tabStrip = null!;
+    Toggle togunget = null!;
+    Toggle togGet = null!;
+    Label own = null!;
+    Button find = null!;
+    Node drawer = null!;
+    RecyclingList<WardrobeItem> list = null!;
+    Button fromTask = null!;
+    Button FromDailyTask = null!;
+
+    /// <summary>Whether the style chips are out.</summary>
+    public bool IsDrawerOpen => drawer.Active;
+
+    protected override Node Layout()
+    {
+        tabs.AddRange(Slots.Select(slot => new WardrobeTab(slot, ChooseTab)));
+        eventList.AddRange(Attribute.Every.Select(style => new AttTogEvent(style, this)));
+        list = Kit.List(1070, ListRoom(), () => new WardrobeItem(), Fill, lanes: 3);
+        var strip = Kit.Row(TabSpacing, [.. tabs]).Set(row => row.Attach(new ToggleGroup()));
+        return Kit.Screen(
+            Kit.Backdrop(),
+            Kit.Column(
+                    Gaps,
+                    tabStrip = new ScrollView(strip, horizontal: true).Sized(Stage.Size.X, TabStripHeight),
+                    FilterRow(),
+                    drawer = Drawer().Hidden(),
+                    list
+                )
+                .Docked(Anchor.Top, 0, -WardrobeBar.BarHeight),
+            bar = new WardrobeBar(WardrobePage.Shop, GoBack, Leave).With(
+                fromTask = BackButton(BackToTask, Tone.Rose, "Back to the task"),
+                FromDailyTask = BackButton(null, Tone.Amber, "Back to the story")
+            )
+        );
+    }
+
+    /// <summary>Stands in for the bar's own back button, which leads elsewhere.</summary>
+    static Button BackButton(Action? onClick, Tone tone, string name) =>
+        Kit.IconButton(Glyph.Back, onClick, tone, 112).Named(name).At(-466, 82).Hidden();
+
+    Node FilterRow() =>
+        Kit.Tile(
+            1040,
+            FilterRowHeight,
+            Kit.Row(
+                16,
+                togunget = OwnershipToggle(TextId.NotOwned).Named("Only not owned"),
+                togGet = OwnershipToggle(TextId.Owned).Named("Only owned"),
+                Kit.Picture("ui/capsule")
+                    .Sized(200, 76)
+                    .With(own = Kit.Text("", Styles.Count, 180, 60))
+                    .Named("Owned count"),
+                find = Kit.IconButton(Glyph.Search, OpenDrawer, Tone.Rose, 96).Named("Styles")
+            )
+        );
+
+    Toggle OwnershipToggle(int textId) => Kit.CheckBox(textId, _ => ChangeOwned(), Styles.Ink(38), 290);
+
+    Node Drawer() => Kit.Tile(1040, DrawerHeight, Kit.Grid(4, 10, [.. eventList]));
+
+    /// <summary>What is left for the list below the bar, the filters and, unless a task waits, the tab bar.</summary>
+    float ListRoom() =>
+        Stage.Size.Y
+        - WardrobeBar.BarHeight
+        - TabStripHeight
+        - FilterRowHeight
+        - Gaps * 2
+        - (drawer is { Active: true } ? DrawerHeight + Gaps : 0)
+        - (isFromTask ? 0 : UITab.BarHeight);
+
+    /// <summary>Opens or closes the style chips, which push the list down.</summary>
+    void OpenDrawer()
+    {
+        drawer.Active = !drawer.Active;
+        list.Height = ListRoom();
+    }
+
+    /// <summary>A task waits behind it: the list reaches the bottom edge.</summary>
+    void Lengthen() => list.Height = ListRoom();
+}
+
+/// <summary>A tab of the catalogue, which lists one slot or the suits.</summary>
+sealed class WardrobeTab : Node
+{
+    public readonly dressTab curTab;
+    public readonly Toggle tog;
+
+    public WardrobeTab(dressTab slot, Action<WardrobeTab> onChosen)
+    {
+        (curTab, Size) = (slot, new(168, 186));
+        var face = new SlotFace(SlotFace.TabOf(slot), 160, 150);
+        tog = Kit.Toggle(
+            Kit.Tile(168, 186).Tinted(Palette.Blush).With(face),
+            Kit.Tile(168, 186).With(new SlotFace(SlotFace.TabOf(slot), 160, 150))
+        );
+        tog.Changed += on =>
+        {
+            if (on)
+                onChosen(this);
+        };
+        Add(tog.Sized(Size.X, Size.Y).Named($"{SlotFace.TabOf(slot)}"));
+    }
+}
+
+/// <summary>A style the catalogue can be filtered by.</summary>
+sealed class AttTogEvent : Node
+{
+    public readonly DressStyle myType;
+
+    public AttTogEvent(DressStyle style, UIWardrobe catalogue)
+    {
+        (myType, Size) = (style, new(250, 72));
+        var toggle = Kit.Toggle(
+            new Attribute(style, 240).With(Kit.Tick(44).Docked(Anchor.TopRight, 12, 12)),
+            new Attribute(style, 240).Set(chip => chip.Alpha = 0.55f),
+            on =>
+            {
+                if (on)
+                    catalogue.SetRetrieval(style);
+                else
+                    catalogue.RemoveRetrieval(style);
+            }
+        );
+        Add(toggle.Sized(Size.X, Size.Y).Named($"{style}"));
+    }
+}

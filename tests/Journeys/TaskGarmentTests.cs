@@ -1,0 +1,111 @@
+using LunarCouturier.Workshop;
+using static LunarCouturier.Game.DataMgr;
+
+namespace LunarCouturier.Tests;
+
+public class TaskGarmentTests
+{
+    const int Price = 60;
+
+    static Journey Locked(bool vip = false, bool ads = true)
+    {
+        var game = Journey.AtHome(45);
+        game.Run(() =>
+        {
+            data.diamonds = 100;
+            Settings.Platform.HasAds = ads;
+            if (vip)
+                data.getVip = true;
+            MainController.instance.dressState(EPoltDressState.diamond, Price);
+            UIManager.LoadPanel<UIPartsToUnLock>(CanvasType.UITips).SetInfo("shoe1005");
+        });
+        return game.WaitFor(nameof(UIPartsToUnLock)).Wait(0.5f);
+    }
+
+    static bool Unlocked(Journey game) =>
+        game.Read(() =>
+            MainController.instance.state == EPoltDressState.free && UIManager.Find<UIPartsToUnLock>() == null
+        );
+
+    [Fact]
+    public void A_locked_task_garment_unlocks_for_diamonds()
+    {
+        using var game = Locked().Tap($"{Price}").Wait(0.5f);
+        Assert.True(Unlocked(game));
+        Assert.Equal(100 - Price, game.Read(() => data.diamonds));
+    }
+
+    [Fact]
+    public void A_locked_task_garment_unlocks_for_a_watched_advertisement_but_not_without_one()
+    {
+        using var game = Locked().Tap("get").WaitFor("Skip").Wait(20);
+        game.Tap("Collect").Wait(1);
+        Assert.True(Unlocked(game));
+        Assert.Equal(100, game.Read(() => data.diamonds));
+
+        using var dry = Locked(ads: false).Tap("get").Wait(0.2f);
+        Assert.True(dry.Sees("No Ads"));
+        Assert.False(Unlocked(dry));
+    }
+
+    [Fact]
+    public void A_vip_unlocks_with_diamonds_only()
+    {
+        using var game = Locked(vip: true);
+        Assert.False(game.Sees("get"));
+        Assert.True(game.Sees($"{Price}"));
+    }
+
+    static (Journey Game, List<Class_spineExc> Offered) Wish(bool ads = true)
+    {
+        var game = Journey.AtHome(45);
+        var offered = game.Read(() =>
+            SpineManager
+                .GetSpineParta((int)dressTab.dress)
+                .Where(row => row.suit != 1000 && !Owns(row))
+                .Take(3)
+                .ToList()
+        );
+        game.Run(() =>
+        {
+            (data.diamonds, Settings.Platform.HasAds) = (2000, ads);
+            MainController.instance.uimain!.userGroupList = offered.ConvertAll(row => row.resources!);
+            UIManager.LoadPanel<UITaskDressTips>(CanvasType.UITips).SetInfo(offered[1].icon, null);
+        });
+        return (game.WaitFor(nameof(UITaskDressTips)).Wait(0.5f), offered);
+    }
+
+    static int Owned(Journey game, List<Class_spineExc> rows) => game.Read(() => rows.Count(Owns));
+
+    [Fact]
+    public void Make_a_wish_sells_a_second_garment_for_1000_diamonds_and_then_the_third_for_500()
+    {
+        var (game, offered) = Wish();
+        using var _ = game;
+        game.Tap("1000").Wait(0.5f);
+        Assert.True(game.Read(() => Owns(offered[1])));
+        Assert.Equal((1000, 1), (game.Read(() => data.diamonds), Owned(game, offered)));
+
+        game.Tap("500").Wait(0.5f);
+        Assert.Equal((500, 2), (game.Read(() => data.diamonds), Owned(game, offered)));
+        Assert.False(game.Sees(nameof(UITaskDressTips)));
+        var third = game.Read(() => offered.Find(row => row != offered[1] && Owns(row))!);
+        Assert.True(game.Read(() => UIDressTab.IsNew((dressTab)third.parts)));
+    }
+
+    [Fact]
+    public void Make_a_wish_gives_the_second_garment_for_an_advertisement_and_nothing_without_one()
+    {
+        var (game, offered) = Wish();
+        using var _ = game;
+        game.Tap("Claim").WaitFor("Skip").Wait(20).Tap("Collect").Wait(1);
+        Assert.Equal((2000, 1), (game.Read(() => data.diamonds), Owned(game, offered)));
+        Assert.True(game.Sees("500"));
+
+        var (dry, others) = Wish(ads: false);
+        using var __ = dry;
+        dry.Tap("Claim").Wait(0.2f);
+        Assert.True(dry.Sees("No Ads"));
+        Assert.Equal((2000, 0), (dry.Read(() => data.diamonds), Owned(dry, others)));
+    }
+}
