@@ -46,6 +46,9 @@ public class LevelTests
             LevelRules.Check([new(113, LevelGrid.Read(Sound)), new(114, LevelGrid.Read(Sound))])
         );
 
+    [Fact]
+    public void Every_shipped_board_keeps_the_rules() => Assert.Empty(LevelRules.Check());
+
     [Theory]
     [InlineData("9-3")]
     [InlineData("0-5")]
