@@ -46,6 +46,19 @@ public class LevelTests
             LevelRules.Check([new(113, LevelGrid.Read(Sound)), new(114, LevelGrid.Read(Sound))])
         );
 
+    [Theory]
+    [InlineData(57)]
+    [InlineData(450)]
+    [InlineData(1299)]
+    public void A_level_is_drawn_alike_every_time_and_unlike_its_neighbour(int level)
+    {
+        static string Draw(int level, int draft = 0) => LevelGrid.Write(Designer.Draw(level, draft, effort: 6)!);
+
+        Assert.Equal(Draw(level), Draw(level));
+        Assert.NotEqual(Draw(level), Draw(level + 1));
+        Assert.NotEqual(Draw(level), Draw(level, draft: 1));
+    }
+
     [Fact]
     public void Every_shipped_board_keeps_the_rules() => Assert.Empty(LevelRules.Check());
 
