@@ -20,8 +20,8 @@ sealed record Band(string Name, int Least, int Most, int Aim, int LeastMean, int
     public static readonly Band Opening = new("1-19", 90, 100, 100, 95, 100);
 
     static readonly Band Debut = new("a blocker's first level", 80, 100, 90, 85, 100);
-    static readonly Band Hard = new("hard", 25, 55, 40, 33, 47);
-    static readonly Band SuperHard = new("super hard", 10, 35, 22, 15, 28);
+    static readonly Band Hard = new("hard", 25, 55, 36, 33, 47);
+    static readonly Band SuperHard = new("super hard", 10, 35, 18, 15, 28);
     static readonly Band Early = new("normal, 21-100", 70, 100, 83, 78, 90);
     static readonly Band Middle = new("normal, 101-500", 55, 90, 73, 65, 80);
     static readonly Band Late = new("normal, 501-1545", 45, 80, 63, 55, 70);
