@@ -47,6 +47,22 @@ public class LevelTests
         );
 
     [Theory]
+    [InlineData(57)]
+    [InlineData(450)]
+    [InlineData(1299)]
+    public void A_level_is_drawn_alike_every_time_and_unlike_its_neighbour(int level)
+    {
+        static string Draw(int level, int draft = 0) => LevelGrid.Write(Designer.Draw(level, draft, effort: 6)!);
+
+        Assert.Equal(Draw(level), Draw(level));
+        Assert.NotEqual(Draw(level), Draw(level + 1));
+        Assert.NotEqual(Draw(level), Draw(level, draft: 1));
+    }
+
+    [Fact]
+    public void Every_shipped_board_keeps_the_rules() => Assert.Empty(LevelRules.Check());
+
+    [Theory]
     [InlineData("9-3")]
     [InlineData("0-5")]
     [InlineData("1-1546")]

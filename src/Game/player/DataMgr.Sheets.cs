@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace LunarCouturier.Game;
@@ -76,9 +77,22 @@ static partial class DataMgr
             {
                 if (!ok)
                     return;
-                foreach (var (index, list) in lists.Index())
+                List<JObject>[] arrived;
+                try
                 {
-                    var rows = sheet.Rows(index == 0 ? "data" : $"data{index + 1}").ToList();
+                    arrived =
+                    [
+                        .. lists.Select((_, index) => sheet.Rows(index == 0 ? "data" : $"data{index + 1}").ToList()),
+                    ];
+                }
+                catch (Exception fault) when (fault is JsonException or InvalidCastException)
+                {
+                    // The rows fetched before stay in use.
+                    Log.Warning($"The sheet {name} is malformed: {fault.Message}");
+                    return;
+                }
+                foreach (var (list, rows) in lists.Zip(arrived))
+                {
                     list.Clear();
                     list.AddRange(rows);
                 }

@@ -194,6 +194,19 @@ public class SignInTests
         Assert.Equal(11, arrived.Value);
     }
 
+    [Fact]
+    public void A_sheet_that_arrives_without_its_rows_is_passed_over()
+    {
+        var wire = new Wiretap();
+        using var game = Journey.Start(new() { Wiretap = wire });
+        var arrived = new StrongBox<int>();
+
+        wire.Forge("""{"code":-1}""");
+        game.Run(() => GetDrawCard(() => arrived.Value++)).Wait(2);
+
+        Assert.Equal((true, 0), (wire.Count("gameexcel") > 0, arrived.Value));
+    }
+
     /// <summary>Mail is the chain's last step.</summary>
     static Journey SignedIn(Journey game) => game.WaitUntil(() => HasRecord && data.allMailData.Count > 0, within: 60);
 

@@ -36,6 +36,7 @@ static class AutoplayCommand
     static int Run(int[] levels, int[] seeds, int jobs, InvocationConfiguration console)
     {
         var played = new Dictionary<int, Play[]>();
+        var rates = new List<Rate>();
         var written = 0;
         console.Output.WriteLine("level,type,seed,result,moves_left,ticks");
         Playtester.ForEach(
@@ -48,12 +49,37 @@ static class AutoplayCommand
                 lock (played)
                 {
                     played[level] = plays;
+                    rates.Add(Rate.Of(level, board, plays));
                     for (; written < levels.Length && played.TryGetValue(levels[written], out var next); written++)
                         Write(levels[written], next, console);
                 }
             }
         );
+        foreach (var line in Summarise(rates, isBandWide: seeds.Length >= Band.Seeds))
+            console.Error.WriteLine(line);
         return played.Values.Any(plays => plays.Any(play => play.IsFaulty)) ? 1 : 0;
+    }
+
+    /// <summary>The mean of each band, and the levels that miss theirs. A few seeds say little of one level.</summary>
+    static IEnumerable<string> Summarise(List<Rate> rates, bool isBandWide)
+    {
+        if (isBandWide)
+        {
+            foreach (var rate in rates.OrderBy(rate => rate.Level))
+            {
+                if (Band.Of(rate.Level).Miss(rate) is { } miss)
+                    yield return $"Level {rate.Level} misses its band: {miss}.";
+            }
+        }
+        foreach (var band in Band.All)
+        {
+            var percents = rates.Where(rate => Band.Of(rate.Level) == band).Select(rate => rate.Percent).ToList();
+            if (percents.Count == 0)
+                continue;
+            var mean = percents.Average();
+            yield return $"{band.Name}: {percents.Count} levels, won {mean:0.#}% on average"
+                + (band.MissOfMean(mean) is { } miss ? $"; {miss}" : $", within {band.LeastMean}-{band.MostMean}%");
+        }
     }
 
     static void Write(int level, Play[] plays, InvocationConfiguration console)

@@ -115,7 +115,14 @@ static class LevelFlowExhibits
 
     [Exhibit(Level = 20)]
     static void UIDiamondReward(Journey game) =>
-        game.PlayLevel().WinLevel().Wait(2).Shoot("UILevelWin_More").Tap("Continue").Wait(1).Shoot("UIDiamondReward");
+        game.PlayLevel()
+            .Run(() => MatchScene.This.targets.Single(goal => goal.isCountUp).Count = 96)
+            .WinLevel()
+            .Wait(2)
+            .Shoot("UILevelWin_More")
+            .Tap("Continue")
+            .Wait(1)
+            .Shoot("UIDiamondReward");
 
     [Exhibit]
     static void UIPrize(Journey game)
