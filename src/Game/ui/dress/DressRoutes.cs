@@ -112,7 +112,7 @@ static class DressRoutes
         return true;
     }
 
-    public static void AbandonStoryScene() => NotBuilt.Yet("UIPoltPlay: destroy and clear poltObj");
+    public static void AbandonStoryScene() => UIPoltPlay._instance?.AbandonScene();
 
     static UIGuideinfo Guide(Node? subject, Action? onTap)
     {
