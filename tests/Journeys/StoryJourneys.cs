@@ -48,4 +48,34 @@ public class StoryJourneys
         game.Tap("Help her").WaitFor(nameof(UIMain), 5);
         Assert.False(game.Read(() => UIManager.GetUI(UIPanelType.UIPoltPlay)!.Active));
     }
+
+    [Fact]
+    public void A_restart_resumes_the_prologue_at_its_saved_step_and_SKIP_from_step_10_leaves_it_for_good()
+    {
+        using var game = ThroughTheFirstLevel(wins: true);
+        TapUntilSeen(game, "Agree with pleasure").Tap("Agree with pleasure");
+        game.Run(() => DataMgr.Save())
+            .Wait(1)
+            .Restart()
+            .WaitUntilGone("UILoading", 20)
+            .WaitFor("We had a great time on the way home", 10);
+        Assert.False(game.Sees("SKIP"));
+        Assert.Equal(9, Step(game));
+
+        game.Run(() => (Story.step, Story.enumPoly) = (10, EnumPoly.跳转)).Run(() => DataMgr.Save()).Wait(1);
+        game.Restart()
+            .WaitUntilGone("UILoading", 20)
+            .WaitFor("SKIP", 10)
+            .Wait(0.5f)
+            .Tap("SKIP")
+            .WaitFor(nameof(UIMain), 5);
+        Assert.Equal(
+            (EPolt.第二幕, EnumPoly.首次打开第二幕, 0),
+            game.Read(() => (Story.ep, Story.enumPoly, Story.step))
+        );
+
+        game.Wait(5);
+        Assert.Equal(0, Step(game));
+        Assert.False(game.Read(() => UIManager.GetUI(UIPanelType.UIPoltPlay)!.Active));
+    }
 }

@@ -167,7 +167,7 @@ partial class UIPoltPlay
     }
 
     const float PortraitY = -20;
-    const float FigureY = 40;
+    const float FigureY = -270;
 
     void PutBooksAway()
     {

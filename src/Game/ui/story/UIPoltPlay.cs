@@ -106,6 +106,7 @@ sealed partial class UIPoltPlay : UIBase
     void Resume(int step)
     {
         CleanObj();
+        StopShows();
         PoltManager.ChangePlan(
             this,
             step <= 9 ? "1"
