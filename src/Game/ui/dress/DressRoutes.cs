@@ -105,10 +105,8 @@ static class DressRoutes
     {
         if (!UIManager.ActivePanel(UIPanelType.UIPoltPlay, true))
             return false;
-        NotBuilt.Yet(
-            "UIPoltPlay: show its dailyTaskScore, Present(model, it, 0.9f, new(-18, -150), 3), mod, SetEndTask()"
-        );
         model.TzEvent(true);
+        UIPoltPlay._instance!.SetEndTask(model);
         return true;
     }
 

@@ -120,8 +120,30 @@ static class PoltManager
             _ => null,
         };
 
-    static void SkipChapter(UIPoltPlay panel) =>
-        NotBuilt.Yet($"skipping chapter {Story.step}: past its dress step to the next, else to the dress screen");
+    static void SkipChapter(UIPoltPlay panel)
+    {
+        if (panel.GetActivePlot() is not { } scene)
+            return;
+        panel.Active = false;
+        var home = UIManager.LoadPanel<UIMain>(CanvasType.UIMain);
+        if (scene.IsEndDress)
+        {
+            Story.step++;
+            Story.isReward = false;
+            panel.AbandonScene();
+            UIManager.LoadPanel<UITab>(CanvasType.UITab);
+            UIManager.RemovePanel(UIPanelType.UIDress);
+        }
+        else
+        {
+            home.model.ModelInit();
+            home.ToDressEvent(false);
+            if (DressController.instance.uiDress is { } dress && PlotTask.list.TryGetValue(Story.step, out var row))
+                dress.PoltTaskSetDress(row);
+        }
+        ShowPointer();
+        UIManager.SendMsg();
+    }
 
     static void ShowPointer()
     {

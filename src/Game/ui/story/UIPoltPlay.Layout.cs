@@ -24,6 +24,9 @@ partial class UIPoltPlay
     PillButton option2 = null!;
     public PillButton skip = null!;
 
+    public PlotTaskScore dailyTaskScore = null!;
+    Node plotDressFail = null!;
+
     Action? onHelp;
     Action? onOption2;
 
@@ -50,10 +53,28 @@ partial class UIPoltPlay
                 .Named("option2")
                 .At(0, -405)
                 .Hidden(),
+            dailyTaskScore = new PlotTaskScore().Named("PlotTaskScore").Hidden(),
+            plotDressFail = PlotDressFail().Hidden(),
             skip = Kit.Button(TextId.Skip, OnSkip, Tone.Violet, 220, 104)
                 .Named("skip")
                 .Pinned(Anchor.TopRight, -150, -160)
                 .Hidden(),
             shows = new Node().Named("shows")
         );
+
+    /// <summary>The outfit fell short: another try, or more clothes first.</summary>
+    Node PlotDressFail() =>
+        new Node(
+            Kit.Dimmer(),
+            Kit.Popup(
+                TextId.TaskFailed,
+                onClose: () => TryAgain(moreClothes: false),
+                Kit.Text(TextId.GradeNotMet, Styles.Body, 700),
+                Kit.Row(
+                    30,
+                    Kit.Button(TextId.TryAgain, () => TryAgain(moreClothes: false), Tone.Violet, 340),
+                    Kit.MainButton(TextId.MoreClothes, () => TryAgain(moreClothes: true), 340)
+                )
+            )
+        ).Named("PlotDressFail");
 }

@@ -152,7 +152,17 @@ sealed partial class UIPoltPlay : UIBase
     public void ShowScene(int number)
     {
         AbandonScene();
-        NotBuilt.Yet($"scene {number} of act two: its template under scenes, kept in poltObj");
+        poltObj = StoryScenes.Make(number);
+        if (poltObj == null)
+        {
+            Log.Warning($"The story has no scene {number}; it waits on the main screen.");
+            Active = false;
+            DressRoutes.ShowMainScreen();
+            return;
+        }
+        if (poltObj is NewPoltBase { useStep: not 0 } scene && number >= 7)
+            scene.SetStepInit();
+        scenes.Add(poltObj);
     }
 
     /// <summary>Destroys the scene that was shown, if any.</summary>
