@@ -78,4 +78,64 @@ public class StoryJourneys
         Assert.Equal(0, Step(game));
         Assert.False(game.Read(() => UIManager.GetUI(UIPanelType.UIPoltPlay)!.Active));
     }
+
+    static Journey AtChapter(int step, int level = 30) =>
+        Journey
+            .AtHome(level)
+            .Run(() =>
+            {
+                (Story.ep, Story.step, Story.enumPoly, Story.isOver) = (
+                    EPolt.第二幕,
+                    step,
+                    EnumPoly.切换分段剧情,
+                    false
+                );
+                Story.dressTask = TaskExc.list.Count + 1;
+                UIManager.SendMsg();
+            })
+            .Wait(1);
+
+    [Fact]
+    public void Chapter_7_plays_its_monologues_the_Director_and_Annas_chat_up_to_the_dress_step()
+    {
+        using var game = AtChapter(7);
+        game.Tap("Main Story").WaitFor(nameof(UINewPlot), 3);
+        Assert.True(game.Sees("Concentrate on work"));
+        game.Tap("playBtn").WaitFor("scene 7", 3).Wait(2.5f);
+
+        var seen = new HashSet<string>();
+        for (var tap = 0; tap < 40 && !game.Sees("help"); tap++)
+        {
+            seen.UnionWith(game.Texts);
+            if (game.Sees("Check"))
+                game.Tap("Check").Wait(0.5f);
+            else
+                game.Tap(new Vector2(0, 300)).Wait(2);
+        }
+        Assert.Contains("Director", seen);
+        Assert.Contains("Anna", seen);
+        Assert.True(game.Sees("Dress up"), "The chat ends in the way to the dress screen.");
+
+        game.Tap("Dress up").WaitFor(nameof(UIDress), 3);
+        Assert.False(game.Read(() => UIManager.GetUI(UIPanelType.UIPoltPlay)!.Active));
+        Assert.Equal(14, game.Read(() => UIPoltPlay._instance!.GetActivePlot()!.useStep));
+    }
+
+    [Fact]
+    public void A_daily_task_opens_with_its_place_its_speakers_and_their_lines()
+    {
+        using var game = Journey.AtHome(30);
+        game.Run(() => DressRoutes.StartDailyTask(DailyTaskExc.list[1], UserTask.Task1)).Wait(1.5f);
+        Assert.True(
+            game.Read(() =>
+                UIManager
+                    .Find<UIPoltTask>()!
+                    .All<Image>()
+                    .Any(image => image.Sprite?.Name.Contains("_DailyTaskMap") == true)
+            )
+        );
+        Assert.True(game.Read(() => UIManager.Find<UIPoltTask>()!.All<Human_Dialog>().Any()));
+        game.TalkThrough();
+        Assert.True(game.Sees("Dress Up"));
+    }
 }

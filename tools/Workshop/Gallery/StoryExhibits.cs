@@ -26,4 +26,37 @@ static class StoryExhibits
                 .Shoot($"UIPoltPlay_{step:00}");
         }
     }
+
+    /// <summary>A chapter's card, and the scenes of act two at a few of their steps.</summary>
+    [Exhibit(Section = "story", Level = 30)]
+    static void UINewPlot(Journey game)
+    {
+        UIManager.LoadPanel<Game.UINewPlot>(CanvasType.UITips).PlotTaskSet(PlotTask.list[7]);
+        game.Wait(1).Shoot("UINewPlot");
+        UIManager.RemovePanel(UIPanelType.UINewPlot);
+        UIManager.LoadPanel<Game.UINewPlot>(CanvasType.UITips).PlotTaskSet(PlotTask.list[1]);
+        game.Wait(1).Shoot("UINewPlot_Locked");
+        UIManager.RemovePanel(UIPanelType.UINewPlot);
+    }
+
+    [Exhibit(Section = "story", Level = 30)]
+    static void Scenes(Journey game)
+    {
+        var story = DataMgr.data.plotData;
+        UIManager.LoadPanel(UIPanelType.UIPoltPlay, CanvasType.UITips);
+        foreach (var (scene, taps) in ((int, int)[])[(0, 0), (1, 2), (3, 2), (7, 1), (7, 3), (7, 10), (8, 7), (9, 2)])
+        {
+            (story.ep, story.step, story.enumPoly) = (
+                EPolt.第二幕,
+                scene,
+                scene == 0 ? EnumPoly.首次打开第二幕 : EnumPoly.切换分段剧情
+            );
+            UIManager.ActivePanel(UIPanelType.UIPoltPlay, true);
+            Game.UIPoltPlay.ServerPoltType(false);
+            game.Wait(3);
+            for (var tap = 0; tap < taps; tap++)
+                (game.Sees("Check") ? game.Tap("Check") : game.Tap(new Vector2(0, 300))).Wait(2);
+            game.Shoot($"Scene_{scene:00}_{taps:00}");
+        }
+    }
 }

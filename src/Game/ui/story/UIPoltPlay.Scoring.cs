@@ -6,6 +6,9 @@ partial class UIPoltPlay
     /// <summary>The model that the dress screen handed over, while it is being scored.</summary>
     public UIModel? mod;
 
+    /// <summary>Puts the model back where the dress screen keeps it.</summary>
+    Action? returnModel;
+
     public bool IsScoring => dailyTaskScore.Active;
 
     /// <summary>The scene player of the scene that is shown, if any.</summary>
@@ -26,6 +29,15 @@ partial class UIPoltPlay
         if (Story.step >= DataMgr.LastStoryStep || !PlotTask.list.TryGetValue(Story.step, out var task))
             return;
         mod = model;
+        if (model.Parent is { } home)
+        {
+            var (index, place, scale) = (model.SiblingIndex, model.Position, model.Scale);
+            returnModel = () =>
+            {
+                if (home.Exists && model.Exists)
+                    home.Add(model.At(place.X, place.Y).Set(it => it.Scale = scale)).SiblingIndex = index;
+            };
+        }
         dailyTaskScore.Active = true;
         dailyTaskScore.Score(model, task, passed => (passed ? (Action<Class_PlotTask>)Passed : Failed)(task));
     }
@@ -104,8 +116,8 @@ partial class UIPoltPlay
     /// <summary>The model goes back to the dress screen that lent it.</summary>
     void ReturnModel()
     {
-        if (mod is { Exists: true } model)
-            model.Destroy();
+        Interlocked.Exchange(ref returnModel, null)?.Invoke();
+        mod?.TzEvent(false);
         mod = null;
     }
 }

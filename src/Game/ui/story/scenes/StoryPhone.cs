@@ -85,7 +85,7 @@ sealed class StoryPhone : Node
         var mine = sender == UseDialogType.女主;
         var side = mine ? 1 : -1;
         return new Node(
-            Kit.Picture($"story/avatar-{(int)sender}", 96).At(side * 250, 20),
+            new Image(DressController.GetRolePolt($"avatar-{(int)sender}")).Sized(96).At(side * 250, 20),
             new Box(mine ? Color.Hex("#ffe1ee") : Color.White) { CornerRadius = 28 }
                 .Sized(440, 160)
                 .At(side * -10, 0),
