@@ -138,4 +138,20 @@ public class StoryJourneys
         game.TalkThrough();
         Assert.True(game.Sees("Dress Up"));
     }
+
+    [Fact]
+    public void After_the_failed_interview_the_dress_button_offers_a_retry_that_makes_the_interview_tasks_free()
+    {
+        using var game = AtChapter(5).Run(() => (Story.isOpenTips, Story.dressTask, data.diamonds) = (true, 50, 500));
+        game.Tap("Dress Up").WaitFor("Give up", 3);
+        Assert.True(game.Sees("You failed, spend 200 diamonds for another chance!"));
+
+        game.Tap("again").WaitUntilGone("Give up", 3);
+        Assert.Equal(
+            (300L, 5, 42, false, false),
+            game.Read(() => (data.diamonds, Story.step, Story.dressTask, Story.isOpenTips, Story.isSpendMoney))
+        );
+        game.Run(() => DressRoutes.Open(UIPanelType.UITask)).Wait(1);
+        Assert.True(game.Sees("Go"));
+    }
 }

@@ -28,7 +28,7 @@ public class TextTableTests
             .. Ids(11001, 11061),
             .. Ids(20100, 20116), // the dress screen's own labels
             .. Ids(20700, 20716),
-            .. Ids(21800, 21800), // the story's new words
+            .. Ids(21800, 21801), // the story's new words
             399401,
         ];
 

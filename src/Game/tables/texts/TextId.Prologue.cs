@@ -12,4 +12,5 @@ static partial class TextId
 {
     // The story's new words.
     public const int LittleGirl = 21800;
+    public const int GiveUp = 21801;
 }

@@ -29,7 +29,7 @@ partial class UIMain
     public void ToDressEvent(bool isWardrobe)
     {
         if (Story.isOpenTips)
-            NotBuilt.Yet("the story's hint UIPrefab/Polt/2007Hint under GameManager.UITips");
+            GameManager.UITips.Add(ABManager.LoadResource<Node>("UIPrefab/Polt/2007Hint")!);
         else if (Story.dressTask < FreeDressTask)
             QueueTasks();
         else
