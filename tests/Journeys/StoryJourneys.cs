@@ -119,6 +119,24 @@ public class StoryJourneys
         game.Tap("Dress up").WaitFor(nameof(UIDress), 3);
         Assert.False(game.Read(() => UIManager.GetUI(UIPanelType.UIPoltPlay)!.Active));
         Assert.Equal(14, game.Read(() => UIPoltPlay._instance!.GetActivePlot()!.useStep));
+
+        var coins = game.Run(WearTheSuggestedPieces).Read(() => data.coin);
+        game.Tap("Finish").WaitFor("PlotTaskScore", 3).Wait(4);
+        Assert.True(game.Read(() => UIPoltPlay._instance!.dailyTaskScore.Passed), "The suggested pieces reach 5400.");
+        game.Tap("PlotTaskScore").Wait(0.5f);
+        (game.Sees("STAND-IN") ? game.Tap("Close") : game).WaitFor("Rewards", 5).Wait(1);
+        game.Tap(game.Matches("Tap to continue").Last()).Wait(5);
+        Assert.Equal(coins + 1000, game.Read(() => data.coin));
+        Assert.True(game.Read(() => UIManager.GetUI(UIPanelType.UIPoltPlay)!.Active));
+        Assert.Equal("9", game.Read(() => UIPoltPlay._instance!.GetActivePlot()!.Place));
+    }
+
+    /// <summary>Buys the chapter's suggested pieces and puts them on, as the wardrobe and the dress screen do.</summary>
+    static void WearTheSuggestedPieces()
+    {
+        var rows = PlotTask.list[Story.step].SuggestPart.Split('&').SelectMany(SpineManager.GetSpineInfo).ToList();
+        rows.ForEach(row => DataMgr.GrantGarment(row));
+        DressController.instance.uiDress!.uimodel.SetPartID(rows, true, true);
     }
 
     [Fact]

@@ -45,6 +45,9 @@ partial class NewPoltBase : Node
 
     public int curMaxStep => arrStep.Length;
 
+    /// <summary>The place that is shown.</summary>
+    public string Place { get; private set; } = "";
+
     public bool IsEndDress => dressId < useStep;
 
     public void SetStepToDress() => useStep = dressId + 1;
@@ -103,7 +106,7 @@ partial class NewPoltBase : Node
     protected virtual void Open()
     {
         Panel?.skip.Set(it => it.Active = false);
-        PoltManager.ChangePlan(plan, planId, EPolt.第二幕);
+        PoltManager.ChangePlan(plan, Place = planId, EPolt.第二幕);
         SlideIn(Story.step == FireworksStep ? -100 : -400, then: EventJudge);
     }
 
@@ -223,7 +226,7 @@ partial class NewPoltBase : Node
         mask.FadeTo(1, 0.75f)
             .Then(() =>
             {
-                PoltManager.ChangePlan(plan, background, EPolt.第二幕);
+                PoltManager.ChangePlan(plan, Place = background, EPolt.第二幕);
                 mask.FadeTo(0, 0.75f).Then(then);
             });
     }

@@ -52,7 +52,7 @@ sealed class PlotTaskScore : Node
         var duration = styles.Length * BarInterval;
         progress.Animate(duration, t => progress.Value = Math.Min(1, t * requisitosAllScore / (float)task.Score));
         foreach (var (index, style) in styles.Index())
-            this.Delay(index * BarInterval).Then(() => bars.Add(Bar(style, Unweighted(worn, style), index)));
+            this.Delay(index * BarInterval).Then(() => AddBar(style, Unweighted(worn, style), index));
         this.Delay(styles.Length * TimePerStyle)
             .Then(() =>
             {
@@ -65,11 +65,12 @@ sealed class PlotTaskScore : Node
     /// <summary>A style's bar shows the plain sum of the pieces' points for it, by the style's own number.</summary>
     static long Unweighted(List<string> worn, DressStyle style) => Utility.GetScor(worn, [], [$"{(int)style}"]);
 
-    static Node Bar(DressStyle style, long score, int row)
+    /// <summary>A style's sign, and its points counting up.</summary>
+    void AddBar(DressStyle style, long score, int row)
     {
         var count = Kit.Text("0", Styles.Bright.Right, 160, 60).At(120, 0);
-        var bar = new Node(new Image(Art.Style((int)style)).Sized(90).At(-150, 0), count).At(0, -row * 120);
-        bar.Animate(1, t => count.Text = $"{(long)(score * t)}");
-        return bar;
+        bars.Add(new Node(new Image(Art.Style((int)style)).Sized(90).At(-150, 0), count).At(0, -row * 120));
+        AudioMgr.Play(MusicAudio.任务评分增加);
+        count.Animate(1, t => count.Text = $"{(long)(score * t)}");
     }
 }
