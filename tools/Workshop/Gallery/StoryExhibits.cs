@@ -59,4 +59,56 @@ static class StoryExhibits
             game.Shoot($"Scene_{scene:00}_{taps:00}");
         }
     }
+
+    /// <summary>Every speaker of the story, in a bubble, and every place.</summary>
+    [Exhibit(Section = "story", Level = 30)]
+    static void Cast(Journey game)
+    {
+        var speakers = (int[])[2, 3, 4, 5, 6, 7, 8, 12, 13, 14, 21, 23, 24];
+        var places = (string[])
+            [
+                "1",
+                "2",
+                "3",
+                "4",
+                "5",
+                "6",
+                "7",
+                "8",
+                "9",
+                "10",
+                "11",
+                "12",
+                "13",
+                "14",
+                "15",
+                "16",
+                "17",
+                "19",
+                "20",
+                "21",
+                "25",
+                "29",
+                "30",
+            ];
+        var stage = GameManager.UITips.Add(new Node().Sized(Stage.Size.X, Stage.Size.Y));
+        foreach (var (index, speaker) in speakers.Index())
+        {
+            var plan = stage.Add(new Image().Sized(Stage.Size.X, Stage.Size.Y));
+            PoltManager.ChangePlan(plan, places[index % places.Length], EPolt.第二幕);
+            var bubble = stage.Add(new Human_Dialog((UseDialogType)speaker, -1) { dialogtype = DialogType.image });
+            bubble.Init();
+            bubble.SetPhone($"{speaker}", 1, -20, -250);
+            bubble.SetDiaLogShow(TextId.ItsTooHigh);
+            game.Wait(1).Shoot($"Cast_{speaker:00}");
+            stage.DestroyChildren();
+        }
+        foreach (var place in places.Skip(speakers.Length))
+        {
+            PoltManager.ChangePlan(stage.Add(new Image()), place, EPolt.第二幕);
+            game.Wait(0.2f).Shoot($"Place_{place}");
+            stage.DestroyChildren();
+        }
+        stage.Destroy();
+    }
 }
