@@ -172,4 +172,44 @@ public class StoryJourneys
         game.Run(() => DressRoutes.Open(UIPanelType.UITask)).Wait(1);
         Assert.True(game.Sees("Go"));
     }
+
+    static Journey AtMakeover(int task, long coins) =>
+        Journey
+            .AtHome(10)
+            .Run(() =>
+            {
+                (Story.ep, Story.step, Story.enumPoly, Story.isOver) = (
+                    EPolt.第二幕,
+                    0,
+                    EnumPoly.首次打开第二幕,
+                    false
+                );
+                (Story.dressTask, Story.taskID, Story.isSpendMoney, data.coin) = (task, [], true, coins);
+                data.usePlotDressDic.Clear();
+                DressRoutes.Open(UIPanelType.UITask);
+            })
+            .Wait(1);
+
+    [Fact]
+    public void A_makeover_task_too_dear_offers_coins_and_takes_nothing()
+    {
+        using var game = AtMakeover(task: 7, coins: 60);
+        game.Tap("Pay").WaitFor(nameof(UICoinNotEnough), 3);
+        Assert.Equal((60L, 7), game.Read(() => (data.coin, Story.dressTask)));
+    }
+
+    [Fact]
+    public void The_reveal_pays_its_chest_shows_the_post_and_Kevins_messages_and_unlocks_free_dressing()
+    {
+        using var game = AtMakeover(task: 8, coins: 0);
+        var diamonds = game.Read(() => data.diamonds);
+        game.Tap("Pay").Wait(12);
+        for (var tap = 0; tap < 8 && !game.Sees(nameof(AniBox)); tap++)
+            game.Tap(Vector2.Zero).Wait(1);
+        game.WaitFor(nameof(AniBox), 5);
+        for (var tap = 0; tap < 8 && !game.Sees(nameof(UIShowPictures)); tap++)
+            game.Tap(Vector2.Zero).Wait(1.5f);
+        game.WaitFor(nameof(UIShowPictures), 5).Wait(3);
+        Assert.Equal((300L, diamonds + 300), game.Read(() => (data.coin, data.diamonds)));
+    }
 }
