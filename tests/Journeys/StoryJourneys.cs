@@ -186,8 +186,13 @@ public class StoryJourneys
                 );
                 (Story.dressTask, Story.taskID, Story.isSpendMoney, data.coin) = (task, [], true, coins);
                 data.usePlotDressDic.Clear();
-                DressRoutes.Open(UIPanelType.UITask);
+                DataMgr.Save();
             })
+            .Wait(1)
+            .Restart()
+            .WaitUntilGone("UILoading", 20)
+            .Wait(2)
+            .Run(() => DressRoutes.Open(UIPanelType.UITask))
             .Wait(1);
 
     [Fact]
@@ -211,5 +216,17 @@ public class StoryJourneys
             game.Tap(Vector2.Zero).Wait(1.5f);
         game.WaitFor(nameof(UIShowPictures), 5).Wait(3);
         Assert.Equal((300L, diamonds + 300), game.Read(() => (data.coin, data.diamonds)));
+
+        game.Tap("Close").WaitFor("Check", 5).Tap("Check").Wait(0.5f);
+        Assert.True(game.Sees("Kevin"));
+        for (var message = 0; message < 5; message++)
+            game.Tap(new Vector2(0, 300)).Wait(0.5f);
+        game.Tap("Dress up").WaitFor(nameof(UIMain), 3).Wait(3);
+        Assert.Equal((EPolt.第二幕, 1, EnumPoly.切换分段剧情), game.Read(() => (Story.ep, Story.step, Story.enumPoly)));
+        game.WaitFor("Dress Free", 5).Wait(2);
+        for (var tap = 0; tap < 5 && !game.Sees("New story, new challenge！"); tap++)
+            game.Tap(Vector2.Zero).Wait(1.5f);
+        game.WaitFor("New story, new challenge！", 5).Tap(Vector2.Zero).Wait(1.5f);
+        game.WaitFor("The new function [Dress Free] is unlocked!", 5);
     }
 }
