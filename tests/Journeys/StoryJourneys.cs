@@ -79,10 +79,24 @@ public class StoryJourneys
         Assert.False(game.Read(() => UIManager.GetUI(UIPanelType.UIPoltPlay)!.Active));
     }
 
-    static Journey AtChapter(int step, int level = 30) =>
+    /// <summary>A player at a level and a point of the story, after a restart, as the loading screen leaves them.</summary>
+    static Journey InStory(int level, Action story) =>
         Journey
             .AtHome(level)
             .Run(() =>
+            {
+                story();
+                DataMgr.Save();
+            })
+            .Wait(1)
+            .Restart()
+            .WaitUntilGone("UILoading", 20)
+            .Wait(2);
+
+    static Journey AtChapter(int step, int level = 30) =>
+        InStory(
+            level,
+            () =>
             {
                 (Story.ep, Story.step, Story.enumPoly, Story.isOver) = (
                     EPolt.第二幕,
@@ -91,9 +105,8 @@ public class StoryJourneys
                     false
                 );
                 Story.dressTask = TaskExc.list.Count + 1;
-                UIManager.SendMsg();
-            })
-            .Wait(1);
+            }
+        );
 
     [Fact]
     public void Chapter_7_plays_its_monologues_the_Director_and_Annas_chat_up_to_the_dress_step()
@@ -160,7 +173,19 @@ public class StoryJourneys
     [Fact]
     public void After_the_failed_interview_the_dress_button_offers_a_retry_that_makes_the_interview_tasks_free()
     {
-        using var game = AtChapter(5).Run(() => (Story.isOpenTips, Story.dressTask, data.diamonds) = (true, 50, 500));
+        using var game = InStory(
+            30,
+            () =>
+            {
+                (Story.ep, Story.step, Story.enumPoly, Story.isOver) = (EPolt.第二幕, 5, EnumPoly.切换分段剧情, false);
+                (Story.dressTask, data.diamonds) = (50, 500);
+                data.usePlotDressDic.Clear();
+            }
+        );
+        game.WaitFor("Director", 8);
+        for (var tap = 0; tap < 20 && game.Read(() => UIManager.GetUI(UIPanelType.UIPoltPlay)!.Active); tap++)
+            game.Tap(new Vector2(0, 300)).Wait(1.5f);
+        Assert.Equal((6, true), game.Read(() => (Story.step, Story.isOpenTips)));
         game.Tap("Dress Up").WaitFor("Give up", 3);
         Assert.True(game.Sees("You failed, spend 200 diamonds for another chance!"));
 
@@ -174,24 +199,20 @@ public class StoryJourneys
     }
 
     static Journey AtMakeover(int task, long coins) =>
-        Journey
-            .AtHome(10)
-            .Run(() =>
-            {
-                (Story.ep, Story.step, Story.enumPoly, Story.isOver) = (
-                    EPolt.第二幕,
-                    0,
-                    EnumPoly.首次打开第二幕,
-                    false
-                );
-                (Story.dressTask, Story.taskID, Story.isSpendMoney, data.coin) = (task, [], true, coins);
-                data.usePlotDressDic.Clear();
-                DataMgr.Save();
-            })
-            .Wait(1)
-            .Restart()
-            .WaitUntilGone("UILoading", 20)
-            .Wait(2)
+        InStory(
+                10,
+                () =>
+                {
+                    (Story.ep, Story.step, Story.enumPoly, Story.isOver) = (
+                        EPolt.第二幕,
+                        0,
+                        EnumPoly.首次打开第二幕,
+                        false
+                    );
+                    (Story.dressTask, Story.taskID, Story.isSpendMoney, data.coin) = (task, [], true, coins);
+                    data.usePlotDressDic.Clear();
+                }
+            )
             .Run(() => DressRoutes.Open(UIPanelType.UITask))
             .Wait(1);
 
@@ -228,5 +249,32 @@ public class StoryJourneys
             game.Tap(Vector2.Zero).Wait(1.5f);
         game.WaitFor("New story, new challenge！", 5).Tap(Vector2.Zero).Wait(1.5f);
         game.WaitFor("The new function [Dress Free] is unlocked!", 5);
+    }
+
+    [Fact]
+    public void Chapter_1_waits_for_level_5_and_pays_its_pass_after_a_failure_is_tried_again()
+    {
+        using (var early = AtChapter(1, level: 3))
+        {
+            early.Tap("Main Story").WaitFor(nameof(UINewPlot), 3);
+            Assert.True(early.Sees("Lv.5"));
+        }
+
+        using var game = AtChapter(1, level: 10);
+        game.Tap("Main Story").WaitFor(nameof(UINewPlot), 3).Tap("playBtn").WaitFor(nameof(UIDress), 3).Wait(1);
+        game.Tap("Finish").WaitFor("PlotTaskScore", 3).Wait(3).Tap("PlotTaskScore").WaitFor("More Clothes", 3);
+        Assert.True(game.Sees("Try Again"));
+        game.Tap("Try Again").WaitFor(nameof(UIDress), 3).Wait(1);
+
+        var (coins, brushes, lives) = game.Run(WearTheSuggestedPieces)
+            .Read(() => (data.coin, data.matchFunToolHori, data.infinitePhysical));
+        game.Tap("Finish").WaitFor("PlotTaskScore", 3).Wait(3);
+        Assert.True(game.Read(() => UIPoltPlay._instance!.dailyTaskScore.Passed), "The suggested pieces reach 1400.");
+        game.Tap("PlotTaskScore").Wait(0.5f);
+        (game.Sees("STAND-IN") ? game.Tap("Close") : game).WaitFor("Rewards", 5).Wait(1);
+        game.Tap(game.Matches("Tap to continue").Last()).Wait(4);
+        Assert.Equal((coins + 1000, brushes + 1), game.Read(() => (data.coin, data.matchFunToolHori)));
+        Assert.NotEqual(lives, game.Read(() => data.infinitePhysical));
+        game.WaitFor("scene 1", 5);
     }
 }

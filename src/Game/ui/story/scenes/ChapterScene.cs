@@ -1,3 +1,5 @@
+using KorvelSDK;
+
 namespace LunarCouturier.Game;
 
 /// <summary>
@@ -11,7 +13,20 @@ sealed class ChapterScene(int plotId) : NewPoltBase(plotId)
     /// <summary>Kevin's number in the first chapters' scripts.</summary>
     const string KevinInFirstChapters = "10";
 
+    /// <summary>The scene of the interview that she failed, after which the dress button offers another try.</summary>
+    const int FailedInterview = 5;
+
     PillButton? select;
+
+    protected override void OnStarted()
+    {
+        if (classCurExc.ID == FailedInterview)
+        {
+            DataMgr.data.plotData.isOpenTips = true;
+            KorvelApp.CustomEvent("interviewfailed", "1");
+        }
+        base.OnStarted();
+    }
 
     protected override void OnDisabled() => Destroy();
 
