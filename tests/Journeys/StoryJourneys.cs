@@ -144,10 +144,34 @@ public class StoryJourneys
         Assert.Equal("9", game.Read(() => UIPoltPlay._instance!.GetActivePlot()!.Place));
     }
 
-    /// <summary>Buys the chapter's suggested pieces and puts them on, as the wardrobe and the dress screen do.</summary>
+    /// <summary>Accessories that go with any outfit, where a chapter's suggestions leave room.</summary>
+    static readonly dressTab[] Accessories =
+    [
+        dressTab.earring,
+        dressTab.handheld,
+        dressTab.sock,
+        dressTab.belt,
+        dressTab.necklace,
+        dressTab.glovesz,
+    ];
+
+    /// <summary>
+    /// Buys the chapter's suggested pieces, and the coin shop's best accessories for its styles, and puts them on, as the
+    /// wardrobe and the dress screen do.
+    /// </summary>
     static void WearTheSuggestedPieces()
     {
-        var rows = PlotTask.list[Story.step].SuggestPart.Split('&').SelectMany(SpineManager.GetSpineInfo).ToList();
+        var task = PlotTask.list[Story.step];
+        var styles = Game.Attribute.Parse(task.Style);
+        var rows = task.SuggestPart.Split('&').SelectMany(SpineManager.GetSpineInfo).ToList();
+        var worn = rows.Select(row => (dressTab)row.parts).ToHashSet();
+        rows.AddRange(
+            from row in spineExc.list.Values
+            where row is { moneytype: 1, price: > 0 } && Accessories.Contains((dressTab)row.parts)
+            where !worn.Contains((dressTab)row.parts)
+            group row by row.parts into slot
+            select slot.MaxBy(row => styles.Sum(style => int.Parse(row.Score[(int)style])))
+        );
         rows.ForEach(row => DataMgr.GrantGarment(row));
         DressController.instance.uiDress!.uimodel.SetPartID(rows, true, true);
     }
@@ -276,5 +300,74 @@ public class StoryJourneys
         Assert.Equal((coins + 1000, brushes + 1), game.Read(() => (data.coin, data.matchFunToolHori)));
         Assert.NotEqual(lives, game.Read(() => data.infinitePhysical));
         game.WaitFor("scene 1", 5);
+    }
+
+    static bool StoryShown(Journey game) =>
+        game.Read(() => UIManager.GetUI(UIPanelType.UIPoltPlay) is { Active: true });
+
+    /// <summary>Dresses her in the chapter's suggested pieces, and takes the score and its rewards.</summary>
+    static Journey DressAndPass(Journey game)
+    {
+        game.WaitFor(nameof(UIDress), 5).Wait(1).Run(WearTheSuggestedPieces).Tap("Finish").WaitFor("PlotTaskScore", 3);
+        game.Wait(
+            Math.Max(4, game.Read(() => Game.Attribute.Parse(PlotTask.list[Story.step].Style).Length) * 1.6f + 0.5f)
+        );
+        Assert.True(game.Read(() => UIPoltPlay._instance!.dailyTaskScore.Passed), $"Chapter {Step(game)} is passed.");
+        game.Tap("PlotTaskScore").Wait(0.5f);
+        if (game.Sees("STAND-IN"))
+            game.Tap("Close").Wait(0.5f);
+        if (game.Sees("Rewards"))
+            game.Wait(1).Tap(game.Matches("Tap to continue").Last());
+        return game.Wait(3);
+    }
+
+    /// <summary>Plays the shown scene by taps, dressing her at its dress step, to its end.</summary>
+    static Journey PlayScene(Journey game)
+    {
+        for (var tap = 0; tap < 80 && StoryShown(game); tap++)
+        {
+            if (game.Sees("Check"))
+                game.Tap("Check");
+            else if (game.Sees("dressforPart"))
+                DressAndPass(game.Tap("Dress up"));
+            else if (game.Sees("help"))
+                (game.Sees("select") ? game.Tap("help") : DressAndPass(game.Tap("help"))).Wait(0.5f);
+            else
+                game.Tap(new Vector2(0, 300));
+            game.Wait(1.2f);
+        }
+        Assert.False(StoryShown(game), $"The scene of step {Step(game)} ends: {string.Join(" | ", game.Texts)}");
+        return game;
+    }
+
+    [Fact]
+    public void A_player_plays_the_story_from_its_first_chapter_to_the_fireworks_by_taps()
+    {
+        using var game = AtChapter(1, level: 200);
+        var fireworks = false;
+        for (var chapter = 0; chapter < 16 && !game.Read(() => Story.isOver); chapter++)
+        {
+            var step = Step(game);
+            game.Tap("Main Story").WaitFor(nameof(UINewPlot), 3).Tap("playBtn").Wait(1);
+            if (step < 7)
+                DressAndPass(game);
+            game.Wait(2.5f);
+            if (step == 15)
+            {
+                for (var tap = 0; tap < 40 && !fireworks && StoryShown(game); tap++)
+                {
+                    game.Tap(new Vector2(0, 300)).Wait(1.2f);
+                    if (game.Sees("help"))
+                        DressAndPass(game.Tap("help"));
+                    fireworks = game.Read(() => UIPoltPlay._instance!.GetActivePlot()?.fireworks.Active == true);
+                }
+            }
+            PlayScene(game);
+            Assert.True(Step(game) > step, $"Chapter {step} leads on.");
+        }
+        Assert.True(fireworks, "The last night ends in fireworks.");
+        Assert.True(game.Read(() => Story.isOver));
+        game.WaitFor("Daily Task", 5);
+        Assert.False(game.Sees("Main Story"));
     }
 }

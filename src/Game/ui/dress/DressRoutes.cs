@@ -103,10 +103,10 @@ static class DressRoutes
     /// <summary>Has the story score what she wears. False when the story's panel is not open.</summary>
     public static bool HandToStory(UIModel model)
     {
-        if (!UIManager.ActivePanel(UIPanelType.UIPoltPlay, true))
+        if (UIPoltPlay._instance is not { Exists: true } story)
             return false;
         model.TzEvent(true);
-        UIPoltPlay._instance!.SetEndTask(model);
+        story.SetEndTask(model);
         return true;
     }
 

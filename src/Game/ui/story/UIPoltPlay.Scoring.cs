@@ -38,7 +38,9 @@ partial class UIPoltPlay
                     home.Add(model.At(place.X, place.Y).Set(it => it.Scale = scale)).SiblingIndex = index;
             };
         }
+        // The score is up before the panel shows, so that the scene waits at its dress step instead of starting again.
         dailyTaskScore.Active = true;
+        Active = true;
         dailyTaskScore.Score(model, task, passed => (passed ? (Action<Class_PlotTask>)Passed : Failed)(task));
     }
 
@@ -74,18 +76,15 @@ partial class UIPoltPlay
     /// <summary>The story goes on: the scene after its dress step, or the chapter that the outfit was for.</summary>
     void GoOn()
     {
-        dailyTaskScore.Active = false;
         if (Story.step >= 7)
         {
-            if (GetActivePlot() is { } scene)
-            {
-                Active = true;
-                scene.NextEvent();
-            }
-            else
-                Active = false;
+            // Shown while the score still is, the scene goes on from its dress step rather than from its start.
+            Active = GetActivePlot() != null;
+            dailyTaskScore.Active = false;
+            GetActivePlot()?.NextEvent();
             return;
         }
+        dailyTaskScore.Active = false;
         Active = true;
         ServerPoltType(false);
     }

@@ -7,7 +7,8 @@ namespace LunarCouturier.Game;
 /// </summary>
 partial class NewPoltBase : Node
 {
-    const int FireworksStep = 16;
+    /// <summary>The last chapter, whose night ends in fireworks.</summary>
+    const int FireworksStep = 15;
     const int FireworksEntry = 14;
     const float LineWait = 0.5f;
     const float SlideTime = 2;
