@@ -80,9 +80,9 @@ public class StoryJourneys
     }
 
     /// <summary>A player at a level and a point of the story, after a restart, as the loading screen leaves them.</summary>
-    static Journey InStory(int level, Action story) =>
+    static Journey InStory(int level, Action story, JourneyOptions? options = null) =>
         Journey
-            .AtHome(level)
+            .AtHome(level, options)
             .Run(() =>
             {
                 story();
@@ -93,7 +93,7 @@ public class StoryJourneys
             .WaitUntilGone("UILoading", 20)
             .Wait(2);
 
-    static Journey AtChapter(int step, int level = 30) =>
+    static Journey AtChapter(int step, int level = 30, JourneyOptions? options = null) =>
         InStory(
             level,
             () =>
@@ -340,10 +340,12 @@ public class StoryJourneys
         return game;
     }
 
-    [Fact]
-    public void A_player_plays_the_story_from_its_first_chapter_to_the_fireworks_by_taps()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_player_plays_the_story_from_its_first_chapter_to_the_fireworks_by_taps(bool serverRuns)
     {
-        using var game = AtChapter(1, level: 200);
+        using var game = AtChapter(1, level: 200, new() { ServerRuns = serverRuns });
         var fireworks = false;
         for (var chapter = 0; chapter < 16 && !game.Read(() => Story.isOver); chapter++)
         {
@@ -369,5 +371,30 @@ public class StoryJourneys
         Assert.True(game.Read(() => Story.isOver));
         game.WaitFor("Daily Task", 5);
         Assert.False(game.Sees("Main Story"));
+    }
+
+    [Fact]
+    public void A_player_who_skips_wherever_SKIP_shows_still_reaches_the_end_of_the_story()
+    {
+        using var game = AtChapter(1, level: 200);
+        for (var chapter = 0; chapter < 30 && !game.Read(() => Story.isOver); chapter++)
+        {
+            var step = Step(game);
+            game.Tap("Main Story").WaitFor(nameof(UINewPlot), 3).Tap("playBtn").Wait(1);
+            if (step < 7)
+                DressAndPass(game);
+            game.Wait(3);
+            if (game.Sees("SKIP"))
+                game.Tap("SKIP").Wait(1.5f);
+            if (game.Read(() => UIManager.GetUI(UIPanelType.UIDress) is { Active: true }))
+            {
+                DressAndPass(game).Wait(3);
+                game.Tap("SKIP").Wait(1.5f);
+            }
+            Assert.False(StoryShown(game), $"Skipping chapter {step} leaves the story.");
+            Assert.True(Step(game) > step, $"Skipping chapter {step} leads on.");
+            Assert.False(game.Read(() => Story.isReward), "The next chapter shows its rewards again.");
+        }
+        Assert.True(game.Read(() => Story.isOver));
     }
 }

@@ -95,6 +95,8 @@ static class PoltManager
         {
             UIManager.LoadPanel<UITab>(CanvasType.UITab);
             panel.Active = false;
+            // The chapter was dressed for already; its dress screen must not stay over the main screen.
+            UIManager.ActivePanel(UIPanelType.UIDress, false);
             UIManager.LoadPanel<UIMain>(CanvasType.UIMain).model.ModelInit();
         }
         else

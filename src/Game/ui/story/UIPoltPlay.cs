@@ -143,7 +143,7 @@ sealed partial class UIPoltPlay : UIBase
     {
         var worn = listStr.Count(DataMgr.data.usePlotDressDic.Contains);
         if (worn >= PiecesToPassInterview)
-            (Story.step, Story.isReward, index) = (6, false, 6);
+            (Story.step, Story.isReward, Story.isOpenTips, index) = (6, false, false, 6);
         skip.Active = false;
         ShowScene(worn >= PiecesToPassInterview ? 6 : 5);
     }

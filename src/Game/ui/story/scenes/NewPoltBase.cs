@@ -306,6 +306,8 @@ partial class NewPoltBase : Node
         nan.useDialogTyoe = speaker;
         nan.dialogtype = DialogType.image;
         nan.Init();
+        if (Speakers.NameOf(speaker) == null)
+            nan.ClearName();
         nan.SetPhone($"{(int)speaker}");
         nan.SetPhoneScalRever(true);
         nan.SetDiaLogShow(textId);

@@ -31,6 +31,9 @@ sealed partial class Human_Dialog : DialogBase
         dia_bg.Active = accelerate.Active = false;
     }
 
+    /// <summary>For a speaker whom the story does not name.</summary>
+    public void ClearName() => useName.Text = "";
+
     /// <summary>Shows the bubble and types the line.</summary>
     public void SetDiaLogShow(int languageID, bool isArrow = true) =>
         SetDiaLogShow(Utility.GetLanguage(languageID, false), isArrow);
