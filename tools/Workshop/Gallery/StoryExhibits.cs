@@ -111,4 +111,22 @@ static class StoryExhibits
         }
         stage.Destroy();
     }
+
+    /// <summary>A chapter's outfit scored, passing and falling short.</summary>
+    [Exhibit(Section = "story", Level = 30)]
+    static void PlotTaskScore(Journey game)
+    {
+        var story = DataMgr.data.plotData;
+        (story.ep, story.step, story.enumPoly, story.isOver) = (EPolt.第二幕, 7, EnumPoly.切换分段剧情, false);
+        var panel = (Game.UIPoltPlay)UIManager.LoadPanel(UIPanelType.UIPoltPlay, CanvasType.UITips)!;
+        UIDress.partList.Clear();
+        var model = new UIModel();
+        model.ModelInit();
+        model.SetPartID(PlotTask.list[7].SuggestPart.Split('&').SelectMany(SpineManager.GetSpineInfo), true, true);
+        panel.SetEndTask(model);
+        game.Wait(4).Shoot("PlotTaskScore");
+        UIDress.partList.Clear();
+        panel.SetEndTask(new UIModel());
+        game.Wait(4).Tap("PlotTaskScore").Wait(1).Shoot("PlotDressFail");
+    }
 }

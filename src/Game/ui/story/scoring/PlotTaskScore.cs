@@ -21,12 +21,13 @@ sealed class PlotTaskScore : Node
         Size = Stage.Size;
         Hittable = true;
         AddAll(
-            new Box(Palette.Night.WithAlpha(0.82f)).Filling(),
+            Kit.Backdrop(),
+            Kit.Picture("ui/card").Sized(440, 640).At(240, 300),
+            Kit.Ribbon(TextId.Total).Scaled(0.8f).At(240, 600),
             modelPlace = new Node().At(-230, -40),
-            Kit.Text(TextId.Total, Styles.Bright, 400, 70).At(230, 560),
-            bars = new Node().At(230, 380),
+            bars = new Node().At(240, 420),
             progress = Kit.Progress(860, Tone.Rose).At(0, -700),
-            progressText = Kit.Text("", Styles.Bright, 600, 70).At(0, -620),
+            progressText = Kit.Text("", Styles.Light(52), 600, 70).At(0, -620),
             closeTipText = Kit.Text(TextId.TapToContinue, Styles.Light(48), 900, 80).At(0, -840).Pulses().Hidden()
         );
         this.On(PointerEvent.Click, _ => Interlocked.Exchange(ref onClose, null)?.Invoke());
@@ -68,7 +69,7 @@ sealed class PlotTaskScore : Node
     /// <summary>A style's sign, and its points counting up.</summary>
     void AddBar(DressStyle style, long score, int row)
     {
-        var count = Kit.Text("0", Styles.Bright.Right, 160, 60).At(120, 0);
+        var count = Kit.Text("0", Styles.Ink(48).Right, 180, 60).At(100, 0);
         bars.Add(new Node(new Image(Art.Style((int)style)).Sized(90).At(-150, 0), count).At(0, -row * 120));
         AudioMgr.Play(MusicAudio.任务评分增加);
         count.Animate(1, t => count.Text = $"{(long)(score * t)}");
