@@ -397,4 +397,12 @@ public class StoryJourneys
         }
         Assert.True(game.Read(() => Story.isOver));
     }
+
+    [Fact]
+    public void A_player_who_started_anew_skips_from_the_second_part_over_the_third()
+    {
+        using var game = AtChapter(2).Run(() => data.startNew = true);
+        game.Run(() => PoltManager.SkipEvent(UIPoltPlay._instance!)).Wait(1);
+        Assert.Equal((4, 32), game.Read(() => (Story.step, Story.dressTask)));
+    }
 }

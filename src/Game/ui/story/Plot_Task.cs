@@ -92,7 +92,10 @@ sealed partial class Plot_Task : Node
     static void AfterReveal()
     {
         DressRoutes.ShowTabBar(true);
-        Story.taskID.Clear();
+        if (DataMgr.data.startNew && Story.dressTask == 8)
+            Story.dressTask = 32;
+        else
+            Story.taskID.Clear();
         if (Story.isSpendMoney)
             AniBox.Show(AniBoxType.绿色, ChestOfTheReveal, OpenThePost);
         else

@@ -35,7 +35,9 @@ static class PoltManager
         UIManager.LoadPanel<UITab>(CanvasType.UITab);
         panel.Active = false;
         var home = UIManager.LoadPanel<UIMain>(CanvasType.UIMain);
-        isNoReadModelInit = false;
+        isNoReadModelInit = DataMgr.data.startNew && Story.step == 2;
+        if (isNoReadModelInit)
+            home.model.ModelInit2();
         if (Story.ep == EPolt.第一幕)
             (Story.ep, Story.enumPoly, Story.step) = (EPolt.第二幕, EnumPoly.首次打开第二幕, 0);
         if (UIPoltPlay.enumPoly == EnumPoly.首次打开第二幕)
@@ -82,7 +84,8 @@ static class PoltManager
         }
         if (Story.ep == EPolt.第二幕)
         {
-            Story.step++;
+            // A player who started anew has no third part.
+            Story.step += DataMgr.data.startNew && Story.step == 2 ? 2 : 1;
             Story.isReward = false;
         }
         if (Story.ep == EPolt.第一幕)

@@ -25,6 +25,9 @@ partial class UIPoltPlay
     public PillButton skip = null!;
 
     public PlotTaskScore dailyTaskScore = null!;
+
+    /// <summary>For a player who started anew, the words that open her new life, over its first scene.</summary>
+    Node newLife = null!;
     Node plotDressFail = null!;
 
     Action? onHelp;
@@ -52,6 +55,10 @@ partial class UIPoltPlay
             option2 = Kit.Button(TextId.AgreeAfterHesitation, () => onOption2?.Invoke(), Tone.Violet, 520)
                 .Named("option2")
                 .At(0, -405)
+                .Hidden(),
+            newLife = Kit.Plaque(Kit.Text(TextId.StartANewLife, Styles.Heading, 760))
+                .At(0, 500)
+                .Named("newLife")
                 .Hidden(),
             dailyTaskScore = new PlotTaskScore().Named("PlotTaskScore").Hidden(),
             plotDressFail = PlotDressFail().Hidden(),

@@ -90,6 +90,9 @@ sealed partial class UIPoltPlay : UIBase
             case EnumPoly.空 or EnumPoly.下一关:
                 Advance();
                 break;
+            case EnumPoly.首次打开第一幕 when DataMgr.data.startNew:
+                scenes.Add(StoryScenes.Make(3)!);
+                break;
             case EnumPoly.首次打开第一幕:
                 PoltManager.ChangePlan(this, "1");
                 framing.Position = Framing.Opening;
@@ -122,7 +125,7 @@ sealed partial class UIPoltPlay : UIBase
     void NextEventOfSecondAct(bool isLoading)
     {
         CleanObj();
-        skip.Active = false;
+        skip.Active = newLife.Active = false;
         switch (enumPoly)
         {
             case EnumPoly.切换分段剧情:
@@ -163,6 +166,8 @@ sealed partial class UIPoltPlay : UIBase
         if (poltObj is NewPoltBase { useStep: not 0 } scene && number >= 7)
             scene.SetStepInit();
         scenes.Add(poltObj);
+        if (number == 2 && DataMgr.data.startNew)
+            newLife.Active = true;
     }
 
     /// <summary>Destroys the scene that was shown, if any.</summary>
