@@ -12,8 +12,6 @@ public class ContentCheck
         (nameof(PlotExc), "text", Enumerable.Range(2015, 39)),
         // No screen shows a daily task's hint.
         (nameof(DailyTaskExc), "text", Enumerable.Range(2264, 22).Except([2271])),
-        // A line of segment 10 that has no text.
-        (nameof(SegmentedPoltExc), "text", [4018]),
         // The heroine's base looks are worn by default and are no suits to collect.
         (nameof(spineExc), "suit", [1000, 10000]),
     ];

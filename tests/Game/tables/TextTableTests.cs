@@ -22,13 +22,13 @@ public class TextTableTests
             .. Ids(2001, 2014),
             .. Ids(2054, 2263),
             .. Ids(2286, 3942, step: 23),
-            .. Ids(3943, 4017),
-            .. Ids(4019, 4325),
+            .. Ids(3943, 4325),
             .. Ids(10001, 10064),
             .. Ids(11001, 11061),
             .. Ids(20100, 20116), // the dress screen's own labels
             .. Ids(20700, 20716),
             21100, // the chest's own label
+            .. Ids(21800, 21801), // the story's new words
             399401,
         ];
 

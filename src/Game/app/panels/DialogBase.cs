@@ -17,6 +17,7 @@ enum UseDialogType
     Emily = 14,
     Eric_kz = 21,
     男主_睡衣 = 23,
+    迷路女孩 = 24, // the lost girl
 }
 
 /// <summary>Whether a speaker is a still portrait or a moving figure.</summary>

@@ -19,7 +19,7 @@ sealed partial class SigninGame : Behaviour
     public static NetWorkPlayData? cacheData;
 
     /// <summary>Whether the story is played. Without it the loading panel marks the story as over.</summary>
-    public bool 是否开启剧情 = false;
+    public bool 是否开启剧情 = true;
 
     static PlayerData Player => DataMgr.data;
 

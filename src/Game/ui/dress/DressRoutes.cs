@@ -116,16 +116,14 @@ static class DressRoutes
     /// <summary>Has the story score what she wears. False when the story's panel is not open.</summary>
     public static bool HandToStory(UIModel model)
     {
-        if (!UIManager.ActivePanel(UIPanelType.UIPoltPlay, true))
+        if (UIPoltPlay._instance is not { Exists: true } story)
             return false;
-        NotBuilt.Yet(
-            "UIPoltPlay: show its dailyTaskScore, Present(model, it, 0.9f, new(-18, -150), 3), mod, SetEndTask()"
-        );
         model.TzEvent(true);
+        story.SetEndTask(model);
         return true;
     }
 
-    public static void AbandonStoryScene() => NotBuilt.Yet("UIPoltPlay: destroy and clear poltObj");
+    public static void AbandonStoryScene() => UIPoltPlay._instance?.AbandonScene();
 
     static UIGuideinfo Guide(Node? subject, Action? onTap)
     {

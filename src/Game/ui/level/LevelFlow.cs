@@ -115,8 +115,8 @@ static class LevelFlow
         Network.instance.IsPauseRequest = false;
         Scene.Active = false;
         AudioMgr.Play(MusicAudio.背景音乐);
-        NotBuilt.Yet("the story in place of the main screen, while UIPoltPlay.enumPoly is 1");
-        ShowHome(true);
+        if (!UIPoltPlay.ReturnFromLevel())
+            ShowHome(true);
     }
 
     /// <summary>Whether a payment went through. If not, a toast says why.</summary>

@@ -61,7 +61,7 @@ sealed partial class UILoading : UIBase, IUpdate
         if (story.ep == EPolt.第一幕)
             story.enumPoly = story.step == 0 ? EnumPoly.首次打开第一幕 : EnumPoly.跳转;
         if (story.ep != EPolt.第二幕 || EnterSecondAct(story))
-            NotBuilt.Yet("UIPoltPlay.ServerPoltType(story, true)");
+            UIPoltPlay.ServerPoltType(true);
     }
 
     /// <summary>Most of the second act is played from the main screen. True where the story itself goes on.</summary>

@@ -1,3 +1,5 @@
+using KorvelSDK;
+
 namespace LunarCouturier.Game;
 
 /// <summary>A row of the story's task list: the slot, the task's name and the button that starts it.</summary>
@@ -42,5 +44,69 @@ sealed partial class Plot_Task : Node
         payCoinBtn.Text = costsCoins ? $"{price}" : Utility.GetLanguage(TextId.Go);
     }
 
-    public void OnUsePayCoinEvent() => NotBuilt.Yet($"paying {usePrice} for task {useTaskID}, and starting it");
+    const string Purchase = "引导购买衣服";
+
+    /// <summary>What a finished makeover pays, in the chest that closes it.</summary>
+    static readonly Dictionary<string, int> ChestOfTheReveal = new() { [ItemId.Diamonds] = 300, [ItemId.Coins] = 300 };
+
+    static PoltData Story => DataMgr.data.plotData;
+
+    /// <summary>Pays for the task, if the story charges for it, and starts it on the main screen.</summary>
+    public void OnUsePayCoinEvent()
+    {
+        var current = DataMgr.GetTaskID();
+        if (current == 0)
+            return;
+        KorvelApp.CustomEvent("taskID", $"{useTaskID}");
+        if (TaskExc.list[current].unlocklevel > DataMgr.data.curLevel)
+        {
+            UIManager.LoadTipe(TextId.CompleteLevel10ToUnlock);
+            return;
+        }
+        if (Story.isSpendMoney && parttabid != Reveal)
+        {
+            if (!DataMgr.SubCoin(usePrice, Purchase, needUpdate: false).isOk)
+            {
+                UIManager.RemovePanel(UIPanelType.UITask);
+                UIManager.LoadPanel(UIPanelType.UICoinNotEnough, CanvasType.UITips);
+                return;
+            }
+            if (!DataMgr.SubCoin(usePrice, Purchase).isOk)
+                return;
+        }
+        if (MainController.instance.uimain is not { } home)
+            return;
+        if (parttabid == Reveal)
+        {
+            DressRoutes.ShowTabBar(false);
+            home.Reveal(useTaskID, AfterReveal);
+            UIManager.RemovePanel(UIPanelType.UITask);
+        }
+        else
+        {
+            home.CreatCurTask(useTaskID);
+            UIManager.RefreshMoney();
+        }
+    }
+
+    static void AfterReveal()
+    {
+        DressRoutes.ShowTabBar(true);
+        if (DataMgr.data.startNew && Story.dressTask == 8)
+            Story.dressTask = 32;
+        else
+            Story.taskID.Clear();
+        if (Story.isSpendMoney)
+            AniBox.Show(AniBoxType.绿色, ChestOfTheReveal, OpenThePost);
+        else
+            DressRoutes.Open(UIPanelType.UIShowPictures);
+    }
+
+    static void OpenThePost()
+    {
+        DressRoutes.Open(UIPanelType.UIShowPictures);
+        DataMgr.Grant(ShowItemInfo.Parse("10000:300&10001:300"), "任务宝箱");
+        UIManager.SendMsg();
+        UIManager.RefreshMoney();
+    }
 }

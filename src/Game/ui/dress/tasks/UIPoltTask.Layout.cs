@@ -6,6 +6,9 @@ partial class UIPoltTask
 
     /// <summary>The scene's picture, which holds the bubbles.</summary>
     Image bg_plan = null!;
+
+    /// <summary>The speakers' bubbles, over the picture.</summary>
+    Node bubbles = null!;
     Button help = null!;
     Label closetips = null!;
 
@@ -13,6 +16,7 @@ partial class UIPoltTask
         Kit.Screen(
             new Box(Palette.Night).Filling(),
             bg_plan = Kit.Backdrop(),
+            bubbles = new Node(),
             dailyTaskScore = new DailyTaskScore().Hidden(),
             closetips = Kit.Text(TextId.TapToContinue, Styles.Light(56), 900, 90).At(0, -840).Pulses().Hidden(),
             Kit.Dimmer(() => Interlocked.Exchange(ref onTap, null)?.Invoke(), darkness: 0),

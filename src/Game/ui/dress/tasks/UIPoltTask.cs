@@ -50,25 +50,34 @@ sealed partial class UIPoltTask : UIBase
         this.Delay(styles.Length * TimePerStyle).Then(ShowResult);
     }
 
-    void SetPlanSize() => NotBuilt.Yet($"TaskManager.Ins.SetImage({bg_plan}, {dailyTask.Scence})");
+    void SetPlanSize() => TaskManager.Ins.SetImage(bg_plan, dailyTask.Scence);
 
     void NextStep()
     {
         if (!steps.TryDequeue(out var line))
             return;
         var isLast = steps.Count == 0;
-        NotBuilt.Yet($"the bubble: TaskManager.Ins.CreatDialog({line}, bg_plan, {!isLast})");
+        bubble = TaskManager.Ins.CreatDialog(line, bubbles, !isLast);
         this.Delay(ReadingTime).Then(isLast ? () => help.Active = true : () => onTap = EndLine);
     }
 
     void EndLine()
     {
         AudioMgr.Play(MusicAudio.通用按钮音效);
-        NotBuilt.Yet("the bubble's SetDiaLoghide, which ends in the two calls below, in place of the delay");
-        this.Delay(0.3f).Then(RemoveBubble).Then(NextStep);
+        if (bubble is { Exists: true } said)
+            said.SetDiaLoghide(() =>
+            {
+                RemoveBubble();
+                NextStep();
+            });
+        else
+            NextStep();
     }
 
-    void RemoveBubble() => bg_plan.DestroyChildren();
+    /// <summary>The bubble of the line that is shown, if any.</summary>
+    Human_Dialog? bubble;
+
+    void RemoveBubble() => bubbles.DestroyChildren();
 
     void GoDressing()
     {

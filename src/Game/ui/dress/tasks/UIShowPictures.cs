@@ -49,6 +49,6 @@ sealed partial class UIShowPictures : UIBase
             EventManager.AddUICallBack(EventName.自由换装解锁动画, ShowCollected);
         }
         else if (UIManager.ActivePanel(UIPanelType.UIPoltPlay, true))
-            NotBuilt.Yet("UIPoltPlay.ServerPoltType(DataMgr.data.plotData, false)");
+            UIPoltPlay.ServerPoltType(false);
     }
 }

@@ -80,7 +80,10 @@ partial class UILevelWin
     {
         Close();
         QueueHomecoming();
+        var storyGoesOn = UIPoltPlay.enumPoly == EnumPoly.暂停;
         LevelFlow.Leave();
+        if (storyGoesOn)
+            return;
         if (!playsOn)
             DataMgr.OpenNewGameRecommendation();
         else if (victory.Mode == MatchSceneMode.大师赛)

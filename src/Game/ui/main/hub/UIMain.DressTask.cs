@@ -55,10 +55,18 @@ partial class UIMain
 
     public void UseModelParitState(bool isActive) => useModelState.Active = isActive;
 
+    /// <summary>The whole outfit of the makeover is scored; leaving the score finishes the task.</summary>
+    public void Reveal(int taskID, Action after)
+    {
+        (useTaskID, userGroupList) = (taskID, []);
+        UseModelParitState(false);
+        dts.Active = true;
+        dts.SetUIMainScore(after);
+    }
+
     public void ReadModelDress()
     {
-        NotBuilt.Yet("not while PoltManager.isNoReadModelInit");
-        if (bg.Active)
+        if (bg.Active && !PoltManager.isNoReadModelInit)
             model.ReadDataInfo();
     }
 

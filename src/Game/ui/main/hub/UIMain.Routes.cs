@@ -29,7 +29,7 @@ partial class UIMain
     public void ToDressEvent(bool isWardrobe)
     {
         if (Story.isOpenTips)
-            NotBuilt.Yet("the story's hint UIPrefab/Polt/2007Hint under GameManager.UITips");
+            GameManager.UITips.Add(ABManager.LoadResource<Node>("UIPrefab/Polt/2007Hint")!);
         else if (Story.dressTask < FreeDressTask)
             QueueTasks();
         else
@@ -105,7 +105,7 @@ partial class UIMain
         if (Story.step is 0 or 5)
             Story.step++;
         if (PlotTask.list.TryGetValue(Story.step, out var chapter))
-            NotBuilt.Yet($"UINewPlot on UITips, with PlotTaskSet(row {chapter.ID})");
+            UIManager.LoadPanel<UINewPlot>(CanvasType.UITips).PlotTaskSet(chapter);
         else
             (stepTask.Active, DailyTask.Active, Story.isOver) = (false, true, true);
     }

@@ -1,0 +1,29 @@
+namespace LunarCouturier.Game;
+
+partial class UINewPlot
+{
+    Label plotName = null!;
+    Label introduceText = null!;
+    Row styleParent = null!;
+    Row stageSuggestParent = null!;
+    Node rewardParent = null!;
+    PillButton playBtn = null!;
+
+    protected override Node Layout() =>
+        Kit.Screen(
+            Kit.Dimmer(),
+            Kit.Popup(
+                TextId.NewStory,
+                onClose: Close,
+                plotName = Kit.Text("", Styles.Heading, 800, 80),
+                Kit.Text(TextId.Synopsis, Styles.Note, 800, 50),
+                introduceText = Kit.Text("", Styles.Body, 800, 170),
+                styleParent = Kit.Row(16),
+                Kit.Text(TextId.SuggestedDressUp, Styles.Note, 800, 50),
+                stageSuggestParent = Kit.Row(14),
+                Kit.Text(TextId.Rewards, Styles.Note, 800, 50),
+                rewardParent = new Node().Sized(800, 190),
+                playBtn = Kit.MainButton(TextId.Play, Play).Named("playBtn").Pulses()
+            )
+        );
+}

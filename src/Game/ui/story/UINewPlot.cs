@@ -1,0 +1,72 @@
+namespace LunarCouturier.Game;
+
+/// <summary>
+/// A chapter's card: its title, what happens, the styles it asks for, the pieces that help, and what it pays. Play
+/// opens the dress screen for it or, from the seventh chapter, its scene.
+/// </summary>
+sealed partial class UINewPlot : UIBase
+{
+    const int FirstChapterWithScene = 7;
+
+    Class_PlotTask curPlotTask = null!;
+
+    static PoltData Story => DataMgr.data.plotData;
+
+    public void PlotTaskSet(Class_PlotTask task)
+    {
+        curPlotTask = task;
+        plotName.Text = Utility.GetLanguage(task.Name, true);
+        introduceText.Text = Utility.GetLanguage(task.introduction, false);
+        styleParent.DestroyChildren();
+        styleParent.AddAll([.. Attribute.Parse(task.Style).Select(style => new SetAttColorItem(style))]);
+        stageSuggestParent.DestroyChildren();
+        var pieces = task.NecessaryPart != "" ? task.NecessaryPart : task.SuggestPart;
+        foreach (var icon in pieces.Split('&', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (SpineManager.GetExcFromIcon(icon) is { } garment)
+                stageSuggestParent.Add(new NewPlotItem(garment));
+        }
+        rewardParent.DestroyChildren();
+        rewardParent.Add(Kit.Rewards(ShowItemInfo.Parse(task.Rewards)));
+        playBtn.Text = IsOpen ? Utility.GetLanguage(TextId.Play) : $"Lv.{task.Level}";
+    }
+
+    bool IsOpen => curPlotTask.Level <= DataMgr.data.curLevel;
+
+    void Play()
+    {
+        if (!IsOpen)
+        {
+            var parts = Utility.GetLanguage(TextId.ReachLevelToEnter).Split('%');
+            UIManager.LoadTipe($"{parts[0]}{curPlotTask.Level}{parts.ElementAtOrDefault(1)}");
+            return;
+        }
+        if (Story.step < FirstChapterWithScene)
+        {
+            UIManager.Find<UIMain>()?.ToDressEvent(false);
+            if (DressController.instance.uiDress is { } dress)
+            {
+                dress.SetPoltInfo();
+                dress.PoltTaskSetDress(curPlotTask);
+            }
+        }
+        else
+        {
+            if (!UIManager.ActivePanel(UIPanelType.UIPoltPlay, true))
+                UIManager.LoadPanel(UIPanelType.UIPoltPlay, CanvasType.UITips);
+            UIPoltPlay._instance?.dailyTaskScore.Set(score => score.Active = false);
+            UIPoltPlay.ServerPoltType(false);
+        }
+        Close();
+    }
+}
+
+/// <summary>A piece that a chapter suggests, on a tile.</summary>
+sealed class NewPlotItem : Node
+{
+    public NewPlotItem(Class_spineExc garment)
+    {
+        Size = new(170, 170);
+        AddAll(Kit.Picture("ui/tile").Filling(), new Image(DressController.GetSprite(garment.icon)).Sized(140));
+    }
+}

@@ -1,0 +1,105 @@
+using KorvelSDK;
+
+namespace LunarCouturier.Game;
+
+/// <summary>
+/// A chapter of the story's first part, which Beth dressed for before it began: it opens by sliding in, Kevin speaks as
+/// "10", an embrace is a moving figure, and one chapter asks the player to choose Beth's answer. It is never resumed.
+/// </summary>
+sealed class ChapterScene(int plotId) : NewPoltBase(plotId)
+{
+    public const int LastChapterWithScript = 6;
+
+    /// <summary>Kevin's number in the first chapters' scripts.</summary>
+    const string KevinInFirstChapters = "10";
+
+    /// <summary>The scene of the interview that she failed, after which the dress button offers another try.</summary>
+    const int FailedInterview = 5;
+
+    PillButton? select;
+
+    protected override void OnStarted()
+    {
+        if (classCurExc.ID == FailedInterview)
+        {
+            DataMgr.data.plotData.isOpenTips = true;
+            KorvelApp.CustomEvent("interviewfailed", "1");
+        }
+        base.OnStarted();
+    }
+
+    protected override void OnDisabled() => Destroy();
+
+    protected override void Play(StoryStep step)
+    {
+        switch (step.Code)
+        {
+            case var opening when opening.EndsWith("_1"):
+                SlideIn(-400, then: () => NextEvent());
+                break;
+            case KevinInFirstChapters:
+                Then(nv, () => SetNan(UseDialogType.男主, step.TextId));
+                EnableTapsAfter(0.5f);
+                break;
+            case "9":
+                Embrace(step.Argument);
+                break;
+            case "-1":
+                HideSpeakers();
+                mLogue.Active = true;
+                mLogue.SetDialogActive(step.TextId, 0);
+                EnableTapsAfter(0.5f);
+                break;
+            case "-4":
+                Choose(int.Parse(step.Argument), int.Parse(step.Extra));
+                break;
+            case "0":
+                ChangeScene(
+                    step.Argument,
+                    () =>
+                    {
+                        if (step.Extra != "")
+                            Narrate(TextId.WeTalkedOnTheWay);
+                        EnableTapsAfter(2);
+                    }
+                );
+                break;
+            default:
+                base.Play(step);
+                break;
+        }
+    }
+
+    void Embrace(string clip)
+    {
+        HideSpeakers();
+        nan.Active = true;
+        nan.dialogtype = DialogType.spine;
+        nan.useDialogTyoe = UseDialogType.亲密;
+        nan.Init();
+        nan.SetSpine(StoryFigure.Embrace, clip, true, 1, y: -270, x: 1);
+        nan.SpineResum();
+        EnableTapsAfter(0.5f);
+    }
+
+    /// <summary>Both of Beth's answers lead to the same next line.</summary>
+    void Choose(int first, int second)
+    {
+        HideSpeakers();
+        help.Text = Utility.GetLanguage(first, true);
+        help.Position = new(0, -560);
+        help.Active = true;
+        select ??= Add(Kit.Button("", Answer, Tone.Violet, 620).Named("select").At(0, -720));
+        select.Text = Utility.GetLanguage(second, true);
+        select.Active = true;
+        helpAction = Answer;
+    }
+
+    void Answer()
+    {
+        help.Active = select!.Active = false;
+        help.Text = Utility.GetLanguage(TextId.HelpHer, true);
+        helpAction = null;
+        NextEvent();
+    }
+}

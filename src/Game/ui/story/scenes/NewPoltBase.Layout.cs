@@ -1,0 +1,58 @@
+namespace LunarCouturier.Game;
+
+partial class NewPoltBase
+{
+    /// <summary>Beth stands on the right, dressed as the player dressed her, her face above the bubble.</summary>
+    static readonly Vector2 ModelPlace = new(250, -330);
+
+    /// <summary>The place and what stands in it, which slides in when the scene opens or changes.</summary>
+    Node slide = null!;
+    Image plan = null!;
+    protected Human_Dialog nv = null!;
+    protected Human_Dialog nan = null!;
+    UIModel model = null!;
+    Aside aside = null!;
+    protected MonoLogue mLogue = null!;
+    MonoLogue mLogueOs = null!;
+    Node newsPaper = null!;
+    Image paper = null!;
+    Label headline = null!;
+    StoryPhone phone = null!;
+    Node mask = null!;
+    protected PillButton help = null!;
+
+    /// <summary>Four bursts, lit one a second, for the story's last night.</summary>
+    public Node fireworks = null!;
+
+    Node Layout() =>
+        new Node(
+            slide = new Node(plan = new Image().Named("plan")).Named("slide"),
+            fireworks = new Node(
+                Burst(-260, 520, Palette.Gold),
+                Burst(240, 640, Palette.Blush),
+                Burst(-60, 300, Color.Hex("#7fd8ff")),
+                Burst(300, 260, Color.Hex("#86e8ae"))
+            )
+                .Named("fireWorks")
+                .Hidden(),
+            Kit.Dimmer(OnNextButton, darkness: 0).Named("nextBtn"),
+            nv = new Human_Dialog(UseDialogType.女主, side: 1).Named("nv").Hidden(),
+            nan = new Human_Dialog(UseDialogType.男主, side: -1).Named("nan").Hidden(),
+            aside = new Aside().At(0, Human_Dialog.BubbleY).Named("aside").Hidden(),
+            mLogue = new MonoLogue().At(0, -520).Named("mLogue").Hidden(),
+            mLogueOs = new MonoLogue(innerVoice: true).At(0, -520).Named("mLogueOs").Hidden(),
+            newsPaper = new Node(
+                paper = new Image().Sized(900, 1100),
+                headline = Kit.Text("", Styles.Ink(64) with { Color = Color.Hex("#2a2040") }, 760, 200).At(0, 330)
+            )
+                .Named("newsPaper")
+                .At(0, 120)
+                .Hidden(),
+            phone = new StoryPhone().Named("phone").Hidden(),
+            mask = new Box(Color.Black).Sized(Stage.Size.X + 400, Stage.Size.Y).Faded(0).Named("mask"),
+            help = Kit.MainButton(TextId.HelpHer, OnHelp, 520).Named("help").At(0, -420).Pulses().Hidden()
+        ).Set(_ => nv.SetMod().Add(model = new UIModel().At(ModelPlace.X, ModelPlace.Y)));
+
+    static Particles Burst(float x, float y, Color color) =>
+        Kit.StarBurst(320).Set(burst => burst.Palette = [color, Palette.Moonlight, Color.White]).At(x, y).Hidden();
+}

@@ -1,0 +1,331 @@
+namespace LunarCouturier.Game;
+
+/// <summary>
+/// Plays a scene of act two, one step of its script for each tap: lines, narration, thoughts, newspapers, a phone, a
+/// change of place, and the dress step that sends the player to dress Beth. The chapters of the first part of the
+/// story play the same way, with a few steps of their own (<see cref="ChapterScene"/>).
+/// </summary>
+partial class NewPoltBase : Node
+{
+    /// <summary>The last chapter, whose night ends in fireworks.</summary>
+    const int FireworksStep = 15;
+    const int FireworksEntry = 14;
+    const float LineWait = 0.5f;
+    const float SlideTime = 2;
+
+    public readonly Class_SegmentedPoltExc classCurExc;
+    protected readonly StoryStep[] arrStep;
+
+    /// <summary>The index of the next step to play.</summary>
+    public int useStep;
+
+    /// <summary>The index of the dress step, or 0 where there is none.</summary>
+    public readonly int dressId;
+
+    /// <summary>The background with which the scene opens.</summary>
+    public readonly string planId;
+
+    /// <summary>What the next tap does: the next step, the rest of a long line, or the end.</summary>
+    Action onTap;
+    bool tapsOn;
+    bool isSkip;
+    bool isLongTex;
+    string longRest = "";
+
+    public NewPoltBase(int plotId)
+    {
+        classCurExc = SegmentedPoltExc.list[plotId];
+        arrStep = StoryStep.Of(classCurExc);
+        dressId = Math.Max(0, Array.FindLastIndex(arrStep, step => step.IsDress));
+        planId = $"{classCurExc.Plan}";
+        onTap = NextEvent;
+        Size = Stage.Size;
+        Name = $"scene {plotId}";
+        Add(Layout());
+    }
+
+    public int curMaxStep => arrStep.Length;
+
+    /// <summary>The place that is shown.</summary>
+    public string Place { get; private set; } = "";
+
+    public bool IsEndDress => dressId < useStep;
+
+    public void SetStepToDress() => useStep = dressId + 1;
+
+    public void SetStepInit() => useStep = 0;
+
+    static PoltData Story => DataMgr.data.plotData;
+
+    static UIPoltPlay? Panel => UIPoltPlay._instance;
+
+    protected override void OnStarted() => NextEvent();
+
+    protected override void OnEnabled()
+    {
+        if (!isSkip || Panel?.IsScoring == true)
+            return;
+        isSkip = false;
+        useStep = 0;
+        NextEvent();
+    }
+
+    protected override void OnDisabled() => CleanObj();
+
+    /// <summary>Hides what the scene shows; the scene starts again when it is shown, unless an outfit is being scored.</summary>
+    public void CleanObj()
+    {
+        isSkip = true;
+        mLogue.Active = mLogueOs.Active = phone.Active = newsPaper.Active = aside.Active = false;
+        nan.Active = nv.Active = false;
+    }
+
+    void OnNextButton()
+    {
+        if (tapsOn)
+            onTap();
+    }
+
+    /// <summary>Plays the next step, or opens the scene.</summary>
+    public void NextEvent()
+    {
+        AudioMgr.Play(MusicAudio.通用按钮音效);
+        tapsOn = false;
+        if (useStep == 0)
+            Open();
+        else if (Story.step == FireworksStep && useStep == FireworksEntry)
+            LightFireworks();
+        else
+            EventJudge();
+    }
+
+    protected void EnableTaps() => tapsOn = true;
+
+    protected void EnableTapsAfter(float seconds) => this.Delay(seconds).Then(EnableTaps);
+
+    /// <summary>The camera slides onto the scene's first place, and the first step plays.</summary>
+    protected virtual void Open()
+    {
+        Panel?.skip.Set(it => it.Active = false);
+        PoltManager.ChangePlan(plan, Place = planId, EPolt.第二幕);
+        SlideIn(Story.step == FireworksStep ? -100 : -400, then: EventJudge);
+    }
+
+    protected void SlideIn(float from, Action then)
+    {
+        slide.X = from;
+        slide.MoveXTo(0, SlideTime).Eased(Ease.Linear).Then(then);
+    }
+
+    void LightFireworks()
+    {
+        fireworks.Active = true;
+        foreach (var (index, burst) in fireworks.Children.Index())
+            this.Delay(index).Then(() => burst.Active = true);
+        EventJudge();
+    }
+
+    /// <summary>Plays the step at <see cref="useStep"/>.</summary>
+    protected void EventJudge()
+    {
+        if (useStep >= arrStep.Length)
+        {
+            End();
+            return;
+        }
+        aside.Active = newsPaper.Active = mLogue.Active = false;
+        var step = arrStep[useStep];
+        if (!step.IsDress)
+            mLogueOs.Active = false;
+        if (useStep == 0)
+            Panel?.skip.Set(it => it.Active = true);
+        Play(step);
+        useStep++;
+        if (useStep >= arrStep.Length && !isLongTex)
+            onTap = End;
+    }
+
+    /// <summary>What a step shows. A chapter adds steps of its own.</summary>
+    protected virtual void Play(StoryStep step)
+    {
+        switch (step.Code)
+        {
+            case "1":
+                Then(nan, () => SetNv(step.TextId));
+                EnableTapsAfter(LineWait);
+                break;
+            case "0":
+                ChangeScene(step.Argument);
+                break;
+            case "15":
+                HideSpeakers();
+                Narrate(step.TextId);
+                EnableTapsAfter(1);
+                break;
+            case "16":
+                Think(mLogueOs, step.TextId, 1.5f);
+                break;
+            case "19":
+                ShowNewspaper(step.TextId);
+                break;
+            case "20":
+                HideSpeakers();
+                headline.Active = false;
+                newsPaper.Active = true;
+                this.Delay(1).Then(NextEvent);
+                break;
+            case "22":
+                Think(mLogue, step.TextId, Story.step == FireworksStep && useStep == FireworksEntry ? 5 : 1.5f);
+                break;
+            case StoryStep.DressCode:
+                if (phone.Active)
+                    break;
+                HideSpeakers();
+                mLogue.Active = aside.Active = newsPaper.Active = false;
+                help.Active = true;
+                break;
+            default:
+                if (step.IsPhone)
+                {
+                    if (!phone.Active)
+                        ShowPhone();
+                }
+                else if (step.Speaker is { } speaker)
+                {
+                    Then(nv, () => SetNan(speaker, step.TextId));
+                    EnableTapsAfter(LineWait);
+                }
+                break;
+        }
+    }
+
+    /// <summary>Lets a speaker's bubble fade before the next line, so that no two lines overlap.</summary>
+    protected static void Then(Human_Dialog previous, Action show)
+    {
+        if (!previous.Active)
+        {
+            show();
+            return;
+        }
+        previous.SetDiaLoghide(() =>
+        {
+            previous.Active = false;
+            show();
+        });
+    }
+
+    protected void HideSpeakers() => nan.Active = nv.Active = false;
+
+    void ChangeScene(string background) =>
+        ChangeScene(background, () => SlideIn(Story.step == FireworksStep ? -100 : -200, NextEvent));
+
+    /// <summary>Fades to black, changes the place, and fades back.</summary>
+    protected void ChangeScene(string background, Action then)
+    {
+        HideSpeakers();
+        mLogue.Active = false;
+        mask.FadeTo(1, 0.75f)
+            .Then(() =>
+            {
+                PoltManager.ChangePlan(plan, Place = background, EPolt.第二幕);
+                mask.FadeTo(0, 0.75f).Then(then);
+            });
+    }
+
+    protected void Narrate(int textId)
+    {
+        aside.Active = true;
+        aside.SetLanager(textId, false);
+    }
+
+    /// <summary>What the help button does: dress her, unless a step gives it another part to play.</summary>
+    protected Action? helpAction;
+
+    void OnHelp() => (helpAction ?? GoDressing)();
+
+    /// <summary>A monologue or a thought. One too long for its card shows its rest on the next tap.</summary>
+    void Think(MonoLogue box, int textId, float wait)
+    {
+        HideSpeakers();
+        var (tooLong, first, rest) = MonoLogue.SetTextWithTooLong(Utility.GetLanguage(textId, false));
+        box.Active = true;
+        box.SetDialogActive(first, 0);
+        if (tooLong)
+        {
+            (longRest, isLongTex) = (rest, true);
+            onTap = () =>
+            {
+                tapsOn = false;
+                isLongTex = false;
+                box.SetDialogActive(longRest, 0);
+                onTap = useStep >= arrStep.Length ? End : NextEvent;
+                EnableTapsAfter(wait);
+            };
+        }
+        EnableTapsAfter(wait);
+    }
+
+    void ShowNewspaper(int textId)
+    {
+        HideSpeakers();
+        PoltManager.ChangePlan(plan, "3", EPolt.第二幕);
+        newsPaper.X = 900;
+        paper.Sprite = DressController.GetRolePolt("19");
+        headline.Text = Utility.GetLanguage(textId, false);
+        headline.Active = newsPaper.Active = true;
+        newsPaper.MoveXTo(0, SlideTime).Then(EnableTaps);
+    }
+
+    void ShowPhone()
+    {
+        var messages = arrStep.Skip(useStep).TakeWhile(step => step.IsPhone).ToList();
+        phone.Show(messages, onMessage: () => useStep++, onDress: GoDressing);
+        phone.Active = true;
+    }
+
+    void GoDressing()
+    {
+        phone.Active = help.Active = false;
+        PoltManager.FreeToDress();
+    }
+
+    /// <summary>Beth, in the outfit that the player dressed her in.</summary>
+    void SetNv(int textId)
+    {
+        nv.Active = true;
+        nv.dialogtype = DialogType.image;
+        nv.Init();
+        nv.SetPhoneScal();
+        model.ReadDataInfo();
+        nv.SetDiaLogShow(textId);
+    }
+
+    protected virtual void SetNan(UseDialogType speaker, int textId)
+    {
+        nan.Active = true;
+        nan.useDialogTyoe = speaker;
+        nan.dialogtype = DialogType.image;
+        nan.Init();
+        if (Speakers.NameOf(speaker) == null)
+            nan.ClearName();
+        nan.SetPhone($"{(int)speaker}");
+        nan.SetPhoneScalRever(true);
+        nan.SetDiaLogShow(textId);
+    }
+
+    /// <summary>The scene is over: back to the main screen, one step further on.</summary>
+    protected virtual void End()
+    {
+        tapsOn = false;
+        UIManager.ActivePanel(UIPanelType.UIDress, false);
+        UIManager.ActivePanel(UIPanelType.UIPoltPlay, false);
+        Panel?.AbandonScene();
+        UIManager.SendMsg();
+        DressRoutes.ShowMainScreen();
+        Story.step++;
+        Story.isReward = false;
+        if (Story.step >= DataMgr.LastStoryStep)
+            Story.isOver = true;
+        UIManager.Find<UIMain>()?.UpdataBtnState();
+    }
+}

@@ -1,0 +1,79 @@
+namespace LunarCouturier.Game;
+
+/// <summary>
+/// The scene that opens act two: Kevin's messages on Beth's phone, an invitation to a party. Its button leaves the
+/// story for the main screen, where the player is shown the chapters and free dressing.
+/// </summary>
+sealed class PoltPhone : Node
+{
+    static readonly (UseDialogType Sender, int TextId)[] Chat =
+    [
+        (UseDialogType.男主, 2378),
+        (UseDialogType.女主, 2401),
+        (UseDialogType.男主, 2424),
+        (UseDialogType.女主, 2447),
+    ];
+
+    readonly StoryPhone phone = new();
+
+    public PoltPhone()
+    {
+        Size = Stage.Size;
+        Name = "scene 0";
+        AddAll(Kit.Backdrop(), phone);
+    }
+
+    static PoltData Story => DataMgr.data.plotData;
+
+    protected override void OnStarted()
+    {
+        Story.step = 0;
+        phone.Show(Chat, onMessage: null, onDress: GoDressing);
+    }
+
+    protected override void OnDisabled() => Destroy();
+
+    void GoDressing()
+    {
+        (Story.enumPoly, Story.ep, Story.step) = (EnumPoly.切换分段剧情, EPolt.第二幕, 1);
+        Active = false;
+        UIManager.LoadPanel<UITab>(CanvasType.UITab);
+        UIManager.ActivePanel(UIPanelType.UIPoltPlay, false);
+        var home = UIManager.LoadPanel<UIMain>(CanvasType.UIMain);
+        UIManager.SendMsg();
+        EventManager.AddUICallBack(
+            EventName.自由换装解锁动画,
+            () =>
+                UIManager
+                    .LoadPanel<UITaskTotallcon>(CanvasType.UITips)
+                    .SetState(UITaskTallIconEnum.关闭unlock动画, isFirst: true)
+        );
+        EventManager.AddUICallBack(
+            EventName.开启自由换装,
+            () => Point(home, home.stepTask, TextId.NewStory, PointAtDressFree)
+        );
+    }
+
+    static void PointAtDressFree()
+    {
+        if (UIManager.Find<UIMain>() is { } home)
+            EventManager.AddUICallBack(
+                EventName.开启自由换装,
+                () => Point(home, home.ToDress, TextId.DressFreeUnlocked, null)
+            );
+    }
+
+    static void Point(UIMain home, Node button, int message, Action? then)
+    {
+        if (!home.Exists)
+            return;
+        var guide = UIManager.LoadPanel<UIGuideinfo>(CanvasType.UITips);
+        GuideManager.SetCanvas(button);
+        guide.kunag.Active = true;
+        guide.hand.Active = false;
+        guide.ms.Text = Utility.GetLanguage(message);
+        guide.SetInfo(Vector2.UnitX, Dir.左, new(0, -200));
+        guide.SetHandPoint(button.WorldPosition + new Vector2(300, 0), Dir.左);
+        guide.eve = () => then?.Invoke();
+    }
+}

@@ -1,0 +1,116 @@
+namespace LunarCouturier.Game;
+
+/// <summary>
+/// Beth's phone: a message arrives, she opens the chat, each tap shows the next message, and after the last a button
+/// sends her to dress.
+/// </summary>
+sealed class StoryPhone : Node
+{
+    const float ScreenWidth = 620;
+    const float FirstMessageY = 360;
+    const float MessagePitch = 190;
+
+    readonly Node first;
+    readonly Node scend;
+    readonly Label nameText;
+    readonly Label scend_nameText;
+    readonly Label nrText;
+    readonly Node itemDialog;
+    readonly PillButton dressforPart;
+    readonly List<Node> messages = [];
+    int index;
+    Action? onMessage;
+    Action? onDress;
+
+    public StoryPhone()
+    {
+        Size = Stage.Size;
+        Hittable = true;
+        AddAll(
+            new Box(Palette.Night.WithAlpha(0.6f)).Filling(),
+            Kit.Picture("story/phone").Sized(720, 1400).At(0, 60),
+            first = new Node(
+                new Box(Color.White.WithAlpha(0.92f)) { CornerRadius = 36 }
+                    .Sized(ScreenWidth - 40, 380)
+                    .At(0, 380),
+                nameText = Kit.Text("", Styles.Ink(48).Left, 420, 70).At(-40, 510),
+                Kit.Text(TextId.Now, Styles.Note.Right, 150, 50).At(200, 510),
+                nrText = Kit.Text("", Styles.Ink(38).Left, ScreenWidth - 100, 150).At(0, 390),
+                Kit.SmallButton(TextId.Check, OpenChat, Tone.Mint, 260).Named("checkBtn").At(0, 250)
+            ).Named("first"),
+            scend = new Node(
+                new Box(Palette.Violet) { CornerRadius = 24 }
+                    .Sized(ScreenWidth, 110)
+                    .At(0, 560),
+                scend_nameText = Kit.Text("", Styles.Light(46), ScreenWidth - 60, 80).At(0, 560),
+                itemDialog = new Node().Named("itemDialog"),
+                dressforPart = Kit.MainButton(TextId.PhoneDressUp, () => onDress?.Invoke(), 420)
+                    .Named("dressforPart")
+                    .At(0, -440)
+                    .Pulses()
+                    .Hidden()
+            ).Named("scend").Hidden()
+        );
+        this.On(PointerEvent.Click, _ => OnPointerClick());
+    }
+
+    /// <summary>Sets the phone up for a run of messages, each a sender's number and a text id.</summary>
+    public void Show(
+        IReadOnlyList<(UseDialogType Sender, int TextId)> chat,
+        Action? onMessage,
+        Action onDress,
+        int? previewId = null
+    )
+    {
+        (this.onMessage, this.onDress, index) = (onMessage, onDress, 0);
+        var sender = chat.FirstOrDefault(line => line.Sender != UseDialogType.女主).Sender;
+        nameText.Text = scend_nameText.Text = Speakers.NameOf(sender) ?? "?";
+        nrText.Text = Utility.GetLanguage(previewId ?? chat[0].TextId, false);
+        itemDialog.DestroyChildren();
+        messages.Clear();
+        foreach (var (turn, line) in chat.Index())
+            messages.Add(itemDialog.Add(Message(line.Sender, line.TextId).At(0, FirstMessageY - turn * MessagePitch)));
+        (first.Active, scend.Active, dressforPart.Active) = (true, false, false);
+    }
+
+    public void Show(IEnumerable<StoryStep> steps, Action onMessage, Action onDress) =>
+        Show(
+            [.. steps.Select(step => ((UseDialogType)int.Parse(step.Code.Split('_')[0]), step.TextId))],
+            onMessage,
+            onDress
+        );
+
+    static Node Message(UseDialogType sender, int textId)
+    {
+        var mine = sender == UseDialogType.女主;
+        var side = mine ? 1 : -1;
+        return new Node(
+            new Image(DressController.GetRolePolt($"avatar-{(int)sender}")).Sized(96).At(side * 250, 20),
+            new Box(mine ? Color.Hex("#ffe1ee") : Color.White) { CornerRadius = 28 }
+                .Sized(440, 160)
+                .At(side * -10, 0),
+            Kit.Text(Utility.GetLanguage(textId, false), Styles.Ink(34).Left, 400, 140).At(side * -10, 0)
+        ).Hidden();
+    }
+
+    void OpenChat()
+    {
+        index = 0;
+        first.Active = false;
+        scend.Active = true;
+    }
+
+    void OnPointerClick()
+    {
+        if (!scend.Active)
+            return;
+        if (index >= messages.Count)
+        {
+            dressforPart.Active = true;
+            return;
+        }
+        AudioMgr.Play(MusicAudio.通用按钮音效);
+        messages[index++].Active = true;
+        onMessage?.Invoke();
+    }
+}

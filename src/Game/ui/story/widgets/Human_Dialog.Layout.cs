@@ -1,0 +1,39 @@
+namespace LunarCouturier.Game;
+
+partial class Human_Dialog
+{
+    /// <summary>The bubble's middle, low on the screen, where it covers the portrait's waist.</summary>
+    public const float BubbleY = -650;
+    const float BubbleWidth = 1000;
+    const float BubbleHeight = 330;
+
+    Node mod = null!;
+    Image phone = null!;
+    StoryFigure spine = null!;
+    Node nameplate = null!;
+    Label useName = null!;
+    Label talk = null!;
+
+    /// <summary>The bubble, with the line, the name and the arrow on it; they fade as one.</summary>
+    Node dia_bg = null!;
+    Image accelerate = null!;
+
+    Node Layout() =>
+        new Node(
+            mod = new Node().Named("mod"),
+            phone = new Image().Named("phone").At(Side * 250, BubbleY + 600),
+            spine = new StoryFigure().Named("spine").Hidden(),
+            dia_bg = new Node(
+                Kit.Picture("ui/bubble").Sized(BubbleWidth, BubbleHeight),
+                talk = Kit.Text("", Styles.Ink(44).Left, BubbleWidth - 120, BubbleHeight - 90).Named("talk").At(0, -8),
+                nameplate = new Node(
+                    Kit.Picture("ui/button-rose").Sized(340, 100),
+                    useName = Kit.Text("", Styles.Light(44, Tone.Rose), 300, 80).Named("useName")
+                ).At(Side * (BubbleWidth / 2 - 220), BubbleHeight / 2),
+                accelerate = Typing.Arrow(BubbleWidth / 2 - 70, -BubbleHeight / 2 + 46)
+            )
+                .Named("dia_bg")
+                .At(0, BubbleY)
+                .Hidden()
+        ).Sized(Stage.Size.X, Stage.Size.Y);
+}

@@ -1,0 +1,408 @@
+using LunarCouturier.Workshop;
+using static LunarCouturier.Game.DataMgr;
+
+namespace LunarCouturier.Tests;
+
+public class StoryJourneys
+{
+    static PoltData Story => data.plotData;
+
+    static int Step(Journey game) => game.Read(() => Story.step);
+
+    /// <summary>Taps the picture, as a reader does once a line is said, until a button shows instead.</summary>
+    static Journey TapUntilSeen(Journey game, string button, int taps = 60)
+    {
+        for (var tap = 0; tap < taps && !game.Sees(button); tap++)
+            game.Tap("nextEvent").Wait(1);
+        return game.WaitFor(button, 5);
+    }
+
+    static Journey ThroughTheFirstLevel(bool wins)
+    {
+        var game = Journey.Start().WaitUntilGone("UILoading", 20).WaitFor("Help her", 10);
+        Assert.Equal((EPolt.第一幕, 1), game.Read(() => (Story.ep, UIPoltPlay._instance!.curStep)));
+        game.Tap("Help her").WaitForPlay();
+        if (wins)
+            game.WinLevel().LeaveWin("Continue");
+        else
+            game.LoseLevel().Tap("Close");
+        return game.WaitUntil(() => Story.step == 4, 10);
+    }
+
+    [Theory]
+    [InlineData(true, "Agree with pleasure")]
+    [InlineData(false, "Agree after hesitation")]
+    public void A_new_player_helps_Beth_and_follows_the_prologue_to_the_main_screen(bool wins, string answer)
+    {
+        using var game = ThroughTheFirstLevel(wins);
+        game.WaitFor("Kevin", 3);
+
+        TapUntilSeen(game, answer).Tap(answer);
+        Assert.Equal(9, Step(game));
+        TapUntilSeen(game, "Help her");
+        Assert.Equal(
+            (EPolt.第二幕, EnumPoly.首次打开第二幕, 0),
+            game.Read(() => (Story.ep, Story.enumPoly, Story.step))
+        );
+
+        game.Tap("Help her").WaitFor(nameof(UIMain), 5);
+        Assert.False(game.Read(() => UIManager.GetUI(UIPanelType.UIPoltPlay)!.Active));
+    }
+
+    [Fact]
+    public void A_restart_resumes_the_prologue_at_its_saved_step_and_SKIP_from_step_10_leaves_it_for_good()
+    {
+        using var game = ThroughTheFirstLevel(wins: true);
+        TapUntilSeen(game, "Agree with pleasure").Tap("Agree with pleasure");
+        game.Run(() => DataMgr.Save())
+            .Wait(1)
+            .Restart()
+            .WaitUntilGone("UILoading", 20)
+            .WaitFor("We had a great time on the way home", 10);
+        Assert.False(game.Sees("SKIP"));
+        Assert.Equal(9, Step(game));
+
+        game.Run(() => (Story.step, Story.enumPoly) = (10, EnumPoly.跳转)).Run(() => DataMgr.Save()).Wait(1);
+        game.Restart()
+            .WaitUntilGone("UILoading", 20)
+            .WaitFor("SKIP", 10)
+            .Wait(0.5f)
+            .Tap("SKIP")
+            .WaitFor(nameof(UIMain), 5);
+        Assert.Equal(
+            (EPolt.第二幕, EnumPoly.首次打开第二幕, 0),
+            game.Read(() => (Story.ep, Story.enumPoly, Story.step))
+        );
+
+        game.Wait(5);
+        Assert.Equal(0, Step(game));
+        Assert.False(game.Read(() => UIManager.GetUI(UIPanelType.UIPoltPlay)!.Active));
+    }
+
+    /// <summary>A player at a level and a point of the story, after a restart, as the loading screen leaves them.</summary>
+    static Journey InStory(int level, Action story, JourneyOptions? options = null) =>
+        Journey
+            .AtHome(level, options)
+            .Run(() =>
+            {
+                story();
+                DataMgr.Save();
+            })
+            .Wait(1)
+            .Restart()
+            .WaitUntilGone("UILoading", 20)
+            .Wait(2);
+
+    static Journey AtChapter(int step, int level = 30, JourneyOptions? options = null) =>
+        InStory(
+            level,
+            () =>
+            {
+                (Story.ep, Story.step, Story.enumPoly, Story.isOver) = (
+                    EPolt.第二幕,
+                    step,
+                    EnumPoly.切换分段剧情,
+                    false
+                );
+                Story.dressTask = TaskExc.list.Count + 1;
+            }
+        );
+
+    [Fact]
+    public void Chapter_7_plays_its_monologues_the_Director_and_Annas_chat_up_to_the_dress_step()
+    {
+        using var game = AtChapter(7);
+        game.Tap("Main Story").WaitFor(nameof(UINewPlot), 3);
+        Assert.True(game.Sees("Concentrate on work"));
+        game.Tap("playBtn").WaitFor("scene 7", 3).Wait(2.5f);
+
+        var seen = new HashSet<string>();
+        for (var tap = 0; tap < 40 && !game.Sees("help"); tap++)
+        {
+            seen.UnionWith(game.Texts);
+            if (game.Sees("Check"))
+                game.Tap("Check").Wait(0.5f);
+            else
+                game.Tap(new Vector2(0, 300)).Wait(2);
+        }
+        Assert.Contains("Director", seen);
+        Assert.Contains("Anna", seen);
+        Assert.True(game.Sees("Dress up"), "The chat ends in the way to the dress screen.");
+
+        game.Tap("Dress up").WaitFor(nameof(UIDress), 3);
+        Assert.False(game.Read(() => UIManager.GetUI(UIPanelType.UIPoltPlay)!.Active));
+        Assert.Equal(14, game.Read(() => UIPoltPlay._instance!.GetActivePlot()!.useStep));
+
+        var coins = game.Run(WearTheSuggestedPieces).Read(() => data.coin);
+        game.Tap("Finish").WaitFor("PlotTaskScore", 3).Wait(4);
+        Assert.True(game.Read(() => UIPoltPlay._instance!.dailyTaskScore.Passed), "The suggested pieces reach 5400.");
+        game.Tap("PlotTaskScore").Wait(0.5f);
+        (game.Sees("STAND-IN") ? game.Tap("Close") : game).WaitFor("Rewards", 5).Wait(1);
+        game.Tap(game.Matches("Tap to continue").Last()).Wait(5);
+        Assert.Equal(coins + 1000, game.Read(() => data.coin));
+        Assert.True(game.Read(() => UIManager.GetUI(UIPanelType.UIPoltPlay)!.Active));
+        Assert.Equal("9", game.Read(() => UIPoltPlay._instance!.GetActivePlot()!.Place));
+    }
+
+    /// <summary>Accessories that go with any outfit, where a chapter's suggestions leave room.</summary>
+    static readonly dressTab[] Accessories =
+    [
+        dressTab.earring,
+        dressTab.handheld,
+        dressTab.sock,
+        dressTab.belt,
+        dressTab.necklace,
+        dressTab.glovesz,
+    ];
+
+    /// <summary>
+    /// Buys the chapter's suggested pieces, and the coin shop's best accessories for its styles, and puts them on, as the
+    /// wardrobe and the dress screen do.
+    /// </summary>
+    static void WearTheSuggestedPieces()
+    {
+        var task = PlotTask.list[Story.step];
+        var styles = Game.Attribute.Parse(task.Style);
+        var rows = task.SuggestPart.Split('&').SelectMany(SpineManager.GetSpineInfo).ToList();
+        var worn = rows.Select(row => (dressTab)row.parts).ToHashSet();
+        rows.AddRange(
+            from row in spineExc.list.Values
+            where row is { moneytype: 1, price: > 0 } && Accessories.Contains((dressTab)row.parts)
+            where !worn.Contains((dressTab)row.parts)
+            group row by row.parts into slot
+            select slot.MaxBy(row => styles.Sum(style => int.Parse(row.Score[(int)style])))
+        );
+        rows.ForEach(row => DataMgr.GrantGarment(row));
+        DressController.instance.uiDress!.uimodel.SetPartID(rows, true, true);
+    }
+
+    [Fact]
+    public void A_daily_task_opens_with_its_place_its_speakers_and_their_lines()
+    {
+        using var game = Journey.AtHome(30);
+        game.Run(() => DressRoutes.StartDailyTask(DailyTaskExc.list[1], UserTask.Task1)).Wait(1.5f);
+        Assert.True(
+            game.Read(() =>
+                UIManager
+                    .Find<UIPoltTask>()!
+                    .All<Image>()
+                    .Any(image => image.Sprite?.Name.Contains("_DailyTaskMap") == true)
+            )
+        );
+        Assert.True(game.Read(() => UIManager.Find<UIPoltTask>()!.All<Human_Dialog>().Any()));
+        game.TalkThrough();
+        Assert.True(game.Sees("Dress Up"));
+    }
+
+    [Fact]
+    public void After_the_failed_interview_the_dress_button_offers_a_retry_that_makes_the_interview_tasks_free()
+    {
+        using var game = InStory(
+            30,
+            () =>
+            {
+                (Story.ep, Story.step, Story.enumPoly, Story.isOver) = (EPolt.第二幕, 5, EnumPoly.切换分段剧情, false);
+                (Story.dressTask, data.diamonds) = (50, 500);
+                data.usePlotDressDic.Clear();
+            }
+        );
+        game.WaitFor("Director", 8);
+        for (var tap = 0; tap < 20 && game.Read(() => UIManager.GetUI(UIPanelType.UIPoltPlay)!.Active); tap++)
+            game.Tap(new Vector2(0, 300)).Wait(1.5f);
+        Assert.Equal((6, true), game.Read(() => (Story.step, Story.isOpenTips)));
+        game.Tap("Dress Up").WaitFor("Give up", 3);
+        Assert.True(game.Sees("You failed, spend 200 diamonds for another chance!"));
+
+        game.Tap("again").WaitUntilGone("Give up", 3);
+        Assert.Equal(
+            (300L, 5, 42, false, false),
+            game.Read(() => (data.diamonds, Story.step, Story.dressTask, Story.isOpenTips, Story.isSpendMoney))
+        );
+        game.Run(() => DressRoutes.Open(UIPanelType.UITask)).Wait(1);
+        Assert.True(game.Sees("Go"));
+    }
+
+    static Journey AtMakeover(int task, long coins) =>
+        InStory(
+                10,
+                () =>
+                {
+                    (Story.ep, Story.step, Story.enumPoly, Story.isOver) = (
+                        EPolt.第二幕,
+                        0,
+                        EnumPoly.首次打开第二幕,
+                        false
+                    );
+                    (Story.dressTask, Story.taskID, Story.isSpendMoney, data.coin) = (task, [], true, coins);
+                    data.usePlotDressDic.Clear();
+                }
+            )
+            .Run(() => DressRoutes.Open(UIPanelType.UITask))
+            .Wait(1);
+
+    [Fact]
+    public void A_makeover_task_too_dear_offers_coins_and_takes_nothing()
+    {
+        using var game = AtMakeover(task: 7, coins: 60);
+        game.Tap("Pay").WaitFor(nameof(UICoinNotEnough), 3);
+        Assert.Equal((60L, 7), game.Read(() => (data.coin, Story.dressTask)));
+    }
+
+    [Fact]
+    public void The_reveal_pays_its_chest_shows_the_post_and_Kevins_messages_and_unlocks_free_dressing()
+    {
+        using var game = AtMakeover(task: 8, coins: 0);
+        var diamonds = game.Read(() => data.diamonds);
+        game.Tap("Pay").Wait(12);
+        for (var tap = 0; tap < 8 && !game.Sees(nameof(AniBox)); tap++)
+            game.Tap(Vector2.Zero).Wait(1);
+        game.WaitFor(nameof(AniBox), 5);
+        for (var tap = 0; tap < 8 && !game.Sees(nameof(UIShowPictures)); tap++)
+            game.Tap(Vector2.Zero).Wait(1.5f);
+        game.WaitFor(nameof(UIShowPictures), 5).Wait(3);
+        Assert.Equal((300L, diamonds + 300), game.Read(() => (data.coin, data.diamonds)));
+
+        game.Tap("Close").WaitFor("Check", 5).Tap("Check").Wait(0.5f);
+        Assert.True(game.Sees("Kevin"));
+        for (var message = 0; message < 5; message++)
+            game.Tap(new Vector2(0, 300)).Wait(0.5f);
+        game.Tap("Dress up").WaitFor(nameof(UIMain), 3).Wait(3);
+        Assert.Equal((EPolt.第二幕, 1, EnumPoly.切换分段剧情), game.Read(() => (Story.ep, Story.step, Story.enumPoly)));
+        game.WaitFor("Dress Free", 5).Wait(2);
+        for (var tap = 0; tap < 5 && !game.Sees("New story, new challenge！"); tap++)
+            game.Tap(Vector2.Zero).Wait(1.5f);
+        game.WaitFor("New story, new challenge！", 5).Tap(Vector2.Zero).Wait(1.5f);
+        game.WaitFor("The new function [Dress Free] is unlocked!", 5);
+    }
+
+    [Fact]
+    public void Chapter_1_waits_for_level_5_and_pays_its_pass_after_a_failure_is_tried_again()
+    {
+        using (var early = AtChapter(1, level: 3))
+        {
+            early.Tap("Main Story").WaitFor(nameof(UINewPlot), 3);
+            Assert.True(early.Sees("Lv.5"));
+        }
+
+        using var game = AtChapter(1, level: 10);
+        game.Tap("Main Story").WaitFor(nameof(UINewPlot), 3).Tap("playBtn").WaitFor(nameof(UIDress), 3).Wait(1);
+        game.Tap("Finish").WaitFor("PlotTaskScore", 3).Wait(3).Tap("PlotTaskScore").WaitFor("More Clothes", 3);
+        Assert.True(game.Sees("Try Again"));
+        game.Tap("Try Again").WaitFor(nameof(UIDress), 3).Wait(1);
+
+        var (coins, brushes, lives) = game.Run(WearTheSuggestedPieces)
+            .Read(() => (data.coin, data.matchFunToolHori, data.infinitePhysical));
+        game.Tap("Finish").WaitFor("PlotTaskScore", 3).Wait(3);
+        Assert.True(game.Read(() => UIPoltPlay._instance!.dailyTaskScore.Passed), "The suggested pieces reach 1400.");
+        game.Tap("PlotTaskScore").Wait(0.5f);
+        (game.Sees("STAND-IN") ? game.Tap("Close") : game).WaitFor("Rewards", 5).Wait(1);
+        game.Tap(game.Matches("Tap to continue").Last()).Wait(4);
+        Assert.Equal((coins + 1000, brushes + 1), game.Read(() => (data.coin, data.matchFunToolHori)));
+        Assert.NotEqual(lives, game.Read(() => data.infinitePhysical));
+        game.WaitFor("scene 1", 5);
+    }
+
+    static bool StoryShown(Journey game) =>
+        game.Read(() => UIManager.GetUI(UIPanelType.UIPoltPlay) is { Active: true });
+
+    /// <summary>Dresses her in the chapter's suggested pieces, and takes the score and its rewards.</summary>
+    static Journey DressAndPass(Journey game)
+    {
+        game.WaitFor(nameof(UIDress), 5).Wait(1).Run(WearTheSuggestedPieces).Tap("Finish").WaitFor("PlotTaskScore", 3);
+        game.Wait(
+            Math.Max(4, game.Read(() => Game.Attribute.Parse(PlotTask.list[Story.step].Style).Length) * 1.6f + 0.5f)
+        );
+        Assert.True(game.Read(() => UIPoltPlay._instance!.dailyTaskScore.Passed), $"Chapter {Step(game)} is passed.");
+        game.Tap("PlotTaskScore").Wait(0.5f);
+        if (game.Sees("STAND-IN"))
+            game.Tap("Close").Wait(0.5f);
+        if (game.Sees("Rewards"))
+            game.Wait(1).Tap(game.Matches("Tap to continue").Last());
+        return game.Wait(3);
+    }
+
+    /// <summary>Plays the shown scene by taps, dressing her at its dress step, to its end.</summary>
+    static Journey PlayScene(Journey game)
+    {
+        for (var tap = 0; tap < 80 && StoryShown(game); tap++)
+        {
+            if (game.Sees("Check"))
+                game.Tap("Check");
+            else if (game.Sees("dressforPart"))
+                DressAndPass(game.Tap("Dress up"));
+            else if (game.Sees("help"))
+                (game.Sees("select") ? game.Tap("help") : DressAndPass(game.Tap("help"))).Wait(0.5f);
+            else
+                game.Tap(new Vector2(0, 300));
+            game.Wait(1.2f);
+        }
+        Assert.False(StoryShown(game), $"The scene of step {Step(game)} ends: {string.Join(" | ", game.Texts)}");
+        return game;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_player_plays_the_story_from_its_first_chapter_to_the_fireworks_by_taps(bool serverRuns)
+    {
+        using var game = AtChapter(1, level: 200, new() { ServerRuns = serverRuns });
+        var fireworks = false;
+        for (var chapter = 0; chapter < 16 && !game.Read(() => Story.isOver); chapter++)
+        {
+            var step = Step(game);
+            game.Tap("Main Story").WaitFor(nameof(UINewPlot), 3).Tap("playBtn").Wait(1);
+            if (step < 7)
+                DressAndPass(game);
+            game.Wait(2.5f);
+            if (step == 15)
+            {
+                for (var tap = 0; tap < 40 && !fireworks && StoryShown(game); tap++)
+                {
+                    game.Tap(new Vector2(0, 300)).Wait(1.2f);
+                    if (game.Sees("help"))
+                        DressAndPass(game.Tap("help"));
+                    fireworks = game.Read(() => UIPoltPlay._instance!.GetActivePlot()?.fireworks.Active == true);
+                }
+            }
+            PlayScene(game);
+            Assert.True(Step(game) > step, $"Chapter {step} leads on.");
+        }
+        Assert.True(fireworks, "The last night ends in fireworks.");
+        Assert.True(game.Read(() => Story.isOver));
+        game.WaitFor("Daily Task", 5);
+        Assert.False(game.Sees("Main Story"));
+    }
+
+    [Fact]
+    public void A_player_who_skips_wherever_SKIP_shows_still_reaches_the_end_of_the_story()
+    {
+        using var game = AtChapter(1, level: 200);
+        for (var chapter = 0; chapter < 30 && !game.Read(() => Story.isOver); chapter++)
+        {
+            var step = Step(game);
+            game.Tap("Main Story").WaitFor(nameof(UINewPlot), 3).Tap("playBtn").Wait(1);
+            if (step < 7)
+                DressAndPass(game);
+            game.Wait(3);
+            if (game.Sees("SKIP"))
+                game.Tap("SKIP").Wait(1.5f);
+            if (game.Read(() => UIManager.GetUI(UIPanelType.UIDress) is { Active: true }))
+            {
+                DressAndPass(game).Wait(3);
+                game.Tap("SKIP").Wait(1.5f);
+            }
+            Assert.False(StoryShown(game), $"Skipping chapter {step} leaves the story.");
+            Assert.True(Step(game) > step, $"Skipping chapter {step} leads on.");
+            Assert.False(game.Read(() => Story.isReward), "The next chapter shows its rewards again.");
+        }
+        Assert.True(game.Read(() => Story.isOver));
+    }
+
+    [Fact]
+    public void A_player_who_started_anew_skips_from_the_second_part_over_the_third()
+    {
+        using var game = AtChapter(2).Run(() => data.startNew = true);
+        game.Run(() => PoltManager.SkipEvent(UIPoltPlay._instance!)).Wait(1);
+        Assert.Equal((4, 32), game.Read(() => (Story.step, Story.dressTask)));
+    }
+}

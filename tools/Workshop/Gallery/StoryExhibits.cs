@@ -1,0 +1,132 @@
+namespace LunarCouturier.Workshop;
+
+static class StoryExhibits
+{
+    /// <summary>The prologue at each of its steps, from Beth at the shelf to her thoughts at home.</summary>
+    [Exhibit(Section = "story")]
+    static void UIPoltPlay(Journey game)
+    {
+        foreach (var step in (int[])[1, 4, 5, 14, 15, 16, 12, 22])
+        {
+            var story = DataMgr.data.plotData;
+            (story.ep, story.step, story.enumPoly) = (
+                EPolt.第一幕,
+                step,
+                step == 1 ? EnumPoly.首次打开第一幕 : EnumPoly.跳转
+            );
+            if (Game.UIPoltPlay._instance is { } shown)
+                (shown.curStep, shown.Active) = (0, false);
+            UIManager.LoadPanel(UIPanelType.UIPoltPlay, CanvasType.UITips);
+            Game.UIPoltPlay.ServerPoltType(false);
+            game.Wait(
+                    step == 1 ? 3.5f
+                    : step is 12 or 15 ? 0.8f
+                    : 3
+                )
+                .Shoot($"UIPoltPlay_{step:00}");
+        }
+    }
+
+    /// <summary>A chapter's card, and the scenes of act two at a few of their steps.</summary>
+    [Exhibit(Section = "story", Level = 30)]
+    static void UINewPlot(Journey game)
+    {
+        UIManager.LoadPanel<Game.UINewPlot>(CanvasType.UITips).PlotTaskSet(PlotTask.list[7]);
+        game.Wait(1).Shoot("UINewPlot");
+        UIManager.RemovePanel(UIPanelType.UINewPlot);
+        UIManager.LoadPanel<Game.UINewPlot>(CanvasType.UITips).PlotTaskSet(PlotTask.list[1]);
+        game.Wait(1).Shoot("UINewPlot_Locked");
+        UIManager.RemovePanel(UIPanelType.UINewPlot);
+    }
+
+    [Exhibit(Section = "story", Level = 30)]
+    static void Scenes(Journey game)
+    {
+        var story = DataMgr.data.plotData;
+        UIManager.LoadPanel(UIPanelType.UIPoltPlay, CanvasType.UITips);
+        foreach (var (scene, taps) in ((int, int)[])[(0, 0), (1, 2), (3, 2), (7, 1), (7, 3), (7, 10), (8, 7), (9, 2)])
+        {
+            (story.ep, story.step, story.enumPoly) = (
+                EPolt.第二幕,
+                scene,
+                scene == 0 ? EnumPoly.首次打开第二幕 : EnumPoly.切换分段剧情
+            );
+            UIManager.ActivePanel(UIPanelType.UIPoltPlay, true);
+            Game.UIPoltPlay.ServerPoltType(false);
+            game.Wait(3);
+            for (var tap = 0; tap < taps; tap++)
+                (game.Sees("Check") ? game.Tap("Check") : game.Tap(new Vector2(0, 300))).Wait(2);
+            game.Shoot($"Scene_{scene:00}_{taps:00}");
+        }
+    }
+
+    /// <summary>Every speaker of the story, in a bubble, and every place.</summary>
+    [Exhibit(Section = "story", Level = 30)]
+    static void Cast(Journey game)
+    {
+        var speakers = (int[])[2, 3, 4, 5, 6, 7, 8, 12, 13, 14, 21, 23, 24];
+        var places = (string[])
+            [
+                "1",
+                "2",
+                "3",
+                "4",
+                "5",
+                "6",
+                "7",
+                "8",
+                "9",
+                "10",
+                "11",
+                "12",
+                "13",
+                "14",
+                "15",
+                "16",
+                "17",
+                "19",
+                "20",
+                "21",
+                "25",
+                "29",
+                "30",
+            ];
+        var stage = GameManager.UITips.Add(new Node().Sized(Stage.Size.X, Stage.Size.Y));
+        foreach (var (index, speaker) in speakers.Index())
+        {
+            var plan = stage.Add(new Image().Sized(Stage.Size.X, Stage.Size.Y));
+            PoltManager.ChangePlan(plan, places[index % places.Length], EPolt.第二幕);
+            var bubble = stage.Add(new Human_Dialog((UseDialogType)speaker, -1) { dialogtype = DialogType.image });
+            bubble.Init();
+            bubble.SetPhone($"{speaker}", 1, -20, -250);
+            bubble.SetDiaLogShow(TextId.ItsTooHigh);
+            game.Wait(1).Shoot($"Cast_{speaker:00}");
+            stage.DestroyChildren();
+        }
+        foreach (var place in places.Skip(speakers.Length))
+        {
+            PoltManager.ChangePlan(stage.Add(new Image()), place, EPolt.第二幕);
+            game.Wait(0.2f).Shoot($"Place_{place}");
+            stage.DestroyChildren();
+        }
+        stage.Destroy();
+    }
+
+    /// <summary>A chapter's outfit scored, passing and falling short.</summary>
+    [Exhibit(Section = "story", Level = 30)]
+    static void PlotTaskScore(Journey game)
+    {
+        var story = DataMgr.data.plotData;
+        (story.ep, story.step, story.enumPoly, story.isOver) = (EPolt.第二幕, 7, EnumPoly.切换分段剧情, false);
+        var panel = (Game.UIPoltPlay)UIManager.LoadPanel(UIPanelType.UIPoltPlay, CanvasType.UITips)!;
+        UIDress.partList.Clear();
+        var model = new UIModel();
+        model.ModelInit();
+        model.SetPartID(PlotTask.list[7].SuggestPart.Split('&').SelectMany(SpineManager.GetSpineInfo), true, true);
+        panel.SetEndTask(model);
+        game.Wait(4).Shoot("PlotTaskScore");
+        UIDress.partList.Clear();
+        panel.SetEndTask(new UIModel());
+        game.Wait(4).Tap("PlotTaskScore").Wait(1).Shoot("PlotDressFail");
+    }
+}
