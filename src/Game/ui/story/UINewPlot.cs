@@ -60,13 +60,3 @@ sealed partial class UINewPlot : UIBase
         Close();
     }
 }
-
-/// <summary>A piece that a chapter suggests, on a tile.</summary>
-sealed class NewPlotItem : Node
-{
-    public NewPlotItem(Class_spineExc garment)
-    {
-        Size = new(170, 170);
-        AddAll(Kit.Picture("ui/tile").Filling(), new Image(DressController.GetSprite(garment.icon)).Sized(140));
-    }
-}

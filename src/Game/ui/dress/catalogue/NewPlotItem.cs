@@ -36,6 +36,7 @@ static class NewPlotController
     static void BackToChapter()
     {
         UIManager.RemovePanel(UIPanelType.UIWardrobe);
-        NotBuilt.Yet($"UINewPlot on UITips, with PlotTaskSet(row {DataMgr.data.plotData.step})");
+        if (PlotTask.list.TryGetValue(DataMgr.data.plotData.step, out var chapter))
+            UIManager.LoadPanel<UINewPlot>(CanvasType.UITips).PlotTaskSet(chapter);
     }
 }
