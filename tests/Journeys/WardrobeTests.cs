@@ -10,6 +10,8 @@ public class WardrobeTests
 
     static UIWardrobe Catalogue => UIManager.Find<UIWardrobe>()!;
 
+    static RecyclingList<WardrobeItem> List => Catalogue.All<RecyclingList<WardrobeItem>>().Single();
+
     static List<Class_spineExc> ListedGarments(Journey game) =>
         game.Read(() => Catalogue.Listed.Cast<Class_spineExc>().ToList());
 
@@ -62,6 +64,33 @@ public class WardrobeTests
         Assert.Contains(owned, row => !Game.Attribute.Of(row).Contains(DressStyle.grace));
         game.Tap("Only not owned").Wait(0.2f);
         Assert.Equal(listed.Count, ListedGarments(game).Count);
+    }
+
+    [Fact]
+    public void Arrows_mark_more_of_the_list_and_tabs_and_an_ownership_filter_clicks_only_as_it_goes_on()
+    {
+        using var game = Shop(0, 0).Wait(0.5f);
+        Assert.Equal((true, false), (game.Sees("Scroll right"), game.Sees("Scroll left")));
+        game.Tap("shoe").Wait(0.5f);
+        Assert.Equal((true, false), (game.Sees("Scroll down"), game.Sees("Scroll up")));
+
+        game.Tap("Scroll down").Wait(1);
+        Assert.True(game.Read(() => List.Offset) > 0, "The arrow does not scroll.");
+        Assert.True(game.Sees("Scroll up"));
+        game.Run(() => List.Offset = List.Range).Frame();
+        Assert.Equal((false, true), (game.Sees("Scroll down"), game.Sees("Scroll up")));
+
+        game.Wait(1).Tap("Only owned");
+        Assert.True(game.Read(Clicks), "Switching a filter on is silent.");
+        game.Wait(1).Tap("Only owned");
+        Assert.False(game.Read(Clicks), "Switching a filter off clicks.");
+
+        static bool Clicks() =>
+            AudioMgr.This!.sourceList.Any(source =>
+                source.IsPlaying
+                && AudioMgr.This.audioClipList.Single(entry => entry.clip == source.Clip).name
+                    == MusicAudio.通用按钮音效
+            );
     }
 
     [Fact]

@@ -99,16 +99,15 @@ partial class Kit
         Action<bool>? onChange = null,
         TextStyle? style = null,
         float width = 520
-    )
-    {
-        var tick = Tick(76);
-        return Toggle(tick, null, onChange)
-            .Sized(width, 96)
-            .With(
-                Picture("ui/field", 68).Docked(Anchor.Left).With(tick.At(18, 8)),
-                Text(words, (style ?? Styles.Note).Left, width - 92, 96).Docked(Anchor.Right)
-            );
-    }
+    ) => Boxed(tick => Toggle(tick, null, onChange), words, style, width);
+
+    /// <summary>A check box that clicks as it is ticked and is cleared in silence, as a filter is.</summary>
+    public static Toggle ChoiceBox(
+        Words words,
+        Action<bool>? onChange = null,
+        TextStyle? style = null,
+        float width = 520
+    ) => Boxed(tick => Choice(tick, null, onChange), words, style, width);
 
     /// <summary>A toggle with a look for each state. Under a node with a <see cref="ToggleGroup"/> it is one choice of many.</summary>
     public static Toggle Toggle(Node? whenOn, Node? whenOff, Action<bool>? onChange = null)
@@ -116,6 +115,30 @@ partial class Kit
         var toggle = Clicking(new Toggle(whenOn, whenOff), null);
         toggle.Changed += onChange;
         return toggle;
+    }
+
+    /// <summary>A toggle that clicks as it is switched on, by a tap or not, and goes off in silence, as a tab does.</summary>
+    public static Toggle Choice(Node? whenOn, Node? whenOff, Action<bool>? onChange = null)
+    {
+        var toggle = new Toggle(whenOn, whenOff);
+        toggle.Changed += static on =>
+        {
+            if (on)
+                AudioMgr.Play(MusicAudio.通用按钮音效);
+        };
+        toggle.Changed += onChange;
+        return toggle;
+    }
+
+    static Toggle Boxed(Func<Node, Toggle> make, Words words, TextStyle? style, float width)
+    {
+        var tick = Tick(76);
+        return make(tick)
+            .Sized(width, 96)
+            .With(
+                Picture("ui/field", 68).Docked(Anchor.Left).With(tick.At(18, 8)),
+                Text(words, (style ?? Styles.Note).Left, width - 92, 96).Docked(Anchor.Right)
+            );
     }
 
     public static TabBar Tabs(float width, Action<int>? onSelect, params Words[] titles) =>

@@ -15,9 +15,13 @@ abstract class BackgroundHint(int tipsId, int actionId) : UIBase
                 null,
                 Kit.Hero(phone.Locked(), 480),
                 Kit.Text(tipsId),
-                Kit.Row(20, Kit.Button(actionId, Proceed), Kit.MainButton(TextId.IWantIt, GoToObtain, 360))
+                Kit.Row(20, Quiet(actionId, Proceed, Tone.Violet), Quiet(TextId.IWantIt, GoToObtain, Tone.Mint))
             )
             .ClosesOnTap(Close);
+
+    /// <summary>A hint's buttons answer without a click, as its closing does.</summary>
+    static PillButton Quiet(int words, Action onClick, Tone tone) =>
+        new PillButton(words, null, tone, new(360, 142)).Set(button => button.Clicked += onClick);
 
     void GoToObtain()
     {

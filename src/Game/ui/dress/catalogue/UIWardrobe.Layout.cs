@@ -49,15 +49,12 @@ partial class UIWardrobe
         eventList.AddRange(Attribute.Every.Select(style => new AttTogEvent(style, this)));
         list = Kit.List(1070, ListRoom(), () => new WardrobeItem(), Fill, lanes: 3);
         var strip = Kit.Row(TabSpacing, [.. tabs]).Set(row => row.Attach(new ToggleGroup()));
+        tabStrip = new ScrollView(strip, horizontal: true).Sized(Stage.Size.X, TabStripHeight);
+        new ScrollMarks(tabStrip, 72);
+        new ScrollMarks(list);
         return Kit.Screen(
             Kit.Backdrop(),
-            Kit.Column(
-                    Gaps,
-                    tabStrip = new ScrollView(strip, horizontal: true).Sized(Stage.Size.X, TabStripHeight),
-                    FilterRow(),
-                    drawer = Drawer().Hidden(),
-                    list
-                )
+            Kit.Column(Gaps, tabStrip, FilterRow(), drawer = Drawer().Hidden(), list)
                 .Docked(Anchor.Top, 0, -WardrobeBar.BarHeight),
             bar = new WardrobeBar(WardrobePage.Shop, GoBack, Leave).With(
                 fromTask = BackButton(BackToTask, Tone.Rose, "Back to the task"),
@@ -86,7 +83,7 @@ partial class UIWardrobe
             )
         );
 
-    Toggle OwnershipToggle(int textId) => Kit.CheckBox(textId, _ => ChangeOwned(), Styles.Ink(38), 290);
+    Toggle OwnershipToggle(int textId) => Kit.ChoiceBox(textId, _ => ChangeOwned(), Styles.Ink(38), 290);
 
     Node Drawer() => Kit.Tile(1040, DrawerHeight, Kit.Grid(4, 10, [.. eventList]));
 
@@ -121,7 +118,7 @@ sealed class WardrobeTab : Node
     {
         (curTab, Size) = (slot, new(168, 186));
         var face = new SlotFace(SlotFace.TabOf(slot), 160, 150);
-        tog = Kit.Toggle(
+        tog = Kit.Choice(
             Kit.Tile(168, 186).Tinted(Palette.Blush).With(face),
             Kit.Tile(168, 186).With(new SlotFace(SlotFace.TabOf(slot), 160, 150))
         );
@@ -142,7 +139,7 @@ sealed class AttTogEvent : Node
     public AttTogEvent(DressStyle style, UIWardrobe catalogue)
     {
         (myType, Size) = (style, new(250, 72));
-        var toggle = Kit.Toggle(
+        var toggle = Kit.Choice(
             new Attribute(style, 240).With(Kit.Tick(44).Docked(Anchor.TopRight, 12, 12)),
             new Attribute(style, 240).Set(chip => chip.Alpha = 0.55f),
             on =>

@@ -48,12 +48,14 @@ partial class UICollectionSuit
         );
     }
 
+    /// <summary>Filter buttons, which go on and off without a click.</summary>
     Row Choices<T>(HashSet<T> chosen, IEnumerable<T> values, Func<T, Node> face, float spacing) =>
         Kit.Row(
             spacing,
             [
                 .. values.Select(value =>
-                    Kit.Toggle(Chosen(), null, _ => Filter(chosen, value))
+                    new Toggle(Chosen())
+                        .Set(toggle => toggle.Changed += _ => Filter(chosen, value))
                         .Named($"{value}")
                         .Sized(96, 104)
                         .With(face(value))

@@ -2,8 +2,13 @@ namespace LunarCouturier.Game;
 
 partial class OutfitSlots
 {
-    protected override Node Layout() =>
-        Kit.Popup(TitleId, Back, Kit.Scroll(900, 1240, Kit.Grid(2, 24, [.. saveItemList])));
+    /// <summary>The slots, with an arrow back up once the player has scrolled down.</summary>
+    protected override Node Layout()
+    {
+        var slots = Kit.Scroll(900, 1240, Kit.Grid(2, 24, [.. saveItemList]));
+        new ScrollMarks(slots, onward: false);
+        return Kit.Popup(TitleId, Back, slots);
+    }
 }
 
 /// <summary>One saved outfit: her portrait, or a lock that advertisements or diamonds open.</summary>

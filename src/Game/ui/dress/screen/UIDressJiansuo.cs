@@ -24,7 +24,7 @@ sealed class DressJiansuo : Attribute
         var chosen = new Box(Palette.Mint) { BorderWidth = 7, CornerRadius = 60 }
             .Filling(-3)
             .With(Kit.Tick(68).Pinned(Anchor.TopRight, -16, -14));
-        tog = Add(Kit.Toggle(chosen, null, Switch).Named($"{style}").Filling());
+        tog = Add(Kit.Choice(chosen, null, Switch).Named($"{style}").Filling());
     }
 
     void Switch(bool isOn)
