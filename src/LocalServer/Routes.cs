@@ -21,7 +21,9 @@ static class Routes
         var sdkBoards = new Boards(db, "sdk");
         var ranks = new Ranks(db, players, boards);
         var orders = new Orders(db, players, boards, calendar, settings);
-        var chat = new UnionChat(db, players);
+        var rivals = content.Rivals is { } cast ? new Rivals(db, cast, settings.Servers[0]) : null;
+        db.Transact(() => rivals?.SeedOnce(options.Clock.GetUtcNow().ToUnixTimeSeconds() + content.TimeAddend) ?? 0);
+        var chat = new UnionChat(db, players, rivals);
         var unions = new Unions(db, players, chat, settings);
 
         return new()

@@ -43,6 +43,7 @@ sealed class ServerContent
     public CalendarEntry[] Calendar => TryRead<CalendarEntry[]>(Path.Combine(folder, "calendar.json")) ?? [];
     public Letter[] Mail => TryRead<Letter[]>(Path.Combine(folder, "mail.json")) ?? [];
     public Letter[] Notices => TryRead<Letter[]>(Path.Combine(folder, "notices.json")) ?? [];
+    public RivalCast? Rivals => TryRead<RivalCast>(Path.Combine(folder, "rivals.json"));
 
     /// <summary>A sheet's arrays of rows, unless the client holds them already.</summary>
     public JsonObject Sheet(Call call)
@@ -60,7 +61,7 @@ sealed class ServerContent
 
     public void Check()
     {
-        _ = (Calendar, Mail, Notices);
+        _ = (Calendar, Mail, Notices, Rivals);
         foreach (var file in FilesIn("sheets"))
             ReadSheet(file.FullName);
     }
