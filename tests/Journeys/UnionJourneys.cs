@@ -34,4 +34,38 @@ public class UnionJourneys
         Search(game, "Velvet Hour").Tap("View").Wait(0.5f).Tap("Join").WaitFor("My Team");
         Assert.Equal(diamonds + FirstJoinDiamonds, game.Read(() => data.diamonds));
     }
+
+    static Journey Member(string union)
+    {
+        var game = Journey.AtHome(22);
+        game.Tap("Teams").WaitFor("Union Couture Cats");
+        Search(game, union).Tap("View").Wait(0.5f).Tap("Join").WaitFor("My Team");
+        return game;
+    }
+
+    [Fact]
+    public void A_life_given_pays_twenty_coins_and_the_lives_asked_for_arrive_after_a_four_hour_wait()
+    {
+        using var game = Member("Velvet Hour");
+        var coins = game.Read(() => data.coin);
+        game.WaitFor("Ask for lives").Tap("Help").WaitUntil(() => game.Read(() => data.coin) == coins + 20);
+        Assert.Equal(1, game.Read(() => data.helpCount));
+
+        game.Tap("Request").WaitFor("3H59M");
+        game.Tap("Main")
+            .Wait(0.5f)
+            .Run(() => HelpListGuildID(null))
+            .WaitUntil(() => game.Read(() => UnionController.ins.helpList.Count) == 3);
+        game.Tap(game.Read<Node>(() => game.Stage.Root.All<Physical>().First().AddButton)).Wait(0.5f);
+        game.Tap("Free Lives")
+            .Wait(0.5f)
+            .Run(() => Enumerable.Range(0, 3).ToList().ForEach(_ => SubPhysical()))
+            .Tap("Add")
+            .WaitUntil(() => game.Read(() => data.curPhysical) == 3);
+
+        game.Run(() => data.requestTime = Network.instance.cursertime - LimitHouse * 3_600);
+        Assert.False(game.Read(isCanReQuest));
+        game.Run(() => data.requestTime--);
+        Assert.True(game.Read(isCanReQuest));
+    }
 }
