@@ -1,35 +1,37 @@
 namespace LunarCouturier.Game;
 
-/// <summary>What the chat rows share: the speaker's portrait and name, with the mark of her post.</summary>
-abstract class ChatRow : Node
+/// <summary>What the chat rows share: the speaker's portrait and name, with the mark of her post, on her side.</summary>
+abstract class ChatRow : Column
 {
     public const float RowWidth = 1000;
-    const float BubbleWidth = 640;
+    protected const float BubbleWidth = 640;
 
     protected readonly RoleHead roleHead = new(130) { IgnoresInput = true };
-    protected readonly Caption textName = Kit.Text("", Styles.Ink(34).Left.Verbatim with { Wrap = false }, 420, 48);
-    protected readonly Caption post = Kit.Text("", Styles.Ink(30).Left with { Color = Palette.Rose }, 220, 44);
+    protected readonly Caption textName = Kit.Word("", Styles.Ink(34).Verbatim, 420);
+    protected readonly Caption post = Kit.Word("", Styles.Ink(30) with { Color = Palette.Rose }, 220);
 
-    protected ChatRow(bool isOwn) => IsOwn = isOwn;
+    protected ChatRow(bool isOwn)
+    {
+        IsOwn = isOwn;
+        (MinSize, Alignment, Padding) = (new(RowWidth, 0), isOwn ? Anchor.Right : Anchor.Left, new(20, 0));
+    }
 
     public bool IsOwn { get; }
 
-    protected static float BubbleRoom => BubbleWidth;
-
-    /// <summary>Lays the portrait on the speaker's side, and the bubble beside it.</summary>
-    protected void Arrange(Node bubble)
+    /// <summary>A paper bubble around the content: pink for the player's own words.</summary>
+    protected Column Bubble(params ReadOnlySpan<Node?> content)
     {
-        bubble.LayOut();
-        var name = Kit.Row(10, textName, post);
-        name.LayOut();
-        Size = new(RowWidth, Math.Max(150, bubble.Height + 56));
-        var side = IsOwn ? Anchor.TopRight : Anchor.TopLeft;
-        var inward = IsOwn ? -1 : 1;
-        AddAll(
-            roleHead.Pinned(side, inward * 80, -70),
-            name.Pinned(side, inward * (160 + name.Width / 2), -24),
-            bubble.Pinned(side, inward * (160 + bubble.Width / 2), -50 - bubble.Height / 2)
-        );
+        var bubble = new Column(6, content) { Padding = new(30, 22), MinSize = new(160, 92) };
+        var ground = IsOwn ? Kit.Picture("ui/tile").Tinted(Color.Hex("#ffc4dc")) : Kit.Picture("ui/well");
+        bubble.Add(ground.Filling()).SendToBack();
+        return bubble;
+    }
+
+    protected void Arrange(Column bubble)
+    {
+        var name = IsOwn ? Kit.Row(10, post, textName) : Kit.Row(10, textName, post);
+        var words = new Column(6, name, bubble) { Alignment = IsOwn ? Anchor.TopRight : Anchor.TopLeft };
+        Add(IsOwn ? Kit.Row(16, words, roleHead) : Kit.Row(16, roleHead, words)).Set(row => row.Alignment = Anchor.Top);
     }
 
     protected void SetSpeaker(GuildPlayer member, string name)
@@ -53,7 +55,8 @@ sealed class ItemUnionSpeak : ChatRow
     public ItemUnionSpeak(bool isOwn)
         : base(isOwn)
     {
-        notic_Speak = Kit.Text("", Styles.Ink(38).Left.Verbatim, BubbleRoom - 56);
+        notic_Speak = Kit.Text("", Styles.Ink(38).Left.Verbatim, BubbleWidth - 60);
+        Arrange(Bubble(notic_Speak));
     }
 
     public void SetInfo(string text, GuildPlayer? member, bool isOwn)
@@ -62,11 +65,6 @@ sealed class ItemUnionSpeak : ChatRow
         if (member != null)
             SetSpeaker(member, isOwn ? DataMgr.data.name ?? "" : member.name ?? "");
         Name = $"Line {text}";
-        notic_Speak.LayOut();
-        var bubble = Kit.Tile(Math.Max(notic_Speak.Width + 56, 160), notic_Speak.Height + 40, notic_Speak);
-        if (IsOwn)
-            bubble.Tinted(Color.Hex("#fde3ef"));
-        Arrange(bubble);
     }
 }
 
@@ -86,13 +84,9 @@ sealed class ItemUnionRequest : ChatRow
     {
         btnHelp = Kit.SmallButton(TextId.Help, GiveStrength, width: 200).Named("Help");
         btnHelp.Active = !isOwn;
-        var bubble = Kit.Tile(
-            BubbleRoom,
-            170,
-            Kit.Text(TextId.AskForLives, Styles.Ink(36).Left, 380, 50).At(-100, 44),
-            Kit.Row(8, Kit.ItemIcon(ItemId.Stamina, 64), sld).At(-86, -30),
-            btnHelp.At(200, -20),
-            coin.At(200, 10).Hidden()
+        var bubble = Bubble(
+            Kit.Text(TextId.AskForLives, Styles.Ink(36).Left, BubbleWidth - 60, 50),
+            Kit.Row(14, Kit.ItemIcon(ItemId.Stamina, 64), sld, Kit.Area(200, 104, btnHelp, coin.Hidden()))
         );
         Arrange(bubble);
     }
@@ -146,16 +140,16 @@ sealed class ItemUnionRequest : ChatRow
 }
 
 /// <summary>A notice that someone has joined or left.</summary>
-sealed class UnionJoinTips : Node
+sealed class UnionJoinTips : Column
 {
     public UnionJoinTips(GuildMessageType kind, string name)
     {
         var template = Utility.GetLanguage(kind == GuildMessageType.加入提示 ? TextId.JoinedTeam : TextId.LeftTeam);
         var text = template.Replace("a%", name);
         Name = $"Notice {text}";
-        var words = Kit.Text(text, Styles.Note.Verbatim with { Size = 32 }, 760);
-        words.LayOut();
-        Size = new(ChatRow.RowWidth, words.Height + 30);
-        Add(Kit.Picture("ui/capsule").Sized(Math.Min(words.Width + 80, 900), words.Height + 16).With(words));
+        MinSize = new(ChatRow.RowWidth, 0);
+        var capsule = new Row(0, Kit.Word(text, Styles.Light(32).Verbatim, 820)) { Padding = new(40, 12) };
+        capsule.Add(Kit.Picture("ui/capsule").Filling()).SendToBack();
+        Add(capsule);
     }
 }

@@ -32,8 +32,7 @@ partial class UIMyUnion
                     Kit.Button(TextId.TeamInfo, OpenInfo, width: 300, height: 120).Named("TeamInfo").At(320, 0)
                 )
                 .Docked(Anchor.Top, 0, -20),
-            Kit.Picture("ui/well")
-                .Sized(1040, 1090)
+            Kit.Tile(1040, 1090)
                 .Docked(Anchor.Top, 0, -236)
                 .With(chatView = Kit.Scroll(1030, 1070, chat).Named("Chat")),
             Kit.Row(

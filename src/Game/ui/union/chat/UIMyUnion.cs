@@ -73,7 +73,8 @@ sealed partial class UIMyUnion : UIBase, IUpdate
     T Append<T>(T row)
         where T : Node => chat.Add(row);
 
-    void ScrollDown() => chatView.GlideTo(chatView.Range + 2000);
+    /// <summary>Once the new rows have been laid out.</summary>
+    void ScrollDown() => this.Delay(0.1f).Then(() => chatView.GlideTo(chatView.Range));
 
     void CountDown()
     {

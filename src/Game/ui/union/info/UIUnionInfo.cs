@@ -63,10 +63,11 @@ sealed partial class UIUnionInfo : UIBase
         members.DestroyChildren();
         info.players.Sort((one, other) => other.level.CompareTo(one.level));
         userInfo.Active = false;
+        var self = info.players.Find(member => member.uid == DataMgr.data.uid);
         foreach (var (index, member) in info.players.Index())
         {
-            var isOwn = member.uid == DataMgr.data.uid;
-            var row = members.Add(new ItemUnionPlayer(isJoinGuild ? null : Operate));
+            var isOwn = member == self;
+            var row = members.Add(new ItemUnionPlayer(!isJoinGuild && Outranks(self, member) ? Operate : null));
             row.SetInfo(index + 1, member, isOwn);
             if (!isOwn)
                 continue;
@@ -77,11 +78,15 @@ sealed partial class UIUnionInfo : UIBase
         }
     }
 
-    /// <summary>A leader acts on co-leaders and members, a co-leader on members; a second tap closes the pop-up.</summary>
+    /// <summary>A leader acts on co-leaders and members, a co-leader on members.</summary>
+    static bool Outranks(GuildPlayer? self, GuildPlayer other) =>
+        self is { identity: 1 or 2 } && self.identity < other.identity;
+
+    /// <summary>A second tap on the same row closes the pop-up.</summary>
     void Operate(ItemUnionPlayer row)
     {
-        var (self, other) = (Unions.playerInfoGuild, row.curUserDataInfo);
-        if (self == null || self.identity >= other.identity || self.identity is not (1 or 2))
+        var other = row.curUserDataInfo;
+        if (!Outranks(Unions.playerInfoGuild, other))
             return;
         if (operated == row)
         {
