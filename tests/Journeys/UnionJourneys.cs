@@ -68,4 +68,28 @@ public class UnionJourneys
         game.Run(() => data.requestTime--);
         Assert.True(game.Read(isCanReQuest));
     }
+
+    [Fact]
+    public void A_vip_founds_a_team_that_a_second_player_joins_chats_in_and_is_promoted_demoted_and_removed_from()
+    {
+        using var leader = Journey.AtHome(60);
+        leader.Tap("Teams").WaitFor("Union Couture Cats").Tap("Create").Wait(0.3f).Tap("CreateUnion");
+        leader.WaitFor("Become VIP to start a TEAM!").WaitUntilGone("Become VIP to start a TEAM!");
+        leader.Run(() => data.getVip = true).Tap("NameField").Type("Moonbeams").Tap("Choose").Wait(0.5f);
+        leader.Tap("Emblem57").Tap("Close").Wait(0.5f).Tap("UnionLanguage").Wait(0.5f).Tap("Français").Wait(0.3f);
+        leader.Tap("CreateUnion").WaitFor("My Team");
+        Assert.Equal((57, "Français"), leader.Read(() => (UnionController.ins.guildData.icon, UnionController.ins.guildData.lang)));
+
+        using var member = Journey.AtHome(30, new() { Server = leader.Server });
+        member.Tap("Teams").WaitFor("Union Couture Cats");
+        Search(member, "Moonbeams").Tap("View").Wait(0.5f).Tap("Join").WaitFor("My Team").Wait(0.5f);
+        member.Tap("Message").Type("Hi \"all\" <3").Press(Key.Enter).WaitFor("Line Hi \"all\" <3");
+        var name = member.Read(() => data.name);
+
+        leader.Tap("Main").Wait(0.3f).Tap("Teams").WaitFor("Line Hi \"all\" <3").Tap("Team Info").Wait(0.6f);
+        leader.Tap("Setting").Wait(0.2f).Tap("Make Co-Leader").WaitFor("Co-Leader");
+        leader.Tap("Setting").Wait(0.2f).Tap("Demote Co-Leader").WaitUntilGone("Co-Leader");
+        leader.Tap("Setting").Wait(0.2f).Tap("kick out!").WaitUntilGone($"Member {name}");
+        Assert.Equal(1, leader.Read(() => UnionController.ins.guildData.players.Count));
+    }
 }
