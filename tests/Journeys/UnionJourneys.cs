@@ -92,4 +92,14 @@ public class UnionJourneys
         leader.Tap("Setting").Wait(0.2f).Tap("kick out!").WaitUntilGone($"Member {name}");
         Assert.Equal(1, leader.Read(() => UnionController.ins.guildData.players.Count));
     }
+
+    [Fact]
+    public void Offline_the_team_tab_says_so_and_refresh_lets_the_player_in_once_the_server_answers()
+    {
+        using var game = Journey.AtHome(22, new() { ServerRuns = false });
+        game.Tap("Teams").WaitFor("Connection Lost").Tap("Refresh").WaitFor("Connection Lost");
+        game.Server.Start();
+        game.WaitUntil(() => game.Read(() => Network.instance.userdata.uid) != "", within: 60);
+        game.Tap("Refresh").WaitFor("Union Couture Cats");
+    }
 }
