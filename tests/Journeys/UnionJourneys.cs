@@ -78,7 +78,10 @@ public class UnionJourneys
         leader.Run(() => data.getVip = true).Tap("NameField").Type("Moonbeams").Tap("Choose").Wait(0.5f);
         leader.Tap("Emblem57").Tap("Close").Wait(0.5f).Tap("UnionLanguage").Wait(0.5f).Tap("Français").Wait(0.3f);
         leader.Tap("CreateUnion").WaitFor("My Team");
-        Assert.Equal((57, "Français"), leader.Read(() => (UnionController.ins.guildData.icon, UnionController.ins.guildData.lang)));
+        Assert.Equal(
+            (57, "Français"),
+            leader.Read(() => (UnionController.ins.guildData.icon, UnionController.ins.guildData.lang))
+        );
 
         using var member = Journey.AtHome(30, new() { Server = leader.Server });
         member.Tap("Teams").WaitFor("Union Couture Cats");
@@ -101,5 +104,28 @@ public class UnionJourneys
         game.Server.Start();
         game.WaitUntil(() => game.Read(() => Network.instance.userdata.uid) != "", within: 60);
         game.Tap("Refresh").WaitFor("Union Couture Cats");
+    }
+
+    [Theory]
+    [InlineData("World", "Level")]
+    [InlineData("Country", "Level")]
+    [InlineData("World", "Charm")]
+    [InlineData("Team", null)]
+    public void A_rank_list_scrolls_past_row_100_with_each_row_once_in_order(string scope, string? kind)
+    {
+        using var game = Journey.AtHome(30);
+        game.Tap("Rank").WaitFor("Rank 1");
+        if (kind != null)
+            game.Tap(kind).Wait(0.2f);
+        game.Tap(scope).WaitFor("Rank 1");
+        var list = kind == null ? "TeamList" : "PlayerList";
+        for (var notches = 0; notches < 400 && !game.Sees("Rank 101"); notches++)
+            game.Scroll(list, 3).Frame();
+        game.WaitFor("Rank 101");
+        var places = game.Read(() =>
+            ListRankContronller.instance.uiListRank!.Shown.rows.Select(row => row.Place).ToList()
+        );
+        Assert.Equal(Enumerable.Range(1, places.Count), places);
+        Assert.True(places.Count > 100);
     }
 }

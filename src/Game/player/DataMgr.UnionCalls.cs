@@ -190,10 +190,6 @@ static partial class DataMgr
     /// <summary>Exactly four hours after the last request is not yet enough.</summary>
     public static bool isCanReQuest() => network.cursertime - data.requestTime > LimitHouse * 3_600L;
 
-    public static void UnLoadGuildRank() => NotBuilt.Yet("UnLoadGuildRank");
-
-    public static void UnLoadMlRank() => NotBuilt.Yet("UnLoadMlRank");
-
     public static void ActivityUnionRaceGetReward() => NotBuilt.Yet("ActivityUnionRaceGetReward");
 
     public static void ActivityUnionAssistGetReward() => NotBuilt.Yet("ActivityUnionAssistGetReward");

@@ -6,7 +6,11 @@ sealed record RivalCast(
     Dictionary<string, string[]> Names,
     RivalUnion[] Unions,
     string[] Descriptions,
-    string[] Lines
+    string[] Lines,
+    RivalUnionWords? MoreUnions
 );
+
+/// <summary>Every first word with every second makes a further, smaller union.</summary>
+sealed record RivalUnionWords(string[] First, string[] Second);
 
 sealed record RivalUnion(string Name, string Country, int Icon);

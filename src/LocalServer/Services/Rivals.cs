@@ -8,9 +8,10 @@ sealed class Rivals(Database db, RivalCast cast, string server)
 {
     public const string UidPrefix = "rival";
 
-    const long LevelBoard = 40002;
+    public const long UnionBoard = 102;
+    public const long CharmBoard = 103;
+    public const long LevelBoard = 40002;
     const long ScorePerLevel = 1_000_000;
-    const long NeverEnds = int.MaxValue;
 
     /// <summary>Enough for three pages of a rank list.</summary>
     const int LonePlayers = 160;
@@ -27,11 +28,17 @@ sealed class Rivals(Database db, RivalCast cast, string server)
             return 0;
         var random = new Random(1);
         var next = 0;
-        foreach (var (index, union) in cast.Unions.Index())
+        var countries = cast.Names.Keys.ToArray();
+        var more =
+            from first in cast.MoreUnions?.First ?? []
+            from second in cast.MoreUnions?.Second ?? []
+            select new RivalUnion($"{first} {second}", countries[random.Next(countries.Length)], random.Next(1, 83));
+        foreach (var (index, union) in cast.Unions.Concat(more).Index())
         {
             var size = index switch
             {
                 0 => 50,
+                _ when index >= cast.Unions.Length => random.Next(2, 7),
                 _ => random.Next(4, 31),
             };
             var founder = $"{UidPrefix}{next + 1}";
@@ -70,6 +77,43 @@ sealed class Rivals(Database db, RivalCast cast, string server)
         return next;
     }
 
+    /// <summary>Enters the rivals in a period of the level, charm or union board, unless they are in it already.</summary>
+    public void Populate(long board, long period, long now)
+    {
+        if (board is not (LevelBoard or CharmBoard or UnionBoard) || period <= now)
+            return;
+        var entered = db.Number(
+            $"SELECT count(*) FROM scores WHERE realm = 'game' AND board = {board} AND period = {period} AND uid LIKE {UidPrefix + "%"}"
+        );
+        if (entered > 0)
+            return;
+        if (board == UnionBoard)
+        {
+            db.Run(
+                $"""
+                INSERT OR IGNORE INTO scores
+                SELECT 'game', {board}, {period}, u.founder, 0, r.gonghui_gongxian, u.time, p.nickname, u.icon, 0,
+                    u.icon || ',' || u.name || ',' || r.gonghui_currenshu || ',' || r.gonghui_maxrenshu, '', u.country, ''
+                FROM unions u JOIN union_rows r ON r.gonghui_id = u.id JOIN players p ON p.uid = u.founder
+                WHERE u.founder LIKE {UidPrefix + "%"}
+                """
+            );
+            return;
+        }
+        // A rival's crowns and charm come from her number, so that every period ranks her alike.
+        db.Run(
+            $"""
+            INSERT OR IGNORE INTO scores
+            SELECT 'game', {board}, {period}, uid, 0,
+                iif({board} = {LevelBoard}, (level - 1) * {ScorePerLevel} + (CAST(substr(uid, 6) AS INTEGER) * 7) % (3 * level + 1),
+                    level * 140 + (CAST(substr(uid, 6) AS INTEGER) * 37) % 900),
+                active, nickname, icon, frame, outfit,
+                frame || '&' || icon || '&' || iif(CAST(substr(uid, 6) AS INTEGER) % 4 = 0, 'True', 'False'), country, continent
+            FROM players WHERE uid LIKE {UidPrefix + "%"}
+            """
+        );
+    }
+
     /// <summary>A few members who are around answer a new request for lives at once.</summary>
     public void Answer(long union, long message, string asker, long now) =>
         db.Run(
@@ -93,13 +137,6 @@ sealed class Rivals(Database db, RivalCast cast, string server)
             $"""
             INSERT INTO players (uid, nickname, country, continent, level, icon, frame, outfit, active, renamed)
             VALUES ({uid}, {name}, {country}, '', {level}, {icon}, {frame}, {outfit}, {active}, 1)
-            """
-        );
-        var score = (level - 1) * ScorePerLevel + random.Next(0, 3 * level);
-        db.Run(
-            $"""
-            INSERT INTO scores VALUES ('game', {LevelBoard}, {NeverEnds}, {uid}, 0, {score}, {active}, {name}, {icon},
-                {frame}, {outfit}, {$"{frame}&{icon}&{number % 4 == 0}"}, {country}, '')
             """
         );
         return uid;
