@@ -54,6 +54,17 @@ static class UnionExhibits
         game.Wait(0.6f);
     }
 
+    [Exhibit]
+    static void UIListRank(Journey game) => game.Tap("Rank").WaitFor("Rank 1").Wait(1.5f);
+
+    [Exhibit]
+    static void UIListRank_Charm(Journey game) =>
+        game.Tap("Rank").WaitFor("Rank 1").Tap("Charm").Tap("Country").WaitFor("Rank 1").Wait(1.5f);
+
+    [Exhibit]
+    static void UIListRank_Team(Journey game) =>
+        game.Tap("Rank").WaitFor("Rank 1").Tap("Team").WaitFor("Rank 1").Wait(0.5f);
+
     static Journey JoinList(Journey game) => game.Tap("Teams").WaitFor("Union Couture Cats").Wait(0.3f);
 
     static Journey View(Journey game, string union) =>

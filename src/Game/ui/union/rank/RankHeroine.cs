@@ -28,7 +28,7 @@ sealed class RankHeroine : Node
             return;
         plate.Text = row.Name;
         place.Label.Text = $"{row.Place}";
-        foreach (var part in model.parts)
+        foreach (var part in model.parts.Where(part => part.part is >= dressTab.hairDown and <= dressTab.dressli))
             part.Show(null);
         var look = Looks.Base.Values.Concat(row.Outfit.Split('&', StringSplitOptions.RemoveEmptyEntries));
         foreach (var garment in look.Select(SpineManager.GetExcFromResoure).OfType<Class_spineExc>())

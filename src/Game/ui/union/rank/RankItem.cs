@@ -9,8 +9,8 @@ sealed class RankItem : Node
     readonly Caption place = Kit.Text("", Styles.Ink(44) with { Wrap = false }, 120, 64);
     readonly RoleHead head = new(120) { IgnoresInput = true };
     readonly Image emblem = UnionScreens.Emblem(1, 104);
-    readonly Caption txtName = Kit.Text("", Styles.Ink(40).Left.Verbatim with { Wrap = false }, 380, 56);
-    readonly Caption txtNote = Kit.Text("", Styles.Note.Left.Verbatim with { Wrap = false }, 380, 46);
+    readonly Caption txtName = Kit.Text("", Styles.Ink(40).Left.Verbatim with { Wrap = false }, 340, 56);
+    readonly Caption txtNote = Kit.Text("", Styles.Note.Left.Verbatim with { Wrap = false }, 340, 46);
     readonly Badge vip = Kit.Badge("VIP", Tone.Amber);
     readonly Caption txtScore = Kit.Text("", Styles.Ink(44) with { Color = Palette.Rose, Wrap = false }, 200, 60);
     readonly Image crown = Kit.Picture("items/crown", 64);
@@ -27,8 +27,8 @@ sealed class RankItem : Node
                 Kit.Area(120, 120, [.. medals, place]).At(-420, 0),
                 head.At(-290, 0),
                 emblem.At(-290, 0),
-                Kit.Column(2, txtName, txtNote).Docked(Anchor.Left, 230, 0),
-                vip.At(140, 30),
+                Kit.Column(2, txtName, txtNote).Docked(Anchor.Left, 300, 0),
+                vip.At(150, 30),
                 txtScore.At(250, 24),
                 Kit.Row(6, crown, txtCrowns).At(300, -36)
             )

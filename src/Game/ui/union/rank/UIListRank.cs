@@ -104,6 +104,7 @@ sealed partial class UIListRank : UIBase
                 return;
             list.Count = board.rows.Count;
             ShowOwn();
+            showcaseTop = -1;
             FollowTop();
         });
 
