@@ -128,4 +128,21 @@ public class UnionJourneys
         Assert.Equal(Enumerable.Range(1, places.Count), places);
         Assert.True(places.Count > 100);
     }
+
+    [Fact]
+    public void The_level_entry_packs_levels_and_crowns_and_gm_mode_uploads_nothing()
+    {
+        using var game = Journey.AtHome(30);
+        long? Own()
+        {
+            game.Run(() => ListRankContronller.instance.ListRankInit());
+            game.Run(() => ListRankContronller.instance.list_Info.LoadNext(() => { })).Wait(1);
+            return game.Read(() => ListRankContronller.instance.list_Info.own?.Score);
+        }
+
+        game.Run(() => (data.curLevel, data.cupNumber) = (120, 35)).Run(UnLoadRank).Wait(0.5f);
+        Assert.Equal(119_000_035, Own());
+        game.Run(() => (GMEntry.isGMMode, data.cupNumber) = (true, 36)).Run(UnLoadRank).Wait(0.5f);
+        Assert.Equal(119_000_035, Own());
+    }
 }
