@@ -43,7 +43,10 @@ sealed class ServerContent
     public CalendarEntry[] Calendar => TryRead<CalendarEntry[]>(Path.Combine(folder, "calendar.json")) ?? [];
     public Letter[] Mail => TryRead<Letter[]>(Path.Combine(folder, "mail.json")) ?? [];
     public Letter[] Notices => TryRead<Letter[]>(Path.Combine(folder, "notices.json")) ?? [];
-    public RivalCast? Rivals => TryRead<RivalCast>(Path.Combine(folder, "rivals.json"));
+
+    /// <summary>Without the file the server starts empty.</summary>
+    public RivalCast? Rivals =>
+        Path.Combine(folder, "rivals.json") is var path && File.Exists(path) ? TryRead<RivalCast>(path) : null;
 
     /// <summary>A sheet's arrays of rows, unless the client holds them already.</summary>
     public JsonObject Sheet(Call call)
