@@ -145,4 +145,25 @@ public class UnionJourneys
         game.Run(() => (GMEntry.isGMMode, data.cupNumber) = (true, 36)).Run(UnLoadRank).Wait(0.5f);
         Assert.Equal(119_000_035, Own());
     }
+
+    [Fact]
+    public void A_server_that_dies_in_mid_list_loses_no_rows_and_paging_resumes_once_it_is_back()
+    {
+        using var game = Journey.AtHome(30);
+        game.Tap("Rank").WaitFor("Rank 1");
+        game.Server.Stop();
+        for (var notches = 0; notches < 60; notches++)
+            game.Scroll("PlayerList", 3).Frame();
+        game.Wait(30);
+        Assert.Equal(50, game.Read(() => ListRankContronller.instance.uiListRank!.Shown.rows.Count));
+
+        game.Server.Start();
+        for (var notches = 0; notches < 400 && !game.Sees("Rank 101"); notches++)
+            game.Scroll("PlayerList", 3).Frame();
+        var places = game.Read(() =>
+            ListRankContronller.instance.uiListRank!.Shown.rows.Select(row => row.Place).ToList()
+        );
+        Assert.Equal(Enumerable.Range(1, places.Count), places);
+        Assert.True(places.Count > 100);
+    }
 }

@@ -65,6 +65,19 @@ static class UnionExhibits
     static void UIListRank_Team(Journey game) =>
         game.Tap("Rank").WaitFor("Rank 1").Tap("Team").WaitFor("Rank 1").Wait(0.5f);
 
+    /// <summary>Every emblem at once, in id order.</summary>
+    [Exhibit]
+    static void UnionEmblems(Journey game)
+    {
+        var grid = Kit.Grid(
+            8,
+            14,
+            [.. Enumerable.Range(1, UnionController.EmblemCount).Select(emblem => UnionScreens.Emblem(emblem, 112))]
+        );
+        UIManager.RootOf(CanvasType.UITips).Add(Kit.Backdrop().With(grid));
+        game.Wait(0.3f);
+    }
+
     static Journey JoinList(Journey game) => game.Tap("Teams").WaitFor("Union Couture Cats").Wait(0.3f);
 
     static Journey View(Journey game, string union) =>
