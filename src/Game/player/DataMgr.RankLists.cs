@@ -83,8 +83,8 @@ static partial class DataMgr
     }
 
     /// <summary>
-    /// One page of a board, from the row after those held. Only the latest request is answered; a failed page
-    /// answers with no rows, so that the list may ask again.
+    /// One page of a board, from the row after those held. Only the latest request brings rows; a failed or stale
+    /// one answers with none, so that its list may ask again.
     /// </summary>
     public static void GetRankPage(
         Rank board,
@@ -100,9 +100,8 @@ static partial class DataMgr
             "",
             (ok, reply) =>
             {
-                if (request != rankRequest)
-                    return;
-                if (!ok)
+                // A stale or failed page adds nothing, but its loader is free to ask again.
+                if (request != rankRequest || !ok)
                 {
                     back(null, null);
                     return;

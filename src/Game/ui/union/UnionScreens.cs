@@ -25,6 +25,15 @@ static class UnionScreens
         UITab.ShowUnionsToJoin();
     }
 
+    /// <summary>A value between two arrows, named after what it chooses.</summary>
+    public static Row Chooser(Node value, Action left, Action right, string name) =>
+        Kit.Row(
+            10,
+            Kit.IconButton(Glyph.Previous, left, Tone.Violet, 96).Named(name + "Left"),
+            value,
+            Kit.IconButton(Glyph.Next, right, Tone.Violet, 96).Named(name + "Right")
+        );
+
     public static Image Emblem(int emblem, float side) =>
         new Image(UnionController.Load_AssetBoundGuildIcon(emblem)).Sized(side, side * 1.12f);
 

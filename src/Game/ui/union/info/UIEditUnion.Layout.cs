@@ -27,10 +27,10 @@ partial class UIEditUnion
                 ),
                 Setting(TextId.TeamName, txtName = Value()),
                 Setting(TextId.Description, inputDescription),
-                Setting(TextId.TeamType, Chooser(txtType = Value(), FlipType, FlipType, "Type")),
+                Setting(TextId.TeamType, UnionScreens.Chooser(txtType = Value(), FlipType, FlipType, "Type")),
                 Setting(
                     TextId.RequiredLevel,
-                    Chooser(txtLevel = Value(), () => StepLevel(-1), () => StepLevel(1), "Level")
+                    UnionScreens.Chooser(txtLevel = Value(), () => StepLevel(-1), () => StepLevel(1), "Level")
                 ),
                 Setting(
                     TextId.Language,
@@ -41,14 +41,6 @@ partial class UIEditUnion
             )
             .ClosesOnTap(Leave);
     }
-
-    static Row Chooser(Node value, Action left, Action right, string name) =>
-        Kit.Row(
-            10,
-            Kit.IconButton(Glyph.Previous, left, Tone.Violet, 96).Named(name + "Left"),
-            value,
-            Kit.IconButton(Glyph.Next, right, Tone.Violet, 96).Named(name + "Right")
-        );
 
     static Caption Value() => Kit.Text("", Styles.Body.Verbatim with { Wrap = false }, 300, 90);
 

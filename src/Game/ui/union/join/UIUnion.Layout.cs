@@ -74,7 +74,7 @@ partial class UIUnion
                 ),
                 Setting(TextId.TeamName, nameField),
                 Setting(TextId.Description, descriptionField),
-                Setting(TextId.TeamType, Chooser(typeText = Value(), FlipType, FlipType, "Type")),
+                Setting(TextId.TeamType, UnionScreens.Chooser(typeText = Value(), FlipType, FlipType, "Type")),
                 Setting(TextId.RequiredLevel, Kit.Row(12, levelDown, levelText = Value(), levelUp)),
                 Setting(
                     TextId.Language,
@@ -85,14 +85,6 @@ partial class UIUnion
             )
             .Set(card => card.MinSize = new(SectionWidth - 40, 0));
     }
-
-    static Row Chooser(Node value, Action left, Action right, string name) =>
-        Kit.Row(
-            12,
-            Kit.IconButton(Glyph.Previous, left, Tone.Violet, 100).Named(name + "Left"),
-            value,
-            Kit.IconButton(Glyph.Next, right, Tone.Violet, 100).Named(name + "Right")
-        );
 
     static Caption Value() => Kit.Text("", Styles.Body.Verbatim, 360, 90);
 
