@@ -19,9 +19,19 @@ static class Routes
         var support = new Support(db, settings);
         var boards = new Boards(db, "game");
         var sdkBoards = new Boards(db, "sdk");
-        var ranks = new Ranks(db, players, boards);
         var orders = new Orders(db, players, boards, calendar, settings);
-        var chat = new UnionChat(db, players);
+        var rivals = content.Rivals is { } cast ? new Rivals(db, cast, settings.Servers[0]) : null;
+        var now = options.Clock.GetUtcNow().ToUnixTimeSeconds() + content.TimeAddend;
+        db.Transact(() =>
+        {
+            var made = rivals?.SeedOnce(now) ?? 0;
+            rivals?.Populate(Rivals.LevelBoard, calendar.MonthEnd(now), now);
+            rivals?.Populate(Rivals.CharmBoard, calendar.MonthEnd(now), now);
+            rivals?.Populate(Rivals.UnionBoard, calendar.WeekEnd(now), now);
+            return made;
+        });
+        var ranks = new Ranks(db, players, boards, rivals);
+        var chat = new UnionChat(db, players, rivals);
         var unions = new Unions(db, players, chat, settings);
 
         return new()

@@ -2,16 +2,22 @@ using Newtonsoft.Json.Linq;
 
 namespace LunarCouturier.Tests;
 
-/// <summary>A copy of the server's files that a test may change.</summary>
+/// <summary>A copy of the server's files that a test may change. Its world has no rivals, unless they are added.</summary>
 sealed class EditedContent : IDisposable
 {
+    public const string Rivals = "rivals.json";
+
+    /// <summary>The server's files without the rival players, for tests that count every row.</summary>
+    public static readonly string Unpeopled = new EditedContent().root;
+
     readonly string root = Directory.CreateTempSubdirectory("lunar-content-").FullName;
 
     public EditedContent()
     {
         File.Copy(Content.PathOf("settings.json"), Path.Combine(root, "settings.json"));
         foreach (var file in Directory.GetFiles(Content.PathOf("server"), "*.json", SearchOption.AllDirectories))
-            With(Path.GetRelativePath(Content.PathOf("server"), file), File.ReadAllText(file));
+            if (Path.GetFileName(file) != Rivals)
+                With(Path.GetRelativePath(Content.PathOf("server"), file), File.ReadAllText(file));
     }
 
     public JourneyOptions Options => Requests.Idle with { ServerContent = root };

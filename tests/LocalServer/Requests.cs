@@ -11,7 +11,7 @@ static class Requests
 
     public static Network Net => Network.instance;
 
-    public static JourneyOptions Idle => new() { Scene = Journey.EmptyScene };
+    public static JourneyOptions Idle => new() { Scene = Journey.EmptyScene, ServerContent = EditedContent.Unpeopled };
 
     public static Journey Player(string name, JourneyOptions? options = null) =>
         Journey.Start(options ?? Idle).SignIn(name);

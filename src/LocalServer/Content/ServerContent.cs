@@ -44,6 +44,10 @@ sealed class ServerContent
     public Letter[] Mail => TryRead<Letter[]>(Path.Combine(folder, "mail.json")) ?? [];
     public Letter[] Notices => TryRead<Letter[]>(Path.Combine(folder, "notices.json")) ?? [];
 
+    /// <summary>Without the file the server starts empty.</summary>
+    public RivalCast? Rivals =>
+        Path.Combine(folder, "rivals.json") is var path && File.Exists(path) ? TryRead<RivalCast>(path) : null;
+
     /// <summary>A sheet's arrays of rows, unless the client holds them already.</summary>
     public JsonObject Sheet(Call call)
     {
@@ -60,7 +64,7 @@ sealed class ServerContent
 
     public void Check()
     {
-        _ = (Calendar, Mail, Notices);
+        _ = (Calendar, Mail, Notices, Rivals);
         foreach (var file in FilesIn("sheets"))
             ReadSheet(file.FullName);
     }

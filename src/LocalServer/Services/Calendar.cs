@@ -5,6 +5,18 @@ sealed class Calendar(ServerContent content, TimeZoneInfo zone)
 {
     static readonly DateOnly FirstMonday = new(1970, 1, 5);
 
+    public long WeekEnd(long now)
+    {
+        var today = DayOf(now);
+        return Midnight(today.AddDays(7 - (today.DayNumber - FirstMonday.DayNumber) % 7));
+    }
+
+    public long MonthEnd(long now)
+    {
+        var today = DayOf(now);
+        return Midnight(today.AddDays(DateTime.DaysInMonth(today.Year, today.Month) - today.Day + 1));
+    }
+
     public JsonObject Date(Call call)
     {
         var today = DayOf(call.Now);

@@ -1,7 +1,7 @@
 namespace LunarCouturier.LocalServer;
 
 /// <summary>The game's boards, which know its players and their unions.</summary>
-sealed class Ranks(Database db, Players players, Boards boards)
+sealed class Ranks(Database db, Players players, Boards boards, Rivals? rivals)
 {
     public const long FirstUnionBoard = 50001;
     public const long AssistBoard = 50002;
@@ -18,7 +18,10 @@ sealed class Ranks(Database db, Players players, Boards boards)
         if (call.Int("pmtype") == LevelBoard)
             KeepProfile(uid, call);
         if (!IsUnionBoard(call))
+        {
+            rivals?.Populate(call.Int("pmtype"), call.Number("end"), call.Now);
             return boards.Upload(call);
+        }
         return players.MemberOf(uid) is { } member ? boards.Upload(call, member.Union) : Refuse();
     }
 

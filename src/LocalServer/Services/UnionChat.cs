@@ -10,7 +10,7 @@ enum MessageKind
 }
 
 /// <summary>A union's chat, and the lives that its members ask for and give there.</summary>
-sealed class UnionChat(Database db, Players players)
+sealed class UnionChat(Database db, Players players, Rivals? rivals)
 {
     const int AlreadyHelped = -2;
     const int RequestMet = -3;
@@ -31,7 +31,15 @@ sealed class UnionChat(Database db, Players players)
             return Ok();
         if (kind == MessageKind.Request)
             CloseRequest(member);
-        Write(member, kind, text, call, wanted: kind == MessageKind.Request ? call.Number("limit", 1, MostHelps) : 0);
+        var id = Write(
+            member,
+            kind,
+            text,
+            call,
+            wanted: kind == MessageKind.Request ? call.Number("limit", 1, MostHelps) : 0
+        );
+        if (kind == MessageKind.Request)
+            rivals?.Answer(member.Union, id, member.Uid, call.Now);
         return Ok();
     }
 
@@ -96,7 +104,7 @@ sealed class UnionChat(Database db, Players players)
             : Refuse();
 
     public void Announce(Member member, MessageKind kind, Call call) =>
-        Write(member, kind, member.Nickname, call, wanted: 0);
+        _ = Write(member, kind, member.Nickname, call, wanted: 0);
 
     /// <summary>A member has one request at a time. The helps given to an earlier one can still be claimed.</summary>
     public void CloseRequest(Member member) =>
@@ -113,11 +121,11 @@ sealed class UnionChat(Database db, Players players)
             """
         );
 
-    void Write(Member member, MessageKind kind, string text, Call call, long wanted) =>
-        db.Run(
+    long Write(Member member, MessageKind kind, string text, Call call, long wanted) =>
+        db.Number(
             $"""
             INSERT INTO messages (union_id, uid, kind, text, wanted, time, stamp)
-            VALUES ({member.Union}, {member.Uid}, {kind}, {text}, {wanted}, {call.Now}, {call.Stamp})
+            VALUES ({member.Union}, {member.Uid}, {kind}, {text}, {wanted}, {call.Now}, {call.Stamp}) RETURNING id
             """
-        );
+        )!.Value;
 }

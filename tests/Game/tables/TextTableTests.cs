@@ -29,6 +29,7 @@ public class TextTableTests
             .. Ids(20700, 20716),
             21100, // the chest's own label
             .. Ids(21800, 21801), // the story's new words
+            22200, // the rank list's own label
             399401,
         ];
 

@@ -78,9 +78,9 @@ sealed class LanagueItem : Node
     {
         UIManager.RemovePanel(UIPanelType.UILanagueSelect);
         if (purpose == OpenLanageType.unionLanague)
-            NotBuilt.Yet("UnionController.ins.Notice_UIUnionLanague(lanague.Text, (int)type)");
+            UnionController.ins.Notice_UIUnionLanague(lanague.Text, (int)type);
         else if (purpose == OpenLanageType.unionLanagueEditor)
-            NotBuilt.Yet("UnionController.ins.Notice_UIEditUnion(lanague.Text, (int)type)");
+            UnionController.ins.Notice_UIEditUnion(lanague.Text, (int)type);
         else
             SpeakIt();
     }

@@ -5,6 +5,9 @@ enum Rank
 {
     FinishRank = 20001, // level race
     MasterRank = 20002, // master tournament
+    guildRank = 102, // unions
+    glamour = 103, // outfit score
+    newLevelRank = 40002, // levels and crowns
 }
 
 // What a won level adds to the running activities. The win panel calls each of these once.

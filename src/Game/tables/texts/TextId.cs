@@ -110,4 +110,7 @@ static partial class TextId
     public const int ComeBackTomorrow = 103;
     public const int YouWillLoseALife = 104;
     public const int QuitLevel = 105;
+
+    // The rank list.
+    public const int Country = 22200;
 }

@@ -19,7 +19,7 @@ sealed partial class UITab : UIBase
     public static void ShowUnionsToJoin()
     {
         ShowUnionPanel(UIPanelType.UIUnion);
-        DataMgr.GetGuildList("", () => NotBuilt.Yet("UnionController.SetUnionModel(Join)"));
+        DataMgr.GetGuildList("", () => UnionController.ins.SetUnionModel(UnionTogType.Join));
     }
 
     public static void ShowRanks()
@@ -96,7 +96,7 @@ sealed partial class UITab : UIBase
 
     static void Remove(params UIPanelType[] panels) => Array.ForEach(panels, UIManager.RemovePanel);
 
-    static void HideUnions() => NotBuilt.Yet("UnionController.HideUnion");
+    static void HideUnions() => UnionController.HideUnion();
 
     static void ShowUnionPanel(UIPanelType panel)
     {
@@ -104,7 +104,7 @@ sealed partial class UITab : UIBase
         Remove(UIPanelType.UIListRank);
     }
 
-    static void ShowOwnUnion()
+    public static void ShowOwnUnion()
     {
         ShowUnionPanel(UIPanelType.UIMyUnion);
         DataMgr.GetGuildList("", null);

@@ -1,0 +1,42 @@
+namespace LunarCouturier.Game;
+
+/// <summary>What the union screens have in common.</summary>
+static class UnionScreens
+{
+    /// <summary>A screen between the title bar and the tab bar, which stays in front of it.</summary>
+    public static Page Page(Words title, params ReadOnlySpan<Node?> content)
+    {
+        var page = Kit.Page(title, null);
+        page.Body.Add(new Node("Room", content).Filling(new(0, 0, 0, UITab.BarHeight)));
+        return page;
+    }
+
+    /// <summary>Leaves whatever union screen is open for the player's own team.</summary>
+    public static void EnterOwn()
+    {
+        UnionController.HideUnion();
+        UITab.ShowOwnUnion();
+    }
+
+    /// <summary>Back to the join list, after leaving a team.</summary>
+    public static void EnterJoinList()
+    {
+        UnionController.HideUnion();
+        UITab.ShowUnionsToJoin();
+    }
+
+    /// <summary>A value between two arrows, named after what it chooses.</summary>
+    public static Row Chooser(Node value, Action left, Action right, string name) =>
+        Kit.Row(
+            10,
+            Kit.IconButton(Glyph.Previous, left, Tone.Violet, 96).Named(name + "Left"),
+            value,
+            Kit.IconButton(Glyph.Next, right, Tone.Violet, 96).Named(name + "Right")
+        );
+
+    public static Image Emblem(int emblem, float side) =>
+        new Image(UnionController.Load_AssetBoundGuildIcon(emblem)).Sized(side, side * 1.12f);
+
+    public static void Show(this Image image, int emblem) =>
+        image.Sprite = UnionController.Load_AssetBoundGuildIcon(emblem);
+}

@@ -1,0 +1,12 @@
+namespace LunarCouturier.Game;
+
+partial class UIUnionGuide
+{
+    protected override Node Layout() =>
+        Kit.Area(
+            Stage.Size.X,
+            Stage.Size.Y,
+            Kit.Tip(TextId.JoinTeamForLives, 560).At(120, -560),
+            Kit.Picture("main/finger", 150).At(180, -760).Floats()
+        );
+}

@@ -1,0 +1,16 @@
+namespace LunarCouturier.Game;
+
+partial class UIUnionNoConnect
+{
+    protected override Node Layout() =>
+        UnionScreens.Page(
+            TextId.Teams,
+            Kit.Card(
+                    Kit.Hero(Kit.Disc(Glyph.Off, Tone.Rose, 240), 380),
+                    Kit.Text(TextId.ConnectionLost, Styles.Heading, Kit.ContentWidth, 90),
+                    Kit.Text(TextId.CheckConnection, Styles.Note, Kit.ContentWidth, 120),
+                    Kit.MainButton(TextId.Refresh, Retry).Named("Refresh")
+                )
+                .At(0, 40)
+        );
+}

@@ -1,0 +1,4 @@
+namespace LunarCouturier.Game;
+
+/// <summary>What a team gives, for a player who cannot join one yet. It has no control.</summary>
+sealed partial class UIUnionOpen : UIBase;

@@ -1,0 +1,66 @@
+namespace LunarCouturier.Game;
+
+/// <summary>A member of a union: place, portrait, name, post, level, lives given and when last seen.</summary>
+sealed class ItemUnionPlayer : Node
+{
+    const float RowWidth = 780;
+    const int Week = 7 * 86_400;
+
+    readonly Image[] placeMarks = [.. Enumerable.Range(1, 3).Select(place => Kit.Picture($"level/medal-{place}", 84))];
+    readonly Badge numberedPlace = Kit.Badge("", Tone.Violet);
+    readonly RoleHead head = new(120) { IgnoresInput = true };
+    readonly Caption txtName = Kit.Text("", Styles.Ink(40).Left.Verbatim with { Wrap = false }, 270, 56);
+    readonly Caption txtLeader = Kit.Text("", Styles.Ink(32).Left with { Color = Palette.Rose }, 270, 44);
+    readonly Caption txtPlayerLevel = Kit.Text("", Styles.Note.Left, 270, 44);
+    readonly Caption txtHelpsCount = Kit.Text("", Styles.Ink(36), 100, 48);
+    readonly Caption textActime = Kit.Text("", Styles.Note.Right with { Size = 30 }, 170, 44);
+    readonly KrvButton userSetting;
+
+    /// <param name="onSetting">Gives the row a settings button, for a member whom the player outranks.</param>
+    public ItemUnionPlayer(Action<ItemUnionPlayer>? onSetting)
+    {
+        Size = new(RowWidth, 170);
+        var place = Kit.Area(90, 90, [.. placeMarks, numberedPlace]);
+        userSetting = Kit.IconButton(Glyph.Gear, () => onSetting?.Invoke(this), Tone.Violet, 96).Named("Setting");
+        userSetting.Active = onSetting != null;
+        Add(
+            Kit.Tile(
+                RowWidth,
+                Height,
+                place.At(-330, 0),
+                head.At(-215, 0),
+                Kit.Column(0, txtName, txtLeader, txtPlayerLevel).Docked(Anchor.Left, 300, 0),
+                Kit.Column(0, Kit.Text(TextId.Help, Styles.Note with { Size = 30 }, 100, 40), txtHelpsCount)
+                    .At(225, 14),
+                textActime.At(215, -52),
+                userSetting.At(335, 0)
+            )
+        );
+    }
+
+    public GuildPlayer curUserDataInfo { get; private set; } = new();
+
+    public void SetInfo(int place, GuildPlayer member, bool isOwn)
+    {
+        curUserDataInfo = member;
+        Name = $"Member {member.name}";
+        foreach (var (index, mark) in placeMarks.Index())
+            mark.Active = place == index + 1;
+        numberedPlace.Active = place > 3;
+        numberedPlace.Label.Text = $"{place}";
+        txtName.Text = member.name ?? "";
+        txtPlayerLevel.Text = $"{Utility.GetLanguage(TextId.Level)} {Math.Max(member.level - 1, 0)}";
+        txtHelpsCount.Text = $"{(isOwn ? DataMgr.data.helpCount : member.helps)}";
+        head.SetKuang(member.iconk, member.icon);
+        txtLeader.Words = member.identity switch
+        {
+            1 => TextId.Leader,
+            2 => TextId.CoLeader,
+            _ => "",
+        };
+        var away = Network.instance.cursertime - member.atime;
+        textActime.Text = Utility.IstransformationLeaveTime(away)
+            ? $"7 D {Utility.GetLanguage(TextId.Ago)}"
+            : $"{Utility.TransformationLeaveTime(Math.Max(away, 0))} {Utility.GetLanguage(TextId.Ago)}";
+    }
+}

@@ -1,0 +1,101 @@
+namespace LunarCouturier.Game;
+
+/// <summary>The leader's settings of her team. It edits a copy, so closing it unsaved changes nothing.</summary>
+sealed partial class UIEditUnion : UIBase
+{
+    const int LevelStep = 50;
+
+    static UnionController Unions => UnionController.ins;
+
+    GuildData copyData = new();
+
+    public override void UIRegister()
+    {
+        Unions.uiEditUnion = this;
+        var held = Unions.guildData;
+        copyData = new()
+        {
+            id = held.id,
+            name = held.name,
+            icon = held.icon,
+            desc = held.desc,
+            joinType = held.joinType,
+            limit = held.limit,
+            lang = held.lang,
+        };
+        inputDescription.Text = held.desc ?? "";
+        base.UIRegister();
+    }
+
+    public override void UIUpdate()
+    {
+        txtName.Text = copyData.name ?? "";
+        txtType.Words = copyData.joinType == 0 ? TextId.Open : TextId.Closed;
+        txtLevel.Text = $"{copyData.limit}";
+        imgIcon.Show(copyData.icon);
+        txtLanague.Text = string.IsNullOrEmpty(copyData.lang) ? Utility.GetLanguage(TextId.English) : copyData.lang;
+    }
+
+    public void RefreshUnionIcon(int emblem)
+    {
+        copyData.icon = emblem;
+        UIUpdate();
+    }
+
+    public void RefreshUnionUserLanague(string text, LanguageType _)
+    {
+        copyData.lang = text;
+        UIUpdate();
+    }
+
+    void FlipType()
+    {
+        copyData.joinType = 1 - copyData.joinType;
+        UIUpdate();
+    }
+
+    void StepLevel(int direction)
+    {
+        var next = copyData.limit + direction * LevelStep;
+        copyData.limit =
+            direction < 0 ? Math.Max(next, 0)
+            : next <= DataMgr.data.curLevel ? next
+            : copyData.limit;
+        UIUpdate();
+    }
+
+    void ChooseLogo() => UIManager.LoadPanel<UIUnionIcon>(CanvasType.UITips).SetTitleIcon(copyData.icon);
+
+    static void ChooseLanguage()
+    {
+        LanagueCtroller.instace.type = OpenLanageType.unionLanagueEditor;
+        UIManager.LoadPanel(UIPanelType.UILanagueSelect, CanvasType.UITips);
+    }
+
+    void Leave() => popup.Dismiss(Close);
+
+    void Save()
+    {
+        copyData.desc = inputDescription.Text;
+        DataMgr.GuildEditor(
+            copyData.icon,
+            copyData.desc,
+            copyData.joinType,
+            copyData.limit,
+            txtLanague.Text,
+            () =>
+            {
+                Close();
+                DataMgr.GetGuildInfo(
+                    () =>
+                    {
+                        UIManager.LoadPanel(UIPanelType.UIUnionInfo, CanvasType.UITips);
+                        DataMgr.GetGuildList("", null);
+                        Unions.Notic_UnionInfoUpdata();
+                    },
+                    null
+                );
+            }
+        );
+    }
+}

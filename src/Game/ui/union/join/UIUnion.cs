@@ -1,0 +1,123 @@
+using System.Globalization;
+
+namespace LunarCouturier.Game;
+
+/// <summary>For a player without a team: find one to join, or found her own.</summary>
+sealed partial class UIUnion : UIBase
+{
+    public const int ShortestName = 3;
+    public const int LongestName = 10;
+    const int LevelStep = 50;
+
+    static UnionController Unions => UnionController.ins;
+
+    int creatType;
+    int requiredLevel;
+    string language = Utility.GetLanguage(TextId.English);
+
+    public override void UIRegister()
+    {
+        Unions.uiUnion = this;
+        base.UIRegister();
+    }
+
+    public override void UIUpdate()
+    {
+        typeText.Words = creatType == 0 ? TextId.Open : TextId.Closed;
+        levelText.Text = $"{requiredLevel}";
+        languageText.Text = language;
+        BtnInitStata();
+    }
+
+    /// <summary>Shows one of the two sections; the join list is redrawn from what was found last.</summary>
+    public void RefreshCreatOrJoin(UnionTogType type)
+    {
+        (joinSection.Active, createSection.Active) = (type == UnionTogType.Join, type == UnionTogType.Creat);
+        tabs.Selected = (int)type;
+        if (type == UnionTogType.Join)
+            OpenJoin();
+    }
+
+    public void OpenJoin()
+    {
+        list.Count = Math.Min(Unions.tempCacheGuildData.Count, DataMgr.JoinsPerList);
+        list.Refresh();
+    }
+
+    public void RefreshUnionIcon(int emblem) => logo.Show(Unions.defulCreatIcon = emblem);
+
+    public void RefreshUnionUserLanague(string text, LanguageType _) => languageText.Text = language = text;
+
+    void Search() => DataMgr.GetGuildList(searchField.Text.Trim(), OpenJoin);
+
+    void Clean()
+    {
+        searchField.Text = "";
+        DataMgr.GetGuildList("", OpenJoin);
+    }
+
+    static void View(GuildData union) =>
+        DataMgr.GetOtherGuildList(union.id, () => UIManager.LoadPanel<UIUnionInfo>(CanvasType.UITips));
+
+    void FlipType()
+    {
+        creatType = 1 - creatType;
+        UIUpdate();
+    }
+
+    void StepLevel(int direction)
+    {
+        var next = requiredLevel + direction * LevelStep;
+        if (next >= 0 && next <= DataMgr.data.curLevel)
+            requiredLevel = next;
+        UIUpdate();
+    }
+
+    void BtnInitStata()
+    {
+        levelDown.Interactable = requiredLevel > 0;
+        levelUp.Interactable = DataMgr.data.curLevel >= requiredLevel + LevelStep;
+    }
+
+    void ChooseLogo() => UIManager.LoadPanel<UIUnionIcon>(CanvasType.UITips).SetTitleIcon(Unions.defulCreatIcon);
+
+    static void ChooseLanguage()
+    {
+        LanagueCtroller.instace.type = OpenLanageType.unionLanague;
+        UIManager.LoadPanel(UIPanelType.UILanagueSelect, CanvasType.UITips);
+    }
+
+    public static bool IsGoodName(string name) =>
+        new StringInfo(name.Trim()).LengthInTextElements is >= ShortestName and <= LongestName;
+
+    void Create()
+    {
+        if (!DataMgr.IsVip())
+        {
+            UIManager.LoadTipe(TextId.BecomeVipToStartTeam);
+            return;
+        }
+        var name = nameField.Text.Trim();
+        if (!IsGoodName(name))
+        {
+            UIManager.LoadTipe(TextId.TeamNameLength);
+            return;
+        }
+        var draft = new UnionDraft(
+            name,
+            Unions.defulCreatIcon,
+            descriptionField.Text,
+            creatType,
+            language,
+            requiredLevel
+        );
+        DataMgr.CreatUnion(
+            draft,
+            () =>
+            {
+                Unions.joinGuildData = null;
+                DataMgr.GetGuildInfo(UnionScreens.EnterOwn, null);
+            }
+        );
+    }
+}

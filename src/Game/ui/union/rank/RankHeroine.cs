@@ -1,0 +1,40 @@
+namespace LunarCouturier.Game;
+
+/// <summary>One of the three heroines above the list, in a top player's outfit, with her name beneath.</summary>
+sealed class RankHeroine : Node
+{
+    const float ModelScale = 0.3f;
+
+    readonly UIModel model = new();
+    readonly Caption plate = Kit.Text("", Styles.Light(34).Verbatim with { Wrap = false }, 300, 56);
+    readonly Badge place = Kit.Badge("", Tone.Rose);
+
+    public RankHeroine()
+    {
+        Size = new(300, 480);
+        AddAll(
+            Kit.Glow(360, Palette.Moonlight.WithAlpha(0.35f)).At(0, 40),
+            model.Scaled(ModelScale).At(0, 10),
+            Kit.Picture("ui/capsule").Sized(300, 64).At(0, -214).With(plate),
+            place.At(-120, 200)
+        );
+    }
+
+    /// <summary>Dresses the model piece by piece, which leaves the player's own outfit alone.</summary>
+    public void Show(ListRankInfoItem? row)
+    {
+        Active = row != null;
+        if (row == null)
+            return;
+        plate.Text = row.Name;
+        place.Label.Text = $"{row.Place}";
+        foreach (var part in model.parts.Where(part => part.part is >= dressTab.hairDown and <= dressTab.dressli))
+            part.Show(null);
+        var look = Looks.Base.Values.Concat(row.Outfit.Split('&', StringSplitOptions.RemoveEmptyEntries));
+        foreach (var garment in look.Select(SpineManager.GetExcFromResoure).OfType<Class_spineExc>())
+            model.SetDress(SlotOf(garment), DressPiece.Load(garment.resources));
+    }
+
+    static dressTab SlotOf(Class_spineExc garment) =>
+        (dressTab)(garment.coat == "" ? (int)garment.parts : int.Parse(garment.coat));
+}

@@ -1,0 +1,70 @@
+namespace LunarCouturier.Game;
+
+partial class UIListRank
+{
+    const float ListWidth = 1040;
+
+    Node friends = null!;
+    Node players = null!;
+    Node teams = null!;
+    RecyclingList<RankItem> playerList = null!;
+    RecyclingList<RankItem> teamList = null!;
+    RankItem playerOwn = null!;
+    RankItem teamOwn = null!;
+    readonly RankHeroine[] showcase = [new(), new(), new()];
+
+    protected override Node Layout() =>
+        UnionScreens.Page(
+            TextId.Rank,
+            Kit.Tabs(960, index => SetTogStata((EnumListRankTog)index), TextId.Friends, TextId.Players, TextId.Team)
+                .Docked(Anchor.Top, 0, -20)
+                .Set(bar => bar.Selected = 1),
+            friends = Kit.Text(TextId.ComingSoon, Styles.Light(56), 800, 200).Hidden(),
+            players = Players().Docked(Anchor.Top, 0, -160),
+            teams = Teams().Docked(Anchor.Top, 0, -160).Hidden()
+        );
+
+    Node Players()
+    {
+        playerList = List().Named("PlayerList");
+        var kinds = Kit.Tabs(500, index => SetTogStata(Scoped(index == 1, isCountry)), TextId.Level, TextId.Charm);
+        var scopes = Kit.Tabs(500, index => SetTogStata(Scoped(isCharm, index == 1)), TextId.World, TextId.Country);
+        return Kit.Area(
+            ListWidth,
+            1380,
+            Kit.Row(20, kinds.Scaled(0.85f), scopes.Scaled(0.85f)).Docked(Anchor.Top),
+            Kit.Row(40, [.. showcase]).Docked(Anchor.Top, 0, -130),
+            playerList.Sized(ListWidth, 620).Docked(Anchor.Bottom, 0, 170),
+            playerOwn = new RankItem(isOwn: true).Docked(Anchor.Bottom, 0, 10)
+        );
+    }
+
+    Node Teams()
+    {
+        teamList = List().Named("TeamList");
+        return Kit.Area(
+            ListWidth,
+            1380,
+            teamList.Sized(ListWidth, 1190).Docked(Anchor.Top),
+            teamOwn = new RankItem(isOwn: true).Docked(Anchor.Bottom, 0, 10)
+        );
+    }
+
+    RecyclingList<RankItem> List()
+    {
+        RecyclingList<RankItem> list = null!;
+        list = Kit.List(ListWidth, 620, () => new RankItem(), Fill);
+        list.LoadPage = done => LoadMore(list, shown, done);
+        list.Scrolled += FollowTop;
+        return list;
+    }
+
+    static EnumListRankTog Scoped(bool charm, bool country) =>
+        (charm, country) switch
+        {
+            (false, false) => EnumListRankTog.Global,
+            (false, true) => EnumListRankTog.City,
+            (true, false) => EnumListRankTog.charmGlobal,
+            (true, true) => EnumListRankTog.charmCity,
+        };
+}

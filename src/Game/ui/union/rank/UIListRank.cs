@@ -1,0 +1,125 @@
+namespace LunarCouturier.Game;
+
+/// <summary>
+/// Where the player stands: by level and crowns or by charm, in the world or her country, and her team among the
+/// teams. Three heroines above a player list wear the outfits of the top rows in sight.
+/// </summary>
+sealed partial class UIListRank : UIBase
+{
+    static ListRankContronller Lists => ListRankContronller.instance;
+
+    EnumListRankTog tab = EnumListRankTog.Player;
+    bool isCharm;
+    bool isCountry;
+    RankBoardList shown = Lists.list_Info;
+
+    /// <summary>The list on the screen.</summary>
+    public RankBoardList Shown => shown;
+    int showcaseTop = -1;
+
+    public override void UIRegister()
+    {
+        Lists.uiListRank = this;
+        base.UIRegister();
+    }
+
+    public override void UIEventRegister()
+    {
+        if (DataMgr.data.name != Network.instance.userdata.nickname && !string.IsNullOrEmpty(DataMgr.data.name))
+            DataMgr.SetNickName(DataMgr.data.name);
+        DataMgr.UnLoadRank();
+        Lists.ListRankInit();
+        SetTogStata(EnumListRankTog.Player);
+    }
+
+    public void SetTogStata(EnumListRankTog toggle)
+    {
+        switch (toggle)
+        {
+            case EnumListRankTog.Freiend or EnumListRankTog.Player or EnumListRankTog.Team:
+                tab = toggle;
+                break;
+            case EnumListRankTog.Global or EnumListRankTog.City:
+                (isCharm, isCountry) = (false, toggle == EnumListRankTog.City);
+                break;
+            case EnumListRankTog.charmGlobal or EnumListRankTog.charmCity:
+                (isCharm, isCountry) = (true, toggle == EnumListRankTog.charmCity);
+                break;
+        }
+        Show();
+    }
+
+    void Show()
+    {
+        (friends.Active, players.Active, teams.Active) = (
+            tab == EnumListRankTog.Freiend,
+            tab == EnumListRankTog.Player,
+            tab == EnumListRankTog.Team
+        );
+        if (tab == EnumListRankTog.Freiend)
+            return;
+        shown =
+            tab == EnumListRankTog.Team ? Lists.gdList
+            : isCharm ? (isCountry ? Lists.charmCity : Lists.charmWorld)
+            : isCountry ? Lists.city_list_Info
+            : Lists.list_Info;
+        var list = tab == EnumListRankTog.Team ? teamList : playerList;
+        list.Count = shown.rows.Count;
+        list.Refresh();
+        list.Offset = 0;
+        showcaseTop = -1;
+        ShowOwn();
+        if (shown.rows.Count == 0)
+            LoadMore(list, shown, () => { });
+        FollowTop();
+    }
+
+    void ShowOwn()
+    {
+        var own = tab == EnumListRankTog.Team ? teamOwn : playerOwn;
+        own.Active = shown.own != null || shown.board == Rank.newLevelRank;
+        var mine =
+            shown.own
+            ?? new ListRankInfoItem(
+                DataMgr.LevelScore,
+                DataMgr.data.iconbg,
+                DataMgr.data.icon,
+                1000,
+                DataMgr.data.name ?? "",
+                DataMgr.IsVip(),
+                DataMgr.GetUseDress(),
+                DataMgr.data.uid,
+                isCountry ? Network.instance.userdata.country : ""
+            );
+        if (own.Active)
+            own.SetInfo(mine with { Frame = DataMgr.data.iconbg, Portrait = DataMgr.data.icon }, shown.board);
+    }
+
+    /// <summary>A page that arrives for a list no longer shown only fills that list.</summary>
+    void LoadMore(RecyclingList<RankItem> list, RankBoardList board, Action done) =>
+        board.LoadNext(() =>
+        {
+            done();
+            if (!Exists || board != shown)
+                return;
+            list.Count = board.rows.Count;
+            ShowOwn();
+            showcaseTop = -1;
+            FollowTop();
+        });
+
+    void Fill(RankItem row, int index) => row.SetInfo(shown.rows[index], shown.board);
+
+    /// <summary>The three heroines wear the outfits of the three rows at the top of the view.</summary>
+    void FollowTop()
+    {
+        if (tab != EnumListRankTog.Player)
+            return;
+        var top = playerList.Shown.Count > 0 ? playerList.Shown.Keys.Min() : 0;
+        if (top == showcaseTop && shown.rows.Count > 0)
+            return;
+        showcaseTop = top;
+        foreach (var (slot, heroine) in showcase.Index())
+            heroine.Show(shown.rows.ElementAtOrDefault(top + slot));
+    }
+}

@@ -1,0 +1,169 @@
+using LunarCouturier.Workshop;
+using static LunarCouturier.Game.DataMgr;
+
+namespace LunarCouturier.Tests;
+
+public class UnionJourneys
+{
+    static Journey Search(Journey game, string name) =>
+        game.Tap("Clean")
+            .WaitFor("Union Couture Cats")
+            .Tap("SearchField")
+            .Type(name)
+            .Tap("Search")
+            .WaitFor($"Union {name}");
+
+    [Fact]
+    public void A_player_finds_views_and_joins_a_team_and_lands_in_its_chat_paid_once()
+    {
+        using var game = Journey.AtHome(22);
+        var diamonds = game.Read(() => data.diamonds);
+
+        game.Tap("Teams").WaitFor("Union Couture Cats");
+        Search(game, "Rose Atelier").Tap("View").WaitFor("Team Info").Wait(0.5f).Tap("Join");
+        game.WaitFor("You didn't meet the level requirement.").WaitUntilGone("You didn't meet the level requirement.");
+        game.Tap("Close").WaitUntilGone("Team Info");
+        Search(game, "Moonlit Muses").Tap("View").WaitFor("50/50").Wait(0.5f).Tap("Join").WaitFor("The Team is full");
+        game.Tap("Close").WaitUntilGone("Team Info");
+        Search(game, "Velvet Hour").Tap("View").Wait(0.5f).Tap("Join").WaitFor("My Team").WaitFor("Chat");
+
+        game.WaitUntil(() => game.Texts.Any(text => text.EndsWith("joined the team!")));
+        Assert.Equal(diamonds + FirstJoinDiamonds, game.Read(() => data.diamonds));
+
+        game.Tap("Team Info").Tap("Leave").Tap("Yes").WaitFor("Union Couture Cats");
+        Search(game, "Velvet Hour").Tap("View").Wait(0.5f).Tap("Join").WaitFor("My Team");
+        Assert.Equal(diamonds + FirstJoinDiamonds, game.Read(() => data.diamonds));
+    }
+
+    static Journey Member(string union)
+    {
+        var game = Journey.AtHome(22);
+        game.Tap("Teams").WaitFor("Union Couture Cats");
+        Search(game, union).Tap("View").Wait(0.5f).Tap("Join").WaitFor("My Team");
+        return game;
+    }
+
+    [Fact]
+    public void A_life_given_pays_twenty_coins_and_the_lives_asked_for_arrive_after_a_four_hour_wait()
+    {
+        using var game = Member("Velvet Hour");
+        var coins = game.Read(() => data.coin);
+        game.WaitFor("Ask for lives").Tap("Help").WaitUntil(() => game.Read(() => data.coin) == coins + 20);
+        Assert.Equal(1, game.Read(() => data.helpCount));
+
+        game.Tap("Request").WaitFor("3H59M");
+        game.Tap("Main")
+            .Wait(0.5f)
+            .Run(() => HelpListGuildID(null))
+            .WaitUntil(() => game.Read(() => UnionController.ins.helpList.Count) == 3);
+        game.Tap(game.Read<Node>(() => game.Stage.Root.All<Physical>().First().AddButton)).Wait(0.5f);
+        game.Tap("Free Lives")
+            .Wait(0.5f)
+            .Run(() => Enumerable.Range(0, 3).ToList().ForEach(_ => SubPhysical()))
+            .Tap("Add")
+            .WaitUntil(() => game.Read(() => data.curPhysical) == 3);
+
+        game.Run(() => data.requestTime = Network.instance.cursertime - LimitHouse * 3_600);
+        Assert.False(game.Read(isCanReQuest));
+        game.Run(() => data.requestTime--);
+        Assert.True(game.Read(isCanReQuest));
+    }
+
+    [Fact]
+    public void A_vip_founds_a_team_that_a_second_player_joins_chats_in_and_is_promoted_demoted_and_removed_from()
+    {
+        using var leader = Journey.AtHome(60);
+        leader.Tap("Teams").WaitFor("Union Couture Cats").Tap("Create").Wait(0.3f).Tap("CreateUnion");
+        leader.WaitFor("Become VIP to start a TEAM!").WaitUntilGone("Become VIP to start a TEAM!");
+        leader.Run(() => data.getVip = true).Tap("NameField").Type("Moonbeams").Tap("Choose").Wait(0.5f);
+        leader.Tap("Emblem57").Tap("Close").Wait(0.5f).Tap("UnionLanguage").Wait(0.5f).Tap("Français").Wait(0.3f);
+        leader.Tap("CreateUnion").WaitFor("My Team");
+        Assert.Equal(
+            (57, "Français"),
+            leader.Read(() => (UnionController.ins.guildData.icon, UnionController.ins.guildData.lang))
+        );
+
+        using var member = Journey.AtHome(30, new() { Server = leader.Server });
+        member.Tap("Teams").WaitFor("Union Couture Cats");
+        Search(member, "Moonbeams").Tap("View").Wait(0.5f).Tap("Join").WaitFor("My Team").Wait(0.5f);
+        member.Tap("Message").Type("Hi \"all\" <3").Press(Key.Enter).WaitFor("Line Hi \"all\" <3");
+        var name = member.Read(() => data.name);
+
+        leader.Tap("Main").Wait(0.3f).Tap("Teams").WaitFor("Line Hi \"all\" <3").Tap("Team Info").Wait(0.6f);
+        leader.Tap("Setting").Wait(0.2f).Tap("Make Co-Leader").WaitFor("Co-Leader");
+        leader.Tap("Setting").Wait(0.2f).Tap("Demote Co-Leader").WaitUntilGone("Co-Leader");
+        leader.Tap("Setting").Wait(0.2f).Tap("kick out!").WaitUntilGone($"Member {name}");
+        Assert.Equal(1, leader.Read(() => UnionController.ins.guildData.players.Count));
+    }
+
+    [Fact]
+    public void Offline_the_team_tab_says_so_and_refresh_lets_the_player_in_once_the_server_answers()
+    {
+        using var game = Journey.AtHome(22, new() { ServerRuns = false });
+        game.Tap("Teams").WaitFor("Connection Lost").Tap("Refresh").WaitFor("Connection Lost");
+        game.Server.Start();
+        game.WaitUntil(() => game.Read(() => Network.instance.userdata.uid) != "", within: 60);
+        game.Tap("Refresh").WaitFor("Union Couture Cats");
+    }
+
+    [Theory]
+    [InlineData("World", "Level")]
+    [InlineData("Country", "Level")]
+    [InlineData("World", "Charm")]
+    [InlineData("Team", null)]
+    public void A_rank_list_scrolls_past_row_100_with_each_row_once_in_order(string scope, string? kind)
+    {
+        using var game = Journey.AtHome(30);
+        game.Tap("Rank").WaitFor("Rank 1");
+        if (kind != null)
+            game.Tap(kind).Wait(0.2f);
+        game.Tap(scope).WaitFor("Rank 1");
+        var list = kind == null ? "TeamList" : "PlayerList";
+        for (var notches = 0; notches < 400 && !game.Sees("Rank 101"); notches++)
+            game.Scroll(list, 3).Frame();
+        game.WaitFor("Rank 101");
+        var places = game.Read(() =>
+            ListRankContronller.instance.uiListRank!.Shown.rows.Select(row => row.Place).ToList()
+        );
+        Assert.Equal(Enumerable.Range(1, places.Count), places);
+        Assert.True(places.Count > 100);
+    }
+
+    [Fact]
+    public void The_level_entry_packs_levels_and_crowns_and_gm_mode_uploads_nothing()
+    {
+        using var game = Journey.AtHome(30);
+        long? Own()
+        {
+            game.Run(() => ListRankContronller.instance.ListRankInit());
+            game.Run(() => ListRankContronller.instance.list_Info.LoadNext(() => { })).Wait(1);
+            return game.Read(() => ListRankContronller.instance.list_Info.own?.Score);
+        }
+
+        game.Run(() => (data.curLevel, data.cupNumber) = (120, 35)).Run(UnLoadRank).Wait(0.5f);
+        Assert.Equal(119_000_035, Own());
+        game.Run(() => (GMEntry.isGMMode, data.cupNumber) = (true, 36)).Run(UnLoadRank).Wait(0.5f);
+        Assert.Equal(119_000_035, Own());
+    }
+
+    [Fact]
+    public void A_server_that_dies_in_mid_list_loses_no_rows_and_paging_resumes_once_it_is_back()
+    {
+        using var game = Journey.AtHome(30);
+        game.Tap("Rank").WaitFor("Rank 1");
+        game.Server.Stop();
+        for (var notches = 0; notches < 60; notches++)
+            game.Scroll("PlayerList", 3).Frame();
+        game.Wait(30);
+        Assert.Equal(50, game.Read(() => ListRankContronller.instance.uiListRank!.Shown.rows.Count));
+
+        game.Server.Start();
+        for (var notches = 0; notches < 400 && !game.Sees("Rank 101"); notches++)
+            game.Scroll("PlayerList", 3).Frame();
+        var places = game.Read(() =>
+            ListRankContronller.instance.uiListRank!.Shown.rows.Select(row => row.Place).ToList()
+        );
+        Assert.Equal(Enumerable.Range(1, places.Count), places);
+        Assert.True(places.Count > 100);
+    }
+}
