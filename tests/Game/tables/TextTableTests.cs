@@ -28,6 +28,7 @@ public class TextTableTests
             .. Ids(11001, 11061),
             .. Ids(20100, 20116), // the dress screen's own labels
             .. Ids(20700, 20716),
+            .. Ids(22000, 22001), // the shop and its offers
             399401,
         ];
 

@@ -8,10 +8,9 @@ partial class UIMain
 
     bool isModelAside;
 
-    public static void OpenVipOffer() => NotBuilt.Yet("UIVip on UITips, with SetWatchAds(false)");
+    public static void OpenVipOffer() => UIVip.Open(CanvasType.UITips, watchAds: false);
 
-    public static void OpenTreasure(ActityType kind) =>
-        NotBuilt.Yet($"UITreasure (GetUI on UITips) with SetType({(kind == ActityType.金币秘宝 ? 1 : 0)})");
+    public static void OpenTreasure(ActityType kind) => UITreasure.Open(kind);
 
     /// <summary>Shows or hides the screen together with the collect event's banner.</summary>
     public static void SetShown(bool isShown)
