@@ -96,4 +96,103 @@ public class ShopTests
         game.Run(() => UIManager.LoadPanel(UIPanelType.UIShop, CanvasType.UILoad)).Wait(0.5f);
         Assert.True(game.Sees("playCoin"));
     }
+
+    [Fact]
+    public void The_first_top_up_gives_its_suit_at_once_and_three_days_of_rewards_after_even_when_days_are_missed()
+    {
+        using var game = Journey.AtHome(12);
+        var (coins, rockets, bombs) = game.Read(() => (data.coin, Prop.Rocket.Stock, Prop.Bomb.Stock));
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UIFirstRecharge, CanvasType.UITips)).Wait(0.5f);
+
+        game.Tap("pay").Tap("Buy").WaitFor("Tap to continue").Wait(1);
+        game.Run(() =>
+            Assert.True(OnDisk is { uiFirstRechargeData.isPay: true } saved && saved.ownSuit.ContainsKey("3011"))
+        );
+        Assert.Equal(coins + 250, game.Read(() => OnDisk.coin));
+        game.Tap("Tap to continue").WaitUntilGone(nameof(UIPanelType.recharge)).WaitFor("btnClaim1");
+        Assert.False(game.Sees("pay"));
+        game.Tap("btnClaim1").Wait(1);
+        Assert.Equal(coins + 250, game.Read(() => data.coin));
+
+        foreach (var _ in Enumerable.Range(0, 3))
+            game.Restart(TimeSpan.FromDays(1)).Wait(3);
+        // The day's VIP offer comes first; the top-up's own pop-up follows it.
+        game.WaitFor(nameof(UIVip)).Tap("Close").WaitFor("btnClaim3");
+        foreach (var day in new[] { 3, 1, 2 })
+            game.Tap($"btnClaim{day}").WaitFor("Tap to continue").Wait(1).Tap("Tap to continue").Wait(1);
+
+        game.Run(() =>
+        {
+            Assert.Equal(coins + 250 + 2000, OnDisk.coin);
+            Assert.Equal((rockets + 2, bombs + 1), (Prop.Rocket.Stock, Prop.Bomb.Stock));
+            Assert.True(data.uiFirstRechargeData.isEnd);
+        });
+    }
+
+    [Fact]
+    public void The_vip_offer_from_the_shop_comes_back_to_it_and_its_purchase_brings_coins_a_frame_and_daily_diamonds()
+    {
+        using var game = AtShop(20);
+        var (coins, diamonds) = game.Read(() => (data.coin, data.diamonds));
+
+        game.Tap("NoAdsBuy").WaitFor(nameof(UIVip)).Tap("Close").WaitUntilGone(nameof(UIVip)).Tap("NoAdsBuy");
+        game.Tap("btnPrice").Tap("Buy").WaitFor("Tap to continue").Wait(1).Tap("Tap to continue");
+        game.WaitUntilGone(nameof(UIPanelType.recharge)).WaitFor("NoAdsBuy");
+        game.Run(() =>
+        {
+            Assert.Equal(coins + 50_000, OnDisk.coin);
+            Assert.True(IsVip() && GetIconBgTime(IconBgType.VIP) == Forever);
+        });
+
+        game.Tap("NoAdsBuy").WaitFor("Tap to continue");
+        Assert.Equal(diamonds + 300, game.Read(() => OnDisk.diamonds));
+        game.Run(() => UIManager.RemovePanel(UIPanelType.recharge));
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UIShop, CanvasType.UILoad)).Wait(0.5f);
+        Assert.True(game.Sees("Claimed"));
+    }
+
+    [Fact]
+    public void Wins_fill_the_coin_bank_and_buying_it_pays_what_it_shows_and_moves_to_the_next_tier()
+    {
+        using var game = Journey.AtHome(80).Run(() => Begin(ActityType.金币秘宝, Tiers));
+        game.PlayLevel().WinLevel().LeaveWin().Wait(2);
+        var held = game.Read(() => GetActInfo(ActityType.金币秘宝)!.activ_Level);
+        Assert.Equal(4400, held);
+
+        var coins = game.Read(() => data.coin);
+        game.Run(() => UITreasure.Open(ActityType.金币秘宝)).Wait(1);
+        Assert.True(game.Sees("4,400") && game.Sees("$ 1.99"));
+        game.Tap("btnBuy").Tap("Cancel").Wait(1);
+        Assert.Equal(coins, game.Read(() => data.coin));
+        game.Tap("btnBuy").Tap("Buy").WaitUntilGone(nameof(UITreasure)).Wait(1);
+
+        game.Run(() =>
+        {
+            Assert.Equal(coins + 4400, OnDisk.coin);
+            Assert.Equal(
+                (1, 16000d),
+                (GetActInfo(ActityType.金币秘宝)!.Progress, GetActInfo(ActityType.金币秘宝)!.activ_Level)
+            );
+            Assert.True(HasIconBg(IconBgType.金币秘宝));
+        });
+        game.Run(() => UIManager.RemovePanel(UIPanelType.recharge))
+            .Run(() => UITreasure.Open(ActityType.金币秘宝))
+            .Wait(1);
+        Assert.True(game.Sees("$ 7.99") && game.Sees("16,000"));
+    }
+
+    [Theory] // A tier list that cannot be read, or a sixth tier, would sell another bank's row: nothing is sold.
+    [InlineData("not json")]
+    [InlineData("[]")]
+    public void A_bank_with_tiers_that_cannot_be_sold_sells_nothing(string tiers)
+    {
+        using var game = Journey.AtHome(80).Run(() => Begin(ActityType.金币秘宝, tiers));
+        game.Run(() => UITreasure.Open(ActityType.金币秘宝)).Wait(1).Tap("btnBuy").Wait(1);
+        Assert.False(game.Sees("Store"));
+    }
+
+    const string Tiers = """
+        [{"min":4000,"max":12000,"step":400,"show":"300%25","headiconlimit":7},
+         {"min":16000,"max":52000,"step":1200,"show":"320%25"}]
+        """;
 }
