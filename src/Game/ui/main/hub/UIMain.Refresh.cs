@@ -17,12 +17,12 @@ partial class UIMain
         (
             () => FlyGiftController.singleton.tempLevelData.Count,
             DataMgr.GetGiftLevel,
-            () => NotBuilt.Yet("FlyGiftController.AddTempData")
+            () => FlyGiftController.singleton.AddTempData()
         ),
         (
             () => FlyGiftController.singleton.tempVipLevelData.Count,
             DataMgr.GetvipGiftLevel,
-            () => NotBuilt.Yet("FlyGiftController.AddVipTempData")
+            () => FlyGiftController.singleton.AddVipTempData()
         ),
         (() => WishCtroller.singleton.tempWishData.Count, DataMgr.GetWishMerchantData, BuildWishOffers),
         (
