@@ -118,4 +118,33 @@ static class ShopExhibits
             activ_Info = marks,
         };
     }
+
+    [Exhibit]
+    static void UIPushGift(Journey game)
+    {
+        UIManager.LoadPanel(UIPanelType.UIPushGift, CanvasType.UITips);
+        game.Wait(1).Shoot("UIPushGift");
+        UIManager.RemovePanel(UIPanelType.UIPushGift);
+        Player.day_keai = 0;
+        UIManager.LoadPanel(UIPanelType.UIPushGift, CanvasType.UITips);
+        game.Wait(1).Shoot("UIPushGift_Simple");
+        UIManager.RemovePanel(UIPanelType.UIPushGift);
+        Player.day_jianyue = 0;
+        UIManager.LoadPanel(UIPanelType.UIPushGift, CanvasType.UITips);
+        game.Wait(1).Shoot("UIPushGift_Perky");
+    }
+
+    [Exhibit]
+    static void UIWishMerchant(Journey game)
+    {
+        var merchant = WishCtroller.singleton;
+        merchant.userPropInfo = new() { curPrice = 0.99f, oriPrice = 2.99f };
+        merchant.userPropInfo.listProp.AddRange(["10003*1", "10004*1", "10001*500"]);
+        merchant.userPropInfo.randomProp.AddRange(["10006*1", "10002*30", "10007*2"]);
+        Player.wishTimeHide = Network.instance.cursertime + 1500;
+        Game.UIWishMerchant.Open();
+        game.Wait(1).Shoot("UIWishMerchant");
+        game.Tap("selsectProp").Wait(0.5f).Shoot("UIWishMerchant_Choosing");
+        game.Tap("wish10002").Wait(0.5f).Shoot("UIWishMerchant_Chosen");
+    }
 }

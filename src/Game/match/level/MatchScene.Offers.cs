@@ -20,7 +20,7 @@ partial class MatchScene
             FlyGiftController.singleton.GetAddInfoLevelGift(Player.curLevel);
         if (levelNum == Player.curLevel)
             Player.failcount++;
-        NotBuilt.Yet("WishCtroller.GetCurLevelData(curLevel, mode == MatchSceneMode.正常关卡)");
+        WishCtroller.singleton.GetCurLevelData(Player.curLevel, mode == MatchSceneMode.正常关卡);
         DrawCardCtroller.singleton.ChooseRange(Player.curLevel);
     }
 

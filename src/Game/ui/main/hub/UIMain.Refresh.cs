@@ -33,7 +33,7 @@ partial class UIMain
         (
             () => PushGiftController.instance.temPushGift.Count,
             DataMgr.GetPushGiftExc,
-            () => NotBuilt.Yet("PushGiftController.AddTempData")
+            PushGiftController.instance.AddTempData
         ),
         (
             () => UnionRaceController.singleton.tempRaceExcel.Count,
@@ -113,7 +113,7 @@ partial class UIMain
 
     static void BuildWishOffers()
     {
-        NotBuilt.Yet("WishCtroller.AddWishData");
+        WishCtroller.singleton.AddWishData();
         IntroduceWishMerchant();
     }
 

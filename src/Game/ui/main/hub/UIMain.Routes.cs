@@ -72,7 +72,7 @@ partial class UIMain
 
     static void OpenWishMerchant()
     {
-        NotBuilt.Yet("WishCtroller.GetCurLevelData(curLevel, true)");
+        WishCtroller.singleton.GetCurLevelData(Player.curLevel, true);
         Open(UIPanelType.UIWishMerchant);
     }
 
@@ -81,8 +81,7 @@ partial class UIMain
     void StartPlaying()
     {
         AudioMgr.Play(MusicAudio.通用按钮音效);
-        NotBuilt.Yet("PushGiftController.OpenPushGiftUI_Battle(ToLevelEvent), in place of the next line");
-        ToLevelEvent();
+        PushGiftController.instance.OpenPushGiftUI_Battle(ToLevelEvent);
     }
 
     void OnPlay()

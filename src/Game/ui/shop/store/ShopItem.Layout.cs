@@ -17,6 +17,10 @@ partial class ShopItem
 
     public PillButton buy = null!;
 
+    public static int Title(ShopItemType collection) => Collections[collection].Title;
+
+    public static string ArtOf(ShopItemType collection) => CollectionArt[collection];
+
     /// <summary>The diamonds, or in a party the doubled diamonds beside the single ones.</summary>
     public Caption? diaText;
     public Caption? DoubStr;
