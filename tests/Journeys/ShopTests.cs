@@ -195,4 +195,53 @@ public class ShopTests
         [{"min":4000,"max":12000,"step":400,"show":"300%25","headiconlimit":7},
          {"min":16000,"max":52000,"step":1200,"show":"320%25"}]
         """;
+
+    [Fact]
+    public void A_stuck_player_meets_a_flying_gift_then_the_merchant_who_asks_for_a_wish_and_sells_four_items()
+    {
+        using var game = Journey.AtHome(25).Run(() => (data.failcount, data.isNoTipsDisabelAds) = (2, true));
+        game.Run(() =>
+        {
+            // The server's offers, at chances that cannot miss.
+            FlyGiftController.singleton.minLevelGiftData.Insert(
+                0,
+                new()
+                {
+                    IsRange = true,
+                    minLevel = 25,
+                    maxLevel = 25,
+                    fileNum = 3,
+                    targetNum = 999,
+                    rewardStr = ItemId.Rocket,
+                    rewardNum = 1,
+                    gailv = 1,
+                }
+            );
+            WishCtroller.singleton.allWishData.Add(new(25, 25, 3, 1));
+        });
+        game.PlayLevel()
+            .Run(() => game.MakeHintedMove())
+            .WaitFor(nameof(UILevelGift))
+            .Tap("Close")
+            .WaitUntilGone(nameof(UILevelGift));
+
+        game.LoseLevel().Tap("Close").WaitFor(nameof(UIWishMerchant));
+        var (coins, rockets, bombs, colorBalls) = game.Read(() =>
+            (data.coin, Prop.Rocket.Stock, Prop.Bomb.Stock, Prop.ColorBall.Stock)
+        );
+        game.Tap("btnPay").WaitFor("Please choose a wish reward");
+        Assert.False(game.Sees("Store"));
+
+        game.Tap("selsectProp").Tap("wish10006").Tap("btnPay").Tap("Buy").WaitUntilGone(nameof(UIWishMerchant));
+        game.WaitFor("Tap to continue").Wait(1);
+        game.Run(() =>
+        {
+            Assert.Equal(coins + 500, OnDisk.coin);
+            Assert.Equal(
+                (rockets + 1, bombs + 1, colorBalls + 1),
+                (Prop.Rocket.Stock, Prop.Bomb.Stock, Prop.ColorBall.Stock)
+            );
+            Assert.Equal((1, 0L), (OnDisk.wishMerchant, OnDisk.wishTimeHide));
+        });
+    }
 }
