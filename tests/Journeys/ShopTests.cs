@@ -244,4 +244,55 @@ public class ShopTests
             Assert.Equal((1, 0L), (OnDisk.wishMerchant, OnDisk.wishTimeHide));
         });
     }
+
+    [Fact]
+    public void A_newcomer_claims_a_day_and_a_task_follows_go_and_on_day_four_claims_the_missed_days()
+    {
+        using var game = Journey
+            .AtHome(14)
+            .Run(() =>
+            {
+                (data.checkInNewDay, data.checkInNewPoints, data.checkInNewReward) = (0, 0, 0);
+                foreach (var id in data.checkInNewTask.Keys.ToList())
+                    data.checkInNewTask[id] = 0;
+                data.marks[MarksType.达到正常关卡] = 14;
+            });
+        var diamonds = game.Read(() => data.diamonds);
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UINewComerRewards, CanvasType.UITips)).Wait(1);
+
+        game.Tap("CheckIn1")
+            .WaitFor("Tap to claim")
+            .Wait(1)
+            .Tap("Tap to claim")
+            .WaitUntilGone(nameof(UIPanelType.recharge));
+        game.Tap("btnClaim101")
+            .WaitFor("Tap to claim")
+            .Wait(1)
+            .Tap("Tap to claim")
+            .WaitUntilGone(nameof(UIPanelType.recharge));
+        game.Run(() =>
+        {
+            Assert.Equal(diamonds + 1000 + 500, OnDisk.diamonds);
+            Assert.Equal(50, OnDisk.checkInNewPoints);
+        });
+        game.Tap("Tab2").WaitFor("The rewards are not ready yet");
+
+        game.Wait(1).Tap("btnClaim105").WaitFor(nameof(UISetting));
+        Assert.False(game.Read(() => UIManager.GetUI(UIPanelType.UINewComerRewards)!.Active));
+
+        game.Run(() => data.checkInNewDay = 3).Run(() => UIManager.RemovePanel(UIPanelType.UISetting));
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UINewComerRewards, CanvasType.UITips)).Wait(1);
+        game.Tap("CheckIn3")
+            .WaitFor("Tap to claim")
+            .Wait(1)
+            .Tap("Tap to claim")
+            .WaitUntilGone(nameof(UIPanelType.recharge));
+        game.Tap("CheckIn2").WaitFor(nameof(UIPanelType.recharge));
+        game.Run(() =>
+        {
+            Assert.Equal(1, OnDisk.checkInNewTask[300]);
+            Assert.True(OnDisk.ownDress.ContainsKey("wings_22002"));
+            Assert.True(Prop.Boosters.All(booster => booster.FreeUntil > network.cursertime));
+        });
+    }
 }

@@ -147,4 +147,13 @@ static class ShopExhibits
         game.Tap("selsectProp").Wait(0.5f).Shoot("UIWishMerchant_Choosing");
         game.Tap("wish10002").Wait(0.5f).Shoot("UIWishMerchant_Chosen");
     }
+
+    [Exhibit(Level = 14)]
+    static void UINewComerRewards(Journey game)
+    {
+        Player.checkInNewDay = 2;
+        Player.checkInNewTask[100] = 1;
+        Player.checkInNewPoints = 450;
+        UIManager.LoadPanel(UIPanelType.UINewComerRewards, CanvasType.UITips);
+    }
 }
