@@ -63,6 +63,7 @@ sealed class ItemDailyReward : Node
     readonly Node goClaimed;
     readonly Node imgUnlock;
     readonly Node aniFrame;
+    readonly Node imgRed;
     Class_NewcomerRewards? data;
     List<ShowItemInfo> itemInfos = [];
 
@@ -81,7 +82,8 @@ sealed class ItemDailyReward : Node
                 txtCount = Kit.Text("", Styles.Count, 200, 50).At(0, -88),
                 goTime = timer.Scaled(0.7f).At(0, -90),
                 goClaimed = Kit.Tick(110).At(0, 0),
-                imgUnlock = Kit.Lock(70).At(70, -80)
+                imgUnlock = Kit.Lock(70).At(70, -80),
+                imgRed = Kit.RedDot().Wiggles()
             ),
             Claim
         );
@@ -102,6 +104,7 @@ sealed class ItemDailyReward : Node
         var state = DataMgr.GetNewcomerCheckInState(row.day);
         txtDay.Text = Utility.GetLanguage(TextId.DayNumber).Replace("$a", $"{row.day}");
         (txtDay.Active, txtClaim.Active) = (state != DataMgr.Unclaimed, state == DataMgr.Unclaimed);
+        imgRed.Active = state == DataMgr.Unclaimed;
         (goClaimed.Active, imgUnlock.Active, aniFrame.Active) = (
             state == DataMgr.Claimed,
             state == DataMgr.Locked,

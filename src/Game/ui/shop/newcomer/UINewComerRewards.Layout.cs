@@ -11,6 +11,20 @@ partial class UINewComerRewards
     Label txtCurMarks = null!;
     Label txtCD = null!;
     ScrollView strip = null!;
+    Node trsMarksRewards = null!;
+    Node btnCloseTips = null!;
+
+    /// <summary>A milestone that is not yet reached shows what it holds in a bubble beneath it.</summary>
+    void ShowTips(Node milestone, List<ShowItemInfo> items)
+    {
+        trsMarksRewards.DestroyChildren();
+        var cells = items.Select(item =>
+            Kit.Item(item.rewardName, ItemId.IsTimed(item.rewardName) ? $"{item.Count}M" : $"x{item.Count}", 110)
+        );
+        trsMarksRewards.Add(Kit.Tip(Kit.Row(10, [.. cells]), pointsUp: true));
+        trsMarksRewards.WorldPosition = milestone.WorldRect.Center - new Vector2(0, 110);
+        ActiveMarksRewardsTips(true);
+    }
 
     protected override Node Layout()
     {
@@ -29,6 +43,8 @@ partial class UINewComerRewards
                 ),
             ]
         );
+        trsMarksRewards = new Node().Named("trsMarksRewards");
+        btnCloseTips = Kit.Dimmer(() => ActiveMarksRewardsTips(false), darkness: 0).Named("btnCloseTips");
         return Kit.Page(
             TextId.BeginnerRewards,
             Close,
@@ -40,7 +56,9 @@ partial class UINewComerRewards
                     Kit.Row(8, [.. itemDayStates]),
                     Kit.Scroll(1040, 900, Kit.Column(10, [.. itemDailyTasks]))
                 )
-                .Docked(Anchor.Top, 0, -10)
+                .Docked(Anchor.Top, 0, -10),
+            btnCloseTips,
+            trsMarksRewards
         );
     }
 }

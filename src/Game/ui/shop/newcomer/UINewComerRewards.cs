@@ -18,11 +18,12 @@ sealed partial class UINewComerRewards : UIBase, IFixedStep
 
     public override void UIRegister()
     {
+        ActiveMarksRewardsTips(false);
         sldMarks.Show((long)Player.checkInNewPoints, (long)TopPoints);
         txtCurMarks.Text = $"{Player.checkInNewPoints}";
         ShowCountdown();
         foreach (var (index, row) in itemMaksRewards.Index())
-            row.SetData(MarksRewards.list[index + 1], ClaimMilestone);
+            row.SetData(MarksRewards.list[index + 1], () => ClaimMilestone(index));
         foreach (var (index, row) in itemDailyRewards.Index())
             row.SetData(NewcomerRewards.list[(index + 1) * 100]);
         RefreshDailyTasks(ShownDay);
@@ -111,7 +112,7 @@ sealed partial class UINewComerRewards : UIBase, IFixedStep
     }
 
     /// <summary>Whichever milestone is tapped, the next one in order is claimed once its points are reached.</summary>
-    void ClaimMilestone()
+    void ClaimMilestone(int index)
     {
         var next = Player.checkInNewReward + 1;
         if (MarksRewards.list.GetValueOrDefault(next) is { } milestone && Player.checkInNewPoints >= milestone.target)
@@ -124,8 +125,20 @@ sealed partial class UINewComerRewards : UIBase, IFixedStep
                 NewcomerGifts.GrantWardrobe(rewards.FirstOrDefault()?.rewardName ?? "");
             itemMaksRewards.ForEach(row => row.RefreshData());
             UIManager.SendMsg();
+            return;
         }
+        var tapped = MarksRewards.list[index + 1];
+        var items = ShowItemInfo.Parse(tapped.rewardItems);
+        if (tapped.rewardType != 1)
+        {
+            ActiveMarksRewardsTips(false);
+            NewcomerGifts.Preview(items.FirstOrDefault()?.rewardName ?? "");
+            return;
+        }
+        ShowTips(itemMaksRewards[index], items);
     }
+
+    public void ActiveMarksRewardsTips(bool isActive) => trsMarksRewards.Active = btnCloseTips.Active = isActive;
 
     /// <summary>Leads to where a task's counter is raised, and steps aside meanwhile.</summary>
     void Go(Class_NewcomerRewards task)
