@@ -10,7 +10,7 @@ static class ShopExhibits
         Player.getCoinTime = Network.instance.cursertime - 3600;
         UIManager.LoadPanel(UIPanelType.UIShop, CanvasType.UILoad);
         game.Wait(1).Shoot("UIShop");
-        game.Tap("moreBtn").Run(() => UIManager.Find<Game.UIShop>()!.ScrollToEnd()).Wait(1).Shoot("UIShop_More");
+        game.Tap("moreBtn").Run(() => ScrollTo(1)).Wait(1).Shoot("UIShop_More");
     }
 
     [Exhibit]
@@ -42,6 +42,15 @@ static class ShopExhibits
     {
         HoldParty("0&1&0&0&0&0");
         UIManager.LoadPanel(UIPanelType.UIShop, CanvasType.UILoad);
+        game.Wait(0.5f).Tap("moreBtn").Run(() => ScrollTo(0.62f));
+    }
+
+    /// <summary>Scrolls the shop's list to a share of its length.</summary>
+    static void ScrollTo(float share)
+    {
+        static IEnumerable<Node> All(Node node) => node.Children.SelectMany(All).Prepend(node);
+        var list = All(UIManager.GetUI(UIPanelType.UIShop)!).OfType<ScrollView>().Single();
+        list.Offset = list.Range * share;
     }
 
     [Exhibit]

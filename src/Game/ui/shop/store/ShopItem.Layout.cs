@@ -47,18 +47,18 @@ partial class ShopItem
         var tile = Kit.Tile(
             HeapWidth,
             440,
-            Kit.Picture($"shop/heap-{level}", 150 + level * 12).At(0, 74),
-            diaText = Kit.Text(single, Styles.Ink(50), 300, 64).At(0, -62),
-            buy.At(0, -160)
+            Kit.Picture($"shop/heap-{level}", 140 + level * 10).At(0, 96),
+            diaText = Kit.Text(single, Styles.Ink(50), 300, 64).At(0, -72),
+            buy.At(0, -162)
         );
         if (IsDoubled(curItemType))
         {
             diaText.Active = false;
             tile.AddAll(
                 DoubStr = Kit.Text(Amount((long)Row.A10000 * 2), Styles.Ink(50) with { Color = Palette.Rose }, 300, 64)
-                    .At(0, -62)
+                    .At(0, -72)
                     .Named("2000"),
-                Kit.Text(single, Styles.Note, 260, 44).At(0, -8).Named("Text"),
+                Kit.Text(single, Styles.Note, 260, 44).At(0, -20).Named("Text"),
                 Kit.Badge("×2").Pinned(Anchor.TopRight, -30, -30).Wiggles()
             );
         }

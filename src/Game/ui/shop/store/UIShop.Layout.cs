@@ -21,7 +21,6 @@ partial class UIShop
     Diamond dia = null!;
     PillButton moreBtn = null!;
     Caption adsjs = null!;
-    ScrollView scroll = null!;
 
     protected override Node Layout()
     {
@@ -50,7 +49,7 @@ partial class UIShop
             ToSetting,
             tabs.Pinned(Anchor.TopLeft, 310, -76),
             dia = new Diamond().Set(counter => counter.OffersMore = false).Pinned(Anchor.TopRight, -170, -78),
-            scroll = Kit.Scroll(1060, 1560, list).Pinned(Anchor.Bottom, 0, 780)
+            Kit.Scroll(1060, 1560, list).Pinned(Anchor.Bottom, 0, 780)
         );
     }
 

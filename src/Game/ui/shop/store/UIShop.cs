@@ -25,8 +25,6 @@ sealed partial class UIShop : UIBase
         yincangList.ForEach(entry => entry.Active = true);
     }
 
-    public void ScrollToEnd() => scroll.Offset = scroll.Range;
-
     void Buy(ShopItem row)
     {
         Add(new DownTime());
