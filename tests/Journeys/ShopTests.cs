@@ -295,4 +295,39 @@ public class ShopTests
             Assert.True(Prop.Boosters.All(booster => booster.FreeUntil > network.cursertime));
         });
     }
+
+    [Fact]
+    public void The_ad_removal_asks_three_times_a_day_and_its_box_decides_whether_it_asks_again()
+    {
+        using var game = Journey
+            .AtHome(20)
+            .Run(() => (data.isNoTipsDisabelAds, data.day_OpenViporDisable) = (false, 3));
+        foreach (var _ in Enumerable.Range(0, 3))
+            game.Run(UIDisableAds.OfferAfterAdvertisement).WaitFor(nameof(UIDisableAds)).Tap("Close").Wait(0.5f);
+        Assert.False(game.Run(UIDisableAds.OfferAfterAdvertisement).Wait(0.5f).Sees(nameof(UIDisableAds)));
+
+        game.Run(() => data.day_OpenViporDisable = 3).Run(UIDisableAds.OfferAfterAdvertisement).Wait(0.5f);
+        game.Tap("Do not show today").Tap("Do not show today");
+        Assert.False(game.Read(() => data.isNoTipsDisabelAds));
+        game.Tap("Do not show today").Tap("Close").Wait(0.5f);
+        Assert.False(game.Run(UIDisableAds.OfferAfterAdvertisement).Wait(0.5f).Sees(nameof(UIDisableAds)));
+    }
+
+    [Theory] // A wish chosen before the merchant closed stays chosen only if the pack on show offers it.
+    [InlineData("10006*1", "10006")]
+    [InlineData("10007*2", "")]
+    public void A_wish_chosen_earlier_is_kept_only_where_it_is_offered(string offered, string kept)
+    {
+        using var game = Journey.AtHome(20);
+        game.Run(() =>
+        {
+            var merchant = WishCtroller.singleton;
+            (merchant.curSelectProp, merchant.curPropnumber) = ("10006", 1);
+            merchant.userPropInfo = new() { curPrice = 0.99f };
+            merchant.userPropInfo.listProp.Add("10003*1");
+            merchant.userPropInfo.randomProp.Add(offered);
+            UIWishMerchant.Open();
+        });
+        Assert.Equal(kept, game.Wait(0.5f).Read(() => WishCtroller.singleton.curSelectProp));
+    }
 }
