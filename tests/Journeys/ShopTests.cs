@@ -330,4 +330,18 @@ public class ShopTests
         });
         Assert.Equal(kept, game.Wait(0.5f).Read(() => WishCtroller.singleton.curSelectProp));
     }
+
+    [Fact]
+    public void With_the_server_dead_no_sheet_offers_anything_and_play_starts_the_level()
+    {
+        using var game = Journey.AtHome(25, new() { ServerRuns = false });
+        game.Tap("Play").WaitFor(nameof(UIBattleReady));
+        Assert.False(game.Sees(nameof(UIPushGift)));
+        game.Run(() =>
+        {
+            Assert.Empty(PushGiftController.instance.allPushGift);
+            Assert.Empty(FlyGiftController.singleton.levelGiftData);
+            Assert.Null(WishCtroller.singleton.userWishData);
+        });
+    }
 }
