@@ -65,7 +65,8 @@ public class MainScreenTests
     public void A_win_flies_its_keys_into_the_pass_and_counts_the_treasure_up()
     {
         using var game = Journey.AtHome(41);
-        game.Run(() => (data.fashionPassKeys, lastPassKeys, lastPassLevel) = (7, 7, 0)).Run(UIManager.SendMsg);
+        game.Run(() => (data.fashionPassKeys, lastPassKeys, lastPassLevel, data.isNoTipsDisabelAds) = (7, 7, 0, true));
+        game.Run(UIManager.SendMsg);
         var (bar, stored) = game.Read(() => (Home.通行证.slider.Value, GetActInfo(ActityType.钻石秘宝)!.activ_Level));
 
         game.PlayLevel().WinLevel().LeaveWin().WaitFor(nameof(MainItemAni)).Wait(6);

@@ -35,4 +35,11 @@ static partial class UIManager
         diamondList.RemoveAll(counter => !counter.Exists);
         diamondList.ForEach(counter => counter.InitDiamonds());
     }
+
+    /// <summary>Has every diamond counter show or hide its dot for a free gift in the shop.</summary>
+    public static void RefreshDiamondBadges()
+    {
+        diamondList.RemoveAll(counter => !counter.Exists);
+        diamondList.ForEach(counter => counter.UIUpdate());
+    }
 }

@@ -37,7 +37,7 @@ static class ShowAdsEvent
 
         void Reward()
         {
-            OfferRemoval();
+            UIDisableAds.OfferAfterAdvertisement();
             RestoreMusic();
             back();
         }
@@ -69,7 +69,7 @@ static class ShowAdsEvent
 
         void Continue()
         {
-            OfferRemoval();
+            UIDisableAds.OfferAfterAdvertisement();
             App.Stage.Log.Guard(back);
             RestoreMusic();
         }
@@ -92,12 +92,4 @@ static class ShowAdsEvent
     }
 
     static void RestoreMusic() => AudioMgr.SilenceMusic(false);
-
-    static void OfferRemoval()
-    {
-        if (DataMgr.data.isNoTipsDisabelAds || DataMgr.data.day_OpenViporDisable <= 0)
-            return;
-        DataMgr.data.day_OpenViporDisable--;
-        NotBuilt.Yet("UIManager.LoadPanel(UIPanelType.UIDisableAds, CanvasType.UILoad)");
-    }
 }

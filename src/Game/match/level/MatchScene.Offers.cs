@@ -14,14 +14,13 @@ partial class MatchScene
     void PrepareOffers()
     {
         isGiftVisit = false;
-        NotBuilt.Yet(
-            DataMgr.IsVip()
-                ? "FlyGiftController.GetVipLevelInfoGift(curLevel)"
-                : "FlyGiftController.GetAddInfoLevelGift(curLevel)"
-        );
+        if (DataMgr.IsVip())
+            FlyGiftController.singleton.GetVipLevelInfoGift(Player.curLevel);
+        else
+            FlyGiftController.singleton.GetAddInfoLevelGift(Player.curLevel);
         if (levelNum == Player.curLevel)
             Player.failcount++;
-        NotBuilt.Yet("WishCtroller.GetCurLevelData(curLevel, mode == MatchSceneMode.正常关卡)");
+        WishCtroller.singleton.GetCurLevelData(Player.curLevel, mode == MatchSceneMode.正常关卡);
         DrawCardCtroller.singleton.ChooseRange(Player.curLevel);
     }
 
@@ -51,7 +50,7 @@ partial class MatchScene
             return;
         isGiftVisit = true;
         Network.instance.IsPauseRequest = false;
-        var reward = gift.minLevel == gift.maxLevel ? gift.rewardID : App.Random.Pick(gift.rewardStr.Split(','));
+        var reward = gift.DrawReward(App.Random);
         UIManager.LoadPanel<UILevelGift>(CanvasType.UITips).SetPhone(reward, gift.rewardNum);
     }
 

@@ -6,6 +6,9 @@ static partial class DataMgr
 {
     const long OrderLifetime = 3 * TimeSpan.SecondsPerDay;
 
+    /// <summary>The shop promises that a purchase above this many dollars ends interstitials, and any at all for an offerwall install.</summary>
+    const double InterstitialFreeAbove = 1.99;
+
     /// <summary>
     /// Buys a product in the store. A purchase that is refused, fails or is cancelled ends without a word and without
     /// calling back.
@@ -42,6 +45,7 @@ static partial class DataMgr
             FinishPurchaseWishTask();
             ShuShuManager.订单完成事件(reason, product.project, product.priceUSD, reason);
             data.isFirstRecharge = false;
+            data.noInsAds |= product.priceUSD > InterstitialFreeAbove || GetSDKinfo.isJFC;
             data.orders.RemoveAll(kept => kept.order == order.order);
             App.Stage.Log.Guard(() =>
             {

@@ -10,7 +10,10 @@ static partial class DataMgr
         [ProductId.LargeSurprise] = "10000*3000;10007*10;10016*5;10001*10000;20002*60;20003*60;20005*60",
     };
 
-    const int FirstTopUpSuit = 3011;
+    public const int FirstTopUpSuit = 3011;
+
+    /// <summary>The coins that come with the removal of all advertisements.</summary>
+    public const int AdRemovalCoins = 10000;
 
     /// <summary>
     /// Grants a product that has been paid for, and lists what the reward pop-up shows of it. The list is only to be
@@ -158,7 +161,7 @@ static partial class DataMgr
     {
         const string Source = "DisableAds奖励";
         RewardFromItemID(ItemId.RemoveAllAds, 1, Source);
-        return SendItems("10001*10000", Source);
+        return SendItems($"{ItemId.Coins}*{AdRemovalCoins}", Source);
     }
 
     static List<ShowItemInfo> SendItems(string? contents, string source)

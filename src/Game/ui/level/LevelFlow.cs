@@ -105,7 +105,7 @@ static class LevelFlow
     {
         Fail();
         UIManager.LoadPanel<UILevelAgain>(CanvasType.UITips);
-        NotBuilt.Yet("PushGiftController.OpenPushGiftUI(true)");
+        PushGiftController.instance.OpenPushGiftUI(true);
     }
 
     /// <summary>Back to where the level was started from.</summary>

@@ -11,6 +11,6 @@ sealed class VipBanner : Node
                 Kit.Disc(Glyph.Next, Tone.Amber, 84).At(362, 2).Pulses(),
                 Kit.Sparkles(220, 110).At(-330, 10)
             );
-        Size = Add(Kit.Tappable(banner, () => NotBuilt.Yet("UIVip on UILoad, with SetWatchAds(false)"))).Size;
+        Size = Add(Kit.Tappable(banner, () => UIVip.Open(CanvasType.UILoad, watchAds: false))).Size;
     }
 }

@@ -46,11 +46,13 @@ partial class UILevelWin
     void OfferVip()
     {
         var isDue = IsMainLevel && Balance.OffersVipAfter(victory.LevelNumber) && Player.day_LevelWinAds > 0;
-        if (isDue && !DataMgr.isLookjl && !DataMgr.IsVip())
-            NotBuilt.Yet(
-                "hide this; UIVip on UILoad, SetWatchAds(true), SetActionBack(SetVipActionBack, GoOn, PanelType); else GoOn"
-            );
-        GoOn();
+        if (!isDue || DataMgr.isLookjl || DataMgr.IsVip())
+        {
+            GoOn();
+            return;
+        }
+        Active = false;
+        UIVip.Open(CanvasType.UILoad, watchAds: true).SetActionBack(SetVipActionBack, GoOn, PanelType);
     }
 
     void ShowPrize()

@@ -75,10 +75,14 @@ sealed partial class UILevelWin : UIBase
             $"{Utility.GetLanguage(TextId.AdBonusInEffect)} ({DailyVipOfferVideos - Player.day_LevelWinAds}/{DailyVipOfferVideos})";
     }
 
-    public void OfferMore() =>
-        NotBuilt.Yet(
-            $"UIMoreDiamonds on UILoad for {FivefoldOffer}: eType and SetLevelWinScript(this, rewGold or rewDia, type)"
-        );
+    public void OfferMore()
+    {
+        if (FivefoldOffer is not { } currency)
+            return;
+        var (amount, type) =
+            currency == ItemId.Coins ? (rewGold, EuiMoreMoneyType.金币) : (rewDia, EuiMoreMoneyType.钻石);
+        UIManager.LoadPanel<UIMoreDiamonds>(CanvasType.UILoad).SetLevelWinScript(this, amount, type);
+    }
 
     void Double() =>
         ShowAdsEvent.ShowRewardUnlessVip(

@@ -17,12 +17,12 @@ partial class UIMain
         (
             () => FlyGiftController.singleton.tempLevelData.Count,
             DataMgr.GetGiftLevel,
-            () => NotBuilt.Yet("FlyGiftController.AddTempData")
+            () => FlyGiftController.singleton.AddTempData()
         ),
         (
             () => FlyGiftController.singleton.tempVipLevelData.Count,
             DataMgr.GetvipGiftLevel,
-            () => NotBuilt.Yet("FlyGiftController.AddVipTempData")
+            () => FlyGiftController.singleton.AddVipTempData()
         ),
         (() => WishCtroller.singleton.tempWishData.Count, DataMgr.GetWishMerchantData, BuildWishOffers),
         (
@@ -33,7 +33,7 @@ partial class UIMain
         (
             () => PushGiftController.instance.temPushGift.Count,
             DataMgr.GetPushGiftExc,
-            () => NotBuilt.Yet("PushGiftController.AddTempData")
+            PushGiftController.instance.AddTempData
         ),
         (
             () => UnionRaceController.singleton.tempRaceExcel.Count,
@@ -113,7 +113,7 @@ partial class UIMain
 
     static void BuildWishOffers()
     {
-        NotBuilt.Yet("WishCtroller.AddWishData");
+        WishCtroller.singleton.AddWishData();
         IntroduceWishMerchant();
     }
 

@@ -8,10 +8,9 @@ partial class UIMain
 
     bool isModelAside;
 
-    public static void OpenVipOffer() => NotBuilt.Yet("UIVip on UITips, with SetWatchAds(false)");
+    public static void OpenVipOffer() => UIVip.Open(CanvasType.UITips, watchAds: false);
 
-    public static void OpenTreasure(ActityType kind) =>
-        NotBuilt.Yet($"UITreasure (GetUI on UITips) with SetType({(kind == ActityType.金币秘宝 ? 1 : 0)})");
+    public static void OpenTreasure(ActityType kind) => UITreasure.Open(kind);
 
     /// <summary>Shows or hides the screen together with the collect event's banner.</summary>
     public static void SetShown(bool isShown)
@@ -73,7 +72,7 @@ partial class UIMain
 
     static void OpenWishMerchant()
     {
-        NotBuilt.Yet("WishCtroller.GetCurLevelData(curLevel, true)");
+        WishCtroller.singleton.GetCurLevelData(Player.curLevel, true);
         Open(UIPanelType.UIWishMerchant);
     }
 
@@ -82,8 +81,7 @@ partial class UIMain
     void StartPlaying()
     {
         AudioMgr.Play(MusicAudio.通用按钮音效);
-        NotBuilt.Yet("PushGiftController.OpenPushGiftUI_Battle(ToLevelEvent), in place of the next line");
-        ToLevelEvent();
+        PushGiftController.instance.OpenPushGiftUI_Battle(ToLevelEvent);
     }
 
     void OnPlay()

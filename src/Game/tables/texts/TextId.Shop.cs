@@ -1,0 +1,8 @@
+namespace LunarCouturier.Game;
+
+static partial class TextId
+{
+    // The shop and its offers.
+    public const int FreeBoxEveryThreeHours = 22000;
+    public const int FirstTopUp = 22001;
+}

@@ -1,0 +1,12 @@
+namespace LunarCouturier.Game;
+
+/// <summary>How a bank fills and pays.</summary>
+sealed partial class UITreasureIllustrate : UIBase
+{
+    public void SetType(int type)
+    {
+        var isCoin = type == UITreasure.CoinBank;
+        (imgIconCoin.Active, imgIconDiamond.Active) = (isCoin, !isCoin);
+        txtTip2.Words = isCoin ? TextId.EarnBonusCoins : TextId.EarnBonusGems;
+    }
+}

@@ -1,0 +1,69 @@
+namespace LunarCouturier.Game;
+
+/// <summary>What the newcomer's rows share: reward lists, and granting a garment or a suit.</summary>
+static class NewcomerGifts
+{
+    public const string Reason = "七日签到";
+
+    static PlayerData Player => DataMgr.data;
+
+    public static bool IsRunning => Player.checkInNewDay < 7;
+
+    /// <summary>A counter's reading toward a target, as "$a" of a task's caption shows it.</summary>
+    public static double Progress(EventTaskRow row) => DataMgr.GetMarksCount((MarksType)row.targetType);
+
+    /// <summary>Shows rewards with the newcomer panel out of the way, and grants and saves them.</summary>
+    public static void GrantItems(List<ShowItemInfo> rewards, string reason)
+    {
+        Recharge
+            .Shared()
+            .SetTitleActive(TextId.Rewards)
+            .SetTips(TextId.TapToClaim)
+            .SetInfo(
+                rewards,
+                () => UIManager.ActivePanel(UIPanelType.UINewComerRewards, false),
+                () => UIManager.ActivePanel(UIPanelType.UINewComerRewards, true)
+            );
+        DataMgr.Grant(rewards, reason);
+        DataMgr.Save(forceSave: true);
+    }
+
+    /// <summary>
+    /// Grants and shows a garment, named by its icon, or a suit, named by its number. Its claim was saved before, so
+    /// this saves again.
+    /// </summary>
+    public static void GrantWardrobe(string id)
+    {
+        if (SpineManager.GetExcFromIcon(id) is { } garment)
+        {
+            DataMgr.GrantGarment(garment, Reason);
+            Recharge.Shared().SetTitleActive(TextId.Rewards).SetInfo(id);
+        }
+        else if (int.TryParse(id, out var suit))
+        {
+            DataMgr.GrantSuit(suit, Reason);
+            Recharge.Shared().SetTitleActive(TextId.Rewards).SetInfo([new(ItemId.Shown.Suit, suit)]);
+        }
+        DataMgr.Save(forceSave: true);
+    }
+
+    /// <summary>Shows a garment or a suit without granting it.</summary>
+    public static void Preview(string id)
+    {
+        var recharge = Recharge.Shared().SetTitleActive(TextId.Preview).SetTips(TextId.TapToClose);
+        if (SpineManager.GetExcFromIcon(id) is not null)
+            recharge.SetInfo(id);
+        else if (int.TryParse(id, out var suit))
+            recharge.SetInfo([new(ItemId.Shown.Suit, suit)]);
+    }
+
+    /// <summary>The picture of a reward list: its first item, or the garment or suit that it names.</summary>
+    public static Sprite? PictureOf(List<ShowItemInfo> rewards, double rewardType) =>
+        rewards is [var first, ..]
+            ? rewardType == 1
+                ? Art.Item(first.rewardName)
+                : SpineManager.GetExcFromIcon(first.rewardName) is not null
+                    ? Art.Item(ItemId.Prize.GarmentA)
+                    : Art.Item(ItemId.Shown.Suit)
+            : null;
+}

@@ -1,0 +1,34 @@
+namespace LunarCouturier.Game;
+
+/// <summary>A collection pack in the pushed offer. Buying it does not start a level that waits behind the offer.</summary>
+sealed class PushItem : Node
+{
+    public const string PaymentReason = "推送礼包";
+
+    public PushItem(ShopItemType type)
+    {
+        curItemType = type;
+        Name = $"PushItem{(int)type}";
+        var row = pricetable.list[(int)type];
+        var contents = DataMgr.ContentsOf(row);
+        var column = Kit.Column(
+            16,
+            Kit.Text(ShopItem.Title(type), Styles.Heading, 700, 80),
+            Kit.Hero(Kit.Picture($"shop/{ShopItem.ArtOf(type)}", 380), 400),
+            Kit.Rewards(contents),
+            Kit.MainButton(ShopItem.Price(row.priceUSD), Buy).Named("btnBuyGift").Pulses()
+        );
+        column.LayOut();
+        Size = Add(column).Size;
+    }
+
+    public ShopItemType curItemType { get; }
+
+    void Buy() => DataMgr.Pay((int)curItemType, Delivered, PaymentReason);
+
+    static void Delivered(List<ShowItemInfo> rewards)
+    {
+        Recharge.Separate().SetInfo(rewards);
+        UIManager.RemovePanel(UIPanelType.UIPushGift);
+    }
+}

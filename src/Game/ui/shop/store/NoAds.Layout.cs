@@ -1,0 +1,41 @@
+namespace LunarCouturier.Game;
+
+partial class NoAds
+{
+    PillButton buy = null!;
+    Node prop0 = null!;
+    Caption propText = null!;
+    Caption remainText = null!;
+    Node timeTrf = null!;
+    Label timeText = null!;
+
+    void Build()
+    {
+        buy = Kit.SmallButton(TextId.Go, Press, Tone.Amber, 250).Named("NoAdsBuy");
+        var perks = Kit.Column(
+            4,
+            Perk("items/diamond", TextId.DailyDiamonds),
+            Perk("items/no-ads", TextId.RemoveAllAds),
+            Perk("items/crown", TextId.NameEffect)
+        );
+        var timer = Kit.Timer();
+        timeText = timer.Label;
+        var tile = Kit.Tile(
+            ShopItem.WideWidth,
+            380,
+            Kit.Picture("shop/vip-emblem", 250).Docked(Anchor.Left, 24, 10).Floats(),
+            Kit.Text(TextId.VipDailyRewards, Styles.Heading.Left, 440, 70).Docked(Anchor.TopLeft, 290, -24),
+            perks.Docked(Anchor.Left, 290, -30),
+            prop0 = Kit.Item(ItemId.Diamonds, "300", 130).Docked(Anchor.Right, -90, 60),
+            propText = Kit.Text(TextId.PurchaseVip, Styles.Note, 270, 120).Docked(Anchor.Right, -20, 60),
+            remainText = Kit.Text("", Styles.Note, 250, 44).Docked(Anchor.Right, -30, 130),
+            buy.Docked(Anchor.Right, -30, -110),
+            timeTrf = timer.Docked(Anchor.Right, -40, -20).Hidden()
+        );
+        Add(tile);
+        Size = tile.Size;
+    }
+
+    static Node Perk(string picture, Words words) =>
+        Kit.Row(12, Kit.Picture(picture, 56), Kit.Word(words, Styles.Ink(36), 360));
+}

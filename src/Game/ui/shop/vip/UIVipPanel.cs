@@ -1,0 +1,29 @@
+namespace LunarCouturier.Game;
+
+/// <summary>The VIP terms that a VIP may extend: seven days, a quarter or for good.</summary>
+sealed partial class UIVipPanel : UIBase
+{
+    public override void UIUpdate() => imgThree.Active = !GetSDKinfo.isJFC;
+
+    public void BuyThreeVipEvent(VipType type)
+    {
+        Add(new DownTime());
+        DataMgr.Pay((int)type, _ => Delivered(), UIVip.PaymentReason);
+    }
+
+    /// <summary>The term is granted and saved by now.</summary>
+    static void Delivered()
+    {
+        UIManager.SendMsg();
+        UIManager.LoadTipe(TextId.PurchaseSucceeded);
+        UIManager.RefreshMoney();
+        UIManager.RemovePanel(UIPanelType.UIVipPanel);
+        MainScreen.Current?.dia.InitDiamonds();
+    }
+
+    public void BackEvent()
+    {
+        UIManager.RemovePanel(UIPanelType.UIVipPanel);
+        UIManager.ActivePanel(UIPanelType.UIShop, true);
+    }
+}

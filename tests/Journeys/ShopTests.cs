@@ -1,0 +1,347 @@
+using LunarCouturier.Workshop;
+using static LunarCouturier.Game.DataMgr;
+using static LunarCouturier.Tests.Ledger;
+
+namespace LunarCouturier.Tests;
+
+public class ShopTests
+{
+    const long Hour = 3600;
+
+    static Journey AtShop(int level, Action? arrange = null)
+    {
+        var game = Journey.AtHome(level).Run(() => data.isNoTipsDisabelAds = true);
+        if (arrange != null)
+            game.Run(arrange);
+        return game.Run(() => UIManager.LoadPanel(UIPanelType.UIShop, CanvasType.UILoad)).Wait(0.5f);
+    }
+
+    static int[] Tools() => [.. Prop.Tools.Select(tool => tool.Stock)];
+
+    [Fact]
+    public void Pack_eleven_pays_in_full_once_a_day_ends_interstitials_and_survives_a_restart()
+    {
+        using var game = AtShop(20);
+        var (diamonds, tools, now) = game.Read(() => (data.diamonds, Tools(), network.cursertime));
+
+        game.Tap("Buy11").Tap("Cancel").Tap("Buy11").Tap("Fail").Wait(1);
+        Assert.Equal((diamonds, false), game.Read(() => (OnDisk.diamonds, OnDisk.noInsAds)));
+        game.Tap("Buy11").Tap("Buy").WaitUntilGone(nameof(UIShop)).WaitFor(nameof(UIPanelType.recharge));
+
+        game.Restart().Wait(2);
+        game.Run(() =>
+        {
+            Assert.Equal(diamonds + 25_000, data.diamonds);
+            Assert.Equal([.. tools.Select(count => count + 4)], Tools());
+            Assert.InRange(data.infinitePhysical - now, 6 * Hour, 6 * Hour + 60);
+            Assert.All(Prop.Boosters, booster => Assert.InRange(booster.FreeUntil - now, 24 * Hour, 24 * Hour + 60));
+            Assert.True(data.noInsAds);
+        });
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UIShop, CanvasType.UILoad)).Wait(0.5f);
+        Assert.False(game.Sees("Buy11"));
+        Assert.True(game.Sees("Buy10"));
+
+        game.Restart(TimeSpan.FromDays(1)).Wait(3);
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UIShop, CanvasType.UILoad)).Wait(0.5f);
+        Assert.True(game.Sees("Buy11"));
+    }
+
+    [Fact]
+    public void A_cheap_purchase_leaves_interstitials_and_more_shows_the_hidden_packs()
+    {
+        using var game = AtShop(20);
+        Assert.False(game.Sees("Buy13"));
+        game.Tap("moreBtn").Tap("Buy1").Tap("Buy").WaitUntilGone(nameof(UIShop));
+        Assert.False(game.Read(() => OnDisk.noInsAds));
+    }
+
+    [Fact]
+    public void In_a_double_diamond_party_pack_three_doubles_once()
+    {
+        using var game = Journey.AtHome(20).Run(() => Begin(ActityType.双倍钻石活动));
+        var diamonds = game.Read(() => data.diamonds);
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UIDoubleDiamond, CanvasType.UITips)).Wait(0.5f);
+
+        game.Tap("pay3").Tap("Buy").Wait(1);
+        Assert.Equal(diamonds + 20_000, game.Read(() => OnDisk.diamonds));
+        Assert.True(game.Sees("1/1"));
+        game.Tap("pay3").Wait(1);
+        Assert.False(game.Sees("Store"));
+        game.Tap("Close").Wait(1);
+
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UIShop, CanvasType.UILoad)).Wait(0.5f);
+        Assert.Equal(2, game.Matches("2000").Count()); // packs 1 and 2; the rest wait behind "More"
+        game.Tap("Buy3").Tap("Buy").WaitUntilGone(nameof(UIShop));
+        Assert.Equal(diamonds + 30_000, game.Read(() => OnDisk.diamonds));
+    }
+
+    [Fact]
+    public void An_advertisement_opens_the_coin_box_every_three_hours_and_a_skipped_one_gives_nothing()
+    {
+        using var game = AtShop(20);
+        var coins = game.Read(() => data.coin);
+
+        game.Tap("playCoin").Tap("Skip").Wait(1);
+        Assert.Equal(coins, game.Read(() => data.coin));
+        game.Tap("playCoin").Wait(5.5f).Tap("Collect").WaitFor(nameof(UIBoxOpen)).Wait(2.5f);
+        var won = game.Read(() => OnDisk.coin) - coins;
+        Assert.Contains(won, new long[] { 600, 700, 800, 900, 1000 });
+        Assert.True(game.Sees($"{won}"));
+
+        game.Tap("btn").WaitUntilGone(nameof(UIBoxOpen)).WaitFor("noPlayCoin");
+        Assert.False(game.Sees("playCoin"));
+        game.Run(() => Assert.Equal(coins + won, data.coin));
+
+        game.Restart(TimeSpan.FromHours(3) + TimeSpan.FromSeconds(5)).Wait(3);
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UIShop, CanvasType.UILoad)).Wait(0.5f);
+        Assert.True(game.Sees("playCoin"));
+    }
+
+    [Fact]
+    public void The_first_top_up_gives_its_suit_at_once_and_three_days_of_rewards_after_even_when_days_are_missed()
+    {
+        using var game = Journey.AtHome(12);
+        var (coins, rockets, bombs) = game.Read(() => (data.coin, Prop.Rocket.Stock, Prop.Bomb.Stock));
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UIFirstRecharge, CanvasType.UITips)).Wait(0.5f);
+
+        game.Tap("pay").Tap("Buy").WaitFor("Tap to continue").Wait(1);
+        game.Run(() =>
+            Assert.True(OnDisk is { uiFirstRechargeData.isPay: true } saved && saved.ownSuit.ContainsKey("3011"))
+        );
+        Assert.Equal(coins + 250, game.Read(() => OnDisk.coin));
+        game.Tap("Tap to continue").WaitUntilGone(nameof(UIPanelType.recharge)).WaitFor("btnClaim1");
+        Assert.False(game.Sees("pay"));
+        game.Tap("btnClaim1").Wait(1);
+        Assert.Equal(coins + 250, game.Read(() => data.coin));
+
+        foreach (var _ in Enumerable.Range(0, 3))
+            game.Restart(TimeSpan.FromDays(1)).Wait(3);
+        // The day's VIP offer comes first; the top-up's own pop-up follows it.
+        game.WaitFor(nameof(UIVip)).Tap("Close").WaitFor("btnClaim3");
+        foreach (var day in new[] { 3, 1, 2 })
+            game.Tap($"btnClaim{day}").WaitFor("Tap to continue").Wait(1).Tap("Tap to continue").Wait(1);
+
+        game.Run(() =>
+        {
+            Assert.Equal(coins + 250 + 2000, OnDisk.coin);
+            Assert.Equal((rockets + 2, bombs + 1), (Prop.Rocket.Stock, Prop.Bomb.Stock));
+            Assert.True(data.uiFirstRechargeData.isEnd);
+        });
+    }
+
+    [Fact]
+    public void The_vip_offer_from_the_shop_comes_back_to_it_and_its_purchase_brings_coins_a_frame_and_daily_diamonds()
+    {
+        using var game = AtShop(20);
+        var (coins, diamonds) = game.Read(() => (data.coin, data.diamonds));
+
+        game.Tap("NoAdsBuy").WaitFor(nameof(UIVip)).Tap("Close").WaitUntilGone(nameof(UIVip)).Tap("NoAdsBuy");
+        game.Tap("btnPrice").Tap("Buy").WaitFor("Tap to continue").Wait(1).Tap("Tap to continue");
+        game.WaitUntilGone(nameof(UIPanelType.recharge)).WaitFor("NoAdsBuy");
+        game.Run(() =>
+        {
+            Assert.Equal(coins + 50_000, OnDisk.coin);
+            Assert.True(IsVip() && GetIconBgTime(IconBgType.VIP) == Forever);
+        });
+
+        game.Tap("NoAdsBuy").WaitFor("Tap to continue");
+        Assert.Equal(diamonds + 300, game.Read(() => OnDisk.diamonds));
+        game.Run(() => UIManager.RemovePanel(UIPanelType.recharge));
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UIShop, CanvasType.UILoad)).Wait(0.5f);
+        Assert.True(game.Sees("Claimed"));
+    }
+
+    [Fact]
+    public void Wins_fill_the_coin_bank_and_buying_it_pays_what_it_shows_and_moves_to_the_next_tier()
+    {
+        using var game = Journey.AtHome(80).Run(() => Begin(ActityType.金币秘宝, Tiers));
+        game.PlayLevel().WinLevel().LeaveWin().Wait(2);
+        var held = game.Read(() => GetActInfo(ActityType.金币秘宝)!.activ_Level);
+        Assert.Equal(4400, held);
+
+        var coins = game.Read(() => data.coin);
+        game.Run(() => UITreasure.Open(ActityType.金币秘宝)).Wait(1);
+        Assert.True(game.Sees("4,400") && game.Sees("$ 1.99"));
+        game.Tap("btnBuy").Tap("Cancel").Wait(1);
+        Assert.Equal(coins, game.Read(() => data.coin));
+        game.Tap("btnBuy").Tap("Buy").WaitUntilGone(nameof(UITreasure)).Wait(1);
+
+        game.Run(() =>
+        {
+            Assert.Equal(coins + 4400, OnDisk.coin);
+            Assert.Equal(
+                (1, 16000d),
+                (GetActInfo(ActityType.金币秘宝)!.Progress, GetActInfo(ActityType.金币秘宝)!.activ_Level)
+            );
+            Assert.True(HasIconBg(IconBgType.金币秘宝));
+        });
+        game.Run(() => UIManager.RemovePanel(UIPanelType.recharge))
+            .Run(() => UITreasure.Open(ActityType.金币秘宝))
+            .Wait(1);
+        Assert.True(game.Sees("$ 7.99") && game.Sees("16,000"));
+    }
+
+    [Theory] // A tier list that cannot be read, or a sixth tier, would sell another bank's row: nothing is sold.
+    [InlineData("not json")]
+    [InlineData("[]")]
+    public void A_bank_with_tiers_that_cannot_be_sold_sells_nothing(string tiers)
+    {
+        using var game = Journey.AtHome(80).Run(() => Begin(ActityType.金币秘宝, tiers));
+        game.Run(() => UITreasure.Open(ActityType.金币秘宝)).Wait(1).Tap("btnBuy").Wait(1);
+        Assert.False(game.Sees("Store"));
+    }
+
+    const string Tiers = """
+        [{"min":4000,"max":12000,"step":400,"show":"300%25","headiconlimit":7},
+         {"min":16000,"max":52000,"step":1200,"show":"320%25"}]
+        """;
+
+    [Fact]
+    public void A_stuck_player_meets_a_flying_gift_then_the_merchant_who_asks_for_a_wish_and_sells_four_items()
+    {
+        using var game = Journey.AtHome(25).Run(() => (data.failcount, data.isNoTipsDisabelAds) = (2, true));
+        game.Run(() =>
+        {
+            // The server's offers, at chances that cannot miss.
+            FlyGiftController.singleton.minLevelGiftData.Insert(
+                0,
+                new()
+                {
+                    IsRange = true,
+                    minLevel = 25,
+                    maxLevel = 25,
+                    fileNum = 3,
+                    targetNum = 999,
+                    rewardStr = ItemId.Rocket,
+                    rewardNum = 1,
+                    gailv = 1,
+                }
+            );
+            WishCtroller.singleton.allWishData.Add(new(25, 25, 3, 1));
+        });
+        game.PlayLevel()
+            .Run(() => game.MakeHintedMove())
+            .WaitFor(nameof(UILevelGift))
+            .Tap("Close")
+            .WaitUntilGone(nameof(UILevelGift));
+
+        game.LoseLevel().Tap("Close").WaitFor(nameof(UIWishMerchant));
+        var (coins, rockets, bombs, colorBalls) = game.Read(() =>
+            (data.coin, Prop.Rocket.Stock, Prop.Bomb.Stock, Prop.ColorBall.Stock)
+        );
+        game.Tap("btnPay").WaitFor("Please choose a wish reward");
+        Assert.False(game.Sees("Store"));
+
+        game.Tap("selsectProp").Tap("wish10006").Tap("btnPay").Tap("Buy").WaitUntilGone(nameof(UIWishMerchant));
+        game.WaitFor("Tap to continue").Wait(1);
+        game.Run(() =>
+        {
+            Assert.Equal(coins + 500, OnDisk.coin);
+            Assert.Equal(
+                (rockets + 1, bombs + 1, colorBalls + 1),
+                (Prop.Rocket.Stock, Prop.Bomb.Stock, Prop.ColorBall.Stock)
+            );
+            Assert.Equal((1, 0L), (OnDisk.wishMerchant, OnDisk.wishTimeHide));
+        });
+    }
+
+    [Fact]
+    public void A_newcomer_claims_a_day_and_a_task_follows_go_and_on_day_four_claims_the_missed_days()
+    {
+        using var game = Journey
+            .AtHome(14)
+            .Run(() =>
+            {
+                (data.checkInNewDay, data.checkInNewPoints, data.checkInNewReward) = (0, 0, 0);
+                foreach (var id in data.checkInNewTask.Keys.ToList())
+                    data.checkInNewTask[id] = 0;
+                data.marks[MarksType.达到正常关卡] = 14;
+            });
+        var diamonds = game.Read(() => data.diamonds);
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UINewComerRewards, CanvasType.UITips)).Wait(1);
+
+        game.Tap("CheckIn1")
+            .WaitFor("Tap to claim")
+            .Wait(1)
+            .Tap("Tap to claim")
+            .WaitUntilGone(nameof(UIPanelType.recharge));
+        game.Tap("btnClaim101")
+            .WaitFor("Tap to claim")
+            .Wait(1)
+            .Tap("Tap to claim")
+            .WaitUntilGone(nameof(UIPanelType.recharge));
+        game.Run(() =>
+        {
+            Assert.Equal(diamonds + 1000 + 500, OnDisk.diamonds);
+            Assert.Equal(50, OnDisk.checkInNewPoints);
+        });
+        game.Tap("Tab2").WaitFor("The rewards are not ready yet");
+
+        game.Wait(1).Tap("btnClaim105").WaitFor(nameof(UISetting));
+        Assert.False(game.Read(() => UIManager.GetUI(UIPanelType.UINewComerRewards)!.Active));
+
+        game.Run(() => data.checkInNewDay = 3).Run(() => UIManager.RemovePanel(UIPanelType.UISetting));
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UINewComerRewards, CanvasType.UITips)).Wait(1);
+        game.Tap("CheckIn3")
+            .WaitFor("Tap to claim")
+            .Wait(1)
+            .Tap("Tap to claim")
+            .WaitUntilGone(nameof(UIPanelType.recharge));
+        game.Tap("CheckIn2").WaitFor(nameof(UIPanelType.recharge));
+        game.Run(() =>
+        {
+            Assert.Equal(1, OnDisk.checkInNewTask[300]);
+            Assert.True(OnDisk.ownDress.ContainsKey("wings_22002"));
+            Assert.True(Prop.Boosters.All(booster => booster.FreeUntil > network.cursertime));
+        });
+    }
+
+    [Fact]
+    public void The_ad_removal_asks_three_times_a_day_and_its_box_decides_whether_it_asks_again()
+    {
+        using var game = Journey
+            .AtHome(20)
+            .Run(() => (data.isNoTipsDisabelAds, data.day_OpenViporDisable) = (false, 3));
+        foreach (var _ in Enumerable.Range(0, 3))
+            game.Run(UIDisableAds.OfferAfterAdvertisement).WaitFor(nameof(UIDisableAds)).Tap("Close").Wait(0.5f);
+        Assert.False(game.Run(UIDisableAds.OfferAfterAdvertisement).Wait(0.5f).Sees(nameof(UIDisableAds)));
+
+        game.Run(() => data.day_OpenViporDisable = 3).Run(UIDisableAds.OfferAfterAdvertisement).Wait(0.5f);
+        game.Tap("Do not show today").Tap("Do not show today");
+        Assert.False(game.Read(() => data.isNoTipsDisabelAds));
+        game.Tap("Do not show today").Tap("Close").Wait(0.5f);
+        Assert.False(game.Run(UIDisableAds.OfferAfterAdvertisement).Wait(0.5f).Sees(nameof(UIDisableAds)));
+    }
+
+    [Theory] // A wish chosen before the merchant closed stays chosen only if the pack on show offers it.
+    [InlineData("10006*1", "10006")]
+    [InlineData("10007*2", "")]
+    public void A_wish_chosen_earlier_is_kept_only_where_it_is_offered(string offered, string kept)
+    {
+        using var game = Journey.AtHome(20);
+        game.Run(() =>
+        {
+            var merchant = WishCtroller.singleton;
+            (merchant.curSelectProp, merchant.curPropnumber) = ("10006", 1);
+            merchant.userPropInfo = new() { curPrice = 0.99f };
+            merchant.userPropInfo.listProp.Add("10003*1");
+            merchant.userPropInfo.randomProp.Add(offered);
+            UIWishMerchant.Open();
+        });
+        Assert.Equal(kept, game.Wait(0.5f).Read(() => WishCtroller.singleton.curSelectProp));
+    }
+
+    [Fact]
+    public void With_the_server_dead_no_sheet_offers_anything_and_play_starts_the_level()
+    {
+        using var game = Journey.AtHome(25, new() { ServerRuns = false });
+        game.Tap("Play").WaitFor(nameof(UIBattleReady));
+        Assert.False(game.Sees(nameof(UIPushGift)));
+        game.Run(() =>
+        {
+            Assert.Empty(PushGiftController.instance.allPushGift);
+            Assert.Empty(FlyGiftController.singleton.levelGiftData);
+            Assert.Null(WishCtroller.singleton.userWishData);
+        });
+    }
+}
