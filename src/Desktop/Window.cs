@@ -22,6 +22,7 @@ sealed unsafe partial class Window : IDisposable
     /// <summary>Makes a window that is hidden until <see cref="Show"/>; with no size, as large as suits the display.</summary>
     public Window(SKSizeI? size = null)
     {
+        NativeHeap.Settle();
         StartVideo();
         var (width, height) = size is { } given ? (given.Width, given.Height) : FittingSize();
 

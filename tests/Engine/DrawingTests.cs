@@ -54,4 +54,42 @@ public class DrawingTests
         );
         Assert.Null(bare.Stage.Assets.FindSprite("../art/night-sky"));
     }
+
+    [Fact]
+    public void Particles_drawn_together_land_turned_and_tinted_as_one_drawn_alone()
+    {
+        var bar = Sprite.FromSvg(
+            "bar",
+            new(200, 100),
+            () =>
+                "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 200 100'><rect width='200' height='100' fill='#fff'/></svg>"
+        );
+        var group = bare.Root.Add(new Node());
+        group.Add(
+            new Particles(bar)
+            {
+                Burst = 2,
+                Color = Red,
+                Life = 10,
+                Diameter = 200,
+                Direction = (0, 0),
+                Radius = 300,
+                Angle = 90,
+                Fade = new((0, 0.5f)),
+            }
+        );
+        bare.Play();
+
+        // Turned upright, so it reaches 100 up and 50 across; two copies at half alpha make three quarters.
+        Assert.Equal((0.75f, 0f, 0f), Rounded(At(300, 80)));
+        Assert.Equal((Color.Black, Color.Black), (At(380, 0), At(-300, 0)));
+
+        // Greyed, each copy is drawn alone, at red's luminance.
+        group.Grey = true;
+        Assert.Equal((0.22f, 0.22f, 0.22f), Rounded(At(300, 80)));
+        Assert.Equal(Color.Black, At(380, 0));
+    }
+
+    static (float, float, float) Rounded(Color color) =>
+        (MathF.Round(color.R, 2), MathF.Round(color.G, 2), MathF.Round(color.B, 2));
 }

@@ -8,6 +8,9 @@ namespace LunarCouturier.Engine;
 /// </summary>
 sealed class Painter(RasterCache rasters)
 {
+    /// <summary>One of the copies of <see cref="DrawCopies"/>: where the area's origin goes, its turn in radians clockwise, its scale and colour.</summary>
+    public readonly record struct Copy(Vector2 Place, float Turn, float Scale, Color Tint);
+
     const int MostFilters = 512;
 
     /// <summary>A node may swell this much, as pop-ups do, before it is worth a sharper picture.</summary>
@@ -20,6 +23,8 @@ sealed class Painter(RasterCache rasters)
     readonly SKPaint picturePaint = new();
     readonly SKPaint inkPaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round };
     readonly Dictionary<(SKColor Tint, bool Grey, byte Highlight), SKColorFilter> filters = [];
+    readonly SKPaint copiesPaint = new() { Color = SKColors.White };
+    readonly Dictionary<int, (SKRect[] Sources, SKRotationScaleMatrix[] Transforms, SKColor[] Colors)> copyArrays = [];
     Inherited state;
     Color color;
     SKBlendMode blend;
@@ -88,6 +93,73 @@ sealed class Painter(RasterCache rasters)
             ink.Height * stretch.Y
         );
         Canvas.DrawImage(image, place, Sampling(raster.Scale / zoom), picturePaint);
+    }
+
+    /// <summary>
+    /// Draws a sprite many times over in one call, as particles are: each copy of the area is scaled, turned and moved as
+    /// its <see cref="Copy"/> says, and tinted by its colour along with the graphic's alpha.
+    /// </summary>
+    public void DrawCopies(Sprite sprite, SKRect area, ReadOnlySpan<Copy> copies)
+    {
+        var zoom = Math.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y);
+        if (copies.IsEmpty || zoom <= 0 || rasters.Get(sprite, SteadyDensity * zoom) is not { Image: { } image } raster)
+            return;
+        // The one filter of a greyed or highlighted graphic does not fit a call in which each copy has its own colour.
+        if (state.Grey || state.Highlight > 0)
+        {
+            foreach (var copy in copies)
+                DrawCopy(sprite, area, copy);
+            return;
+        }
+
+        // The call takes whole arrays. They are kept for each power of two, and the places past the last copy are drawn as
+        // nothing, so that a frame allocates nothing.
+        var room = (int)BitOperations.RoundUpToPowerOf2((uint)copies.Length);
+        if (!copyArrays.TryGetValue(room, out var arrays))
+            copyArrays[room] = arrays = (new SKRect[room], new SKRotationScaleMatrix[room], new SKColor[room]);
+        var (sources, transforms, colors) = arrays;
+        var ink = raster.Bounds;
+        var (left, top) = (area.Left + ink.Left * zoom, area.Top + ink.Top * zoom);
+        var pixel = ink.Width * zoom / image.Width;
+        for (var i = 0; i < room; i++)
+        {
+            if (i >= copies.Length)
+            {
+                (sources[i], transforms[i], colors[i]) = (default, default, default);
+                continue;
+            }
+            var copy = copies[i];
+            var (sin, cos) = MathF.SinCos(copy.Turn);
+            sources[i] = SKRect.Create(image.Width, image.Height);
+            transforms[i] = new(
+                copy.Scale * pixel * cos,
+                copy.Scale * pixel * sin,
+                copy.Place.X + copy.Scale * (cos * left - sin * top),
+                copy.Place.Y + copy.Scale * (sin * left + cos * top)
+            );
+            colors[i] = copy.Tint.WithAlpha(copy.Tint.A * state.Alpha).Skia;
+        }
+        copiesPaint.BlendMode = blend;
+        Canvas.DrawAtlas(
+            image,
+            sources,
+            transforms,
+            colors,
+            SKBlendMode.Modulate,
+            Sampling(raster.Scale / zoom),
+            copiesPaint
+        );
+    }
+
+    void DrawCopy(Sprite sprite, SKRect area, in Copy copy)
+    {
+        Tint(copy.Tint);
+        Canvas.Save();
+        Canvas.Translate(copy.Place.X, copy.Place.Y);
+        Canvas.RotateRadians(copy.Turn);
+        Canvas.Scale(copy.Scale);
+        Draw(sprite, area);
+        Canvas.Restore();
     }
 
     /// <summary>Keeps the borders and stretches the middle. A sprite with side borders only is scaled to the height.</summary>

@@ -22,6 +22,7 @@ public class Particles(params Sprite?[] frames) : Graphic, IUpdate
     static readonly Curve LateFade = new((0.6f, 1), (1, 0));
 
     readonly Chance chance = new(0);
+    Painter.Copy[] copies = [];
     Vector2[]? birthplaces;
     float time;
     float emitsUntil;
@@ -120,18 +121,28 @@ public class Particles(params Sprite?[] frames) : Graphic, IUpdate
 
     protected override void OnDisabled() => IsPlaying = false;
 
+    /// <summary>Particles that show the same sprite one after another are drawn in a single call.</summary>
     internal override void Paint(Painter painter)
     {
         if (!IsPlaying)
             return;
+        var (count, shown) = (0, (Sprite?)null);
         for (var index = born - 1; index >= 0; index--)
         {
             var age = time - painter.Lag - (index < Burst ? 0 : (index - Burst) / Rate);
             if (age > Life.Max)
-                return;
-            if (age >= 0)
-                PaintParticle(painter, index, age);
+                break;
+            if (age < 0 || !Particle(index, age, out var sprite, out var copy))
+                continue;
+            if (sprite != shown && count > 0)
+                DrawCopies(painter, shown!, count);
+            (shown, count) = (sprite, sprite == shown ? count : 0);
+            if (count == copies.Length)
+                Array.Resize(ref copies, Math.Max(16, count * 2));
+            copies[count++] = copy;
         }
+        if (count > 0)
+            DrawCopies(painter, shown!, count);
     }
 
     void Begin()
@@ -151,12 +162,14 @@ public class Particles(params Sprite?[] frames) : Graphic, IUpdate
             birthplaces?[born % birthplaces.Length] = WorldPosition;
     }
 
-    void PaintParticle(Painter painter, int index, float age)
+    /// <summary>Works out a particle of this age, unless it has died or has no picture.</summary>
+    bool Particle(int index, float age, out Sprite sprite, out Painter.Copy copy)
     {
         chance.Reseed(Seed + index * 7919);
         var lived = age / Life.Draw(chance);
-        if (lived >= 1 || frames[Frame ?? chance.Range(0, frames.Length)] is not { } sprite)
-            return;
+        (sprite, copy) = (frames[Frame ?? chance.Range(0, frames.Length)]!, default);
+        if (lived >= 1 || sprite == null)
+            return false;
 
         var direction = Direction.Draw(chance);
         var (sin, cos) = float.SinCosPi(direction / 180);
@@ -167,15 +180,20 @@ public class Particles(params Sprite?[] frames) : Graphic, IUpdate
             place += ToLocal(birthplaces[index % birthplaces.Length]);
         var angle = Angle.Draw(chance) + Spin.Draw(chance) * age + (FacesDirection ? direction : 0);
         var tint = Color * chance.Pick(Palette);
+        var scale = Diameter.Draw(chance) / Diameter.Max * Growth.At(lived);
+        copy = new(
+            new(place.X, -place.Y),
+            -float.DegreesToRadians(angle),
+            scale,
+            tint.WithAlpha(tint.A * Fade.At(lived))
+        );
+        return true;
+    }
 
-        // Every particle is drawn from the picture at its largest size, so that one raster serves them all.
+    /// <summary>Every particle is drawn from the picture at its largest size, so that one raster serves them all.</summary>
+    void DrawCopies(Painter painter, Sprite sprite, int count)
+    {
         var half = sprite.Size * (Diameter.Max / sprite.Size.X / 2);
-        painter.Tint(tint.WithAlpha(tint.A * Fade.At(lived)));
-        painter.Canvas.Save();
-        painter.Canvas.Translate(place.X, -place.Y);
-        painter.Canvas.RotateDegrees(-angle);
-        painter.Canvas.Scale(Diameter.Draw(chance) / Diameter.Max * Growth.At(lived));
-        painter.Draw(sprite, new SKRect(-half.X, -half.Y, half.X, half.Y));
-        painter.Canvas.Restore();
+        painter.DrawCopies(sprite, new SKRect(-half.X, -half.Y, half.X, half.Y), copies.AsSpan(0, count));
     }
 }

@@ -11,29 +11,53 @@ static class PanelTour
     public static double[] Take(Journey game, Action draw, TextWriter progress)
     {
         List<(string Name, double Time)> openings = [];
+        var home = Shown().Select(panel => panel.GetType()).ToHashSet();
+        var halfway = false;
         foreach (var exhibit in Exhibit.All.Where(exhibit => exhibit.Section == new ExhibitAttribute().Section))
         {
-            var (before, record) = (Shown(), Tool.Clone(DataMgr.data));
+            var record = Tool.Clone(DataMgr.data);
             DataMgr.data.curLevel = exhibit.Level;
+            GoHome(game, home, anew: halfway);
+            var before = Shown();
             try
             {
                 openings.Add((exhibit.Name, Open(game, exhibit, draw)));
+                halfway = false;
             }
             catch (JourneyException fault)
             {
                 progress.WriteLine($"{exhibit.Name} is left out, as it needs a game of its own: {fault.Message}");
+                halfway = true;
             }
             foreach (var panel in Shown().Except(before))
                 UIManager.RemovePanel(panel);
             DataMgr.data = record;
             if (LevelFlow.IsUnderWay)
                 LevelFlow.Leave();
-            EventManager.UICallBack.Clear();
-            game.Wait(Stay);
         }
         foreach (var (name, time) in openings.OrderByDescending(opening => opening.Time).Take(5))
             progress.WriteLine($"{name} opens in {time:0} ms");
         return [.. openings.Select(opening => opening.Time)];
+    }
+
+    /// <summary>
+    /// Puts the main screen back as the next exhibit expects it. An exhibit may have left it hidden behind another tab,
+    /// or taken it away with its tab bar. One that stopped halfway may have left anything on it, so it is made anew.
+    /// Whatever pops up on the way, such as rewards that the shared save has left unclaimed, is put away.
+    /// </summary>
+    static void GoHome(Journey game, HashSet<Type> home, bool anew)
+    {
+        if (anew)
+        {
+            Array.ForEach([UIPanelType.UIMain, UIPanelType.UITab], UIManager.RemovePanel);
+            game.Frame();
+        }
+        LevelFlow.ShowHome(true);
+        UIManager.Find<UITab>()?.HomeEvent();
+        game.Frame();
+        foreach (var panel in Shown().Where(panel => !home.Contains(panel.GetType())))
+            UIManager.RemovePanel(panel);
+        game.SkipPopUps().Wait(Stay);
     }
 
     /// <summary>The canvases' panels, and the platform's dialogs above them.</summary>

@@ -1,0 +1,47 @@
+using System.Runtime.InteropServices;
+
+namespace LunarCouturier.Desktop;
+
+/// <summary>
+/// Keeps the C heap from holding on to freed pixels. Pictures are rasterised on many threads into buffers of megabytes
+/// that live for a moment; left to itself, glibc raises its threshold for mapping such buffers apart once one is freed,
+/// and from then on keeps them in per-thread arenas that it seldom gives back, so the process grows with every panel.
+/// </summary>
+static partial class NativeHeap
+{
+    const int TrimThreshold = -1;
+    const int MapThreshold = -3;
+    const int MostArenas = -8;
+
+    /// <summary>Buffers at least this large are mapped apart, and so returned the moment they are freed.</summary>
+    const int LargeBuffer = 256 << 10;
+
+    /// <summary>Free memory above this at the top of a heap goes back to the system.</summary>
+    const int KeptAtTop = 4 << 20;
+
+    /// <summary>The main thread's arena and one that the rasterising threads share.</summary>
+    const int Arenas = 2;
+
+    static bool settled;
+
+    /// <summary>Does nothing outside Linux, or after its first call.</summary>
+    public static void Settle()
+    {
+        if (settled || !OperatingSystem.IsLinux())
+            return;
+        settled = true;
+        try
+        {
+            mallopt(MapThreshold, LargeBuffer);
+            mallopt(TrimThreshold, KeptAtTop);
+            mallopt(MostArenas, Arenas);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // Another C library, with its own ways.
+        }
+    }
+
+    [LibraryImport("libc")]
+    private static partial int mallopt(int parameter, int value);
+}
