@@ -29,6 +29,7 @@ public class TextTableTests
             .. Ids(20100, 20116), // the dress screen's own labels
             .. Ids(20700, 20716),
             21100, // the chest's own label
+            .. Ids(22400, 22400), // the races' and the holidays' labels
             399401,
         ];
 
