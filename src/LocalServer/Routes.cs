@@ -19,7 +19,7 @@ static class Routes
         var support = new Support(db, settings);
         var boards = new Boards(db, "game");
         var sdkBoards = new Boards(db, "sdk");
-        var ranks = new Ranks(db, players, boards);
+        var ranks = new Ranks(db, players, boards, new Rivals(db, calendar, "game"));
         var orders = new Orders(db, players, boards, calendar, settings);
         var chat = new UnionChat(db, players);
         var unions = new Unions(db, players, chat, settings);
