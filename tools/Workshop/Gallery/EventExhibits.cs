@@ -19,27 +19,25 @@ static class EventExhibits
     static void UIActFinish(Journey game)
     {
         OpenActivities(game);
-        Race.activ_Info = "57";
-        var panel = Open<UIActFinish>();
-        game.Wait(1);
-        panel.CreatItem(Standings(ownPlace: 4));
-        game.Wait(0.2f).Shoot("UIActFinish").Tap(game.Matches("box").First()).Wait(0.5f).Shoot("UIActFinish_Chest");
+        Enter(score: 57);
+        Open<UIActFinish>();
+        game.Wait(1).Shoot("UIActFinish").Tap(game.Matches("box").First()).Wait(0.5f).Shoot("UIActFinish_Chest");
     }
 
     [Exhibit]
     static void UIActFinish_Ended(Journey game)
     {
         OpenActivities(game);
-        (Race.activ_Info, Race.activ_EndTime) = ("57", $"{Utility.Interface.GetOriTime() - 60}");
-        var panel = Open<UIActFinish>();
+        Enter(score: 57);
+        game.Wait(0.5f).Clock.Advance(TimeSpan.FromSeconds(Race.End - Utility.Interface.GetOriTime() + 60));
+        Open<UIActFinish>();
         game.Wait(1);
-        panel.ShowFinal(Standings(ownPlace: 1));
-        game.Wait(0.2f).Shoot("UIActFinish_Ended");
-        Open<UIActFinish>().Close();
-        panel = Open<UIActFinish>();
-        game.Wait(1);
-        panel.ShowFinal(Standings(ownPlace: 11));
-        game.Wait(0.2f).Shoot("UIActFinish_Eleventh");
+    }
+
+    static void Enter(long score)
+    {
+        Race.activ_Info = $"{score}";
+        DataMgr.UnLoadAct(Rank.FinishRank, score, Race.End);
     }
 
     [Exhibit]
@@ -74,38 +72,5 @@ static class EventExhibits
         game.Wait(0.5f);
         DataMgr.OpenActivity();
         return game;
-    }
-
-    static PMData Standings(int ownPlace)
-    {
-        string[] rivals =
-        [
-            "Colette",
-            "Mira",
-            "星野",
-            "Odile",
-            "Juniper",
-            "Beatrix",
-            "Sable",
-            "Rosalind",
-            "Ines",
-            "Tamsin",
-            "Wren",
-            "Aurelie",
-        ];
-        var rows = rivals
-            .Select(
-                (name, i) =>
-                    new PMRank
-                    {
-                        sid = i == ownPlace - 1 ? Player.uid : name,
-                        nickname = i == ownPlace - 1 ? Player.name : name,
-                        pm = i + 1,
-                        icon = $"{headExc.list.Keys.ElementAt(i * 2 + 1)}",
-                        ceng = 120 - i * 9,
-                    }
-            )
-            .ToList();
-        return new() { rankList = rows, myRank = rows[ownPlace - 1] };
     }
 }

@@ -44,7 +44,7 @@ sealed partial class UIActFinish : UIBase, IUpdate
         RefshBox();
     }
 
-    public void ShowFinal(PMData? board)
+    void ShowFinal(PMData? board)
     {
         if (!IsLive)
             return;
