@@ -63,6 +63,55 @@ static class EventExhibits
         UIManager.LoadPanel<UIActLeaveTheLevel>();
     }
 
+    [Exhibit]
+    static void UIActDragonflies(Journey game)
+    {
+        game.Wait(1);
+        if (!UIManager.IsRegistered(UIPanelType.UIActDragonflies))
+            UIManager.LoadPanel<UIActDragonflies>(CanvasType.UIMain);
+        game.Wait(1);
+    }
+
+    [Exhibit]
+    static void UIDragonfliesOpen(Journey game) => Intro(game, collectType.飞机);
+
+    [Exhibit]
+    static void UIRedSquareOpen(Journey game) => Intro(game, collectType.红色);
+
+    [Exhibit]
+    static void UIPreview(Journey game)
+    {
+        Collecting(collectType.红色, step: 4, pieces: 120);
+        Open<UIPreview>();
+        game.Wait(1).Shoot("UIPreview").Tap(game.Matches(nameof(ItemCell)).Last()).Wait(0.5f).Shoot("UIPreview_Chest");
+    }
+
+    [Exhibit]
+    static void UIActReward(Journey game) =>
+        Open<UIActReward>()
+            .SetInfo(
+                new()
+                {
+                    [ItemId.Diamonds] = 100,
+                    [ItemId.UnlimitedStamina] = 30,
+                    [ItemId.Coins] = 500,
+                    [ItemId.Bomb] = 1,
+                }
+            );
+
+    static void Intro(Journey game, collectType kind)
+    {
+        Collecting(kind, step: 2, pieces: 3);
+        UIManager.LoadPanel(CollectTrack.Of(CollectTrack.Current!).Intro, CanvasType.UITips);
+        game.Wait(0.5f);
+    }
+
+    static void Collecting(collectType kind, int step, int pieces)
+    {
+        var activity = CollectTrack.Current!;
+        (activity.curcollectType, activity.activ_Level, activity.Progress) = (kind, step, pieces);
+    }
+
     static P Open<P>()
         where P : Node => UIManager.LoadPanel<P>(CanvasType.UITips);
 
