@@ -60,4 +60,34 @@ public class EventJourneys
         Assert.Contains("Stage 3", shown);
         Assert.Contains($"{game.Read(() => data.name)} | 2 | 45", shown);
     }
+
+    [Fact]
+    public void The_collect_event_opens_at_28_shows_a_win_step_by_step_and_warns_before_a_quit()
+    {
+        using var game = Journey.AtLevel(28).Wait(2);
+        var intro = game.Read(() => CollectTrack.Of(CollectTrack.Current!).Intro.ToString());
+        // The other activities' introductions come first.
+        for (var other = 0; other < 6 && !game.Wait(1.5f).Sees(intro); other++)
+            game.Tap("Close");
+        game.WaitFor(intro).Tap("Close").WaitFor(nameof(UIActDragonflies));
+        var (coins, diamonds) = game.Read(() => (data.coin, data.diamonds));
+
+        game.PlayLevel().Run(() => MatchScene.This.extTargets[0].Count = 120);
+        game.WinLevel().LeaveWin().WaitFor(nameof(UIActFinish)).Run(() => UIManager.Find<UIActFinish>()!.Close());
+        game.WaitFor(nameof(UIActReward)).Wait(0.5f);
+        var step = game.Read(() => CollectTrack.Current!.activ_Level);
+        Assert.True(step > 1);
+        Assert.Equal(step, game.Read(() => OnDisk.activ.Values.First(it => it.Kind == ActityType.收集).activ_Level));
+        var paid = game.Read(() => (data.coin - coins, data.diamonds - diamonds));
+        game.Tap("Claim").WaitUntilGone(nameof(UIActReward)).Wait(2);
+        Assert.Equal(paid, game.Read(() => (data.coin - coins, data.diamonds - diamonds)));
+        game.WaitFor(nameof(UIActStarOpen)).Tap("Continue").WaitUntilGone(nameof(UIActStarOpen)).Wait(1);
+
+        game.PlayLevel().Run(() => MatchScene.This.extTargets[0].Count = 3).Tap("Gear").Tap("Quit");
+        game.WaitFor(nameof(UIActLeaveTheLevel)).Wait(0.5f);
+        Assert.True(game.Sees("3"));
+        game.Tap("Play on").WaitUntilGone(nameof(UIActLeaveTheLevel));
+        Assert.True(game.Read(() => MatchScene.This.state == MatchSceneState.已开始));
+        game.Tap("Gear").Tap("Quit").WaitFor(nameof(UIActLeaveTheLevel)).Wait(0.5f).Tap("Quit").WaitFor(nameof(UIQuit));
+    }
 }
