@@ -90,4 +90,18 @@ public class EventJourneys
         Assert.True(game.Read(() => MatchScene.This.state == MatchSceneState.已开始));
         game.Tap("Gear").Tap("Quit").WaitFor(nameof(UIActLeaveTheLevel)).Wait(0.5f).Tap("Quit").WaitFor(nameof(UIQuit));
     }
+
+    [Fact]
+    public void Three_days_later_the_other_piece_takes_over()
+    {
+        using var game = Journey.AtHome(28).Run(() => UIManager.LoadPanel<UIActDragonflies>(CanvasType.UIMain));
+        var (first, end) = game.Read(() => (CollectTrack.Current!.curcollectType, CollectTrack.Current.End));
+
+        game.Run(() => game.Clock.Advance(TimeSpan.FromSeconds(end - Utility.Interface.GetTime() + 1))).Wait(2);
+
+        var next = game.Read(() => CollectTrack.Current!);
+        Assert.NotEqual(first, next.curcollectType);
+        Assert.Equal((end, 1.0, 0), (next.Start, next.activ_Level, next.Progress));
+        Assert.Single(game.Read(() => OnDisk.activ.Values.Where(it => it.Kind == ActityType.收集)));
+    }
 }

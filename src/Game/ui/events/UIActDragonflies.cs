@@ -10,6 +10,7 @@ sealed partial class UIActDragonflies : UIBase, IUpdate
 
     SecondTick second;
     Tween? walking;
+    bool isAskingTime;
 
     public override void UIRegister()
     {
@@ -55,11 +56,32 @@ sealed partial class UIActDragonflies : UIBase, IUpdate
         var left = activity.End - (Utility.Interface.GetOriTime() + long.Parse(activity.timeDiff));
         if (left < 0)
         {
-            DataMgr.RemoveActivity(ActityType.收集, isAll: false);
-            DataMgr.GetLocalActivity();
+            StartNextSlot();
             return;
         }
         time.Text = Utility.TransformationTime(left);
+    }
+
+    /// <summary>
+    /// The next three days begin by the server's clock, which is asked first: a device that slept has a stale one, and
+    /// the new slot would be the old one again.
+    /// </summary>
+    void StartNextSlot()
+    {
+        if (isAskingTime)
+            return;
+        isAskingTime = true;
+        DataMgr.network.GetServerTime(
+            (ok, _) =>
+            {
+                isAskingTime = false;
+                if (!ok || !IsLive || CollectTrack.Current is not { } ended || CollectTrack.TimeLeft(ended) > 0)
+                    return;
+                DataMgr.RemoveActivity(ActityType.收集, isAll: false);
+                DataMgr.GetLocalActivity();
+                DataMgr.Save();
+            }
+        );
     }
 
     public void ActivityUpdata(ActivityData activity)
