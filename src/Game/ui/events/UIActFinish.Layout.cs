@@ -46,7 +46,8 @@ partial class UIActFinish
     Node Header() =>
         Kit.Picture("events/runway-banner")
             .With(
-                Kit.Text(TextId.FashionShow, Styles.Banner, 560, 110).At(120, 70),
+                Kit.Text(Utility.GetLanguage(TextId.FashionShowIntro).Replace("/n", "\n"), Styles.Light(40), 420, 120)
+                    .At(150, 60),
                 Kit.Row(
                         24,
                         Kit.Text(TextId.Rank, Styles.Light(44), 160, 64),

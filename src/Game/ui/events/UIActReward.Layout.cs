@@ -20,7 +20,11 @@ partial class UIActReward
     void Fill()
     {
         cells.DestroyChildren();
-        cells.Add(Kit.Rewards(rewards.Select(reward => new ShowItemInfo(reward.Item, reward.Count)), columns: 4));
-        cells.Size = cells.Children[0].Size;
+        var grid = cells.Add(
+            Kit.Rewards(rewards.Select(reward => new ShowItemInfo(reward.Item, reward.Count)), columns: 4)
+        );
+        grid.LayOut();
+        cells.Size = grid.Size;
+        popup.Card.LayOut();
     }
 }
