@@ -104,4 +104,27 @@ public class EventJourneys
         Assert.Equal((end, 1.0, 0), (next.Start, next.activ_Level, next.Progress));
         Assert.Single(game.Read(() => OnDisk.activ.Values.Where(it => it.Kind == ActityType.收集)));
     }
+
+    [Fact]
+    public void The_race_winner_opens_a_red_chest_once_and_wears_its_frame()
+    {
+        using var game = Journey.AtHome(30);
+        var end = game.Read(() =>
+        {
+            var race = Race!;
+            (race.isOpen, race.isWindowTips, race.activ_Info) = (true, true, "200");
+            UnLoadAct(Rank.FinishRank, 200, race.End);
+            return race.End;
+        });
+        var diamonds = game.Wait(1).Read(() => data.diamonds);
+        game.Run(() => game.Clock.Advance(TimeSpan.FromSeconds(end - Utility.Interface.GetOriTime() + 60)));
+        game.Run(() => network.GetServerTime()).Wait(1);
+
+        game.Run(() => UIManager.LoadPanel<UIActFinish>(CanvasType.UITips)).WaitFor("Claim").Wait(0.5f).Tap("Claim");
+        game.WaitFor(nameof(AniBox)).Wait(1);
+        Assert.True(game.Read(() => HasIconBg(IconBgType.闯关达人)));
+        Assert.Equal(diamonds + 500, game.Read(() => OnDisk.diamonds));
+        // Only the next run is left, with a board of its own.
+        Assert.True(game.Read(() => Race is null || Race.Start >= end));
+    }
 }

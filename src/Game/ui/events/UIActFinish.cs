@@ -15,8 +15,8 @@ sealed partial class UIActFinish : UIBase, IUpdate
     public override void UIEventRegister()
     {
         if (Race.Current == null)
-            return;
-        if (hasEnded)
+            Close();
+        else if (hasEnded)
             Race.FetchFinal(ShowFinal);
         else
             Race.FetchRunning(ShowRunning, Served);
