@@ -132,7 +132,11 @@ public class LevelFlowTests
         using var game = Rich(31).PlayLevel().Tap("Gear").Tap("Quit").Wait(0.5f).Tap("Play on").Wait(0.5f);
         game.Run(() => Assert.True(LevelFlow.IsUnderWay && network.IsPauseRequest));
 
-        game.Tap("Gear").Tap("Quit").Wait(0.5f).Tap("Quit").Wait(0.5f);
+        game.Tap("Gear").Tap("Quit").Wait(0.5f);
+        // A red piece that the first cascade took for the collect event is warned of first.
+        if (game.Sees(nameof(UIActLeaveTheLevel)))
+            game.Tap("Quit").Wait(0.5f);
+        game.Tap("Quit").Wait(0.5f);
 
         game.Run(() => Assert.False(LevelFlow.IsUnderWay || network.IsPauseRequest));
         game.Run(() =>

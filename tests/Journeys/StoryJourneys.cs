@@ -85,6 +85,8 @@ public class StoryJourneys
             .AtHome(level, options)
             .Run(() =>
             {
+                // The offer to remove advertisements, which follows some of them, has journeys of its own.
+                DataMgr.data.isNoTipsDisabelAds = true;
                 story();
                 DataMgr.Save();
             })

@@ -5,7 +5,8 @@ namespace LunarCouturier.Tests;
 
 public class RankBoardTests
 {
-    const int Board = 20001;
+    // A board of no activity, which the server's own rivals leave alone.
+    const int Board = 20005;
 
     [Fact]
     public void A_board_has_pages_countries_an_own_row_and_a_history()
@@ -68,6 +69,30 @@ public class RankBoardTests
 
         int[] Cached() => Scores(game.Get(reply => Net.GetPMCache(60, Board, "", "", reply)));
     }
+
+    [Fact]
+    public void Rivals_race_on_the_activity_boards_and_keep_their_final_scores()
+    {
+        using var game = Player("Ada");
+        var race = game.Get(reply => Net.GetPM(RaceBoard, "", "", reply));
+        var (early, end) = (Scores(race), (long)race.Rows("list").First()["pm_end"]!);
+        game.Run(() => game.Clock.Advance(TimeSpan.FromHours(20)));
+        var later = Scores(game.Get(reply => Net.GetPM(RaceBoard, "", "", reply)));
+
+        Assert.Equal(12, later.Length);
+        Assert.Equal(later.OrderDescending(), later);
+        Assert.True(later.Sum() > early.Sum());
+        var stages = Scores(game.Get(reply => Net.GetPM(TournamentBoard, "", "", reply))).Select(s => s / 1_000_000);
+        Assert.Contains(stages, stage => stage > 0);
+
+        game.Run(() => game.Clock.Advance(TimeSpan.FromDays(3)));
+        var final = Scores(game.Get(reply => Net.GetPMHist(RaceBoard, end, "", "", reply)));
+        Assert.Equal(148, final[0]);
+        Assert.True(Scores(game.Get(reply => Net.GetPM(RaceBoard, "", "", reply))).Sum() < final.Sum());
+    }
+
+    const int RaceBoard = 20001;
+    const int TournamentBoard = 20002;
 
     static int[] Scores(JObject page) => [.. page.Rows("list").Select(row => (int)row["pm_ceng"]!)];
 }

@@ -15,7 +15,7 @@ sealed partial class Network
         Request(
             Config.getdate,
             new() { ["sid"] = userdata.sid, ["uid"] = userdata.uid },
-            Before(callback, Clock.Set),
+            (ok, reply) => callback?.Invoke(ok && Clock.TrySet(reply), reply),
             PatientRetries
         );
 }

@@ -56,6 +56,16 @@ sealed class Calendar(ServerContent content, TimeZoneInfo zone)
     public List<Run> RunsAt(long time) =>
         [.. content.Calendar.Select(entry => RunOf(entry, CycleAt(entry, time))).Where(run => time < run.End)];
 
+    /// <summary>The run of an activity kind that ends at that time, if one does.</summary>
+    public Run? RunEndingAt(int kind, long end) =>
+        content
+            .Calendar.Where(entry => entry.Kind == kind)
+            .Select(entry => RunOf(entry, CycleAt(entry, end - 1)))
+            .FirstOrDefault(run => run.End == end);
+
+    /// <summary>The running run of an activity kind, if one runs.</summary>
+    public Run? RunningOf(int kind, long time) => RunsAt(time).Find(run => run.Entry.Kind == kind && run.Start <= time);
+
     static JsonObject Describe(Run run) =>
         new()
         {

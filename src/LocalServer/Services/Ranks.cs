@@ -1,7 +1,7 @@
 namespace LunarCouturier.LocalServer;
 
 /// <summary>The game's boards, which know its players and their unions.</summary>
-sealed class Ranks(Database db, Players players, Boards boards, Rivals? rivals)
+sealed class Ranks(Database db, Players players, Boards boards, Rivals? rivals, Racers racers)
 {
     public const long FirstUnionBoard = 50001;
     public const long AssistBoard = 50002;
@@ -34,7 +34,10 @@ sealed class Ranks(Database db, Players players, Boards boards, Rivals? rivals)
     JsonObject Page(Call call, long? end)
     {
         if (!IsUnionBoard(call))
+        {
+            racers.Seat(call.Int("pmtype"), end, call.Now);
             return boards.Page(call, end);
+        }
 
         var (period, union) = (boards.PeriodOf(call, end), call.Number("group"));
         if (union == 0)

@@ -12,6 +12,7 @@ public class EconomyTests
     [InlineData("10000,100&10001,200", "10000*100;10001*200")]
     [InlineData("10000:100,10001:200", "10000*100;10001*200")]
     [InlineData("10000:100&10001:200", "10000*100;10001*200")]
+    [InlineData("10000:100，10001:200", "10000*100;10001*200")]
     [InlineData("10000,100", "10000*100")]
     [InlineData("", "")]
     public void A_reward_text_is_read_in_every_form(string text, string items) =>

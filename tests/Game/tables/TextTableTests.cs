@@ -31,6 +31,7 @@ public class TextTableTests
             .. Ids(21800, 21801), // the story's new words
             22200, // the rank list's own label
             .. Ids(22000, 22001), // the shop and its offers
+            .. Ids(22400, 22400), // the races' and the holidays' labels
             399401,
         ];
 

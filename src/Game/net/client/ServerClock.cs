@@ -28,20 +28,41 @@ sealed class ServerClock
         Now++;
     }
 
-    /// <summary>Takes the time from a reply, and notes in the reply which periods have changed.</summary>
-    public void Set(JObject reply)
+    /// <summary>
+    /// Takes the time from a reply, and notes in the reply which periods have changed. A reply without its times changes
+    /// nothing and counts as a failed request.
+    /// </summary>
+    public bool TrySet(JObject reply)
     {
-        Now = (long)reply["systime"]!;
-        DayEnd = Turn(DayEnd, "dend", "isDayReset");
-        WeekEnd = Turn(WeekEnd, "wend", "isWeekReset");
+        if (
+            Read(reply, "systime") is not { } now
+            || Read(reply, "dend") is not { } day
+            || Read(reply, "wend") is not { } week
+        )
+            return false;
+        var month = reply.ContainsKey("mend") ? Read(reply, "mend") : MonthEnd;
+        if (month == null)
+            return false;
+        Now = now;
+        DayEnd = Turn(DayEnd, day, "isDayReset");
+        WeekEnd = Turn(WeekEnd, week, "isWeekReset");
         if (reply.ContainsKey("mend"))
-            MonthEnd = Turn(MonthEnd, "mend", "isMonthReset");
+            MonthEnd = Turn(MonthEnd, month.Value, "isMonthReset");
+        return true;
 
-        long Turn(long known, string key, string flag)
+        long Turn(long known, long end, string flag)
         {
-            var end = (long)reply[key]!;
             reply[flag] = end != known;
             return end;
         }
     }
+
+    static long? Read(JObject reply, string key) =>
+        reply[key] switch
+        {
+            JValue { Type: JTokenType.Integer } whole => whole.Value<long>(),
+            JValue { Type: JTokenType.Float } real => (long)real.Value<double>(),
+            JValue { Type: JTokenType.String } text when long.TryParse(text.Value<string>(), out var number) => number,
+            _ => null,
+        };
 }

@@ -60,6 +60,6 @@ static partial class ActivityManager
     public static void OpenFinishFirstReward()
     {
         DataMgr.RewardFromItemID(ItemId.UnlimitedStamina, FirstWinMinutes, "参加活动");
-        EventManager.AddUICallBack(EventName.时尚达人参加, () => NotBuilt.Yet("UIActStarOpen on UITips"));
+        EventManager.AddUICallBack(EventName.时尚达人参加, () => UIManager.LoadPanel<UIActStarOpen>(CanvasType.UITips));
     }
 }

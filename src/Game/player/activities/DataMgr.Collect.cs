@@ -34,7 +34,7 @@ static partial class DataMgr
             return;
         if (CollectActivities.Any())
         {
-            NotBuilt.Yet("UIActDragonflies on UIMain");
+            UIManager.LoadPanel<UIActDragonflies>(CanvasType.UIMain);
             return;
         }
         if (!IsServerTimeKnown)
@@ -47,7 +47,7 @@ static partial class DataMgr
                 : (EventName.收集红方块, UIPanelType.UIRedSquareOpen);
         EventManager.AddUICallBack(
             popUp,
-            () => TimeManager.instance.DalyTime(.1f, () => NotBuilt.Yet($"{intro} on UITips"))
+            () => TimeManager.instance.DalyTime(.1f, () => UIManager.LoadPanel(intro, CanvasType.UITips))
         );
     }
 
@@ -91,6 +91,6 @@ static partial class DataMgr
         activity.activ_Level = Math.Min(step + walk.level, ActivityManager.TrackOf(activity.curcollectType).Count);
         activity.Progress = (int)walk.endCount;
         CollectActivityReward(walk.rewardList);
-        NotBuilt.Yet("UIActDragonflies.InitSliderAct, which only shows the walk and queues its pop-up");
+        UIManager.Find<UIActDragonflies>()?.InitSliderAct();
     }
 }

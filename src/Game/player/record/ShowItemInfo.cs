@@ -24,7 +24,7 @@ sealed class ShowItemInfo(string rewardName, double number)
         var text = Uri.UnescapeDataString(rewards ?? "");
         var (joint, separators) =
             text.Contains('*') ? ('*', ";")
-            : text.Contains(':') ? (':', ",&")
+            : text.Contains(':') ? (':', ",&，")
             : (',', "&");
         return
         [

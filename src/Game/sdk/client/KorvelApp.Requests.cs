@@ -21,8 +21,7 @@ static partial class KorvelApp
             new() { ["uid"] = userdata.uid, ["pkg"] = Build.Package },
             (ok, reply) =>
             {
-                if (ok)
-                    Clock.Set(reply);
+                ok = ok && Clock.TrySet(reply);
                 callback?.Invoke(ok ? ReadClock() : Lost(new DateResult()));
             },
             ClockRetries

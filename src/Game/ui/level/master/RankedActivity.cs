@@ -18,6 +18,14 @@ sealed record RankedActivity(
         DataMgr.GetCengFromMaster
     );
 
+    public static readonly RankedActivity Race = new(
+        ActityType.时尚达人,
+        Rank.FinishRank,
+        MarksType.时尚达人冠军,
+        IconBgType.闯关达人,
+        () => long.TryParse(DataMgr.GetActInfo(ActityType.时尚达人)?.activ_Info, out var score) ? score : 0
+    );
+
     const int CacheSeconds = 60;
     const int Places = 100;
 
@@ -40,14 +48,23 @@ sealed record RankedActivity(
     public static (AniBoxType Box, string Picture) ChestOf(int place) =>
         Chests[Math.Clamp(place, 1, Chests.Length) - 1];
 
-    /// <summary>Calls back with the running board and the player's latest score in it, or with none.</summary>
-    public void FetchRunning(Action<PMData?> show) =>
+    /// <summary>
+    /// Calls back with the running board and the player's latest score in it, or with none. Whoever asks for it hears
+    /// first the place and score that the server gave, before the own score moved the player.
+    /// </summary>
+    public void FetchRunning(Action<PMData?> show, Action<int, long>? served = null) =>
         Network.instance.GetPMCache(
             CacheSeconds,
             (int)Board,
             "",
             "",
-            (ok, _) => show(ok ? WithOwnScore(Network.instance.GetTempRankData((int)Board, "", "")) : null),
+            (ok, _) =>
+            {
+                var board = ok ? Network.instance.GetTempRankData((int)Board, "", "") : null;
+                if (board != null)
+                    served?.Invoke(board.myRank.pm, board.myRank.ceng);
+                show(WithOwnScore(board));
+            },
             count: Places
         );
 

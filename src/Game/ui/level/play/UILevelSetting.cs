@@ -16,7 +16,8 @@ sealed partial class UILevelSetting : LevelPopup
     static void AskToQuit()
     {
         if (ActivityManager.GetQuitInfo)
-            NotBuilt.Yet("UIActLeaveTheLevel in place of UIQuit");
-        UIManager.LoadPanel<UIQuit>(CanvasType.UITips);
+            UIManager.LoadPanel<UIActLeaveTheLevel>();
+        else
+            UIManager.LoadPanel<UIQuit>(CanvasType.UITips);
     }
 }

@@ -101,7 +101,10 @@ partial class UILevelWin
             victory.Mode != MatchSceneMode.大师赛
             && DataMgr.GetActInfo(ActityType.时尚达人) is { activ_Info: not ("" or "0") }
         )
-            EventManager.AddUICallBack(EventName.时尚达人动画, () => NotBuilt.Yet("UIActFinish on UITips"));
+            EventManager.AddUICallBack(
+                EventName.时尚达人动画,
+                () => UIManager.LoadPanel<UIActFinish>(CanvasType.UITips)
+            );
     }
 
     void FlyRewardsHome()

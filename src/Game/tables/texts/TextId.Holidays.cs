@@ -1,0 +1,7 @@
+namespace LunarCouturier.Game;
+
+// The level race, the tournament and the holidays.
+partial class TextId
+{
+    public const int Score = 22400;
+}

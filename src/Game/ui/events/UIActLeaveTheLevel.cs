@@ -1,0 +1,9 @@
+namespace LunarCouturier.Game;
+
+/// <summary>Warns that leaving the level gives up the collect event's pieces gathered in it.</summary>
+sealed partial class UIActLeaveTheLevel : LevelPopup
+{
+    static IEnumerable<Target> Gathered => MatchScene.This?.extTargets.Where(target => target.Count > 0) ?? [];
+
+    void Quit() => Dismiss(() => UIManager.LoadPanel<UIQuit>(CanvasType.UITips));
+}

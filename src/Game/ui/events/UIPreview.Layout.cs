@@ -1,0 +1,60 @@
+namespace LunarCouturier.Game;
+
+partial class UIPreview
+{
+    const float RowWidth = 760;
+    const float RowHeight = 150;
+
+    ScrollView scroll = null!;
+    float currentFromTop;
+
+    protected override Node Layout()
+    {
+        var activity = Activity;
+        var level = (int)(activity?.activ_Level ?? 1);
+        var rows = Track.Steps.Reverse().Select(step => Row(step, level)).ToList();
+        scroll = Kit.Scroll(RowWidth + 20, 900, Kit.Column(10, [.. rows]));
+        currentFromTop = Math.Clamp((rows.Count - level) / Math.Max(rows.Count - 1f, 1), 0, 1);
+        var step = activity == null ? Track.Steps[0] : Track.StepOf(activity);
+        return Card(
+                Track.Title,
+                Kit.Row(
+                    20,
+                    new Image(Track.Piece).Sized(90),
+                    Kit.Progress(380, Tone.Rose, 56)
+                        .Set(bar => bar.Show((long)(activity?.Progress ?? 0), (long)step.Target)),
+                    Kit.Timer(CollectTrack.TimeText(activity == null ? 0 : CollectTrack.TimeLeft(activity)))
+                ),
+                scroll,
+                Kit.IconButton(Glyph.Help, ShowIntro, Tone.Violet, 110).Named("tipsBtn")
+            )
+            .Toned(Tone.Rose);
+    }
+
+    Node Row(CollectStepRow step, int level)
+    {
+        var (isPassed, isCurrent) = (step.level < level, step.level == level);
+        var reward = CollectTrack.RewardOf(step);
+        Image row = null!;
+        row = Kit.Tile(
+            RowWidth,
+            RowHeight,
+            Kit.Badge(
+                    $"{step.level}",
+                    isCurrent ? Tone.Rose
+                        : isPassed ? Tone.Mint
+                        : Tone.Violet
+                )
+                .At(-300, 0),
+            Kit.Text($"{step.Target}", Styles.Ink(40), 160, 60).At(-150, 0),
+            Kit.Tappable(new ItemCell(124).Show(reward.rewardName, step.Number), () => ShowContents(row, step))
+                .At(120, 4),
+            isPassed ? Kit.Tick(76).At(300, 0)
+                : isCurrent ? Kit.Picture("ui/dot", 50).At(300, 0)
+                : Kit.Lock(64).At(300, 0)
+        );
+        if (isCurrent)
+            row.Sprite = Art.Get("ui/tile-chosen");
+        return row;
+    }
+}

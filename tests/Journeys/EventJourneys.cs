@@ -1,0 +1,130 @@
+using LunarCouturier.Workshop;
+using static LunarCouturier.Game.DataMgr;
+using static LunarCouturier.Tests.Ledger;
+
+namespace LunarCouturier.Tests;
+
+public class EventJourneys
+{
+    static ActivityData? Race => GetActInfo(ActityType.时尚达人);
+
+    [Fact]
+    public void The_first_race_win_gives_lives_and_a_place_past_the_chests_only_continues()
+    {
+        using var game = Journey.AtHome(26).Wait(2);
+        game.Tap(nameof(MainIconType.时尚达人)).WaitFor(nameof(UIActFinishOpen)).Tap("Play").Wait(0.5f);
+
+        game.PlayLevel().WinLevel().LeaveWin().WaitFor(nameof(UIActFinish)).Wait(1);
+        Assert.True(game.Sees("Colette") && game.Sees("13"));
+        game.Run(() => UIManager.Find<UIActFinish>()!.Close()).WaitFor(nameof(UIActStarOpen), 10);
+        Assert.True(game.Sees("30m"));
+        var left = game.Read(() => data.infinitePhysical - Utility.Interface.GetTime());
+        Assert.InRange(left, 29 * 60, 30 * 60);
+        game.Tap("Continue").WaitUntilGone(nameof(UIActStarOpen)).Wait(2);
+        Assert.Equal(1, game.Read(() => Race!.Progress));
+
+        var end = game.Read(() => Race!.End);
+        game.Run(() => game.Clock.Advance(TimeSpan.FromSeconds(end - Utility.Interface.GetOriTime() + 60)));
+        game.Run(() => UIManager.LoadPanel<UIActFinish>(CanvasType.UITips)).WaitFor("Continue");
+        Assert.True(game.Sees("13"));
+        game.Tap("Continue").Wait(1);
+        Assert.Null(game.Read(() => Race));
+        Assert.True(
+            game.Read(() =>
+                OnDisk.activ.Values.All(activity => activity.Kind != ActityType.时尚达人 || activity.isGetReward)
+            )
+        );
+    }
+
+    [Fact]
+    public void Two_master_stages_share_the_moves_survive_a_restart_and_leave_the_main_level_alone()
+    {
+        using var game = Journey.AtHome(45).Wait(2);
+        var main = game.Read(() => data.curLevel);
+        game.Tap(nameof(MainIconType.大师赛))
+            .WaitFor(nameof(UIMasterOpen))
+            .Tap("Play")
+            .WaitFor(nameof(UIMasterRank))
+            .Tap("Play");
+        foreach (var used in new[] { 20, 25 })
+        {
+            game.WaitFor(nameof(UIMasterReady)).PlayLevel();
+            game.Run(() => Enumerable.Range(0, used).ToList().ForEach(_ => MatchScene.This.CostMoves(true)));
+            game.WinLevel().LeaveWin("Continue");
+        }
+
+        game.Restart().Wait(3);
+        Assert.Equal((955, 3, main), game.Read(() => (data.masterMoves, data.masterLevel, data.curLevel)));
+        game.Tap(nameof(MainIconType.大师赛)).WaitFor(nameof(UIMasterRank)).Wait(1);
+        var shown = string.Join(" | ", game.Texts);
+        Assert.Contains("Stage 3", shown);
+        Assert.Contains($"{game.Read(() => data.name)} | 2 | 45", shown);
+    }
+
+    [Fact]
+    public void The_collect_event_opens_at_28_shows_a_win_step_by_step_and_warns_before_a_quit()
+    {
+        using var game = Journey.AtLevel(28).Wait(2);
+        var intro = game.Read(() => CollectTrack.Of(CollectTrack.Current!).Intro.ToString());
+        // The other activities' introductions come first.
+        for (var other = 0; other < 6 && !game.Wait(1.5f).Sees(intro); other++)
+            game.Tap("Close");
+        game.WaitFor(intro).Tap("Close").WaitFor(nameof(UIActDragonflies));
+        var (coins, diamonds) = game.Read(() => (data.coin, data.diamonds));
+
+        game.PlayLevel().Run(() => MatchScene.This.extTargets[0].Count = 120);
+        game.WinLevel().LeaveWin().WaitFor(nameof(UIActFinish)).Run(() => UIManager.Find<UIActFinish>()!.Close());
+        game.WaitFor(nameof(UIActReward)).Wait(0.5f);
+        var step = game.Read(() => CollectTrack.Current!.activ_Level);
+        Assert.True(step > 1);
+        Assert.Equal(step, game.Read(() => OnDisk.activ.Values.First(it => it.Kind == ActityType.收集).activ_Level));
+        var paid = game.Read(() => (data.coin - coins, data.diamonds - diamonds));
+        game.Tap("Claim").WaitUntilGone(nameof(UIActReward)).Wait(2);
+        Assert.Equal(paid, game.Read(() => (data.coin - coins, data.diamonds - diamonds)));
+        game.WaitFor(nameof(UIActStarOpen)).Tap("Continue").WaitUntilGone(nameof(UIActStarOpen)).Wait(1);
+
+        game.PlayLevel().Run(() => MatchScene.This.extTargets[0].Count = 3).Tap("Gear").Tap("Quit");
+        game.WaitFor(nameof(UIActLeaveTheLevel)).Wait(0.5f);
+        Assert.True(game.Sees("3"));
+        game.Tap("Play on").WaitUntilGone(nameof(UIActLeaveTheLevel));
+        Assert.True(game.Read(() => MatchScene.This.state == MatchSceneState.已开始));
+        game.Tap("Gear").Tap("Quit").WaitFor(nameof(UIActLeaveTheLevel)).Wait(0.5f).Tap("Quit").WaitFor(nameof(UIQuit));
+    }
+
+    [Fact]
+    public void Three_days_later_the_other_piece_takes_over()
+    {
+        using var game = Journey.AtHome(28).Run(() => UIManager.LoadPanel<UIActDragonflies>(CanvasType.UIMain));
+        var (first, end) = game.Read(() => (CollectTrack.Current!.curcollectType, CollectTrack.Current.End));
+
+        game.Run(() => game.Clock.Advance(TimeSpan.FromSeconds(end - Utility.Interface.GetTime() + 1))).Wait(2);
+
+        var next = game.Read(() => CollectTrack.Current!);
+        Assert.NotEqual(first, next.curcollectType);
+        Assert.Equal((end, 1.0, 0), (next.Start, next.activ_Level, next.Progress));
+        Assert.Single(game.Read(() => OnDisk.activ.Values.Where(it => it.Kind == ActityType.收集)));
+    }
+
+    [Fact]
+    public void The_race_winner_opens_a_red_chest_once_and_wears_its_frame()
+    {
+        using var game = Journey.AtHome(30);
+        var end = game.Read(() =>
+        {
+            var race = Race!;
+            (race.isOpen, race.isWindowTips, race.activ_Info) = (true, true, "200");
+            UnLoadAct(Rank.FinishRank, 200, race.End);
+            return race.End;
+        });
+        var diamonds = game.Wait(1).Read(() => data.diamonds);
+        game.Run(() => game.Clock.Advance(TimeSpan.FromSeconds(end - Utility.Interface.GetOriTime() + 60)));
+        game.Run(() => network.GetServerTime()).Wait(1);
+
+        game.Run(() => UIManager.LoadPanel<UIActFinish>(CanvasType.UITips)).WaitFor("Claim").Wait(0.5f).Tap("Claim");
+        game.WaitFor(nameof(AniBox)).Wait(1);
+        Assert.True(game.Read(() => HasIconBg(IconBgType.闯关达人)));
+        Assert.Equal(diamonds + 500, game.Read(() => OnDisk.diamonds));
+        // Only the next run is left, with a board of its own.
+        Assert.True(game.Read(() => Race is null || Race.Start >= end));
+    }
+}
