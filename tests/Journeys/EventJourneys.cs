@@ -6,12 +6,15 @@ namespace LunarCouturier.Tests;
 
 public class EventJourneys
 {
+    /// <summary>The offer to remove advertisements, which follows some of them, has journeys of its own.</summary>
+    static void QuietAds() => DataMgr.data.isNoTipsDisabelAds = true;
+
     static ActivityData? Race => GetActInfo(ActityType.时尚达人);
 
     [Fact]
     public void The_first_race_win_gives_lives_and_a_place_past_the_chests_only_continues()
     {
-        using var game = Journey.AtHome(26).Wait(2);
+        using var game = Journey.AtHome(26).Run(QuietAds).Wait(2);
         game.Tap(nameof(MainIconType.时尚达人)).WaitFor(nameof(UIActFinishOpen)).Tap("Play").Wait(0.5f);
 
         game.PlayLevel().WinLevel().LeaveWin().WaitFor(nameof(UIActFinish)).Wait(1);
@@ -39,7 +42,7 @@ public class EventJourneys
     [Fact]
     public void Two_master_stages_share_the_moves_survive_a_restart_and_leave_the_main_level_alone()
     {
-        using var game = Journey.AtHome(45).Wait(2);
+        using var game = Journey.AtHome(45).Run(QuietAds).Wait(2);
         var main = game.Read(() => data.curLevel);
         game.Tap(nameof(MainIconType.大师赛))
             .WaitFor(nameof(UIMasterOpen))
@@ -64,7 +67,7 @@ public class EventJourneys
     [Fact]
     public void The_collect_event_opens_at_28_shows_a_win_step_by_step_and_warns_before_a_quit()
     {
-        using var game = Journey.AtLevel(28).Wait(2);
+        using var game = Journey.AtLevel(28).Run(QuietAds).Wait(2);
         var intro = game.Read(() => CollectTrack.Of(CollectTrack.Current!).Intro.ToString());
         // The other activities' introductions come first.
         for (var other = 0; other < 6 && !game.Wait(1.5f).Sees(intro); other++)
@@ -94,7 +97,10 @@ public class EventJourneys
     [Fact]
     public void Three_days_later_the_other_piece_takes_over()
     {
-        using var game = Journey.AtHome(28).Run(() => UIManager.LoadPanel<UIActDragonflies>(CanvasType.UIMain));
+        using var game = Journey
+            .AtHome(28)
+            .Run(QuietAds)
+            .Run(() => UIManager.LoadPanel<UIActDragonflies>(CanvasType.UIMain));
         var (first, end) = game.Read(() => (CollectTrack.Current!.curcollectType, CollectTrack.Current.End));
 
         game.Run(() => game.Clock.Advance(TimeSpan.FromSeconds(end - Utility.Interface.GetTime() + 1))).Wait(2);
@@ -108,7 +114,7 @@ public class EventJourneys
     [Fact]
     public void The_race_winner_opens_a_red_chest_once_and_wears_its_frame()
     {
-        using var game = Journey.AtHome(30);
+        using var game = Journey.AtHome(30).Run(QuietAds);
         var end = game.Read(() =>
         {
             var race = Race!;
