@@ -74,4 +74,59 @@ public class PassJourneys
         )
             game.Tap(Item(game, level, free)).WaitFor(answer).WaitUntilGone(answer);
     }
+
+    /// <summary>As the main screen's introduction of a new season starts it.</summary>
+    static Journey StartTheGuide(Journey game) =>
+        game.Run(() =>
+        {
+            (data.isFinishPassGuide, data.fashionPassGuideStep) = (false, 1);
+            UIManager.LoadPanel(UIPanelType.UIFashionPassGuide, CanvasType.UITips);
+        });
+
+    static int GuideStep(Journey game) => game.Read(() => data.fashionPassGuideStep);
+
+    /// <summary>The pass icon, then the rows slide in and the guide points at the first free reward.</summary>
+    static Journey ToStepTwo(Journey game) =>
+        StartTheGuide(game).Tap("通行证").WaitUntil(() => GuideStep(game) == 2, 8).WaitFor(nameof(UIFashionPassGuide));
+
+    [Fact]
+    public void The_guide_grants_the_first_free_reward_and_ends_on_the_offer()
+    {
+        using var game = Journey.AtHome(37);
+        var held = game.Read(() => Array.Find(Prop.All, prop => prop.Id == ItemId.Bomb)!.Stock);
+        ToStepTwo(game).Tap(Item(game, 0, free: true)).WaitUntil(() => GuideStep(game) == 3);
+        Assert.Equal(
+            (Claimed, held + 1),
+            game.Read(() => (GetFashionPassFreeState(0), Array.Find(Prop.All, prop => prop.Id == ItemId.Bomb)!.Stock))
+        );
+        Assert.False(game.Sees("Tap to claim"));
+
+        game.Wait(1.2f).Tap("HowToCollect").WaitFor("Beat Levels");
+        Assert.Equal(4, GuideStep(game));
+        game.Tap("Close")
+            .WaitFor(nameof(UIFashionPassGuide))
+            .Wait(0.3f)
+            .Tap(Item(game, 0, free: false))
+            .WaitFor("BuyPass");
+        Assert.True(game.Read(() => data.isFinishPassGuide));
+        Assert.True(game.Restart().SkipPopUps().Read(() => data.isFinishPassGuide));
+    }
+
+    [Fact]
+    public void Leaving_the_pass_at_any_step_of_the_guide_leaves_a_way_on()
+    {
+        using var game = Journey.AtHome(37);
+        ToStepTwo(game).Tap("Back").WaitUntilGone(nameof(UIFashionPassGuide));
+        Assert.Empty(game.Read(() => GuideManager.Lifted.ToList()));
+
+        game.Tap("通行证").WaitFor(nameof(UIFashionPassGuide)).Wait(0.3f).Tap(Item(game, 0, free: true));
+        game.WaitUntil(() => GuideStep(game) == 3).Wait(1.2f).Tap("Back").WaitUntilGone(nameof(UIFashionPassGuide));
+        game.Tap("通行证").WaitFor(nameof(UIFashionPassGuide)).Wait(0.3f).Tap("HowToCollect").WaitFor("Beat Levels");
+        game.Tap("Close").WaitFor(nameof(UIFashionPassGuide)).Tap("Back").WaitUntilGone(nameof(UIFashionPassGuide));
+
+        // Bought meanwhile, the advanced reward is open: its claim ends the guide just the same.
+        game.Restart().SkipPopUps().Tap("通行证").WaitFor(nameof(UIFashionPassGuide)).Wait(0.3f);
+        game.Tap(Item(game, 0, free: false)).WaitFor("BuyPass");
+        Assert.True(game.Read(() => data.isFinishPassGuide));
+    }
 }

@@ -6,6 +6,7 @@ partial class UIFashionPass
     const float ListHeight = 1180;
     const int BubbleCells = 6;
 
+    KrvButton btnReturn = null!;
     KrvButton btnQuestion = null!;
     PillButton btnActivate = null!;
     Node btnActivated = null!;
@@ -30,7 +31,7 @@ partial class UIFashionPass
     protected override Node Layout()
     {
         trsBonusBank = BonusBank();
-        return Kit.Page(
+        var page = Kit.Page(
                 TextId.FashionPass,
                 Back,
                 Banner().At(0, 650),
@@ -41,6 +42,8 @@ partial class UIFashionPass
                 imgGuideMask = new Button { Size = Stage.Size }.Hidden()
             )
             .Named(nameof(UIFashionPass));
+        btnReturn = page.Bar.Children.OfType<KrvButton>().Single();
+        return page;
     }
 
     Node Banner()

@@ -36,6 +36,9 @@ sealed partial class UIFashionPass : UIBase, IUpdate
 
     public ScrollView Scroll => scrollRect;
 
+    /// <summary>The way out, which the guide keeps within reach.</summary>
+    public KrvButton BackButton => btnReturn;
+
     public override void UIRegister()
     {
         base.UIRegister();
@@ -90,6 +93,9 @@ sealed partial class UIFashionPass : UIBase, IUpdate
         if (DataMgr.lassFashionPassLevel == 0)
             DataMgr.lassFashionPassLevel = DataMgr.GetPassLevelByKeys(DataMgr.lassFashionPasskeys);
         ShowProgress(DataMgr.lassFashionPasskeys, IsPastLastLevel ? level : DataMgr.lassFashionPassLevel);
+        // A moment later, once the main screen has cleared away the guide that led here.
+        if (!Player.isFinishPassGuide && Player.fashionPassGuideStep != 1)
+            this.Delay(0.05f).Then(ResumeGuide);
         if (DataMgr.lassFashionPasskeys != Player.fashionPassKeys)
             this.Delay(AnimationDelay).Then(AnimateKeys);
         // Once the list stands where it opens, it may glide.
@@ -135,13 +141,7 @@ sealed partial class UIFashionPass : UIBase, IUpdate
     void ContinueGuide()
     {
         imgGuideMask.Active = true;
-        if (Player.fashionPassGuideStep != 1)
-        {
-            if (!UIManager.IsRegistered(UIPanelType.UIFashionPassGuide))
-                UIManager.LoadPanel(UIPanelType.UIFashionPassGuide, CanvasType.UITips);
-            return;
-        }
-        if (slidesIn)
+        if (Player.fashionPassGuideStep != 1 || slidesIn)
             return;
         slidesIn = true;
         trsItemPassGroup.Y = GuideRowsFrom;
@@ -161,6 +161,12 @@ sealed partial class UIFashionPass : UIBase, IUpdate
     }
 
     bool slidesIn;
+
+    static void ResumeGuide()
+    {
+        if (!Player.isFinishPassGuide && !UIManager.IsRegistered(UIPanelType.UIFashionPassGuide))
+            UIManager.LoadPanel(UIPanelType.UIFashionPassGuide, CanvasType.UITips);
+    }
 
     void ShowCountdown()
     {

@@ -22,6 +22,8 @@ sealed partial class UIFashionPassGuide : UIBase
         if (DataMgr.GetActInfo(ActityType.通行证) == null || Player.isFinishPassGuide)
             return;
         GuideManager.RemoveCanvas();
+        if (Pass is { } open)
+            GuideManager.SetCanvas3(open.BackButton);
         var row0 = DataMgr.fashionPassRewards.GetValueOrDefault(0);
         switch (step)
         {
