@@ -129,4 +129,28 @@ public class PassJourneys
         game.Tap(Item(game, 0, free: false)).WaitFor("BuyPass");
         Assert.True(game.Read(() => data.isFinishPassGuide));
     }
+
+    static int Bombs() => Array.Find(Prop.All, prop => prop.Id == ItemId.Bomb)!.Stock;
+
+    static void EndTheSeason() => GetActInfo(ActityType.通行证)!.activ_EndTime = $"{Network.instance.cursertime - 1}";
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_ended_season_hands_out_what_it_owes_once_and_the_next_starts_at_no_keys(bool panelOpen)
+    {
+        using var game = Journey.AtHome(45);
+        var bombs = game.Read(Bombs);
+        OpenThePass(game, KeysOfNineLevels);
+        if (panelOpen)
+            game.Run(EndTheSeason).Run(UIManager.SendMsg);
+        else
+            game.Tap("Back").Run(EndTheSeason).Restart();
+        game.WaitFor(nameof(UIGiveOutRewards)).Tap("Claim").WaitUntilGone(nameof(UIGiveOutRewards));
+        // Levels 0 and 7 give a bomb each.
+        Assert.Equal((bombs + 2, 0, 0), game.Read(() => (Bombs(), data.fashionPassKeys, data.fashionPassFree.Count)));
+        game.Restart().SkipPopUps().Wait(1);
+        Assert.False(game.Sees(nameof(UIGiveOutRewards)));
+        Assert.Equal(bombs + 2, game.Read(Bombs));
+    }
 }
