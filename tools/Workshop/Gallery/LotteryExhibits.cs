@@ -70,6 +70,14 @@ static class LotteryExhibits
         }
     }
 
+    [Exhibit]
+    static void UIEndlessTreasure(Journey game)
+    {
+        game.WaitUntil(() => EndlessController.singleton.endlessData.Count > 0);
+        Open<UIEndlessTreasure>();
+        game.Wait(0.5f);
+    }
+
     static P Open<P>()
         where P : Node => UIManager.LoadPanel<P>(CanvasType.UITips);
 }
