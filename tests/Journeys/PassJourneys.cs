@@ -153,4 +153,20 @@ public class PassJourneys
         Assert.False(game.Sees(nameof(UIGiveOutRewards)));
         Assert.Equal(bombs + 2, game.Read(Bombs));
     }
+
+    [Fact]
+    public void Unreadable_pass_data_is_logged_and_costs_no_keys_or_claims()
+    {
+        using var game = Journey.AtHome(45).ExpectError("has no readable levels");
+        game.Run(() =>
+        {
+            (data.fashionPassKeys, data.isFinishPassGuide) = (KeysOfNineLevels, true);
+            data.fashionPassFree[0] = Claimed;
+            GetActInfo(ActityType.通行证)!.data = "[{\"level\": \"zero\"";
+        });
+        game.Tap("通行证").Wait(0.5f);
+        Assert.False(game.Sees("PassLevel0"));
+        Assert.Contains(game.Log, entry => entry.Message.Contains("has no readable levels"));
+        Assert.Equal((KeysOfNineLevels, Claimed), game.Read(() => (data.fashionPassKeys, data.fashionPassFree[0])));
+    }
 }

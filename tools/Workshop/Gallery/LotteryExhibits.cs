@@ -54,6 +54,11 @@ static class LotteryExhibits
     [Exhibit]
     static void UIFashionPassGuide(Journey game)
     {
+        MidSeason(guideDone: false);
+        DataMgr.data.fashionPassGuideStep = 1;
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UIFashionPassGuide, CanvasType.UITips)).Wait(0.6f);
+        game.Shoot("UIFashionPassGuide_Step1");
+        game.Run(() => UIManager.RemovePanel(UIPanelType.UIFashionPassGuide));
         for (var step = 2; step <= 4; step++)
         {
             DataMgr.data.fashionPassGuideStep = step;
