@@ -45,7 +45,9 @@ public class PassJourneys
         Assert.False(Item(game, 9, free: true, claim: true).ActiveInHierarchy);
 
         var minutes = game.Read(() => data.infinitePhysical);
-        game.Tap("Activate").Tap("BuyPass").Tap("Buy").WaitFor("Purchased Successfully");
+        game.Tap("Activate").Tap("BuyPass").Tap("Cancel").Wait(0.5f);
+        Assert.False(game.Read(() => data.isFashionPassAdvanced));
+        game.Wait(10).Tap("BuyPass").Tap("Buy").WaitFor("Purchased Successfully");
         Assert.True(game.Read(() => data.isFashionPassAdvanced));
         Assert.Equal(minutes + 180 * 60, game.Read(() => Math.Max(data.infinitePhysical, minutes)));
         game.Tap("Tap to continue").Wait(0.6f).WaitFor("Activated");
