@@ -39,7 +39,10 @@ static partial class DataMgr
             return;
         data.fashionPassKeys += Power;
         if (!pass.isWindowTips)
-            EventManager.AddUICallBack(EventName.通行证开启, () => NotBuilt.Yet("UIFashionPassOpen on UITips"));
+            EventManager.AddUICallBack(
+                EventName.通行证开启,
+                () => UIManager.LoadPanel(UIPanelType.UIFashionPassOpen, CanvasType.UITips)
+            );
     }
 
     /// <summary>Scores a win in the union's competitions: the win itself, the specials set off and the tools used.</summary>

@@ -53,7 +53,7 @@ partial class UIMain
         (
             () => EndlessController.singleton.endlessTreasureExc.Count,
             DataMgr.GetEndlessExc,
-            () => NotBuilt.Yet("EndlessController.AddTeamData")
+            EndlessController.singleton.AddTeamData
         ),
         (() => ShowAdsEvent.adsTimedata.Count, DataMgr.GetInsAdsTime, ShowAdsEvent.AddAdsTimedata),
     ];

@@ -25,7 +25,7 @@ sealed partial class UIGiveOutRewards : UIBase
     public override void UIUpdate()
     {
         cells.DestroyChildren();
-        cells.Add(Kit.Rewards(ShowItemInfo.Sum(Owed)));
+        cells.Add(Kit.Grid(4, 12, [.. ShowItemInfo.Sum(Owed).Select(item => new ItemPassReward(170).SetData(item))]));
     }
 
     void Claim()

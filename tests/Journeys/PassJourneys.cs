@@ -1,0 +1,174 @@
+using LunarCouturier.Workshop;
+using static LunarCouturier.Game.DataMgr;
+
+namespace LunarCouturier.Tests;
+
+public class PassJourneys
+{
+    /// <summary>The keys of levels 0 to 8 of the season's table: 0, four of 1 and four of 5.</summary>
+    const int KeysOfNineLevels = 24;
+
+    /// <summary>A reward of a level: its claim button, or the reward itself.</summary>
+    static Node Item(Journey game, int level, bool free, bool claim = false) =>
+        game.Read<Node>(() =>
+        {
+            var row = game.Matches($"PassLevel{level}").OfType<ItemPassParent>().Single();
+            var item = free ? row.passFree : row.passAdvanced;
+            return claim ? item.btnClaim : item.btnself;
+        });
+
+    static Journey OpenThePass(Journey game, int keys, bool guideDone = true)
+    {
+        game.Run(() => (data.fashionPassKeys, data.isFinishPassGuide) = (keys, guideDone));
+        return game.Tap("通行证").WaitFor("PassLevel0");
+    }
+
+    static void Claim(Journey game, int level, bool free)
+    {
+        game.Tap(Item(game, level, free, claim: true)).WaitFor("Tap to claim").Tap("Tap to claim").Wait(0.6f);
+        game.WaitFor("PassLevel0");
+    }
+
+    [Fact]
+    public void Nine_levels_claim_with_24_keys_and_the_bought_pass_opens_what_was_reached()
+    {
+        using var game = Journey.AtHome(45);
+        OpenThePass(game, KeysOfNineLevels);
+        Assert.Equal(9, game.Read(() => data.fashionPassLevel));
+        for (var level = 0; level <= 8; level++)
+            Claim(game, level, free: true);
+        Assert.Equal(
+            Enumerable.Repeat(Claimed, 9),
+            game.Read(() => Enumerable.Range(0, 9).Select(level => GetFashionPassFreeState(level)).ToList())
+        );
+        Assert.Equal(Locked, game.Read(() => GetFashionPassFreeState(9)));
+        Assert.False(Item(game, 9, free: true, claim: true).ActiveInHierarchy);
+
+        var minutes = game.Read(() => data.infinitePhysical);
+        game.Tap("Activate").Tap("BuyPass").Tap("Cancel").Wait(0.5f);
+        Assert.False(game.Read(() => data.isFashionPassAdvanced));
+        game.Wait(10).Tap("BuyPass").Tap("Buy").WaitFor("Purchased Successfully");
+        Assert.True(game.Read(() => data.isFashionPassAdvanced));
+        Assert.Equal(minutes + 180 * 60, game.Read(() => Math.Max(data.infinitePhysical, minutes)));
+        game.Tap("Tap to continue").Wait(0.6f).WaitFor("Activated");
+        Assert.Equal(Claimed, game.Read(() => GetFashionPassAdvancedState(0)));
+        Assert.All(
+            Enumerable.Range(1, 8),
+            level => Assert.Equal(Unclaimed, game.Read(() => GetFashionPassAdvancedState(level)))
+        );
+        Claim(game, 6, free: false);
+        Assert.Equal(Claimed, game.Restart().SkipPopUps().Read(() => data.fashionPassAdvanced[6]));
+    }
+
+    [Fact]
+    public void A_claimed_single_reward_says_so_and_a_locked_one_says_how_to_reach_it()
+    {
+        using var game = Journey.AtHome(45);
+        OpenThePass(game, KeysOfNineLevels);
+        Claim(game, 1, free: true);
+        foreach (
+            var (level, free, answer) in (ValueTuple<int, bool, string>[])
+                [
+                    (1, true, "Rewards have been claimed."),
+                    (9, true, "Collect more keys to unlock this stage and get this reward!"),
+                    (9, false, "Activate the Fashion Pass to get this reward!"),
+                ]
+        )
+            game.Tap(Item(game, level, free)).WaitFor(answer).WaitUntilGone(answer);
+    }
+
+    /// <summary>As the main screen's introduction of a new season starts it.</summary>
+    static Journey StartTheGuide(Journey game) =>
+        game.Run(() =>
+        {
+            (data.isFinishPassGuide, data.fashionPassGuideStep) = (false, 1);
+            UIManager.LoadPanel(UIPanelType.UIFashionPassGuide, CanvasType.UITips);
+        });
+
+    static int GuideStep(Journey game) => game.Read(() => data.fashionPassGuideStep);
+
+    /// <summary>The pass icon, then the rows slide in and the guide points at the first free reward.</summary>
+    static Journey ToStepTwo(Journey game) =>
+        StartTheGuide(game).Tap("通行证").WaitUntil(() => GuideStep(game) == 2, 8).WaitFor(nameof(UIFashionPassGuide));
+
+    [Fact]
+    public void The_guide_grants_the_first_free_reward_and_ends_on_the_offer()
+    {
+        using var game = Journey.AtHome(37);
+        var held = game.Read(() => Array.Find(Prop.All, prop => prop.Id == ItemId.Bomb)!.Stock);
+        ToStepTwo(game).Tap(Item(game, 0, free: true)).WaitUntil(() => GuideStep(game) == 3);
+        Assert.Equal(
+            (Claimed, held + 1),
+            game.Read(() => (GetFashionPassFreeState(0), Array.Find(Prop.All, prop => prop.Id == ItemId.Bomb)!.Stock))
+        );
+        Assert.False(game.Sees("Tap to claim"));
+
+        game.Wait(1.2f).Tap("HowToCollect").WaitFor("Beat Levels");
+        Assert.Equal(4, GuideStep(game));
+        game.Tap("Close")
+            .WaitFor(nameof(UIFashionPassGuide))
+            .Wait(0.3f)
+            .Tap(Item(game, 0, free: false))
+            .WaitFor("BuyPass");
+        Assert.True(game.Read(() => data.isFinishPassGuide));
+        Assert.True(game.Restart().SkipPopUps().Read(() => data.isFinishPassGuide));
+    }
+
+    [Fact]
+    public void Leaving_the_pass_at_any_step_of_the_guide_leaves_a_way_on()
+    {
+        using var game = Journey.AtHome(37);
+        ToStepTwo(game).Tap("Back").WaitUntilGone(nameof(UIFashionPassGuide));
+        Assert.Empty(game.Read(() => GuideManager.Lifted.ToList()));
+
+        game.Tap("通行证").WaitFor(nameof(UIFashionPassGuide)).Wait(0.3f).Tap(Item(game, 0, free: true));
+        game.WaitUntil(() => GuideStep(game) == 3).Wait(1.2f).Tap("Back").WaitUntilGone(nameof(UIFashionPassGuide));
+        game.Tap("通行证").WaitFor(nameof(UIFashionPassGuide)).Wait(0.3f).Tap("HowToCollect").WaitFor("Beat Levels");
+        game.Tap("Close").WaitFor(nameof(UIFashionPassGuide)).Tap("Back").WaitUntilGone(nameof(UIFashionPassGuide));
+
+        // Bought meanwhile, the advanced reward is open: its claim ends the guide just the same.
+        game.Restart().SkipPopUps().Tap("通行证").WaitFor(nameof(UIFashionPassGuide)).Wait(0.3f);
+        game.Tap(Item(game, 0, free: false)).WaitFor("BuyPass");
+        Assert.True(game.Read(() => data.isFinishPassGuide));
+    }
+
+    static int Bombs() => Array.Find(Prop.All, prop => prop.Id == ItemId.Bomb)!.Stock;
+
+    static void EndTheSeason() => GetActInfo(ActityType.通行证)!.activ_EndTime = $"{Network.instance.cursertime - 1}";
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_ended_season_hands_out_what_it_owes_once_and_the_next_starts_at_no_keys(bool panelOpen)
+    {
+        using var game = Journey.AtHome(45);
+        var bombs = game.Read(Bombs);
+        OpenThePass(game, KeysOfNineLevels);
+        if (panelOpen)
+            game.Run(EndTheSeason).Run(UIManager.SendMsg);
+        else
+            game.Tap("Back").Run(EndTheSeason).Restart();
+        game.WaitFor(nameof(UIGiveOutRewards)).Tap("Claim").WaitUntilGone(nameof(UIGiveOutRewards));
+        // Levels 0 and 7 give a bomb each.
+        Assert.Equal((bombs + 2, 0, 0), game.Read(() => (Bombs(), data.fashionPassKeys, data.fashionPassFree.Count)));
+        game.Restart().SkipPopUps().Wait(1);
+        Assert.False(game.Sees(nameof(UIGiveOutRewards)));
+        Assert.Equal(bombs + 2, game.Read(Bombs));
+    }
+
+    [Fact]
+    public void Unreadable_pass_data_is_logged_and_costs_no_keys_or_claims()
+    {
+        using var game = Journey.AtHome(45).ExpectError("has no readable levels");
+        game.Run(() =>
+        {
+            (data.fashionPassKeys, data.isFinishPassGuide) = (KeysOfNineLevels, true);
+            data.fashionPassFree[0] = Claimed;
+            GetActInfo(ActityType.通行证)!.data = "[{\"level\": \"zero\"";
+        });
+        game.Tap("通行证").Wait(0.5f);
+        Assert.False(game.Sees("PassLevel0"));
+        Assert.Contains(game.Log, entry => entry.Message.Contains("has no readable levels"));
+        Assert.Equal((KeysOfNineLevels, Claimed), game.Read(() => (data.fashionPassKeys, data.fashionPassFree[0])));
+    }
+}
