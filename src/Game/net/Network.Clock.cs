@@ -15,7 +15,11 @@ sealed partial class Network
         Request(
             Config.getdate,
             new() { ["sid"] = userdata.sid, ["uid"] = userdata.uid },
-            (ok, reply) => callback?.Invoke(ok && Clock.TrySet(reply), reply),
+            (ok, reply) =>
+            {
+                ok = ok && Clock.TrySet(reply);
+                callback?.Invoke(ok, reply);
+            },
             PatientRetries
         );
 }
