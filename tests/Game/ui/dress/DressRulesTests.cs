@@ -11,14 +11,21 @@ public sealed class DressRulesTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    static JObject Offer(int suit) => new() { ["suitid"] = $"{suit}", ["pricetype"] = "0", ["cost"] = "1500" };
+    static JObject Offer(int suit) =>
+        new()
+        {
+            ["suitid"] = $"{suit}",
+            ["pricetype"] = "0",
+            ["cost"] = "1500",
+        };
 
     [Theory]
     [InlineData(new[] { Known, Unknown }, new[] { 1003 }, new[] { 1003 })]
     [InlineData(new[] { Unknown, Known }, new[] { 1003 }, new[] { Known })]
-    [InlineData(new int[0], new[] { Known, Unknown, 1003 }, new[] { Known, 1003 })]
+    [InlineData(new int[0], new[] { 1003 }, new int[0])]
+    [InlineData(null, new[] { Known, Unknown, 1003 }, new[] { Known, 1003 })]
     public void The_second_list_is_sold_unless_its_last_suit_is_unknown_and_unknown_suits_are_never_sold(
-        int[] second,
+        int[]? second,
         int[] first,
         int[] sold
     ) =>
@@ -26,7 +33,7 @@ public sealed class DressRulesTests : IDisposable
         {
             var boutique = new DreamDressController();
             boutique.tempDreamDressData.AddRange(first.Select(Offer));
-            boutique.tempDreamDressData2.AddRange(second.Select(Offer));
+            boutique.tempDreamDressData2 = second?.Select(Offer).ToList();
             boutique.TempUseID();
             Assert.Equal(sold, boutique.suitData.Select(offer => offer.Suit));
         });
@@ -53,7 +60,8 @@ public sealed class DressRulesTests : IDisposable
         game.Run(() =>
         {
             var row = spineExc.list.Values.First();
-            int Wins(double rate) => Enumerable.Range(0, 101).Count(new dreeLevelData(row, 0, 0, 0, 0, rate).SucceedsOn);
+            int Wins(double rate) =>
+                Enumerable.Range(0, 101).Count(new dreeLevelData(row, 0, 0, 0, 0, rate).SucceedsOn);
 
             Assert.Equal((71, 101, 1), (Wins(0.7), Wins(1), Wins(0)));
             Assert.False(new dreeLevelData(row, 0, 0, 0, 0, 0.99).SucceedsOn(100));
