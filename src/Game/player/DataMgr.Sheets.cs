@@ -6,13 +6,32 @@ namespace LunarCouturier.Game;
 // The sheets that the server keeps. Each fetch hands the raw rows to the feature that owns them.
 static partial class DataMgr
 {
-    public static void GetWardrobeExcel(Action? done) =>
-        FetchSheet(
-            "satin mirage2",
-            done,
-            DreamDressController.instance.tempDreamDressData,
-            DreamDressController.instance.tempDreamDressData2
+    /// <summary>Fetches the boutique's offers. The second list is optional, and without it the first is sold.</summary>
+    public static void GetWardrobeExcel(Action? done)
+    {
+        const string Name = "satin mirage2";
+        network.GetExcel(
+            Name,
+            (ok, sheet) =>
+            {
+                var hasSecond = sheet["data2"] is { Type: not JTokenType.Null };
+                if (
+                    !ok
+                    || !TryRead(
+                        Name,
+                        () => (sheet.Rows("data").ToList(), hasSecond ? sheet.Rows("data2").ToList() : null),
+                        out var lists
+                    )
+                )
+                    return;
+                var boutique = DreamDressController.instance;
+                boutique.tempDreamDressData.Clear();
+                boutique.tempDreamDressData.AddRange(lists.Item1);
+                boutique.tempDreamDressData2 = lists.Item2;
+                done?.Invoke();
+            }
         );
+    }
 
     public static void GetGiftLevel(Action? done)
     {
@@ -77,20 +96,17 @@ static partial class DataMgr
             {
                 if (!ok)
                     return;
-                List<JObject>[] arrived;
-                try
-                {
-                    arrived =
-                    [
-                        .. lists.Select((_, index) => sheet.Rows(index == 0 ? "data" : $"data{index + 1}").ToList()),
-                    ];
-                }
-                catch (Exception fault) when (fault is JsonException or InvalidCastException)
-                {
-                    // The rows fetched before stay in use.
-                    Log.Warning($"The sheet {name} is malformed: {fault.Message}");
+                if (
+                    !TryRead(
+                        name,
+                        () =>
+                            lists
+                                .Select((_, index) => sheet.Rows(index == 0 ? "data" : $"data{index + 1}").ToList())
+                                .ToList(),
+                        out var arrived
+                    )
+                )
                     return;
-                }
                 foreach (var (list, rows) in lists.Zip(arrived))
                 {
                     list.Clear();
@@ -99,4 +115,20 @@ static partial class DataMgr
                 done?.Invoke();
             }
         );
+
+    /// <summary>Reads a sheet's rows. When they are malformed it says so, and the rows fetched before stay in use.</summary>
+    static bool TryRead<T>(string name, Func<T> read, out T rows)
+    {
+        try
+        {
+            rows = read();
+            return true;
+        }
+        catch (Exception fault) when (fault is JsonException or InvalidCastException)
+        {
+            Log.Warning($"The sheet {name} is malformed: {fault.Message}");
+            rows = default!;
+            return false;
+        }
+    }
 }

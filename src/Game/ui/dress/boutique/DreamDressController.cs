@@ -37,9 +37,9 @@ sealed class DreamDressController
 {
     public static readonly DreamDressController instance = new();
 
-    // The rows of the server's sheet, as they arrived
+    // The rows of the server's sheet, as they arrived. A sheet may lack the second list.
     public readonly List<JObject> tempDreamDressData = [];
-    public readonly List<JObject> tempDreamDressData2 = [];
+    public List<JObject>? tempDreamDressData2;
 
     /// <summary>The index of the offer on show.</summary>
     public int userListID;
@@ -51,13 +51,13 @@ sealed class DreamDressController
     public static bool CheckData(int suit) => suitExc.list.Values.Any(row => row.suit == suit);
 
     /// <summary>
-    /// Picks the sheet's second list, unless that ends in a suit too new for this version. Whichever it picks, only
-    /// known suits go on sale.
+    /// Picks the sheet's second list, even an empty one, unless the sheet has none or it ends in a suit too new for
+    /// this version. Whichever it picks, only known suits go on sale.
     /// </summary>
     public void TempUseID()
     {
-        var offers = tempDreamDressData2.ConvertAll(SuitOffer.Read);
-        if (offers is [] || !CheckData(offers[^1].Suit))
+        var offers = tempDreamDressData2?.ConvertAll(SuitOffer.Read);
+        if (offers == null || (offers is [.., var last] && !CheckData(last.Suit)))
             offers = tempDreamDressData.ConvertAll(SuitOffer.Read);
         suitData = offers.FindAll(offer => CheckData(offer.Suit));
     }

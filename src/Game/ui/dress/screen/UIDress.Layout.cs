@@ -147,7 +147,7 @@ partial class UIDress
                 .At(Middle, 856),
             tipBtn = Kit.Tappable(
                     Kit.Area(150, 160, UIDressBtn.Medallion("required").At(0, 16).Wiggles()),
-                    () => tipUI.Active = true
+                    () => ShowRequired(true)
                 )
                 .With(tipTex = Kit.Text("", Styles.Count, 140, 50).At(0, -56))
                 .Named("Required")
@@ -164,7 +164,7 @@ partial class UIDress
     Node RequiredPieces() =>
         Kit.Popup(
             TextId.NecessaryDressUp,
-            () => tipUI.Active = false,
+            () => ShowRequired(false),
             Kit.Text(TextId.NecessaryDressUpTip),
             Kit.Well(requiredCells = Kit.Grid(3, 6))
         );

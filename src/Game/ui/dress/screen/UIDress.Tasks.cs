@@ -43,6 +43,13 @@ partial class UIDress
         tipTex.Text = $"{plotNecessaryPart.Count(IsWorn)}/{plotNecessaryPart.Count}";
     }
 
+    /// <summary>Shows or hides the required pieces, and notes what she wears for whoever reads the log.</summary>
+    void ShowRequired(bool isShown)
+    {
+        tipUI.Active = isShown;
+        Log.Info($"Worn: {string.Join(", ", partList.Select(slot => $"{slot.Key} {slot.Value}"))}");
+    }
+
     void ShopForTask()
     {
         Controller.btntype = DressTypeBtn.openui;
@@ -61,7 +68,7 @@ partial class UIDress
         var isInStory = !DataMgr.IsPlotTaskFinish;
         if (isInStory && !WearAppointClo())
         {
-            tipUI.Active = true;
+            ShowRequired(true);
             return;
         }
         KeepAsStoryOutfit();
