@@ -26,7 +26,7 @@ public class EndlessJourneys
     [Fact]
     public void All_23_steps_are_claimed_in_order_each_its_own_way_and_then_the_icon_goes()
     {
-        using var game = Journey.AtHome(45);
+        using var game = Journey.AtHome(45).Run(() => DataMgr.data.isNoTipsDisabelAds = true);
         Open(game);
         Assert.Equal(23, game.Read(() => EndlessController.singleton.endlessData.Count));
         Assert.Equal(
@@ -57,7 +57,7 @@ public class EndlessJourneys
     [Fact]
     public void A_locked_step_says_so_first_and_a_skipped_advertisement_changes_nothing()
     {
-        using var game = Journey.AtHome(45);
+        using var game = Journey.AtHome(45).Run(() => DataMgr.data.isNoTipsDisabelAds = true);
         Open(game);
         var coins = game.Read(() => data.coin);
         game.Tap(Button(game, 2, locked: true)).WaitFor("claim previous offer to unlock");
