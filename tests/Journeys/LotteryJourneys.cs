@@ -109,6 +109,16 @@ public class LotteryJourneys
         Assert.Equal(1, game.Restart().SkipPopUps().Read(WheelBackgrounds));
     }
 
+    [Fact]
+    public void A_garment_prize_shows_the_suits_that_the_wheel_gives()
+    {
+        using var game = Journey.AtHome(45);
+        OpenTheWheel(game).Wait(0.5f).Tap("Prize6").WaitFor(nameof(UIShowCloth));
+        Assert.Equal("A", game.Read(() => UIManager.Find<UIShowCloth>()!.quality));
+        game.Tap("Close").Wait(0.5f).Tap("Prize2").WaitFor(nameof(UIShowCloth));
+        Assert.Equal("B", game.Read(() => UIManager.Find<UIShowCloth>()!.quality));
+    }
+
     static (long, long, long, int, int, int) Gain((long, long, long, int, int, int) held, double prize)
     {
         var (coins, diamonds, minutes, garments, frames, backgrounds) = held;

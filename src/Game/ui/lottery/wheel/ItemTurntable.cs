@@ -55,8 +55,7 @@ sealed class ItemTurntable : Node
         switch (First)
         {
             case ItemId.Prize.GarmentB or ItemId.Prize.GarmentA:
-                var quality = First == ItemId.Prize.GarmentB ? 2 : 1;
-                NotBuilt.Yet($"UIShowCloth on UITips, with SetQuqlity({quality})");
+                UIManager.LoadPanel<UIShowCloth>(CanvasType.UITips).SetQuqlity(First == ItemId.Prize.GarmentB ? 2 : 1);
                 break;
             case ItemId.Prize.HeadFrame:
                 UIManager.LoadPanel(UIPanelType.UIHeadFramePreview, CanvasType.UITips);
