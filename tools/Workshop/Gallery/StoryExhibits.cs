@@ -60,6 +60,68 @@ static class StoryExhibits
         }
     }
 
+    /// <summary>
+    /// Every chapter played tap by tap, one picture a tap, so that each line of the script is seen in its bubble, box,
+    /// phone or newspaper, and one that does not fit is a fault. The dress steps are passed over.
+    /// </summary>
+    [Exhibit(Section = "story", Level = 200)]
+    static void Script(Journey game)
+    {
+        var story = DataMgr.data.plotData;
+        // The phone that opens act two comes last: the main screen's pointers that follow it would cover the chapters.
+        foreach (var chapter in Enumerable.Range(1, DataMgr.LastStoryStep - 1).Append(0))
+        {
+            (story.ep, story.step, story.isOver) = (EPolt.第二幕, chapter, false);
+            story.enumPoly = chapter == 0 ? EnumPoly.首次打开第二幕 : EnumPoly.切换分段剧情;
+            UIManager.LoadPanel(UIPanelType.UIPoltPlay, CanvasType.UITips);
+            UIManager.ActivePanel(UIPanelType.UIPoltPlay, true);
+            Game.UIPoltPlay.ServerPoltType(false);
+            game.Wait(3);
+            for (var tap = 1; tap < 80 && story.step == chapter && IsPlaying(); tap++)
+            {
+                SayWhole();
+                game.Wait(0.1f).Shoot($"Script_{chapter:00}_{tap:00}", 0.6f);
+                if (game.Sees("Check"))
+                    game.Tap("Check");
+                else if (game.Sees("select"))
+                    game.Tap("help");
+                else if (chapter == 0 && game.Sees("dressforPart"))
+                    game.Tap("dressforPart");
+                else if (game.Sees("help") || game.Sees("dressforPart"))
+                    PassOverDressing();
+                else
+                    game.Tap(new Vector2(0, 300));
+                game.Wait(chapter == 0 ? 1 : 2.2f);
+            }
+            if (story.step == chapter && IsPlaying())
+                Gallery.Complain($"Script: chapter {chapter} does not end by taps.");
+            UIManager.ActivePanel(UIPanelType.UIPoltPlay, false);
+        }
+
+        static bool IsPlaying() => UIManager.GetUI(UIPanelType.UIPoltPlay) is { Active: true };
+
+        // A line is pictured whole, not as far as its typing has come.
+        static void SayWhole()
+        {
+            foreach (var text in GameManager.UITips.All<Label>())
+            {
+                text.KillTweens();
+                text.Revealed = int.MaxValue;
+            }
+        }
+
+        static void PassOverDressing()
+        {
+            var scene = Game.UIPoltPlay._instance!.GetActivePlot()!;
+            foreach (var button in scene.All<PillButton>().Where(it => it.Name == "help"))
+                button.Active = false;
+            foreach (var phone in scene.All<StoryPhone>())
+                phone.Active = false;
+            scene.SetStepToDress();
+            scene.NextEvent();
+        }
+    }
+
     /// <summary>Every speaker of the story, in a bubble, and every place.</summary>
     [Exhibit(Section = "story", Level = 30)]
     static void Cast(Journey game)
