@@ -1,3 +1,4 @@
+using KorvelSDK;
 using LunarCouturier.Workshop;
 using static LunarCouturier.Game.DataMgr;
 
@@ -210,6 +211,12 @@ public class StoryJourneys
         for (var tap = 0; tap < 20 && game.Read(() => UIManager.GetUI(UIPanelType.UIPoltPlay)!.Active); tap++)
             game.Tap(new Vector2(0, 300)).Wait(1.5f);
         Assert.Equal((6, true), game.Read(() => (Story.step, Story.isOpenTips)));
+        Assert.True(
+            game.Read(() =>
+                File.ReadLines(StandIn.JournalPath).Any(line => line.Contains("\"interviewfailed\",\"1\""))
+            ),
+            "The failed interview is reported."
+        );
         game.Tap("Dress Up").WaitFor("Give up", 3);
         Assert.True(game.Sees("You failed, spend 200 diamonds for another chance!"));
 

@@ -122,7 +122,7 @@ static class StoryExhibits
         }
     }
 
-    /// <summary>Every speaker of the story, in a bubble, and every place.</summary>
+    /// <summary>Every speaker of the story, in a bubble as a chapter frames them, and every place.</summary>
     [Exhibit(Section = "story", Level = 30)]
     static void Cast(Journey game)
     {
@@ -160,7 +160,9 @@ static class StoryExhibits
             PoltManager.ChangePlan(plan, places[index % places.Length], EPolt.第二幕);
             var bubble = stage.Add(new Human_Dialog((UseDialogType)speaker, -1) { dialogtype = DialogType.image });
             bubble.Init();
-            bubble.SetPhone($"{speaker}", 1, -20, -250);
+            var framing = Speakers.FramingOf((UseDialogType)speaker);
+            bubble.SetPhone($"{speaker}", framing.Scale, framing.Y, framing.X);
+            bubble.SetPhoneScalRever(!framing.Mirrored);
             bubble.SetDiaLogShow(TextId.ItsTooHigh);
             game.Wait(1).Shoot($"Cast_{speaker:00}");
             stage.DestroyChildren();
