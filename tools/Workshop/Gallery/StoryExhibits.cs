@@ -2,11 +2,11 @@ namespace LunarCouturier.Workshop;
 
 static class StoryExhibits
 {
-    /// <summary>The prologue at each of its steps, from Beth at the shelf to her thoughts at home.</summary>
+    /// <summary>The prologue at each of its steps that shows a line, from Beth at the shelf to her thoughts at home.</summary>
     [Exhibit(Section = "story")]
     static void UIPoltPlay(Journey game)
     {
-        foreach (var step in (int[])[1, 4, 5, 14, 15, 16, 12, 22])
+        foreach (var step in (int[])[1, 4, 5, 6, 7, 8, 9, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23])
         {
             var story = DataMgr.data.plotData;
             (story.ep, story.step, story.enumPoly) = (
@@ -14,16 +14,27 @@ static class StoryExhibits
                 step,
                 step == 1 ? EnumPoly.首次打开第一幕 : EnumPoly.跳转
             );
-            if (Game.UIPoltPlay._instance is { } shown)
-                (shown.curStep, shown.Active) = (0, false);
+            // Each step opens a panel of its own, as a restart does: what an earlier step showed is gone.
+            UIManager.RemovePanel(UIPanelType.UIPoltPlay);
             UIManager.LoadPanel(UIPanelType.UIPoltPlay, CanvasType.UITips);
             Game.UIPoltPlay.ServerPoltType(false);
             game.Wait(
-                    step == 1 ? 3.5f
-                    : step is 12 or 15 ? 0.8f
-                    : 3
-                )
-                .Shoot($"UIPoltPlay_{step:00}");
+                step == 1 ? 3.5f
+                : step is 12 or 15 ? 0.8f
+                : 3
+            );
+            SayWhole();
+            game.Wait(0.1f).Shoot($"UIPoltPlay_{step:00}");
+        }
+    }
+
+    /// <summary>A line is pictured whole, not as far as its typing has come.</summary>
+    static void SayWhole()
+    {
+        foreach (var text in GameManager.UITips.All<Label>())
+        {
+            text.KillTweens();
+            text.Revealed = int.MaxValue;
         }
     }
 
@@ -99,16 +110,6 @@ static class StoryExhibits
         }
 
         static bool IsPlaying() => UIManager.GetUI(UIPanelType.UIPoltPlay) is { Active: true };
-
-        // A line is pictured whole, not as far as its typing has come.
-        static void SayWhole()
-        {
-            foreach (var text in GameManager.UITips.All<Label>())
-            {
-                text.KillTweens();
-                text.Revealed = int.MaxValue;
-            }
-        }
 
         static void PassOverDressing()
         {
