@@ -28,10 +28,42 @@ static class StoryExhibits
         }
     }
 
+    /// <summary>Every daily task's dialogue, a picture a line, up to the button that sends Beth to dress.</summary>
+    [Exhibit(Section = "story")]
+    static void DailyTalks(Journey game)
+    {
+        foreach (var task in DailyTaskExc.list.Values)
+        {
+            DressRoutes.StartDailyTask(task, UserTask.Task1);
+            game.Wait(1.5f);
+            for (var line = 1; line < 20; line++)
+            {
+                SayWhole();
+                game.Wait(0.1f).Shoot($"Daily_{task.ID:00}_{line:00}", 0.6f);
+                if (UIManager.Find<UIPoltTask>()!.All<PillButton>().Any(it => it.IsLive))
+                    break;
+                game.Tap(Vector2.Zero).Wait(1);
+            }
+            UIManager.RemovePanel(UIPanelType.UIPoltTask);
+        }
+    }
+
+    /// <summary>Every chapter's card, with its title and its introduction.</summary>
+    [Exhibit(Section = "story", Level = 200)]
+    static void ChapterCards(Journey game)
+    {
+        foreach (var chapter in PlotTask.list.Values.OrderBy(row => row.ID))
+        {
+            UIManager.LoadPanel<Game.UINewPlot>(CanvasType.UITips).PlotTaskSet(chapter);
+            game.Wait(2.5f).Shoot($"Card_{chapter.ID:00}", 0.6f);
+            UIManager.RemovePanel(UIPanelType.UINewPlot);
+        }
+    }
+
     /// <summary>A line is pictured whole, not as far as its typing has come.</summary>
     static void SayWhole()
     {
-        foreach (var text in GameManager.UITips.All<Label>())
+        foreach (var text in App.Stage.Root.All<Label>())
         {
             text.KillTweens();
             text.Revealed = int.MaxValue;
