@@ -1,3 +1,4 @@
+using KorvelSDK;
 using LunarCouturier.Workshop;
 using static LunarCouturier.Game.DataMgr;
 
@@ -212,6 +213,12 @@ public class StoryJourneys
         for (var tap = 0; tap < 20 && game.Read(() => UIManager.GetUI(UIPanelType.UIPoltPlay)!.Active); tap++)
             game.Tap(new Vector2(0, 300)).Wait(1.5f);
         Assert.Equal((6, true), game.Read(() => (Story.step, Story.isOpenTips)));
+        Assert.True(
+            game.Read(() =>
+                File.ReadLines(StandIn.JournalPath).Any(line => line.Contains("\"interviewfailed\",\"1\""))
+            ),
+            "The failed interview is reported."
+        );
         game.Tap("Dress Up").WaitFor("Give up", 3);
         Assert.True(game.Sees("You failed, spend 200 diamonds for another chance!"));
 
@@ -276,6 +283,32 @@ public class StoryJourneys
         game.WaitFor("New story, new challenge！", 5).Tap(Vector2.Zero).Wait(1.5f);
         game.WaitFor("The new function [Dress Free] is unlocked!", 5);
     }
+
+    /// <summary>A save made for a level: chapters whose card asks for a lower level are done, the next one waits.</summary>
+    [Theory]
+    [InlineData(3, 1, 9, "Main Story")]
+    [InlineData(12, 4, 32, "Main Story")]
+    [InlineData(18, 5, 42, "Main Story")]
+    [InlineData(30, 8, 50, "Main Story")]
+    [InlineData(200, 16, 50, "Daily Task")]
+    public void A_save_made_for_a_level_leaves_the_story_where_a_player_at_that_level_would_be(
+        int level,
+        int step,
+        int dressTask,
+        string storyButton
+    )
+    {
+        using var game = Journey.AtLevel(level, new() { Story = SavedStory.AtLevel }).WaitFor(nameof(UIMain), 10);
+        Assert.Equal(
+            (EPolt.第二幕, step, dressTask, step == LastStoryStep),
+            game.Read(() => (Story.ep, Story.step, Story.dressTask, Story.isOver))
+        );
+        game.WaitFor(storyButton, 5);
+    }
+
+    [Fact]
+    public void A_save_made_for_the_first_level_opens_on_the_prologue() =>
+        Journey.AtLevel(1, new() { Story = SavedStory.AtLevel }).WaitFor("Help her", 10).Dispose();
 
     [Fact]
     public void Chapter_1_waits_for_level_5_and_pays_its_pass_after_a_failure_is_tried_again()

@@ -17,6 +17,12 @@ public sealed partial record JourneyOptions
     public string Locale { get; init; } = "en-US";
     public DateTimeOffset Now { get; init; } = new(2026, 3, 4, 10, 0, 0, TimeSpan.Zero);
 
+    /// <summary>
+    /// How far the story of a save made for a level has gone. Journeys start after its end, on a main screen that
+    /// offers no chapter, unless they ask for the story where a player at the level would be.
+    /// </summary>
+    public SavedStory Story { get; init; } = SavedStory.Over;
+
     /// <summary>Parts of the error messages that the journey is meant to cause from its very start.</summary>
     public string[] ExpectedErrors { get; init; } = [];
 }
@@ -152,7 +158,7 @@ public sealed partial class Journey : IDisposable
         Stage.Scenes.Register(EmptyScene, () => new());
         sandbox = new();
         if (level != null)
-            sandbox.Call(SampleSave.Write, Stage, level);
+            sandbox.Call(SampleSave.Write, Stage, level, options.Story);
         sandbox.Call(App.Start, Stage);
         if (options.Scene != null)
             Stage.LoadScene(options.Scene);

@@ -13,22 +13,27 @@ static class SaveCommand
             HelpName = "DIR",
             Required = true,
         };
-        var command = new Command("save", "Makes the save of a player who has reached a level.") { level, data };
+        var over = new Option<bool>("--story-over")
+        {
+            Description = "Ends the story, for a main screen that offers no chapter.",
+        };
+        var command = new Command("save", "Makes the save of a player who has reached a level.") { level, data, over };
         command.SetAction(arguments =>
             Make(
                 arguments.GetRequiredValue(level)!.Value,
                 arguments.GetRequiredValue(data),
+                arguments.GetValue(over) ? SavedStory.Over : SavedStory.AtLevel,
                 arguments.InvocationConfiguration
             )
         );
         return command;
     }
 
-    static int Make(int level, string folder, InvocationConfiguration console)
+    static int Make(int level, string folder, SavedStory story, InvocationConfiguration console)
     {
         try
         {
-            SampleSave.Write(new(new Host { DataFolder = folder }), level);
+            SampleSave.Write(new(new Host { DataFolder = folder }), level, story);
             console.Output.WriteLine($"Saved at level {level}. Open it with ./play --data {folder}");
             return 0;
         }

@@ -7,12 +7,18 @@ public static partial class SampleSave
     const int SecondsPerLevel = 150;
     const int FirstUnionLevel = 21;
 
+    /// <summary>The first dress task after the makeover.</summary>
+    const int FirstChapterTask = 9;
+
     /// <summary>The highest level there is.</summary>
     public static int LastLevel => LevelExc.list.Count;
 
-    /// <summary>Writes the save into the data folder of a stage on which the game has not started.</summary>
+    /// <summary>
+    /// Writes the save into the data folder of a stage on which the game has not started. The story stands where a
+    /// player at the level would be, or is over, which leaves the main screen quiet.
+    /// </summary>
     /// <exception cref="IOException">The folder holds a save already, or cannot be written.</exception>
-    public static void Write(Stage stage, int level)
+    public static void Write(Stage stage, int level, SavedStory story)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(level, LastLevel);
@@ -24,6 +30,8 @@ public static partial class SampleSave
         SigninGame.CreatePlayerData();
         DataMgr.UpgradeData();
         PlayUpTo(DataMgr.data, level);
+        if (story == SavedStory.Over)
+            FinishStory(DataMgr.data.plotData);
         Tool.SerializeObjectToFile(path, DataMgr.data, Settings.Save.Key);
         DataMgr.data = null!;
     }
@@ -32,7 +40,7 @@ public static partial class SampleSave
     {
         player.curLevel = level;
         AddHistory(player, level - 1);
-        FinishStory(player.plotData);
+        PlayStoryUpTo(player.plotData, level);
         SeeOffers(player);
         AddEarnings(player, level);
         AddBoosters(player, level);
@@ -50,6 +58,33 @@ public static partial class SampleSave
         player.s_Time = player.localTime - won / LevelsPerDay * TimeSpan.SecondsPerDay;
         player.marks[MarksType.达到正常关卡] = won == 0 ? 0 : won + 1;
     }
+
+    /// <summary>
+    /// The prologue is played with the first level; after it every chapter whose card asks for a lower level is done,
+    /// and the next one waits, with the dress tasks that lead to it. The interview, which has no card, comes with the
+    /// chapter after it.
+    /// </summary>
+    static void PlayStoryUpTo(PoltData story, int level)
+    {
+        if (level == 1)
+            return;
+        var next = Enumerable.Range(1, DataMgr.LastStoryStep - 1).FirstOrDefault(step => CardLevel(step) >= level);
+        if (next == 0)
+        {
+            FinishStory(story);
+            return;
+        }
+        (story.ep, story.enumPoly, story.step, story.isOver) = (EPolt.第二幕, EnumPoly.切换分段剧情, next, false);
+        story.dressTask = next switch
+        {
+            1 => FirstChapterTask,
+            <= 5 => PoltManager.FirstTaskOf(next)!.Value,
+            _ => TaskExc.list.Count + 1,
+        };
+    }
+
+    static double CardLevel(int step) =>
+        PlotTask.list.TryGetValue(step, out var card) ? card.Level : CardLevel(step + 1);
 
     static void FinishStory(PoltData story) =>
         (story.ep, story.step, story.dressTask, story.isOver) = (
@@ -92,4 +127,14 @@ public static partial class SampleSave
 
         int StockSince(int introduction) => level > introduction ? 3 : 0;
     }
+}
+
+/// <summary>How far the story of a made save has gone.</summary>
+public enum SavedStory
+{
+    /// <summary>As far as a player who has reached the save's level has played it.</summary>
+    AtLevel,
+
+    /// <summary>To its end, so that the main screen offers no chapter.</summary>
+    Over,
 }

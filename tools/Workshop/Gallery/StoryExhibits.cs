@@ -2,11 +2,11 @@ namespace LunarCouturier.Workshop;
 
 static class StoryExhibits
 {
-    /// <summary>The prologue at each of its steps, from Beth at the shelf to her thoughts at home.</summary>
+    /// <summary>The prologue at each of its steps that shows a line, from Beth at the shelf to her thoughts at home.</summary>
     [Exhibit(Section = "story")]
     static void UIPoltPlay(Journey game)
     {
-        foreach (var step in (int[])[1, 4, 5, 14, 15, 16, 12, 22])
+        foreach (var step in (int[])[1, 4, 5, 6, 7, 8, 9, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23])
         {
             var story = DataMgr.data.plotData;
             (story.ep, story.step, story.enumPoly) = (
@@ -14,16 +14,59 @@ static class StoryExhibits
                 step,
                 step == 1 ? EnumPoly.首次打开第一幕 : EnumPoly.跳转
             );
-            if (Game.UIPoltPlay._instance is { } shown)
-                (shown.curStep, shown.Active) = (0, false);
+            // Each step opens a panel of its own, as a restart does: what an earlier step showed is gone.
+            UIManager.RemovePanel(UIPanelType.UIPoltPlay);
             UIManager.LoadPanel(UIPanelType.UIPoltPlay, CanvasType.UITips);
             Game.UIPoltPlay.ServerPoltType(false);
             game.Wait(
-                    step == 1 ? 3.5f
-                    : step is 12 or 15 ? 0.8f
-                    : 3
-                )
-                .Shoot($"UIPoltPlay_{step:00}");
+                step == 1 ? 3.5f
+                : step is 12 or 15 ? 0.8f
+                : 3
+            );
+            SayWhole();
+            game.Wait(0.1f).Shoot($"UIPoltPlay_{step:00}");
+        }
+    }
+
+    /// <summary>Every daily task's dialogue, a picture a line, up to the button that sends Beth to dress.</summary>
+    [Exhibit(Section = "story")]
+    static void DailyTalks(Journey game)
+    {
+        foreach (var task in DailyTaskExc.list.Values)
+        {
+            DressRoutes.StartDailyTask(task, UserTask.Task1);
+            game.Wait(1.5f);
+            for (var line = 1; line < 20; line++)
+            {
+                SayWhole();
+                game.Wait(0.1f).Shoot($"Daily_{task.ID:00}_{line:00}", 0.6f);
+                if (UIManager.Find<UIPoltTask>()!.All<PillButton>().Any(it => it.IsLive))
+                    break;
+                game.Tap(Vector2.Zero).Wait(1);
+            }
+            UIManager.RemovePanel(UIPanelType.UIPoltTask);
+        }
+    }
+
+    /// <summary>Every chapter's card, with its title and its introduction.</summary>
+    [Exhibit(Section = "story", Level = 200)]
+    static void ChapterCards(Journey game)
+    {
+        foreach (var chapter in PlotTask.list.Values.OrderBy(row => row.ID))
+        {
+            UIManager.LoadPanel<Game.UINewPlot>(CanvasType.UITips).PlotTaskSet(chapter);
+            game.Wait(2.5f).Shoot($"Card_{chapter.ID:00}", 0.6f);
+            UIManager.RemovePanel(UIPanelType.UINewPlot);
+        }
+    }
+
+    /// <summary>A line is pictured whole, not as far as its typing has come.</summary>
+    static void SayWhole()
+    {
+        foreach (var text in App.Stage.Root.All<Label>())
+        {
+            text.KillTweens();
+            text.Revealed = int.MaxValue;
         }
     }
 
@@ -60,7 +103,59 @@ static class StoryExhibits
         }
     }
 
-    /// <summary>Every speaker of the story, in a bubble, and every place.</summary>
+    /// <summary>
+    /// Every chapter played tap by tap, one picture a tap, so that each line of the script is seen in its bubble, box,
+    /// phone or newspaper, and one that does not fit is a fault. The dress steps are passed over.
+    /// </summary>
+    [Exhibit(Section = "story", Level = 200)]
+    static void Script(Journey game)
+    {
+        var story = DataMgr.data.plotData;
+        // The phone that opens act two comes last: the main screen's pointers that follow it would cover the chapters.
+        foreach (var chapter in Enumerable.Range(1, DataMgr.LastStoryStep - 1).Append(0))
+        {
+            (story.ep, story.step, story.isOver) = (EPolt.第二幕, chapter, false);
+            story.enumPoly = chapter == 0 ? EnumPoly.首次打开第二幕 : EnumPoly.切换分段剧情;
+            UIManager.LoadPanel(UIPanelType.UIPoltPlay, CanvasType.UITips);
+            UIManager.ActivePanel(UIPanelType.UIPoltPlay, true);
+            Game.UIPoltPlay.ServerPoltType(false);
+            game.Wait(3);
+            for (var tap = 1; tap < 80 && story.step == chapter && IsPlaying(); tap++)
+            {
+                SayWhole();
+                game.Wait(0.1f).Shoot($"Script_{chapter:00}_{tap:00}", 0.6f);
+                if (game.Sees("Check"))
+                    game.Tap("Check");
+                else if (game.Sees("select"))
+                    game.Tap("help");
+                else if (chapter == 0 && game.Sees("dressforPart"))
+                    game.Tap("dressforPart");
+                else if (game.Sees("help") || game.Sees("dressforPart"))
+                    PassOverDressing();
+                else
+                    game.Tap(new Vector2(0, 300));
+                game.Wait(chapter == 0 ? 1 : 2.2f);
+            }
+            if (story.step == chapter && IsPlaying())
+                Gallery.Complain($"Script: chapter {chapter} does not end by taps.");
+            UIManager.ActivePanel(UIPanelType.UIPoltPlay, false);
+        }
+
+        static bool IsPlaying() => UIManager.GetUI(UIPanelType.UIPoltPlay) is { Active: true };
+
+        static void PassOverDressing()
+        {
+            var scene = Game.UIPoltPlay._instance!.GetActivePlot()!;
+            foreach (var button in scene.All<PillButton>().Where(it => it.Name == "help"))
+                button.Active = false;
+            foreach (var phone in scene.All<StoryPhone>())
+                phone.Active = false;
+            scene.SetStepToDress();
+            scene.NextEvent();
+        }
+    }
+
+    /// <summary>Every speaker of the story, in a bubble as a chapter frames them, and every place.</summary>
     [Exhibit(Section = "story", Level = 30)]
     static void Cast(Journey game)
     {
@@ -98,7 +193,9 @@ static class StoryExhibits
             PoltManager.ChangePlan(plan, places[index % places.Length], EPolt.第二幕);
             var bubble = stage.Add(new Human_Dialog((UseDialogType)speaker, -1) { dialogtype = DialogType.image });
             bubble.Init();
-            bubble.SetPhone($"{speaker}", 1, -20, -250);
+            var framing = Speakers.FramingOf((UseDialogType)speaker);
+            bubble.SetPhone($"{speaker}", framing.Scale, framing.Y, framing.X);
+            bubble.SetPhoneScalRever(!framing.Mirrored);
             bubble.SetDiaLogShow(TextId.ItsTooHigh);
             game.Wait(1).Shoot($"Cast_{speaker:00}");
             stage.DestroyChildren();

@@ -114,7 +114,7 @@ static class PoltManager
     }
 
     /// <summary>The dress task with which a step of act two begins.</summary>
-    static int? FirstTaskOf(int step) =>
+    internal static int? FirstTaskOf(int step) =>
         step switch
         {
             2 => 16,

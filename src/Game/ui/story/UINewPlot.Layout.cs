@@ -2,6 +2,10 @@ namespace LunarCouturier.Game;
 
 partial class UINewPlot
 {
+    const float ContentWidth = 800;
+    const float SuggestGap = 14;
+    const float SuggestHeight = 230;
+
     Label plotName = null!;
     Label introduceText = null!;
     Row styleParent = null!;
@@ -20,7 +24,7 @@ partial class UINewPlot
                 introduceText = Kit.Text("", Styles.Body, 800, 170),
                 styleParent = Kit.Row(16),
                 Kit.Text(TextId.SuggestedDressUp, Styles.Note, 800, 50),
-                stageSuggestParent = Kit.Row(14),
+                new Node(stageSuggestParent = Kit.Row(SuggestGap)).Sized(ContentWidth, SuggestHeight),
                 Kit.Text(TextId.Rewards, Styles.Note, 800, 50),
                 rewardParent = new Node().Sized(800, 190),
                 playBtn = Kit.MainButton(TextId.Play, Play).Named("playBtn").Pulses()

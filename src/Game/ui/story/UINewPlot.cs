@@ -26,6 +26,10 @@ sealed partial class UINewPlot : UIBase
             if (SpineManager.GetExcFromIcon(icon) is { } garment)
                 stageSuggestParent.Add(new NewPlotItem(garment));
         }
+        // Four or five garments are shown smaller, so that the card keeps its width.
+        var pieceCount = stageSuggestParent.Children.Count;
+        var rowWidth = stageSuggestParent.Children.Sum(piece => piece.Width) + SuggestGap * Math.Max(0, pieceCount - 1);
+        stageSuggestParent.Scale = new(Math.Min(1, ContentWidth / Math.Max(1, rowWidth)));
         rewardParent.DestroyChildren();
         rewardParent.Add(Kit.Rewards(ShowItemInfo.Parse(task.Rewards)));
         playBtn.Text = IsOpen ? Utility.GetLanguage(TextId.Play) : $"Lv.{task.Level}";

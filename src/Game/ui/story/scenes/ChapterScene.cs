@@ -18,14 +18,26 @@ sealed class ChapterScene(int plotId) : NewPoltBase(plotId)
 
     PillButton? select;
 
+    /// <summary>The talk with Danny, whose Beth wears the outfit of her first line to its end.</summary>
+    const int TalkWithDanny = 4;
+
     protected override void OnStarted()
     {
+        dressesOnce = classCurExc.ID == TalkWithDanny;
         if (classCurExc.ID == FailedInterview)
-        {
             DataMgr.data.plotData.isOpenTips = true;
-            KorvelApp.CustomEvent("interviewfailed", "1");
-        }
+        if (classCurExc.ID >= FailedInterview)
+            TrackGuide();
+        if (classCurExc.ID == FailedInterview)
+            KorvelApp.CustomEvent("interviewfailed", $"{1}");
         base.OnStarted();
+    }
+
+    /// <summary>The interviews count as steps of the guide: the act, the step and the dress task where they stand.</summary>
+    static void TrackGuide()
+    {
+        var story = DataMgr.data.plotData;
+        ShuShuManager.完成新手引导事件($"guild_{story.ep}_{story.step}", $"task_{story.dressTask}");
     }
 
     protected override void OnDisabled() => Destroy();

@@ -289,6 +289,11 @@ partial class NewPoltBase : Node
         PoltManager.FreeToDress();
     }
 
+    bool isDressed;
+
+    /// <summary>Whether Beth keeps the outfit of her first line for the whole scene.</summary>
+    protected bool dressesOnce;
+
     /// <summary>Beth, in the outfit that the player dressed her in.</summary>
     void SetNv(int textId)
     {
@@ -296,7 +301,9 @@ partial class NewPoltBase : Node
         nv.dialogtype = DialogType.image;
         nv.Init();
         nv.SetPhoneScal();
-        model.ReadDataInfo();
+        if (!isDressed || !dressesOnce)
+            model.ReadDataInfo();
+        isDressed = true;
         nv.SetDiaLogShow(textId);
     }
 
@@ -308,8 +315,9 @@ partial class NewPoltBase : Node
         nan.Init();
         if (Speakers.NameOf(speaker) == null)
             nan.ClearName();
-        nan.SetPhone($"{(int)speaker}");
-        nan.SetPhoneScalRever(true);
+        var framing = Speakers.FramingOf(speaker);
+        nan.SetPhone($"{(int)speaker}", framing.Scale, framing.Y, framing.X);
+        nan.SetPhoneScalRever(!framing.Mirrored);
         nan.SetDiaLogShow(textId);
     }
 

@@ -6,6 +6,7 @@ partial class Human_Dialog
     public const float BubbleY = -650;
     const float BubbleWidth = 1000;
     const float BubbleHeight = 330;
+    const float PortraitBase = -60;
 
     Node mod = null!;
     Image phone = null!;

@@ -67,13 +67,16 @@ sealed partial class Human_Dialog : DialogBase
         talk.Revealed = int.MaxValue;
     }
 
-    /// <summary>The portrait, by its id among the story's characters, at a size and a place. An x of 0 keeps its x.</summary>
+    /// <summary>
+    /// The portrait, by its id among the story's characters, at a size and a place. A place is measured from a little
+    /// below the middle of the screen, so that the bubble covers a bust's lower edge. An x of 0 keeps its x.
+    /// </summary>
     public void SetPhone(string id, float scal = 1, float localPosY = 0, float localPosX = 0)
     {
         phone.Sprite = DressController.GetRolePolt(id);
         phone.SizeToSprite();
         phone.Scale = new(phone.Scale.X < 0 ? -scal : scal, scal);
-        phone.Position = new(localPosX == 0 ? phone.X : localPosX, localPosY);
+        phone.Position = new(localPosX == 0 ? phone.X : localPosX, PortraitBase + localPosY);
     }
 
     public void SetPhoneScal() => phone.Scale = Vector2.Zero;
