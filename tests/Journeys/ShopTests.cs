@@ -287,7 +287,7 @@ public class ShopTests
             .Wait(1)
             .Tap("Tap to claim")
             .WaitUntilGone(nameof(UIPanelType.recharge));
-        game.Tap("CheckIn2").WaitFor(nameof(UIPanelType.recharge));
+        game.Tap("CheckIn2").WaitFor(nameof(UINewPreview));
         game.Run(() =>
         {
             Assert.Equal(1, OnDisk.checkInNewTask[300]);

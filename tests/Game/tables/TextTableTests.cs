@@ -30,7 +30,7 @@ public class TextTableTests
             21100, // the chest's own label
             .. Ids(21800, 21801), // the story's new words
             22200, // the rank list's own label
-            .. Ids(22000, 22001), // the shop and its offers
+            .. Ids(22000, 22003), // the shop and its offers
             399401,
         ];
 

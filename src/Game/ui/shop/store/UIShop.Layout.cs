@@ -49,8 +49,18 @@ partial class UIShop
             ToSetting,
             tabs.Pinned(Anchor.TopLeft, 310, -76),
             dia = new Diamond().Set(counter => counter.OffersMore = false).Pinned(Anchor.TopRight, -170, -78),
-            Kit.Scroll(1060, 1560, list).Pinned(Anchor.Bottom, 0, 780)
+            Kit.Scroll(1060, 1560, list).Pinned(Anchor.Bottom, 0, 780),
+            Hint(TextId.FreeCoinsHint, "coinHint", pointsUp: false).Pinned(Anchor.TopLeft, 280, -250),
+            Hint(TextId.DiamondsHint, "diaHint", pointsUp: true).Pinned(Anchor.TopRight, -300, -140)
         );
+    }
+
+    /// <summary>A bubble that goes away when tapped.</summary>
+    static Node Hint(int words, string name, bool pointsUp)
+    {
+        Node? hint = null;
+        var text = Kit.Tappable(Kit.Text(words, Styles.Ink(36), 420), () => hint!.Active = false).Named(name);
+        return hint = Kit.Tip(text, pointsUp, pointsUp ? 80 : -60);
     }
 
     /// <summary>A row hides itself when it may not be bought, so "More" shows and hides a holder around it.</summary>
