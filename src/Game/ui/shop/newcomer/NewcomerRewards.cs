@@ -41,14 +41,4 @@ static class NewcomerGifts
     /// <summary>Shows a garment or a suit on her without giving it.</summary>
     public static void Preview(string id) =>
         UIManager.LoadPanel<UINewPreview>(CanvasType.UITips).SetData(id, false, "");
-
-    /// <summary>The picture of a reward list: its first item, or the garment or suit that it names.</summary>
-    public static Sprite? PictureOf(List<ShowItemInfo> rewards, double rewardType) =>
-        rewards is [var first, ..]
-            ? rewardType == 1
-                ? Art.Item(first.rewardName)
-                : SpineManager.GetExcFromIcon(first.rewardName) is not null
-                    ? Art.Item(ItemId.Prize.GarmentA)
-                    : Art.Item(ItemId.Shown.Suit)
-            : null;
 }
