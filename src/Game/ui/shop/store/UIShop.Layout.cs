@@ -52,7 +52,7 @@ partial class UIShop
             tabs.Pinned(Anchor.TopLeft, 310, -76),
             dia = new Diamond().Set(counter => counter.OffersMore = false).Pinned(Anchor.TopRight, -170, -78),
             Kit.Scroll(1060, 1560, list).Pinned(Anchor.Bottom, 0, 780),
-            Hint(TextId.DiamondsHint, "diaHint", pointsUp: true, tailOffset: 60).Pinned(Anchor.TopRight, -240, -140)
+            Hint(TextId.DiamondsHint, "diaHint", pointsUp: true, tailOffset: 0).Pinned(Anchor.TopRight, -250, -140)
         );
     }
 
