@@ -56,6 +56,32 @@ public class ShopTests
     }
 
     [Fact]
+    public void The_shops_hint_bubbles_go_away_when_tapped()
+    {
+        using var game = AtShop(20, () => data.getCoinTime = network.cursertime - 60);
+        game.Tap("coinHint").Tap("diaHint").Wait(0.2f);
+        Assert.False(game.Sees("coinHint"));
+        Assert.False(game.Sees("diaHint"));
+    }
+
+    [Fact] // A pack can be given without payment, as a pushed offer's "Reward" does: every column but zeros.
+    public void A_pack_given_without_payment_grants_and_lists_its_nonzero_contents()
+    {
+        using var game = Journey.AtHome(20);
+        var (gained, given, row) = game.Read(() =>
+        {
+            var before = data.diamonds;
+            var pack = new PushItem(ShopItemType.可爱珍藏);
+            pack.Reward();
+            return (data.diamonds - before, pack.info, pricetable.list[(int)ShopItemType.可爱珍藏]);
+        });
+        Assert.Equal(row.A10000, gained);
+        Assert.All(given, item => Assert.NotEqual(0, item.number));
+        Assert.Contains(given, item => item.rewardName == ItemId.Diamonds && item.number == row.A10000);
+        Assert.DoesNotContain(given, item => item.rewardName == ItemId.RemoveAds);
+    }
+
+    [Fact]
     public void In_a_double_diamond_party_pack_three_doubles_once()
     {
         using var game = Journey.AtHome(20).Run(() => Begin(ActityType.双倍钻石活动));
@@ -287,7 +313,7 @@ public class ShopTests
             .Wait(1)
             .Tap("Tap to claim")
             .WaitUntilGone(nameof(UIPanelType.recharge));
-        game.Tap("CheckIn2").WaitFor(nameof(UIPanelType.recharge));
+        game.Tap("CheckIn2").WaitFor(nameof(UINewPreview));
         game.Run(() =>
         {
             Assert.Equal(1, OnDisk.checkInNewTask[300]);

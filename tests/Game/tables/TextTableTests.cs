@@ -30,8 +30,8 @@ public class TextTableTests
             21100, // the chest's own label
             .. Ids(21800, 21801), // the story's new words
             22200, // the rank list's own label
-            .. Ids(22000, 22001), // the shop and its offers
-            .. Ids(22400, 22400), // the races' and the holidays' labels
+            .. Ids(22000, 22003), // the shop and its offers
+            22400, // the races' and the holidays' labels
             399401,
         ];
 

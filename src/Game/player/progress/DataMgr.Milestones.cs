@@ -29,7 +29,7 @@ static partial class DataMgr
         if (data.curLevel == UnionLevel)
             EventManager.AddUICallBack(EventName.开启行会, () => MainController.instance.uimain?.OpenGuildUI());
         if (data.curLevel == Balance.VipOfferLevel && !IsVip())
-            EventManager.AddUICallBack(EventName.弹出VIP订阅界面, UIMain.OpenVipOffer);
+            EventManager.AddUICallBack(EventName.弹出VIP订阅界面, UIVip.OpenQueued);
         if (GetOfferwallLevelForNetwork(data.curLevel - 1) is { } milestone)
             KorvelApp.LevelPass(milestone.name);
     }

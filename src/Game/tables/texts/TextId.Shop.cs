@@ -5,4 +5,6 @@ static partial class TextId
     // The shop and its offers.
     public const int FreeBoxEveryThreeHours = 22000;
     public const int FirstTopUp = 22001;
+    public const int FreeCoinsHint = 22002;
+    public const int DiamondsHint = 22003;
 }

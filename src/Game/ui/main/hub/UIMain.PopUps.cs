@@ -30,7 +30,7 @@ partial class UIMain
         if (Player.curLevel < VipOfferLevel || DataMgr.IsVip() || Player.isNoTipsVip || Player.day_OpenViporDisable < 1)
             return;
         Player.day_OpenViporDisable--;
-        EventManager.AddUICallBack(EventName.弹出VIP订阅界面, OpenVipOffer);
+        EventManager.AddUICallBack(EventName.弹出VIP订阅界面, UIVip.OpenQueued);
     }
 
     static void QueueOpeningPopUps()

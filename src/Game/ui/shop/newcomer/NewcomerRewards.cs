@@ -29,41 +29,16 @@ static class NewcomerGifts
     }
 
     /// <summary>
-    /// Grants and shows a garment, named by its icon, or a suit, named by its number. Its claim was saved before, so
-    /// this saves again.
+    /// Shows a garment, named by its icon, or a suit, named by its number, on her and gives it. Its claim was saved
+    /// before, so this saves again.
     /// </summary>
     public static void GrantWardrobe(string id)
     {
-        if (SpineManager.GetExcFromIcon(id) is { } garment)
-        {
-            DataMgr.GrantGarment(garment, Reason);
-            Recharge.Shared().SetTitleActive(TextId.Rewards).SetInfo(id);
-        }
-        else if (int.TryParse(id, out var suit))
-        {
-            DataMgr.GrantSuit(suit, Reason);
-            Recharge.Shared().SetTitleActive(TextId.Rewards).SetInfo([new(ItemId.Shown.Suit, suit)]);
-        }
+        UIManager.LoadPanel<UINewPreview>(CanvasType.UITips).SetData(id, true, "");
         DataMgr.Save(forceSave: true);
     }
 
-    /// <summary>Shows a garment or a suit without granting it.</summary>
-    public static void Preview(string id)
-    {
-        var recharge = Recharge.Shared().SetTitleActive(TextId.Preview).SetTips(TextId.TapToClose);
-        if (SpineManager.GetExcFromIcon(id) is not null)
-            recharge.SetInfo(id);
-        else if (int.TryParse(id, out var suit))
-            recharge.SetInfo([new(ItemId.Shown.Suit, suit)]);
-    }
-
-    /// <summary>The picture of a reward list: its first item, or the garment or suit that it names.</summary>
-    public static Sprite? PictureOf(List<ShowItemInfo> rewards, double rewardType) =>
-        rewards is [var first, ..]
-            ? rewardType == 1
-                ? Art.Item(first.rewardName)
-                : SpineManager.GetExcFromIcon(first.rewardName) is not null
-                    ? Art.Item(ItemId.Prize.GarmentA)
-                    : Art.Item(ItemId.Shown.Suit)
-            : null;
+    /// <summary>Shows a garment or a suit on her without giving it.</summary>
+    public static void Preview(string id) =>
+        UIManager.LoadPanel<UINewPreview>(CanvasType.UITips).SetData(id, false, "");
 }

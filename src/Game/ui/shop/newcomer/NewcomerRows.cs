@@ -111,7 +111,7 @@ sealed class ItemDailyReward : Node
             state == DataMgr.Unclaimed
         );
         itemInfos = ShowItemInfo.Parse(row.rewardItems);
-        imgIcon.Sprite = NewcomerGifts.PictureOf(itemInfos, row.rewardType);
+        imgIcon.Sprite = NewcomerTaskArt.OfDay((int)row.day);
         imgIcon.Grey = state == DataMgr.Claimed;
         var first = itemInfos.FirstOrDefault();
         txtCount.Active = itemInfos.Count == 1 && first?.number > 1 && !ItemId.IsTimed(first.rewardName);
@@ -189,7 +189,7 @@ sealed class ItemDailyTask : Node
         var (progress, target) = (NewcomerGifts.Progress(row), row.target);
         var isDone = progress >= target;
         var isClaimed = DataMgr.data.checkInNewTask.GetValueOrDefault(row.id) != DataMgr.Unclaimed;
-        imgTaskIcon.Sprite = Art.Get(NewcomerTaskArt.Of((int)row.targetType));
+        imgTaskIcon.Sprite = NewcomerTaskArt.Of(row.targetType == 9 && row.target > 1 ? 23 : (int)row.targetType);
         txtMarks.Text = $"x{row.rewardscore}";
         txtTaskName.Text = Utility
             .GetLanguage((int)row.languageID)

@@ -1,30 +1,17 @@
 namespace LunarCouturier.Game;
 
-/// <summary>The picture of a newcomer task, by the counter that it watches.</summary>
+/// <summary>The pictures of the newcomer week: one for each day's check-in and one for each kind of task.</summary>
 static class NewcomerTaskArt
 {
-    static readonly Dictionary<int, string> Pictures = new()
-    {
-        [1] = "level/trophy",
-        [2] = "items/brush",
-        [3] = "main/task-chapter",
-        [4] = "items/bomb",
-        [8] = "items/wand",
-        [9] = "main/dress",
-        [10] = "items/rainbow-ball",
-        [11] = "items/iron",
-        [12] = "items/diamond",
-        [13] = "items/spiral",
-        [14] = "items/windmill",
-        [15] = "main/rosette",
-        [16] = "items/rocket",
-        [17] = "main/card-a",
-        [18] = "items/timed-spiral",
-        [19] = "items/life",
-        [20] = "items/timed-rainbow-ball",
-        [21] = "items/crown",
-        [22] = "items/double",
-    };
+    /// <summary>The kinds of task that have a picture of their own; the dress-ups show the dressing table.</summary>
+    static readonly HashSet<int> Drawn = [1, 2, 3, 4, 8, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 21, 22];
 
-    public static string Of(int kind) => Pictures.GetValueOrDefault(kind, "items/gift");
+    public static Sprite? Of(int kind) =>
+        Art.Get(
+            Drawn.Contains(kind) ? $"newcomer/task-{kind}"
+            : kind is 9 or 23 ? "main/dress"
+            : "items/gift"
+        );
+
+    public static Sprite? OfDay(int day) => Art.Get($"newcomer/day-{day}");
 }

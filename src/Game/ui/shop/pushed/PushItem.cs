@@ -24,6 +24,17 @@ sealed class PushItem : Node
 
     public ShopItemType curItemType { get; }
 
+    /// <summary>What <see cref="Reward"/> has given.</summary>
+    public List<ShowItemInfo> info { get; } = [];
+
+    /// <summary>Gives the pack's contents straight from its price row, without payment.</summary>
+    public void Reward()
+    {
+        foreach (var item in DataMgr.ContentsOf(pricetable.list[(int)curItemType]))
+            if (item.rewardName != ItemId.RemoveAds)
+                ShopItem.Give(info, item.rewardName, item.number);
+    }
+
     void Buy() => DataMgr.Pay((int)curItemType, Delivered, PaymentReason);
 
     static void Delivered(List<ShowItemInfo> rewards)

@@ -9,6 +9,7 @@ namespace LunarCouturier.Game;
 sealed partial class ShopItem : Node
 {
     public const string PaymentReason = "商城礼包";
+    public const string ContentsReason = "充值礼包";
 
     readonly Action<ShopItem> buyEvent;
     bool isRuledOut;
@@ -25,6 +26,20 @@ sealed partial class ShopItem : Node
     public ShopItemType curItemType { get; }
 
     public Class_pricetable Row { get; }
+
+    /// <summary>What <see cref="SetRewards"/> has given through this row.</summary>
+    public List<ShowItemInfo> info { get; } = [];
+
+    /// <summary>Gives an item without payment and notes it in <see cref="info"/>. A count of 0 gives nothing.</summary>
+    public void SetRewards(string id, double count) => Give(info, id, count);
+
+    public static void Give(List<ShowItemInfo> given, string id, double count)
+    {
+        if (count == 0)
+            return;
+        given.Add(new(id, count));
+        DataMgr.RewardFromItemID(id, (int)count, ContentsReason, ActionType.系统);
+    }
 
     /// <summary>The diamonds of a diamond pack, or the pack's title, as the player reads it.</summary>
     public static string Amount(long count) => count.ToString("N0", CultureInfo.InvariantCulture);

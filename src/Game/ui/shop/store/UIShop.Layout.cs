@@ -29,7 +29,9 @@ partial class UIShop
         var list = Kit.Column(
             22,
             [
-                adsBox = new AdsBox(),
+                adsBox = new AdsBox().With(
+                    Hint(TextId.FreeCoinsHint, "coinHint", pointsUp: false, tailOffset: -40).At(-240, 86)
+                ),
                 noAds = new NoAds(),
                 .. Collections.Select(Row),
                 Heaps(ShopItemType.钻石1000, ShopItemType.钻石5000, ShopItemType.钻石10000),
@@ -49,8 +51,17 @@ partial class UIShop
             ToSetting,
             tabs.Pinned(Anchor.TopLeft, 310, -76),
             dia = new Diamond().Set(counter => counter.OffersMore = false).Pinned(Anchor.TopRight, -170, -78),
-            Kit.Scroll(1060, 1560, list).Pinned(Anchor.Bottom, 0, 780)
+            Kit.Scroll(1060, 1560, list).Pinned(Anchor.Bottom, 0, 780),
+            Hint(TextId.DiamondsHint, "diaHint", pointsUp: true, tailOffset: 0).Pinned(Anchor.TopRight, -250, -140)
         );
+    }
+
+    /// <summary>A bubble that goes away when tapped.</summary>
+    static Node Hint(int words, string name, bool pointsUp, float tailOffset)
+    {
+        Node? hint = null;
+        var text = Kit.Tappable(Kit.Text(words, Styles.Ink(34), 380, 96), () => hint!.Active = false).Named(name);
+        return hint = Kit.Tip(text, pointsUp, tailOffset);
     }
 
     /// <summary>A row hides itself when it may not be bought, so "More" shows and hides a holder around it.</summary>

@@ -22,6 +22,14 @@ sealed partial class UIVip : UIBase
         return offer;
     }
 
+    /// <summary>The offer that the main screen shows among its queued pop-ups, after loading or at the sixth level.</summary>
+    public static void OpenQueued()
+    {
+        var offer = Open(CanvasType.UITips, watchAds: false);
+        if (!offer.Children.OfType<PoltCloseEvent>().Any())
+            offer.Add(new PoltCloseEvent());
+    }
+
     public void SetWatchAds(bool offered)
     {
         iobool = offered;
@@ -75,4 +83,10 @@ sealed partial class UIVip : UIBase
     }
 
     void RememberToday(bool isOn) => DataMgr.data.isNoTipsVip = isOn;
+}
+
+/// <summary>Tells the pop-up queue when the panel that holds it is hidden.</summary>
+sealed class PoltCloseEvent : Node
+{
+    protected override void OnDisabled() => EventManager.Back(Parent?.Name ?? "");
 }
