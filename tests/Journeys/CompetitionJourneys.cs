@@ -1,3 +1,4 @@
+using LunarCouturier.Workshop;
 using Newtonsoft.Json.Linq;
 using static LunarCouturier.Game.DataMgr;
 
@@ -35,5 +36,23 @@ public class CompetitionJourneys
         game.Run(() => AddUnionScores(play)).Run(() => AddUnionScores(play)).Wait(0.5f);
         Assert.Equal([2L, 12, 6], OwnScores(game, Rank.Race, Rank.Crizy, Rank.Treasure));
         Assert.Equal(["2", "12", "6"], game.Read(() => Competitions.Select(kind => GetActInfo(kind)!.activ_Info)));
+    }
+
+    const string RaceStarted = "The Team Battle started! Passing levels to help your team to win!";
+
+    [Fact] // Without a team, Play leads to the teams to join one; in a team it leaves for the ranking and shows the race.
+    public void The_race_introduction_sends_a_loner_to_the_teams_and_a_member_on_to_the_race()
+    {
+        using (var loner = Journey.AtHome(22))
+        {
+            loner.Run(() => UIManager.LoadPanel(UIPanelType.UIUnionRaceOpen, CanvasType.UITips)).WaitFor(RaceStarted);
+            loner.Tap("Play").WaitFor("You need to join a TEAM first").WaitFor("Union Couture Cats");
+            loner.WaitUntilGone(RaceStarted);
+        }
+
+        using var member = UnionJourneys.Member("Velvet Hour");
+        member.Run(() => UIManager.LoadPanel(UIPanelType.UIUnionRaceOpen, CanvasType.UITips)).WaitFor(RaceStarted);
+        member.Tap("Play").WaitUntilGone(RaceStarted);
+        Assert.True(member.Read(() => UIManager.Find<UIMain>()!.公会竞赛.Active));
     }
 }
