@@ -35,7 +35,7 @@ public class UnionJourneys
         Assert.Equal(diamonds + FirstJoinDiamonds, game.Read(() => data.diamonds));
     }
 
-    static Journey Member(string union)
+    internal static Journey Member(string union)
     {
         var game = Journey.AtHome(22);
         game.Tap("Teams").WaitFor("Union Couture Cats");

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace LunarCouturier.Tests;
 
 public class UnionRulesTests
@@ -44,4 +46,49 @@ public class UnionRulesTests
     [InlineData("Abcdefghijk", false)]
     public void A_team_name_has_three_to_ten_characters(string name, bool accepted) =>
         Assert.Equal(accepted, UIUnion.IsGoodName(name));
+
+    static UnionRaceController RaceSheet(int bands)
+    {
+        var race = new UnionRaceController();
+        race.tempRaceExcel.AddRange(
+            Enumerable
+                .Range(1, bands)
+                .Select(band => JObject.FromObject(new { reward1 = $"10001*{band}000", reward2 = "10000*50" }))
+        );
+        race.tempPersonExcel.AddRange(
+            new[] { "10001*500", "10008*2", "10001*100" }.Select(own => JObject.FromObject(new { reward1 = own }))
+        );
+        race.AddTempData();
+        return race;
+    }
+
+    [Theory] // Places count from 0: the first three, 4 to 10, 11 to 20, and none beyond.
+    [InlineData(0, "10001*1000", "10001*500")]
+    [InlineData(2, "10001*3000", "10001*100")]
+    [InlineData(3, "10001*4000", "")]
+    [InlineData(9, "10001*4000", "")]
+    [InlineData(19, "10001*5000", "")]
+    [InlineData(20, null, "")]
+    [InlineData(-1, null, "")]
+    public void A_race_place_finds_its_band_and_the_first_three_their_own_reward(int pm, string? first, string own)
+    {
+        var race = RaceSheet(5);
+        race.AddTempData(); // a second fetch of the sheet changes nothing that shows
+        Assert.Equal(first, race.GetServerBox(pm)?[0]);
+        Assert.Equal(own, race.GetServerSelfBox(pm));
+    }
+
+    [Fact] // The own reward joins a band reward of the same item, and the sheet's row stays as it came.
+    public void A_union_reward_takes_the_own_box_in_and_keeps_the_sheet_row()
+    {
+        var race = RaceSheet(5);
+        var band = race.GetServerBox(0)!;
+        Assert.Equal(["10001*1500", "10000*50", "", "", "", ""], RaceRewardData.Merge(band, race.GetServerSelfBox(0)));
+        Assert.Equal("10001*1000", band[0]);
+        Assert.Equal(
+            ["10001*2000", "10000*50", "", "", "", "", "10008*2"],
+            RaceRewardData.Merge(race.GetServerBox(1)!, race.GetServerSelfBox(1))
+        );
+        Assert.Null(RaceSheet(3).GetServerBox(19));
+    }
 }

@@ -48,6 +48,14 @@ static class UnionExhibits
     }
 
     [Exhibit]
+    static void UIUnionRaceOpen(Journey game)
+    {
+        Join(game);
+        UIManager.LoadPanel(UIPanelType.UIUnionRaceOpen, CanvasType.UITips);
+        game.Wait(0.6f);
+    }
+
+    [Exhibit]
     static void UIUnionSetting(Journey game)
     {
         UIManager.LoadPanel<Game.UIUnionSetting>(CanvasType.UITips).ReceiveType(EUnionSetType.Quit);

@@ -8,6 +8,10 @@ enum Rank
     guildRank = 102, // unions
     glamour = 103, // outfit score
     newLevelRank = 40002, // levels and crowns
+    Race = 50001, // union race
+    Assist = 50002, // union assist
+    Crizy = 50003, // union crazy match
+    Treasure = 50004, // union treasure
 }
 
 // What a won level adds to the running activities. The win panel calls each of these once.
@@ -48,16 +52,16 @@ static partial class DataMgr
     /// <summary>Scores a win in the union's competitions: the win itself, the specials set off and the tools used.</summary>
     public static void AddUnionScores(MatchActionData play)
     {
-        Score(ActityType.公会竞赛, 1, score => NotBuilt.Yet($"SetRaceRankData({score})"));
+        Score(ActityType.公会竞赛, 1, SetRaceRankData);
         Score(
             ActityType.公会疯狂爱消除,
             play.useFeiJi + 2 * play.useHuoJian + 3 * play.useZhaDan + 4 * play.useShenShi,
-            score => NotBuilt.Yet($"SetCrizyRankData({score})")
+            SetCrizyRankData
         );
         Score(
             ActityType.公会宝藏,
             play.useChuiZi + play.useChongZhi + 2 * (play.useShuaZi + play.useYunDou),
-            score => NotBuilt.Yet($"SetTreasureRankData({score})")
+            SetTreasureRankData
         );
 
         static void Score(ActityType kind, int points, Action<int> upload)
@@ -75,6 +79,26 @@ static partial class DataMgr
         network.userdata.icon = data.icon;
         network.userdata.iconk = data.iconbg == (int)IconBgType.普通 && IsVip() ? (int)IconBgType.VIP : data.iconbg;
         network.UploadPM((int)rankID, ceng, endTime, GetUseDress(), ext2: "", callback: null, ActivityBoardSize);
+    }
+
+    /// <summary>Enters the player's race points on the race board of the running period.</summary>
+    public static void SetRaceRankData(int activityInfo) => UploadUnionScore(Rank.Race, activityInfo, RaceEndTime);
+
+    /// <summary>Enters the player's crazy-match points on its board.</summary>
+    public static void SetCrizyRankData(int activityInfo) => UploadUnionScore(Rank.Crizy, activityInfo, CrizyEndTime);
+
+    /// <summary>Enters the player's treasure points; without a running treasure there is no period to enter them in.</summary>
+    public static void SetTreasureRankData(int activityInfo)
+    {
+        if (GetActInfo(ActityType.公会宝藏) is { } treasure)
+            UploadUnionScore(Rank.Treasure, activityInfo, treasure.End);
+    }
+
+    // The reply is not read: the server files the score under the player's union, and the next win sends a newer one.
+    static void UploadUnionScore(Rank board, long score, long endTime)
+    {
+        if (!GMEntry.isGMMode)
+            network.UploadPM((int)board, score, endTime, callback: null);
     }
 
     /// <summary>The tournament's score: stages passed first, moves left second.</summary>

@@ -38,7 +38,7 @@ partial class UIMain
         (
             () => UnionRaceController.singleton.tempRaceExcel.Count,
             DataMgr.GetRaceRewardExc,
-            () => NotBuilt.Yet("UnionRaceController.AddTempData")
+            UnionRaceController.singleton.AddTempData
         ),
         (
             () => AssistController.single.tempPayData.Count,
@@ -48,7 +48,7 @@ partial class UIMain
         (
             () => UnionCrazyController.singleton.tempCrazyExcel.Count,
             DataMgr.GetCrazyRewardExc,
-            () => NotBuilt.Yet("UnionCrazyController.AddTempData")
+            UnionCrazyController.singleton.AddTempData
         ),
         (
             () => EndlessController.singleton.endlessTreasureExc.Count,

@@ -62,7 +62,7 @@ partial class UIMain
         {
             公会宝藏.Active = true;
             if (treasure.activ_Info == "0")
-                NotBuilt.Yet("DataMgr.SetTreasureRankData(0)");
+                DataMgr.SetTreasureRankData(0);
         }
     }
 }
