@@ -35,9 +35,9 @@ public class UnionJourneys
         Assert.Equal(diamonds + FirstJoinDiamonds, game.Read(() => data.diamonds));
     }
 
-    internal static Journey Member(string union)
+    internal static Journey Member(string union, JourneyOptions? options = null)
     {
-        var game = Journey.AtHome(22);
+        var game = Journey.AtHome(22, options);
         game.Tap("Teams").WaitFor("Union Couture Cats");
         Search(game, union).Tap("View").Wait(0.5f).Tap("Join").WaitFor("My Team");
         return game;

@@ -22,6 +22,9 @@ sealed class EditedContent : IDisposable
 
     public JourneyOptions Options => Requests.Idle with { ServerContent = root };
 
+    /// <summary>The folder to hand a journey that needs the whole game.</summary>
+    public string Root => root;
+
     public EditedContent With(string file, string text)
     {
         var path = Path.Combine(root, "server", file);
