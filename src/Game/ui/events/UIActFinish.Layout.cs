@@ -19,15 +19,7 @@ partial class UIActFinish
             TextId.FashionShow,
             Close,
             Header().At(0, 640),
-            Kit.Picture("ui/capsule")
-                .Sized(FinishItem.RowWidth, 68)
-                .At(0, 376)
-                .With(
-                    Heading(TextId.Rank, FinishItem.PlaceX),
-                    Heading(TextId.Name, FinishItem.NameX - 60),
-                    Heading(TextId.Score, FinishItem.ScoreX),
-                    Heading(TextId.Rewards, FinishItem.ChestX - 4)
-                ),
+            FinishItem.Headings(TextId.Score).At(0, 376),
             list = Kit.List(
                     ListWidth,
                     hasEnded ? 1000 : 836,
@@ -58,7 +50,4 @@ partial class UIActFinish
                     .Set(it => it.Active = hasEnded),
                 (time = Kit.Timer()).At(120, -50).Set(it => it.Active = !hasEnded)
             );
-
-    static Caption Heading(int text, float x) =>
-        Kit.Text(text, Styles.Light(32) with { Outline = null }, 136, 64).At(x, 0);
 }

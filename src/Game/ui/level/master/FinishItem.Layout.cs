@@ -27,4 +27,19 @@ partial class FinishItem
         box = Kit.Tappable(chest, BoxEvent).Named("box").At(ChestX, 6);
         AddAll(bg, medal, place, 排行榜头像, playerName, crowNumber, crowNumber2, box);
     }
+
+    /// <summary>The capsule over a list of these rows, with the name of each column: one score or, with a second, two.</summary>
+    public static Node Headings(int score, int? secondScore = null) =>
+        Kit.Picture("ui/capsule")
+            .Sized(RowWidth, 68)
+            .With([
+                Heading(TextId.Rank, PlaceX),
+                Heading(TextId.Name, NameX - 60),
+                Heading(score, ScoreX),
+                .. secondScore is { } second ? [Heading(second, SecondScoreX)] : Array.Empty<Caption>(),
+                Heading(TextId.Rewards, ChestX - 4),
+            ]);
+
+    static Caption Heading(int text, float x) =>
+        Kit.Text(text, Styles.Light(32) with { Outline = null }, 136, 64).At(x, 0);
 }

@@ -52,16 +52,7 @@ partial class UIMasterRank
 
     Node Standings() =>
         new(
-            Kit.Picture("ui/capsule")
-                .Sized(FinishItem.RowWidth, 68)
-                .At(0, 376)
-                .With(
-                    Heading(TextId.Rank, FinishItem.PlaceX),
-                    Heading(TextId.Name, FinishItem.NameX - 60),
-                    Heading(TextId.Stage, FinishItem.ScoreX),
-                    Heading(TextId.Moves, FinishItem.SecondScoreX),
-                    Heading(TextId.Rewards, FinishItem.ChestX - 4)
-                ),
+            FinishItem.Headings(TextId.Stage, TextId.Moves).At(0, 376),
             list = Kit.List(
                     ListWidth,
                     836,
@@ -74,7 +65,4 @@ partial class UIMasterRank
                 .At(0, -100)
                 .Hidden()
         );
-
-    static Caption Heading(int text, float x) =>
-        Kit.Text(text, Styles.Light(32) with { Outline = null }, 136, 64).At(x, 0);
 }
