@@ -34,7 +34,7 @@ sealed class ChapterScene(int plotId) : NewPoltBase(plotId)
     }
 
     /// <summary>The interviews count as steps of the guide: the act, the step and the dress task where they stand.</summary>
-    static void TrackGuide()
+    public static void TrackGuide()
     {
         var story = DataMgr.data.plotData;
         ShuShuManager.完成新手引导事件($"guild_{story.ep}_{story.step}", $"task_{story.dressTask}");

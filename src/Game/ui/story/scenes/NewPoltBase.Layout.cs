@@ -13,7 +13,7 @@ partial class NewPoltBase
     UIModel model = null!;
     Aside aside = null!;
     protected MonoLogue mLogue = null!;
-    MonoLogue mLogueOs = null!;
+    protected MonoLogue mLogueOs = null!;
     Node newsPaper = null!;
     Image paper = null!;
     Label headline = null!;
@@ -50,6 +50,6 @@ partial class NewPoltBase
                 .Hidden(),
             phone = new StoryPhone().Named("phone").Hidden(),
             mask = new Box(Color.Black).Sized(Stage.Size.X + 400, Stage.Size.Y).Faded(0).Named("mask"),
-            help = Kit.MainButton(TextId.HelpHer, OnHelp, 520).Named("help").At(0, -420).Pulses().Hidden()
+            help = Kit.MainButton(TextId.HelpHer, OnHelp, 520).Named("help").At(0, -250).Pulses().Hidden()
         ).Set(_ => nv.SetMod().Add(model = new UIModel().At(ModelPlace.X, ModelPlace.Y)));
 }

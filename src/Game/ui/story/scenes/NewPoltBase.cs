@@ -107,9 +107,17 @@ partial class NewPoltBase : Node
     protected virtual void Open()
     {
         Panel?.skip.Set(it => it.Active = false);
-        PoltManager.ChangePlan(plan, Place = planId, EPolt.第二幕);
+        PoltManager.ChangePlan(plan, Place = OpeningPlace, EPolt.第二幕);
         SlideIn(Story.step == FireworksStep ? -100 : -400, then: EventJudge);
     }
+
+    /// <summary>How long a line holds the next tap back.</summary>
+    protected virtual float LineLock => LineWait;
+
+    protected virtual string OpeningPlace => planId;
+
+    /// <summary>Where a new place starts its slide.</summary>
+    protected virtual float SceneChangeFrom => Story.step == FireworksStep ? -100 : -200;
 
     protected void SlideIn(float from, Action then)
     {
@@ -152,7 +160,7 @@ partial class NewPoltBase : Node
         {
             case "1":
                 Then(nan, () => SetNv(step.TextId));
-                EnableTapsAfter(LineWait);
+                EnableTapsAfter(LineLock);
                 break;
             case "0":
                 ChangeScene(step.Argument);
@@ -193,7 +201,7 @@ partial class NewPoltBase : Node
                 else if (step.Speaker is { } speaker)
                 {
                     Then(nv, () => SetNan(speaker, step.TextId));
-                    EnableTapsAfter(LineWait);
+                    EnableTapsAfter(LineLock);
                 }
                 break;
         }
@@ -216,11 +224,15 @@ partial class NewPoltBase : Node
 
     protected void HideSpeakers() => nan.Active = nv.Active = false;
 
-    void ChangeScene(string background) =>
-        ChangeScene(background, () => SlideIn(Story.step == FireworksStep ? -100 : -200, NextEvent));
+    /// <summary>The new place is put aside while the screen is dark, and slides in once it shows.</summary>
+    void ChangeScene(string background)
+    {
+        var from = SceneChangeFrom;
+        ChangeScene(background, () => SlideIn(from, NextEvent), from);
+    }
 
     /// <summary>Fades to black, changes the place, and fades back.</summary>
-    protected void ChangeScene(string background, Action then)
+    protected void ChangeScene(string background, Action then, float? from = null)
     {
         HideSpeakers();
         mLogue.Active = false;
@@ -228,6 +240,7 @@ partial class NewPoltBase : Node
             .Then(() =>
             {
                 PoltManager.ChangePlan(plan, Place = background, EPolt.第二幕);
+                slide.X = from ?? slide.X;
                 mask.FadeTo(0, 0.75f).Then(then);
             });
     }
@@ -265,6 +278,17 @@ partial class NewPoltBase : Node
         EnableTapsAfter(wait);
     }
 
+    /// <summary>The morning paper, laid out at once and without a headline.</summary>
+    protected void ShowPaper()
+    {
+        HideSpeakers();
+        PoltManager.ChangePlan(plan, "3", EPolt.第二幕);
+        newsPaper.X = 0;
+        paper.Sprite = DressController.GetRolePolt("19");
+        headline.Active = false;
+        newsPaper.Active = true;
+    }
+
     void ShowNewspaper(int textId)
     {
         HideSpeakers();
@@ -283,7 +307,7 @@ partial class NewPoltBase : Node
         phone.Active = true;
     }
 
-    void GoDressing()
+    protected void GoDressing()
     {
         phone.Active = help.Active = false;
         PoltManager.FreeToDress();
@@ -307,6 +331,8 @@ partial class NewPoltBase : Node
         nv.SetDiaLogShow(textId);
     }
 
+    protected virtual Speakers.Framing FramingOf(UseDialogType speaker) => Speakers.FramingOf(speaker);
+
     protected virtual void SetNan(UseDialogType speaker, int textId)
     {
         nan.Active = true;
@@ -315,7 +341,7 @@ partial class NewPoltBase : Node
         nan.Init();
         if (Speakers.NameOf(speaker) == null)
             nan.ClearName();
-        var framing = Speakers.FramingOf(speaker);
+        var framing = FramingOf(speaker);
         nan.SetPhone($"{(int)speaker}", framing.Scale, framing.Y, framing.X);
         nan.SetPhoneScalRever(!framing.Mirrored);
         nan.SetDiaLogShow(textId);
