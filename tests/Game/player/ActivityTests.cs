@@ -146,6 +146,38 @@ public class ActivityTests
         );
 
     [Fact]
+    public void The_other_game_is_recommended_three_times_a_day_twenty_in_all_and_not_to_a_newcomer_who_paid_nothing()
+    {
+        using var game = Journey.AtLevel(60);
+        int Shows(int tries)
+        {
+            var shown = 0;
+            for (var attempt = 0; attempt < tries; attempt++)
+            {
+                game.Run(OpenNewGameRecommendation).Wait(0.1f);
+                if (game.Read(() => UIManager.IsRegistered(UIPanelType.UINewGameRecommendation)))
+                    shown++;
+                game.Run(() => UIManager.RemovePanel(UIPanelType.UINewGameRecommendation));
+            }
+            return shown;
+        }
+
+        game.Run(() => (data.isFirstRecharge, data.downloadNewGameDayTipsCount) = (false, 0));
+        Assert.Equal(3, Shows(5));
+        game.Run(() => (data.downloadNewGameDayTipsCount, data.downloadNewGameTotalTipsCount) = (0, 18));
+        Assert.Equal(2, Shows(5));
+
+        game.Run(() =>
+        {
+            (data.downloadNewGameDayTipsCount, data.downloadNewGameTotalTipsCount) = (0, 0);
+            (data.isFirstRecharge, data.curLevel) = (true, 49);
+        });
+        Assert.Equal(0, Shows(1));
+        game.Run(() => data.curLevel = 50);
+        Assert.Equal(1, Shows(1));
+    }
+
+    [Fact]
     public void An_ended_race_pays_its_place_once_and_makes_way_for_the_next()
     {
         using var game = Journey.AtLevel(26);
