@@ -109,6 +109,18 @@ public class ActivityTests
             Assert.True(data.activ[7] is { activ_StarTime: "5", data: "abc", data3: "", isOpen: false });
             Assert.Equal([5], ActivityData.RowsOf<int>(data.activ[7].data2));
         });
+
+        // A list under the code already held brings nothing new, not even a changed activity.
+        tap.Forge(
+            new JObject
+            {
+                ["code"] = 1,
+                ["last"] = 77,
+                ["data"] = new JArray(Row(8), Row(7, "{data:'changed'}")),
+            }.ToString()
+        );
+        game.Run(GetServerActivity).Wait(1);
+        game.Run(() => Assert.True(data.activ.Keys.SequenceEqual([1, 7]) && data.activ[7].data == "abc"));
     }
 
     [Fact]
