@@ -64,6 +64,29 @@ public class ActivityTests
     }
 
     [Fact]
+    public void A_won_master_stage_enters_stages_and_moves_on_its_board_once_the_tournament_is_introduced()
+    {
+        using var game = Journey.AtLevel(28);
+        game.Run(GetServerActivity).Wait(1).Run(OpenActivity);
+        long? Score() =>
+            game.Get(reply => network.GetPM((int)Rank.MasterRank, "", "", reply))["data"] is JObject own
+                ? (long)own["pm_ceng"]!
+                : null;
+
+        game.Run(() =>
+        {
+            (data.masterLevel, data.masterMoves) = (3, 25);
+            ActDataUpdata(MatchSceneMode.大师赛, []);
+            SetActFirstTips(大师赛);
+            ActDataUpdata(Main, []);
+        });
+        Assert.Null(Score());
+
+        game.Run(() => ActDataUpdata(MatchSceneMode.大师赛, []));
+        Assert.Equal(2_000_025, Score());
+    }
+
+    [Fact]
     public void A_malformed_or_unusable_activity_is_skipped_and_the_rest_arrive()
     {
         var tap = new Wiretap();
