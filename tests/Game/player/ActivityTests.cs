@@ -68,10 +68,8 @@ public class ActivityTests
     {
         using var game = Journey.AtLevel(28);
         game.Run(GetServerActivity).Wait(1).Run(OpenActivity);
-        long? Score() =>
-            game.Get(reply => network.GetPM((int)Rank.MasterRank, "", "", reply))["data"] is JObject own
-                ? (long)own["pm_ceng"]!
-                : null;
+        JObject? Row() => game.Get(reply => network.GetPM((int)Rank.MasterRank, "", "", reply))["data"] as JObject;
+        long? Score() => (long?)Row()?["pm_ceng"];
 
         game.Run(() =>
         {
@@ -82,8 +80,14 @@ public class ActivityTests
         });
         Assert.Null(Score());
 
-        game.Run(() => ActDataUpdata(MatchSceneMode.大师赛, []));
+        // A VIP's plain frame goes up as the VIP frame.
+        game.Run(() =>
+        {
+            (data.iconbg, data.getVip) = ((int)IconBgType.普通, true);
+            ActDataUpdata(MatchSceneMode.大师赛, []);
+        });
         Assert.Equal(2_000_025, Score());
+        Assert.Equal((int)IconBgType.VIP, (int)Row()!["pm_iconk"]!);
     }
 
     [Fact]
