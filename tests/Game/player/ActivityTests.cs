@@ -151,6 +151,35 @@ public class ActivityTests
     }
 
     [Fact]
+    public void An_offerwall_install_gets_treasures_only_after_its_newcomer_week()
+    {
+        var tap = new Wiretap();
+        using var game = Journey.AtHome(15, new() { Wiretap = tap });
+        game.Run(() =>
+        {
+            UIManager.RemovePanel(UIPanelType.UIMain);
+            data.activ.Clear();
+            (GetSDKinfo.isJFC, data.checkInNewDay) = (true, 6);
+        });
+        bool Offered(int code)
+        {
+            tap.Forge(
+                $$"""
+                { "code": 1, "last": {{code}}, "data": [{ "id": {{code}}, "hdtype": 4, "starttime": 5,
+                  "endtime": {{game.Now + 999}}, "datacode": "", "ext1": "", "ext2": "", "data": "[]", "data2": null,
+                  "data3": null, "data4": null, "data5": null }] }
+                """
+            );
+            game.Run(GetServerActivity).Wait(1);
+            return game.Read(() => data.activ.ContainsKey(code));
+        }
+
+        Assert.False(Offered(80));
+        game.Run(() => data.checkInNewDay = 7);
+        Assert.True(Offered(81));
+    }
+
+    [Fact]
     public void A_holiday_that_lacks_its_late_payload_fetches_it()
     {
         var tap = new Wiretap();
