@@ -17,7 +17,11 @@ static partial class DataMgr
     /// <param name="sendproduct">Tags the order with the pack that is being bought.</param>
     public static void Pay(int id, Action<List<ShowItemInfo>>? delivered, string reason, string sendproduct = "")
     {
-        var product = pricetable.list[id];
+        if (!pricetable.list.TryGetValue(id, out var product))
+        {
+            Log.Warning($"Product {id} is not for sale.");
+            return;
+        }
         var order = KeepOrder(product.itemID, sendproduct);
         var summary = $"{order.proid} {order.order} {sendproduct}";
         var isPaid = false;
