@@ -118,9 +118,9 @@ static class LotteryExhibits
     static void UIWishPoolReward(Journey game)
     {
         AtThePond(game);
-        game.Tap("WishTen").WaitFor("Chest");
+        game.Tap("WishTen").WaitFor("WishChest");
         game.Shoot("UIWishPoolReward_Chest");
-        game.Tap("Chest").Wait(0.7f);
+        game.Tap("WishChest").Wait(0.7f);
         game.Shoot("UIWishPoolReward_Opening");
         game.Wait(4.5f);
         game.Shoot("UIWishPoolReward_Ten");
@@ -130,7 +130,7 @@ static class LotteryExhibits
     static void UIWishPoolReward_Single(Journey game)
     {
         AtThePond(game);
-        game.Tap("WishOnce").WaitFor("Chest").Tap("Chest").Tap("Opening").Wait(0.8f);
+        game.Tap("WishOnce").WaitFor("WishChest").Tap("WishChest").Tap("WishChestOpening").Wait(0.8f);
     }
 
     [Exhibit]

@@ -19,8 +19,8 @@ partial class UIWishPoolReward
 
     protected override Node Layout()
     {
-        idle = Kit.Tappable(Chest("wish/chest-closed", TextId.TapToOpen).Pulses(), OpenChest).Named("Chest");
-        open = Kit.Tappable(Chest("wish/chest-opening", null), TapOpening).Named("Opening").Hidden();
+        idle = Kit.Tappable(Chest("wish/chest-closed", TextId.TapToOpen).Pulses(), OpenChest).Named("WishChest");
+        open = Kit.Tappable(Chest("wish/chest-opening", null), TapOpening).Named("WishChestOpening").Hidden();
         open.Add(Kit.Sparkles(ChestSide, ChestSide));
         var ten = Kit.Grid(5, 14);
         for (var i = 0; i < 10; i++)
