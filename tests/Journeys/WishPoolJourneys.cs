@@ -185,7 +185,7 @@ public class WishPoolJourneys
     }
 
     [Fact]
-    public void A_won_background_goes_by_its_look_and_adds_its_days_to_what_is_left()
+    public void A_won_background_goes_by_its_look_and_adds_its_days_and_the_last_piece_of_a_suit_owns_it()
     {
         using var game = AtThePond(tickets: 0);
         const int ThreeDays = 55;
@@ -215,8 +215,13 @@ public class WishPoolJourneys
             pool.listData.Clear();
             Assert.Equal(("", "", false), pool.WishEvent(101));
             Assert.Empty(pool.listData);
-            foreach (var piece in spineExc.list.Values)
+            var last = SpineManager.GetListPart(3002)[0];
+            foreach (var piece in spineExc.list.Values.Where(piece => piece.icon != last.icon))
                 data.ownDress.TryAdd(piece.icon, false);
+            data.ownSuit.Remove("3002");
+            Assert.Equal((last.icon, "", true), pool.WishEvent(38));
+            Assert.True(data.ownSuit.ContainsKey("3002"));
+            pool.listData.Clear();
             Assert.Equal(("", "", true), pool.WishEvent(38));
             Assert.Single(pool.listData);
         });
