@@ -90,6 +90,13 @@ public class WishPoolJourneys
         game.Tap("WishChest").Tap("WishChestOpening").Wait(2).Tap("Close").WaitUntilGone("WishChest");
         Assert.Equal(coins + won, game.Read(() => data.coin));
         Assert.Equal(9, Tickets(game));
+
+        game.Tap("WishOnce").WaitFor("WishChest").Tap("WishChest").WaitFor("WishAgain").Tap("WishAgain");
+        game.WaitFor("WishChest");
+        Assert.Equal(
+            (7, UIWishPoolRewardState.Single),
+            (Tickets(game), game.Read(() => UIManager.Find<UIWishPoolReward>()!.rewardState))
+        );
     }
 
     [Fact]

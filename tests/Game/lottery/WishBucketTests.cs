@@ -29,4 +29,13 @@ public class WishBucketTests
         Assert.Equal(101, UITurntable.Sum(WishBuckets.Weights()));
         Assert.Null(WishBuckets.Find(101));
     }
+
+    [Fact]
+    public void A_ring_picture_steps_to_the_next_station_and_from_the_last_or_nowhere_to_the_front()
+    {
+        var stations = WishRewardItemAni.pos;
+        Assert.Equal(3, WishRewardItemAni.NextStation(stations[2] + new Vector2(6, 0)));
+        Assert.Equal(0, WishRewardItemAni.NextStation(stations[6]));
+        Assert.Equal(0, WishRewardItemAni.NextStation(new(0, 0)));
+    }
 }
