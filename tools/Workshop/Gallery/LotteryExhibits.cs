@@ -134,6 +134,20 @@ static class LotteryExhibits
     }
 
     [Exhibit]
+    static void UIWishPoolReward_Frame(Journey game)
+    {
+        AtThePond(game);
+        game.Run(() =>
+        {
+            var pool = WishPoolController.singleton;
+            pool.listData.Clear();
+            pool.WishEvent(60);
+            UIManager.LoadPanel<UIWishPoolReward>(CanvasType.UILoad).rewardState = UIWishPoolRewardState.Single;
+        });
+        game.Tap("WishChest").Tap("WishChestOpening").Wait(0.8f);
+    }
+
+    [Exhibit]
     static void UIWishPoolTask(Journey game)
     {
         DataMgr.data.marks[MarksType.当天签到] = 1;

@@ -32,8 +32,6 @@ sealed partial class UIWishPool : UIBase
     {
         if (suitExc.list.Values.FirstOrDefault(suit => suit.quality == Showcase) is { } showcase)
             PutOn((int)showcase.suit);
-        if (Pool.selectSuit != "")
-            Notic_Refreshphone(Pool.selectSuit);
         var wishes = DataMgr.data.LocalWishData;
         if (wishes.isFirstWishPoolGuild)
             return;

@@ -106,9 +106,9 @@ sealed class WishPoolRewardItem : Node, IUpdate
     public WishPoolRewardItem(float side = Side)
     {
         Size = new(side, side + 40);
-        shanLight = Add(Kit.Rays(side * 1.5f).At(0, 20).Faded(0.55f).Named("light"));
+        shanLight = Add(Kit.Rays(side * 1.15f).At(0, 20).Faded(0.45f).Named("light"));
         phone = Add(new Image().Sized(side * 0.8f).At(0, 20).Named("phone"));
-        head = phone.Add(new RoleHead(side * 0.5f).Named("排行榜头像").Hidden());
+        head = phone.Add(new RoleHead(side * 0.6f).Named("排行榜头像").Hidden());
         textNum = Add(Kit.Text("", Styles.Count with { Size = 36 }, side * 1.1f, 50).At(0, -side / 2).Named("num"));
     }
 
@@ -123,7 +123,7 @@ sealed class WishPoolRewardItem : Node, IUpdate
             {
                 phone.Sprite = null;
                 head.Active = true;
-                head.SetKuang(n - WishPoolController.FrameBase, DataMgr.data.icon);
+                head.SetKuang(n - WishPoolController.FrameBase, 0);
                 textNum.Text = DaysOf(amount);
             }
             else if (n > WishPoolController.BackgroundBase)
