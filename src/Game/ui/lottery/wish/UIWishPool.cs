@@ -125,7 +125,14 @@ sealed partial class UIWishPool : UIBase
         first.eve = () =>
         {
             AudioMgr.Play(MusicAudio.通用按钮音效);
-            TimeManager.instance.DalyTime(SecondStepDelay, () => Point(btnSignleDraw, TextId.TapToWish));
+            TimeManager.instance.DalyTime(
+                SecondStepDelay,
+                () =>
+                {
+                    if (Exists)
+                        Point(btnSignleDraw, TextId.TapToWish);
+                }
+            );
         };
     }
 

@@ -88,7 +88,8 @@ sealed partial class UIWishPoolReward : UIBase
     {
         AudioMgr.Play(MusicAudio.通用按钮音效);
         Close();
-        WishPoolController.singleton.uiWishPool?.Press(rewardState);
+        if (WishPoolController.singleton.uiWishPool is { Exists: true } pool)
+            pool.Press(rewardState);
     }
 }
 
