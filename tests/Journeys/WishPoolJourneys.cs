@@ -233,4 +233,26 @@ public class WishPoolJourneys
             Assert.Single(pool.listData);
         });
     }
+
+    [Fact]
+    public void The_suit_list_shows_only_the_qualities_that_the_pond_offers_and_what_is_owned_of_each_suit()
+    {
+        using var game = AtThePond(tickets: 0);
+        game.Run(() =>
+        {
+            WishPoolController.Activity!.data = """[{ "suit": 3002 }, { "suit": 2006 }]""";
+            WishPoolController.singleton.serverData.Clear();
+            data.ownDress.TryAdd(SpineManager.GetListPart(3002)[0].icon, false);
+        });
+        game.Tap("ChangeSuit").WaitFor("Suit3002");
+        Assert.Equal(
+            [false, true, true, false],
+            game.Read(() => "SABC".Select(quality => game.Matches($"Group{quality}").Any()).ToList())
+        );
+        var (owned, pieces) = game.Read(() =>
+            (SpineManager.GetListPart(3002).Count(piece => Owns(piece)), SpineManager.GetListPart(3002).Count)
+        );
+        Assert.True(game.Sees($"{owned}/{pieces}"));
+        Assert.True(owned >= 1);
+    }
 }
