@@ -177,6 +177,8 @@ sealed partial class WishPoolController : Singleton<WishPoolController>
 
     static IEnumerable<string> SuitsOf(string payload)
     {
+        if (payload == "")
+            return [];
         try
         {
             return JToken.Parse(payload).Children().OfType<JObject>().Select(row => $"{row["suit"]}").ToList();
