@@ -171,4 +171,16 @@ public class PassJourneys
         Assert.Contains(game.Log, entry => entry.Message.Contains("has no readable levels"));
         Assert.Equal((KeysOfNineLevels, Claimed), game.Read(() => (data.fashionPassKeys, data.fashionPassFree[0])));
     }
+
+    [Fact]
+    public void Without_a_season_the_pass_closes_itself_at_once()
+    {
+        using var game = Journey.AtHome(45);
+        game.Run(() =>
+        {
+            RemoveActivity(ActityType.通行证, isAll: true);
+            UIManager.LoadPanel(UIPanelType.UIFashionPass, CanvasType.UITips);
+        });
+        Assert.False(game.Wait(0.5f).Sees(nameof(UIFashionPass)));
+    }
 }

@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using static LunarCouturier.Tests.ShellRig;
 
 namespace LunarCouturier.Tests;
 
@@ -91,4 +92,25 @@ public class UnionRulesTests
         );
         Assert.Null(RaceSheet(3).GetServerBox(19));
     }
+
+    [Theory] // Timed boosters count minutes; the endless lives show no booster mark.
+    [InlineData("20002", "59", "59M", true)]
+    [InlineData("20003", "60", "1H", true)]
+    [InlineData("20005", "61", "1H1M", true)]
+    [InlineData("10002", "90", "1H30M", false)]
+    [InlineData("10002", "120", "2H", false)]
+    [InlineData("20001", "90", "90", false)]
+    [InlineData("10001", "500", "500", false)]
+    public void A_reward_cell_reads_timed_boosters_in_hours_and_minutes(
+        string item,
+        string amount,
+        string shown,
+        bool mark
+    ) =>
+        Play(_ =>
+        {
+            var cell = new RaceBoxItem();
+            cell.SetInfo(item, amount);
+            Assert.Equal((shown, mark, Art.Item(item)), (cell.textNumber.Text, cell.wx.Active, cell.phone.Sprite));
+        });
 }

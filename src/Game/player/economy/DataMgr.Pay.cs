@@ -87,7 +87,7 @@ static partial class DataMgr
         if (GetActInfo(ActityType.许愿池) is not { dailyWishTask.Length: > 0 } pool)
             return;
         pool.dailyWishTask = RaiseFlag(pool.dailyWishTask, 3);
-        NotBuilt.Yet("WishPoolController.RefreshUIWishTask");
+        WishPoolController.singleton.RefreshUIWishTask();
     }
 
     /// <summary>In a text such as "1&amp;0&amp;0", turns the "0" at a position into "1". Anything else there stays.</summary>
