@@ -96,7 +96,15 @@ public class PassJourneys
     {
         using var game = Journey.AtHome(37);
         var held = game.Read(() => Array.Find(Prop.All, prop => prop.Id == ItemId.Bomb)!.Stock);
-        ToStepTwo(game).Tap(Item(game, 0, free: true)).WaitUntil(() => GuideStep(game) == 3);
+        ToStepTwo(game);
+        // The rows have come down to the list's start, not to its middle.
+        var gap = game.Read(() =>
+        {
+            var list = ((UIFashionPass)UIManager.GetUI(UIPanelType.UIFashionPass)!).Scroll;
+            return list.WorldRect.Max.Y - Item(game, 0, free: true).WorldRect.Max.Y;
+        });
+        Assert.InRange(gap, 0, 80);
+        game.Tap(Item(game, 0, free: true)).WaitUntil(() => GuideStep(game) == 3);
         Assert.Equal(
             (Claimed, held + 1),
             game.Read(() => (GetFashionPassFreeState(0), Array.Find(Prop.All, prop => prop.Id == ItemId.Bomb)!.Stock))
