@@ -104,6 +104,11 @@ public class PassJourneys
             return list.WorldRect.Max.Y - Item(game, 0, free: true).WorldRect.Max.Y;
         });
         Assert.InRange(gap, 0, 80);
+        // The list holds still under the arrow, even when dragged by what the arrow points at.
+        static float ListOffset() => ((UIFashionPass)UIManager.GetUI(UIPanelType.UIFashionPass)!).Scroll.Offset;
+        var pointed = game.Read(() => Item(game, 0, free: true).WorldRect.Center);
+        game.Drag(pointed, pointed + new Vector2(0, 500)).Wait(0.5f);
+        Assert.Equal((0f, 2), game.Read(() => (ListOffset(), GuideStep(game))));
         game.Tap(Item(game, 0, free: true)).WaitUntil(() => GuideStep(game) == 3);
         Assert.Equal(
             (Claimed, held + 1),
@@ -119,6 +124,10 @@ public class PassJourneys
             .Tap(Item(game, 0, free: false))
             .WaitFor("BuyPass");
         Assert.True(game.Read(() => data.isFinishPassGuide));
+        game.Tap("Close").WaitUntilGone("BuyPass").Wait(0.5f);
+        var row = game.Read(() => Item(game, 3, free: true).WorldRect.Center);
+        game.Drag(row, row + new Vector2(0, 500)).Wait(0.5f);
+        Assert.True(game.Read(ListOffset) > 0);
         Assert.True(game.Restart().SkipPopUps().Read(() => data.isFinishPassGuide));
     }
 

@@ -32,6 +32,17 @@ public class ScrollView : Node, IUpdate
     public Node Content { get; }
     public bool Horizontal { get; }
     public bool HasInertia { get; set; } = true;
+
+    /// <summary>Off, the view holds still under drags and the wheel, while what lies in it still takes taps.</summary>
+    public bool IsScrollable
+    {
+        get;
+        set
+        {
+            field = value;
+            IsDragging &= value;
+        }
+    } = true;
     public bool IsDragging { get; private set; }
 
     /// <summary>A thumb along the right or bottom edge. It shows only when there is something to scroll.</summary>
@@ -67,7 +78,8 @@ public class ScrollView : Node, IUpdate
     /// <summary>The greatest offset.</summary>
     public float Range => Math.Max(Along(Content.Size) - Along(Size), 0);
 
-    protected internal override PointerEvent Listens => PointerEvent.Dragging | PointerEvent.Wheel;
+    protected internal override PointerEvent Listens =>
+        IsScrollable ? PointerEvent.Dragging | PointerEvent.Wheel : PointerEvent.None;
 
     Vector2 Head => Horizontal ? Anchor.Left : Anchor.Top;
 

@@ -23,7 +23,11 @@ sealed partial class UIFashionPassGuide : UIBase
             return;
         GuideManager.RemoveCanvas();
         if (Pass is { } open)
+        {
             GuideManager.SetCanvas3(open.BackButton);
+            // The arrow stays where it is put, so the list must not move away from under it.
+            open.Scroll.IsScrollable = step is 1;
+        }
         var row0 = DataMgr.fashionPassRewards.GetValueOrDefault(0);
         switch (step)
         {
@@ -56,6 +60,8 @@ sealed partial class UIFashionPassGuide : UIBase
     {
         base.UIClose();
         GuideManager.RemoveCanvas();
+        if (Pass is { } open)
+            open.Scroll.IsScrollable = true;
     }
 
     /// <summary>Sets the arrow down beside what it points at, with the step's tip above or below it, and swings it.</summary>
