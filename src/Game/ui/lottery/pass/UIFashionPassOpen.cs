@@ -23,14 +23,10 @@ sealed partial class UIFashionPassOpen : UIBase
 
     void Buy()
     {
+        Add(new DownTime());
         AudioMgr.Play(MusicAudio.通用按钮音效);
-        btnBuy.Interactable = false;
-        btnBuy.Delay(WaitForStore).Then(() => btnBuy.Interactable = true);
         DataMgr.Pay((int)pricedata.id, Delivered, Source, "");
     }
-
-    /// <summary>How long the button waits for the store before it may be tapped again.</summary>
-    const float WaitForStore = 10;
 
     void Delivered(List<ShowItemInfo> rewards)
     {

@@ -29,10 +29,7 @@ sealed class ItemTurntableTask : Node
         if (data is not { } row)
             return;
         var done = DataMgr.GetMarksCount((MarksType)row.targetType);
-        txtTask.Text = Utility
-            .GetLanguage((int)row.languageID)
-            .Replace("$a", $"{Math.Min(done, row.target)}")
-            .Replace("$b", $"{row.target}");
+        txtTask.Text = Utility.GetLanguage((int)row.languageID).Replace("$a", $"{done}").Replace("$b", $"{row.target}");
         imgComplete.Active = done >= row.target;
     }
 }
