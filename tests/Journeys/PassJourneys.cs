@@ -118,7 +118,8 @@ public class PassJourneys
 
         game.Wait(1.2f).Tap("HowToCollect").WaitFor("Beat Levels");
         Assert.Equal(4, GuideStep(game));
-        game.Tap("Close")
+        // The page closes at a tap anywhere, its own card too.
+        game.Tap("Beat Levels")
             .WaitFor(nameof(UIFashionPassGuide))
             .Wait(0.3f)
             .Tap(Item(game, 0, free: false))
