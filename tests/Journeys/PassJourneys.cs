@@ -126,6 +126,10 @@ public class PassJourneys
             .WaitFor("BuyPass");
         Assert.True(game.Read(() => data.isFinishPassGuide));
         game.Tap("Close").WaitUntilGone("BuyPass").Wait(0.5f);
+        // Its bundle now shows what it holds, and no longer offers the pass again.
+        game.Tap(Item(game, 0, free: false)).WaitFor("PassBubble");
+        Assert.False(game.Sees("BuyPass"));
+        game.Tap("Dimmer").WaitUntilGone("PassBubble");
         var row = game.Read(() => Item(game, 3, free: true).WorldRect.Center);
         game.Drag(row, row + new Vector2(0, 500)).Wait(0.5f);
         Assert.True(game.Read(ListOffset) > 0);

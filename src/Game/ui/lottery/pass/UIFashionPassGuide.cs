@@ -60,8 +60,12 @@ sealed partial class UIFashionPassGuide : UIBase
     {
         base.UIClose();
         GuideManager.RemoveCanvas();
-        if (Pass is { } open)
-            open.Scroll.IsScrollable = true;
+        if (Pass is not { } open)
+            return;
+        open.Scroll.IsScrollable = true;
+        // The first row's rewards answer the guide only while it points at them; then they preview as any others.
+        if (open.FirstRow is { fashionPassRewards: { } row } first)
+            first.SetData(row, first.action);
     }
 
     /// <summary>Sets the arrow down beside what it points at, with the step's tip above or below it, and swings it.</summary>
