@@ -18,8 +18,8 @@ sealed class TurnHint : Node
         var titles = Kit.Area(
             680,
             70,
-            textProbability = Kit.Text(TextId.Rewards, Styles.Heading, 420, 70).At(-130, 0),
-            textrs = Kit.Text(TextId.Probability, Styles.Heading, 260, 70).At(130, 0)
+            textProbability = Kit.Text(TextId.Rewards, Styles.Heading, 330, 70).At(-170, 0),
+            textrs = Kit.Text(TextId.Probability, Styles.Heading, 330, 70).At(170, 0)
         );
         var card = Kit.Popup(TextId.Hint, Hide, titles, Kit.Divider(), rows);
         btnHintClose = card.CloseButton!;
@@ -66,6 +66,6 @@ sealed class TurnHint : Node
             92,
             new Image(icon).Sized(84).At(-250, 0),
             Kit.Text(amount, Styles.Body, 220, 84).At(-100, 0),
-            Kit.Text(percent % 1 == 0 ? $"{percent:0}%" : $"{percent:0.#}%", Styles.Body, 260, 92).At(130, 0)
+            Kit.Text(percent % 1 == 0 ? $"{percent:0}%" : $"{percent:0.#}%", Styles.Body, 300, 92).At(170, 0)
         );
 }
