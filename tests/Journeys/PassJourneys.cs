@@ -77,6 +77,24 @@ public class PassJourneys
             game.Tap(Item(game, level, free)).WaitFor(answer).WaitUntilGone(answer);
     }
 
+    [Fact]
+    public void The_win_that_reaches_the_last_level_fills_the_bar_from_nothing_towards_the_bank()
+    {
+        using var game = Journey.AtHome(45);
+        var whole = game.Read(() => GetKeyToUpgrade(double.MaxValue, false));
+        game.Run(() => (Power, lastPassKeys, lastPassLevel) = (3, 0, 0));
+        OpenThePass(game, whole + 2);
+        (string, float) Bar() =>
+            game.Read(() =>
+                game.Matches("PassProgress").OfType<ProgressBar>().Single() is var bar
+                    ? (bar.Label.Text, bar.Value)
+                    : default
+            );
+        Assert.Equal(("0/10", 0f), Bar());
+        game.Wait(2);
+        Assert.Equal(("2/10", 0.2f), Bar());
+    }
+
     /// <summary>As the main screen's introduction of a new season starts it.</summary>
     static Journey StartTheGuide(Journey game) =>
         game.Run(() =>

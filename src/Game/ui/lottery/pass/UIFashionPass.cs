@@ -201,7 +201,8 @@ sealed partial class UIFashionPass : UIBase, IUpdate
         sldPrograssBank.Show(bank, MostBankDiamonds);
     }
 
-    static int Remainder(int keys) => (keys - WholePass) % KeysPerBlock;
+    /// <summary>The keys towards the next block of the bank; none yet for keys seen before the last level.</summary>
+    static int Remainder(int keys) => Math.Max(0, (keys - WholePass) % KeysPerBlock);
 
     static int KeysOf(int level) =>
         (int)Math.Max(1, DataMgr.fashionPassRewards.GetValueOrDefault(Math.Min(level, Rows - 1))?.key ?? 1);
