@@ -95,6 +95,28 @@ public class PassJourneys
         Assert.Equal(("2/10", 0.2f), Bar());
     }
 
+    [Fact]
+    public void A_bundle_shows_whole_in_its_bubble_beside_either_edge()
+    {
+        using var game = Journey.AtHome(45);
+        OpenThePass(game, 0).Wait(0.5f);
+        foreach (var (level, free) in (ValueTuple<int, bool>[])[(30, false), (30, true), (10, false)])
+        {
+            game.Run(() =>
+                ((UIFashionPass)UIManager.GetUI(UIPanelType.UIFashionPass)!).Scroll.Reveal(
+                    game.Matches($"PassLevel{level}").Single()
+                )
+            );
+            game.Tap(Item(game, level, free)).WaitFor("PassBubble");
+            var (bubble, screen) = game.Read(() =>
+                (game.Matches("PassBubble").Single().Children[0].WorldRect, Stage.Size.X / 2)
+            );
+            Assert.InRange(bubble.Min.X, -screen, screen);
+            Assert.InRange(bubble.Max.X, -screen, screen);
+            game.Tap("Dimmer").WaitUntilGone("PassBubble");
+        }
+    }
+
     /// <summary>As the main screen's introduction of a new season starts it.</summary>
     static Journey StartTheGuide(Journey game) =>
         game.Run(() =>

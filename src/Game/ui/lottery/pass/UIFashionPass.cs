@@ -273,10 +273,23 @@ sealed partial class UIFashionPass : UIBase, IUpdate
         }
         foreach (var (i, plus) in txtAdds.Index())
             plus.Active = i + 1 < rewards.Count;
-        trsPassReward.WorldPosition = at;
-        trsPassReward.X += at.X > Stage.Size.X / 2 ? -240 : 0;
-        trsPassReward.Y += ItemPass.Side * 0.75f;
+        trsPassReward.WorldPosition = at + new Vector2(0, ItemPass.Side * 0.75f);
         trsPassReward.Active = bubbleCloser.Active = true;
+        KeepOnScreen(at.X);
+    }
+
+    /// <summary>
+    /// The tail stays over the item while the bubble slides along it, so that a long bundle beside the edge still
+    /// shows whole: one on the right grows leftwards.
+    /// </summary>
+    void KeepOnScreen(float itemX)
+    {
+        const float Margin = 24;
+        var body = trsPassReward.Children[0];
+        body.X = 0;
+        trsPassReward.LayOut();
+        var room = Stage.Size.X / 2 - Margin - body.Width / 2;
+        body.X = room > 0 ? Math.Clamp(0, -room - itemX, room - itemX) : -itemX;
     }
 
     void HideBubble() => trsPassReward.Active = bubbleCloser.Active = false;
