@@ -95,6 +95,21 @@ public class PassJourneys
         Assert.Equal(("2/10", 0.2f), Bar());
     }
 
+    static string BarText(Journey game) =>
+        game.Read(() => game.Matches("PassProgress").OfType<ProgressBar>().Single().Label.Text);
+
+    [Fact]
+    public void A_win_that_gains_a_level_moves_the_bar_on_once_from_what_was_seen_last()
+    {
+        using var game = Journey.AtHome(45);
+        // With one key a win, the keys seen last are 8: four of level 5's five.
+        OpenThePass(game, 9);
+        Assert.Equal("4/5", BarText(game));
+        Assert.Equal("0/5", BarText(game.Wait(2)));
+        game.Tap("Back").WaitUntilGone("PassLevel0").Tap("通行证").WaitFor("PassLevel0");
+        Assert.Equal("0/5", BarText(game));
+    }
+
     [Fact]
     public void A_bundle_shows_whole_in_its_bubble_beside_either_edge()
     {
