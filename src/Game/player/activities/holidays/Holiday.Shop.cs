@@ -150,7 +150,7 @@ partial class Holiday
                 $"{PackLogWord}{Number(bought.priceUSD)}礼包",
                 $"[购买成功][第{taken?.totalNum ?? 0}次购买][增加道具{contents}]"
             );
-        DataMgr.Save();
+        DataMgr.Save(forceSave: true);
         UIManager.SendMsg();
     }
 

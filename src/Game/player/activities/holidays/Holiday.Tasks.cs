@@ -63,7 +63,7 @@ partial class Holiday
     public void CountMilestone()
     {
         var claimed = ++Fields.MilestonesClaimed(Player);
-        DataMgr.Save();
+        DataMgr.Save(forceSave: true);
         if (claimed >= 4 && TaskScore >= FullScore)
             KorvelSDK.KorvelApp.LevelPass("tt-1");
     }

@@ -131,7 +131,7 @@ sealed class ItemExchange : Node
             };
             popup.SetTitleActive(TextId.PurchaseSucceeded);
         }
-        DataMgr.Save();
+        DataMgr.Save(forceSave: true);
         UIManager.SendMsg();
     }
 }

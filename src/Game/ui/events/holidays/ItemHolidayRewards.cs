@@ -151,7 +151,7 @@ sealed class ItemHolidayReward : Node
             )
             .SetTitleActive(TextId.Rewards)
             .SetTips(TextId.TapToClaim);
-        DataMgr.Save();
+        DataMgr.Save(forceSave: true);
         UIManager.SendMsg();
     }
 }

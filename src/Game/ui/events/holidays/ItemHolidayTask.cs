@@ -86,7 +86,7 @@ sealed class ItemHolidayTask : Node
         RefreshData();
         DataMgr.Grant(itemInfos, family.Tasked!.TaskSource);
         // The claim and what it grants are saved together.
-        DataMgr.Save();
+        DataMgr.Save(forceSave: true);
         UIManager.SendMsg();
     }
 

@@ -127,7 +127,9 @@ sealed class ItemPreferential : Node
                 rewards,
                 () => UIManager.ActivePanel(family.Hub, false),
                 () => UIManager.ActivePanel(family.Hub, true)
-            );
+            )
+            .SetTitleActive(TextId.Rewards)
+            .SetTips(TextId.TapToClaim);
         family.GrantPack(pack, rewards, product);
     }
 }
