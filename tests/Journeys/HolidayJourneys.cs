@@ -158,4 +158,42 @@ public class HolidayJourneys
             )
         );
     }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(10)]
+    [InlineData(8)]
+    [InlineData(16)]
+    public void Each_hub_lists_its_own_rows_rests_its_bought_track_and_leads_from_the_shop_to_the_packs(int kind)
+    {
+        using var game = Journey.AtHome(31);
+        Holiday Family() => Holiday.Of((ActityType)kind);
+        HolidayHub Hub() => (HolidayHub)UIManager.GetUI(Family().Hub)!;
+        game.Run(() => HolidayStage.Run(Family()))
+            .Run(() => UIManager.LoadPanel(Family().Hub, CanvasType.UITips))
+            .Wait(0.5f);
+        Assert.True(
+            game.Read(() => Hub().SignIn.Rows.Count(row => row.ActiveInHierarchy) == Family().SignIns().Count())
+        );
+
+        game.Run(() => Family().IsAdvanced(data) = true).Run(UIManager.SendMsg);
+        // One hub follows only its own showing.
+        game.Run(() => Hub().Active = false).Run(() => Hub().Active = true).Wait(0.3f);
+        Assert.False(game.Read(() => ((PillButton)game.Matches("BuyAdvanced").First()).Interactable));
+
+        game.Run(() => Hub().ShowView(HolidayView.Exchange)).Wait(0.3f).Tap("GetMoreCurrency").Wait(0.3f);
+        Assert.True(game.Read(() => Hub().CurViewId == Family().ViewIndex(HolidayView.Packs)));
+        Assert.True(game.Read(() => Hub().Packs.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void An_owned_suit_is_out_of_stock_and_costs_nothing()
+    {
+        using var game = OpenValentine();
+        game.Run(() => (data.valentineNum, data.ownSuit["5004"]) = (500, false))
+            .Run(() => Hub.ShowView(HolidayView.Exchange))
+            .Wait(0.3f);
+        game.Tap(game.Matches("ExchangeButton").First()).WaitFor("Out of stock");
+        Assert.Equal((500, 0), game.Read(() => (data.valentineNum, data.valentineDayExchanges[1])));
+    }
 }
