@@ -6,16 +6,58 @@ static class HolidayExhibits
     static PlayerData Player => DataMgr.data;
 
     [Exhibit]
-    static void UIHalloweenActivities(Journey game) => Hub(game, Holiday.Halloween, "UIHalloween");
+    static void UIHalloweenActivities(Journey game) => Hub(game, Holiday.Halloween, HolidayView.SignIn);
 
     [Exhibit]
-    static void UIThanksgivingActivity(Journey game) => Hub(game, Holiday.Thanksgiving, "UIThanksgiving");
+    static void UIHalloweenSignIn(Journey game) => Hub(game, Holiday.Halloween, HolidayView.SignIn);
 
     [Exhibit]
-    static void UIChristmasActivity(Journey game) => Hub(game, Holiday.Christmas, "UIChristmas");
+    static void UIHalloweenExchange(Journey game) => Hub(game, Holiday.Halloween, HolidayView.Exchange);
 
     [Exhibit]
-    static void UIValentinesActivity(Journey game) => Hub(game, Holiday.Valentine, "UIValentines");
+    static void UIHalloweenPreferential(Journey game) => Hub(game, Holiday.Halloween, HolidayView.Packs);
+
+    [Exhibit]
+    static void UIThanksgivingActivity(Journey game) => Hub(game, Holiday.Thanksgiving, HolidayView.SignIn);
+
+    [Exhibit]
+    static void UIThanksgivingSignIn(Journey game) => Hub(game, Holiday.Thanksgiving, HolidayView.SignIn);
+
+    [Exhibit]
+    static void UIThanksgivingExchange(Journey game) => Hub(game, Holiday.Thanksgiving, HolidayView.Exchange);
+
+    [Exhibit]
+    static void UIThanksgivingPreferential(Journey game) => Hub(game, Holiday.Thanksgiving, HolidayView.Packs);
+
+    [Exhibit]
+    static void UIChristmasActivity(Journey game) => Hub(game, Holiday.Christmas, HolidayView.SignIn);
+
+    [Exhibit]
+    static void UIChristmasSignIn(Journey game) => Hub(game, Holiday.Christmas, HolidayView.SignIn);
+
+    [Exhibit]
+    static void UIChristmasExchange(Journey game) => Hub(game, Holiday.Christmas, HolidayView.Exchange);
+
+    [Exhibit]
+    static void UIChristmasPreferential(Journey game) => Hub(game, Holiday.Christmas, HolidayView.Packs);
+
+    [Exhibit]
+    static void UIChristmasDailyTask(Journey game) => Hub(game, Holiday.Christmas, HolidayView.Tasks);
+
+    [Exhibit]
+    static void UIValentinesActivity(Journey game) => Hub(game, Holiday.Valentine, HolidayView.SignIn);
+
+    [Exhibit]
+    static void UIValentinesSignIn(Journey game) => Hub(game, Holiday.Valentine, HolidayView.SignIn);
+
+    [Exhibit]
+    static void UIValentinesExchange(Journey game) => Hub(game, Holiday.Valentine, HolidayView.Exchange);
+
+    [Exhibit]
+    static void UIValentinesPreferential(Journey game) => Hub(game, Holiday.Valentine, HolidayView.Packs);
+
+    [Exhibit]
+    static void UIValentinesDailyTask(Journey game) => Hub(game, Holiday.Valentine, HolidayView.Tasks);
 
     [Exhibit]
     static void UIUnlockHolidaySingin(Journey game)
@@ -28,7 +70,7 @@ static class HolidayExhibits
     }
 
     /// <summary>A few days in: some rewards claimed, some currency spent, a pack taken, tasks under way.</summary>
-    static void Hub(Journey game, Holiday holiday, string prefix)
+    static void Hub(Journey game, Holiday holiday, HolidayView view)
     {
         HolidayStage.Run(holiday);
         holiday.CheckInDay(Player) = 3;
@@ -50,32 +92,14 @@ static class HolidayExhibits
             }
         }
         var hub = UIManager.GetUI<HolidayHub>(holiday.Hub, CanvasType.UITips);
-        foreach (var view in holiday.Tabs)
-        {
-            game.Run(() => hub.ShowView(view)).Wait(1.2f);
-            game.Shoot($"{prefix}{NameOf(view)}");
-        }
-        if (holiday == Holiday.Christmas)
+        game.Wait(0.3f);
+        if (holiday.ViewIndex(view) >= 0)
+            hub.ShowView(view);
+        else
         {
             // Its task view has no tab of its own; it is shown here all the same.
-            game.Run(() =>
-                {
-                    hub.ShowView(HolidayView.SignIn);
-                    hub.SignIn.Active = false;
-                    hub.DailyTask!.Active = true;
-                })
-                .Wait(1.2f)
-                .Shoot("UIChristmasDailyTask");
+            hub.SignIn.Active = false;
+            hub.DailyTask!.Active = true;
         }
-        game.Run(() => hub.ShowView(HolidayView.SignIn)).Wait(0.5f);
     }
-
-    static string NameOf(HolidayView view) =>
-        view switch
-        {
-            HolidayView.SignIn => "SignIn",
-            HolidayView.Tasks => "DailyTask",
-            HolidayView.Exchange => "Exchange",
-            _ => "Preferential",
-        };
 }

@@ -30,7 +30,7 @@ sealed class ItemPreferential : Node
         for (var i = 0; i < Cells; i++)
             itemPreferentialRewards.Add(cells.Add(new ItemPassReward(140)));
         btnClaim = Add(Kit.Button("", Claim, Tone.Mint, 240, 110).At(350, -20).Named("PackButton"));
-        imgAd = btnClaim.Add(Kit.Picture("ui/video", 56).At(-80, 4));
+        imgAd = btnClaim.Add(Kit.Picture("ui/video", 48).At(-96, 6));
         imgTips = btnClaim.Add(Kit.RedDot());
         imgLimited = Add(ItemExchange.SoldOut().At(350, -20).Hidden());
         txtRemain = Add(Kit.Text("", Styles.Note, 260, 50).At(350, 80));
