@@ -69,6 +69,26 @@ static class HolidayExhibits
             .SetHolidayId(ActityType.情人节活动);
     }
 
+    /// <summary>The holidays' own pictures, and the chests of the collect track.</summary>
+    [Exhibit]
+    static void HolidayArt(Journey game)
+    {
+        var banners = Kit.Column(
+            16,
+            [.. Holiday.All.Select(holiday => Kit.Picture($"holidays/{holiday.Look}-banner").Sized(1000, 294))]
+        );
+        Node[] marks =
+        [
+            .. Holiday.All.Select(holiday => Kit.Picture($"holidays/{holiday.Look}-ornament", 120)),
+            Kit.Picture("holidays/sold-out").Sized(220, 120),
+            Kit.Picture("holidays/claimed", 130),
+            Kit.Picture("holidays/locked", 130),
+        ];
+        var chests = Enumerable.Range(1, 6).Select(n => (Node)Kit.ItemIcon($"3000{n}", 150));
+        Stagehand.Display(Kit.Column(20, banners, Kit.Row(10, marks), Kit.Row(14, [.. chests])).Pinned(Anchor.Center));
+        game.Wait(0.5f);
+    }
+
     /// <summary>A few days in: some rewards claimed, some currency spent, a pack taken, tasks under way.</summary>
     static void Hub(Journey game, Holiday holiday, HolidayView view)
     {
