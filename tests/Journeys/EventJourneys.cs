@@ -52,6 +52,11 @@ public class EventJourneys
         foreach (var used in new[] { 20, 25 })
         {
             game.WaitFor(nameof(UIMasterReady)).PlayLevel();
+            // Each stage is a level of the pool, the one that the server lists for every player of this tournament.
+            Assert.Equal(
+                game.Read(() => (long?)Network.instance.GetLevelByNum("3", data.masterLevel)?["levelid"]),
+                game.Read(() => (long)MatchScene.This.levelData.level)
+            );
             game.Run(() => Enumerable.Range(0, used).ToList().ForEach(_ => MatchScene.This.CostMoves(true)));
             game.WinLevel().LeaveWin("Continue");
         }
