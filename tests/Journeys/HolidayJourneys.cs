@@ -107,9 +107,11 @@ public class HolidayJourneys
         game.Run(() => Enumerable.Range(0, 5).ToList().ForEach(_ => ChangeMarks(MarksType.当天完成的关卡)));
         game.Run(() => Hub.ShowView(HolidayView.Tasks)).Wait(0.5f);
         Assert.Equal(Unclaimed, game.Read(() => GetValentineDayRedPoint()));
+        var coins = game.Read(() => data.coin);
         game.Tap(game.Read(() => (Node)Hub.DailyTask!.TaskRows[0].btnClaim)).WaitFor("Tap to claim");
+        // The claim and its reward are on disk together.
+        Assert.Equal((5, coins + 100), game.Read(() => (OnDisk.valentineDayTaskScore, OnDisk.coin)));
         game.Tap("Tap to claim").Wait(1).WaitFor(nameof(UIValentinesActivity));
-        Assert.Equal(5, game.Read(() => OnDisk.valentineDayTaskScore));
 
         game.Run(() => data.valentineDayTaskScore = 120).Run(UIManager.SendMsg).Wait(2);
         game.Tap("Milestone3").WaitFor("Tap to claim").Tap("Tap to claim").Wait(1);
