@@ -56,6 +56,14 @@ public class HolidayJourneys
                 )
             )
         );
+        Assert.Equal(
+            "24 36 27 25 | 0 78 79 80 81 82",
+            game.Read(() =>
+                string.Join(' ', new[] { 108, 308, 808, 1005 }.Select(id => valentineDayDailyTasks[id].targetType))
+                + " | "
+                + string.Join(' ', valentineDayPreferentials.Values.Select(pack => pack.pricetableid))
+            )
+        );
         var gifts = game.Read(() => data.valentineNum);
 
         Claim(game, Cell(game, 1, 0));
