@@ -101,10 +101,10 @@ public class HolidayJourneys
         using var game = OpenValentine();
         game.Run(() => Hub.ShowView(HolidayView.Packs)).Wait(0.5f);
         var gifts = game.Read(() => data.valentineNum);
-        Assert.True(game.Read(() => GetValentineDayPreferentialFree()));
+        Assert.True(game.Read(() => GetValentineDayPreferentialFree() && Hub.HasDot(HolidayView.Packs)));
         game.Tap("Pack1").Tap(game.Read(() => (Node)Hub.Packs.Rows[0].btnClaim)).Wait(5.5f).Tap("Collect");
         game.WaitFor("Tap to claim").Tap("Tap to claim").Wait(1).WaitFor(nameof(UIValentinesActivity));
-        Assert.False(game.Read(() => GetValentineDayPreferentialFree()));
+        Assert.False(game.Read(() => GetValentineDayPreferentialFree() || Hub.HasDot(HolidayView.Packs)));
         Assert.Equal(gifts + 2, game.Read(() => data.valentineNum));
 
         game.Tap(game.Read(() => (Node)Hub.Packs.Rows[1].btnClaim)).Tap("Buy").WaitFor("Tap to claim");
@@ -114,7 +114,7 @@ public class HolidayJourneys
         // Five levels today finish the first task of the day; its points reach no milestone yet.
         game.Run(() => Enumerable.Range(0, 5).ToList().ForEach(_ => ChangeMarks(MarksType.当天完成的关卡)));
         game.Run(() => Hub.ShowView(HolidayView.Tasks)).Wait(0.5f);
-        Assert.Equal(Unclaimed, game.Read(() => GetValentineDayRedPoint()));
+        Assert.True(game.Read(() => Hub.HasDot(HolidayView.Tasks)));
         var coins = game.Read(() => data.coin);
         game.Tap(game.Read(() => (Node)Hub.DailyTask!.TaskRows[0].btnClaim)).WaitFor("Tap to claim");
         // The claim and its reward are on disk together.
@@ -127,6 +127,8 @@ public class HolidayJourneys
 
         game.Run(() => data.valentineNum = 200).Run(() => Hub.ShowView(HolidayView.Exchange)).Wait(0.5f);
         Assert.True(game.Read(() => data.isvalentineDayExchangeTipOver));
+        // The pack bought earlier has done today's task of a purchase, which waits to be claimed.
+        Assert.Equal((false, true), game.Read(() => (Hub.HasDot(HolidayView.Exchange), Hub.HasDot(HolidayView.Tasks))));
         game.Tap(game.Matches("ExchangeButton").First()).WaitFor(nameof(UIWardrobeSuccess));
         Assert.Equal((0, true), game.Read(() => (data.valentineNum, data.ownSuit.ContainsKey("5004"))));
 

@@ -53,6 +53,16 @@ abstract partial class HolidayHub(Holiday holiday) : UIBase, IUpdate
         imgTaskTip?.Set(dot => dot.Active = holiday.RedPoint() == DataMgr.Unclaimed);
     }
 
+    /// <summary>Whether the tab of a view shows that something waits there.</summary>
+    public bool HasDot(HolidayView view) =>
+        view switch
+        {
+            HolidayView.SignIn => imgSignInTip.Active,
+            HolidayView.Exchange => imgRewardsTip.Active,
+            HolidayView.Packs => imgSalesTip.Active,
+            _ => imgTaskTip?.Active == true,
+        };
+
     /// <summary>Switches to a tab, as the player would.</summary>
     public void ShowViewById(int id)
     {
