@@ -17,11 +17,11 @@ static partial class DataMgr
         valentineDayMarksRewards.Clear();
         valentineDayDailyTasks.Clear();
         var isWhole =
-            Refill(valentineDayRewards, valentine.data, row => row.day)
-            && Refill(valentineDayExchanges, valentine.data2, row => row.id)
-            && Refill(valentineDayPreferentials, valentine.data3, row => row.id)
-            && Refill(valentineDayMarksRewards, valentine.data5, row => row.id)
-            && Refill(valentineDayDailyTasks, valentine.data4, row => row.id);
+            TryFill(valentineDayRewards, valentine.data, row => row.day)
+            && TryFill(valentineDayExchanges, valentine.data2, row => row.id)
+            && TryFill(valentineDayPreferentials, valentine.data3, row => row.id)
+            && TryFill(valentineDayMarksRewards, valentine.data5, row => row.id)
+            && TryFill(valentineDayDailyTasks, valentine.data4, row => row.id);
         if (!isWhole)
             return;
         UpdateValentineDayReward();
@@ -29,14 +29,22 @@ static partial class DataMgr
     }
 
     /// <summary>Of the server's escapes, only these two, in upper case, stand for a reward text's signs.</summary>
-    static bool Refill<TRow>(Dictionary<double, TRow> table, string? payload, Func<TRow, double> keyOf)
+    static void Refill<TRow>(Dictionary<double, TRow> table, string? payload, Func<TRow, double> keyOf)
+    {
+        table.Clear();
+        foreach (var row in ActivityData.RowsOf<TRow>(Unescaped(payload)))
+            table.TryAdd(keyOf(row), row);
+    }
+
+    /// <summary>Adds the rows of a payload until one cannot be read or repeats a key. False if that happens.</summary>
+    static bool TryFill<TRow>(Dictionary<double, TRow> table, string? payload, Func<TRow, double> keyOf)
     {
         if (string.IsNullOrEmpty(payload))
             return false;
         List<TRow> rows;
         try
         {
-            rows = Json.Read<List<TRow>>(payload.Replace("%2A", "*").Replace("%3B", ";"));
+            rows = Json.Read<List<TRow>>(Unescaped(payload)!);
         }
         catch (Newtonsoft.Json.JsonException)
         {
@@ -49,4 +57,6 @@ static partial class DataMgr
         }
         return true;
     }
+
+    static string? Unescaped(string? payload) => payload?.Replace("%2A", "*").Replace("%3B", ";");
 }
