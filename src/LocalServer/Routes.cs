@@ -15,7 +15,7 @@ static class Routes
         var accounts = new Accounts(db, players, settings, options.PasswordIterations);
         var saves = new Saves(db, players);
         var mail = new Mailbox(db, players, content);
-        var levels = new Levels(db);
+        var levels = new Levels(db, content, calendar);
         var support = new Support(db, settings);
         var boards = new Boards(db, "game");
         var sdkBoards = new Boards(db, "sdk");

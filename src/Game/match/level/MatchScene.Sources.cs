@@ -17,7 +17,10 @@ partial class MatchScene
         if (entry?.Text(LevelKey) is { Length: > 0 } text && FromServer(text, level, id) is { } sent)
             return sent;
 
-        var builtIn = FromFile(level) ?? LevelGrid.Load(LevelGrid.PathOf(FallbackLevel));
+        // A tournament's stage names a level of the game's own by its id.
+        var builtIn =
+            FromFile(mode == MatchSceneMode.大师赛 && entry != null ? id : level)
+            ?? LevelGrid.Load(LevelGrid.PathOf(FallbackLevel));
         builtIn.level = id;
         return builtIn;
     }
