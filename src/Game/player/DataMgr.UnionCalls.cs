@@ -190,14 +190,6 @@ static partial class DataMgr
     /// <summary>Exactly four hours after the last request is not yet enough.</summary>
     public static bool isCanReQuest() => network.cursertime - data.requestTime > LimitHouse * 3_600L;
 
-    public static void ActivityUnionRaceGetReward() => NotBuilt.Yet("ActivityUnionRaceGetReward");
-
-    public static void ActivityUnionAssistGetReward() => NotBuilt.Yet("ActivityUnionAssistGetReward");
-
-    public static void ActivityUnionCrazyGetReward() => NotBuilt.Yet("ActivityUnionCrazyGetReward");
-
-    public static void ActivityUnionTreasureReWard() => NotBuilt.Yet("ActivityUnionTreasureReWard");
-
     static Action<int, Newtonsoft.Json.Linq.JObject> Queued(Action? callBack) =>
         (code, _) =>
         {

@@ -7,7 +7,7 @@ sealed partial class UIUnionRaceOpen : UIBase
         DataMgr.GetGuildInfo(
             () =>
             {
-                NotBuilt.Yet("UIUnionRace on UITips");
+                UIManager.LoadPanel(UIPanelType.UIUnionRace, CanvasType.UITips);
                 Close();
                 if (UIManager.Find<UIMain>() is { } main)
                     main.公会竞赛.Active = true;

@@ -1,0 +1,31 @@
+namespace LunarCouturier.Game;
+
+/// <summary>The union treasure's introduction. Open leads a member to the treasure, and anyone else to the teams.</summary>
+sealed partial class UIGuildTreasureOpen : UIBase
+{
+    public override void UIEventRegister()
+    {
+        if (UIManager.Find<UIMain>() is { } main)
+            main.公会宝藏.Active = true;
+        var left = ActivityManager.InfoFromActityType(ActityType.公会宝藏);
+        if (left != -1)
+            countdown.SetCountTime(left);
+    }
+
+    void Open() =>
+        DataMgr.GetGuildInfo(
+            () =>
+            {
+                UIManager.LoadPanel(UIPanelType.UIGuildTreasure, CanvasType.UITips);
+                Close();
+            },
+            () =>
+            {
+                UIManager.LoadTipe(TextId.JoinTeamFirst);
+                UIManager.LoadPanel(UIPanelType.UIUnion);
+                UIManager.RemovePanel(UIPanelType.UIListRank);
+                DataMgr.GetGuildList("", () => UnionController.ins.SetUnionModel(UnionTogType.Join));
+                Close();
+            }
+        );
+}
