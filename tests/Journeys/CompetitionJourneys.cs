@@ -55,4 +55,95 @@ public sealed class CompetitionJourneys
         member.Tap("Play").WaitUntilGone(RaceStarted);
         Assert.True(member.Read(() => UIManager.Find<UIMain>()!.公会竞赛.Active));
     }
+
+    /// <summary>A member with the competitions running and their sheets read.</summary>
+    static Journey Competing()
+    {
+        var game = UnionJourneys.Member("Velvet Hour");
+        game.Run(() => GetServerActivity()).Wait(0.5f).Run(() => OpenActivity());
+        game.Run(() =>
+        {
+            GetRaceRewardExc(UnionRaceController.singleton.AddTempData);
+            GetAssistRewardExc(AssistController.single.AddtempData);
+        });
+        return game.WaitUntil(() =>
+            game.Read(() => AssistController.single.payData.Count > 0 && GetActInfo(ActityType.公会宝藏) != null)
+        );
+    }
+
+    [Fact] // First team and first in it: the band's 3,000 coins and 50 diamonds, with the own box's 500 coins added.
+    public void A_finished_race_pays_its_band_and_own_box_once_and_waits_out_a_dead_server()
+    {
+        using var game = Competing();
+        game.Run(() =>
+        {
+            RaceEndTime = GetActInfo(ActityType.公会竞赛)!.End;
+            GetActInfo(ActityType.公会竞赛)!.activ_Info = "100000";
+            AddUnionScores(new());
+        });
+        game.Wait(0.5f);
+        var (coins, diamonds) = game.Read(() => (data.coin, data.diamonds));
+        var end = game.Read(() => RaceEndTime);
+
+        game.Server.Stop();
+        game.Run(() => game.Clock.Advance(TimeSpan.FromSeconds(end - Utility.Interface.GetOriTime() + 60)));
+        game.Run(() => ActivityManager.InfoFromActityType(ActityType.公会竞赛))
+            .Run(ActivityUnionRaceGetReward)
+            .Wait(90);
+        Assert.True(game.Read(() => GetActInfo(ActityType.公会竞赛) is { isEndAcitbity: true, isGetReward: false }));
+        Assert.False(game.Read(() => isSettling));
+
+        game.Server.Start();
+        game.Run(ActivityUnionRaceGetReward).WaitFor("Congratulations!Your team got Rank [1] in the Team Battle!");
+        game.WaitFor("Your contributed Rank[1] for the team.").Tap("btnClaim").Wait(1);
+        Assert.Equal((coins + 3_500, diamonds + 50), game.Read(() => (data.coin, data.diamonds)));
+        Assert.Null(game.Read(() => GetActInfo(ActityType.公会竞赛)));
+        Assert.True(game.Read(() => HasIconBg(IconBgType.公会竞赛)));
+
+        game.Restart().Wait(3).Run(ActivityUnionRaceGetReward).Wait(2);
+        Assert.Equal((coins + 3_500, diamonds + 50), game.Read(() => (data.coin, data.diamonds)));
+    }
+
+    [Fact] // Joining in mid-run bars the chests; a member from the start takes each reached one once.
+    public void A_reached_treasure_chest_pays_once_and_not_to_a_member_who_joined_midway()
+    {
+        using var game = Competing();
+        game.Run(() => GetActInfo(ActityType.公会宝藏)!.data3 = "false");
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UIGuildTreasure, CanvasType.UITips)).WaitFor("Place 1");
+        game.WaitUntil(() =>
+            game.Read(() => GuildTreasure.ins.uiGuildTreasure!.Exists && DataMgr.TreasureData != null)
+        );
+        game.Run(() => GetActInfo(ActityType.公会宝藏)!.Progress = 0);
+        var coins = game.Read(() => data.coin);
+
+        game.Tap("Box 1").WaitFor("Members who join in midway can NOT claim the chest");
+        Assert.Equal("1*1*1*1", game.Read(() => GetActInfo(ActityType.公会宝藏)!.data5));
+
+        game.Run(() => GetActInfo(ActityType.公会宝藏)!.data3 = "").Wait(2.5f);
+        game.Tap("Box 1").WaitFor("Rewards").Wait(0.5f).Tap("Tap to continue").WaitFor("Place 1").Wait(1);
+        game.Tap("Box 1").Wait(0.5f);
+        Assert.Equal(coins + 300, game.Read(() => data.coin));
+        Assert.Equal("0*1*1*1", game.Read(() => GetActInfo(ActityType.公会宝藏)!.data5));
+    }
+
+    [Fact] // A cancelled payment costs nothing; a paid pack is counted and raises the team's bar on the server.
+    public void An_assist_pack_counts_when_paid_and_raises_the_team_bar()
+    {
+        using var game = Competing();
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UIUnionAssist, CanvasType.UITips)).WaitFor("$0.99");
+        game.WaitUntil(() => game.Read(() => AssistController.single.uiUnionAssist!.Total > 0));
+        var total = game.Read(() => AssistController.single.uiUnionAssist!.Total);
+
+        game.Tap("$0.99").WaitFor("Buy").Tap("Cancel").Wait(1);
+        Assert.Equal((true, 3), game.Read(() => GetAssist_isPay(1)));
+
+        game.Tap("$0.99").WaitFor("Buy").Tap("Buy").WaitFor("Purchased Successfully").Wait(1);
+        Assert.Equal((true, 2), game.Read(() => GetAssist_isPay(1)));
+        game.Run(() => UIManager.SendMsg());
+        game.WaitUntil(() =>
+            game.Read(() =>
+                AssistController.single.uiUnionAssist is { IsLive: true } panel && panel.Total == total + 10
+            )
+        );
+    }
 }

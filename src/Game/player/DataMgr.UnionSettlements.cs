@@ -25,13 +25,16 @@ static partial class DataMgr
             Then(() =>
             {
                 SetChangeTempToClass(false);
-                var own = _self == null ? "" : race.GetServerSelfBox(_self.unionPm);
+                var member = _self;
+                var own = member == null ? "" : race.GetServerSelfBox(member.unionPm);
                 AskRace(
                     activity.End,
                     isguild: true,
                     Then(() =>
                     {
+                        // Storing the union's page forgets the member's row, which the reward panel shows.
                         SetChangeTempToClass(true);
+                        _self = member;
                         var band = _guild == null ? null : race.GetServerBox(_guild.unionPm);
                         Finish(activity, band == null ? [] : RaceRewardData.Merge(band, own), panel => panel.SetReward);
                         UIManager.Find<UIMain>()?.公会竞赛.Set(icon => icon.Active = false);

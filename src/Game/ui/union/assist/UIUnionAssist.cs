@@ -8,6 +8,9 @@ sealed partial class UIUnionAssist : UIBase
 {
     static ActivityData? Activity => DataMgr.GetActInfo(ActityType.公会助力);
 
+    /// <summary>The team's total on the bar.</summary>
+    public int Total => pg.curUnionTotal;
+
     public override void UIRegister()
     {
         base.UIRegister();
