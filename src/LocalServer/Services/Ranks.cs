@@ -51,9 +51,8 @@ sealed class Ranks(Database db, Players players, Boards boards, Rivals? rivals, 
             return boards.Page(call, end);
         }
 
-        end ??= calendar.RunningOf(Competitions[call.Int("pmtype")].Kind, call.Now)?.End;
-        if (end != null)
-            Compete(call.Int("pmtype"), end.Value, call.Now);
+        if ((end ?? calendar.RunningOf(Competitions[call.Int("pmtype")].Kind, call.Now)?.End) is { } shown)
+            Compete(call.Int("pmtype"), shown, call.Now);
         var (period, union) = (boards.PeriodOf(call, end), call.Number("group"));
         if (union == 0)
             return Boards.Page(call, boards.Unions(period), players.MemberOf(call["sid"])?.Union.ToString());
