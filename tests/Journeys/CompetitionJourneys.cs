@@ -65,6 +65,7 @@ public sealed class CompetitionJourneys
         {
             GetRaceRewardExc(UnionRaceController.singleton.AddTempData);
             GetAssistRewardExc(AssistController.single.AddtempData);
+            GetCrazyRewardExc(UnionCrazyController.singleton.AddTempData);
         });
         return game.WaitUntil(() =>
             game.Read(() => AssistController.single.payData.Count > 0 && GetActInfo(ActityType.公会宝藏) != null)
@@ -145,5 +146,63 @@ public sealed class CompetitionJourneys
                 AssistController.single.uiUnionAssist is { IsLive: true } panel && panel.Total == total + 10
             )
         );
+    }
+
+    [Theory] // The team list passes a page; the crazy match once asked its second page for ever.
+    [InlineData(nameof(UIPanelType.UIUnionRace))]
+    [InlineData(nameof(UIPanelType.UICrazy))]
+    public void A_competition_lists_every_team_once_in_order_past_its_first_page(string board)
+    {
+        var panel = Enum.Parse<UIPanelType>(board);
+        using var game = Competing();
+        game.Run(() => UIManager.LoadPanel(panel, CanvasType.UITips)).WaitFor("Place 3");
+        for (var notches = 0; notches < 300 && !game.Sees("Place 60"); notches++)
+            game.Scroll("TeamRankList", 3).Frame();
+        game.Wait(2);
+        var rows = game.Read(() =>
+            (panel == UIPanelType.UIUnionRace ? RaceRankData : CrizyRankData)
+                .Select(row => (row.leaderName, row.unionNumber, row.unionPm))
+                .ToList()
+        );
+        Assert.True(rows.Count > CompetitionPageSize, $"{rows.Count} teams");
+        Assert.Equal(rows.Count, rows.Select(row => row.leaderName).Distinct().Count());
+        Assert.Equal(Enumerable.Range(0, rows.Count), rows.Select(row => row.unionPm));
+        Assert.Equal(
+            rows.OrderByDescending(row => row.unionNumber).Select(row => row.unionNumber),
+            rows.Select(row => row.unionNumber)
+        );
+    }
+
+    static readonly ActityType[] AllFour = [.. Competitions, ActityType.公会助力];
+
+    [Fact] // One settles at a time, each with its own panel, and none comes back after a restart.
+    public void Every_ended_competition_settles_once_and_stays_settled_after_a_restart()
+    {
+        using var game = Competing();
+        game.Run(() =>
+        {
+            (RaceEndTime, CrizyEndTime) = (
+                GetActInfo(ActityType.公会竞赛)!.End,
+                GetActInfo(ActityType.公会疯狂爱消除)!.End
+            );
+            GetActInfo(ActityType.公会竞赛)!.activ_Info = "100000";
+            AddUnionScores(new() { useShenShi = 5000, useShuaZi = 5000 });
+        });
+        var last = game.Read(() => AllFour.Max(kind => GetActInfo(kind)!.End));
+        game.Run(() => game.Clock.Advance(TimeSpan.FromSeconds(last - Utility.Interface.GetOriTime() + 60)));
+        var panels = 0;
+        for (var turn = 0; turn < 40 && game.Read(() => AllFour.Any(kind => GetActInfo(kind)?.End <= last)); turn++)
+        {
+            game.Run(() => UIManager.SendMsg()).Wait(3);
+            if (game.Sees("btnClaim"))
+                (panels, _) = (panels + 1, game.Tap("btnClaim").Wait(1));
+        }
+        Assert.Equal([], game.Read(() => AllFour.Where(kind => GetActInfo(kind)?.End <= last).ToList()));
+        Assert.InRange(panels, 2, 4);
+        var coins = game.Read(() => data.coin);
+
+        game.Restart().Wait(3).Run(() => UIManager.SendMsg()).Wait(5);
+        Assert.False(game.Sees("btnClaim"));
+        Assert.Equal(coins, game.Read(() => data.coin));
     }
 }
