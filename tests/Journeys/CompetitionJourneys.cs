@@ -205,4 +205,33 @@ public sealed class CompetitionJourneys
         Assert.False(game.Sees("btnClaim"));
         Assert.Equal(coins, game.Read(() => data.coin));
     }
+
+    [Fact] // One serial serves the four boards; a failure calls back all the same. The assist's sum comes with the team's entry.
+    public void A_newer_board_request_drops_the_older_answer_unless_it_failed()
+    {
+        using var game = Competing();
+        List<string> answered = [];
+        game.Run(() =>
+        {
+            GetRaceRankData(() => answered.Add("race"), isguild: true);
+            GetCrazyRankInfo(() => answered.Add("crazy"), isGuild: true);
+        });
+        game.Wait(2);
+        Assert.Equal(["crazy"], answered);
+
+        game.Run(() => GetAssistRankData(() => answered.Add("sum"), isguild: false)).Wait(2);
+        Assert.Equal(["crazy", "sum"], answered);
+        game.Run(() => SetAssistTempToClass(false));
+        Assert.True(game.Read(() => TotleGx > 0 && AssistAllInfo?.unionNumber == TotleGx));
+
+        game.Server.Stop();
+        answered.Clear();
+        game.Run(() =>
+        {
+            GetRaceRankData(() => answered.Add("first"), isguild: false);
+            GetRaceRankData(() => answered.Add("second"), isguild: false);
+        });
+        game.Wait(120);
+        Assert.Equal(["first", "second"], answered.Order());
+    }
 }

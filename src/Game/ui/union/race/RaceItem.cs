@@ -179,8 +179,15 @@ sealed class RaceItem : Node
             textLeader.Words = TextId.Leader;
     }
 
+    /// <summary>The amount of a place's own reward; minutes of a timed one read as hours and minutes.</summary>
     static string PersonalCount(List<RaceRewardData> rows, int id) =>
-        rows.ElementAtOrDefault(id)?.reward1.Split('*').ElementAtOrDefault(1) ?? "";
+        rows.ElementAtOrDefault(id)?.reward1.Split('*') switch
+        {
+            [var item, var count] when RaceBoxItem.IsTimed(item) && long.TryParse(count, out var minutes) =>
+                RaceBoxItem.Minutes(minutes),
+            [_, var count] => count,
+            _ => "",
+        };
 
     void OpenBox()
     {

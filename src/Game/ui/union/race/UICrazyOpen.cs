@@ -10,22 +10,5 @@ sealed partial class UICrazyOpen : UIBase
             countDown.SetCountTime(left);
     }
 
-    void Play() =>
-        DataMgr.GetGuildInfo(
-            () =>
-            {
-                UIManager.LoadPanel(UIPanelType.UICrazy, CanvasType.UITips);
-                Close();
-                if (UIManager.Find<UIMain>() is { } main)
-                    main.疯狂爱消除.Active = true;
-            },
-            () =>
-            {
-                UIManager.LoadTipe(TextId.JoinTeamFirst);
-                UIManager.LoadPanel(UIPanelType.UIUnion);
-                UIManager.RemovePanel(UIPanelType.UIListRank);
-                DataMgr.GetGuildList("", () => UnionController.ins.SetUnionModel(UnionTogType.Join));
-                Close();
-            }
-        );
+    void Play() => UnionScreens.EnterCompetition(this, UIPanelType.UICrazy, main => main.疯狂爱消除);
 }

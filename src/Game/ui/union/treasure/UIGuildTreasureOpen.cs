@@ -12,20 +12,5 @@ sealed partial class UIGuildTreasureOpen : UIBase
             countdown.SetCountTime(left);
     }
 
-    void Open() =>
-        DataMgr.GetGuildInfo(
-            () =>
-            {
-                UIManager.LoadPanel(UIPanelType.UIGuildTreasure, CanvasType.UITips);
-                Close();
-            },
-            () =>
-            {
-                UIManager.LoadTipe(TextId.JoinTeamFirst);
-                UIManager.LoadPanel(UIPanelType.UIUnion);
-                UIManager.RemovePanel(UIPanelType.UIListRank);
-                DataMgr.GetGuildList("", () => UnionController.ins.SetUnionModel(UnionTogType.Join));
-                Close();
-            }
-        );
+    void Open() => UnionScreens.EnterCompetition(this, UIPanelType.UIGuildTreasure, null);
 }
