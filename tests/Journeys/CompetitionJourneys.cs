@@ -117,7 +117,8 @@ public sealed class CompetitionJourneys
         game.Run(() => GetActInfo(ActityType.公会宝藏)!.Progress = 0);
         var coins = game.Read(() => data.coin);
 
-        game.Tap("Box 1").WaitFor("Members who join in midway can NOT claim the chest");
+        game.Tap("Box 1").WaitFor("Members who join in midway can NOT claim the chest").WaitFor("BoxRewardTip");
+        game.Tap(new Vector2(0, 600)).WaitUntilGone("BoxRewardTip");
         Assert.Equal("1*1*1*1", game.Read(() => GetActInfo(ActityType.公会宝藏)!.data5));
 
         game.Run(() => GetActInfo(ActityType.公会宝藏)!.data3 = "").Wait(2.5f);

@@ -43,6 +43,10 @@ static class ContestExhibits
     static void UIGuildTreasure(Journey game) => Open(Competing(game), UIPanelType.UIGuildTreasure).WaitFor("Place 3");
 
     [Exhibit]
+    static void UIGuildTreasure_Chest(Journey game) =>
+        Open(Competing(game), UIPanelType.UIGuildTreasure).WaitFor("Place 3").Tap("Box 4").Wait(0.4f);
+
+    [Exhibit]
     static void UIUnionRaceReward(Journey game)
     {
         DataMgr._guild = new() { unionPm = 0 };

@@ -22,7 +22,7 @@ partial class UIUnionAssist
             () => new RaceItem(),
             (row, index) => row.AssistData(DataMgr.AssistRankData[index], index)
         );
-        return Kit.Page(
+        var page = Kit.Page(
             TextId.TeamOffer,
             Back,
             Kit.Picture("contests/assist-banner")
@@ -45,8 +45,9 @@ partial class UIUnionAssist
                 .Set(tabs => (tabs.Tabs[0].Name, tabs.Tabs[1].Name) = ("gift", "rank"))
                 .Docked(Anchor.Top, 0, -580),
             giftBox = Kit.Scroll(1040, 1000, Kit.Column(12, [.. tiers])).Named("giftBox").Docked(Anchor.Top, 0, -700),
-            rankBox = rankList.Named("rankBox").Docked(Anchor.Top, 0, -700).Hidden(),
-            Fri = new BoxRewardTip().Docked(Anchor.Top, 0, -570)
+            rankBox = rankList.Named("rankBox").Docked(Anchor.Top, 0, -700).Hidden()
         );
+        page.Add(Fri = new BoxRewardTip());
+        return page;
     }
 }

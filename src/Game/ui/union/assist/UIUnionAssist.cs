@@ -72,5 +72,5 @@ sealed partial class UIUnionAssist : UIBase
         Close();
     }
 
-    void ShowTip(int box, string rewards) => Fri.SetInfo(box, rewards);
+    void ShowTip(int box, string rewards) => Fri.SetInfo(box, rewards, pg.listBox[box].WorldPosition);
 }

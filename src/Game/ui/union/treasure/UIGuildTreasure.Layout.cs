@@ -20,7 +20,7 @@ partial class UIGuildTreasure
             () => new RaceItem(),
             (row, index) => row.TreasureData(DataMgr.TreasureHumainRankData[index], index, isBool: false)
         );
-        return Kit.Page(
+        var page = Kit.Page(
             TextId.TeamTreasure,
             Close,
             Kit.Picture("contests/treasure-banner")
@@ -37,8 +37,9 @@ partial class UIGuildTreasure
                 0,
                 -380
             ),
-            list.Named("TreasureMembers").Docked(Anchor.Top, 0, -720),
-            fri = new BoxRewardTip().Docked(Anchor.Top, 0, -620)
+            list.Named("TreasureMembers").Docked(Anchor.Top, 0, -720)
         );
+        page.Add(fri = new BoxRewardTip());
+        return page;
     }
 }

@@ -41,17 +41,6 @@ sealed partial class UIGuildTreasure : UIBase
         DataMgr.AddTreasureData();
         list.Count = DataMgr.TreasureHumainRankData.Count;
         pro.SetTreasureProgress((int)(DataMgr.TreasureData?.unionNumber ?? 0));
-        ShowNextBox();
-    }
-
-    /// <summary>The tip shows the first chest that the team has still to reach.</summary>
-    void ShowNextBox()
-    {
-        var next = pro.Limit.FindIndex(limit => pro.curUnionTotal < limit);
-        if (next >= 0)
-            UIUpdataReward(next);
-        else
-            fri.Active = false;
     }
 
     public void UIUpdataReward(int id)
@@ -66,7 +55,7 @@ sealed partial class UIGuildTreasure : UIBase
             .Select(n => Uri.UnescapeDataString((string?)row[$"rewards{n}"] ?? "0"))
             .Where(reward => reward != "0")
             .Select(reward => reward.Replace('*', ','));
-        fri.SetInfo(id, string.Join('&', rewards));
+        fri.SetInfo(id, string.Join('&', rewards), pro.listBox[id].WorldPosition);
     }
 
     public override void UIClose()
