@@ -192,14 +192,18 @@ public sealed class CompetitionJourneys
         var last = game.Read(() => AllFour.Max(kind => GetActInfo(kind)!.End));
         game.Run(() => game.Clock.Advance(TimeSpan.FromSeconds(last - Utility.Interface.GetOriTime() + 60)));
         var panels = 0;
-        for (var turn = 0; turn < 40 && game.Read(() => AllFour.Any(kind => GetActInfo(kind)?.End <= last)); turn++)
+        for (
+            var turn = 0;
+            turn < 40 && (game.Sees("btnClaim") || game.Read(() => AllFour.Any(kind => GetActInfo(kind)?.End <= last)));
+            turn++
+        )
         {
             game.Run(() => UIManager.SendMsg()).Wait(3);
             if (game.Sees("btnClaim"))
                 (panels, _) = (panels + 1, game.Tap("btnClaim").Wait(1));
         }
         Assert.Equal([], game.Read(() => AllFour.Where(kind => GetActInfo(kind)?.End <= last).ToList()));
-        Assert.InRange(panels, 2, 4);
+        Assert.Equal(3, panels); // the assist pays nothing to one who bought nothing
         var coins = game.Read(() => data.coin);
 
         game.Restart().Wait(3).Run(() => UIManager.SendMsg()).Wait(5);

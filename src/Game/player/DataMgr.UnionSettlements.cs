@@ -145,10 +145,15 @@ static partial class DataMgr
     static IEnumerable<string> PlaceReward(string[] places, UnionRaceInfo? own) =>
         own is { unionPm: >= 0 and var place } && place < places.Length ? [places[place]] : [];
 
-    /// <summary>The competition to settle, when it has ended unpaid and no other settlement is under way.</summary>
+    /// <summary>The competition to settle, when it has ended unpaid and no other settlement is under way or shown.</summary>
     static ActivityData? Settle(ActityType kind)
     {
-        if (isSettling || GetActInfo(kind) is not { isEndAcitbity: true, isGetReward: false } activity)
+        // The panel of the last one shows until it is claimed, so that the next has a panel of its own.
+        if (
+            isSettling
+            || UIManager.IsRegistered(UIPanelType.UIUnionRaceReward)
+            || GetActInfo(kind) is not { isEndAcitbity: true, isGetReward: false } activity
+        )
             return null;
         isSettling = true;
         return activity;

@@ -20,7 +20,7 @@ partial class UIUnionRaceReward
             头像 = new RoleHead(150) { IgnoresInput = true }.Hidden(),
             Kit.Well(content = Kit.Grid(4, 8)).Set(well => well.MinSize = new(Kit.ContentWidth, 200)),
             Kit.Text(TextId.RankingAwardsNote, Styles.Note, Kit.ContentWidth, 60),
-            Kit.MainButton(TextId.Claim, Close).Named("btnClaim")
+            Kit.MainButton(TextId.Claim, Claim).Named("btnClaim")
         );
         textTitle = popup.Title;
         textMs2 = (Caption)second;

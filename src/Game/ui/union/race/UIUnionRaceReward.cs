@@ -32,6 +32,13 @@ sealed partial class UIUnionRaceReward : UIBase
         Fill(rewards, frame: null);
     }
 
+    /// <summary>Everything was granted when it was listed; the screen behind may now settle the next competition.</summary>
+    void Claim()
+    {
+        Close();
+        UIManager.SendMsg();
+    }
+
     static string PlaceText(int text, UnionRaceInfo? entry) =>
         Utility.GetLanguage(text).Replace("n%", entry == null ? "0" : $"{entry.unionPm + 1}");
 
