@@ -239,4 +239,19 @@ public sealed class CompetitionJourneys
         game.Wait(120);
         Assert.Equal(["first", "second"], answered.Order());
     }
+
+    [Fact] // The crazy match rewards places 1 to 10 only; a box further down opens nothing rather than another's rewards.
+    public void A_crazy_match_box_opens_the_rewards_of_its_own_band_only()
+    {
+        using var game = Competing();
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UICrazy, CanvasType.UITips)).WaitFor("Place 3");
+        bool Opened(int pm) =>
+            game.Run(() => UnionCrazyController.singleton.SetRewardBox(0, 0, 0, pm))
+                .Wait(0.2f)
+                .Read(() => UIManager.Find<UICrazy>()!.IsRewardBoxShown);
+
+        Assert.False(Opened(12));
+        Assert.True(Opened(5));
+        Assert.True(game.Sees("600") && game.Sees("30M"));
+    }
 }

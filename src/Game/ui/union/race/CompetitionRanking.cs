@@ -39,6 +39,8 @@ abstract partial class CompetitionRanking : UIBase
 
     protected ActivityData? Activity => DataMgr.GetActInfo(Kind);
 
+    public bool IsRewardBoxShown => RewardBox.Active;
+
     /// <summary>The period's end while it is to be shown: running, or over and not yet paid.</summary>
     long? ShownEnd(out bool isRunning)
     {
