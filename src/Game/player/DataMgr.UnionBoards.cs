@@ -35,6 +35,7 @@ static partial class DataMgr
     public static void GetRaceRankDataHist(long endTime, Action? act, bool isguild) =>
         AskRace(endTime, isguild, OrFailure(act));
 
+    /// <summary>A page of the board, for callers that must hear of every end of the request: loaders and settlements.</summary>
     public static void AskRace(long? end, bool isguild, Action<BoardReply> answered)
     {
         (tempServerData, tempUniomHumanServerData) = ([], []);
@@ -76,6 +77,7 @@ static partial class DataMgr
     public static void GetAssistHistRankData(long endTime, Action? act, bool isguild) =>
         AskAssist(endTime, isguild, OrFailure(act));
 
+    /// <summary>A page of the board, for callers that must hear of every end of the request: loaders and settlements.</summary>
     public static void AskAssist(long? end, bool isguild, Action<BoardReply> answered)
     {
         tempAssistData = [];
@@ -117,6 +119,7 @@ static partial class DataMgr
     public static void GetCrazyRankHistInfo(long endTime, Action? act, bool isGuild) =>
         AskCrazy(endTime, isGuild, answer => Run(act, answer.IsStored || answer is (BoardAnswer.Empty, true)));
 
+    /// <summary>A page of the board, for callers that must hear of every end of the request: loaders and settlements.</summary>
     public static void AskCrazy(long? end, bool isGuild, Action<BoardReply> answered) =>
         AskBoard(
             Rank.Crizy,
@@ -156,6 +159,7 @@ static partial class DataMgr
     public static void GetHistoryRankData(long endTime, Action? act, bool isguild) =>
         AskTreasure(endTime, isguild, answer => Run(act, answer.IsStored || answer is (BoardAnswer.Empty, true)));
 
+    /// <summary>A page of the board, for callers that must hear of every end of the request: loaders and settlements.</summary>
     public static void AskTreasure(long? end, bool isguild, Action<BoardReply> answered) =>
         AskBoard(
             Rank.Treasure,

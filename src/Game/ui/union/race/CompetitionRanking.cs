@@ -16,7 +16,6 @@ abstract partial class CompetitionRanking : UIBase
 
     protected abstract ActityType Kind { get; }
     protected abstract int Title { get; }
-    protected abstract int Introduction { get; }
     protected abstract UIPanelType Help { get; }
 
     protected abstract List<UnionRaceInfo> Rows(bool union);

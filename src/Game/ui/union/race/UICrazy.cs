@@ -5,7 +5,6 @@ sealed class UICrazy : CompetitionRanking
 {
     protected override ActityType Kind => ActityType.公会疯狂爱消除;
     protected override int Title => TextId.CrazyBoosters;
-    protected override int Introduction => TextId.CrazyBoostersStarted;
     protected override UIPanelType Help => UIPanelType.UICrazyOpen;
     protected override string Banner => "contests/crazy-banner";
     protected override IconBgType FrameOfFirstPlace => IconBgType.疯狂爱消除;

@@ -5,7 +5,6 @@ sealed class UIUnionRace : CompetitionRanking
 {
     protected override ActityType Kind => ActityType.公会竞赛;
     protected override int Title => TextId.TeamBattle;
-    protected override int Introduction => TextId.TeamBattleStarted;
     protected override UIPanelType Help => UIPanelType.UIUnionRaceOpen;
     protected override string Banner => "contests/race-banner";
     protected override IconBgType FrameOfFirstPlace => IconBgType.公会竞赛;
