@@ -35,6 +35,25 @@ public class UnionJourneys
         Assert.Equal(diamonds + FirstJoinDiamonds, game.Read(() => data.diamonds));
     }
 
+    [Fact]
+    public void The_join_list_keeps_its_teams_while_a_search_is_under_way_or_fails()
+    {
+        using var game = Journey.AtHome(22);
+        game.Tap("Teams").WaitFor("Union Couture Cats");
+        game.Server.Stop();
+        game.Tap("SearchField").Type("Nobody").Tap("Search");
+        for (var notches = 0; notches < 30; notches++)
+            game.Scroll("UnionList", 3).Frame();
+        game.WaitUntil(() => game.Read(() => !isGetGuildList), within: 60);
+        Assert.Equal(JoinsPerList, game.Read(() => UnionController.ins.tempCacheGuildData.Count));
+
+        game.Server.Start();
+        game.Tap("Clean");
+        for (var notches = 0; notches < 30; notches++)
+            game.Scroll("UnionList", -3).Frame();
+        game.WaitFor("Union Couture Cats");
+    }
+
     internal static Journey Member(string union, JourneyOptions? options = null)
     {
         var game = Journey.AtHome(22, options);

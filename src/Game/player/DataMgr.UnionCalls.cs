@@ -29,13 +29,15 @@ static partial class DataMgr
             }
         );
 
-    /// <summary>Replaces the list of unions to join. A search while one is under way is dropped.</summary>
+    /// <summary>
+    /// Replaces the list of unions to join once the reply is in; a failed search keeps the last one. A search while one
+    /// is under way is dropped.
+    /// </summary>
     public static void GetGuildList(string search, Action? callback)
     {
         if (isGetGuildList)
             return;
         isGetGuildList = true;
-        Unions.tempCacheGuildData.Clear();
         network.GetGHList(
             search,
             network.userdata.country,
@@ -44,11 +46,12 @@ static partial class DataMgr
                 isGetGuildList = false;
                 if (found == null)
                     return;
+                Unions.tempCacheGuildData.Clear();
                 Unions.tempCacheGuildData.AddRange(found);
                 callback?.Invoke();
             },
             JoinsPerList,
-            Unions.tempCacheGuildData.Count,
+            0,
             JoinsPerList
         );
     }
