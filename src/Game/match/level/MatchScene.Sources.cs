@@ -17,9 +17,29 @@ partial class MatchScene
         if (entry?.Text(LevelKey) is { Length: > 0 } text && FromServer(text, level, id) is { } sent)
             return sent;
 
+        if (mode == MatchSceneMode.编辑器模式 && FromEditorFile(level, level) is { } kept)
+            return kept;
+        if (
+            mode == MatchSceneMode.编辑器模式
+            && FromFile(level) == null
+            && FromEditorFile(FallbackLevel, level) is { } stand
+        )
+            return stand;
         var builtIn = FromFile(level) ?? LevelGrid.Load(LevelGrid.PathOf(FallbackLevel));
         builtIn.level = id;
         return builtIn;
+    }
+
+    /// <summary>
+    /// A file that the editor keeps in the data folder. A packed one takes the number asked for, and a plain one keeps
+    /// its own.
+    /// </summary>
+    static LevelData? FromEditorFile(int file, int level)
+    {
+        var data = LevelFolder.Read(file);
+        if (data != null && LevelFolder.Text(file)?.TrimStart().StartsWith('{') == false)
+            data.level = level;
+        return data;
     }
 
     /// <exception cref="JsonException">The text is not a container that holds a level.</exception>
