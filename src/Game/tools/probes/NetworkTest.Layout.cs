@@ -1,0 +1,83 @@
+namespace LunarCouturier.Game;
+
+partial class NetworkTest
+{
+    /// <summary>A file of the server's own, large enough to pause while it comes.</summary>
+    static string SampleAddress => KorvelFW.Config.staticUrl + "moonlight-reel.bin";
+
+    public ProgressBar ProgressBar = null!;
+    public Label SliderValue = null!;
+    public TextField Url = null!;
+    public TextField userField = null!;
+    public TextField pwdField = null!;
+    public TextField inNickname = null!;
+    public TextField inLibaoCard = null!;
+    public Node ImgGrid = null!;
+    public PillButton startBtn = null!;
+    public PillButton pauseBtn = null!;
+    Label pauseText = null!;
+    readonly ReplyLog log = new();
+
+    void Build()
+    {
+        Url = Field("Url", 1000);
+        Url.Text = SampleAddress;
+        userField = Field("Account", 320);
+        pwdField = Field("Password", 320);
+        inNickname = Field("Nickname", 320);
+        inLibaoCard = Field("Gift card", 320);
+        startBtn = Kit.SmallButton("Download", OnClickStartDownload, Tone.Mint, 300);
+        pauseBtn = Kit.SmallButton("暂停下载", OnClickStop, Tone.Amber, 300).Named("pauseBtn");
+        pauseText = pauseBtn.All<Label>().First();
+        ImgGrid = Kit.Row(
+            12,
+            [.. Enumerable.Range(0, 4).Select(i => new Image(Art.Get("ui/field")).Sized(110).Named($"Image {i + 1}"))]
+        );
+        var buttons = Kit.Grid(
+            4,
+            10,
+            Button("Login", OnLogin),
+            Button("Register", () => net.Register(userField.Text, pwdField.Text, null)),
+            Button("Server list", () => net.GetServerList((_, reply) => Reply("", reply))),
+            Button("Server login", OnServerLogin),
+            Button("Server time", () => net.GetServerTime((_, reply) => Reply("", reply))),
+            Button("Save / name", OnLoadSave),
+            Button("Upload ranks", OnUploadRanks),
+            Button("Get ranks", OnGetRanks),
+            Button("App store", net.JumpToAppStore),
+            Button("Check version", () => net.CheckUpdate(UpdateSheet, null)),
+            Button("Mail", OnMail),
+            Button("Gift card", () => net.LibaoCard(inLibaoCard.Text, (_, reply) => Reply("", reply))),
+            Button("Sheet", OnGetExcel),
+            Button("Activities", () => net.GetHuodong(0, (_, reply) => Reply("", reply))),
+            Button("Bundles", OnDownloadBundles),
+            Button("Levels", OnGetLevel)
+        );
+        AddAll(
+            Kit.Page(
+                "Server requests",
+                null,
+                Kit.Column(
+                    16,
+                    Kit.Row(16, userField, pwdField),
+                    Kit.Row(16, inNickname, inLibaoCard),
+                    buttons,
+                    Url,
+                    Kit.Row(16, startBtn, pauseBtn, SliderValue = Kit.Text("", Styles.Light(40), 200, 80)),
+                    ProgressBar = Kit.Progress(1000),
+                    ImgGrid,
+                    log
+                )
+            )
+        );
+    }
+
+    static PillButton Button(string words, Action onTap) => Kit.SmallButton(words, onTap, Tone.Violet, 245);
+
+    static TextField Field(string placeholder, float width)
+    {
+        var field = Kit.TextField(width, 96).Named(placeholder);
+        field.Placeholder = placeholder;
+        return field;
+    }
+}
