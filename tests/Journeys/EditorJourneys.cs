@@ -1,8 +1,31 @@
+using Microsoft.Data.Sqlite;
+
 namespace LunarCouturier.Tests;
 
 public class EditorJourneys
 {
     static Journey Editor() => Journey.Start(new() { Scene = "EditorScene" }).Wait(0.3f);
+
+    static string[] Query(Journey game, string sql)
+    {
+        using var database = new SqliteConnection($"Data Source={game.DataFolder}/server/server.db;Pooling=False");
+        database.Open();
+        using var reader = new SqliteCommand(sql, database).ExecuteReader();
+        var values = new List<string>();
+        while (reader.Read())
+            values.Add($"{reader.GetValue(0)}");
+        return [.. values];
+    }
+
+    /// <summary>Types a level number over the one in the field.</summary>
+    static Journey Level(Journey game, int level) =>
+        game.Tap("Level")
+            .Press(Key.End)
+            .Press(Key.Backspace)
+            .Press(Key.Backspace)
+            .Press(Key.Backspace)
+            .Press(Key.Backspace)
+            .Type($"{level}");
 
     static Vector2 Cell(Journey game, int row, int column) =>
         game.Read(() => EditorScene.This!.GetBlock(row, column)!.WorldPosition);
@@ -102,5 +125,85 @@ public class EditorJourneys
         var chains = game.Read(() => EditorScene.This!.targetItems.Single());
         Assert.Equal((3, true, false), (chains.Count, chains.targetAutoSum, chains.isLevelTarget));
         Assert.Equal("3", game.Read(() => EditorScene.This!.TargetRows.Single().inputField.Text));
+    }
+
+    [Fact]
+    public void Play_opens_the_stored_level_and_the_way_back_finds_the_layout_as_it_was()
+    {
+        using var game = Editor();
+        var save = game.Read(() => InformationManager.SavePath);
+        var saved = File.Exists(save) ? File.ReadAllBytes(save) : null;
+        Choose(game, "Pieces", "bomb").Tap(Cell(game, 6, 6));
+        Level(game, 12).Tap("Play").Wait(1);
+
+        var played = game.Read(() =>
+            (MatchScene.This.ActiveInHierarchy, MatchScene.This.mode, MatchScene.This.levelNum)
+        );
+        Assert.Equal((true, MatchSceneMode.编辑器模式, 12), played);
+        Assert.False(game.Read(() => EditorScene.This!.ActiveInHierarchy));
+
+        game.Tap("Back").Wait(0.3f);
+        var back = game.Read(() =>
+        {
+            var editor = EditorScene.This!;
+            return (
+                editor.ActiveInHierarchy,
+                MatchScene.This.Active,
+                editor.GetBlock(6, 6)!.items[1]?.itemType,
+                editor.boardList.Distinct().Count() == editor.boardList.Count
+            );
+        });
+        Assert.Equal((true, false, ItemType.炸弹, true), back);
+        Assert.Equal(saved, File.Exists(save) ? File.ReadAllBytes(save) : null);
+    }
+
+    [Fact]
+    public void Save_all_writes_every_stored_level_packed_and_they_read_back_the_same()
+    {
+        using var game = Editor();
+        var folder = Path.Combine(game.DataFolder, "Resources", "Level");
+        Directory.CreateDirectory(folder);
+        var plain = game.Read(() => Json.Write(MatchScene.GetLevelData(MatchSceneMode.编辑器模式, 7)));
+        File.WriteAllText(Path.Combine(folder, "7.txt"), plain);
+
+        var stored = game.Read(() => Json.Write(MatchScene.GetLevelData(MatchSceneMode.编辑器模式, 30)));
+        game.Tap("Save all");
+        Assert.Equal(350, Directory.GetFiles(folder, "*.txt").Length);
+        Assert.DoesNotContain(Directory.GetFiles(folder), file => File.ReadAllText(file).StartsWith('{'));
+        Assert.Equal(plain, game.Read(() => Json.Write(MatchScene.GetLevelData(MatchSceneMode.编辑器模式, 7))));
+        Assert.Equal(stored, game.Read(() => Json.Write(MatchScene.GetLevelData(MatchSceneMode.编辑器模式, 30))));
+        Assert.DoesNotContain(Directory.GetFiles(Content.PathOf("levels")), file => file.EndsWith(".new"));
+    }
+
+    [Fact]
+    public void Fifty_levels_uploaded_from_level_100_come_back_from_the_server()
+    {
+        using var game = Editor();
+        Level(game.Tap("Save all"), 100);
+        game.Tap("UploadCount").Tap("50").Tap("Upload").Wait(3);
+
+        var stored = Query(game, "SELECT levelid FROM levels ORDER BY levelid");
+        Assert.Equal(Enumerable.Range(100, 50).Select(id => $"{id}"), stored);
+        var row = Query(game, "SELECT tuning FROM levels WHERE levelid = 100").Single();
+        Assert.Contains("\"matchratio\"", row);
+
+        Level(game, 120).Tap("Load").Wait(2);
+        Assert.Contains(game.Log, entry => entry.Message == "Level 120 came back from the server.");
+    }
+
+    [Fact]
+    public void A_damaged_file_or_a_dead_server_is_logged_and_nothing_breaks()
+    {
+        using var game = Journey.Start(new() { Scene = "EditorScene", ServerRuns = false }).Wait(0.3f);
+        var folder = Path.Combine(game.DataFolder, "Resources", "Level");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "5.txt"), "not a level at all");
+        game.ExpectError("The level file of level 5 is damaged");
+        Level(game, 5).Tap("Play").Wait(1);
+        Assert.Equal(5, game.Read(() => MatchScene.This.levelNum));
+
+        game.Tap("Back").Tap("Upload").Tap("Load").Wait(60);
+        Assert.Contains(game.Log, entry => entry.Message.StartsWith("The upload of level 5 failed"));
+        Assert.Contains(game.Log, entry => entry.Message.StartsWith("Loading level 5 from the server failed"));
     }
 }
