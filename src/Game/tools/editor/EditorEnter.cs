@@ -3,26 +3,24 @@ namespace LunarCouturier.Game;
 /// <summary>A kind of piece that an entry drops, as a row of a property panel: its picture and, in a queue, its count.</summary>
 sealed class EditorEnter : Node
 {
-    public const float Side = 104;
-
     public EnterItem enterItem;
     public readonly Toggle toggle;
     public readonly TextField? input;
     public readonly Image img;
 
-    public EditorEnter(EnterItem item, bool counted)
+    public EditorEnter(EnterItem item, bool counted, float side = 72)
     {
         enterItem = item;
-        Size = new(Side, counted ? Side + 64 : Side);
+        Size = new(side, counted ? side + 46 : side);
         toggle = Add(
-            Kit.Choice(Kit.Picture("ui/field", Side).Tinted(Palette.Gold), Kit.Picture("ui/field", Side))
-                .Sized(Side)
-                .Pinned(Anchor.Top)
+            Kit.Choice(Kit.Picture("ui/field", side).Tinted(Palette.Gold), Kit.Picture("ui/field", side))
+                .Sized(side)
+                .At(0, counted ? Height / 2 - side / 2 : 0)
         );
-        img = toggle.Add(new Image().Sized(Side - 24));
+        img = toggle.Add(new Image().Sized(side * 0.78f));
         if (counted)
         {
-            input = Add(Kit.TextField(Side, 58).Pinned(Anchor.Bottom).Named("Count"));
+            input = Add(EditorTarget.SmallField(side, 42).At(0, -Height / 2 + 21).Named("Count"));
             input.Changed += text =>
             {
                 if (int.TryParse(text, out var count))

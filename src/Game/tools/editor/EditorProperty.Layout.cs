@@ -3,6 +3,9 @@ namespace LunarCouturier.Game;
 partial class EditorProperty
 {
     const float PanelWidth = 1040;
+    const float KindSide = 62;
+    const int KindColumns = 12;
+    const int QueueColumns = 10;
 
     static readonly ColorType[] CurtainColors =
     [
@@ -15,15 +18,14 @@ partial class EditorProperty
 
     public Grid gridQueue = null!;
     public Grid gridEnter = null!;
-    public Node pnlQueue = null!;
+    public Grid pnlQueue = null!;
 
     /// <summary>A queue row dropped here is deleted.</summary>
     public Node bin = null!;
 
     void Build(List<ItemBase> kinds)
     {
-        Size = new(PanelWidth, 560);
-        Add(Kit.Picture("ui/plaque").Filling());
+        Size = new(PanelWidth, 390);
         if (propertyEditorType == PropertyEditorType.入口点属性)
             BuildEntry(kinds);
         else
@@ -32,19 +34,21 @@ partial class EditorProperty
 
     void BuildEntry(List<ItemBase> kinds)
     {
-        gridEnter = new Grid(10, 4);
+        gridEnter = new Grid(KindColumns, 6);
         foreach (var kind in kinds)
         {
-            var row = gridEnter.Add(new EditorEnter(Entry(kind), counted: false));
+            var row = gridEnter.Add(new EditorEnter(Entry(kind), counted: false, KindSide));
             row.toggle.Changed += _ => OnEnterClick();
             allEnter.Add(row);
         }
-        gridQueue = new Grid(7, 6);
+        gridQueue = new Grid(QueueColumns, 8) { Alignment = Anchor.TopLeft, MinSize = new(QueueColumns * 80, 118) };
+        gridQueue.Hittable = true;
         gridQueue.Attach(new EditorDrop(this));
-        pnlQueue = new Grid(10, 4).With(new ToggleGroup());
+        pnlQueue = new Grid(KindColumns, 6);
+        pnlQueue.Attach(new ToggleGroup());
         foreach (var kind in kinds)
         {
-            var choice = pnlQueue.Add(new EditorEnter(Entry(kind), counted: false));
+            var choice = pnlQueue.Add(new EditorEnter(Entry(kind), counted: false, KindSide));
             choice.toggle.Changed += isOn =>
             {
                 if (isOn)
@@ -52,15 +56,18 @@ partial class EditorProperty
             };
             allPnlQueueEnter.Add(choice);
         }
-        bin = Kit.IconButton(Glyph.Close, null, Tone.Rose, 96).Named("Bin");
+        bin = Kit.IconButton(Glyph.Close, null, Tone.Rose, 72).Named("Bin");
+        var kindsWidth = KindColumns * (KindSide + 6) - 6;
+        gridEnter.MinSize = pnlQueue.MinSize = new(kindsWidth, KindSide);
         AddAll(
-            Kit.Text("Entry cell: what it drops", Styles.Ink(38).Left, 980, 50).Pinned(Anchor.TopLeft, 30, -22),
-            gridEnter.Pinned(Anchor.TopLeft, 30, -76),
-            Kit.Text("Drops first, in this order", Styles.Ink(34).Left, 700, 46).Pinned(Anchor.TopLeft, 30, -194),
-            Kit.IconButton(Glyph.Plus, OnQueueAdd, Tone.Mint, 96).Pinned(Anchor.TopRight, -140, -176),
-            bin.Pinned(Anchor.TopRight, -30, -176),
-            gridQueue.Pinned(Anchor.TopLeft, 30, -244),
-            pnlQueue.Pinned(Anchor.BottomLeft, 30, 22).Hidden()
+            Kit.Picture("ui/plaque").Filling(),
+            Kit.Text("Drops", Styles.Light(30).Left, 120, 60).At(-440, 160),
+            gridEnter.At(60, 160),
+            Kit.Text("Queue: drag to order, drop on ✕ to delete", Styles.Light(28).Left, 760, 56).At(-120, 86),
+            Kit.IconButton(Glyph.Plus, OnQueueAdd, Tone.Mint, 72).Named("AddQueue").At(370, 86),
+            bin.At(456, 86),
+            gridQueue.At(-90, -15),
+            pnlQueue.At(60, -150).Hidden()
         );
     }
 
@@ -71,7 +78,7 @@ partial class EditorProperty
         {
             var hp = Kit.TextField(150, 80).Named($"Hp{color}");
             var toggle = Kit.Choice(Kit.Picture("ui/field", 150).Tinted(Palette.Gold), Kit.Picture("ui/field", 150));
-            toggle.Sized(150).With(Kit.Picture($"match/pieces/{Swatch(color)}", 112).Named($"{color}"));
+            toggle.Sized(150).With(Kit.Picture($"match/pieces/{Swatch(color)}", 112)).Named($"{color}");
             toggle.Changed += isOn =>
             {
                 if (isOn)
@@ -82,9 +89,9 @@ partial class EditorProperty
             rows.Add(Kit.Column(12, toggle, hp));
         }
         AddAll(
-            Kit.Text("Curtain: its colour and hit points", Styles.Ink(38).Left, 980, 50)
-                .Pinned(Anchor.TopLeft, 30, -22),
-            rows.At(0, -30)
+            Kit.Picture("ui/plaque").Filling(),
+            Kit.Text("Curtain: tap a colour, and type its hit points", Styles.Light(34), 940, 60).At(0, 130),
+            rows.At(0, -40)
         );
     }
 

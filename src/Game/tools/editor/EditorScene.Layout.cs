@@ -59,7 +59,7 @@ partial class EditorScene
         foreach (var curtain in templates.Where(it => it.itemType == ItemType.窗帘))
             properties[curtain] = curtainProperty;
 
-        ControlPanel = new Node("ControlPanel").Sized(1080, 560);
+        ControlPanel = new Node("ControlPanel").Sized(1080, 400);
         var tags = new Row(8).With(new ToggleGroup());
         (string Title, IEnumerable<Board> Templates)[] groups =
         [
@@ -74,20 +74,23 @@ partial class EditorScene
         ];
         foreach (var (title, group) in groups)
             tags.Add(Tag(title, ControlPanel.Add(PaletteGroup(title, group)), edits: false));
-        var editPanels = ControlPanel.Add(new Node("EditPanels").Sized(1080, 560).Hidden());
+        var editPanels = ControlPanel.Add(new Node("EditPanels").Sized(1080, 400).Hidden());
         editPanels.AddAll(enterProperty.Hidden(), curtainProperty.Hidden());
         tags.Add(Tag("Edit", editPanels, edits: true));
 
         targetsTpl = new EditorTarget();
+        var targets = new Row(6, targetsTpl);
         AddAll(
             Kit.Backdrop(),
-            ToolBar().At(0, 842),
-            Settings().At(0, 702),
-            levelBoard.At(0, 206).With(layerBlock, layerFloor, layerItem, layerCurtain),
-            new Row(14, targetsTpl).Named("Targets").At(0, -330),
-            tags.At(0, -468),
-            chosenTemplate = Kit.Text("", Styles.Light(30), 1040, 40).At(0, -520),
-            ControlPanel.At(0, -740),
+            ToolBar(),
+            levelBoard.At(0, 192).With(layerBlock, layerFloor, layerItem, layerCurtain),
+            new Node("Targets") { Clips = true }
+                .Sized(1070, 196)
+                .At(0, -340)
+                .With(targets),
+            tags.At(0, -480),
+            chosenTemplate = Kit.Text("", Styles.Light(28), 1040, 40).At(0, -538),
+            ControlPanel.At(0, -756),
             selected.Hidden()
         );
     }
@@ -111,7 +114,7 @@ partial class EditorScene
             )
             .Select(it => it.Kind)
             .Distinct()
-            .Take(13);
+            .Take(12);
 
     Toggle Tag(string title, Node shown, bool edits)
     {
@@ -154,7 +157,7 @@ partial class EditorScene
             palette[template] = toggle;
             grid.Add(toggle);
         }
-        return Kit.Scroll(1060, 540, grid).Named(title).Hidden();
+        return Kit.Scroll(1060, 400, grid).Named(title).Hidden();
     }
 
     static string Describe(Board template) =>
@@ -177,40 +180,46 @@ partial class EditorScene
             inputLevel,
             this
         );
-        return Kit.Column(
-            10,
-            Kit.Row(
-                10,
-                Stepper(inputLevel, -1, OnLevelChange),
-                inputLevel,
-                Stepper(inputLevel, 1, OnLevelChange),
-                toolBar.btnLoad,
-                toolBar.btnPlay,
-                toolBar.btnSave,
-                Kit.SmallButton("Save all", SaveAll, Tone.Rose, 170)
-            ),
-            Kit.Row(10, Kit.Text("Upload", Styles.Light(32), 120, 60), dropdownUpload, toolBar.btnUpload),
-            Kit.Text(NotKept, Styles.Light(28), 1040, 40)
-        );
-    }
-
-    Node Settings()
-    {
-        dropdownWinType = Kit.Dropdown([.. Enum.GetNames<MatchWinType>()], 280, 90).Named("WinType");
+        dropdownWinType = Kit.Dropdown([.. Enum.GetNames<MatchWinType>()], 270, 90).Named("WinType");
         dropdownWinType.Changed += _ => OnDropDownWinType();
-        dropdownRewardMode = Kit.Dropdown([.. Enum.GetNames<MatchRewardMode>()], 280, 90).Named("RewardMode");
+        dropdownRewardMode = Kit.Dropdown([.. Enum.GetNames<MatchRewardMode>()], 270, 90).Named("RewardMode");
         dropdownRewardMode.Changed += _ => OnDropDownRewardMode();
-        inputMoves = Kit.TextField(120, 90).Named("Moves");
+        inputMoves = Kit.TextField(110, 86).Named("Moves");
         inputMoves.Text = "20";
-        return Kit.Row(
-            10,
-            dropdownWinType,
-            dropdownRewardMode,
-            Kit.Text("Moves", Styles.Light(32), 110, 60),
-            Stepper(inputMoves, -1, null),
-            inputMoves,
-            Stepper(inputMoves, 1, null)
-        );
+        return Kit.Area(
+                1080,
+                330,
+                Kit.Row(
+                        8,
+                        Stepper(inputLevel, -1, OnLevelChange),
+                        inputLevel,
+                        Stepper(inputLevel, 1, OnLevelChange),
+                        toolBar.btnLoad,
+                        toolBar.btnPlay,
+                        toolBar.btnSave,
+                        Kit.SmallButton("Save all", SaveAll, Tone.Rose, 170)
+                    )
+                    .At(0, 105),
+                Kit.Row(
+                        8,
+                        Kit.Text("Upload", Styles.Light(30), 100, 60),
+                        dropdownUpload,
+                        toolBar.btnUpload,
+                        dropdownWinType,
+                        dropdownRewardMode
+                    )
+                    .At(0, 2),
+                Kit.Row(
+                        8,
+                        Kit.Text("Moves", Styles.Light(30), 100, 60),
+                        Stepper(inputMoves, -1, null),
+                        inputMoves,
+                        Stepper(inputMoves, 1, null),
+                        Kit.Text(NotKept, Styles.Light(26), 600, 80)
+                    )
+                    .At(0, -100)
+            )
+            .At(0, 790);
     }
 
     static Node Stepper(TextField field, int step, Action<string>? onChanged) =>

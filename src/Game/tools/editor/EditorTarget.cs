@@ -3,7 +3,7 @@ namespace LunarCouturier.Game;
 /// <summary>A row of the targets: the icon, the count, and whether it is a target of the level.</summary>
 sealed class EditorTarget : Node
 {
-    const float Side = 116;
+    const float Side = 90;
 
     static readonly Color ReadOnlyGrey = Color.FromBytes(193, 193, 193);
 
@@ -15,20 +15,28 @@ sealed class EditorTarget : Node
 
     public EditorTarget()
     {
-        Size = new(Side, Side + 128);
-        img = Add(new Image(Art.Get("match/pieces/red")).Sized(Side - 26).At(0, 62));
-        inputField = Add(Kit.TextField(Side, 64).At(0, -22).Named("Count"));
+        Size = new(Side, 190);
+        img = Add(new Image(Art.Get("match/pieces/red")).Sized(70).At(0, 58));
+        inputField = Add(SmallField(Side, 54).At(0, -8).Named("Count"));
         fieldGround = (Image)inputField.Children[0];
         inputField.Changed += text =>
         {
             if (int.TryParse(text, out var count))
                 target.Count = count;
         };
-        toggle = Add(Kit.Toggle(Kit.Tick(52), null, OnChange).Sized(56)).At(0, -94);
-        toggle.Add(Kit.Picture("ui/field", 52)).SendToBack();
+        toggle = Add(Kit.Toggle(Kit.Tick(44), null, OnChange).Sized(48)).At(0, -68);
+        toggle.Add(Kit.Picture("ui/field", 44)).SendToBack();
     }
 
     public Rect rect => Rect;
+
+    /// <summary>A field for a short number, in a small cell.</summary>
+    public static TextField SmallField(float width, float height)
+    {
+        var field = new TextField(Styles.Ink(30) with { MinSize = null }) { Padding = new(10, 4) }.Sized(width, height);
+        field.Add(Kit.Picture("ui/field").Filling()).SendToBack();
+        return field;
+    }
 
     /// <summary>A count that follows the board is grey and cannot be typed over.</summary>
     public void Refresh()

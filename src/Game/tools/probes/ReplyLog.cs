@@ -5,24 +5,25 @@ namespace LunarCouturier.Game;
 /// <summary>Writes the replies of the request scenes to the log and to their screen, with secrets masked.</summary>
 sealed class ReplyLog : Node
 {
-    const int LinesShown = 7;
+    const int LinesShown = 5;
+    const int LongestLine = 80;
 
     static readonly HashSet<string> Secrets = ["secret", "sid", "token", "pwd", "password", "pass", "gmcode"];
 
-    readonly Label lines = Kit.Text("", Styles.Note.Left.Verbatim with { Wrap = true }, 1000, 330);
+    readonly Label lines = Kit.Text("", Styles.Ink(26).Left.Verbatim with { Wrap = true, MinSize = 20 }, 1000, 340);
     readonly Queue<string> recent = [];
 
     public ReplyLog()
     {
         Name = "Replies";
-        Size = new(1040, 360);
+        Size = new(1040, 380);
         AddAll(Kit.Picture("ui/field").Filling(), lines);
     }
 
     public void Write(string line)
     {
         Log.Info(line);
-        recent.Enqueue(line.Length > 140 ? line[..140] + "…" : line);
+        recent.Enqueue(line.Length > LongestLine ? line[..LongestLine] + "…" : line);
         while (recent.Count > LinesShown)
             recent.Dequeue();
         lines.Text = string.Join("\n", recent);
