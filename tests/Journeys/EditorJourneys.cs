@@ -206,4 +206,74 @@ public class EditorJourneys
         Assert.Contains(game.Log, entry => entry.Message.StartsWith("The upload of level 5 failed"));
         Assert.Contains(game.Log, entry => entry.Message.StartsWith("Loading level 5 from the server failed"));
     }
+
+    static Vector2 Where(Journey game, Func<EditorProperty, Node> find) =>
+        game.Read(() => find(EditorScene.This!.enterProperty).WorldPosition);
+
+    [Fact]
+    public void An_entry_cell_takes_kinds_and_a_queue_that_is_counted_reordered_and_deleted()
+    {
+        using var game = Editor();
+        Choose(game, "Cells", "普通入口点").Tap(Cell(game, 0, 4)).Tap("Edit").Tap(Cell(game, 0, 4)).Wait(0.2f);
+        var ticked = game.Read(() => EditorScene.This!.enterProperty.allEnter.Count(row => row.toggle.IsOn));
+        Assert.Equal(4, ticked);
+        game.Tap(Where(game, panel => panel.allEnter.First(row => row.enterItem.colorType == ColorType.粉色)));
+        var kinds = game.Read(() =>
+            EditorScene.This!.GetBlock(0, 4)!.enterItems.Select(kind => kind.colorType).ToArray()
+        );
+        Assert.Equal([ColorType.红色, ColorType.黄色, ColorType.绿色, ColorType.蓝色, ColorType.粉色], kinds.Order());
+
+        game.Tap("AddQueue").Tap("AddQueue").Tap("AddQueue");
+        game.Tap(Where(game, panel => panel.allPnlQueueEnter.First(row => row.enterItem.colorType == ColorType.红色)));
+        game.Tap(Where(game, panel => panel.allQueue[0].input!)).Press(Key.End).Press(Key.Backspace).Type("4");
+        game.Press(Key.Backspace).Type("x");
+        ColorType[] Queue() =>
+            game.Read(() => EditorScene.This!.GetBlock(0, 4)!.enterQueue.Select(entry => entry.colorType).ToArray());
+        Assert.Equal([ColorType.黄色, ColorType.黄色, ColorType.红色], Queue());
+        Assert.Equal(4, game.Read(() => EditorScene.This!.GetBlock(0, 4)!.enterQueue[0].count));
+
+        var first = Where(game, panel => panel.allQueue[0]);
+        game.Drag(Where(game, panel => panel.allQueue[2].img), first - new Vector2(60, 0));
+        Assert.Equal([ColorType.红色, ColorType.黄色, ColorType.黄色], Queue());
+        game.Drag(Where(game, panel => panel.allQueue[1].img), Where(game, panel => panel.bin));
+        Assert.Equal(2, game.Read(() => EditorScene.This!.GetBlock(0, 4)!.enterQueue.Count));
+        Assert.Equal(2, game.Read(() => EditorScene.This!.enterProperty.gridQueue.Children.Count));
+    }
+
+    [Fact]
+    public void A_curtain_takes_a_colour_and_hit_points_and_ignores_text_that_is_no_number()
+    {
+        using var game = Editor();
+        Choose(game, "Covers", "curtain").Tap(Cell(game, 3, 3)).Tap("Edit").Tap(Cell(game, 3, 3)).Wait(0.2f);
+        Assert.Equal(ColorType.黄色, game.Read(() => EditorScene.This!.selectedItem!.colorType));
+        game.Tap("蓝色").Tap("Hp蓝色").Type("3");
+        Assert.Equal(
+            (ColorType.蓝色, 3),
+            game.Read(() => (EditorScene.This!.selectedItem!.colorType, EditorScene.This.selectedItem.MaxHp))
+        );
+        game.Press(Key.End).Press(Key.Backspace).Type("abc");
+        Assert.Equal(3, game.Read(() => EditorScene.This!.selectedItem!.MaxHp));
+    }
+
+    [Fact]
+    public void A_stepper_steps_once_on_a_press_then_ever_faster_while_held_and_never_below_one()
+    {
+        using var game = Editor();
+        int Level() => game.Read(() => EditorScene.This!.curLevel);
+        Vector2 At(string name) =>
+            game.Read(() => EditorScene.This!.All<KrvButton>().First(button => button.Name == name).WorldPosition);
+
+        game.Tap(At("Level+"));
+        Assert.Equal(2, Level());
+        game.Tap(At("Level-")).Tap(At("Level-"));
+        Assert.Equal(1, Level());
+
+        game.Stage.Input.Press(At("Level+"));
+        game.Wait(1.02f);
+        Assert.InRange(Level(), 7, 8);
+        game.Wait(1.5f);
+        game.Stage.Input.Release(At("Level+"));
+        game.Frame();
+        Assert.InRange(Level(), 38, 44);
+    }
 }
