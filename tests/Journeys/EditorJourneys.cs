@@ -195,6 +195,12 @@ public class EditorJourneys
     public void A_damaged_file_or_a_dead_server_is_logged_and_nothing_breaks()
     {
         using var game = Journey.Start(new() { Scene = "EditorScene", ServerRuns = false }).Wait(0.3f);
+        game.Tap("Upload").Wait(0.2f);
+        Assert.Contains(game.Log, entry => entry.Message == "Level 1 has no level file, so it is not uploaded.");
+        File.WriteAllText(Path.Combine(game.DataFolder, "Resources"), "a file where the folder should be");
+        game.ExpectError("Saving all levels stopped at level 1").Tap("Save all");
+        File.Delete(Path.Combine(game.DataFolder, "Resources"));
+
         var folder = Path.Combine(game.DataFolder, "Resources", "Level");
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "5.txt"), "not a level at all");

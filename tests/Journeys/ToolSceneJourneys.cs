@@ -23,6 +23,16 @@ public class ToolSceneJourneys
     }
 
     [Fact]
+    public void A_game_server_that_refuses_is_asked_again_once_a_second()
+    {
+        using var content = new EditedContent().Setting("Servers", new[] { "s2" });
+        using var game = Journey.Start(new() { Scene = "demoLogin", ServerContent = content.Options.ServerContent });
+        game.WaitFor("Get server success...", within: 30).Wait(5);
+        var tries = game.Log.Count(entry => entry.Message.StartsWith("Game server s4 did not let us in"));
+        Assert.InRange(tries, 4, 6);
+    }
+
+    [Fact]
     public void Every_request_button_gets_its_reply_and_no_secret_reaches_the_log()
     {
         using var game = SignedIn();
@@ -67,6 +77,16 @@ public class ToolSceneJourneys
         game.Tap("pauseBtn").WaitUntil(() => new FileInfo(target).Length == original.Length).Wait(0.2f);
         Assert.Equal(original, File.ReadAllBytes(target));
         Assert.Equal("100%", game.Read(() => game.Stage.Root.All<NetworkTest>().Single().SliderValue.Text));
+
+        game.Run(() =>
+            game.Stage.Root.All<NetworkTest>().Single().Url.Text = KorvelFW.Config.staticUrl + "..%2Fescape.bin"
+        );
+        game.Tap("Download").Wait(1);
+        Assert.Contains(
+            game.Log,
+            entry => entry.Message.EndsWith("is no file name of the data folder, so nothing is downloaded.")
+        );
+        Assert.False(File.Exists(Path.Combine(game.DataFolder, "..", "escape.bin")));
 
         game.Tap("Bundles").WaitUntil(() => game.Log.Any(entry => entry.Message == "全部下载完毕"));
         Assert.True(File.Exists(Path.Combine(game.DataFolder, "ribbons.bundle")));

@@ -75,7 +75,11 @@ partial class EditorScene
         foreach (var (title, group) in groups)
             tags.Add(Tag(title, ControlPanel.Add(PaletteGroup(title, group)), edits: false));
         var editPanels = ControlPanel.Add(new Node("EditPanels").Sized(1080, 400).Hidden());
-        editPanels.AddAll(enterProperty.Hidden(), curtainProperty.Hidden());
+        editPanels.AddAll(
+            Kit.Text("Tap an entry cell or a curtain to change it.", Styles.Light(34), 1000, 80),
+            enterProperty.Hidden(),
+            curtainProperty.Hidden()
+        );
         tags.Add(Tag("Edit", editPanels, edits: true));
 
         targetsTpl = new EditorTarget();

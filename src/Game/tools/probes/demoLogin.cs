@@ -141,6 +141,7 @@ sealed class demoLogin : Node
             {
                 if (!ok)
                 {
+                    log.Write($"Game server {GameServer} did not let us in; trying again in a second.");
                     Later(EnterGameServer);
                     return;
                 }
