@@ -60,8 +60,11 @@ static class ToolExhibits
         Paint(Kind("stone"), 4, 3);
         Paint(Kind("rocket-row"), 5, 6);
         Paint(Kind("plane"), 5, 7);
+        // One press over three cells: a single group, whose edges join.
+        (editor.curBoard, editor.curPos) = (Kind("bell-shelf"), [new(0, 0)]);
+        editor.group++;
         foreach (var column in new[] { 1, 2, 3 })
-            Paint(Kind("bell-shelf"), 7, column);
+            editor.GetBlock(7, column)!.OnClick();
         editor.RefreshRuleTile();
         editor.RefreshTargetsEditor(true);
         foreach (var row in editor.TargetRows.Take(3))

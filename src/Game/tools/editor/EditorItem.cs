@@ -20,6 +20,8 @@ sealed class EditorItem : Node
     /// <summary>A strip's picture along a column.</summary>
     public readonly Image? imgUpDown;
 
+    Node? parts;
+
     /// <summary>Made from a template, with its kind, colour, hit points and its own picture.</summary>
     public EditorItem(Board template)
     {
@@ -99,6 +101,41 @@ sealed class EditorItem : Node
         Size = new Vector2(Math.Abs(last.column - first.column) + 1, Math.Abs(last.row - first.row) + 1) * cellSize;
         if (imgUpDown != null)
             (imgUpDown.Size, imgUpDown.Position) = (new(Size.Y, Size.X), Rect.Center);
+        DrawParts(first, last, cellSize);
+    }
+
+    /// <summary>A strip is drawn cell by cell as the match shows it: its head where it was pressed, then its body, then its tip.</summary>
+    void DrawParts(BlockPos first, BlockPos last, Vector2 cellSize)
+    {
+        var (rowStep, columnStep) = (Math.Sign(last.row - first.row), Math.Sign(last.column - first.column));
+        var shape = (rowStep, columnStep) switch
+        {
+            (1, _) => ShapeType.型态1,
+            (_, -1) => ShapeType.型态2,
+            (-1, _) => ShapeType.型态3,
+            _ => ShapeType.默认,
+        };
+        var look = board.listShape.GetValueOrDefault(shape) ?? board.matchTpl;
+        if (look.layers is not [var head, var body, ..])
+            return;
+        img.Sprite = null;
+        imgUpDown?.Sprite = null;
+        parts?.DestroyNow();
+        parts = Add(new Node("Parts") { IgnoresInput = true });
+        var (top, left) = (Math.Min(first.row, last.row), Math.Min(first.column, last.column));
+        var length = Math.Max(Math.Abs(last.row - first.row), Math.Abs(last.column - first.column)) + 1;
+        for (var step = 0; step < length; step++)
+        {
+            var (row, column) = (first.row + rowStep * step, first.column + columnStep * step);
+            var picture =
+                step == 0 ? head.sprite ?? head.kind.sprite
+                : step == length - 1 ? body.spTop ?? body.sprite ?? body.kind.sprite
+                : body.sprite ?? body.kind.sprite;
+            parts.Add(new Image(picture) { Size = cellSize }).Position = new Vector2(
+                (column - left + 0.5f) * cellSize.X,
+                -(row - top + 0.5f) * cellSize.Y
+            );
+        }
     }
 
     /// <summary>Rows and columns, from the anchor to the farthest offsets.</summary>

@@ -139,7 +139,7 @@ partial class EditorScene
 
     Node PaletteGroup(string title, IEnumerable<Board> templates)
     {
-        var grid = new Grid(PaletteColumns, 8).With(new ToggleGroup { AllowsNone = true });
+        var grid = new Grid(PaletteColumns, 8) { Padding = new(0, 24) }.With(new ToggleGroup { AllowsNone = true });
         foreach (var template in templates)
         {
             var toggle = Kit.Choice(
