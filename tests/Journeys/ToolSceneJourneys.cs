@@ -23,6 +23,16 @@ public class ToolSceneJourneys
     }
 
     [Fact]
+    public void Server_login_and_rank_uploads_wait_for_the_list_and_the_clock()
+    {
+        using var game = Journey.Start(new() { Scene = "NetworkTest" }).Wait(0.3f);
+        game.Tap("Server login").Tap("Upload ranks").Wait(1);
+        Assert.Contains(game.Log, entry => entry.Message == "请先获取服务器列表");
+        Assert.Contains(game.Log, entry => entry.Message == "请先获取服务器时间");
+        Assert.Equal(0, Replies(game));
+    }
+
+    [Fact]
     public void A_game_server_that_refuses_is_asked_again_once_a_second()
     {
         using var content = new EditedContent().Setting("Servers", new[] { "s2" });

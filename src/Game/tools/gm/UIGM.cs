@@ -12,6 +12,9 @@ sealed partial class UIGM : UIBase
 
     static PlayerData Player => DataMgr.data;
 
+    /// <summary>Filled once as it opens; a refresh of the other panels would overwrite what is being typed.</summary>
+    public override void UIRegister() => UIUpdate();
+
     public override void UIUpdate()
     {
         inputLevel.Text = $"{Player.curLevel}";
