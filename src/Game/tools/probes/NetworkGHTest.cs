@@ -10,11 +10,12 @@ sealed class NetworkGHTestScene : ToolScene
 sealed class NetworkGHTest : Node
 {
     const int PageSize = 50;
+    const float FieldWidth = 760;
 
-    public readonly TextField txtSearch = Field("Search", 1000);
-    public readonly TextField txtGid = Field("Union id", 1000);
-    public readonly TextField txtGName = Field("Union name", 1000);
-    public readonly TextField txtDesc = Field("Description", 1000);
+    public readonly TextField txtSearch = Field("Search", FieldWidth);
+    public readonly TextField txtGid = Field("Union id", FieldWidth);
+    public readonly TextField txtGName = Field("Union name", FieldWidth);
+    public readonly TextField txtDesc = Field("Description", FieldWidth);
     public KorvelFW.Network net = KorvelFW.Network.instance;
     readonly ReplyLog log = new();
 
@@ -28,10 +29,10 @@ sealed class NetworkGHTest : Node
                 null,
                 Kit.Column(
                     16,
-                    txtSearch,
-                    txtGid,
-                    txtGName,
-                    txtDesc,
+                    Labelled(txtSearch),
+                    Labelled(txtGid),
+                    Labelled(txtGName),
+                    Labelled(txtDesc),
                     Kit.Grid(
                         3,
                         12,
@@ -94,6 +95,8 @@ sealed class NetworkGHTest : Node
     void OnSetting() => net.GHSetting(1, txtDesc.Text, 0, "", 0, (_, reply) => log.Write("", reply));
 
     static PillButton Button(string words, Action onTap) => Kit.SmallButton(words, onTap, Tone.Violet, 320);
+
+    static Node Labelled(TextField field) => Kit.Row(16, Kit.Text(field.Name, Styles.Light(32).Left, 224, 90), field);
 
     static TextField Field(string placeholder, float width)
     {

@@ -20,12 +20,12 @@ partial class NetworkTest
 
     void Build()
     {
-        Url = Field("Url", 1000);
+        Url = Field("Url", 880);
         Url.Text = SampleAddress;
-        userField = Field("Account", 320);
-        pwdField = Field("Password", 320);
-        inNickname = Field("Nickname", 320);
-        inLibaoCard = Field("Gift card", 320);
+        userField = Field("Account", 330);
+        pwdField = Field("Password", 330);
+        inNickname = Field("Nickname", 330);
+        inLibaoCard = Field("Gift card", 330);
         startBtn = Kit.SmallButton("Download", OnClickStartDownload, Tone.Mint, 300);
         pauseBtn = Kit.SmallButton("暂停下载", OnClickStop, Tone.Amber, 300).Named("pauseBtn");
         pauseText = pauseBtn.All<Label>().First();
@@ -59,18 +59,20 @@ partial class NetworkTest
                 null,
                 Kit.Column(
                     16,
-                    Kit.Row(16, userField, pwdField),
-                    Kit.Row(16, inNickname, inLibaoCard),
+                    Kit.Row(10, Label(userField), userField, Label(pwdField), pwdField),
+                    Kit.Row(10, Label(inNickname), inNickname, Label(inLibaoCard), inLibaoCard),
                     buttons,
-                    Url,
+                    Kit.Row(10, Kit.Text("Url", Styles.Light(30).Left, 110, 90), Url),
                     Kit.Row(16, startBtn, pauseBtn, SliderValue = Kit.Text("", Styles.Light(40), 200, 80)),
                     ProgressBar = Kit.Progress(1000),
-                    ImgGrid,
+                    Kit.Row(16, Kit.Text("Image cells", Styles.Light(30).Left, 200, 90), ImgGrid),
                     log
                 )
             )
         );
     }
+
+    static Node Label(TextField field) => Kit.Text(field.Name, Styles.Light(28).Left, 165, 90);
 
     static PillButton Button(string words, Action onTap) => Kit.SmallButton(words, onTap, Tone.Violet, 245);
 
