@@ -85,11 +85,7 @@ static class ToolExhibits
     }
 
     [Exhibit]
-    static void UIGM(Journey game)
-    {
-        GMEntry.isGMMode = true;
-        UIManager.LoadPanel(UIPanelType.UIGM, CanvasType.UITips);
-    }
+    static void UIGM(Journey game) => UIManager.LoadPanel(UIPanelType.UIGM, CanvasType.UITips);
 
     [Exhibit(Section = "tools")]
     static void NetworkTest(Journey game)
