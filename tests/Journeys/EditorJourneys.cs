@@ -154,6 +154,10 @@ public class EditorJourneys
             );
         });
         Assert.Equal((true, false, ItemType.炸弹, true), back);
+
+        // Quitting a test play from its settings comes back to the editor too.
+        game.Tap("Play").Wait(1).Tap("Gear").Wait(0.5f).Tap("Quit").WaitFor("Play on").Tap("Quit").Wait(1);
+        Assert.True(game.Read(() => EditorScene.This!.ActiveInHierarchy && !MatchScene.This.Active));
         Assert.Equal(saved, File.Exists(save) ? File.ReadAllBytes(save) : null);
     }
 

@@ -47,7 +47,7 @@ sealed class EditorItem : Node
 
     protected override void OnStarted()
     {
-        if (board.ruleTile != null)
+        if (board.ruleTile != null || parts != null)
             return;
         var name = new ItemBase(itemType, colorType).Name;
         if (MatchScene.GetItemSpriteByName(name) is { } picture)
