@@ -125,6 +125,7 @@ public class EditorJourneys
         var chains = game.Read(() => EditorScene.This!.targetItems.Single());
         Assert.Equal((3, true, false), (chains.Count, chains.targetAutoSum, chains.isLevelTarget));
         Assert.Equal("3", game.Read(() => EditorScene.This!.TargetRows.Single().inputField.Text));
+        Assert.False(Directory.Exists(Path.Combine(game.DataFolder, "Resources")));
     }
 
     [Fact]
