@@ -72,6 +72,16 @@ public class EditorJourneys
         Assert.Equal(["0111", "1011", "1110", "1101"], codes);
         Assert.Equal(2, strokes);
         Assert.Equal(0f, game.Read(() => EditorScene.This!.GetBlock(4, 4)!.Color.A));
+
+        // Near the far corner, the strokes carried by the last row and column are drawn again, and no others.
+        var before = game.Log.Count;
+        game.Tap(Cell(game, 8, 7));
+        Assert.Equal(
+            ["7x9", "8x9", "9x9", "10x6", "10x7", "10x8"],
+            game.Log.Skip(before)
+                .Select(entry => entry.Message)
+                .Where(text => text.Contains('x') && !text.StartsWith("Mouse"))
+        );
     }
 
     [Fact]

@@ -46,6 +46,11 @@ public class GmJourneys
             game.Read(() => data.ownDress.Count)
         );
         Assert.True(game.Read(() => GMEntry.isGMMode));
+        game.Tap(new Vector2(0, 900)).Wait(0.5f).Tap("Close").Wait(1);
+        Assert.True(game.Sees("777") && game.Sees("888"));
+        // The level shows the next time the main screen is drawn anew.
+        game.Tap("Wardrobe").Wait(1).Tap("Main").Wait(1);
+        Assert.True(game.Sees("777") && game.Sees("888") && game.Sees("LV.40"), string.Join(" | ", game.Texts));
 
         game.Restart();
         Assert.Equal(before, game.Read(() => (data.curLevel, data.diamonds, data.coin)));
