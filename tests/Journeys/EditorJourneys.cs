@@ -235,9 +235,14 @@ public class EditorJourneys
     public void An_entry_cell_takes_kinds_and_a_queue_that_is_counted_reordered_and_deleted()
     {
         using var game = Editor();
-        Choose(game, "Cells", "普通入口点").Tap(Cell(game, 0, 4)).Tap("Edit").Tap(Cell(game, 0, 4)).Wait(0.2f);
+        Choose(game, "Cells", "普通入口点").Tap(Cell(game, 0, 4));
+        object? kept = null;
+        game.Run(() => kept = EditorScene.This!.GetBlock(0, 4)!.enterItems);
+        game.Tap("Edit").Tap(Cell(game, 0, 4)).Wait(0.2f);
         var ticked = game.Read(() => EditorScene.This!.enterProperty.allEnter.Count(row => row.toggle.IsOn));
         Assert.Equal(4, ticked);
+        // Filling the panel ticks its toggles without writing back into the cell.
+        Assert.True(game.Read(() => ReferenceEquals(kept, EditorScene.This!.GetBlock(0, 4)!.enterItems)));
         game.Tap(Where(game, panel => panel.allEnter.First(row => row.enterItem.colorType == ColorType.粉色)));
         var kinds = game.Read(() =>
             EditorScene.This!.GetBlock(0, 4)!.enterItems.Select(kind => kind.colorType).ToArray()
