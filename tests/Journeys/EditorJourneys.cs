@@ -228,6 +228,9 @@ public class EditorJourneys
         Assert.Contains(game.Log, entry => entry.Message.StartsWith("Loading level 5 from the server failed"));
     }
 
+    /// <summary>Lives in the game's copy of this class, where the lambdas of a journey run.</summary>
+    static object? kept;
+
     static Vector2 Where(Journey game, Func<EditorProperty, Node> find) =>
         game.Read(() => find(EditorScene.This!.enterProperty).WorldPosition);
 
@@ -236,7 +239,6 @@ public class EditorJourneys
     {
         using var game = Editor();
         Choose(game, "Cells", "普通入口点").Tap(Cell(game, 0, 4));
-        object? kept = null;
         game.Run(() => kept = EditorScene.This!.GetBlock(0, 4)!.enterItems);
         game.Tap("Edit").Tap(Cell(game, 0, 4)).Wait(0.2f);
         var ticked = game.Read(() => EditorScene.This!.enterProperty.allEnter.Count(row => row.toggle.IsOn));
