@@ -31,9 +31,14 @@ sealed class NumChanger : Behaviour, IUpdate
         }
         else
         {
-            IsDown = false;
+            OnPointerUp();
         }
     }
+
+    /// <summary>A release, or the pointer leaving the button, stops the repeats.</summary>
+    public void OnPointerUp() => IsDown = false;
+
+    public void OnPointerExit() => OnPointerUp();
 
     public void Update(float dt)
     {

@@ -15,6 +15,9 @@ sealed class GMEntry : Behaviour
     public static bool isGMMode;
 
     public Button btn = null!;
+
+    /// <summary>Makes the code dialog that the seventh quick tap opens.</summary>
+    public Func<GMEntry, Node> uiGMEntry = entry => new UIGMEntry(entry);
     public int clickcount;
     public float lastclick;
 
@@ -47,7 +50,7 @@ sealed class GMEntry : Behaviour
         if (++clickcount < TapsBeforeDialog)
             return;
         clickcount = 0;
-        Canvas().Add(new UIGMEntry(this));
+        Canvas().Add(uiGMEntry(this));
     }
 
     Node Canvas()

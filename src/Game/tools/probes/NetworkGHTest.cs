@@ -16,6 +16,12 @@ sealed class NetworkGHTest : Node
     public readonly TextField txtGid = Field("Union id", FieldWidth);
     public readonly TextField txtGName = Field("Union name", FieldWidth);
     public readonly TextField txtDesc = Field("Description", FieldWidth);
+    public readonly PillButton btngetghlist;
+    public readonly PillButton btngetghinfo;
+    public readonly PillButton btnghcreate;
+    public readonly PillButton btnghapply;
+    public readonly PillButton btnghexit;
+    public readonly PillButton btnghsetting;
     public KorvelFW.Network net = KorvelFW.Network.instance;
     readonly ReplyLog log = new();
 
@@ -36,12 +42,12 @@ sealed class NetworkGHTest : Node
                     Kit.Grid(
                         3,
                         12,
-                        Button("Find unions", OnList),
-                        Button("Union info", OnInfo),
-                        Button("Create", OnCreate),
-                        Button("Apply", OnApply),
-                        Button("Leave", OnExit),
-                        Button("Settings", OnSetting)
+                        btngetghlist = Button("Find unions", OnList),
+                        btngetghinfo = Button("Union info", OnInfo),
+                        btnghcreate = Button("Create", OnCreate),
+                        btnghapply = Button("Apply", OnApply),
+                        btnghexit = Button("Leave", OnExit),
+                        btnghsetting = Button("Settings", OnSetting)
                     ),
                     log
                 )

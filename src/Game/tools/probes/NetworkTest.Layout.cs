@@ -5,6 +5,7 @@ partial class NetworkTest
     /// <summary>A file of the server's own, large enough to pause while it comes.</summary>
     static string SampleAddress => KorvelFW.Config.staticUrl + "moonlight-reel.bin";
 
+    public bool _isStop;
     public ProgressBar ProgressBar = null!;
     public Label SliderValue = null!;
     public TextField Url = null!;
@@ -13,6 +14,22 @@ partial class NetworkTest
     public TextField inNickname = null!;
     public TextField inLibaoCard = null!;
     public Node ImgGrid = null!;
+    public PillButton loginBtn = null!;
+    public PillButton regBtn = null!;
+    public PillButton serlistBtn = null!;
+    public PillButton btnlogser = null!;
+    public PillButton btnGetTime = null!;
+    public PillButton btnNickname = null!;
+    public PillButton btnuploadpm = null!;
+    public PillButton btngetpm = null!;
+    public PillButton btnappstore = null!;
+    public PillButton btncheckversion = null!;
+    public PillButton btnGetMail = null!;
+    public PillButton btnLibaoCard = null!;
+    public PillButton btngetexcel = null!;
+    public PillButton btngethuodong = null!;
+    public PillButton btndownloadab = null!;
+    public PillButton btngetlevel = null!;
     public PillButton startBtn = null!;
     public PillButton pauseBtn = null!;
     Label pauseText = null!;
@@ -36,22 +53,22 @@ partial class NetworkTest
         var buttons = Kit.Grid(
             4,
             10,
-            Button("Login", OnLogin),
-            Button("Register", () => net.Register(userField.Text, pwdField.Text, null)),
-            Button("Server list", () => net.GetServerList((_, reply) => Reply("", reply))),
-            Button("Server login", OnServerLogin),
-            Button("Server time", () => net.GetServerTime((_, reply) => Reply("", reply))),
-            Button("Save / name", OnLoadSave),
-            Button("Upload ranks", OnUploadRanks),
-            Button("Get ranks", OnGetRanks),
-            Button("App store", net.JumpToAppStore),
-            Button("Check version", () => net.CheckUpdate(UpdateSheet, null)),
-            Button("Mail", OnMail),
-            Button("Gift card", () => net.LibaoCard(inLibaoCard.Text, (_, reply) => Reply("", reply))),
-            Button("Sheet", OnGetExcel),
-            Button("Activities", () => net.GetHuodong(0, (_, reply) => Reply("", reply))),
-            Button("Bundles", OnDownloadBundles),
-            Button("Levels", OnGetLevel)
+            loginBtn = Button("Login", OnLogin),
+            regBtn = Button("Register", () => net.Register(userField.Text, pwdField.Text, null)),
+            serlistBtn = Button("Server list", () => net.GetServerList((_, reply) => Reply("", reply))),
+            btnlogser = Button("Server login", OnServerLogin),
+            btnGetTime = Button("Server time", () => net.GetServerTime((_, reply) => Reply("", reply))),
+            btnNickname = Button("Save / name", OnLoadSave),
+            btnuploadpm = Button("Upload ranks", OnUploadRanks),
+            btngetpm = Button("Get ranks", OnGetRanks),
+            btnappstore = Button("App store", net.JumpToAppStore),
+            btncheckversion = Button("Check version", () => net.CheckUpdate(UpdateSheet, null)),
+            btnGetMail = Button("Mail", OnMail),
+            btnLibaoCard = Button("Gift card", () => net.LibaoCard(inLibaoCard.Text, (_, reply) => Reply("", reply))),
+            btngetexcel = Button("Sheet", OnGetExcel),
+            btngethuodong = Button("Activities", () => net.GetHuodong(0, (_, reply) => Reply("", reply))),
+            btndownloadab = Button("Bundles", OnDownloadBundles),
+            btngetlevel = Button("Levels", OnGetLevel)
         );
         AddAll(
             Kit.Page(
