@@ -101,4 +101,19 @@ public class GmJourneys
         game.Tap("Own every garment").Tap("Own every garment").Wait(1.5f);
         Assert.Equal((0, 0), game.Read(() => (data.ownDress.Count, data.ownSuit.Count)));
     }
+
+    [Fact]
+    public void Taps_less_than_three_seconds_apart_count_and_a_gap_of_three_starts_again()
+    {
+        using var content = new EditedContent();
+        using var game = InSettings(content).Wait(3);
+        for (var tap = 0; tap < 6; tap++)
+            game.Tap("GMEntry").Wait(2.9f);
+        game.Wait(0.1f).Tap("GMEntry").Wait(0.2f);
+        Assert.False(game.Sees("Developer mode"));
+
+        for (var tap = 0; tap < 6; tap++)
+            game.Tap("GMEntry").Wait(2.9f);
+        Assert.True(game.Sees("Developer mode"));
+    }
 }
