@@ -116,4 +116,32 @@ public class GmJourneys
             game.Tap("GMEntry").Wait(2.9f);
         Assert.True(game.Sees("Developer mode"));
     }
+
+    [Fact]
+    public void In_GM_mode_no_save_and_no_score_leaves_the_game()
+    {
+        var wire = new Wiretap();
+        using var game = Journey.AtHome(31, new() { Wiretap = wire }).Wait(1);
+        var onDisk = File.ReadAllBytes(game.Read(() => InformationManager.SavePath));
+        int Uploads() => wire.Count("uploadpm3") + wire.Count("save4");
+        var before = Uploads();
+        game.Run(() =>
+        {
+            GMEntry.isGMMode = true;
+            (data.curLevel, data.coin) = (99, 1);
+            UnLoadRank();
+            UnLoadGuildRank();
+            UnLoadMlRank();
+            UnLoadAct(Rank.FinishRank, 5, network.week_end);
+            SetRaceRankData(5);
+            SetCrizyRankData(5);
+            SetTreasureRankData(5);
+            SaveServerData();
+            Save(forceSave: true);
+            SaveAndWait();
+        });
+        game.Wait(2);
+        Assert.Equal(before, Uploads());
+        Assert.Equal(onDisk, File.ReadAllBytes(game.Read(() => InformationManager.SavePath)));
+    }
 }
