@@ -32,7 +32,7 @@ partial class NewPoltBase : Node
     bool isLongTex;
     string longRest = "";
 
-    public NewPoltBase(int plotId)
+    public NewPoltBase(double plotId)
     {
         classCurExc = SegmentedPoltExc.list[plotId];
         arrStep = StoryStep.Of(classCurExc);
@@ -93,7 +93,7 @@ partial class NewPoltBase : Node
         tapsOn = false;
         if (useStep == 0)
             Open();
-        else if (Story.step == FireworksStep && useStep == FireworksEntry)
+        else if (Story.step == FireworksStep && useStep == FireworksEntry && HasFireworks)
             LightFireworks();
         else
             EventJudge();
@@ -108,8 +108,14 @@ partial class NewPoltBase : Node
     {
         Panel?.skip.Set(it => it.Active = false);
         PoltManager.ChangePlan(plan, Place = OpeningPlace, EPolt.第二幕);
-        SlideIn(Story.step == FireworksStep ? -100 : -400, then: EventJudge);
+        SlideIn(OpeningFrom, then: EventJudge);
     }
+
+    /// <summary>Where the first place starts its slide: close by on the last night, whose view is wide.</summary>
+    protected virtual float OpeningFrom => Story.step == FireworksStep ? -100 : -400;
+
+    /// <summary>Whether the last night's fireworks go up in this scene.</summary>
+    protected virtual bool HasFireworks => true;
 
     /// <summary>How long a line holds the next tap back.</summary>
     protected virtual float LineLock => LineWait;
@@ -318,6 +324,9 @@ partial class NewPoltBase : Node
     /// <summary>Whether Beth keeps the outfit of her first line for the whole scene.</summary>
     protected bool dressesOnce;
 
+    /// <summary>How far Beth stands from her usual place, and how much larger she is drawn.</summary>
+    protected virtual (Vector2 Shift, float Scale) BethStance => (Vector2.Zero, 1);
+
     /// <summary>Beth, in the outfit that the player dressed her in.</summary>
     void SetNv(int textId)
     {
@@ -325,11 +334,18 @@ partial class NewPoltBase : Node
         nv.dialogtype = DialogType.image;
         nv.Init();
         nv.SetPhoneScal();
+        var (shift, scale) = BethStance;
+        model.Position = ModelPlace + shift - legroom.Position;
+        model.Scale = new(scale);
         if (!isDressed || !dressesOnce)
             model.ReadDataInfo();
         isDressed = true;
+        Dress(model, textId);
         nv.SetDiaLogShow(textId);
     }
+
+    /// <summary>What a chapter puts on Beth for a line, over her outfit.</summary>
+    protected virtual void Dress(UIModel model, int textId) { }
 
     protected virtual Speakers.Framing FramingOf(UseDialogType speaker) => Speakers.FramingOf(speaker);
 

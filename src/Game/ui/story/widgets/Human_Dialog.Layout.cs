@@ -6,6 +6,9 @@ partial class Human_Dialog
     public const float BubbleY = -650;
     const float BubbleWidth = 1000;
     const float BubbleHeight = 330;
+
+    /// <summary>The bubble's lower edge: nothing of a speaker shows below it.</summary>
+    public const float BubbleBottom = BubbleY - BubbleHeight / 2;
     const float PortraitBase = -60;
 
     Node mod = null!;
