@@ -21,9 +21,17 @@ sealed class ChapterScene(int plotId) : NewPoltBase(plotId)
     /// <summary>The talk with Danny, whose Beth wears the outfit of her first line to its end.</summary>
     const int TalkWithDanny = 4;
 
+    /// <summary>The night that Beth finds Kevin with Jessica: she comes in tired, and leaves with another face.</summary>
+    const int NightOfTheBreakUp = 3;
+
+    /// <summary>Beth's lines of that night after which she looks another way.</summary>
+    static readonly int[] ChangesHerFace = [TextId.AllAJokeToHim, TextId.FindMyTrueSelf];
+
+    bool isMadeUp;
+
     protected override void OnStarted()
     {
-        dressesOnce = classCurExc.ID == TalkWithDanny;
+        dressesOnce = classCurExc.ID is TalkWithDanny or NightOfTheBreakUp;
         if (classCurExc.ID == FailedInterview)
             DataMgr.data.plotData.isOpenTips = true;
         if (classCurExc.ID >= FailedInterview)
@@ -80,6 +88,21 @@ sealed class ChapterScene(int plotId) : NewPoltBase(plotId)
                 base.Play(step);
                 break;
         }
+    }
+
+    protected override void Dress(UIModel model, int textId)
+    {
+        if (classCurExc.ID != NightOfTheBreakUp)
+            return;
+        if (!isMadeUp)
+        {
+            if (DataMgr.data.startNew)
+                model.PlotInit();
+            model.SetPartID(SpineManager.GetSpineResource(StoryFaces.Tired));
+            isMadeUp = true;
+        }
+        if (ChangesHerFace.Contains(textId))
+            model.SetPartID(SpineManager.GetSpineResource(StoryFaces.Resolved));
     }
 
     void Embrace(string clip)
