@@ -165,8 +165,7 @@ partial class NewPoltBase : Node
         switch (step.Code)
         {
             case "1":
-                Then(nan, () => SetNv(step.TextId));
-                EnableTapsAfter(LineLock);
+                Say(nan, () => SetNv(step.TextId));
                 break;
             case "0":
                 ChangeScene(step.Argument);
@@ -205,12 +204,19 @@ partial class NewPoltBase : Node
                         ShowPhone();
                 }
                 else if (step.Speaker is { } speaker)
-                {
-                    Then(nv, () => SetNan(speaker, step.TextId));
-                    EnableTapsAfter(LineLock);
-                }
+                    Say(nv, () => SetNan(speaker, step.TextId));
                 break;
         }
+    }
+
+    /// <summary>
+    /// Shows a line once the other speaker's bubble has faded. A tap waits at least for the fade, or the line that is
+    /// still to come would be passed over.
+    /// </summary>
+    protected void Say(Human_Dialog previous, Action show)
+    {
+        EnableTapsAfter(Math.Max(LineLock, previous.Active ? Human_Dialog.FadeTime : 0));
+        Then(previous, show);
     }
 
     /// <summary>Lets a speaker's bubble fade before the next line, so that no two lines overlap.</summary>

@@ -42,11 +42,7 @@ sealed class Polt_2005_5(double plotId, string planid) : NewPoltBase(plotId)
                 break;
             case var code when int.TryParse(code, out var number) && number > 0:
                 var speaker = (UseDialogType)number;
-                if (step.Argument == Silent)
-                    Then(nv, () => Stand(speaker));
-                else
-                    Then(nv, () => SetNan(speaker, step.TextId));
-                EnableTapsAfter(LineLock);
+                Say(nv, step.Argument == Silent ? () => Stand(speaker) : () => SetNan(speaker, step.TextId));
                 break;
         }
         if (useStep == curMaxStep - 1)
