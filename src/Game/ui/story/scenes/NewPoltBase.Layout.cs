@@ -5,19 +5,6 @@ partial class NewPoltBase
     /// <summary>Beth stands on the right, dressed as the player dressed her, her face above the bubble.</summary>
     static readonly Vector2 ModelPlace = new(250, -330);
 
-    /// <summary>What of Beth may show: the screen above the bubble's lower edge, so that her feet stay behind it.</summary>
-    static Node Legroom()
-    {
-        // The bubble's picture ends a little inside its rectangle, under its soft shadow.
-        var bottom = Human_Dialog.BubbleBottom + 30;
-        var height = Stage.Size.Y / 2 - bottom;
-        return new Node { Size = new(Stage.Size.X, height), Clips = true }
-            .Named("legroom")
-            .At(0, bottom + height / 2);
-    }
-
-    Node legroom = null!;
-
     /// <summary>The place and what stands in it, which slides in when the scene opens or changes.</summary>
     Node slide = null!;
     Image plan = null!;
@@ -64,5 +51,5 @@ partial class NewPoltBase
             phone = new StoryPhone().Named("phone").Hidden(),
             mask = new Box(Color.Black).Sized(Stage.Size.X + 400, Stage.Size.Y).Faded(0).Named("mask"),
             help = Kit.MainButton(TextId.HelpHer, OnHelp, 520).Named("help").At(0, -250).Pulses().Hidden()
-        ).Set(_ => model = nv.SetMod().Add(legroom = Legroom()).Add(new UIModel()));
+        ).Set(_ => nv.SetMod().Add(model = new UIModel()));
 }

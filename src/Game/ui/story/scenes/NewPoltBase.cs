@@ -341,7 +341,7 @@ partial class NewPoltBase : Node
         nv.Init();
         nv.SetPhoneScal();
         var (shift, scale) = BethStance;
-        model.Position = ModelPlace + shift - legroom.Position;
+        model.Position = ModelPlace + shift;
         model.Scale = new(scale);
         if (!isDressed || !dressesOnce)
             model.ReadDataInfo();
