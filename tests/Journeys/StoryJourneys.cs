@@ -263,6 +263,13 @@ public class StoryJourneys
         using var game = AtMakeover(task: 8, coins: 0);
         var diamonds = game.Read(() => data.diamonds);
         game.Tap("Pay").Wait(12);
+        Assert.True(
+            game.Read(() =>
+                File.ReadLines(StandIn.JournalPath)
+                    .Any(line => line.Contains("guild_第二幕_0") && line.Contains("task_8"))
+            ),
+            "The paid task counts as a step of the guide."
+        );
         for (var tap = 0; tap < 8 && !game.Sees(nameof(AniBox)); tap++)
             game.Tap(Vector2.Zero).Wait(1);
         game.WaitFor(nameof(AniBox), 5);
