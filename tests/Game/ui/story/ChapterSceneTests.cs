@@ -14,9 +14,12 @@ public sealed class ChapterSceneTests : IDisposable
 
     static IEnumerable<string> BethWears() => UIPoltPlay._instance!.GetActivePlot()!.All<UIModel>().Single().Shown;
 
-    /// <summary>The night she finds Kevin with Jessica she comes in tired, and she leaves it with her mind made up.</summary>
+    /// <summary>
+    /// The night she finds Kevin with Jessica: the bedroom opens on their embrace, she walks in on it tired, and she
+    /// leaves it with her mind made up.
+    /// </summary>
     [Fact]
-    public void On_the_night_of_the_break_up_Beth_comes_in_tired_and_ends_resolved()
+    public void On_the_night_of_the_break_up_Beth_walks_in_tired_and_ends_resolved()
     {
         game.Run(() =>
             {
@@ -24,9 +27,10 @@ public sealed class ChapterSceneTests : IDisposable
                 UIManager.LoadPanel(UIPanelType.UIPoltPlay, CanvasType.UITips);
                 UIPoltPlay.ServerPoltType(false);
             })
-            .Wait(3);
-        for (var tap = 0; tap < 20 && !game.Sees("What, what are you two doing?!"); tap++)
-            game.Tap(new Vector2(0, 300)).Wait(1.5f);
+            .Wait(4);
+        Assert.True(game.Sees("spine"), "The embrace shows as the bedroom appears.");
+        game.Wait(2);
+        Assert.True(game.Sees("What, what are you two doing?!"), "Beth walks in on it without a tap.");
         Assert.Contains(StoryFaces.Tired, game.Read(BethWears));
         Assert.DoesNotContain(StoryFaces.Resolved, game.Read(BethWears));
 

@@ -73,6 +73,9 @@ sealed class ChapterScene(int plotId) : NewPoltBase(plotId)
             case "-4":
                 Choose(int.Parse(step.Argument), int.Parse(step.Extra));
                 break;
+            case "0" when classCurExc.ID == NightOfTheBreakUp:
+                ChangeScene(step.Argument, ShowWhatFollows);
+                break;
             case "0":
                 ChangeScene(
                     step.Argument,
@@ -88,6 +91,29 @@ sealed class ChapterScene(int plotId) : NewPoltBase(plotId)
                 base.Play(step);
                 break;
         }
+    }
+
+    bool hasChangedScene;
+
+    /// <summary>
+    /// That night a new place shows what happens there as soon as it appears; the first one, the embrace, holds for a
+    /// moment before Beth walks in on it, unless the player has tapped on already.
+    /// </summary>
+    void ShowWhatFollows()
+    {
+        NextEvent();
+        if (hasChangedScene)
+            return;
+        hasChangedScene = true;
+        var shown = useStep;
+        this.Delay(2)
+            .Then(() =>
+            {
+                if (useStep != shown)
+                    return;
+                EnableTaps();
+                NextEvent();
+            });
     }
 
     protected override void Dress(UIModel model, int textId)
