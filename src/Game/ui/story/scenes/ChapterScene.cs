@@ -21,6 +21,13 @@ sealed class ChapterScene(int plotId) : NewPoltBase(plotId)
     /// <summary>The talk with Danny, whose Beth wears the outfit of her first line to its end.</summary>
     const int TalkWithDanny = 4;
 
+    /// <summary>Kevin's first real date with Beth, which opens in the café; the row's backdrop is the plaza outside.</summary>
+    const int FirstDate = 2;
+
+    const string Cafe = "4";
+
+    protected override string OpeningPlace => classCurExc.ID == FirstDate ? Cafe : base.OpeningPlace;
+
     /// <summary>The night that Beth finds Kevin with Jessica: she comes in tired, and leaves with another face.</summary>
     const int NightOfTheBreakUp = 3;
 
