@@ -28,6 +28,10 @@ sealed class ChapterScene(int plotId) : NewPoltBase(plotId)
 
     protected override string OpeningPlace => classCurExc.ID == FirstDate ? Cafe : base.OpeningPlace;
 
+    /// <summary>Home again after the date, Beth stands in the middle of her room for her last two lines.</summary>
+    protected override (Vector2 Shift, float Scale) BethStance =>
+        classCurExc.ID == FirstDate && useStep is 6 or 7 ? (new(-305, 0), 1) : base.BethStance;
+
     /// <summary>The night that Beth finds Kevin with Jessica: she comes in tired, and leaves with another face.</summary>
     const int NightOfTheBreakUp = 3;
 
