@@ -27,7 +27,7 @@ public sealed class ChapterSceneTests : IDisposable
                 UIManager.LoadPanel(UIPanelType.UIPoltPlay, CanvasType.UITips);
                 UIPoltPlay.ServerPoltType(false);
             })
-            .Wait(4);
+            .Wait(5);
         Assert.True(game.Sees("spine"), "The embrace shows as the bedroom appears.");
         game.Wait(2);
         Assert.True(game.Sees("What, what are you two doing?!"), "Beth walks in on it without a tap.");

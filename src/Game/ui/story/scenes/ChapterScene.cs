@@ -106,6 +106,21 @@ sealed class ChapterScene(int plotId) : NewPoltBase(plotId)
 
     bool hasChangedScene;
 
+    /// <summary>Where the picture of the bar stands, twice its size, to have its window in the middle of the screen.</summary>
+    static readonly Vector2 BarWindow = new(220, 200);
+
+    /// <summary>That night opens outside the bar, and the camera closes in on its neon window.</summary>
+    protected override void Arrive(Action then)
+    {
+        if (classCurExc.ID != NightOfTheBreakUp)
+        {
+            base.Arrive(then);
+            return;
+        }
+        plan.ScaleTo(2, 3);
+        plan.MoveTo(BarWindow, 3).Then(then);
+    }
+
     /// <summary>
     /// That night a new place shows what happens there as soon as it appears; the first one, the embrace, holds for a
     /// moment before Beth walks in on it, unless the player has tapped on already.

@@ -7,7 +7,7 @@ partial class NewPoltBase
 
     /// <summary>The place and what stands in it, which slides in when the scene opens or changes.</summary>
     Node slide = null!;
-    Image plan = null!;
+    protected Image plan = null!;
     protected Human_Dialog nv = null!;
     protected Human_Dialog nan = null!;
     UIModel model = null!;

@@ -108,8 +108,11 @@ partial class NewPoltBase : Node
     {
         Panel?.skip.Set(it => it.Active = false);
         PoltManager.ChangePlan(plan, Place = OpeningPlace, EPolt.第二幕);
-        SlideIn(OpeningFrom, then: EventJudge);
+        Arrive(then: EventJudge);
     }
+
+    /// <summary>How the camera comes onto the first place: it slides in.</summary>
+    protected virtual void Arrive(Action then) => SlideIn(OpeningFrom, then);
 
     /// <summary>Where the first place starts its slide: close by on the last night, whose view is wide.</summary>
     protected virtual float OpeningFrom => Story.step == FireworksStep ? -100 : -400;
