@@ -138,6 +138,7 @@ public class StoryJourneys
 
         var coins = game.Run(WearTheSuggestedPieces).Read(() => data.coin);
         game.Tap("Finish").WaitFor("PlotTaskScore", 3).Wait(4);
+        Assert.False(game.Sees("SKIP"), "The story cannot be skipped while the outfit is scored.");
         Assert.True(game.Read(() => UIPoltPlay._instance!.dailyTaskScore.Passed), "The suggested pieces reach 5400.");
         game.Tap("PlotTaskScore").Wait(0.5f);
         (game.Sees("STAND-IN") ? game.Tap("Close") : game).WaitFor("Rewards", 5).Wait(1);

@@ -41,6 +41,17 @@ sealed class PlotTaskScore : Node
         this.On(PointerEvent.Click, _ => Interlocked.Exchange(ref onClose, null)?.Invoke());
     }
 
+    /// <summary>While the outfit is scored the story cannot be skipped.</summary>
+    protected override void OnEnabled() => ShowSkip(false);
+
+    protected override void OnDisabled()
+    {
+        ShowSkip(true);
+        closeTipText.Active = false;
+    }
+
+    static void ShowSkip(bool shown) => UIPoltPlay._instance?.skip.Set(skip => skip.Active = shown);
+
     /// <summary>The total, as the chapter weighs it: pieces that the chapter suggests count more.</summary>
     public long requisitosAllScore { get; private set; }
 
