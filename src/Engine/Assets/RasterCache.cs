@@ -5,7 +5,10 @@ namespace LunarCouturier.Engine;
 /// <summary>Rasterises each sprite once for each size on other threads, and forgets the least used beyond a budget.</summary>
 sealed class RasterCache(Logbook log)
 {
-    const long Budget = 48 << 20;
+    /// <summary>A cache can hold this many screens' worth of pixels, and never less than the floor.</summary>
+    const int ScreensKept = 12;
+
+    const long BudgetFloor = 24 << 20;
     const float LongestSide = 4096;
 
     /// <summary>Scales are rounded up to this many steps for each doubling.</summary>
@@ -27,6 +30,15 @@ sealed class RasterCache(Logbook log)
     long frame;
     TimeSpan? patience;
     readonly List<Task> missing = [];
+
+    /// <summary>How many bytes of pixels it keeps. It grows with the screen, whose pictures are larger.</summary>
+    public long Budget { get; private set; } = BudgetFloor;
+
+    /// <summary>Sizes the budget for a screen of some pixels.</summary>
+    public void FitTo(Vector2 screen) => Budget = BudgetFor(screen);
+
+    public static long BudgetFor(Vector2 screen) =>
+        Math.Max(BudgetFloor, (long)(screen.X * screen.Y) * 4 * ScreensKept);
 
     /// <summary>True in a frame that waits for every picture, as a capture does.</summary>
     public bool IsPatient => patience == null;

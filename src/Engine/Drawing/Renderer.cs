@@ -20,6 +20,7 @@ public sealed class Renderer(Stage stage)
     public void Draw(SKCanvas canvas, Viewport viewport)
     {
         smoothing ??= new(stage, list);
+        stage.Assets.Rasters.FitTo(viewport.Surface);
         stage.Assets.Rasters.BeginFrame(Patience);
         Draw(canvas, viewport, stage.Root, stage.Camera?.World ?? Matrix3x2.Identity);
     }
