@@ -15,7 +15,7 @@ static class Routes
         var accounts = new Accounts(db, players, settings, options.PasswordIterations);
         var saves = new Saves(db, players);
         var mail = new Mailbox(db, players, content);
-        var levels = new Levels(db);
+        var levels = new Levels(db, content, calendar);
         var support = new Support(db, settings);
         var boards = new Boards(db, "game");
         var sdkBoards = new Boards(db, "sdk");
@@ -30,7 +30,7 @@ static class Routes
             rivals?.Populate(Rivals.UnionBoard, calendar.WeekEnd(now), now);
             return made;
         });
-        var ranks = new Ranks(db, players, boards, rivals, new Racers(db, calendar, "game"));
+        var ranks = new Ranks(db, players, boards, rivals, new Racers(db, calendar, "game"), calendar);
         var chat = new UnionChat(db, players, rivals);
         var unions = new Unions(db, players, chat, settings);
 

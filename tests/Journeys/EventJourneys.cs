@@ -34,7 +34,9 @@ public class EventJourneys
         Assert.Null(game.Read(() => Race));
         Assert.True(
             game.Read(() =>
-                OnDisk.activ.Values.All(activity => activity.Kind != ActityType.时尚达人 || activity.isGetReward)
+                OnDisk.activ.Values.All(activity =>
+                    activity.Kind != ActityType.时尚达人 || activity.isGetReward || activity.End > end
+                )
             )
         );
     }
@@ -52,6 +54,11 @@ public class EventJourneys
         foreach (var used in new[] { 20, 25 })
         {
             game.WaitFor(nameof(UIMasterReady)).PlayLevel();
+            // Each stage is a level of the pool, the one that the server lists for every player of this tournament.
+            Assert.Equal(
+                game.Read(() => (long?)Network.instance.GetLevelByNum("3", data.masterLevel)?["levelid"]),
+                game.Read(() => (long)MatchScene.This.levelData.level)
+            );
             game.Run(() => Enumerable.Range(0, used).ToList().ForEach(_ => MatchScene.This.CostMoves(true)));
             game.WinLevel().LeaveWin("Continue");
         }
@@ -132,5 +139,25 @@ public class EventJourneys
         Assert.Equal(diamonds + 500, game.Read(() => OnDisk.diamonds));
         // Only the next run is left, with a board of its own.
         Assert.True(game.Read(() => Race is null || Race.Start >= end));
+    }
+
+    [Fact]
+    public void With_the_server_dead_the_race_board_says_so_and_its_claim_asks_for_the_network_while_the_reward_waits()
+    {
+        using var game = Journey.AtHome(26).Run(QuietAds).Wait(2);
+        game.Tap(nameof(MainIconType.时尚达人)).WaitFor(nameof(UIActFinishOpen)).Tap("Play").Wait(0.5f);
+        game.Run(() => UIManager.RemovePanel(UIPanelType.UIBattleReady)).Wait(0.5f);
+        game.Server.Stop();
+        game.Run(() => UIManager.LoadPanel<UIActFinish>(CanvasType.UITips)).Wait(12);
+        // The empty board invites the player, and lists no one.
+        Assert.Contains(game.Texts, text => text.StartsWith("Join the Fashion Show"));
+        Assert.False(game.Sees("Colette"));
+        game.Run(() => UIManager.Find<UIActFinish>()!.Close());
+
+        var end = game.Read(() => Race!.End);
+        game.Run(() => game.Clock.Advance(TimeSpan.FromSeconds(end - Utility.Interface.GetOriTime() + 60)));
+        game.Run(() => UIManager.LoadPanel<UIActFinish>(CanvasType.UITips)).Wait(12);
+        game.WaitFor("Claim", 90).Tap("Claim").WaitFor(nameof(UINoConnect));
+        Assert.True(game.Read(() => Race is { isGetReward: false }));
     }
 }

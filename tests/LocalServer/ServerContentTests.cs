@@ -65,6 +65,29 @@ public class ServerContentTests
     }
 
     [Fact]
+    public void A_tournament_gives_everyone_the_same_stages_from_the_pool_and_the_next_one_others()
+    {
+        var content = Idle with { ServerContent = Content.Root };
+        using var ann = Player("Ann", content);
+        using var bob = ann.Neighbour("Bob");
+        static List<(long, long)> Stages(Journey game) =>
+            [
+                .. game.Get(reply => Net.GetLevelConfig("3", 1, 30, 1, reply))
+                    .Rows("list")
+                    .Select(stage => ((long)stage["levelnum"]!, (long)stage["levelid"]!)),
+            ];
+        var stages = Stages(ann);
+        Assert.Equal(Enumerable.Range(1, 30).Select(stage => (long)stage), stages.Select(stage => stage.Item1));
+        Assert.All(stages, stage => Assert.Contains(LevelExc.list[stage.Item2].type, new double[] { 1, 2 }));
+        Assert.All(stages, stage => Assert.True(stage.Item2 > 100));
+        Assert.True(stages.Select(stage => stage.Item2).Distinct().Count() > 20);
+        Assert.Equal(stages, Stages(bob));
+
+        ann.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.NotEqual(stages, Stages(ann));
+    }
+
+    [Fact]
     public void Days_weeks_and_months_end_at_local_midnight_in_summer_time_too()
     {
         using var game = Journey.Start(Idle with { Now = At(2026, 3, 29).AddHours(12) });

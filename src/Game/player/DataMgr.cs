@@ -27,9 +27,6 @@ static partial class DataMgr
     public static int lassFashionPasskeys;
     public static int lassFashionPassLevel;
 
-    /// <summary>The diamond price of a missed holiday check-in; 0 until its panel first opens.</summary>
-    public static double overdraftCheckInDia;
-
     public static Network network => Network.instance;
 
     public static bool HasRecord => data is not null;

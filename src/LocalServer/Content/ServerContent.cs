@@ -18,12 +18,17 @@ sealed class ServerContent
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     };
 
+    /// <summary>Levels from here on, of the hard and super-hard kinds, are the pool that tournaments draw stages from.</summary>
+    const int FirstPoolLevel = 101;
+
     readonly string folder;
+    readonly string tables;
     readonly Action<string> report;
 
     public ServerContent(string contentFolder, Action<string> report)
     {
         folder = Path.GetFullPath(Path.Combine(contentFolder, "server"));
+        tables = Path.GetFullPath(Path.Combine(contentFolder, "tables"));
         this.report = report;
         Settings = Read<ServerSettings>(Path.Combine(folder, "server.json"));
         if (Settings.Servers is [])
@@ -61,6 +66,26 @@ sealed class ServerContent
     }
 
     public string? Download(string name) => Find("uploadfiles", name);
+
+    /// <summary>The game's own hard and super-hard levels past the first hundred, by number. None without the table.</summary>
+    public int[] StagePool =>
+        field ??= Path.Combine(tables, "LevelExc.tsv") is var path && File.Exists(path) ? ReadPool(path) : [];
+
+    static int[] ReadPool(string path)
+    {
+        var lines = File.ReadAllLines(path);
+        var columns = lines[0].Split('\t');
+        var (level, kind) = (Array.IndexOf(columns, "level"), Array.IndexOf(columns, "type"));
+        return
+        [
+            .. from line in lines.Skip(1)
+            let cells = line.Split('\t')
+            where cells.Length > Math.Max(level, kind)
+            let number = int.TryParse(cells[level], out var parsed) ? parsed : 0
+            where number >= FirstPoolLevel && cells[kind] is "1" or "2"
+            select number,
+        ];
+    }
 
     public void Check()
     {

@@ -4,9 +4,11 @@ using System.Net;
 namespace LunarCouturier.LocalServer;
 
 /// <summary>Main levels uploaded from the editor, which the game then plays in place of its own.</summary>
-sealed class Levels(Database db)
+sealed class Levels(Database db, ServerContent content, Calendar calendar)
 {
     const string MainMode = "0";
+    const string MastersMode = "3";
+    const int TournamentKind = 2;
     const string PackageCode = "leveldata";
 
     static readonly string[] TuningKeys =
@@ -51,13 +53,47 @@ sealed class Levels(Database db)
             call.Number("updtime", min: -1)
         );
         var start = call.Number("start", int.MinValue, int.MaxValue);
-        var window = call["mode"] == MainMode ? Between(start, start + call.Int("limit")) : [];
+        var window = call["mode"] switch
+        {
+            MainMode => Between(start, start + call.Int("limit")),
+            MastersMode => Stages(start, call.Int("limit"), call.Now),
+            _ => [],
+        };
         return window.All(IsHeld) ? Refuse() : Ok(new() { ["list"] = window });
 
         bool IsHeld(JsonNode? level) =>
             level!.Number("levelnum") >= first
             && level!.Number("levelnum") <= last
             && level!.Number("updtime") <= updated;
+    }
+
+    /// <summary>
+    /// The running tournament's stages: each a level of the pool, drawn by the tournament and the stage alone, so that
+    /// every player meets the same ones. A new tournament's stages are newer than the last one's.
+    /// </summary>
+    JsonArray Stages(long first, long count, long now)
+    {
+        var pool = content.StagePool;
+        if (calendar.RunningOf(TournamentKind, now) is not { } tournament || pool is [])
+            return [];
+        return
+        [
+            .. from stage in Enumerable.Range((int)Math.Max(first, 1), (int)Math.Clamp(count, 0, 100))
+            select new JsonObject
+            {
+                ["levelid"] = (long)pool[Draw(tournament.Id, stage) % pool.Length],
+                ["levelnum"] = (long)stage,
+                ["updtime"] = tournament.Start,
+            },
+        ];
+
+        static int Draw(int tournament, int stage)
+        {
+            var mixed = (uint)tournament * 2654435761u ^ (uint)stage * 40503u;
+            mixed ^= mixed >> 15;
+            mixed *= 2246822519u;
+            return (int)((mixed ^ (mixed >> 13)) & int.MaxValue);
+        }
     }
 
     /// <summary>Every level's values, without the boards.</summary>

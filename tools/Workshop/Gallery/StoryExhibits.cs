@@ -270,7 +270,7 @@ static class StoryExhibits
         model.ModelInit();
         model.SetPartID(PlotTask.list[7].SuggestPart.Split('&').SelectMany(SpineManager.GetSpineInfo), true, true);
         panel.SetEndTask(model);
-        game.Wait(4).Shoot("PlotTaskScore");
+        game.Wait(0.75f).Shoot("PlotTaskScore_Sparks").Wait(3.25f).Shoot("PlotTaskScore");
         UIDress.partList.Clear();
         panel.SetEndTask(new UIModel());
         game.Wait(4).Tap("PlotTaskScore").Wait(1).Shoot("PlotDressFail");

@@ -91,6 +91,7 @@ static partial class DataMgr
             case ActityType.大师赛:
                 (data.masterId, data.masterMoves) = (int.Parse(activity.ext1), int.Parse(activity.ext2));
                 (data.masterLevel, data.masterLevelId, data.masterFirst, data.masterReward) = (1, 0, 0, 0);
+                PrefetchMasterStages();
                 break;
             case ActityType.金币秘宝 or ActityType.钻石秘宝:
                 (activity.rankID, activity.Progress) = (FullReminders, 0);

@@ -14,7 +14,7 @@ static partial class DataMgr
             return;
         if (data.marks.TryGetValue(marksType, out var held))
             data.marks[marksType] = count == AddOne ? held + 1 : count;
-        StepValentineTasks(marksType, count);
+        Holiday.Valentine.StepDailyTasks(marksType, count);
     }
 
     public static double GetMarksCount(MarksType marksType) => data.marks.GetValueOrDefault(marksType);
@@ -22,18 +22,7 @@ static partial class DataMgr
     /// <summary>Whether the counter that a task watches has reached the task's target.</summary>
     static bool IsReached(double targetType, double target) => GetMarksCount((MarksType)targetType) >= target;
 
-    static void StepValentineTasks(MarksType kind, double count)
-    {
-        var progress = data.valentineDayTaskDailyPrograss;
-        foreach (var task in valentineDayDailyTasks.Values)
-        {
-            var isWatching = task.day == data.valentineDayTaskCheckInDay && (MarksType)task.targetType == kind;
-            if (isWatching && progress.TryGetValue(task.id, out var held) && held < task.target)
-                progress[task.id] = count == AddOne ? held + 1 : count;
-        }
-    }
-
-    static bool IsDaily(MarksType kind) =>
+    public static bool IsDaily(MarksType kind) =>
         kind
             is (>= MarksType.当天完成的任务 and <= MarksType.当天完成的充值)
                 or (>= MarksType.当天签到 and <= MarksType.当天使用飞机);

@@ -46,13 +46,13 @@ static partial class DataMgr
         Seed(ref data.fashionPassAdvanced, fashionPassRewards.Keys);
     }
 
-    public static void UpdateHolidayReward() => NotBuilt.Yet("Halloween rewards");
+    public static void UpdateHolidayReward() => Holiday.Halloween.Seed();
 
-    public static void UpdateThankgivingReward() => NotBuilt.Yet("Thanksgiving rewards");
+    public static void UpdateThankgivingReward() => Holiday.Thanksgiving.Seed();
 
-    public static void UpdateChristmasReward() => NotBuilt.Yet("Christmas rewards");
+    public static void UpdateChristmasReward() => Holiday.Christmas.Seed();
 
-    public static void UpdateValentineDayReward() => NotBuilt.Yet("Valentine rewards");
+    public static void UpdateValentineDayReward() => Holiday.Valentine.Seed();
 
     /// <summary>Gives every key that the map lacks a fresh entry, and leaves the others as they are.</summary>
     static void Seed<TKey, TValue>(ref Dictionary<TKey, TValue> map, IEnumerable<TKey> keys)

@@ -2,25 +2,61 @@ namespace LunarCouturier.Game;
 
 static partial class DataMgr
 {
-    /// <summary>Rebuilds the five Valentine tables from the current event, if there is one.</summary>
+    /// <summary>
+    /// Rebuilds the five Valentine tables from the current event, if there is one. A text that cannot be read ends
+    /// the rebuild there: the tables before it keep their rows, those after it stay empty, and nothing is seeded. The
+    /// packs, milestones and tasks may come later than the rest.
+    /// </summary>
     public static void LoadValentineDay()
     {
         if (GetActInfo(ActityType.情人节活动) is not { } valentine)
             return;
-        Refill(valentineDayRewards, valentine.data, row => row.day);
-        Refill(valentineDayExchanges, valentine.data2, row => row.id);
-        Refill(valentineDayPreferentials, valentine.data3, row => row.id);
-        Refill(valentineDayDailyTasks, valentine.data4, row => row.id);
-        Refill(valentineDayMarksRewards, valentine.data5, row => row.id);
+        valentineDayRewards.Clear();
+        valentineDayExchanges.Clear();
+        valentineDayPreferentials.Clear();
+        valentineDayMarksRewards.Clear();
+        valentineDayDailyTasks.Clear();
+        var isWhole =
+            TryFill(valentineDayRewards, valentine.data, row => row.day)
+            && TryFill(valentineDayExchanges, valentine.data2, row => row.id)
+            && TryFill(valentineDayPreferentials, valentine.data3, row => row.id)
+            && TryFill(valentineDayMarksRewards, valentine.data5, row => row.id)
+            && TryFill(valentineDayDailyTasks, valentine.data4, row => row.id);
+        if (!isWhole)
+            return;
         UpdateValentineDayReward();
-        NotBuilt.Yet("UpdateValentineDayDailyTask()");
+        UpdateValentineDayDailyTask();
     }
 
     /// <summary>Of the server's escapes, only these two, in upper case, stand for a reward text's signs.</summary>
     static void Refill<TRow>(Dictionary<double, TRow> table, string? payload, Func<TRow, double> keyOf)
     {
         table.Clear();
-        foreach (var row in ActivityData.RowsOf<TRow>(payload?.Replace("%2A", "*").Replace("%3B", ";")))
+        foreach (var row in ActivityData.RowsOf<TRow>(Unescaped(payload)))
             table.TryAdd(keyOf(row), row);
     }
+
+    /// <summary>Adds the rows of a payload until one cannot be read or repeats a key. False if that happens.</summary>
+    static bool TryFill<TRow>(Dictionary<double, TRow> table, string? payload, Func<TRow, double> keyOf)
+    {
+        if (string.IsNullOrEmpty(payload))
+            return false;
+        List<TRow> rows;
+        try
+        {
+            rows = Json.Read<List<TRow>>(Unescaped(payload)!);
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            return false;
+        }
+        foreach (var row in rows)
+        {
+            if (row == null || !table.TryAdd(keyOf(row), row))
+                return false;
+        }
+        return true;
+    }
+
+    static string? Unescaped(string? payload) => payload?.Replace("%2A", "*").Replace("%3B", ";");
 }

@@ -40,6 +40,12 @@ static partial class DataMgr
     public static void PrefetchLevels()
     {
         network.GetLevelConfig($"{MatchSceneMode.正常关卡:D}", data.curLevel, LevelsToPrefetch, group: 0);
+        PrefetchMasterStages();
+    }
+
+    /// <summary>The tournament's next stages, which the server lists alike for all its players.</summary>
+    public static void PrefetchMasterStages()
+    {
         if (data.masterId >= 1)
             network.GetLevelConfig(
                 $"{MatchSceneMode.大师赛:D}",
@@ -57,14 +63,15 @@ static partial class DataMgr
         if (network.GetLevelByNum($"{mode:D}", number) is not { } entry)
             return null;
         var isPlayable = MatchScene.This.CheckLevelData(MatchScene.GetLevelData(mode, number));
-        return isPlayable ? new(number, mode, JToken2LevelExc(entry)) : null;
+        return isPlayable ? new(number, mode, JToken2LevelExc(entry, mode)) : null;
     }
 
-    /// <summary>A value that the server leaves out is that of the built-in level.</summary>
-    static Class_LevelExc JToken2LevelExc(JToken entry)
+    /// <summary>A value that the server leaves out is that of the built-in level: for a stage, the level it names.</summary>
+    static Class_LevelExc JToken2LevelExc(JToken entry, MatchSceneMode mode)
     {
         var level = entry.Required<double>("levelnum");
-        var own = LevelExc.list.GetValueOrDefault(level) ?? new();
+        var builtIn = mode == MatchSceneMode.大师赛 ? (double?)entry["levelid"] ?? level : level;
+        var own = LevelExc.list.GetValueOrDefault(builtIn) ?? new();
         return new()
         {
             level = level,

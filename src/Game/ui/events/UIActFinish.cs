@@ -65,7 +65,8 @@ sealed partial class UIActFinish : UIBase, IUpdate
         mask.Active = rows.Count == 0;
         maskText.Words = board == null && !Utility.IsConnectNetWork ? TextId.NetworkLost : TextId.BeatLevels;
         myRank.Active = !hasEnded && rows.Count > 0;
-        claim.Active = hasEnded && board != null;
+        // Without the board the place is unknown: the claim then asks for the network, and the reward waits.
+        claim.Active = hasEnded;
         if (board != null)
             myRank.SetInfo(Race, board.myRank, isMy: true);
     }

@@ -61,8 +61,8 @@ public sealed class PlainChapterSceneTests : IDisposable
         game.Wait(1).Tap(new Vector2(0, 300)).Wait(0.2f);
         Assert.True(game.Sees("Director"));
         Assert.Equal(3, game.Read(() => Named("nan").All<Image>().First(it => it.Name == "phone").Scale.Y), 3);
-        game.Tap(new Vector2(0, 300)).Wait(0.5f);
-        Assert.True(game.Sees("Beth"));
+        game.Tap(new Vector2(0, 300)).Wait(0.1f).Tap(new Vector2(0, 300)).Wait(0.5f);
+        Assert.True(game.Sees("Beth"), "A tap while the Director's bubble fades passes over no line.");
         Assert.Equal(4, game.Read(() => Scene().useStep));
     }
 }

@@ -99,8 +99,11 @@ partial class UIMain
             return;
         if (valentine.data != "")
             Introduce(valentine, EventName.情人节活动开启, Opening(UIPanelType.UIValentinesActivity));
-        NotBuilt.Yet("the dot also for GetUnReceivedValentineDayReward and GetValentineDayPreferentialFree");
-        情人节活动.SetTipVisible(!Player.isvalentineDayExchangeTipOver);
+        情人节活动.SetTipVisible(
+            !Player.isvalentineDayExchangeTipOver
+                || DataMgr.GetUnReceivedValentineDayReward().Count > 0
+                || DataMgr.GetValentineDayPreferentialFree()
+        );
     }
 
     void ShowEndlessTreasure()

@@ -7,7 +7,7 @@ partial class NewPoltBase
 
     /// <summary>The place and what stands in it, which slides in when the scene opens or changes.</summary>
     Node slide = null!;
-    Image plan = null!;
+    protected Image plan = null!;
     protected Human_Dialog nv = null!;
     protected Human_Dialog nan = null!;
     UIModel model = null!;
@@ -51,5 +51,5 @@ partial class NewPoltBase
             phone = new StoryPhone().Named("phone").Hidden(),
             mask = new Box(Color.Black).Sized(Stage.Size.X + 400, Stage.Size.Y).Faded(0).Named("mask"),
             help = Kit.MainButton(TextId.HelpHer, OnHelp, 520).Named("help").At(0, -250).Pulses().Hidden()
-        ).Set(_ => nv.SetMod().Add(model = new UIModel().At(ModelPlace.X, ModelPlace.Y)));
+        ).Set(_ => nv.SetMod().Add(model = new UIModel()));
 }

@@ -16,6 +16,9 @@ abstract class PlainChapterScene(int plotId, string opening) : NewPoltBase(plotI
 
     protected override float SceneChangeFrom => -400;
 
+    /// <summary>Beth stands a little higher and to the right, a twelfth larger than in the other scenes.</summary>
+    protected override (Vector2 Shift, float Scale) BethStance => (new(10, 30), 1.3f / 1.2f);
+
     /// <summary>A framing of these chapters: larger than a bust, with its place on the screen.</summary>
     protected static readonly Speakers.Framing Large = new(3, 30, -240);
 

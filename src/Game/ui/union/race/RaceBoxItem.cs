@@ -9,7 +9,7 @@ sealed class RaceBoxItem : Node
         var cell = new ItemCell(side);
         (phone, textNumber) = (cell.Icon, cell.Amount);
         textNumber.Name = "number";
-        wx = Kit.Badge("∞").Pinned(Anchor.TopRight, -4, -4).Named("wx").Hidden();
+        wx = Kit.Badge("∞", Tone.Violet).Scaled(0.75f).Pinned(Anchor.TopLeft, 2, -2).Named("wx").Hidden();
         Size = cell.Size;
         AddAll(cell, wx);
     }
