@@ -100,6 +100,22 @@ public class EventJourneys
     }
 
     [Fact]
+    public void The_collect_rewards_close_even_with_no_main_screen_to_fly_to()
+    {
+        using var game = Journey.AtHome(28).Run(QuietAds).Wait(2).PlayLevel();
+        var coins = game.Read(() => data.coin);
+        game.Run(() =>
+                UIManager
+                    .LoadPanel<UIActReward>(CanvasType.UITips)
+                    .SetInfo(new() { [ItemId.Coins] = 50, ["30001"] = 1 })
+            )
+            .Wait(1);
+        Assert.False(game.Read(() => MainScreen.Current is { Active: true }));
+        game.Tap("Claim").WaitUntilGone(nameof(UIActReward)).Wait(1);
+        Assert.Equal(coins, game.Read(() => data.coin));
+    }
+
+    [Fact]
     public void Three_days_later_the_other_piece_takes_over()
     {
         using var game = Journey
