@@ -116,6 +116,28 @@ public class EventJourneys
     }
 
     [Fact]
+    public void A_chest_step_of_the_preview_shows_what_it_holds_until_the_next_tap_or_a_scroll()
+    {
+        using var game = Journey.AtHome(28).Run(QuietAds).Wait(2);
+        var chest = game.Read(() =>
+            CollectTrack
+                .Of(CollectTrack.Current!)
+                .Steps.First(step => CollectTrack.RewardOf(step).rewardName.StartsWith("3000"))
+                .level
+        );
+        game.Run(() => UIManager.LoadPanel<UIPreview>(CanvasType.UITips)).Wait(1);
+        game.Tap($"Step{chest}").Wait(0.3f);
+        Assert.True(game.Sees("StepContents"));
+        // The open contents lie over the list: a tap on the same step lands on them, and closes them.
+        game.Tap(game.Read(() => game.Matches($"Step{chest}").First().WorldPosition)).Wait(0.3f);
+        Assert.False(game.Sees("StepContents"));
+
+        game.Tap($"Step{chest}").Wait(0.3f);
+        game.Run(() => UIManager.Find<UIPreview>()!.All<ScrollView>().First().NormalizedPosition = 0.5f).Wait(0.3f);
+        Assert.False(game.Sees("StepContents"));
+    }
+
+    [Fact]
     public void Three_days_later_the_other_piece_takes_over()
     {
         using var game = Journey
