@@ -30,7 +30,7 @@ static class Routes
             rivals?.Populate(Rivals.UnionBoard, calendar.WeekEnd(now), now);
             return made;
         });
-        var ranks = new Ranks(db, players, boards, rivals, new Racers(db, calendar, "game"));
+        var ranks = new Ranks(db, players, boards, rivals, new Racers(db, calendar, "game"), calendar);
         var chat = new UnionChat(db, players, rivals);
         var unions = new Unions(db, players, chat, settings);
 

@@ -4,115 +4,8 @@ using static LunarCouturier.Game.DataMgr;
 
 namespace LunarCouturier.Tests;
 
-public sealed class CompetitionJourneys : IDisposable
+public sealed class CompetitionJourneys
 {
-    /// <summary>
-    /// The four union competitions, which the shipped calendar holds back until all their panels are there.
-    /// </summary>
-    const string Calendar = """
-        [
-          {
-            "Slot": 11,
-            "Kind": 11,
-            "Days": 3,
-            "Every": 7,
-            "Data": [
-              {
-                "points": "1 for each level won"
-              }
-            ]
-          },
-          {
-            "Slot": 12,
-            "Kind": 12,
-            "Days": 7,
-            "Every": 7,
-            "Data": [
-              {
-                "points": "the team's packs bought"
-              }
-            ]
-          },
-          {
-            "Slot": 13,
-            "Kind": 13,
-            "Days": 3,
-            "Every": 7,
-            "Offset": 2,
-            "Data": [
-              {
-                "points": "plane 1, rocket 2, bomb 3, colour stone 4"
-              }
-            ]
-          },
-          {
-            "Slot": 15,
-            "Kind": 15,
-            "Days": 7,
-            "Every": 14,
-            "Data": [
-              {
-                "ID": 1,
-                "Score": 60,
-                "rewards1": "10001*300",
-                "rewards2": "10003*1",
-                "rewards3": "0",
-                "rewards4": "0",
-                "rewards5": "0",
-                "rewards6": "0"
-              },
-              {
-                "ID": 2,
-                "Score": 180,
-                "rewards1": "10001*600",
-                "rewards2": "10008*1",
-                "rewards3": "10002*30",
-                "rewards4": "0",
-                "rewards5": "0",
-                "rewards6": "0"
-              },
-              {
-                "ID": 3,
-                "Score": 400,
-                "rewards1": "10000*20",
-                "rewards2": "10004*1",
-                "rewards3": "10007*1",
-                "rewards4": "0",
-                "rewards5": "0",
-                "rewards6": "0"
-              },
-              {
-                "ID": 4,
-                "Score": 800,
-                "rewards1": "10000*50",
-                "rewards2": "10001*1500",
-                "rewards3": "10006*1",
-                "rewards4": "20003*60",
-                "rewards5": "0",
-                "rewards6": "0"
-              }
-            ]
-          }
-        ]
-        """;
-
-    /// <summary>The server's own world, with the competitions running.</summary>
-    readonly EditedContent content = new EditedContent()
-        .With(EditedContent.Rivals, File.ReadAllText(Content.PathOf($"server/{EditedContent.Rivals}")))
-        .With("calendar.json", WithCompetitions());
-
-    JourneyOptions Running => new() { ServerContent = content.Root };
-
-    static string WithCompetitions()
-    {
-        var calendar = JArray.Parse(File.ReadAllText(Content.PathOf("server/calendar.json")));
-        foreach (var entry in JArray.Parse(Calendar))
-            calendar.Add(entry);
-        return calendar.ToString();
-    }
-
-    public void Dispose() => content.Dispose();
-
     static readonly ActityType[] Competitions = [ActityType.公会竞赛, ActityType.公会疯狂爱消除, ActityType.公会宝藏];
 
     // The player's own entries on the member boards of her union.
@@ -129,7 +22,7 @@ public sealed class CompetitionJourneys : IDisposable
     [Fact]
     public void Wins_raise_the_race_crazy_match_and_treasure_scores_on_the_team_boards()
     {
-        using var game = UnionJourneys.Member("Velvet Hour", Running);
+        using var game = UnionJourneys.Member("Velvet Hour");
         game.Run(() => GetServerActivity()).Wait(0.5f).Run(() => OpenActivity());
         game.WaitUntil(() => game.Read(() => GetActInfo(ActityType.公会宝藏) != null));
         MatchActionData play = new()
@@ -150,16 +43,215 @@ public sealed class CompetitionJourneys : IDisposable
     [Fact] // Without a team, Play leads to the teams to join one; in a team it leaves for the ranking and shows the race.
     public void The_race_introduction_sends_a_loner_to_the_teams_and_a_member_on_to_the_race()
     {
-        using (var loner = Journey.AtHome(22, Running))
+        using (var loner = Journey.AtHome(22))
         {
             loner.Run(() => UIManager.LoadPanel(UIPanelType.UIUnionRaceOpen, CanvasType.UITips)).WaitFor(RaceStarted);
             loner.Tap("Play").WaitFor("You need to join a TEAM first").WaitFor("Union Couture Cats");
             loner.WaitUntilGone(RaceStarted);
         }
 
-        using var member = UnionJourneys.Member("Velvet Hour", Running);
+        using var member = UnionJourneys.Member("Velvet Hour");
         member.Run(() => UIManager.LoadPanel(UIPanelType.UIUnionRaceOpen, CanvasType.UITips)).WaitFor(RaceStarted);
         member.Tap("Play").WaitUntilGone(RaceStarted);
         Assert.True(member.Read(() => UIManager.Find<UIMain>()!.公会竞赛.Active));
+    }
+
+    /// <summary>A member with the competitions running and their sheets read.</summary>
+    static Journey Competing()
+    {
+        var game = UnionJourneys.Member("Velvet Hour");
+        game.Run(() => GetServerActivity()).Wait(0.5f).Run(() => OpenActivity());
+        game.Run(() =>
+        {
+            GetRaceRewardExc(UnionRaceController.singleton.AddTempData);
+            GetAssistRewardExc(AssistController.single.AddtempData);
+            GetCrazyRewardExc(UnionCrazyController.singleton.AddTempData);
+        });
+        return game.WaitUntil(() =>
+            game.Read(() => AssistController.single.payData.Count > 0 && GetActInfo(ActityType.公会宝藏) != null)
+        );
+    }
+
+    [Fact] // First team and first in it: the band's 3,000 coins and 50 diamonds, with the own box's 500 coins added.
+    public void A_finished_race_pays_its_band_and_own_box_once_and_waits_out_a_dead_server()
+    {
+        using var game = Competing();
+        game.Run(() =>
+        {
+            RaceEndTime = GetActInfo(ActityType.公会竞赛)!.End;
+            GetActInfo(ActityType.公会竞赛)!.activ_Info = "100000";
+            AddUnionScores(new());
+        });
+        game.Wait(0.5f);
+        var (coins, diamonds) = game.Read(() => (data.coin, data.diamonds));
+        var end = game.Read(() => RaceEndTime);
+
+        game.Server.Stop();
+        game.Run(() => game.Clock.Advance(TimeSpan.FromSeconds(end - Utility.Interface.GetOriTime() + 60)));
+        game.Run(() => ActivityManager.InfoFromActityType(ActityType.公会竞赛))
+            .Run(ActivityUnionRaceGetReward)
+            .Wait(90);
+        Assert.True(game.Read(() => GetActInfo(ActityType.公会竞赛) is { isEndAcitbity: true, isGetReward: false }));
+        Assert.False(game.Read(() => isSettling));
+
+        game.Server.Start();
+        game.Run(ActivityUnionRaceGetReward).WaitFor("Congratulations!Your team got Rank [1] in the Team Battle!");
+        game.WaitFor("Your contributed Rank[1] for the team.").Tap("btnClaim").Wait(1);
+        Assert.Equal((coins + 3_500, diamonds + 50), game.Read(() => (data.coin, data.diamonds)));
+        Assert.Null(game.Read(() => GetActInfo(ActityType.公会竞赛)));
+        Assert.True(game.Read(() => HasIconBg(IconBgType.公会竞赛)));
+
+        game.Restart().Wait(3).Run(ActivityUnionRaceGetReward).Wait(2);
+        Assert.Equal((coins + 3_500, diamonds + 50), game.Read(() => (data.coin, data.diamonds)));
+    }
+
+    [Fact] // Joining in mid-run bars the chests; a member from the start takes each reached one once.
+    public void A_reached_treasure_chest_pays_once_and_not_to_a_member_who_joined_midway()
+    {
+        using var game = Competing();
+        game.Run(() => GetActInfo(ActityType.公会宝藏)!.data3 = "false");
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UIGuildTreasure, CanvasType.UITips)).WaitFor("Place 1");
+        game.WaitUntil(() =>
+            game.Read(() => GuildTreasure.ins.uiGuildTreasure!.Exists && DataMgr.TreasureData != null)
+        );
+        game.Run(() => GetActInfo(ActityType.公会宝藏)!.Progress = 0);
+        var coins = game.Read(() => data.coin);
+
+        game.Tap("Box 1").WaitFor("Members who join in midway can NOT claim the chest").WaitFor("BoxRewardTip");
+        game.Tap(new Vector2(0, 600)).WaitUntilGone("BoxRewardTip");
+        Assert.Equal("1*1*1*1", game.Read(() => GetActInfo(ActityType.公会宝藏)!.data5));
+
+        game.Run(() => GetActInfo(ActityType.公会宝藏)!.data3 = "").Wait(2.5f);
+        game.Tap("Box 1").WaitFor("Rewards").Wait(0.5f).Tap("Tap to continue").WaitFor("Place 1").Wait(1);
+        game.Tap("Box 1").Wait(0.5f);
+        Assert.Equal(coins + 300, game.Read(() => data.coin));
+        Assert.Equal("0*1*1*1", game.Read(() => GetActInfo(ActityType.公会宝藏)!.data5));
+    }
+
+    [Fact] // A cancelled payment costs nothing; a paid pack is counted and raises the team's bar on the server.
+    public void An_assist_pack_counts_when_paid_and_raises_the_team_bar()
+    {
+        using var game = Competing();
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UIUnionAssist, CanvasType.UITips)).WaitFor("$0.99");
+        game.WaitUntil(() => game.Read(() => AssistController.single.uiUnionAssist!.Total > 0));
+        var total = game.Read(() => AssistController.single.uiUnionAssist!.Total);
+
+        game.Tap("$0.99").WaitFor("Buy").Tap("Cancel").Wait(1);
+        Assert.Equal((true, 3), game.Read(() => GetAssist_isPay(1)));
+
+        game.Tap("$0.99").WaitFor("Buy").Tap("Buy").WaitFor("Purchased Successfully").Wait(1);
+        Assert.Equal((true, 2), game.Read(() => GetAssist_isPay(1)));
+        game.Run(() => UIManager.SendMsg());
+        game.WaitUntil(() =>
+            game.Read(() =>
+                AssistController.single.uiUnionAssist is { IsLive: true } panel && panel.Total == total + 10
+            )
+        );
+    }
+
+    [Theory] // The team list passes a page; the crazy match once asked its second page for ever.
+    [InlineData(nameof(UIPanelType.UIUnionRace))]
+    [InlineData(nameof(UIPanelType.UICrazy))]
+    public void A_competition_lists_every_team_once_in_order_past_its_first_page(string board)
+    {
+        var panel = Enum.Parse<UIPanelType>(board);
+        using var game = Competing();
+        game.Run(() => UIManager.LoadPanel(panel, CanvasType.UITips)).WaitFor("Place 3");
+        for (var notches = 0; notches < 300 && !game.Sees("Place 60"); notches++)
+            game.Scroll("TeamRankList", 3).Frame();
+        game.Wait(2);
+        var rows = game.Read(() =>
+            (panel == UIPanelType.UIUnionRace ? RaceRankData : CrizyRankData)
+                .Select(row => (row.leaderName, row.unionNumber, row.unionPm))
+                .ToList()
+        );
+        Assert.True(rows.Count > CompetitionPageSize, $"{rows.Count} teams");
+        Assert.Equal(rows.Count, rows.Select(row => row.leaderName).Distinct().Count());
+        Assert.Equal(Enumerable.Range(0, rows.Count), rows.Select(row => row.unionPm));
+        Assert.Equal(
+            rows.OrderByDescending(row => row.unionNumber).Select(row => row.unionNumber),
+            rows.Select(row => row.unionNumber)
+        );
+    }
+
+    static readonly ActityType[] AllFour = [.. Competitions, ActityType.公会助力];
+
+    [Fact] // One settles at a time, each with its own panel, and none comes back after a restart.
+    public void Every_ended_competition_settles_once_and_stays_settled_after_a_restart()
+    {
+        using var game = Competing();
+        game.Run(() =>
+        {
+            (RaceEndTime, CrizyEndTime) = (
+                GetActInfo(ActityType.公会竞赛)!.End,
+                GetActInfo(ActityType.公会疯狂爱消除)!.End
+            );
+            GetActInfo(ActityType.公会竞赛)!.activ_Info = "100000";
+            AddUnionScores(new() { useShenShi = 5000, useShuaZi = 5000 });
+        });
+        var last = game.Read(() => AllFour.Max(kind => GetActInfo(kind)!.End));
+        game.Run(() => game.Clock.Advance(TimeSpan.FromSeconds(last - Utility.Interface.GetOriTime() + 60)));
+        var panels = 0;
+        for (
+            var turn = 0;
+            turn < 40 && (game.Sees("btnClaim") || game.Read(() => AllFour.Any(kind => GetActInfo(kind)?.End <= last)));
+            turn++
+        )
+        {
+            game.Run(() => UIManager.SendMsg()).Wait(3);
+            if (game.Sees("btnClaim"))
+                (panels, _) = (panels + 1, game.Tap("btnClaim").Wait(1));
+        }
+        Assert.Equal([], game.Read(() => AllFour.Where(kind => GetActInfo(kind)?.End <= last).ToList()));
+        Assert.Equal(3, panels); // the assist pays nothing to one who bought nothing
+        var coins = game.Read(() => data.coin);
+
+        game.Restart().Wait(3).Run(() => UIManager.SendMsg()).Wait(5);
+        Assert.False(game.Sees("btnClaim"));
+        Assert.Equal(coins, game.Read(() => data.coin));
+    }
+
+    [Fact] // One serial serves the four boards; a failure calls back all the same. The assist's sum comes with the team's entry.
+    public void A_newer_board_request_drops_the_older_answer_unless_it_failed()
+    {
+        using var game = Competing();
+        List<string> answered = [];
+        game.Run(() =>
+        {
+            GetRaceRankData(() => answered.Add("race"), isguild: true);
+            GetCrazyRankInfo(() => answered.Add("crazy"), isGuild: true);
+        });
+        game.Wait(2);
+        Assert.Equal(["crazy"], answered);
+
+        game.Run(() => GetAssistRankData(() => answered.Add("sum"), isguild: false)).Wait(2);
+        Assert.Equal(["crazy", "sum"], answered);
+        game.Run(() => SetAssistTempToClass(false));
+        Assert.True(game.Read(() => TotleGx > 0 && AssistAllInfo?.unionNumber == TotleGx));
+
+        game.Server.Stop();
+        answered.Clear();
+        game.Run(() =>
+        {
+            GetRaceRankData(() => answered.Add("first"), isguild: false);
+            GetRaceRankData(() => answered.Add("second"), isguild: false);
+        });
+        game.Wait(120);
+        Assert.Equal(["first", "second"], answered.Order());
+    }
+
+    [Fact] // The crazy match rewards places 1 to 10 only; a box further down opens nothing rather than another's rewards.
+    public void A_crazy_match_box_opens_the_rewards_of_its_own_band_only()
+    {
+        using var game = Competing();
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UICrazy, CanvasType.UITips)).WaitFor("Place 3");
+        bool Opened(int pm) =>
+            game.Run(() => UnionCrazyController.singleton.SetRewardBox(0, 0, 0, pm))
+                .Wait(0.2f)
+                .Read(() => UIManager.Find<UICrazy>()!.IsRewardBoxShown);
+
+        Assert.False(Opened(12));
+        Assert.True(Opened(5));
+        Assert.True(game.Sees("600") && game.Sees("30M"));
     }
 }

@@ -71,4 +71,30 @@ public class EndlessJourneys
         Assert.True(game.Sees("Step4"));
         Assert.Equal(coins + 500, game.Read(() => data.coin));
     }
+
+    [Fact]
+    public void A_step_paid_for_is_granted_and_kept_even_when_the_activity_ends_meanwhile()
+    {
+        using var game = Journey.AtHome(45).Run(() => DataMgr.data.isNoTipsDisabelAds = true);
+        Open(game);
+        var paid = game.Read(() =>
+            EndlessController.singleton.endlessData.First(step => step.type == EndlessPayType.Pay)
+        );
+        game.Run(() => GetActInfo(ActityType.无尽宝藏)!.Progress = paid.id - 1);
+        game.Tap("Close").Wait(0.5f).Tap("无尽宝藏").WaitFor($"Step{paid.id}");
+        var before = game.Read(() => (data.coin, data.diamonds));
+        game.Tap(Button(game, paid.id)).WaitFor("Store");
+        game.Run(() => RemoveActivity(ActityType.无尽宝藏, isAll: true));
+        TakeRewards(game.Tap("Buy"));
+        var (coins, diamonds) = game.Read(() =>
+            (
+                paid.Rewards.Where(reward => reward.rewardName == ItemId.Coins).Sum(reward => (long)reward.number),
+                paid.Rewards.Where(reward => reward.rewardName == ItemId.Diamonds).Sum(reward => (long)reward.number)
+            )
+        );
+        Assert.Equal(
+            (before.coin + coins, before.diamonds + diamonds),
+            game.Restart().SkipPopUps().Read(() => (data.coin, data.diamonds))
+        );
+    }
 }

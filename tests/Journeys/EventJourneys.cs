@@ -34,7 +34,9 @@ public class EventJourneys
         Assert.Null(game.Read(() => Race));
         Assert.True(
             game.Read(() =>
-                OnDisk.activ.Values.All(activity => activity.Kind != ActityType.时尚达人 || activity.isGetReward)
+                OnDisk.activ.Values.All(activity =>
+                    activity.Kind != ActityType.时尚达人 || activity.isGetReward || activity.End > end
+                )
             )
         );
     }

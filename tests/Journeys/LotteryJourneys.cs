@@ -133,4 +133,27 @@ public class LotteryJourneys
             _ => (coins, diamonds, minutes, garments, frames + 1, backgrounds),
         };
     }
+
+    [Fact]
+    public void A_won_garment_that_completes_its_suit_makes_the_suit_owned()
+    {
+        using var game = Journey.AtHome(45);
+        var suit = game.Run(() =>
+            {
+                data.marks[MarksType.当天完成的关卡] = 5;
+                foreach (var piece in spineExc.list.Values.Where(row => row.moneytype == 3 && row.quality == "A"))
+                    data.ownDress.TryAdd(piece.icon, false);
+            })
+            .Read(() =>
+            {
+                var last =
+                    GetNotOwnedSuit("A").FirstOrDefault()
+                    ?? spineExc.list.Values.First(row => row.moneytype == 3 && row.quality == "A");
+                data.ownDress.Remove(last.icon);
+                data.ownSuit.Remove($"{last.suit}");
+                return $"{last.suit}";
+            });
+        Rig(OpenTheWheel(game).WaitFor("(2)"), 5).Tap("Start").WaitFor("Tap to claim");
+        Assert.True(game.Read(() => data.ownSuit.ContainsKey(suit)));
+    }
 }

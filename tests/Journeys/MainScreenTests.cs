@@ -186,7 +186,9 @@ public class MainScreenTests
     public void With_the_server_dead_online_icons_say_so_and_retry_waits_for_it()
     {
         using var game = Journey.AtHome(20, new() { ServerRuns = false });
-        game.Run(() => Home.许愿池活动.callback!()).WaitFor("Connection Lost");
+        game.Run(() => Home.许愿池活动.callback!()).WaitFor("Connection Lost").WaitUntilGone("Connection Lost");
+        game.Run(() => Home.无尽宝藏.callback!()).WaitFor("Connection Lost");
+        Assert.False(game.Sees(nameof(UIWishPool)) || game.Sees(nameof(UIEndlessTreasure)));
         game.Run(() => UIManager.LoadPanel<UINoConnect>(CanvasType.UITips).SetCallback(() => data.coin = 7));
 
         Assert.True(game.Tap("Retry").Wait(60).Sees(nameof(UINoConnect)));

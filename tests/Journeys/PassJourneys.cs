@@ -96,7 +96,15 @@ public class PassJourneys
     {
         using var game = Journey.AtHome(37);
         var held = game.Read(() => Array.Find(Prop.All, prop => prop.Id == ItemId.Bomb)!.Stock);
-        ToStepTwo(game).Tap(Item(game, 0, free: true)).WaitUntil(() => GuideStep(game) == 3);
+        ToStepTwo(game);
+        // The rows have come down to the list's start, not to its middle.
+        var gap = game.Read(() =>
+        {
+            var list = ((UIFashionPass)UIManager.GetUI(UIPanelType.UIFashionPass)!).Scroll;
+            return list.WorldRect.Max.Y - Item(game, 0, free: true).WorldRect.Max.Y;
+        });
+        Assert.InRange(gap, 0, 80);
+        game.Tap(Item(game, 0, free: true)).WaitUntil(() => GuideStep(game) == 3);
         Assert.Equal(
             (Claimed, held + 1),
             game.Read(() => (GetFashionPassFreeState(0), Array.Find(Prop.All, prop => prop.Id == ItemId.Bomb)!.Stock))
@@ -170,5 +178,17 @@ public class PassJourneys
         Assert.False(game.Sees("PassLevel0"));
         Assert.Contains(game.Log, entry => entry.Message.Contains("has no readable levels"));
         Assert.Equal((KeysOfNineLevels, Claimed), game.Read(() => (data.fashionPassKeys, data.fashionPassFree[0])));
+    }
+
+    [Fact]
+    public void Without_a_season_the_pass_closes_itself_at_once()
+    {
+        using var game = Journey.AtHome(45);
+        game.Run(() =>
+        {
+            RemoveActivity(ActityType.通行证, isAll: true);
+            UIManager.LoadPanel(UIPanelType.UIFashionPass, CanvasType.UITips);
+        });
+        Assert.False(game.Wait(0.5f).Sees(nameof(UIFashionPass)));
     }
 }

@@ -138,6 +138,7 @@ public class StoryJourneys
 
         var coins = game.Run(WearTheSuggestedPieces).Read(() => data.coin);
         game.Tap("Finish").WaitFor("PlotTaskScore", 3).Wait(4);
+        Assert.False(game.Sees("SKIP"), "The story cannot be skipped while the outfit is scored.");
         Assert.True(game.Read(() => UIPoltPlay._instance!.dailyTaskScore.Passed), "The suggested pieces reach 5400.");
         game.Tap("PlotTaskScore").Wait(0.5f);
         (game.Sees("STAND-IN") ? game.Tap("Close") : game).WaitFor("Rewards", 5).Wait(1);
@@ -263,6 +264,13 @@ public class StoryJourneys
         using var game = AtMakeover(task: 8, coins: 0);
         var diamonds = game.Read(() => data.diamonds);
         game.Tap("Pay").Wait(12);
+        Assert.True(
+            game.Read(() =>
+                File.ReadLines(StandIn.JournalPath)
+                    .Any(line => line.Contains("guild_第二幕_0") && line.Contains("task_8"))
+            ),
+            "The paid task counts as a step of the guide."
+        );
         for (var tap = 0; tap < 8 && !game.Sees(nameof(AniBox)); tap++)
             game.Tap(Vector2.Zero).Wait(1);
         game.WaitFor(nameof(AniBox), 5);
@@ -310,8 +318,35 @@ public class StoryJourneys
     public void A_save_made_for_the_first_level_opens_on_the_prologue() =>
         Journey.AtLevel(1, new() { Story = SavedStory.AtLevel }).WaitFor("Help her", 10).Dispose();
 
+    /// <summary>Buys a chapter's suggested pieces from its card: each opens the shop on it, and leads back.</summary>
+    static void BuyFromTheCard(Journey game, IEnumerable<string> icons)
+    {
+        foreach (var icon in icons)
+        {
+            game.Tap(icon).WaitFor(nameof(UIWardrobe), 3).Wait(1);
+            game.Tap(
+                    game.Read(() =>
+                        UIManager.Find<UIWardrobe>()!.All<Node>().First(it => it.Name == "Buy" && it.ActiveInHierarchy)
+                    )
+                )
+                .Wait(0.5f);
+            game.Tap("Back to the story").WaitFor(nameof(UINewPlot), 3).Wait(0.5f);
+        }
+    }
+
+    /// <summary>Puts on a piece from the dress screen's drawers, by the drawer and, under the head, its slot.</summary>
+    static Journey Wear(Journey game, string drawer, string? slot, string icon)
+    {
+        if (game.Sees("Slots"))
+            game.Tap("Slots").Wait(0.6f);
+        game.Tap(drawer).Wait(0.6f);
+        if (slot != null)
+            game.Tap(slot).Wait(0.6f);
+        return game.Tap(icon).Wait(0.5f);
+    }
+
     [Fact]
-    public void Chapter_1_waits_for_level_5_and_pays_its_pass_after_a_failure_is_tried_again()
+    public void Chapter_1_waits_for_level_5_and_pays_its_pass_in_pieces_bought_from_its_card()
     {
         using (var early = AtChapter(1, level: 3))
         {
@@ -320,13 +355,23 @@ public class StoryJourneys
         }
 
         using var game = AtChapter(1, level: 10);
-        game.Tap("Main Story").WaitFor(nameof(UINewPlot), 3).Tap("playBtn").WaitFor(nameof(UIDress), 3).Wait(1);
+        game.Run(() => data.coin = 5000).Tap("Main Story").WaitFor(nameof(UINewPlot), 3).Wait(0.5f);
+        BuyFromTheCard(game, ["1014_hair", "1014_skirt", "1014_hatUp"]);
+        Assert.True(
+            game.Read(() => new[] { "1014_hair", "1014_skirt", "1014_hatUp" }.All(data.ownDress.ContainsKey)),
+            "The card's pieces are bought."
+        );
+
+        game.Tap("playBtn").WaitFor(nameof(UIDress), 3).Wait(1);
         game.Tap("Finish").WaitFor("PlotTaskScore", 3).Wait(3).Tap("PlotTaskScore").WaitFor("More Clothes", 3);
-        Assert.True(game.Sees("Try Again"));
+        game.Tap("More Clothes").WaitFor("Back to the task", 3).Tap("Back to the task").WaitFor(nameof(UIDress), 3);
+        game.Wait(1).Tap("Finish").WaitFor("PlotTaskScore", 3).Wait(3).Tap("PlotTaskScore").WaitFor("Try Again", 3);
         game.Tap("Try Again").WaitFor(nameof(UIDress), 3).Wait(1);
 
-        var (coins, brushes, lives) = game.Run(WearTheSuggestedPieces)
-            .Read(() => (data.coin, data.matchFunToolHori, data.infinitePhysical));
+        var (coins, brushes, lives) = game.Read(() => (data.coin, data.matchFunToolHori, data.infinitePhysical));
+        Wear(game, "Head", "hairUp", "1014_hair");
+        Wear(game, "Head", "hatup", "1014_hatUp");
+        Wear(game, "Dress", null, "1014_skirt");
         game.Tap("Finish").WaitFor("PlotTaskScore", 3).Wait(3);
         Assert.True(game.Read(() => UIPoltPlay._instance!.dailyTaskScore.Passed), "The suggested pieces reach 1400.");
         game.Tap("PlotTaskScore").Wait(0.5f);

@@ -35,6 +35,25 @@ public class UnionJourneys
         Assert.Equal(diamonds + FirstJoinDiamonds, game.Read(() => data.diamonds));
     }
 
+    [Fact]
+    public void The_join_list_keeps_its_teams_while_a_search_is_under_way_or_fails()
+    {
+        using var game = Journey.AtHome(22);
+        game.Tap("Teams").WaitFor("Union Couture Cats");
+        game.Server.Stop();
+        game.Tap("SearchField").Type("Nobody").Tap("Search");
+        for (var notches = 0; notches < 30; notches++)
+            game.Scroll("UnionList", 3).Frame();
+        game.WaitUntil(() => game.Read(() => !isGetGuildList), within: 60);
+        Assert.Equal(JoinsPerList, game.Read(() => UnionController.ins.tempCacheGuildData.Count));
+
+        game.Server.Start();
+        game.Tap("Clean");
+        for (var notches = 0; notches < 30; notches++)
+            game.Scroll("UnionList", -3).Frame();
+        game.WaitFor("Union Couture Cats");
+    }
+
     internal static Journey Member(string union, JourneyOptions? options = null)
     {
         var game = Journey.AtHome(22, options);
@@ -110,15 +129,14 @@ public class UnionJourneys
     [InlineData("World", "Level")]
     [InlineData("Country", "Level")]
     [InlineData("World", "Charm")]
-    [InlineData("Team", null)]
-    public void A_rank_list_scrolls_past_row_100_with_each_row_once_in_order(string scope, string? kind)
+    [InlineData("World", "Team")]
+    public void A_rank_list_scrolls_past_row_100_with_each_row_once_in_order(string scope, string kind)
     {
         using var game = Journey.AtHome(30);
         game.Tap("Rank").WaitFor("Rank 1");
-        if (kind != null)
-            game.Tap(kind).Wait(0.2f);
+        game.Tap(kind).Wait(0.2f);
         game.Tap(scope).WaitFor("Rank 1");
-        var list = kind == null ? "TeamList" : "PlayerList";
+        var list = kind == "Team" ? "TeamList" : "PlayerList";
         for (var notches = 0; notches < 400 && !game.Sees("Rank 101"); notches++)
             game.Scroll(list, 3).Frame();
         game.WaitFor("Rank 101");
@@ -127,6 +145,23 @@ public class UnionJourneys
         );
         Assert.Equal(Enumerable.Range(1, places.Count), places);
         Assert.True(places.Count > 100);
+    }
+
+    [Fact]
+    public void The_team_list_in_the_country_holds_only_that_countrys_teams()
+    {
+        using var game = Journey.AtHome(30);
+        game.Tap("Rank").WaitFor("Rank 1").Tap("Team").WaitFor("Rank 1");
+        var world = game.Read(() => ListRankContronller.instance.gdList.rows.Count);
+        game.Tap("Country").WaitFor("Rank 1").Wait(0.5f);
+        var (countries, places) = game.Read(() =>
+        {
+            var rows = ListRankContronller.instance.gdCity.rows;
+            return (rows.Select(row => row.Country).Distinct().ToList(), rows.Select(row => row.Place).ToList());
+        });
+        Assert.Equal([game.Read(() => Network.instance.userdata.country)], countries);
+        Assert.Equal(Enumerable.Range(1, places.Count), places);
+        Assert.InRange(places.Count, 1, world - 1);
     }
 
     [Fact]

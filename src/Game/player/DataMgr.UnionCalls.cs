@@ -29,13 +29,15 @@ static partial class DataMgr
             }
         );
 
-    /// <summary>Replaces the list of unions to join. A search while one is under way is dropped.</summary>
+    /// <summary>
+    /// Replaces the list of unions to join once the reply is in; a failed search keeps the last one. A search while one
+    /// is under way is dropped.
+    /// </summary>
     public static void GetGuildList(string search, Action? callback)
     {
         if (isGetGuildList)
             return;
         isGetGuildList = true;
-        Unions.tempCacheGuildData.Clear();
         network.GetGHList(
             search,
             network.userdata.country,
@@ -44,11 +46,12 @@ static partial class DataMgr
                 isGetGuildList = false;
                 if (found == null)
                     return;
+                Unions.tempCacheGuildData.Clear();
                 Unions.tempCacheGuildData.AddRange(found);
                 callback?.Invoke();
             },
             JoinsPerList,
-            Unions.tempCacheGuildData.Count,
+            0,
             JoinsPerList
         );
     }
@@ -189,14 +192,6 @@ static partial class DataMgr
 
     /// <summary>Exactly four hours after the last request is not yet enough.</summary>
     public static bool isCanReQuest() => network.cursertime - data.requestTime > LimitHouse * 3_600L;
-
-    public static void ActivityUnionRaceGetReward() => NotBuilt.Yet("ActivityUnionRaceGetReward");
-
-    public static void ActivityUnionAssistGetReward() => NotBuilt.Yet("ActivityUnionAssistGetReward");
-
-    public static void ActivityUnionCrazyGetReward() => NotBuilt.Yet("ActivityUnionCrazyGetReward");
-
-    public static void ActivityUnionTreasureReWard() => NotBuilt.Yet("ActivityUnionTreasureReWard");
 
     static Action<int, Newtonsoft.Json.Linq.JObject> Queued(Action? callBack) =>
         (code, _) =>

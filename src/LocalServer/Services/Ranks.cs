@@ -1,13 +1,22 @@
 namespace LunarCouturier.LocalServer;
 
 /// <summary>The game's boards, which know its players and their unions.</summary>
-sealed class Ranks(Database db, Players players, Boards boards, Rivals? rivals, Racers racers)
+sealed class Ranks(Database db, Players players, Boards boards, Rivals? rivals, Racers racers, Calendar calendar)
 {
     public const long FirstUnionBoard = 50001;
     public const long AssistBoard = 50002;
     public const long LastUnionBoard = 50004;
 
     const long LevelBoard = 40002;
+
+    /// <summary>Each competition's board with the activity that runs it, and how far a rival's score may go in it.</summary>
+    static readonly Dictionary<long, (int Kind, long Range)> Competitions = new()
+    {
+        [50001] = (11, 40),
+        [50002] = (12, 60),
+        [50003] = (13, 220),
+        [50004] = (15, 24),
+    };
     const long ScorePerLevel = 1_000_000;
 
     public JsonObject Upload(Call call)
@@ -22,7 +31,10 @@ sealed class Ranks(Database db, Players players, Boards boards, Rivals? rivals, 
             rivals?.Populate(call.Int("pmtype"), call.Number("end"), call.Now);
             return boards.Upload(call);
         }
-        return players.MemberOf(uid) is { } member ? boards.Upload(call, member.Union) : Refuse();
+        if (players.MemberOf(uid) is not { } member)
+            return Refuse();
+        Compete(call.Int("pmtype"), call.Number("end"), call.Now);
+        return boards.Upload(call, member.Union);
     }
 
     public JsonObject Running(Call call) => Page(call, end: null);
@@ -39,6 +51,8 @@ sealed class Ranks(Database db, Players players, Boards boards, Rivals? rivals, 
             return boards.Page(call, end);
         }
 
+        if ((end ?? calendar.RunningOf(Competitions[call.Int("pmtype")].Kind, call.Now)?.End) is { } shown)
+            Compete(call.Int("pmtype"), shown, call.Now);
         var (period, union) = (boards.PeriodOf(call, end), call.Number("group"));
         if (union == 0)
             return Boards.Page(call, boards.Unions(period), players.MemberOf(call["sid"])?.Union.ToString());
@@ -48,6 +62,12 @@ sealed class Ranks(Database db, Players players, Boards boards, Rivals? rivals, 
         if (page.ContainsKey("sum") && boards.Unions(period).Find(row => row.Number("pm_group") == union) is { } total)
             page["data"] = total;
         return page;
+    }
+
+    void Compete(long board, long end, long now)
+    {
+        if (Competitions.TryGetValue(board, out var competition))
+            rivals?.Compete(board, end, competition.Range, now);
     }
 
     /// <summary>The level board is where the server learns how a player looks and how far they have come.</summary>

@@ -114,6 +114,32 @@ sealed class Rivals(Database db, RivalCast cast, string server)
         );
     }
 
+    /// <summary>
+    /// Enters the rivals who are members of a union in a period of a competition, unless they are in it already. Most
+    /// of them have scored something, a few nothing yet.
+    /// </summary>
+    public void Compete(long board, long period, long range, long now)
+    {
+        if (period <= now)
+            return;
+        var entered = db.Number(
+            $"SELECT count(*) FROM scores WHERE realm = 'game' AND board = {board} AND period = {period} AND uid LIKE {UidPrefix + "%"}"
+        );
+        if (entered > 0)
+            return;
+        db.Run(
+            $"""
+            INSERT OR IGNORE INTO scores
+            SELECT 'game', {board}, {period}, m.uid, m.union_id,
+                1 + (CAST(substr(m.uid, 6) AS INTEGER) * 37 + {period % 101}) % {range},
+                {now} - (CAST(substr(m.uid, 6) AS INTEGER) * 53) % 7200, p.nickname, p.icon, p.frame, p.outfit, '',
+                p.country, p.continent
+            FROM members m JOIN players p USING (uid)
+            WHERE m.uid LIKE {UidPrefix + "%"} AND (CAST(substr(m.uid, 6) AS INTEGER) + {board}) % 6 <> 0
+            """
+        );
+    }
+
     /// <summary>A few members who are around answer a new request for lives at once.</summary>
     public void Answer(long union, long message, string asker, long now) =>
         db.Run(

@@ -64,6 +64,33 @@ public class ActivityTests
     }
 
     [Fact]
+    public void A_won_master_stage_enters_stages_and_moves_on_its_board_once_the_tournament_is_introduced()
+    {
+        using var game = Journey.AtLevel(28);
+        game.Run(GetServerActivity).Wait(1).Run(OpenActivity);
+        JObject? Row() => game.Get(reply => network.GetPM((int)Rank.MasterRank, "", "", reply))["data"] as JObject;
+        long? Score() => (long?)Row()?["pm_ceng"];
+
+        game.Run(() =>
+        {
+            (data.masterLevel, data.masterMoves) = (3, 25);
+            ActDataUpdata(MatchSceneMode.大师赛, []);
+            SetActFirstTips(大师赛);
+            ActDataUpdata(Main, []);
+        });
+        Assert.Null(Score());
+
+        // A VIP's plain frame goes up as the VIP frame.
+        game.Run(() =>
+        {
+            (data.iconbg, data.getVip) = ((int)IconBgType.普通, true);
+            ActDataUpdata(MatchSceneMode.大师赛, []);
+        });
+        Assert.Equal(2_000_025, Score());
+        Assert.Equal((int)IconBgType.VIP, (int)Row()!["pm_iconk"]!);
+    }
+
+    [Fact]
     public void A_malformed_or_unusable_activity_is_skipped_and_the_rest_arrive()
     {
         var tap = new Wiretap();
@@ -109,6 +136,47 @@ public class ActivityTests
             Assert.True(data.activ[7] is { activ_StarTime: "5", data: "abc", data3: "", isOpen: false });
             Assert.Equal([5], ActivityData.RowsOf<int>(data.activ[7].data2));
         });
+
+        // A list under the code already held brings nothing new, not even a changed activity.
+        tap.Forge(
+            new JObject
+            {
+                ["code"] = 1,
+                ["last"] = 77,
+                ["data"] = new JArray(Row(8), Row(7, "{data:'changed'}")),
+            }.ToString()
+        );
+        game.Run(GetServerActivity).Wait(1);
+        game.Run(() => Assert.True(data.activ.Keys.SequenceEqual([1, 7]) && data.activ[7].data == "abc"));
+    }
+
+    [Fact]
+    public void An_offerwall_install_gets_treasures_only_after_its_newcomer_week()
+    {
+        var tap = new Wiretap();
+        using var game = Journey.AtHome(15, new() { Wiretap = tap });
+        game.Run(() =>
+        {
+            UIManager.RemovePanel(UIPanelType.UIMain);
+            data.activ.Clear();
+            (GetSDKinfo.isJFC, data.checkInNewDay) = (true, 6);
+        });
+        bool Offered(int code)
+        {
+            tap.Forge(
+                $$"""
+                { "code": 1, "last": {{code}}, "data": [{ "id": {{code}}, "hdtype": 4, "starttime": 5,
+                  "endtime": {{game.Now + 999}}, "datacode": "", "ext1": "", "ext2": "", "data": "[]", "data2": null,
+                  "data3": null, "data4": null, "data5": null }] }
+                """
+            );
+            game.Run(GetServerActivity).Wait(1);
+            return game.Read(() => data.activ.ContainsKey(code));
+        }
+
+        Assert.False(Offered(80));
+        game.Run(() => data.checkInNewDay = 7);
+        Assert.True(Offered(81));
     }
 
     [Fact]
@@ -144,6 +212,38 @@ public class ActivityTests
                 Assert.Equal((7, 40, 100), (data.masterId, data.masterMoves, GetActInfo(金币秘宝)!.activ_Level));
             }
         );
+
+    [Fact]
+    public void The_other_game_is_recommended_three_times_a_day_twenty_in_all_and_not_to_a_newcomer_who_paid_nothing()
+    {
+        using var game = Journey.AtLevel(60);
+        int Shows(int tries)
+        {
+            var shown = 0;
+            for (var attempt = 0; attempt < tries; attempt++)
+            {
+                game.Run(OpenNewGameRecommendation).Wait(0.1f);
+                if (game.Read(() => UIManager.IsRegistered(UIPanelType.UINewGameRecommendation)))
+                    shown++;
+                game.Run(() => UIManager.RemovePanel(UIPanelType.UINewGameRecommendation));
+            }
+            return shown;
+        }
+
+        game.Run(() => (data.isFirstRecharge, data.downloadNewGameDayTipsCount) = (false, 0));
+        Assert.Equal(3, Shows(5));
+        game.Run(() => (data.downloadNewGameDayTipsCount, data.downloadNewGameTotalTipsCount) = (0, 18));
+        Assert.Equal(2, Shows(5));
+
+        game.Run(() =>
+        {
+            (data.downloadNewGameDayTipsCount, data.downloadNewGameTotalTipsCount) = (0, 0);
+            (data.isFirstRecharge, data.curLevel) = (true, 49);
+        });
+        Assert.Equal(0, Shows(1));
+        game.Run(() => data.curLevel = 50);
+        Assert.Equal(1, Shows(1));
+    }
 
     [Fact]
     public void An_ended_race_pays_its_place_once_and_makes_way_for_the_next()

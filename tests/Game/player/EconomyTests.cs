@@ -86,6 +86,39 @@ public class EconomyTests
         );
 
     [Fact]
+    public void The_first_top_up_is_advertised_to_those_who_have_bought_nothing_and_until_its_three_days_are_claimed() =>
+        At(
+            1,
+            () =>
+            {
+                // Offerwall, no reminders, bought it, bought anything, level, and whether it is advertised.
+                (bool, bool, bool, bool, int, bool)[] cases =
+                [
+                    (false, false, false, false, 11, false),
+                    (false, false, false, false, 12, true),
+                    (false, false, false, false, 50, true),
+                    (false, false, false, false, 51, false),
+                    (false, false, false, true, 20, false),
+                    (false, false, true, true, 80, true),
+                    (true, false, false, false, 20, false),
+                    (false, true, false, false, 20, false),
+                ];
+                foreach (var (offerwall, hushed, isPay, hasBought, level, expected) in cases)
+                {
+                    (GetSDKinfo.isJFC, data.isNotipsFirstRecharge, data.curLevel) = (offerwall, hushed, level);
+                    (data.uiFirstRechargeData, data.isFirstRecharge) = (new() { isPay = isPay }, !hasBought);
+                    Assert.Equal((level, expected), (level, isFirstRechargeCanTips()));
+                }
+
+                (GetSDKinfo.isJFC, data.isNotipsFirstRecharge) = (false, false);
+                data.uiFirstRechargeData = new() { isPay = true, rewardDaily = [2, 1] };
+                Assert.Equal((false, true), (CheckFirstRecharge(), isFirstRechargeCanTips()));
+                data.uiFirstRechargeData.rewardDaily.Add(3);
+                Assert.Equal((true, false), (CheckFirstRecharge(), isFirstRechargeCanTips()));
+            }
+        );
+
+    [Fact]
     public void Without_lives_time_an_advertisement_or_a_refill_lets_the_player_on()
     {
         using var game = Journey.AtLevel(5);

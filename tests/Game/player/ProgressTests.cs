@@ -149,6 +149,39 @@ public class ProgressTests
     }
 
     [Fact]
+    public void Reaching_a_milestone_level_queues_its_introduction_and_a_vip_is_not_offered_vip() =>
+        At(
+            1,
+            () =>
+            {
+                string[] introductions =
+                [
+                    EventName.引导第8关,
+                    EventName.引导第14关,
+                    EventName.引导第17关,
+                    EventName.引导第19关,
+                    EventName.开启行会,
+                    EventName.弹出VIP订阅界面,
+                ];
+                List<string> queued = [];
+                for (data.curLevel = 2; data.curLevel <= 40; data.curLevel++)
+                {
+                    EventManager.UICallBack.Clear();
+                    LevelPassPointDot();
+                    queued.AddRange(
+                        introductions.Where(EventManager.UICallBack.ContainsKey).Select(key => $"{data.curLevel} {key}")
+                    );
+                }
+                Assert.Equal(["8 Plot8", "14 Plot14", "17 Plot17", "19 Plot19", "22 OpenUnion", "30 vipsubs"], queued);
+
+                (data.getVip, data.curLevel) = (true, 30);
+                EventManager.UICallBack.Clear();
+                LevelPassPointDot();
+                Assert.DoesNotContain(EventName.弹出VIP订阅界面, EventManager.UICallBack.Keys);
+            }
+        );
+
+    [Fact]
     public void An_offerwall_install_reports_its_own_milestones() =>
         At(
             30,

@@ -36,17 +36,21 @@ public class PurchaseTests
     [InlineData("Cancel")]
     [InlineData("Fail")]
     [InlineData(null)]
+    [InlineData("no such product")]
     public void A_purchase_that_is_not_completed_gives_nothing_and_says_nothing(string? answer)
     {
         using var game = Journey.AtLevel(1);
         if (answer is null)
             game.Server.Stop();
+        var product = answer == "no such product" ? 999 : 1;
 
-        game.Run(() => Pay(1, _ => Assert.Fail("delivered"), "test"));
-        (answer is null ? game.Wait(200) : game.Tap(answer)).Wait(1);
+        game.Run(() => Pay(product, _ => Assert.Fail("delivered"), "test"));
+        (answer is null or "no such product" ? game.Wait(200) : game.Tap(answer)).Wait(1);
 
         Assert.False(game.Sees("Buy") || game.Sees("UIGameTips"));
         game.Run(() => Assert.True(data is { diamonds: 0, isFirstRecharge: true }));
+        // A real product's order stays on record until it is delivered or grows old; an unknown one never has one.
+        game.Run(() => Assert.Equal(product == 1, data.orders.Count > 0));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using static LunarCouturier.Tests.ShellRig;
 
 namespace LunarCouturier.Tests;
 
@@ -91,4 +92,97 @@ public class UnionRulesTests
         );
         Assert.Null(RaceSheet(3).GetServerBox(19));
     }
+
+    [Theory] // Timed boosters count minutes; the endless lives show no booster mark.
+    [InlineData("20002", "59", "59M", true)]
+    [InlineData("20003", "60", "1H", true)]
+    [InlineData("20005", "61", "1H1M", true)]
+    [InlineData("10002", "90", "1H30M", false)]
+    [InlineData("10002", "120", "2H", false)]
+    [InlineData("20001", "90", "90", false)]
+    [InlineData("10001", "500", "500", false)]
+    public void A_reward_cell_reads_timed_boosters_in_hours_and_minutes(
+        string item,
+        string amount,
+        string shown,
+        bool mark
+    ) =>
+        Play(_ =>
+        {
+            var cell = new RaceBoxItem();
+            cell.SetInfo(item, amount);
+            Assert.Equal((shown, mark, Art.Item(item)), (cell.textNumber.Text, cell.wx.Active, cell.phone.Sprite));
+        });
+
+    static ActivityData Assist(string tiers = "1*3*3*3*3*3*3*3", string boxes = "1*1*1*1*1") =>
+        DataMgr.data.activ[7] = new()
+        {
+            activ_ID = "7",
+            activ_type = (int)ActityType.公会助力,
+            isOpen = true,
+            activ_StarTime = "0",
+            activ_EndTime = $"{long.MaxValue / 2}",
+            data = tiers,
+            data2 = boxes,
+        };
+
+    [Fact] // Each count is taken once, and nothing is taken from an activity that is over.
+    public void The_assist_counts_its_boxes_and_purchases_down_and_refuses_when_spent_or_over() =>
+        Play(_ =>
+        {
+            var assist = Assist();
+            Assert.Equal((true, 1), DataMgr.GetAssist_isPay(0));
+            Assert.True(DataMgr.GetAssist_Pay_Reward(0));
+            Assert.Equal((false, 0), DataMgr.GetAssist_isPay(0));
+            Assert.False(DataMgr.GetAssist_Pay_Reward(0));
+
+            Assert.True(DataMgr.GetAssistAct_Box_Reward(2));
+            Assert.False(DataMgr.GetAssistAct_Box_Reward(2));
+            Assert.Equal("1*1*0*1*1", assist.data2);
+
+            assist.isEndAcitbity = true;
+            Assert.False(DataMgr.GetAssistAct_Box_Reward(1));
+            Assert.Equal("1*1*0*1*1", assist.data2);
+        });
+
+    [Fact] // At the end a box never taken pays if the team reached it; one taken or out of reach does not.
+    public void The_assist_settlement_adds_the_unclaimed_boxes_that_the_team_reached() =>
+        Play(_ =>
+        {
+            var sheet = AssistController.single;
+            sheet.assitRankData.Clear();
+            sheet.assitRankData.AddRange(
+                new[] { ("1000", "10001*100"), ("3000", "10001*300"), ("6000", "10001*600") }.Select(box => new AssData(
+                    JObject.FromObject(
+                        new
+                        {
+                            integral = box.Item1,
+                            reward1 = box.Item2,
+                            reward2 = "10003*1",
+                            reward3 = "0",
+                            reward4 = "0",
+                            reward5 = "0",
+                        }
+                    ),
+                    isTier: false
+                ))
+            );
+            Assert.Equal(["10001*300", "10003*1"], DataMgr.UnclaimedBoxes(Assist(boxes: "0*1*1"), 5000));
+            Assert.Equal(
+                ["10001*100", "10003*1", "10001*300", "10003*1"],
+                DataMgr.UnclaimedBoxes(Assist(boxes: "1*1*1"), 3000)
+            );
+            sheet.assitRankData.Clear();
+        });
+
+    [Theory] // The boxes stand evenly on the bar, so it fills through the thresholds, whatever the gaps between them.
+    [InlineData(0, 0f)]
+    [InlineData(50, 0.1f)]
+    [InlineData(100, 0.2f)]
+    [InlineData(200, 0.3f)]
+    [InlineData(1000, 0.7f)]
+    [InlineData(3000, 1f)]
+    [InlineData(9999, 1f)]
+    public void The_bar_fills_through_the_box_thresholds(int total, float fraction) =>
+        Assert.Equal(fraction, PreGress.Fraction(total, [100, 300, 800, 1200, 3000]), 3);
 }

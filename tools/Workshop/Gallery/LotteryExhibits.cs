@@ -83,6 +83,100 @@ static class LotteryExhibits
         game.Wait(0.5f);
     }
 
+    /// <summary>A pond with tickets to spend, whose tutorial has been seen.</summary>
+    static void AtThePond(Journey game, int tickets = 12)
+    {
+        game.WaitUntil(() => WishPoolController.Activity != null);
+        WishPoolController.Activity!.Progress = tickets;
+        DataMgr.data.LocalWishData.isFirstWishPoolGuild = true;
+        Open<UIWishPool>();
+        game.Wait(0.8f);
+    }
+
+    [Exhibit]
+    static void UIWishPool(Journey game) => AtThePond(game);
+
+    [Exhibit]
+    static void UIWishPool_Chances(Journey game)
+    {
+        AtThePond(game);
+        game.Tap("Probability");
+    }
+
+    [Exhibit]
+    static void UIWishPool_Guide(Journey game)
+    {
+        game.WaitUntil(() => WishPoolController.Activity != null);
+        Open<UIWishPool>();
+        game.Wait(0.8f);
+        game.Shoot("UIWishPool_Guide_Step1");
+        game.Tap(game.Matches(nameof(Game.UIGuideinfo)).Single()).Wait(0.6f);
+        game.Shoot("UIWishPool_Guide_Step2");
+    }
+
+    [Exhibit]
+    static void UIWishPoolReward(Journey game)
+    {
+        AtThePond(game);
+        game.Tap("WishTen").WaitFor("WishChest");
+        game.Shoot("UIWishPoolReward_Chest");
+        game.Tap("WishChest").Wait(0.7f);
+        game.Shoot("UIWishPoolReward_Opening");
+        game.Wait(4.5f);
+        game.Shoot("UIWishPoolReward_Ten");
+    }
+
+    [Exhibit]
+    static void UIWishPoolReward_Single(Journey game)
+    {
+        AtThePond(game);
+        game.Tap("WishOnce").WaitFor("WishChest").Tap("WishChest").Tap("WishChestOpening").Wait(0.8f);
+    }
+
+    [Exhibit]
+    static void UIWishPoolReward_Frame(Journey game)
+    {
+        AtThePond(game);
+        game.Run(() =>
+        {
+            var pool = WishPoolController.singleton;
+            pool.listData.Clear();
+            pool.WishEvent(60);
+            UIManager.LoadPanel<UIWishPoolReward>(CanvasType.UILoad).rewardState = UIWishPoolRewardState.Single;
+        });
+        game.Tap("WishChest").Tap("WishChestOpening").Wait(0.8f);
+    }
+
+    [Exhibit]
+    static void UIWishPoolTask(Journey game)
+    {
+        DataMgr.data.marks[MarksType.当天签到] = 1;
+        DataMgr.data.marks[MarksType.当天完成的关卡] = 7;
+        AtThePond(game);
+        game.Tap("Tickets").Wait(0.6f);
+    }
+
+    [Exhibit]
+    static void UIWishPoolShop(Journey game)
+    {
+        AtThePond(game, tickets: 3);
+        game.Tap("WishTen").Wait(0.6f);
+    }
+
+    [Exhibit]
+    static void UIWishPoolSignleShop(Journey game)
+    {
+        AtThePond(game);
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UIWishPoolSignleShop, CanvasType.UILoad)).Wait(0.6f);
+    }
+
+    [Exhibit]
+    static void UIWishPoolDress(Journey game)
+    {
+        AtThePond(game);
+        game.Tap("ChangeSuit").Wait(0.8f);
+    }
+
     static P Open<P>()
         where P : Node => UIManager.LoadPanel<P>(CanvasType.UITips);
 }

@@ -155,6 +155,55 @@ static class StoryExhibits
         }
     }
 
+    /// <summary>The last night's fireworks, from the first rocket to all four bursting over the river.</summary>
+    [Exhibit(Section = "story", Level = 200)]
+    static void Fireworks(Journey game)
+    {
+        var story = DataMgr.data.plotData;
+        (story.ep, story.step, story.enumPoly, story.isOver) = (EPolt.第二幕, 15, EnumPoly.切换分段剧情, false);
+        UIManager.LoadPanel(UIPanelType.UIPoltPlay, CanvasType.UITips);
+        UIManager.ActivePanel(UIPanelType.UIPoltPlay, true);
+        Game.UIPoltPlay.ServerPoltType(false);
+        game.Wait(3);
+        var scene = Game.UIPoltPlay._instance!.GetActivePlot()!;
+        // Straight to the walk along the river, which comes after the dress step.
+        scene.useStep = 12;
+        scene.NextEvent();
+        game.Wait(6.5f).Tap(new Vector2(0, 300));
+        foreach (var (index, wait) in ((float[])[0.5f, 0.6f, 0.5f, 1.1f, 1.6f]).Index())
+        {
+            SayWhole();
+            game.Wait(wait).Shoot($"Fireworks_{index + 1}");
+        }
+        UIManager.ActivePanel(UIPanelType.UIPoltPlay, false);
+    }
+
+    /// <summary>Each moving figure at a few moments of its clip, so that its breath, its blinks and its faces show.</summary>
+    [Exhibit(Section = "story")]
+    static void Figures(Journey game)
+    {
+        var stage = GameManager.UITips.Add(new Node().Sized(Stage.Size.X, Stage.Size.Y));
+        foreach (
+            var (figure, clip, loops, place) in ((string, string, bool, string)[])
+                [
+                    (StoryFigure.PutBooks, "idle1", true, "1"),
+                    (StoryFigure.PutBooks, "idle2", false, "1"),
+                    (StoryFigure.Kiss, "idle1", false, "4"),
+                    (StoryFigure.UseProp, "idle1", false, "4"),
+                    (StoryFigure.Embrace, "idle3", true, "16"),
+                ]
+        )
+        {
+            PoltManager.ChangePlan(stage.Add(new Image()), place, EPolt.第二幕);
+            var moving = stage.Add(new StoryFigure().At(0, -300));
+            moving.Play(figure, clip, loops);
+            foreach (var (index, wait) in ((float[])[0.1f, 0.6f, 0.7f, 1.4f]).Index())
+                game.Wait(wait).Shoot($"Figure_{figure}_{clip}_{index + 1}", 0.6f);
+            stage.DestroyChildren();
+        }
+        stage.Destroy();
+    }
+
     /// <summary>Every speaker of the story, in a bubble as a chapter frames them, and every place.</summary>
     [Exhibit(Section = "story", Level = 30)]
     static void Cast(Journey game)
@@ -221,7 +270,7 @@ static class StoryExhibits
         model.ModelInit();
         model.SetPartID(PlotTask.list[7].SuggestPart.Split('&').SelectMany(SpineManager.GetSpineInfo), true, true);
         panel.SetEndTask(model);
-        game.Wait(4).Shoot("PlotTaskScore");
+        game.Wait(0.75f).Shoot("PlotTaskScore_Sparks").Wait(3.25f).Shoot("PlotTaskScore");
         UIDress.partList.Clear();
         panel.SetEndTask(new UIModel());
         game.Wait(4).Tap("PlotTaskScore").Wait(1).Shoot("PlotDressFail");

@@ -91,7 +91,7 @@ static class UnionExhibits
     static Journey View(Journey game, string union) =>
         game.Tap("SearchField").Type(union).Tap("Search").WaitFor($"Union {union}").Tap("View").Wait(0.8f);
 
-    static Journey Join(Journey game) =>
+    internal static Journey Join(Journey game) =>
         View(JoinList(game), Team)
             .Tap("Join")
             .WaitFor("My Team")

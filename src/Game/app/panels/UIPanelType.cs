@@ -170,6 +170,7 @@ enum UIPanelType
     UIFirstRecharge,
     UIDisableAds,
     UINewGameRecommendation,
+    Test,
 }
 
 /// <summary>The roots that a panel can open under.</summary>

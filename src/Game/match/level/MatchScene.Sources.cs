@@ -17,12 +17,32 @@ partial class MatchScene
         if (entry?.Text(LevelKey) is { Length: > 0 } text && FromServer(text, level, id) is { } sent)
             return sent;
 
+        if (mode == MatchSceneMode.编辑器模式 && FromEditorFile(level, level) is { } kept)
+            return kept;
+        if (
+            mode == MatchSceneMode.编辑器模式
+            && FromFile(level) == null
+            && FromEditorFile(FallbackLevel, level) is { } stand
+        )
+            return stand;
         // A tournament's stage names a level of the game's own by its id.
         var builtIn =
             FromFile(mode == MatchSceneMode.大师赛 && entry != null ? id : level)
             ?? LevelGrid.Load(LevelGrid.PathOf(FallbackLevel));
         builtIn.level = id;
         return builtIn;
+    }
+
+    /// <summary>
+    /// A file that the editor keeps in the data folder. A packed one takes the number asked for, and a plain one keeps
+    /// its own.
+    /// </summary>
+    static LevelData? FromEditorFile(int file, int level)
+    {
+        var data = LevelFolder.Read(file);
+        if (data != null && LevelFolder.Text(file)?.TrimStart().StartsWith('{') == false)
+            data.level = level;
+        return data;
     }
 
     /// <exception cref="JsonException">The text is not a container that holds a level.</exception>

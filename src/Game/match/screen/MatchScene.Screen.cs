@@ -10,7 +10,14 @@ partial class MatchScene
     }
 
     /// <summary>Goes back from a test play to the level editor.</summary>
-    public static void OnEditor() => NotBuilt.Yet("showing the EditorScene beside this screen, and hiding this screen");
+    public static void OnEditor()
+    {
+        if (This.Parent?.All<EditorScene>().FirstOrDefault() is not { } editor)
+            return;
+        Network.instance.IsPauseRequest = false;
+        editor.Active = true;
+        This.Active = false;
+    }
 
     /// <param name="id">One of the wardrobe's backgrounds, or empty for the usual one.</param>
     public void ShowBackground(string id) =>

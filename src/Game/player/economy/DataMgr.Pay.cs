@@ -17,7 +17,11 @@ static partial class DataMgr
     /// <param name="sendproduct">Tags the order with the pack that is being bought.</param>
     public static void Pay(int id, Action<List<ShowItemInfo>>? delivered, string reason, string sendproduct = "")
     {
-        var product = pricetable.list[id];
+        if (!pricetable.list.TryGetValue(id, out var product))
+        {
+            Log.Warning($"Product {id} is not for sale.");
+            return;
+        }
         var order = KeepOrder(product.itemID, sendproduct);
         var summary = $"{order.proid} {order.order} {sendproduct}";
         var isPaid = false;
@@ -83,7 +87,7 @@ static partial class DataMgr
         if (GetActInfo(ActityType.许愿池) is not { dailyWishTask.Length: > 0 } pool)
             return;
         pool.dailyWishTask = RaiseFlag(pool.dailyWishTask, 3);
-        NotBuilt.Yet("WishPoolController.RefreshUIWishTask");
+        WishPoolController.singleton.RefreshUIWishTask();
     }
 
     /// <summary>In a text such as "1&amp;0&amp;0", turns the "0" at a position into "1". Anything else there stays.</summary>

@@ -147,7 +147,7 @@ static partial class DataMgr
     {
         RewardFromItemID(ItemId.Coins, coins, "许愿礼包9.99");
         GetActInfo(ActityType.许愿池)?.Progress += tickets;
-        NotBuilt.Yet("WishPoolController.RefreshUIWishPoolProp");
+        WishPoolController.singleton.RefreshUIWishPoolProp();
         return [];
     }
 

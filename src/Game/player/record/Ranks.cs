@@ -106,6 +106,23 @@ sealed class ItemRankData
 /// <summary>One row of a union competition's board: a union, or one of its members.</summary>
 sealed class UnionRaceInfo
 {
+    public UnionRaceInfo() { }
+
+    /// <summary>The asker's own entry, which knows its place.</summary>
+    public UnionRaceInfo(JObject entry)
+        : this(entry, (int)Math.Clamp(((long?)entry["pm_paiming"] ?? 0) - 1, -1, int.MaxValue)) { }
+
+    /// <summary>A listed entry, whose place is its position in the rows.</summary>
+    public UnionRaceInfo(JObject entry, int position)
+    {
+        unionIcon = (int)Math.Clamp((long?)entry["pm_icon"] ?? 0, 0, int.MaxValue);
+        unionName = (string?)entry["pm_nickname"] ?? "";
+        unionNumber = (long?)entry["pm_ceng"] ?? 0;
+        unionPm = position;
+        leaderName = (string?)entry["pm_ext1"] ?? "";
+        unionPmIconK = (int)Math.Clamp((long?)entry["pm_iconk"] ?? 0, 0, int.MaxValue);
+    }
+
     public int unionIcon;
     public string unionName = "";
     public long unionNumber;

@@ -124,7 +124,8 @@ sealed partial class UIActDragonflies : UIBase, IUpdate
     void SliderAni(ActivityData activity, ActCacheData walk, string name)
     {
         var track = CollectTrack.Of(activity);
-        var firstStep = (int)activity.activ_Level - walk.level;
+        // A walk that finishes the track leaves the activity on the last step, not on the one after it.
+        var firstStep = (int)activity.activ_Level - walk.level + (ActivityManager.IsTrackFinished(activity) ? 1 : 0);
         var sequence = bar.Sequence();
         for (var passed = 0; passed < walk.level; passed++)
         {

@@ -113,6 +113,12 @@ static class LevelFlow
     {
         ClosePausePanels();
         Network.instance.IsPauseRequest = false;
+        // A test play of the editor goes back to the editor, which has no home screen behind it.
+        if (Scene.IsEditing)
+        {
+            MatchScene.OnEditor();
+            return;
+        }
         Scene.Active = false;
         AudioMgr.Play(MusicAudio.背景音乐);
         if (!UIPoltPlay.ReturnFromLevel())

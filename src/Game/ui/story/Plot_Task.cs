@@ -74,6 +74,7 @@ sealed partial class Plot_Task : Node
             if (!DataMgr.SubCoin(usePrice, Purchase).isOk)
                 return;
         }
+        ChapterScene.TrackGuide();
         if (MainController.instance.uimain is not { } home)
             return;
         if (parttabid == Reveal)

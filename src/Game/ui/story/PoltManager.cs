@@ -22,7 +22,7 @@ static class PoltManager
             ep == EPolt.第二幕 ? DressController.GetDailyBG(planID)
             : int.TryParse(planID, out var id) && id >= 1 && id <= _mapList.Length ? Art.Get(_mapList[id - 1])
             : null;
-        plan.Position = Vector2.Zero;
+        (plan.Position, plan.Scale) = (Vector2.Zero, Vector2.One);
         if (plan.Sprite is { } picture)
             plan.Size = new(picture.Size.X * Stage.Size.Y / picture.Size.Y, Stage.Size.Y);
     }

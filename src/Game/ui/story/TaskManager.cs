@@ -47,7 +47,12 @@ sealed partial class TaskManager
                 bubble.SetMod().Add(new UIModel().At(250, -330)).Set(model => model.ReadDataInfo());
         }
         else
-            bubble.SetPhone($"{(int)speaker}", 1, -20, -250);
+        {
+            // The scenes' framing, for which each portrait is drawn, so that a head is never cut.
+            var framing = Speakers.FramingOf(speaker);
+            bubble.SetPhone($"{(int)speaker}", framing.Scale, framing.Y, framing.X);
+            bubble.SetPhoneScalRever(!framing.Mirrored);
+        }
         bubble.Alpha = 0;
         bubble.FadeTo(1, 0.4f);
         bubble.SetDiaLogShow(int.Parse(arrInfo[1]), isActiveJt);

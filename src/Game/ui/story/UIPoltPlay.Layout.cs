@@ -48,13 +48,13 @@ partial class UIPoltPlay
             taptoclose = Kit.Text(TextId.TapToContinue, Styles.Light(48), 900, 80).At(0, -900).Pulses().Hidden(),
             help = Kit.MainButton(TextId.HelpHer, () => onHelp?.Invoke(), 520)
                 .Named("help")
-                .At(0, -240)
+                .At(0, -190)
                 .Pulses()
                 .Hidden(),
-            head = Kit.Picture("ui/hand", 140).Named("点击_0").At(160, -420).Floats().Hidden(),
+            head = Kit.Picture("ui/hand", 140).Named("点击_0").At(160, -370).Floats().Hidden(),
             option2 = Kit.Button(TextId.AgreeAfterHesitation, () => onOption2?.Invoke(), Tone.Violet, 520)
                 .Named("option2")
-                .At(0, -405)
+                .At(0, -355)
                 .Hidden(),
             newLife = Kit.Plaque(Kit.Text(TextId.StartANewLife, Styles.Heading, 760))
                 .At(0, 500)

@@ -108,8 +108,12 @@ partial class UIPoltPlay
         DressController.instance.btntype = DressTypeBtn.openui;
         dress.PoltTaskSetDress(task);
         dress.SetPoltInfo();
-        if (moreClothes)
-            DressRoutes.OpenCatalogue(isFromTask: true);
+        if (!moreClothes)
+            return;
+        // The dress screen steps aside for the shop, and comes back by its button.
+        AudioMgr.Play(MusicAudio.通用按钮音效);
+        dress.Active = false;
+        DressRoutes.OpenCatalogue(isFromTask: true);
     }
 
     /// <summary>The model goes back to the dress screen that lent it.</summary>

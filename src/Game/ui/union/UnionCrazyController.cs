@@ -13,6 +13,11 @@ sealed partial class UnionCrazyController : Singleton<UnionCrazyController>
     public readonly List<RaceRewardData> crazyExcel = [],
         personExcel = [];
 
+    /// <summary>The board last shown, which the rows' boxes open their rewards over.</summary>
+    public UICrazy? uiCrazy;
+
+    public void SetRewardBox(float x, float y, float z, int pm) => uiCrazy?.ShowRewardBox(x, y, pm);
+
     /// <summary>Turns the fetched sheet into rows. A repeated fill appends; every lookup reads from the front.</summary>
     public void AddTempData()
     {

@@ -13,6 +13,11 @@ sealed partial class UnionRaceController : Singleton<UnionRaceController>
     public readonly List<RaceRewardData> raceExcel = [],
         personExcel = [];
 
+    /// <summary>The board last shown, which the rows' boxes open their rewards over.</summary>
+    public UIUnionRace? uiUnionRace;
+
+    public void SetRewardBox(float x, float y, float z, int pm) => uiUnionRace?.ShowRewardBox(x, y, pm);
+
     /// <summary>Turns the fetched sheet into rows. A repeated fill appends; every lookup reads from the front.</summary>
     public void AddTempData()
     {

@@ -25,6 +25,29 @@ static class UnionScreens
         UITab.ShowUnionsToJoin();
     }
 
+    /// <summary>
+    /// Play in a competition's introduction: a member goes on to the competition, and anyone else to the teams, to
+    /// join one. The introduction closes either way.
+    /// </summary>
+    public static void EnterCompetition(UIBase introduction, UIPanelType competition, Func<UIMain, MainIcon>? icon) =>
+        DataMgr.GetGuildInfo(
+            () =>
+            {
+                UIManager.LoadPanel(competition, CanvasType.UITips);
+                introduction.Close();
+                if (icon != null && UIManager.Find<UIMain>() is { } main)
+                    icon(main).Active = true;
+            },
+            () =>
+            {
+                UIManager.LoadTipe(TextId.JoinTeamFirst);
+                UIManager.LoadPanel(UIPanelType.UIUnion);
+                UIManager.RemovePanel(UIPanelType.UIListRank);
+                DataMgr.GetGuildList("", () => UnionController.ins.SetUnionModel(UnionTogType.Join));
+                introduction.Close();
+            }
+        );
+
     /// <summary>A value between two arrows, named after what it chooses.</summary>
     public static Row Chooser(Node value, Action left, Action right, string name) =>
         Kit.Row(

@@ -14,7 +14,7 @@ sealed class EndlessItem : Node
     public readonly PillButton buyEvent;
     public readonly Caption textPrice;
     public readonly Node imgLock;
-    public readonly List<ItemCell> props = [];
+    public readonly List<RaceBoxItem> props = [];
     public readonly Dictionary<string, int> rewarDic = [];
     public int EndLessID;
     public EndLessData? eldata;
@@ -27,7 +27,7 @@ sealed class EndlessItem : Node
         var tile = Add(Kit.Tile(Kit.ContentWidth, RowHeight));
         var cells = tile.Add(Kit.Row(6).At(-120, 0));
         for (var i = 0; i < 4; i++)
-            props.Add(cells.Add(new ItemCell(120)));
+            props.Add(cells.Add(new RaceBoxItem(120)));
         buyEvent = kind switch
         {
             EndlessPayType.Pay => Kit.Button("", OnTap, Tone.Mint, 230, 110),
@@ -56,7 +56,7 @@ sealed class EndlessItem : Node
         {
             cell.Active = i < rewards.Count;
             if (cell.Active)
-                cell.Show(rewards[i]);
+                cell.SetInfo(rewards[i].rewardName, $"{rewards[i].number}");
         }
         foreach (var reward in rewards)
             rewarDic.TryAdd(reward.rewardName, reward.Count);

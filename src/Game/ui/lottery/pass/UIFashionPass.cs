@@ -144,12 +144,15 @@ sealed partial class UIFashionPass : UIBase, IUpdate
         if (Player.fashionPassGuideStep != 1 || slidesIn)
             return;
         slidesIn = true;
-        trsItemPassGroup.Y = GuideRowsFrom;
+        // The rows come down from far above to where the list rests at its start.
+        scrollRect.Offset = 0;
+        var atStart = trsItemPassGroup.Y;
+        trsItemPassGroup.Y = atStart + GuideRowsFrom;
         trsItemPassGroup
             .Delay(FirstGuideDelay)
             .Then(() =>
                 trsItemPassGroup
-                    .MoveYTo(0, GuideSlideSeconds)
+                    .MoveYTo(atStart, GuideSlideSeconds)
                     .Eased(Ease.OutCubic)
                     .Then(() =>
                     {

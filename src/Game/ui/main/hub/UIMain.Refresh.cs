@@ -43,7 +43,7 @@ partial class UIMain
         (
             () => AssistController.single.tempPayData.Count,
             DataMgr.GetAssistRewardExc,
-            () => NotBuilt.Yet("AssistController.AddtempData")
+            AssistController.single.AddtempData
         ),
         (
             () => UnionCrazyController.singleton.tempCrazyExcel.Count,

@@ -31,7 +31,13 @@ sealed partial class UISetting : UIBase
     public override void UIEventRegister()
     {
         头像.SetClickCallback(OnHead);
-        NotBuilt.Yet("GMEntry on the version label (ver), with OnGMEntry");
+        var entry = ver.Add(
+                new Button { Sinks = false }
+                    .Named("GMEntry")
+                    .Filling()
+            )
+            .Attach(new GMEntry());
+        entry.onCallback += OnGMEntry;
     }
 
     static void Open(UIPanelType panel) => UIManager.LoadPanel(panel, CanvasType.UITips);

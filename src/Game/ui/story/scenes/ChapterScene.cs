@@ -21,9 +21,28 @@ sealed class ChapterScene(int plotId) : NewPoltBase(plotId)
     /// <summary>The talk with Danny, whose Beth wears the outfit of her first line to its end.</summary>
     const int TalkWithDanny = 4;
 
+    /// <summary>Kevin's first real date with Beth, which opens in the café; the row's backdrop is the plaza outside.</summary>
+    const int FirstDate = 2;
+
+    const string Cafe = "4";
+
+    protected override string OpeningPlace => classCurExc.ID == FirstDate ? Cafe : base.OpeningPlace;
+
+    /// <summary>Home again after the date, Beth stands in the middle of her room for her last two lines.</summary>
+    protected override (Vector2 Shift, float Scale) BethStance =>
+        classCurExc.ID == FirstDate && useStep is 6 or 7 ? (new(-305, 0), 1) : base.BethStance;
+
+    /// <summary>The night that Beth finds Kevin with Jessica: she comes in tired, and leaves with another face.</summary>
+    const int NightOfTheBreakUp = 3;
+
+    /// <summary>Beth's lines of that night after which she looks another way.</summary>
+    static readonly int[] ChangesHerFace = [TextId.AllAJokeToHim, TextId.FindMyTrueSelf];
+
+    bool isMadeUp;
+
     protected override void OnStarted()
     {
-        dressesOnce = classCurExc.ID == TalkWithDanny;
+        dressesOnce = classCurExc.ID is TalkWithDanny or NightOfTheBreakUp;
         if (classCurExc.ID == FailedInterview)
             DataMgr.data.plotData.isOpenTips = true;
         if (classCurExc.ID >= FailedInterview)
@@ -34,7 +53,7 @@ sealed class ChapterScene(int plotId) : NewPoltBase(plotId)
     }
 
     /// <summary>The interviews count as steps of the guide: the act, the step and the dress task where they stand.</summary>
-    static void TrackGuide()
+    public static void TrackGuide()
     {
         var story = DataMgr.data.plotData;
         ShuShuManager.完成新手引导事件($"guild_{story.ep}_{story.step}", $"task_{story.dressTask}");
@@ -65,6 +84,9 @@ sealed class ChapterScene(int plotId) : NewPoltBase(plotId)
             case "-4":
                 Choose(int.Parse(step.Argument), int.Parse(step.Extra));
                 break;
+            case "0" when classCurExc.ID == NightOfTheBreakUp:
+                ChangeScene(step.Argument, ShowWhatFollows);
+                break;
             case "0":
                 ChangeScene(
                     step.Argument,
@@ -80,6 +102,59 @@ sealed class ChapterScene(int plotId) : NewPoltBase(plotId)
                 base.Play(step);
                 break;
         }
+    }
+
+    bool hasChangedScene;
+
+    /// <summary>Where the picture of the bar stands, twice its size, to have its window in the middle of the screen.</summary>
+    static readonly Vector2 BarWindow = new(220, 200);
+
+    /// <summary>That night opens outside the bar, and the camera closes in on its neon window.</summary>
+    protected override void Arrive(Action then)
+    {
+        if (classCurExc.ID != NightOfTheBreakUp)
+        {
+            base.Arrive(then);
+            return;
+        }
+        plan.ScaleTo(2, 3);
+        plan.MoveTo(BarWindow, 3).Then(then);
+    }
+
+    /// <summary>
+    /// That night a new place shows what happens there as soon as it appears; the first one, the embrace, holds for a
+    /// moment before Beth walks in on it, unless the player has tapped on already.
+    /// </summary>
+    void ShowWhatFollows()
+    {
+        NextEvent();
+        if (hasChangedScene)
+            return;
+        hasChangedScene = true;
+        var shown = useStep;
+        this.Delay(2)
+            .Then(() =>
+            {
+                if (useStep != shown)
+                    return;
+                EnableTaps();
+                NextEvent();
+            });
+    }
+
+    protected override void Dress(UIModel model, int textId)
+    {
+        if (classCurExc.ID != NightOfTheBreakUp)
+            return;
+        if (!isMadeUp)
+        {
+            if (DataMgr.data.startNew)
+                model.PlotInit();
+            model.SetPartID(SpineManager.GetSpineResource(StoryFaces.Tired));
+            isMadeUp = true;
+        }
+        if (ChangesHerFace.Contains(textId))
+            model.SetPartID(SpineManager.GetSpineResource(StoryFaces.Resolved));
     }
 
     void Embrace(string clip)

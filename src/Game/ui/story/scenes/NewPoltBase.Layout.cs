@@ -7,13 +7,13 @@ partial class NewPoltBase
 
     /// <summary>The place and what stands in it, which slides in when the scene opens or changes.</summary>
     Node slide = null!;
-    Image plan = null!;
+    protected Image plan = null!;
     protected Human_Dialog nv = null!;
     protected Human_Dialog nan = null!;
     UIModel model = null!;
     Aside aside = null!;
     protected MonoLogue mLogue = null!;
-    MonoLogue mLogueOs = null!;
+    protected MonoLogue mLogueOs = null!;
     Node newsPaper = null!;
     Image paper = null!;
     Label headline = null!;
@@ -28,10 +28,10 @@ partial class NewPoltBase
         new Node(
             slide = new Node(plan = new Image().Named("plan")).Named("slide"),
             fireworks = new Node(
-                Burst(-260, 520, Palette.Gold),
-                Burst(240, 640, Palette.Blush),
-                Burst(-60, 300, Color.Hex("#7fd8ff")),
-                Burst(300, 260, Color.Hex("#86e8ae"))
+                new FestivalFirework(1, 520, Palette.Gold).At(-250, 600).Hidden(),
+                new FestivalFirework(2, 440, Palette.Blush).At(270, 520).Hidden(),
+                new FestivalFirework(3, 380, Color.Hex("#7fd8ff")).At(-20, 300).Hidden(),
+                new FestivalFirework(4, 460, Color.Hex("#b9f07a")).At(300, 240).Hidden()
             )
                 .Named("fireWorks")
                 .Hidden(),
@@ -50,9 +50,6 @@ partial class NewPoltBase
                 .Hidden(),
             phone = new StoryPhone().Named("phone").Hidden(),
             mask = new Box(Color.Black).Sized(Stage.Size.X + 400, Stage.Size.Y).Faded(0).Named("mask"),
-            help = Kit.MainButton(TextId.HelpHer, OnHelp, 520).Named("help").At(0, -420).Pulses().Hidden()
-        ).Set(_ => nv.SetMod().Add(model = new UIModel().At(ModelPlace.X, ModelPlace.Y)));
-
-    static Particles Burst(float x, float y, Color color) =>
-        Kit.StarBurst(320).Set(burst => burst.Palette = [color, Palette.Moonlight, Color.White]).At(x, y).Hidden();
+            help = Kit.MainButton(TextId.HelpHer, OnHelp, 520).Named("help").At(0, -250).Pulses().Hidden()
+        ).Set(_ => nv.SetMod().Add(model = new UIModel()));
 }

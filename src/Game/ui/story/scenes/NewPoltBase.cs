@@ -32,7 +32,7 @@ partial class NewPoltBase : Node
     bool isLongTex;
     string longRest = "";
 
-    public NewPoltBase(int plotId)
+    public NewPoltBase(double plotId)
     {
         classCurExc = SegmentedPoltExc.list[plotId];
         arrStep = StoryStep.Of(classCurExc);
@@ -93,7 +93,7 @@ partial class NewPoltBase : Node
         tapsOn = false;
         if (useStep == 0)
             Open();
-        else if (Story.step == FireworksStep && useStep == FireworksEntry)
+        else if (Story.step == FireworksStep && useStep == FireworksEntry && HasFireworks)
             LightFireworks();
         else
             EventJudge();
@@ -107,9 +107,26 @@ partial class NewPoltBase : Node
     protected virtual void Open()
     {
         Panel?.skip.Set(it => it.Active = false);
-        PoltManager.ChangePlan(plan, Place = planId, EPolt.第二幕);
-        SlideIn(Story.step == FireworksStep ? -100 : -400, then: EventJudge);
+        PoltManager.ChangePlan(plan, Place = OpeningPlace, EPolt.第二幕);
+        Arrive(then: EventJudge);
     }
+
+    /// <summary>How the camera comes onto the first place: it slides in.</summary>
+    protected virtual void Arrive(Action then) => SlideIn(OpeningFrom, then);
+
+    /// <summary>Where the first place starts its slide: close by on the last night, whose view is wide.</summary>
+    protected virtual float OpeningFrom => Story.step == FireworksStep ? -100 : -400;
+
+    /// <summary>Whether the last night's fireworks go up in this scene.</summary>
+    protected virtual bool HasFireworks => true;
+
+    /// <summary>How long a line holds the next tap back.</summary>
+    protected virtual float LineLock => LineWait;
+
+    protected virtual string OpeningPlace => planId;
+
+    /// <summary>Where a new place starts its slide.</summary>
+    protected virtual float SceneChangeFrom => Story.step == FireworksStep ? -100 : -200;
 
     protected void SlideIn(float from, Action then)
     {
@@ -151,8 +168,7 @@ partial class NewPoltBase : Node
         switch (step.Code)
         {
             case "1":
-                Then(nan, () => SetNv(step.TextId));
-                EnableTapsAfter(LineWait);
+                Say(nan, () => SetNv(step.TextId));
                 break;
             case "0":
                 ChangeScene(step.Argument);
@@ -191,12 +207,19 @@ partial class NewPoltBase : Node
                         ShowPhone();
                 }
                 else if (step.Speaker is { } speaker)
-                {
-                    Then(nv, () => SetNan(speaker, step.TextId));
-                    EnableTapsAfter(LineWait);
-                }
+                    Say(nv, () => SetNan(speaker, step.TextId));
                 break;
         }
+    }
+
+    /// <summary>
+    /// Shows a line once the other speaker's bubble has faded. A tap waits at least for the fade, or the line that is
+    /// still to come would be passed over.
+    /// </summary>
+    protected void Say(Human_Dialog previous, Action show)
+    {
+        EnableTapsAfter(Math.Max(LineLock, previous.Active ? Human_Dialog.FadeTime : 0));
+        Then(previous, show);
     }
 
     /// <summary>Lets a speaker's bubble fade before the next line, so that no two lines overlap.</summary>
@@ -216,11 +239,15 @@ partial class NewPoltBase : Node
 
     protected void HideSpeakers() => nan.Active = nv.Active = false;
 
-    void ChangeScene(string background) =>
-        ChangeScene(background, () => SlideIn(Story.step == FireworksStep ? -100 : -200, NextEvent));
+    /// <summary>The new place is put aside while the screen is dark, and slides in once it shows.</summary>
+    void ChangeScene(string background)
+    {
+        var from = SceneChangeFrom;
+        ChangeScene(background, () => SlideIn(from, NextEvent), from);
+    }
 
     /// <summary>Fades to black, changes the place, and fades back.</summary>
-    protected void ChangeScene(string background, Action then)
+    protected void ChangeScene(string background, Action then, float? from = null)
     {
         HideSpeakers();
         mLogue.Active = false;
@@ -228,6 +255,7 @@ partial class NewPoltBase : Node
             .Then(() =>
             {
                 PoltManager.ChangePlan(plan, Place = background, EPolt.第二幕);
+                slide.X = from ?? slide.X;
                 mask.FadeTo(0, 0.75f).Then(then);
             });
     }
@@ -265,6 +293,17 @@ partial class NewPoltBase : Node
         EnableTapsAfter(wait);
     }
 
+    /// <summary>The morning paper, laid out at once and without a headline.</summary>
+    protected void ShowPaper()
+    {
+        HideSpeakers();
+        PoltManager.ChangePlan(plan, "3", EPolt.第二幕);
+        newsPaper.X = 0;
+        paper.Sprite = DressController.GetRolePolt("19");
+        headline.Active = false;
+        newsPaper.Active = true;
+    }
+
     void ShowNewspaper(int textId)
     {
         HideSpeakers();
@@ -283,7 +322,7 @@ partial class NewPoltBase : Node
         phone.Active = true;
     }
 
-    void GoDressing()
+    protected void GoDressing()
     {
         phone.Active = help.Active = false;
         PoltManager.FreeToDress();
@@ -294,6 +333,9 @@ partial class NewPoltBase : Node
     /// <summary>Whether Beth keeps the outfit of her first line for the whole scene.</summary>
     protected bool dressesOnce;
 
+    /// <summary>How far Beth stands from her usual place, and how much larger she is drawn.</summary>
+    protected virtual (Vector2 Shift, float Scale) BethStance => (Vector2.Zero, 1);
+
     /// <summary>Beth, in the outfit that the player dressed her in.</summary>
     void SetNv(int textId)
     {
@@ -301,11 +343,20 @@ partial class NewPoltBase : Node
         nv.dialogtype = DialogType.image;
         nv.Init();
         nv.SetPhoneScal();
+        var (shift, scale) = BethStance;
+        model.Position = ModelPlace + shift;
+        model.Scale = new(scale);
         if (!isDressed || !dressesOnce)
             model.ReadDataInfo();
         isDressed = true;
+        Dress(model, textId);
         nv.SetDiaLogShow(textId);
     }
+
+    /// <summary>What a chapter puts on Beth for a line, over her outfit.</summary>
+    protected virtual void Dress(UIModel model, int textId) { }
+
+    protected virtual Speakers.Framing FramingOf(UseDialogType speaker) => Speakers.FramingOf(speaker);
 
     protected virtual void SetNan(UseDialogType speaker, int textId)
     {
@@ -315,7 +366,7 @@ partial class NewPoltBase : Node
         nan.Init();
         if (Speakers.NameOf(speaker) == null)
             nan.ClearName();
-        var framing = Speakers.FramingOf(speaker);
+        var framing = FramingOf(speaker);
         nan.SetPhone($"{(int)speaker}", framing.Scale, framing.Y, framing.X);
         nan.SetPhoneScalRever(!framing.Mirrored);
         nan.SetDiaLogShow(textId);

@@ -10,11 +10,16 @@ sealed class PlotTaskScore : Node
     const float TimePerStyle = 1.6f;
 
     readonly Node bars;
+    readonly Row requirements;
+    readonly Label score;
     readonly ProgressBar progress;
     readonly Label progressText;
     readonly Label closeTipText;
     readonly Node modelPlace;
     Action? onClose;
+
+    /// <summary>The points of the styles whose sparks have reached the total.</summary>
+    int _score_end;
 
     public PlotTaskScore()
     {
@@ -22,16 +27,30 @@ sealed class PlotTaskScore : Node
         Hittable = true;
         AddAll(
             Kit.Backdrop(),
-            Kit.Picture("ui/card").Sized(440, 640).At(240, 300),
-            Kit.Ribbon(TextId.Total).Scaled(0.8f).At(240, 600),
-            modelPlace = new Node().At(-230, -40),
-            bars = new Node().At(240, 420),
+            Kit.Picture("ui/card").Sized(480, 620).At(250, 320),
+            Kit.Ribbon(TextId.Total).Scaled(0.8f).At(250, 610),
+            score = Kit.Text("", Styles.Heading with { Size = 96 }, 420, 120).Named("score").At(250, 470),
+            Kit.Text(TextId.CharmRequirements, Styles.Ink(40), 420, 56).At(250, 360),
+            requirements = Kit.Row(10).At(250, 290),
+            modelPlace = new Node().At(-250, -40),
+            bars = new Node().At(250, 120),
             progress = Kit.Progress(860, Tone.Rose).At(0, -700),
-            progressText = Kit.Text("", Styles.Light(52), 600, 70).At(0, -620),
+            progressText = Kit.Text("", Styles.Light(52), 600, 70).Named("progressText").At(0, -620),
             closeTipText = Kit.Text(TextId.TapToContinue, Styles.Light(48), 900, 80).At(0, -840).Pulses().Hidden()
         );
         this.On(PointerEvent.Click, _ => Interlocked.Exchange(ref onClose, null)?.Invoke());
     }
+
+    /// <summary>While the outfit is scored the story cannot be skipped.</summary>
+    protected override void OnEnabled() => ShowSkip(false);
+
+    protected override void OnDisabled()
+    {
+        ShowSkip(true);
+        closeTipText.Active = false;
+    }
+
+    static void ShowSkip(bool shown) => UIPoltPlay._instance?.skip.Set(skip => skip.Active = shown);
 
     /// <summary>The total, as the chapter weighs it: pieces that the chapter suggests count more.</summary>
     public long requisitosAllScore { get; private set; }
@@ -47,13 +66,15 @@ sealed class PlotTaskScore : Node
         closeTipText.Active = false;
         var worn = UIDress.partList.Values.Where(resource => resource != "").ToList();
         var styles = Attribute.Parse(task.Style);
+        requirements.DestroyChildren();
+        requirements.AddAll([.. styles.Select(style => new SetAttColorItem(style).Scaled(0.8f))]);
         requisitosAllScore = Utility.GetScor(worn, task.SuggestPart.Split('&'), task.Style.Split('&'));
         Passed = task.Score <= requisitosAllScore;
-        progress.Value = 0;
-        var duration = styles.Length * BarInterval;
-        progress.Animate(duration, t => progress.Value = Math.Min(1, t * requisitosAllScore / (float)task.Score));
+        (_score_end, score.Text, progressText.Text, progress.Value) = (0, "0", $"0/{task.Score}", 0);
+        var fill = Math.Min(1, requisitosAllScore / (float)task.Score);
         foreach (var (index, style) in styles.Index())
-            this.Delay(index * BarInterval).Then(() => AddBar(style, Unweighted(worn, style), index));
+            this.Delay(index * BarInterval)
+                .Then(() => AddBar(style, (int)Unweighted(worn, style), task, fill, styles.Length));
         this.Delay(styles.Length * TimePerStyle)
             .Then(() =>
             {
@@ -66,12 +87,30 @@ sealed class PlotTaskScore : Node
     /// <summary>A style's bar shows the plain sum of the pieces' points for it, by the style's own number.</summary>
     static long Unweighted(List<string> worn, DressStyle style) => Utility.GetScor(worn, [], [$"{(int)style}"]);
 
-    /// <summary>A style's sign, and its points counting up.</summary>
-    void AddBar(DressStyle style, long score, int row)
+    /// <summary>A style's points count up and fly to the total, which counts up in turn.</summary>
+    void AddBar(DressStyle style, int points, Class_PlotTask task, float fill, int bars)
     {
-        var count = Kit.Text("0", Styles.Ink(48).Right, 180, 60).At(100, 0);
-        bars.Add(new Node(new Image(Art.Style((int)style)).Sized(90).At(-150, 0), count).At(0, -row * 120));
-        AudioMgr.Play(MusicAudio.任务评分增加);
-        count.Animate(1, t => count.Text = $"{(long)(score * t)}");
+        var bar = this.bars.Add(new AttScore(style).Scaled(0.95f));
+        bar.Play(
+            0,
+            points,
+            score.WorldPosition,
+            () =>
+            {
+                AudioMgr.Play(MusicAudio.任务评分增加);
+                _score_end += points;
+                progressText.Text = $"{_score_end}/{task.Score}";
+                score.ScaleTo(1.2f, 0.2f).Then(() => score.Scaled(1));
+                CountUp(points);
+                var from = progress.Value;
+                progress.Animate(bars * BarInterval, t => progress.Value = float.Lerp(from, fill, t));
+            }
+        );
+    }
+
+    void CountUp(int points)
+    {
+        var start = int.TryParse(score.Text, out var shown) ? shown : 0;
+        score.Animate(1, t => score.Text = $"{(int)float.Lerp(start, start + points, t)}");
     }
 }

@@ -6,8 +6,12 @@ partial class Human_Dialog
     public const float BubbleY = -650;
     const float BubbleWidth = 1000;
     const float BubbleHeight = 330;
+
+    /// <summary>The bubble's lower edge: nothing of a speaker shows below it.</summary>
+    public const float BubbleBottom = BubbleY - BubbleHeight / 2;
     const float PortraitBase = -60;
 
+    /// <summary>Where a dressed model stands in for the portrait, placed as the whole screen places it.</summary>
     Node mod = null!;
     Image phone = null!;
     StoryFigure spine = null!;
@@ -19,9 +23,23 @@ partial class Human_Dialog
     Node dia_bg = null!;
     Image accelerate = null!;
 
+    /// <summary>
+    /// What of a model may show: the screen above the bubble's lower edge, so that her feet stay behind the bubble.
+    /// </summary>
+    static Node Legroom(Node holder)
+    {
+        // The bubble's picture ends a little inside its rectangle, under its soft shadow.
+        var bottom = BubbleBottom + 30;
+        var height = Stage.Size.Y / 2 - bottom;
+        var middle = bottom + height / 2;
+        return new Node(holder.At(0, -middle)) { Size = new(Stage.Size.X * 2, height), Clips = true }
+            .Named("legroom")
+            .At(0, middle);
+    }
+
     Node Layout() =>
         new Node(
-            mod = new Node().Named("mod"),
+            Legroom(mod = new Node().Named("mod")),
             phone = new Image().Named("phone").At(Side * 250, BubbleY + 600),
             spine = new StoryFigure().Named("spine").Hidden(),
             dia_bg = new Node(

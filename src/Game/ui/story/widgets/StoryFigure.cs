@@ -1,9 +1,8 @@
 namespace LunarCouturier.Game;
 
 /// <summary>
-/// A story character who moves: a picture for each clip of a figure, which breathes while it loops and plays its
-/// motion once otherwise. The pictures are among the story's people, as "figure-" and the figure's and the clip's
-/// names, in lower case.
+/// A story character who moves: sheets of a figure on the bones of its rig (<see cref="FigureRigs"/>). A clip that is
+/// not looped plays once and then hands over to the figure's quiet loop, in which she goes on breathing and blinking.
 /// </summary>
 sealed class StoryFigure : Node
 {
@@ -12,31 +11,50 @@ sealed class StoryFigure : Node
     public const string UseProp = "UseProp";
     public const string Embrace = "Nan_nv2_near";
 
-    /// <summary>How each clip moves, as one key track on the picture.</summary>
-    static readonly Dictionary<string, Clip> Motions = new()
-    {
-        ["PutBooks/idle1"] = new Clip("idle1").Key("", Channel.Y, (0, 0), (0.9f, 14), (1.8f, 0)),
-        ["PutBooks/idle2"] = new Clip("idle2").Key("", Channel.Y, (0, 0), (0.45f, 40), (0.9f, 0)),
-        ["Kiss/idle1"] = new Clip("idle1").Key("", Channel.Rotation, (0, 0), (0.5f, -3), (1, 0)),
-        ["UseProp/idle1"] = new Clip("idle1").Key("", Channel.Scale, (0, 1), (0.3f, 1.03f), (0.6f, 1)),
-        ["Nan_nv2_near/idle3"] = new Clip("idle3").Key("", Channel.Scale, (0, 1), (1.2f, 1.015f), (2.4f, 1)),
-    };
+    /// <summary>How long one clip blends into the next, so that a face does not jump.</summary>
+    const float MixTime = 0.2f;
 
-    Image picture = new();
-
-    public StoryFigure() => Add(picture);
+    LayeredImage? sheets;
+    Rig? rig;
 
     public string Figure { get; private set; } = "";
 
+    /// <summary>The clip that moves the figure now.</summary>
+    public string? Clip => rig?.CurrentClip;
+
     public void Play(string figure, string clip, bool isLoop)
     {
+        if (figure != Figure || rig == null)
+            Build(FigureRigs.Of(figure));
+        if (!rig!.Has(clip))
+        {
+            Stage.Log.Error($"The figure {figure} has no clip \"{clip}\".");
+            return;
+        }
+        rig.Play(clip, isLoop, mix: figure == Figure && rig.CurrentClip != null ? MixTime : 0);
         Figure = figure;
-        picture.Destroy();
-        var name = $"figure-{figure}-{clip}".ToLowerInvariant();
-        var look = new Image(DressController.GetRolePolt(name)).Named(name);
-        look.SizeToSprite();
-        if (Motions.GetValueOrDefault($"{figure}/{clip}") is { } motion)
-            look.With(new Animator(motion) { StartingClip = motion.Name, StartingClipLoops = isLoop });
-        picture = Add(look);
+    }
+
+    void Build(FigureRig figure)
+    {
+        sheets?.Destroy();
+        rig = new Rig(figure.Bones, figure.Clips);
+        rig.Completed += clip =>
+        {
+            if (rig.Has(FigureRigs.Still(clip)))
+                rig.Play(FigureRigs.Still(clip), loop: true, MixTime);
+        };
+        var image = new LayeredImage { Size = figure.Canvas }
+            .Named(figure.Name)
+            .With(rig);
+        ImageLayer[] layers =
+        [
+            .. figure.Sheets.Select(sheet => new ImageLayer(
+                DressController.GetRolePolt(FigureRigs.SheetName(figure.Name, sheet.Sheet))!,
+                rig.Carry(sheet.Bone, image.Add(new Node(sheet.Sheet)))
+            )),
+        ];
+        image.Show(() => layers);
+        sheets = Add(image);
     }
 }

@@ -47,8 +47,9 @@ partial class UIUnion
                     SectionWidth,
                     1180,
                     () => new ItemUnionRank(View),
-                    (row, index) => row.SetInfo(Unions.tempCacheGuildData[index])
+                    (row, index) => row.SetInfo(listed[index])
                 )
+                .Named("UnionList")
                 .Docked(Anchor.Bottom)
         );
     }

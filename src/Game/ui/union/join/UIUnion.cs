@@ -11,6 +11,7 @@ sealed partial class UIUnion : UIBase
 
     static UnionController Unions => UnionController.ins;
 
+    GuildData[] listed = [];
     int creatType;
     int requiredLevel;
     string language = Utility.GetLanguage(TextId.English);
@@ -38,10 +39,11 @@ sealed partial class UIUnion : UIBase
             OpenJoin();
     }
 
+    /// <summary>The list draws from its own copy, so that a search elsewhere cannot pull rows from under it.</summary>
     public void OpenJoin()
     {
-        list.Count = Math.Min(Unions.tempCacheGuildData.Count, DataMgr.JoinsPerList);
-        list.Refresh();
+        listed = [.. Unions.tempCacheGuildData.Take(DataMgr.JoinsPerList)];
+        list.Count = listed.Length;
     }
 
     public void RefreshUnionIcon(int emblem) => logo.Show(Unions.defulCreatIcon = emblem);

@@ -6,7 +6,7 @@ partial class UIUnionRaceOpen
         Kit.Popup(
                 TextId.TeamBattle,
                 Close,
-                Kit.Hero(RacePicture(260), 300),
+                Kit.Picture("contests/race-intro").Sized(760, 330),
                 Kit.Text(TextId.TeamBattleStarted, Styles.Body, Kit.ContentWidth, 150),
                 Kit.Row(
                     10,
@@ -19,13 +19,7 @@ partial class UIUnionRaceOpen
             )
             .ClosesOnTap(Close);
 
-    /// <summary>The race's own picture, as the main screen shows it.</summary>
-    static Node RacePicture(float side) =>
-        ABManager.FindPicture($"Assets/Image/MainIcon/{nameof(UIMain.公会竞赛)}") is { } picture
-            ? new Image(picture).Sized(side)
-            : Kit.Disc(Glyph.Next, Tone.Rose, side);
-
-    static Column Step(Node picture, int text) =>
-        Kit.Well(Kit.Area(130, 120, picture.Pinned(Anchor.Center, 0, 0)), Kit.Text(text, Styles.Ink(30), 160, 84))
-            .Set(well => well.MinSize = new(174, 0));
+    public static Column Step(Node picture, int text, float width = 160) =>
+        Kit.Well(Kit.Area(130, 120, picture.Pinned(Anchor.Center, 0, 0)), Kit.Text(text, Styles.Ink(30), width, 84))
+            .Set(well => well.MinSize = new(width + 14, 0));
 }

@@ -52,6 +52,7 @@ sealed class ListRankContronller
     public RankBoardList charmWorld = new(Rank.glamour, false);
     public RankBoardList charmCity = new(Rank.glamour, true);
     public RankBoardList gdList = new(Rank.guildRank, false);
+    public RankBoardList gdCity = new(Rank.guildRank, true);
 
     /// <summary>Forgets every row and every page in flight.</summary>
     public void ListRankInit()
@@ -59,6 +60,6 @@ sealed class ListRankContronller
         DataMgr.ForgetRankRequests();
         (list_Info, city_list_Info) = (new(Rank.newLevelRank, false), new(Rank.newLevelRank, true));
         (charmWorld, charmCity) = (new(Rank.glamour, false), new(Rank.glamour, true));
-        gdList = new(Rank.guildRank, false);
+        (gdList, gdCity) = (new(Rank.guildRank, false), new(Rank.guildRank, true));
     }
 }

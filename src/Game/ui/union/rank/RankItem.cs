@@ -28,7 +28,7 @@ sealed class RankItem : Node
                 head.At(-290, 0),
                 emblem.At(-290, 0),
                 Kit.Column(2, txtName, txtNote).Docked(Anchor.Left, 300, 0),
-                vip.At(150, 30),
+                vip.At(60, -30),
                 txtScore.At(250, 24),
                 Kit.Row(6, crown, txtCrowns).At(300, -36)
             )

@@ -33,8 +33,8 @@ partial class UIListRank
             ListWidth,
             1380,
             Kit.Row(20, kinds.Scaled(0.85f), scopes.Scaled(0.85f)).Docked(Anchor.Top),
-            Kit.Row(40, [.. showcase]).Docked(Anchor.Top, 0, -130),
-            playerList.Sized(ListWidth, 620).Docked(Anchor.Bottom, 0, 170),
+            Kit.Row(40, [.. showcase]).Docked(Anchor.Top, 0, -110),
+            playerList.Sized(ListWidth, 600).Docked(Anchor.Bottom, 0, 170),
             playerOwn = new RankItem(isOwn: true).Docked(Anchor.Bottom, 0, 10)
         );
     }
@@ -42,10 +42,12 @@ partial class UIListRank
     Node Teams()
     {
         teamList = List().Named("TeamList");
+        var scopes = Kit.Tabs(500, index => SetTeamScope(index == 1), TextId.World, TextId.Country);
         return Kit.Area(
             ListWidth,
             1380,
-            teamList.Sized(ListWidth, 1190).Docked(Anchor.Top),
+            scopes.Scaled(0.85f).Docked(Anchor.Top),
+            teamList.Sized(ListWidth, 1070).Docked(Anchor.Top, 0, -120),
             teamOwn = new RankItem(isOwn: true).Docked(Anchor.Bottom, 0, 10)
         );
     }

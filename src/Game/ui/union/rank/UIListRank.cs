@@ -11,6 +11,7 @@ sealed partial class UIListRank : UIBase
     EnumListRankTog tab = EnumListRankTog.Player;
     bool isCharm;
     bool isCountry;
+    bool isTeamCountry;
     RankBoardList shown = Lists.list_Info;
 
     /// <summary>The list on the screen.</summary>
@@ -49,6 +50,12 @@ sealed partial class UIListRank : UIBase
         Show();
     }
 
+    void SetTeamScope(bool country)
+    {
+        isTeamCountry = country;
+        Show();
+    }
+
     void Show()
     {
         (friends.Active, players.Active, teams.Active) = (
@@ -59,7 +66,7 @@ sealed partial class UIListRank : UIBase
         if (tab == EnumListRankTog.Freiend)
             return;
         shown =
-            tab == EnumListRankTog.Team ? Lists.gdList
+            tab == EnumListRankTog.Team ? (isTeamCountry ? Lists.gdCity : Lists.gdList)
             : isCharm ? (isCountry ? Lists.charmCity : Lists.charmWorld)
             : isCountry ? Lists.city_list_Info
             : Lists.list_Info;

@@ -1,0 +1,8 @@
+namespace LunarCouturier.Game;
+
+enum PropertyEditorType
+{
+    无 = 1, // none
+    入口点属性, // an entry cell's drops
+    窗帘属性, // a curtain's colour and hit points
+}

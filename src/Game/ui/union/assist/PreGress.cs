@@ -1,0 +1,112 @@
+using Newtonsoft.Json.Linq;
+
+namespace LunarCouturier.Game;
+
+enum ProgressBoxType
+{
+    公会助力 = 0, // union assist
+    公会宝藏 = 1, // union treasure
+}
+
+/// <summary>
+/// A union's total on a bar, with a box at each threshold. The boxes stand evenly spaced, so the bar fills through
+/// the thresholds: halfway between the second and the third box is halfway between their scores.
+/// </summary>
+sealed class PreGress : Node
+{
+    const float BarWidth = 780,
+        BarLeft = -330;
+
+    public readonly List<int> Limit = [];
+    public readonly List<ProgressBox> listBox;
+    public readonly Caption userGh = Kit.Text("", Styles.Count with { Size = 36 }, 120, 50);
+    public readonly ProgressBar sld = Kit.Progress(BarWidth, Tone.Amber, 48);
+    public int curUnionTotal;
+
+    public PreGress(ProgressBoxType type, int boxes, Action<int, string> showTip)
+    {
+        Name = "PreGress";
+        Size = new(1040, 250);
+        listBox = [.. Enumerable.Range(0, boxes).Select(index => new ProgressBox(type, index, showTip))];
+        sld.Label.Active = false;
+        Add(sld.At(BarLeft + BarWidth / 2, -10));
+        Add(Kit.Plaque(Kit.Row(6, Kit.Picture("items/assist-score", 52), userGh)).At(-405, -10));
+        foreach (var (index, box) in listBox.Index())
+            Add(box.At(BarLeft + BarWidth * (index + 1) / boxes, 0));
+    }
+
+    /// <summary>How far along the bar a total stands, with the boxes evenly spaced.</summary>
+    public static float Fraction(long total, IReadOnlyList<int> limits)
+    {
+        if (limits.Count == 0)
+            return 0;
+        var below = 0L;
+        for (var index = 0; index < limits.Count; index++)
+        {
+            if (total < limits[index])
+                return (index + (float)(total - below) / Math.Max(limits[index] - below, 1)) / limits.Count;
+            below = limits[index];
+        }
+        return 1;
+    }
+
+    public void SetTotalProgress(int total)
+    {
+        curUnionTotal = total;
+        Limit.Clear();
+        Limit.AddRange(
+            AssistController.single.assitRankData.Select(row => (int)Math.Clamp(row.Threshold, 0, int.MaxValue))
+        );
+        var counts = (DataMgr.GetActInfo(ActityType.公会助力)?.data2 ?? "").Split('*');
+        foreach (var (index, box) in listBox.Index())
+        {
+            box.Active = index < Limit.Count;
+            if (box.Active)
+                box.SetInfo(total, Limit[index], index, Count(counts, index));
+        }
+        Show(total);
+    }
+
+    public void SetTreasureProgress(int total)
+    {
+        curUnionTotal = total;
+        if (DataMgr.GetActInfo(ActityType.公会宝藏) is not { } treasure)
+            return;
+        if (treasure.data5 == "")
+            treasure.data5 = "1*1*1*1";
+        Limit.Clear();
+        foreach (var row in TreasureRows(treasure))
+        {
+            var score = (int?)row["Score"] ?? 0;
+            if (listBox.ElementAtOrDefault(((int?)row["ID"] ?? 0) - 1) is { } numbered)
+                numbered.SetShoLabel(score);
+            Limit.Add(score);
+        }
+        var counts = treasure.data5.Split('*');
+        foreach (var (index, box) in listBox.Index())
+            if (index < Limit.Count)
+                box.SetInfo(total, Limit[index], index, Count(counts, index));
+        Show(total);
+    }
+
+    public static List<JObject> TreasureRows(ActivityData treasure)
+    {
+        try
+        {
+            return [.. JArray.Parse(treasure.data).OfType<JObject>()];
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            return [];
+        }
+    }
+
+    static int Count(string[] counts, int index) =>
+        int.TryParse(counts.ElementAtOrDefault(index), out var count) ? count : 0;
+
+    void Show(int total)
+    {
+        userGh.Text = $"{total}";
+        sld.Value = Fraction(total, Limit);
+    }
+}

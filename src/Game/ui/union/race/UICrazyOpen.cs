@@ -1,0 +1,14 @@
+namespace LunarCouturier.Game;
+
+/// <summary>The crazy match's introduction, with the time it has left. Play leads as the race's does.</summary>
+sealed partial class UICrazyOpen : UIBase
+{
+    public override void UIUpdate()
+    {
+        var left = ActivityManager.InfoFromActityType(ActityType.公会疯狂爱消除);
+        if (left != -1)
+            countDown.SetCountTime(left);
+    }
+
+    void Play() => UnionScreens.EnterCompetition(this, UIPanelType.UICrazy, main => main.疯狂爱消除);
+}

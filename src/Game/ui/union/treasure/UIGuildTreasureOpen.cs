@@ -1,0 +1,16 @@
+namespace LunarCouturier.Game;
+
+/// <summary>The union treasure's introduction. Open leads a member to the treasure, and anyone else to the teams.</summary>
+sealed partial class UIGuildTreasureOpen : UIBase
+{
+    public override void UIEventRegister()
+    {
+        if (UIManager.Find<UIMain>() is { } main)
+            main.公会宝藏.Active = true;
+        var left = ActivityManager.InfoFromActityType(ActityType.公会宝藏);
+        if (left != -1)
+            countdown.SetCountTime(left);
+    }
+
+    void Open() => UnionScreens.EnterCompetition(this, UIPanelType.UIGuildTreasure, null);
+}
