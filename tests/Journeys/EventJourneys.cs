@@ -79,7 +79,10 @@ public class EventJourneys
         // The other activities' introductions come first.
         for (var other = 0; other < 6 && !game.Wait(1.5f).Sees(intro); other++)
             game.Tap("Close");
-        game.WaitFor(intro).Tap("Close").WaitFor(nameof(UIActDragonflies));
+        game.WaitFor(intro);
+        // The text's own line breaks give way to the card's wrapping, leaving one space between words.
+        Assert.Contains(game.Texts, text => text.EndsWith(" the Grand Prize!"));
+        game.Tap("Close").WaitFor(nameof(UIActDragonflies));
         var (coins, diamonds) = game.Read(() => (data.coin, data.diamonds));
 
         game.PlayLevel().Run(() => MatchScene.This.extTargets[0].Count = 120);
