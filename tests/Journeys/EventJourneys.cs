@@ -183,6 +183,32 @@ public class EventJourneys
     }
 
     [Fact]
+    public void The_tournament_winner_is_counted_a_champion_and_wears_its_frame()
+    {
+        using var game = Journey.AtHome(45).Run(QuietAds);
+        var end = game.Read(() =>
+        {
+            var masters = GetActInfo(ActityType.大师赛)!;
+            (masters.isOpen, masters.isWindowTips) = (true, true);
+            data.masterLevel = 60;
+            UnLoadAct(Rank.MasterRank, GetCengFromMaster(), masters.End);
+            return masters.End;
+        });
+        var titles = game.Wait(1).Read(() => GetMarksCount(MarksType.大师赛冠军));
+        game.Run(() => game.Clock.Advance(TimeSpan.FromSeconds(end - Utility.Interface.GetOriTime() + 60)));
+        game.Run(() => network.GetServerTime()).Wait(1);
+
+        game.Run(() => UIManager.LoadPanel<UIMasterRank>(CanvasType.UITips)).WaitFor("Claim").Wait(0.5f).Tap("Claim");
+        game.WaitFor(nameof(AniBox)).Wait(1);
+        Assert.True(game.Read(() => HasIconBg(IconBgType.大师赛排名)));
+        Assert.Equal(titles + 1, game.Read(() => GetMarksCount(MarksType.大师赛冠军)));
+        // Only the next tournament is left.
+        Assert.True(
+            game.Read(() => GetActInfo(ActityType.大师赛) is null || GetActInfo(ActityType.大师赛)!.Start >= end)
+        );
+    }
+
+    [Fact]
     public void With_the_server_dead_the_race_board_says_so_and_its_claim_asks_for_the_network_while_the_reward_waits()
     {
         using var game = Journey.AtHome(26).Run(QuietAds).Wait(2);
