@@ -216,6 +216,13 @@ public class HolidayTests
                     Assert.Empty(holiday.PackCounts(data));
                 }
                 Assert.Equal((90, 0.0), (data.christmasTaskScore, data.valentineDayTaskScore));
+
+                // Days start again from 1, and only Valentine's Day starts its task days too.
+                data.christmasTaskCheckInDay = 0;
+                foreach (var holiday in Holiday.All)
+                    holiday.StartDays();
+                Assert.All(Holiday.All, holiday => Assert.Equal(1, holiday.CheckInDay(data)));
+                Assert.Equal((0, 1), (data.christmasTaskCheckInDay, data.valentineDayTaskCheckInDay));
             }
         );
 
