@@ -79,7 +79,10 @@ public class EventJourneys
         // The other activities' introductions come first.
         for (var other = 0; other < 6 && !game.Wait(1.5f).Sees(intro); other++)
             game.Tap("Close");
-        game.WaitFor(intro).Tap("Close").WaitFor(nameof(UIActDragonflies));
+        game.WaitFor(intro);
+        // The text's own line breaks give way to the card's wrapping, leaving one space between words.
+        Assert.Contains(game.Texts, text => text.EndsWith(" the Grand Prize!"));
+        game.Tap("Close").WaitFor(nameof(UIActDragonflies));
         var (coins, diamonds) = game.Read(() => (data.coin, data.diamonds));
 
         game.PlayLevel().Run(() => MatchScene.This.extTargets[0].Count = 120);
@@ -99,6 +102,44 @@ public class EventJourneys
         game.Tap("Play on").WaitUntilGone(nameof(UIActLeaveTheLevel));
         Assert.True(game.Read(() => MatchScene.This.state == MatchSceneState.已开始));
         game.Tap("Gear").Tap("Quit").WaitFor(nameof(UIActLeaveTheLevel)).Wait(0.5f).Tap("Quit").WaitFor(nameof(UIQuit));
+    }
+
+    [Fact]
+    public void The_collect_rewards_close_even_with_no_main_screen_to_fly_to()
+    {
+        using var game = Journey.AtHome(28).Run(QuietAds).Wait(2).PlayLevel();
+        var coins = game.Read(() => data.coin);
+        game.Run(() =>
+                UIManager
+                    .LoadPanel<UIActReward>(CanvasType.UITips)
+                    .SetInfo(new() { [ItemId.Coins] = 50, ["30001"] = 1 })
+            )
+            .Wait(1);
+        Assert.False(game.Read(() => MainScreen.Current is { Active: true }));
+        game.Tap("Claim").WaitUntilGone(nameof(UIActReward)).Wait(1);
+        Assert.Equal(coins, game.Read(() => data.coin));
+    }
+
+    [Fact]
+    public void A_chest_step_of_the_preview_shows_what_it_holds_until_the_next_tap_or_a_scroll()
+    {
+        using var game = Journey.AtHome(28).Run(QuietAds).Wait(2);
+        var chest = game.Read(() =>
+            CollectTrack
+                .Of(CollectTrack.Current!)
+                .Steps.First(step => CollectTrack.RewardOf(step).rewardName.StartsWith("3000"))
+                .level
+        );
+        game.Run(() => UIManager.LoadPanel<UIPreview>(CanvasType.UITips)).Wait(1);
+        game.Tap($"Step{chest}").Wait(0.3f);
+        Assert.True(game.Sees("StepContents"));
+        // The open contents lie over the list: a tap on the same step lands on them, and closes them.
+        game.Tap(game.Read(() => game.Matches($"Step{chest}").First().WorldPosition)).Wait(0.3f);
+        Assert.False(game.Sees("StepContents"));
+
+        game.Tap($"Step{chest}").Wait(0.3f);
+        game.Run(() => UIManager.Find<UIPreview>()!.All<ScrollView>().First().NormalizedPosition = 0.5f).Wait(0.3f);
+        Assert.False(game.Sees("StepContents"));
     }
 
     [Fact]
@@ -139,6 +180,32 @@ public class EventJourneys
         Assert.Equal(diamonds + 500, game.Read(() => OnDisk.diamonds));
         // Only the next run is left, with a board of its own.
         Assert.True(game.Read(() => Race is null || Race.Start >= end));
+    }
+
+    [Fact]
+    public void The_tournament_winner_is_counted_a_champion_and_wears_its_frame()
+    {
+        using var game = Journey.AtHome(45).Run(QuietAds);
+        var end = game.Read(() =>
+        {
+            var masters = GetActInfo(ActityType.大师赛)!;
+            (masters.isOpen, masters.isWindowTips) = (true, true);
+            data.masterLevel = 60;
+            UnLoadAct(Rank.MasterRank, GetCengFromMaster(), masters.End);
+            return masters.End;
+        });
+        var titles = game.Wait(1).Read(() => GetMarksCount(MarksType.大师赛冠军));
+        game.Run(() => game.Clock.Advance(TimeSpan.FromSeconds(end - Utility.Interface.GetOriTime() + 60)));
+        game.Run(() => network.GetServerTime()).Wait(1);
+
+        game.Run(() => UIManager.LoadPanel<UIMasterRank>(CanvasType.UITips)).WaitFor("Claim").Wait(0.5f).Tap("Claim");
+        game.WaitFor(nameof(AniBox)).Wait(1);
+        Assert.True(game.Read(() => HasIconBg(IconBgType.大师赛排名)));
+        Assert.Equal(titles + 1, game.Read(() => GetMarksCount(MarksType.大师赛冠军)));
+        // Only the next tournament is left.
+        Assert.True(
+            game.Read(() => GetActInfo(ActityType.大师赛) is null || GetActInfo(ActityType.大师赛)!.Start >= end)
+        );
     }
 
     [Fact]

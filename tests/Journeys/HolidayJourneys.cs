@@ -199,6 +199,20 @@ public class HolidayJourneys
     }
 
     [Fact]
+    public void An_exchanged_frame_is_shown_on_the_player_once_the_pop_up_closes_and_the_hub_returns_after_it()
+    {
+        using var game = OpenValentine();
+        game.Run(() => data.valentineNum = 50).Run(() => Hub.ShowView(HolidayView.Exchange)).Wait(0.3f);
+        game.Tap(game.Matches("ExchangeButton").ElementAt(2)).WaitFor("Tap to continue").Wait(1).Tap("Tap to continue");
+        game.WaitFor(nameof(UIHint));
+        Assert.False(game.Read(() => Hub.Active));
+        Assert.True(game.Sees("Congratulations"));
+        game.Tap("Close").Wait(0.5f);
+        Assert.True(game.Read(() => Hub.Active && !game.Sees(nameof(UIHint))));
+        Assert.Equal((30, int.MaxValue), game.Read(() => (data.valentineNum, data.dicIconBg[6])));
+    }
+
+    [Fact]
     public void An_owned_suit_is_out_of_stock_and_costs_nothing()
     {
         using var game = OpenValentine();

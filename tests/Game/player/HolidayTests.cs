@@ -188,6 +188,70 @@ public class HolidayTests
         );
 
     [Fact]
+    public void A_new_day_moves_each_holiday_on_to_its_last_day_and_the_main_screens_end_keeps_only_christmas_tasks() =>
+        At(
+            31,
+            () =>
+            {
+                foreach (var holiday in Holiday.All)
+                {
+                    HolidayStage.Run(holiday);
+                    holiday.CheckInDay(data) = holiday.Days - 1;
+                    holiday.IsExchangeSeen(data) = true;
+                    holiday.PackCounts(data)[holiday.Packs().First().id] = new(1, 1, 2);
+                    holiday.AdvanceDay();
+                    holiday.AdvanceDay();
+                    Assert.Equal(holiday.Days, holiday.CheckInDay(data));
+                    Assert.False(holiday.IsExchangeSeen(data));
+                    Assert.All(holiday.PackCounts(data).Values, pack => Assert.Equal(0, pack.dayNum));
+                    Assert.Equal(2, holiday.PackCounts(data)[holiday.Packs().First().id].totalNum);
+
+                    holiday.Held(data) = 40;
+                    holiday.Tasked?.Score(data) = 90;
+                    holiday.EndFromMain();
+                    Assert.Equal(
+                        (0, 0, 0.0),
+                        (holiday.CheckInDay(data), holiday.FreeTrack(data).Count, holiday.Held(data))
+                    );
+                    Assert.Empty(holiday.PackCounts(data));
+                }
+                Assert.Equal((90, 0.0), (data.christmasTaskScore, data.valentineDayTaskScore));
+
+                // Days start again from 1, and only Valentine's Day starts its task days too.
+                data.christmasTaskCheckInDay = 0;
+                foreach (var holiday in Holiday.All)
+                    holiday.StartDays();
+                Assert.All(Holiday.All, holiday => Assert.Equal(1, holiday.CheckInDay(data)));
+                Assert.Equal((0, 1), (data.christmasTaskCheckInDay, data.valentineDayTaskCheckInDay));
+            }
+        );
+
+    [Fact]
+    public void Halloweens_free_pack_test_walks_its_built_in_rows_and_counts_only_packs_the_record_holds() =>
+        At(
+            31,
+            () =>
+            {
+                halloweenPreferentials.Clear();
+                data.halloweenPreferential = [];
+                Assert.False(GetHolidayPreferentialFree());
+                data.halloweenPreferential[1] = new(1, 0, 0);
+                Assert.True(GetHolidayPreferentialFree());
+                data.halloweenPreferential[1].dayNum = 1;
+                Assert.False(GetHolidayPreferentialFree());
+
+                data.halloweenPreferential[2] = new(2, 3, 3);
+                data.halloweenPreferential[70] = new(70, 0, 0);
+                Assert.Equal(
+                    [DataMgrResult.BuyFail, DataMgrResult.NotExists, DataMgrResult.Fail, DataMgrResult.BuyFail],
+                    new[] { 2, 70, 3, 1 }.Select(GetCanBuyHolidayPreferentialFree)
+                );
+                data.halloweenPreferential[2].dayNum = 2;
+                Assert.True(GetCanBuyHolidayPreferentialFree(2).isOk);
+            }
+        );
+
+    [Fact]
     public void A_pack_paid_for_arrives_even_when_its_event_has_ended_meanwhile() =>
         At(
             31,

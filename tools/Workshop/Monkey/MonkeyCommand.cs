@@ -20,16 +20,24 @@ static class MonkeyCommand
         };
         var level = new LevelOption("Start from a save at this level.");
         var scene = new Option<string>("--scene") { Description = "Start in this scene.", HelpName = "NAME" };
+        var date = new Option<DateOnly?>("--date")
+        {
+            Description = "Play on this day of the server's calendar, at ten in the morning, so that its events run.",
+            HelpName = "YYYY-MM-DD",
+        };
         var command = new Command("monkey", "Plays at random, looking for errors and dead ends.")
         {
             seed,
             taps,
             level,
             scene,
+            date,
         };
         command.SetAction(arguments =>
         {
             var options = new JourneyOptions { Seed = arguments.GetValue(seed), Scene = arguments.GetValue(scene) };
+            if (arguments.GetValue(date) is { } day)
+                options = options with { Now = new(day, new TimeOnly(10, 0), TimeSpan.Zero) };
             return Run(options, arguments.GetValue(level), arguments.GetValue(taps), arguments.InvocationConfiguration);
         });
         return command;

@@ -19,6 +19,9 @@ sealed class GoldEffect(string itemId = ItemId.Coins) : Node
 
     public float scaleGOScale { get; set; }
 
+    /// <summary>How much a counter swells for a moment when what flies to it lands.</summary>
+    public const float CounterPunch = 0.1f;
+
     /// <summary>Seconds that one coin takes: half to spread, and half to fly.</summary>
     public float duration { get; set; } = 1;
 
@@ -106,7 +109,7 @@ sealed class GoldEffectSub(GoldEffect effect, int startRange, int endRange) : No
         img.Active = shadow.Active = false;
         trail.Stop();
         if (effect is { scaleGOScale: not 0, scaleGO: { Exists: true, IsTweening: false } counter })
-            counter.PunchScale(effect.scaleGOScale, 0.05f, swings: 1);
+            counter.PunchScale(effect.scaleGOScale, 0.2f, swings: 1);
         Add(Kit.StarBurst(70));
         if (effect.endMusic is { } sound)
             AudioMgr.Play(sound);

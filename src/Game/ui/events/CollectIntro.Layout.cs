@@ -38,9 +38,8 @@ partial class CollectIntro
         string.Join(
             ' ',
             Utility
-                .GetLanguage(track.Description)
+                .GetLanguage(track.Description, spaceType: false)
                 .Replace("%a", $"{step.Target}")
-                .Replace("/n", " ")
                 .Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries)
         );
 }

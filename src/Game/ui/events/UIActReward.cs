@@ -27,8 +27,15 @@ sealed partial class UIActReward : LevelPopup
         {
             foreach (var (item, count) in rewards.Where(reward => !IsChest(reward.Item)))
             {
+                var counter = CounterOf(home, item);
                 var flight = home.Add(
-                    new GoldEffect(item) { endGO = CounterOf(home, item), goldCount = Math.Clamp(count, 1, 5) }
+                    new GoldEffect(item)
+                    {
+                        endGO = counter,
+                        scaleGO = counter,
+                        scaleGOScale = GoldEffect.CounterPunch,
+                        goldCount = Math.Clamp(count, 1, 5),
+                    }
                 );
                 flight.Play();
                 flight.DestroyAfter(2);

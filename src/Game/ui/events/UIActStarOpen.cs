@@ -8,7 +8,15 @@ sealed partial class UIActStarOpen : LevelPopup
         {
             if (MainScreen.Current is not { } home)
                 return;
-            var lives = home.Add(new GoldEffect(ItemId.UnlimitedStamina) { endGO = home.PhySical, goldCount = 1 });
+            var lives = home.Add(
+                new GoldEffect(ItemId.UnlimitedStamina)
+                {
+                    endGO = home.PhySical,
+                    scaleGO = home.PhySical,
+                    scaleGOScale = GoldEffect.CounterPunch,
+                    goldCount = 1,
+                }
+            );
             lives.WorldPosition = prize.WorldPosition;
             lives.Play();
             lives.DestroyAfter(2);

@@ -48,6 +48,7 @@ partial class UIPreview
                 .At(-300, 0),
             Kit.Text($"{step.Target}", Styles.Ink(40), 160, 60).At(-150, 0),
             Kit.Tappable(new ItemCell(124).Show(reward.rewardName, step.Number), () => ShowContents(row, step))
+                .Named($"Step{step.level}")
                 .At(120, 4),
             isPassed ? Kit.Tick(76).At(300, 0)
                 : isCurrent ? Kit.Picture("ui/dot", 50).At(300, 0)

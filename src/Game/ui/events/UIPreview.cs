@@ -10,15 +10,24 @@ sealed partial class UIPreview : LevelPopup
     static CollectTrack Track => Activity is { } activity ? CollectTrack.Of(activity) : CollectTrack.Hearts;
 
     /// <summary>The current step in view: the list runs from the last step down to the first.</summary>
-    public override void UIEventRegister() => scroll.NormalizedPosition = currentFromTop;
+    public override void UIEventRegister()
+    {
+        scroll.NormalizedPosition = currentFromTop;
+        scroll.Scrolled += CloseTip;
+    }
+
+    void CloseTip()
+    {
+        tip?.Destroy();
+        tip = null;
+    }
 
     void ShowIntro() => Dismiss(() => UIManager.LoadPanel(Track.Intro, CanvasType.UITips));
 
     /// <summary>A chest shows what it holds until the next tap; any other reward closes an open tip.</summary>
     void ShowContents(Node row, CollectStepRow step)
     {
-        tip?.Destroy();
-        tip = null;
+        CloseTip();
         var item = CollectTrack.RewardOf(step).rewardName;
         if (
             !int.TryParse(item, out var id)
@@ -31,9 +40,9 @@ sealed partial class UIPreview : LevelPopup
         );
         tip = Add(
             new Node(
-                Kit.Dimmer(() => ShowContents(row, Track.Steps[0]), darkness: 0),
+                Kit.Dimmer(CloseTip, darkness: 0),
                 Kit.Tip(contents).At(row.WorldPosition.X + 200, row.WorldPosition.Y + 60)
-            )
+            ).Named("StepContents")
         );
     }
 }

@@ -23,6 +23,16 @@ static partial class DataMgr
 
     public static bool GetHolidayPreferentialFree() => Holiday.Halloween.HasFreePack();
 
+    /// <summary>Whether a Halloween pack may still be taken today, checked against the built-in rows.</summary>
+    public static DataMgrResult GetCanBuyHolidayPreferentialFree(int id)
+    {
+        if (!HasRecord || data.halloweenPreferential?.GetValueOrDefault(id) is not { } taken)
+            return DataMgrResult.Fail;
+        if (!HolidayPreferential.list.TryGetValue(id, out var row))
+            return DataMgrResult.NotExists;
+        return taken.dayNum >= row.limit ? DataMgrResult.BuyFail : DataMgrResult.OK;
+    }
+
     public static bool GetThankgivingPreferentialFree() => Holiday.Thanksgiving.HasFreePack();
 
     public static bool GetChristmasPreferentialFree() => Holiday.Christmas.HasFreePack();

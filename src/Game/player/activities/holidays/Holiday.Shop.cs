@@ -117,11 +117,11 @@ partial class Holiday
 
     static string Number(double value) => value.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Whether a free pack may still be taken today.</summary>
+    /// <summary>Whether a free pack may still be taken today, by the rows that its test reads.</summary>
     public bool HasFreePack() =>
         DataMgr.HasRecord
         && PackCounts(Player) is { } counts
-        && Packs()
+        && FreePackRows()
             .Any(pack =>
                 pack.pricetableid == 0 && counts.TryGetValue(pack.id, out var taken) && pack.limit > taken.dayNum
             );

@@ -103,6 +103,45 @@ partial class Holiday
             tasked.Day(Player) = Math.Max(tasked.Day(Player), 1);
     }
 
+    /// <summary>A new server day moves the event on by one day, however long the player was away.</summary>
+    public void AdvanceDay()
+    {
+        if (!DataMgr.HasRecord)
+            return;
+        if (HasLaterDay)
+            CheckInDay(Player)++;
+        if (Tasked is { } tasked && tasked.Day(Player) < TaskDays)
+            tasked.Day(Player)++;
+        IsExchangeSeen(Player) = false;
+        foreach (var pack in (PackCounts(Player) ??= []).Values)
+            pack.dayNum = 0;
+    }
+
+    /// <summary>What the main screen clears when it finds the event over: all of it but the Christmas tasks.</summary>
+    public void EndFromMain()
+    {
+        CheckInDay(Player) = AddedDays(Player) = 0;
+        Held(Player) = 0;
+        IsAdvanced(Player) = IsExchangeSeen(Player) = false;
+        foreach (
+            var map in new System.Collections.IDictionary?[]
+            {
+                FreeTrack(Player),
+                AdvancedTrack(Player),
+                Exchanged(Player),
+                PackCounts(Player),
+            }
+        )
+            map?.Clear();
+        if (Tasked is { DailyProgress: { } progress } tasked)
+        {
+            tasked.Day(Player) = tasked.MilestonesClaimed(Player) = 0;
+            tasked.Score(Player) = 0;
+            tasked.States(Player)?.Clear();
+            progress(Player)?.Clear();
+        }
+    }
+
     /// <summary>
     /// What the hub clears when it finds the event over. It keeps more than the main screen's end: the currency but
     /// for one holiday, the exchange reminder, and the Christmas tasks.

@@ -55,6 +55,14 @@ sealed partial class Holiday
     public required Func<IEnumerable<SignInRow>> SignIns { get; init; }
     public required Func<IEnumerable<ExchangeRow>> Exchanges { get; init; }
     public required Func<IEnumerable<PackRow>> Packs { get; init; }
+
+    /// <summary>The rows that the free-pack test walks: the served packs, but for one holiday's own built-in rows.</summary>
+    public Func<IEnumerable<PackRow>> FreePackRows
+    {
+        get => field ?? Packs;
+        init;
+    }
+
     public Func<IEnumerable<EventTaskRow>> Tasks { get; init; } = () => [];
     public Func<IEnumerable<MilestoneRow>> Milestones { get; init; } = () => [];
 
@@ -113,6 +121,7 @@ sealed partial class Holiday
         SignIns = () => DataMgr.hallowmasRewards.Values,
         Exchanges = () => DataMgr.halloweenExchanges.Values,
         Packs = () => DataMgr.halloweenPreferentials.Values,
+        FreePackRows = () => HolidayPreferential.list.Values,
         CheckInDay = d => ref d.halloweenCheckInDay,
         AddedDays = d => ref d.halloweenAddCheckInDay,
         IsAdvanced = d => ref d.isHalloweenAdvanced,

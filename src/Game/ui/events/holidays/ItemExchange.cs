@@ -123,10 +123,26 @@ sealed class ItemExchange : Node
                 .Init(int.Parse(id), () => UIManager.RemovePanel(family.Hub));
         else
         {
+            // A frame or a background is shown once more on the player, and the hub comes back when that closes.
+            Action hint(Action<UIHint> fill) =>
+                () =>
+                {
+                    var panel = UIManager.LoadPanel<UIHint>(CanvasType.UITips);
+                    fill(panel);
+                    panel.CallBack(show);
+                };
             var popup = kind switch
             {
-                ExchangeKind.Frame => Recharge.Shared().SetIconInfo(id, hide, show),
-                ExchangeKind.Background => Recharge.Shared().SetBgIcon(double.Parse(id), hide, show),
+                ExchangeKind.Frame => Recharge
+                    .Shared()
+                    .SetIconInfo(
+                        id,
+                        hide,
+                        hint(panel => panel.SetInfo(DataMgr.data.icon, int.Parse(id), hintType.obtain))
+                    ),
+                ExchangeKind.Background => Recharge
+                    .Shared()
+                    .SetBgIcon(double.Parse(id), hide, hint(panel => panel.SetBgIcon(double.Parse(id)))),
                 _ => Recharge.Shared().SetInfo(itemInfos, hide, show),
             };
             popup.SetTitleActive(TextId.PurchaseSucceeded);

@@ -73,7 +73,7 @@ partial class UIMain
         Player.checkInNewDay = (int)((today.DayEnd - Player.newcomerBegin) / TimeSpan.SecondsPerDay);
         foreach (var kind in Reminding)
             DataMgr.GetActInfo(kind)?.rankID = DataMgr.FullReminders;
-        foreach (var holiday in Holidays.Where(holiday => DataMgr.GetActInfo(holiday.Kind) != null))
+        foreach (var holiday in Holiday.All.Where(holiday => holiday.Activity != null))
             holiday.AdvanceDay();
     }
 
@@ -83,8 +83,8 @@ partial class UIMain
         Retire(ActityType.钻石秘宝);
         if (DataMgr.LoadFashionPass())
             Retire(ActityType.通行证, GetUnReceivedFashionPassReward);
-        foreach (var holiday in Holidays)
-            Retire(holiday.Kind, holiday.Reset, otherwise: holiday.StartDays);
+        foreach (var holiday in Holiday.All)
+            Retire(holiday.Kind, holiday.EndFromMain, otherwise: holiday.StartDays);
 
         void Retire(ActityType kind, Action? settle = null, Action? otherwise = null) =>
             App.Stage.Log.Guard(() =>
