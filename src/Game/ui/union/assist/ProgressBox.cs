@@ -32,7 +32,7 @@ sealed class ProgressBox : Node
         var mark = Kit.Badge("", Tone.Violet);
         threshold = mark.Label.Named("Label");
         claimType = [Kit.Tick(56).At(46, 50).Hidden(), mark.At(0, -88)];
-        Claim.At(0, -88).Hidden();
+        Claim.At(0, -88).Pulses().Hidden();
         tog = Kit.Tappable(
                 Kit.Area(160, 220, [boxType[0].At(0, 12), boxType[1].At(0, 12), .. claimType, Claim]),
                 Tapped
