@@ -148,6 +148,20 @@ public class UnionJourneys
     }
 
     [Fact]
+    public void A_tap_on_a_player_row_or_a_heroine_previews_that_outfit_and_a_team_row_opens_nothing()
+    {
+        using var game = Journey.AtHome(30);
+        UINewPreview? Preview() => game.Read(() => UIManager.Find<UINewPreview>());
+        game.Tap("Rank").WaitFor("Rank 2").Tap("Rank 2").WaitUntil(() => Preview() != null);
+        game.Tap("Close").WaitUntil(() => Preview() == null);
+        game.Tap("Preview").WaitUntil(() => Preview() != null);
+        game.Tap("Close").WaitUntil(() => Preview() == null);
+
+        game.Tap("Team").WaitFor("Rank 2").Tap("Rank 2").Wait(0.5f);
+        Assert.Null(Preview());
+    }
+
+    [Fact]
     public void The_team_list_in_the_country_holds_only_that_countrys_teams()
     {
         using var game = Journey.AtHome(30);
