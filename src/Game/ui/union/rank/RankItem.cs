@@ -56,7 +56,7 @@ sealed class RankItem : Node
         foreach (var (index, medal) in medals.Index())
             medal.Active = row.Place == index + 1;
         place.Active = row.Place > 3;
-        place.Text = row.Place is > 0 and < 1000 ? $"{row.Place}" : "—";
+        place.Text = row.Place > 999 ? "???" : $"{row.Place}";
         isUnion = board == Rank.guildRank;
         (head.Active, emblem.Active) = (!isUnion, isUnion);
         vip.Active = !isUnion && row.IsVip;
