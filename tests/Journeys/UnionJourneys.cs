@@ -13,6 +13,13 @@ public class UnionJourneys
             .Tap("Search")
             .WaitFor($"Union {name}");
 
+    /// <summary>A first join shows its diamonds in a pop-up, which a tap sends away.</summary>
+    static Journey TakeJoinReward(Journey game) =>
+        game.WaitFor(nameof(UIPanelType.recharge))
+            .Wait(1.1f)
+            .Tap("Tap to continue")
+            .WaitUntilGone(nameof(UIPanelType.recharge));
+
     [Fact]
     public void A_player_finds_views_and_joins_a_team_and_lands_in_its_chat_paid_once()
     {
@@ -26,12 +33,14 @@ public class UnionJourneys
         Search(game, "Moonlit Muses").Tap("View").WaitFor("50/50").Wait(0.5f).Tap("Join").WaitFor("The Team is full");
         game.Tap("Close").WaitUntilGone("Team Info");
         Search(game, "Velvet Hour").Tap("View").Wait(0.5f).Tap("Join").WaitFor("My Team").WaitFor("Chat");
+        TakeJoinReward(game);
 
         game.WaitUntil(() => game.Texts.Any(text => text.EndsWith("joined the team!")));
         Assert.Equal(diamonds + FirstJoinDiamonds, game.Read(() => data.diamonds));
 
         game.Tap("Team Info").Tap("Leave").Tap("Yes").WaitFor("Union Couture Cats");
-        Search(game, "Velvet Hour").Tap("View").Wait(0.5f).Tap("Join").WaitFor("My Team");
+        Search(game, "Velvet Hour").Tap("View").Wait(0.5f).Tap("Join").WaitFor("My Team").Wait(1);
+        Assert.False(game.Sees(nameof(UIPanelType.recharge)));
         Assert.Equal(diamonds + FirstJoinDiamonds, game.Read(() => data.diamonds));
     }
 
@@ -59,7 +68,7 @@ public class UnionJourneys
         var game = Journey.AtHome(22, options);
         game.Tap("Teams").WaitFor("Union Couture Cats");
         Search(game, union).Tap("View").Wait(0.5f).Tap("Join").WaitFor("My Team");
-        return game;
+        return TakeJoinReward(game);
     }
 
     [Fact]
@@ -104,7 +113,7 @@ public class UnionJourneys
 
         using var member = Journey.AtHome(30, new() { Server = leader.Server });
         member.Tap("Teams").WaitFor("Union Couture Cats");
-        Search(member, "Moonbeams").Tap("View").Wait(0.5f).Tap("Join").WaitFor("My Team").Wait(0.5f);
+        TakeJoinReward(Search(member, "Moonbeams").Tap("View").Wait(0.5f).Tap("Join").WaitFor("My Team"));
         member.Tap("Message").Type("Hi \"all\" <3").Press(Key.Enter).WaitFor("Line Hi \"all\" <3");
         var name = member.Read(() => data.name);
 
