@@ -23,10 +23,11 @@ public class UnionJourneys
     [Fact]
     public void A_player_finds_views_and_joins_a_team_and_lands_in_its_chat_paid_once()
     {
-        using var game = Journey.AtHome(22);
+        using var game = Journey.AtHome(UITab.UnionTabLevel);
         var diamonds = game.Read(() => data.diamonds);
 
-        game.Tap("Teams").WaitFor("Union Couture Cats");
+        game.Tap("Teams").WaitFor("Submit").Tap("Enter your name").Type("Zoë").Tap("Submit");
+        game.WaitFor("Union Couture Cats");
         Search(game, "Rose Atelier").Tap("View").WaitFor("Team Info").Wait(0.5f).Tap("Join");
         game.WaitFor("You didn't meet the level requirement.").WaitUntilGone("You didn't meet the level requirement.");
         game.Tap("Close").WaitUntilGone("Team Info");
