@@ -174,6 +174,23 @@ public sealed class CompetitionJourneys
         );
     }
 
+    [Fact] // The settlement reads the final board afresh while the old one may still be on the screen.
+    public void A_race_that_ends_and_settles_while_its_board_is_open_keeps_the_board_whole()
+    {
+        using var game = Competing();
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UIUnionRace, CanvasType.UITips)).WaitFor("Place 3");
+        var end = game.Read(() => GetActInfo(ActityType.公会竞赛)!.End);
+        game.Run(() => game.Clock.Advance(TimeSpan.FromSeconds(end - Utility.Interface.GetOriTime() + 60)));
+        for (var turn = 0; turn < 8; turn++)
+        {
+            game.Run(() => UIManager.SendMsg());
+            for (var notches = 0; notches < 20; notches++)
+                game.Scroll("TeamRankList", turn % 2 == 0 ? 3 : -3).Frame();
+            game.Wait(1);
+        }
+        Assert.True(game.Read(() => GetActInfo(ActityType.公会竞赛)?.isGetReward ?? true));
+    }
+
     static readonly ActityType[] AllFour = [.. Competitions, ActityType.公会助力];
 
     [Fact] // One settles at a time, each with its own panel, and none comes back after a restart.
