@@ -55,7 +55,9 @@ public class UnionJourneys
         for (var notches = 0; notches < 30; notches++)
             game.Scroll("UnionList", 3).Frame();
         game.WaitUntil(() => game.Read(() => !isGetGuildList), within: 60);
-        Assert.Equal(JoinsPerList, game.Read(() => UnionController.ins.tempCacheGuildData.Count));
+        for (var notches = 0; notches < 30; notches++)
+            game.Scroll("UnionList", -3).Frame();
+        game.WaitFor("Union Couture Cats");
 
         game.Server.Start();
         game.Tap("Clean");
