@@ -16,6 +16,7 @@ public class UnionJourneys
     /// <summary>A first join shows its diamonds in a pop-up, which a tap sends away.</summary>
     static Journey TakeJoinReward(Journey game) =>
         game.WaitFor(nameof(UIPanelType.recharge))
+            .WaitFor("Rewards")
             .Wait(1.1f)
             .Tap("Tap to continue")
             .WaitUntilGone(nameof(UIPanelType.recharge));

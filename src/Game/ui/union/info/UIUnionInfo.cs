@@ -124,7 +124,10 @@ sealed partial class UIUnionInfo : UIBase
                     {
                         UnionScreens.EnterOwn();
                         if (isFirst)
-                            Recharge.Shared().SetInfo([new(ItemId.Diamonds, DataMgr.FirstJoinDiamonds)]);
+                            Recharge
+                                .Shared()
+                                .SetTitleActive(TextId.Rewards)
+                                .SetInfo([new(ItemId.Diamonds, DataMgr.FirstJoinDiamonds)]);
                     },
                     null
                 );
