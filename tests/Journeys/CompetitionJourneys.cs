@@ -116,12 +116,15 @@ public sealed class CompetitionJourneys
         );
         game.Run(() => GetActInfo(ActityType.公会宝藏)!.Progress = 0);
         var coins = game.Read(() => data.coin);
+        bool Invited() => game.Read(() => game.Stage.Root.All<ProgressBox>().First().Claim.Active);
+        Assert.False(Invited());
 
         game.Tap("Box 1").WaitFor("Members who join in midway can NOT claim the chest").WaitFor("BoxRewardTip");
         game.Tap(new Vector2(0, 600)).WaitUntilGone("BoxRewardTip");
         Assert.Equal("1*1*1*1", game.Read(() => GetActInfo(ActityType.公会宝藏)!.data5));
 
-        game.Run(() => GetActInfo(ActityType.公会宝藏)!.data3 = "").Wait(2.5f);
+        game.Run(() => GetActInfo(ActityType.公会宝藏)!.data3 = "").Run(() => UIManager.SendMsg()).Wait(2.5f);
+        Assert.True(Invited());
         game.Tap("Box 1").WaitFor("Rewards").Wait(0.5f).Tap("Tap to continue").WaitFor("Place 1").Wait(1);
         game.Tap("Box 1").Wait(0.5f);
         Assert.Equal(coins + 300, game.Read(() => data.coin));
