@@ -116,12 +116,15 @@ public sealed class CompetitionJourneys
         );
         game.Run(() => GetActInfo(ActityType.公会宝藏)!.Progress = 0);
         var coins = game.Read(() => data.coin);
+        bool Invited() => game.Read(() => game.Stage.Root.All<ProgressBox>().First().Claim.Active);
+        Assert.False(Invited());
 
         game.Tap("Box 1").WaitFor("Members who join in midway can NOT claim the chest").WaitFor("BoxRewardTip");
         game.Tap(new Vector2(0, 600)).WaitUntilGone("BoxRewardTip");
         Assert.Equal("1*1*1*1", game.Read(() => GetActInfo(ActityType.公会宝藏)!.data5));
 
-        game.Run(() => GetActInfo(ActityType.公会宝藏)!.data3 = "").Wait(2.5f);
+        game.Run(() => GetActInfo(ActityType.公会宝藏)!.data3 = "").Run(() => UIManager.SendMsg()).Wait(2.5f);
+        Assert.True(Invited());
         game.Tap("Box 1").WaitFor("Rewards").Wait(0.5f).Tap("Tap to continue").WaitFor("Place 1").Wait(1);
         game.Tap("Box 1").Wait(0.5f);
         Assert.Equal(coins + 300, game.Read(() => data.coin));
@@ -172,6 +175,23 @@ public sealed class CompetitionJourneys
             rows.OrderByDescending(row => row.unionNumber).Select(row => row.unionNumber),
             rows.Select(row => row.unionNumber)
         );
+    }
+
+    [Fact] // The settlement reads the final board afresh while the old one may still be on the screen.
+    public void A_race_that_ends_and_settles_while_its_board_is_open_keeps_the_board_whole()
+    {
+        using var game = Competing();
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UIUnionRace, CanvasType.UITips)).WaitFor("Place 3");
+        var end = game.Read(() => GetActInfo(ActityType.公会竞赛)!.End);
+        game.Run(() => game.Clock.Advance(TimeSpan.FromSeconds(end - Utility.Interface.GetOriTime() + 60)));
+        for (var turn = 0; turn < 8; turn++)
+        {
+            game.Run(() => UIManager.SendMsg());
+            for (var notches = 0; notches < 20; notches++)
+                game.Scroll("TeamRankList", turn % 2 == 0 ? 3 : -3).Frame();
+            game.Wait(1);
+        }
+        Assert.True(game.Read(() => GetActInfo(ActityType.公会竞赛)?.isGetReward ?? true));
     }
 
     static readonly ActityType[] AllFour = [.. Competitions, ActityType.公会助力];

@@ -13,25 +13,36 @@ public class UnionJourneys
             .Tap("Search")
             .WaitFor($"Union {name}");
 
+    /// <summary>A first join shows its diamonds in a pop-up, which a tap sends away.</summary>
+    static Journey TakeJoinReward(Journey game) =>
+        game.WaitFor(nameof(UIPanelType.recharge))
+            .WaitFor("Rewards")
+            .Wait(1.1f)
+            .Tap("Tap to continue")
+            .WaitUntilGone(nameof(UIPanelType.recharge));
+
     [Fact]
     public void A_player_finds_views_and_joins_a_team_and_lands_in_its_chat_paid_once()
     {
-        using var game = Journey.AtHome(22);
+        using var game = Journey.AtHome(UITab.UnionTabLevel);
         var diamonds = game.Read(() => data.diamonds);
 
-        game.Tap("Teams").WaitFor("Union Couture Cats");
+        game.Tap("Teams").WaitFor("Submit").Tap("Enter your name").Type("Zoë").Tap("Submit");
+        game.WaitFor("Union Couture Cats");
         Search(game, "Rose Atelier").Tap("View").WaitFor("Team Info").Wait(0.5f).Tap("Join");
         game.WaitFor("You didn't meet the level requirement.").WaitUntilGone("You didn't meet the level requirement.");
         game.Tap("Close").WaitUntilGone("Team Info");
         Search(game, "Moonlit Muses").Tap("View").WaitFor("50/50").Wait(0.5f).Tap("Join").WaitFor("The Team is full");
         game.Tap("Close").WaitUntilGone("Team Info");
         Search(game, "Velvet Hour").Tap("View").Wait(0.5f).Tap("Join").WaitFor("My Team").WaitFor("Chat");
+        TakeJoinReward(game);
 
         game.WaitUntil(() => game.Texts.Any(text => text.EndsWith("joined the team!")));
         Assert.Equal(diamonds + FirstJoinDiamonds, game.Read(() => data.diamonds));
 
         game.Tap("Team Info").Tap("Leave").Tap("Yes").WaitFor("Union Couture Cats");
-        Search(game, "Velvet Hour").Tap("View").Wait(0.5f).Tap("Join").WaitFor("My Team");
+        Search(game, "Velvet Hour").Tap("View").Wait(0.5f).Tap("Join").WaitFor("My Team").Wait(1);
+        Assert.False(game.Sees(nameof(UIPanelType.recharge)));
         Assert.Equal(diamonds + FirstJoinDiamonds, game.Read(() => data.diamonds));
     }
 
@@ -45,7 +56,9 @@ public class UnionJourneys
         for (var notches = 0; notches < 30; notches++)
             game.Scroll("UnionList", 3).Frame();
         game.WaitUntil(() => game.Read(() => !isGetGuildList), within: 60);
-        Assert.Equal(JoinsPerList, game.Read(() => UnionController.ins.tempCacheGuildData.Count));
+        for (var notches = 0; notches < 30; notches++)
+            game.Scroll("UnionList", -3).Frame();
+        game.WaitFor("Union Couture Cats");
 
         game.Server.Start();
         game.Tap("Clean");
@@ -59,7 +72,7 @@ public class UnionJourneys
         var game = Journey.AtHome(22, options);
         game.Tap("Teams").WaitFor("Union Couture Cats");
         Search(game, union).Tap("View").Wait(0.5f).Tap("Join").WaitFor("My Team");
-        return game;
+        return TakeJoinReward(game);
     }
 
     [Fact]
@@ -104,7 +117,7 @@ public class UnionJourneys
 
         using var member = Journey.AtHome(30, new() { Server = leader.Server });
         member.Tap("Teams").WaitFor("Union Couture Cats");
-        Search(member, "Moonbeams").Tap("View").Wait(0.5f).Tap("Join").WaitFor("My Team").Wait(0.5f);
+        TakeJoinReward(Search(member, "Moonbeams").Tap("View").Wait(0.5f).Tap("Join").WaitFor("My Team"));
         member.Tap("Message").Type("Hi \"all\" <3").Press(Key.Enter).WaitFor("Line Hi \"all\" <3");
         var name = member.Read(() => data.name);
 
@@ -145,6 +158,20 @@ public class UnionJourneys
         );
         Assert.Equal(Enumerable.Range(1, places.Count), places);
         Assert.True(places.Count > 100);
+    }
+
+    [Fact]
+    public void A_tap_on_a_player_row_or_a_heroine_previews_that_outfit_and_a_team_row_opens_nothing()
+    {
+        using var game = Journey.AtHome(30);
+        UINewPreview? Preview() => game.Read(() => UIManager.Find<UINewPreview>());
+        game.Tap("Rank").WaitFor("Rank 2").Tap("Rank 2").WaitUntil(() => Preview() != null);
+        game.Tap("Close").WaitUntil(() => Preview() == null);
+        game.Tap("Preview").WaitUntil(() => Preview() != null);
+        game.Tap("Close").WaitUntil(() => Preview() == null);
+
+        game.Tap("Team").WaitFor("Rank 2").Tap("Rank 2").Wait(0.5f);
+        Assert.Null(Preview());
     }
 
     [Fact]

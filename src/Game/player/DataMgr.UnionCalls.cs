@@ -30,14 +30,15 @@ static partial class DataMgr
         );
 
     /// <summary>
-    /// Replaces the list of unions to join once the reply is in; a failed search keeps the last one. A search while one
-    /// is under way is dropped.
+    /// Replaces the list of unions to join; it stays empty while the search runs, and after one that fails. A search
+    /// while one is under way is dropped.
     /// </summary>
     public static void GetGuildList(string search, Action? callback)
     {
         if (isGetGuildList)
             return;
         isGetGuildList = true;
+        Unions.tempCacheGuildData.Clear();
         network.GetGHList(
             search,
             network.userdata.country,
@@ -46,12 +47,11 @@ static partial class DataMgr
                 isGetGuildList = false;
                 if (found == null)
                     return;
-                Unions.tempCacheGuildData.Clear();
                 Unions.tempCacheGuildData.AddRange(found);
                 callback?.Invoke();
             },
             JoinsPerList,
-            0,
+            Unions.tempCacheGuildData.Count,
             JoinsPerList
         );
     }

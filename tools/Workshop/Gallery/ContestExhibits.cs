@@ -103,6 +103,9 @@ static class ContestExhibits
         game.WaitUntil(() =>
             AssistController.single.payData.Count > 0 && DataMgr.GetActInfo(ActityType.公会宝藏) != null
         );
+        // A member from the start of the run, whom the reached boxes invite to claim them.
+        foreach (var kind in (ActityType[])[ActityType.公会助力, ActityType.公会宝藏])
+            DataMgr.GetActInfo(kind)?.data3 = "";
         foreach (var kind in (ActityType[])[ActityType.公会竞赛, ActityType.公会疯狂爱消除])
             if (DataMgr.GetActInfo(kind) is { } competition)
                 (DataMgr.RaceEndTime, DataMgr.CrizyEndTime) =

@@ -91,10 +91,11 @@ static class UnionExhibits
     static Journey View(Journey game, string union) =>
         game.Tap("SearchField").Type(union).Tap("Search").WaitFor($"Union {union}").Tap("View").Wait(0.8f);
 
-    internal static Journey Join(Journey game) =>
-        View(JoinList(game), Team)
-            .Tap("Join")
-            .WaitFor("My Team")
-            .WaitUntil(() => UnionController.ins.guildMes.Count == 0)
-            .Wait(0.5f);
+    internal static Journey Join(Journey game)
+    {
+        View(JoinList(game), Team).Tap("Join").WaitFor("My Team").Wait(1.1f);
+        if (game.Sees(nameof(UIPanelType.recharge)))
+            game.Tap("Tap to continue").WaitUntilGone(nameof(UIPanelType.recharge));
+        return game.WaitUntil(() => UnionController.ins.guildMes.Count == 0).Wait(0.5f);
+    }
 }

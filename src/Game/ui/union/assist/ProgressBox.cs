@@ -32,7 +32,7 @@ sealed class ProgressBox : Node
         var mark = Kit.Badge("", Tone.Violet);
         threshold = mark.Label.Named("Label");
         claimType = [Kit.Tick(56).At(46, 50).Hidden(), mark.At(0, -88)];
-        Claim.At(0, -88).Hidden();
+        Claim.At(0, -88).Pulses().Hidden();
         tog = Kit.Tappable(
                 Kit.Area(160, 220, [boxType[0].At(0, 12), boxType[1].At(0, 12), .. claimType, Claim]),
                 Tapped
@@ -51,7 +51,8 @@ sealed class ProgressBox : Node
         (isClaimed, isReached) = (count <= 0, useGx >= limitGx);
         if (isClaimed || isReached)
         {
-            Claim.Active = !isClaimed;
+            // One who joined during the run is told why on a tap, but is not invited to claim.
+            Claim.Active = !isClaimed && !JoinedMidway;
             (claimType[0].Active, claimType[1].Active) = (true, false);
             (boxType[0].Active, boxType[1].Active) = (!isClaimed, isClaimed);
             Remember(id + 1);
@@ -69,6 +70,10 @@ sealed class ProgressBox : Node
             AssistController.single.SetProgress(reached);
     }
 
+    bool JoinedMidway =>
+        DataMgr.GetActInfo(type == ProgressBoxType.公会宝藏 ? ActityType.公会宝藏 : ActityType.公会助力)?.data3
+        == "false";
+
     void Tapped()
     {
         if (isClaimed)
@@ -78,8 +83,7 @@ sealed class ProgressBox : Node
             showTip(index, RewardText());
             return;
         }
-        var kind = type == ProgressBoxType.公会宝藏 ? ActityType.公会宝藏 : ActityType.公会助力;
-        if (DataMgr.GetActInfo(kind)?.data3 == "false")
+        if (JoinedMidway)
         {
             if (type == ProgressBoxType.公会宝藏)
                 showTip(index, RewardText());

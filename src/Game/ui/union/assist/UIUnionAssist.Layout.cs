@@ -20,7 +20,13 @@ partial class UIUnionAssist
             1040,
             900,
             () => new RaceItem(),
-            (row, index) => row.AssistData(DataMgr.AssistRankData[index], index)
+            (row, index) =>
+            {
+                // A settlement may replace the rows under a list that still counts the old ones.
+                row.Active = index < DataMgr.AssistRankData.Count;
+                if (row.Active)
+                    row.AssistData(DataMgr.AssistRankData[index], index);
+            }
         );
         var page = Kit.Page(
             TextId.TeamOffer,

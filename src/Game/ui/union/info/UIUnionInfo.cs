@@ -108,7 +108,10 @@ sealed partial class UIUnionInfo : UIBase
         (operated, Unions.kickOut) = (null, null);
     }
 
-    void Join() =>
+    /// <summary>The diamonds of a first join are shown once she is in her team's chat.</summary>
+    void Join()
+    {
+        var isFirst = !DataMgr.data.isFirstJoinUnion;
         DataMgr.RequestJoinGuild(
             info.id,
             DataMgr.data.curLevel,
@@ -116,10 +119,22 @@ sealed partial class UIUnionInfo : UIBase
             {
                 DataMgr.Save();
                 UnionController.HideUnion();
-                DataMgr.GetGuildInfo(UnionScreens.EnterOwn, null);
+                DataMgr.GetGuildInfo(
+                    () =>
+                    {
+                        UnionScreens.EnterOwn();
+                        if (isFirst)
+                            Recharge
+                                .Shared()
+                                .SetTitleActive(TextId.Rewards)
+                                .SetInfo([new(ItemId.Diamonds, DataMgr.FirstJoinDiamonds)]);
+                    },
+                    null
+                );
                 Unions.joinGuildData = null;
             }
         );
+    }
 
     static void Edit() => UIManager.LoadPanel(UIPanelType.UIEditUnion, CanvasType.UITips);
 

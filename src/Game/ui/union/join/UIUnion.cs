@@ -39,7 +39,10 @@ sealed partial class UIUnion : UIBase
             OpenJoin();
     }
 
-    /// <summary>The list draws from its own copy, so that a search elsewhere cannot pull rows from under it.</summary>
+    /// <summary>
+    /// The list draws from its own copy of what was found: a search empties the found unions at once, and the rows
+    /// keep what they show until its reply is drawn.
+    /// </summary>
     public void OpenJoin()
     {
         listed = [.. Unions.tempCacheGuildData.Take(DataMgr.JoinsPerList)];

@@ -100,10 +100,16 @@ abstract partial class CompetitionRanking : UIBase
         );
     }
 
+    /// <summary>
+    /// A settlement or a new team replaces the rows while the list may still count the old ones: those it no longer
+    /// has stay empty until the list is counted again.
+    /// </summary>
     void FillRow(RaceItem row, int index, bool union)
     {
-        row.Active = true;
-        Fill(row, Rows(union)[index], index, union);
+        var rows = Rows(union);
+        row.Active = index < rows.Count;
+        if (row.Active)
+            Fill(row, rows[index], index, union);
     }
 
     void Back()

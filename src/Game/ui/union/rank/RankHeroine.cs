@@ -8,6 +8,7 @@ sealed class RankHeroine : Node
     readonly UIModel model = new();
     readonly Caption plate = Kit.Text("", Styles.Light(34).Verbatim with { Wrap = false }, 300, 56);
     readonly Badge place = Kit.Badge("", Tone.Rose);
+    string outfit = "";
 
     public RankHeroine()
     {
@@ -15,6 +16,7 @@ sealed class RankHeroine : Node
         AddAll(
             Kit.Glow(360, Palette.Moonlight.WithAlpha(0.35f)).At(0, 40),
             model.Scaled(ModelScale).At(0, 10),
+            Kit.Tappable(Kit.Area(240, 400), Preview).Named("Preview").At(0, 10),
             Kit.Picture("ui/capsule").Sized(300, 64).At(0, -214).With(plate),
             place.At(-120, 200)
         );
@@ -26,7 +28,7 @@ sealed class RankHeroine : Node
         Active = row != null;
         if (row == null)
             return;
-        plate.Text = row.Name;
+        (plate.Text, outfit) = (row.Name, row.Outfit);
         place.Label.Text = $"{row.Place}";
         foreach (var part in model.parts.Where(part => part.part is >= dressTab.hairDown and <= dressTab.dressli))
             part.Show(null);
@@ -34,6 +36,8 @@ sealed class RankHeroine : Node
         foreach (var garment in look.Select(SpineManager.GetExcFromResoure).OfType<Class_spineExc>())
             model.SetDress(SlotOf(garment), DressPiece.Load(garment.resources));
     }
+
+    void Preview() => UIManager.LoadPanel<UINewPreview>(CanvasType.UILoad).SetDressData(outfit);
 
     static dressTab SlotOf(Class_spineExc garment) =>
         (dressTab)(garment.coat == "" ? (int)garment.parts : int.Parse(garment.coat));

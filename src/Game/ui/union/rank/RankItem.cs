@@ -23,19 +23,31 @@ sealed class RankItem : Node
         if (isOwn)
             ground.Tinted(Color.Hex("#ffd3e6"));
         Add(
-            ground.With(
-                Kit.Area(120, 120, [.. medals, place]).At(-420, 0),
-                head.At(-290, 0),
-                emblem.At(-290, 0),
-                Kit.Column(2, txtName, txtNote).Docked(Anchor.Left, 300, 0),
-                vip.At(60, -30),
-                txtScore.At(250, 24),
-                Kit.Row(6, crown, txtCrowns).At(300, -36)
+            Kit.Tappable(
+                ground.With(
+                    Kit.Area(120, 120, [.. medals, place]).At(-420, 0),
+                    head.At(-290, 0),
+                    emblem.At(-290, 0),
+                    Kit.Column(2, txtName, txtNote).Docked(Anchor.Left, 300, 0),
+                    vip.At(60, -30),
+                    txtScore.At(250, 24),
+                    Kit.Row(6, crown, txtCrowns).At(300, -36)
+                ),
+                Preview
             )
         );
     }
 
     public ListRankInfoItem? Shown { get; private set; }
+
+    bool isUnion;
+
+    /// <summary>A player's row shows her outfit on a model; a team's row has none to show.</summary>
+    void Preview()
+    {
+        if (Shown is { } row && !isUnion)
+            UIManager.LoadPanel<UINewPreview>(CanvasType.UILoad).SetDressData(row.Outfit);
+    }
 
     public void SetInfo(ListRankInfoItem row, Rank board)
     {
@@ -44,8 +56,8 @@ sealed class RankItem : Node
         foreach (var (index, medal) in medals.Index())
             medal.Active = row.Place == index + 1;
         place.Active = row.Place > 3;
-        place.Text = row.Place is > 0 and < 1000 ? $"{row.Place}" : "—";
-        var isUnion = board == Rank.guildRank;
+        place.Text = row.Place > 999 ? "???" : $"{row.Place}";
+        isUnion = board == Rank.guildRank;
         (head.Active, emblem.Active) = (!isUnion, isUnion);
         vip.Active = !isUnion && row.IsVip;
         crown.Active = txtCrowns.Active = board == Rank.newLevelRank;

@@ -18,7 +18,13 @@ partial class UIGuildTreasure
             1040,
             860,
             () => new RaceItem(),
-            (row, index) => row.TreasureData(DataMgr.TreasureHumainRankData[index], index, isBool: false)
+            (row, index) =>
+            {
+                // A settlement may replace the rows under a list that still counts the old ones.
+                row.Active = index < DataMgr.TreasureHumainRankData.Count;
+                if (row.Active)
+                    row.TreasureData(DataMgr.TreasureHumainRankData[index], index, isBool: false);
+            }
         );
         var page = Kit.Page(
             TextId.TeamTreasure,
