@@ -9,7 +9,6 @@ sealed unsafe class GlScreen : IScreen
     const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
     const uint RendererName = 0x1F01;
-    const long TextureBudget = 56 << 20;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
@@ -22,7 +21,6 @@ sealed unsafe class GlScreen : IScreen
         this.window = window;
         this.context = context;
         this.skia = skia;
-        skia.SetResourceCacheLimit(TextureBudget);
         SDL_GL_SetSwapInterval(1);
 
         var glGetString = (delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString");
@@ -61,6 +59,8 @@ sealed unsafe class GlScreen : IScreen
             using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new(0, Rgba8));
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             surfaceSize = size;
+            // The textures are copies of the pictures that the engine keeps, and need no more room than those.
+            skia.SetResourceCacheLimit(Assets.PixelBudgetFor(new(size.Width, size.Height)));
         }
         return surface.Canvas;
     }

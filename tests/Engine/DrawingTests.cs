@@ -90,6 +90,37 @@ public class DrawingTests
         Assert.Equal(Color.Black, At(380, 0));
     }
 
+    [Fact] // The game goes on while a capture's pictures are made; a large picture keeps only the pixels of its ink.
+    public void A_capture_that_waits_for_its_pictures_matches_one_that_holds_up_the_frame()
+    {
+        var dot = Sprite.FromSvg(
+            "dot",
+            new(1000),
+            () =>
+                "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 1000 1000'><circle cx='850' cy='150' r='50' fill='#f00'/></svg>"
+        );
+        var subject = bare.Root.Add(new Image(dot).Sized(1000));
+        var gone = bare.Root.Add(new Image(dot).Sized(1000));
+        var camera = bare.Root.Add(new Camera().Sized(1000));
+        Bitmap? later = null;
+        var never = false;
+        camera.CaptureWhenReady(500, 500, subject, picture => later = picture);
+        camera.CaptureWhenReady(500, 500, gone, _ => never = true);
+        Assert.Null(later);
+        gone.Active = false;
+        bare.Stage.AwaitBackground();
+        bare.Play();
+
+        Assert.NotNull(later);
+        Assert.False(never);
+        Assert.Equal((Red, Color.Clear), (later[425, 75], later[75, 425]));
+        Assert.Equal(camera.Capture(500, 500, subject).EncodePng(), later.EncodePng());
+
+        var raster = Raster.Of(dot, 1);
+        Assert.Equal(new SkiaSharp.SKRect(799, 99, 901, 201), raster.Bounds);
+        Assert.Equal((102, 102), (raster.Image!.Width, raster.Image.Height));
+    }
+
     static (float, float, float) Rounded(Color color) =>
         (MathF.Round(color.R, 2), MathF.Round(color.G, 2), MathF.Round(color.B, 2));
 }

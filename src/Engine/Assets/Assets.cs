@@ -39,6 +39,9 @@ public sealed class Assets(Logbook log, string folder)
         return (Sheet(group)?.Symbols ?? []).Concat(files).Select(name => $"{group}/{name}");
     }
 
+    /// <summary>The bytes of pixels that are kept for a screen of some pixels, whether as pictures or as textures.</summary>
+    public static long PixelBudgetFor(Vector2 screen) => RasterCache.BudgetFor(screen);
+
     /// <summary>Frees every rasterised picture. Sprites stay usable, and are rasterised again when next seen.</summary>
     public void ReleasePixels() => Rasters.Clear();
 

@@ -6,6 +6,12 @@ namespace LunarCouturier.Engine;
 /// <summary>A sprite's pixels at one scale, cropped to <see cref="Bounds"/> (in the sprite's units). A blank one has none.</summary>
 sealed record Raster(SKImage? Image, SKRect Bounds, float Scale)
 {
+    /// <summary>Pictures with fewer pixels than this are drawn whole; larger ones are sketched first to find their ink.</summary>
+    const int SketchedFrom = 512 * 512;
+
+    /// <summary>How much smaller the sketch is, on each side.</summary>
+    const int SketchShrink = 4;
+
     public long Bytes => Image?.Info.BytesSize64 ?? 0;
 
     public static Raster Of(Sprite sprite, float scale)
@@ -15,21 +21,59 @@ sealed record Raster(SKImage? Image, SKRect Bounds, float Scale)
             Math.Max(1, (int)MathF.Round(sprite.Size.Y * scale))
         );
         var (scaleX, scaleY) = (width / sprite.Size.X, height / sprite.Size.Y);
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var whole = SKRectI.Create(width, height);
+        using var recorder = new SKPictureRecorder();
+        var recording = recorder.BeginRecording(whole);
+        recording.Scale(scaleX, scaleY);
+        sprite.Paint(recording);
+        using var picture = recorder.EndRecording();
+
+        // Most of a figure's layer is empty, and a bitmap as large as the whole would hold megabytes for nothing.
+        var area = sprite.Borders == null && width * height >= SketchedFrom ? Sketch(picture, whole) : whole;
+        if (area.IsEmpty)
+            return new(null, default, scale);
+        using var bitmap = new SKBitmap(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear();
-            canvas.Scale(scaleX, scaleY);
-            sprite.Paint(canvas);
+            canvas.Translate(-area.Left, -area.Top);
+            canvas.DrawPicture(picture);
         }
 
         var crop = sprite.Borders == null ? Inked(bitmap) : bitmap.Info.Rect;
         if (crop.IsEmpty)
             return new(null, default, scale);
-        using var whole = bitmap.PeekPixels();
-        using var part = whole.ExtractSubset(crop);
+        using var pixels = bitmap.PeekPixels();
+        using var part = pixels.ExtractSubset(crop);
+        crop.Offset(area.Left, area.Top);
         var bounds = new SKRect(crop.Left / scaleX, crop.Top / scaleY, crop.Right / scaleX, crop.Bottom / scaleY);
         return new(SKImage.FromPixelCopy(part), bounds, scale);
+    }
+
+    /// <summary>Where a picture has ink, found on a small copy of it, with a pixel of that copy to spare on each side.</summary>
+    static SKRectI Sketch(SKPicture picture, SKRectI whole)
+    {
+        var (width, height) = (
+            (whole.Width + SketchShrink - 1) / SketchShrink,
+            (whole.Height + SketchShrink - 1) / SketchShrink
+        );
+        using var sketch = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(sketch))
+        {
+            canvas.Clear();
+            canvas.Scale(1f / SketchShrink);
+            canvas.DrawPicture(picture);
+        }
+        var ink = Inked(sketch);
+        if (ink.IsEmpty)
+            return ink;
+        var spread = new SKRectI(
+            (ink.Left - 1) * SketchShrink,
+            (ink.Top - 1) * SketchShrink,
+            (ink.Right + 1) * SketchShrink,
+            (ink.Bottom + 1) * SketchShrink
+        );
+        return SKRectI.Intersect(spread, whole);
     }
 
     /// <summary>The box around all that was drawn, with a clear pixel of margin for smooth edges.</summary>

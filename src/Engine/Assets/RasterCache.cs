@@ -5,24 +5,52 @@ namespace LunarCouturier.Engine;
 /// <summary>Rasterises each sprite once for each size on other threads, and forgets the least used beyond a budget.</summary>
 sealed class RasterCache(Logbook log)
 {
-    const long Budget = 48 << 20;
+    /// <summary>A cache can hold this many screens' worth of pixels, and never less than the floor.</summary>
+    const int ScreensKept = 12;
+
+    const long BudgetFloor = 24 << 20;
     const float LongestSide = 4096;
 
     /// <summary>Scales are rounded up to this many steps for each doubling.</summary>
     const float StepsPerOctave = 4;
 
+    /// <summary>
+    /// Each picture in the making holds its parsed document and its pixels, so only a few are made at once. That bounds
+    /// the memory, and leaves cores to the main thread.
+    /// </summary>
+    readonly TaskFactory workers = new(
+        new ConcurrentExclusiveSchedulerPair(
+            TaskScheduler.Default,
+            Math.Clamp(Environment.ProcessorCount / 2, 1, 4)
+        ).ConcurrentScheduler
+    );
+
     readonly List<Entry> entries = [];
     long bytes;
     long frame;
     TimeSpan? patience;
+    readonly List<Task> missing = [];
+
+    /// <summary>How many bytes of pixels it keeps. It grows with the screen, whose pictures are larger.</summary>
+    public long Budget { get; private set; } = BudgetFloor;
+
+    /// <summary>Sizes the budget for a screen of some pixels.</summary>
+    public void FitTo(Vector2 screen) => Budget = BudgetFor(screen);
+
+    public static long BudgetFor(Vector2 screen) =>
+        Math.Max(BudgetFloor, (long)(screen.X * screen.Y) * 4 * ScreensKept);
 
     /// <summary>True in a frame that waits for every picture, as a capture does.</summary>
     public bool IsPatient => patience == null;
+
+    /// <summary>The work on what this frame asked for and did not have at hand, at the size that it wanted.</summary>
+    public IReadOnlyList<Task> Missing => missing;
 
     /// <summary>Sets how long this frame may wait for sprites that have no pixels yet; null waits for every exact size.</summary>
     public void BeginFrame(TimeSpan? patience)
     {
         this.patience = patience;
+        missing.Clear();
         if (bytes > Budget)
             Evict();
         frame++;
@@ -36,31 +64,40 @@ sealed class RasterCache(Logbook log)
 
         Entry? wanted = null;
         Entry? nearest = null;
-        var busy = false;
+        Entry? busy = null;
         foreach (var entry in sprite.Rasters)
         {
             if (entry.Step == step)
                 wanted = entry;
             if (!Collect(entry))
-                busy = true;
+                busy = entry;
             else if (nearest == null || Math.Abs(entry.Step - step) < Math.Abs(nearest.Step - step))
                 nearest = entry;
         }
         // One size at a time for a sprite that can be shown meanwhile: a resizing window passes through many.
-        if (wanted == null && (!busy || nearest == null || patience == null))
+        if (wanted == null && (busy == null || nearest == null || patience == null))
             wanted = Request(sprite, step);
         if (mayWait && wanted != null && (nearest == null || patience == null) && Await(wanted))
             nearest = wanted;
 
         nearest?.LastUsed = frame;
+        if (nearest == null || nearest.Step != step)
+            Miss((wanted ?? busy)!.Work);
         return nearest?.Raster;
     }
+
+    /// <summary>Notes that this frame drew something before the work on it was done.</summary>
+    public void Miss(Task work) => missing.Add(work);
 
     public void Clear() => Array.ForEach([.. entries], Forget);
 
     Entry Request(Sprite sprite, int step)
     {
-        var entry = new Entry(sprite, step, Task.Run(() => Raster.Of(sprite, float.Exp2(step / StepsPerOctave))));
+        var entry = new Entry(
+            sprite,
+            step,
+            workers.StartNew(() => Raster.Of(sprite, float.Exp2(step / StepsPerOctave)))
+        );
         sprite.Rasters.Add(entry);
         entries.Add(entry);
         return entry;

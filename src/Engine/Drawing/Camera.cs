@@ -8,6 +8,34 @@ public class Camera : Node
     /// <summary>Draws what the camera sees, of one subtree or of the whole stage, into a bitmap. Needs no window.</summary>
     public Bitmap Capture(int width, int height, Node? subject = null, Color background = default) =>
         new Renderer(Stage).Capture(subject ?? Stage.Root, World, new(new(width, height), Size), background);
+
+    /// <summary>
+    /// Like <see cref="Capture"/>, but the game goes on while the pictures are made, as background work: the bitmap
+    /// comes in the first frame after all of them are at hand. It never comes if the subject is switched off first.
+    /// </summary>
+    public void CaptureWhenReady(int width, int height, Node subject, Action<Bitmap> done, Color background = default)
+    {
+        var renderer = new Renderer(Stage);
+        var viewport = new Viewport(new(width, height), Size);
+        Try();
+
+        void Try()
+        {
+            if (!subject.IsLive)
+                return;
+            var missing = renderer.Rehearse(subject, World, viewport);
+            if (missing.Length == 0)
+                done(renderer.Capture(subject, World, viewport, background));
+            else
+                Stage.Background(() => AllDone(missing), _ => Try());
+        }
+    }
+
+    static async Task<bool> AllDone(Task[] work)
+    {
+        await Task.WhenAll(work).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        return true;
+    }
 }
 
 public static class Screenshots

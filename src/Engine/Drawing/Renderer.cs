@@ -20,6 +20,7 @@ public sealed class Renderer(Stage stage)
     public void Draw(SKCanvas canvas, Viewport viewport)
     {
         smoothing ??= new(stage, list);
+        stage.Assets.Rasters.FitTo(viewport.Surface);
         stage.Assets.Rasters.BeginFrame(Patience);
         Draw(canvas, viewport, stage.Root, stage.Camera?.World ?? Matrix3x2.Identity);
     }
@@ -29,15 +30,22 @@ public sealed class Renderer(Stage stage)
     {
         var (width, height) = ((int)viewport.Surface.X, (int)viewport.Surface.Y);
         // A rehearsal asks for all the pictures at once, so that they are rasterised side by side.
-        using var rehearsal = new SKNoDrawCanvas(width, height);
-        stage.Assets.Rasters.BeginFrame(TimeSpan.Zero);
-        Draw(rehearsal, viewport, subject, eye);
+        Rehearse(subject, eye, viewport);
 
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         surface.Canvas.Clear(background.Skia);
         stage.Assets.Rasters.BeginFrame(patience: null);
         Draw(surface.Canvas, viewport, subject, eye);
         return new(surface.Snapshot());
+    }
+
+    /// <summary>Asks for every picture that a capture needs, without waiting. Gives the work on those not at hand.</summary>
+    internal Task[] Rehearse(Node subject, Matrix3x2 eye, Viewport viewport)
+    {
+        using var rehearsal = new SKNoDrawCanvas((int)viewport.Surface.X, (int)viewport.Surface.Y);
+        stage.Assets.Rasters.BeginFrame(TimeSpan.Zero);
+        Draw(rehearsal, viewport, subject, eye);
+        return [.. stage.Assets.Rasters.Missing];
     }
 
     void Draw(SKCanvas canvas, Viewport viewport, Node subject, Matrix3x2 eye)

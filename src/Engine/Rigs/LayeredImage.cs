@@ -27,8 +27,13 @@ public sealed class LayeredImage : Graphic
         var scale = painter.SteadyDensity * oversampling;
         if (Coming(painter.Rasters) is { } next && AreReady(next, painter.Rasters, scale))
             (shown, compose, coming) = (next, null, null);
-        else if (!AreReady(shown, painter.Rasters, scale))
-            return;
+        else
+        {
+            if (coming is { IsCompleted: false })
+                painter.Rasters.Miss(coming);
+            if (!AreReady(shown, painter.Rasters, scale))
+                return;
+        }
 
         foreach (var (sprite, carrier) in shown)
         {

@@ -24,9 +24,8 @@ sealed class Bench(Window window, TextWriter progress)
         yield return new("tables_load", Time(LoadTables), "ms");
         yield return new("first_frame", Percentile(50, Enumerable.Range(0, Starts).Select(_ => FirstFrame())), "ms");
 
-        yield return new("panel_open_p99", Percentile(99, OpenPanels()), "ms");
-        yield return new("fitting_p99", Percentile(99, Play(Scenario.Fitting).Select(frame => frame.Whole)), "ms");
-        yield return new("peak_rss", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, "MB");
+        foreach (var measurement in Sitting.InChild(progress))
+            yield return measurement;
 
         var runs = Scenario.Busy.Select(Play).ToArray();
         yield return new("update_p99", runs.Max(run => Percentile(99, run.Select(frame => frame.Update))), "ms");
@@ -34,6 +33,20 @@ sealed class Bench(Window window, TextWriter progress)
         yield return new("frame_over_floor", runs.Max(OverFloor), "x");
         yield return new("idle_alloc", Percentile(50, Play(Scenario.Resting).Select(frame => frame.Bytes)), "B");
         yield return new("headless_speed", Scenario.Busy.Min(HeadlessSpeed), "x");
+    }
+
+    /// <summary>What <see cref="Sitting"/> measures, in this process, which runs nothing else.</summary>
+    public IEnumerable<Measurement> Sit()
+    {
+        using var game = Journey.AtHome(new ExhibitAttribute().Level);
+        Action<SKCanvas, Viewport> paint = new Renderer(game.Stage).Draw;
+        for (var rehearsal = game.Stage.Root.Add(new Rehearsal()); rehearsal.Exists; game.Frame())
+            window.Draw(paint);
+        var openings = game.Read(() => PanelTour.Take(game, () => window.Draw(paint), progress));
+        yield return new("panel_open_p99", Percentile(99, openings), "ms");
+        var fitting = Play(Scenario.Fitting, Scenario.FittingRoom(game), paint);
+        yield return new("fitting_p99", Percentile(99, fitting.Select(frame => frame.Whole)), "ms");
+        yield return new("peak_rss", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, "MB");
     }
 
     static double Percentile(int percent, IEnumerable<double> samples)
@@ -84,19 +97,14 @@ sealed class Bench(Window window, TextWriter progress)
         return HeadlessSeconds / Stopwatch.GetElapsedTime(started).TotalSeconds;
     }
 
-    double[] OpenPanels()
-    {
-        using var game = Journey.AtHome(new ExhibitAttribute().Level);
-        Action<SKCanvas, Viewport> paint = new Renderer(game.Stage).Draw;
-        for (var rehearsal = game.Stage.Root.Add(new Rehearsal()); rehearsal.Exists; game.Frame())
-            window.Draw(paint);
-        return game.Read(() => PanelTour.Take(game, () => window.Draw(paint), progress));
-    }
-
     FrameCost[] Play(Scenario scenario)
     {
         using var game = scenario.Start();
-        Action<SKCanvas, Viewport> paint = new Renderer(game.Stage).Draw;
+        return Play(scenario, game, new Renderer(game.Stage).Draw);
+    }
+
+    FrameCost[] Play(Scenario scenario, Journey game, Action<SKCanvas, Viewport> paint)
+    {
         FrameCost[] run =
         [
             .. Enumerable

@@ -7,6 +7,11 @@ static class PanelTour
 {
     const float Stay = 0.5f;
 
+    /// <summary>What the main screen still pops up once a save is moved to another level, such as a pass that closed.</summary>
+    const int SettlingRounds = 3;
+
+    const float Settling = 1;
+
     /// <summary>Runs inside the game. Returns the milliseconds from each opening to its first frame on the screen.</summary>
     public static double[] Take(Journey game, Action draw, TextWriter progress)
     {
@@ -16,7 +21,7 @@ static class PanelTour
         foreach (var exhibit in Exhibit.All.Where(exhibit => exhibit.Section == new ExhibitAttribute().Section))
         {
             var record = Tool.Clone(DataMgr.data);
-            DataMgr.data.curLevel = exhibit.Level;
+            MoveTo(exhibit.Level);
             GoHome(game, home, anew: halfway);
             var before = Shown();
             try
@@ -31,10 +36,12 @@ static class PanelTour
             }
             foreach (var panel in Shown().Except(before))
                 UIManager.RemovePanel(panel);
+            LeaveTeam(game);
             DataMgr.data = record;
             if (LevelFlow.IsUnderWay)
                 LevelFlow.Leave();
         }
+        progress.WriteLine($"The tour opened {openings.Count} exhibits.");
         foreach (var (name, time) in openings.OrderByDescending(opening => opening.Time).Take(5))
             progress.WriteLine($"{name} opens in {time:0} ms");
         return [.. openings.Select(opening => opening.Time)];
@@ -43,9 +50,22 @@ static class PanelTour
     /// <summary>
     /// Puts the main screen back as the next exhibit expects it. An exhibit may have left it hidden behind another tab,
     /// or taken it away with its tab bar. One that stopped halfway may have left anything on it, so it is made anew.
-    /// Whatever pops up on the way, such as rewards that the shared save has left unclaimed, is put away.
+    /// Whatever pops up on the way, such as rewards that the shared save has left unclaimed, is put away, until the
+    /// screen has stayed quiet for a while. One that never quiets down is made anew as well.
     /// </summary>
     static void GoHome(Journey game, HashSet<Type> home, bool anew)
+    {
+        try
+        {
+            Settle(game, home, anew);
+        }
+        catch (JourneyException) when (!anew)
+        {
+            Settle(game, home, anew: true);
+        }
+    }
+
+    static void Settle(Journey game, HashSet<Type> home, bool anew)
     {
         if (anew)
         {
@@ -55,9 +75,44 @@ static class PanelTour
         LevelFlow.ShowHome(true);
         UIManager.Find<UITab>()?.HomeEvent();
         game.Frame();
-        foreach (var panel in Shown().Where(panel => !home.Contains(panel.GetType())))
-            UIManager.RemovePanel(panel);
-        game.SkipPopUps().Wait(Stay);
+        for (var round = 0; round < SettlingRounds; round++)
+        {
+            var strays = Shown().Where(panel => !home.Contains(panel.GetType())).ToArray();
+            if (round > 0 && strays.Length == 0)
+                break;
+            Array.ForEach(strays, UIManager.RemovePanel);
+            game.SkipPopUps().Wait(Settling);
+        }
+    }
+
+    /// <summary>
+    /// Puts the shared save at the exhibit's level. Below the level that opens the fashion pass, a player has no pass, and
+    /// so nothing that an ended pass would still owe her.
+    /// </summary>
+    static void MoveTo(int level)
+    {
+        var player = DataMgr.data;
+        if (level < new ExhibitAttribute().Level)
+        {
+            (player.isFashionPassAdvanced, player.fashionPassLevel, player.fashionPassKeys) = (false, 0, 0);
+            player.fashionPassFree.Clear();
+            player.fashionPassAdvanced.Clear();
+            player.passLeftovers.Clear();
+        }
+        player.curLevel = level;
+    }
+
+    /// <summary>
+    /// Leaves any team that an exhibit joined, on the server too, so that the next exhibit finds the player where the save
+    /// has her. The reply comes before the next frame.
+    /// </summary>
+    static void LeaveTeam(Journey game)
+    {
+        if (UnionController.ins.guildData.id == 0)
+            return;
+        DataMgr.ExitGuild(null);
+        UnionController.ins.guildData = new();
+        game.Frame().Frame();
     }
 
     /// <summary>The canvases' panels, and the platform's dialogs above them.</summary>

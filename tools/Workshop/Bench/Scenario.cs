@@ -40,12 +40,12 @@ sealed record Scenario(string Name, Func<Journey> Start, Action<Journey, int>? A
     }
 
     /// <summary>She is drawn in each suit while the next is being made.</summary>
-    public static Scenario Fitting { get; } = new("every suit in turn", FittingRoom, ChangeSuit);
+    public static Scenario Fitting { get; } =
+        new("every suit in turn", () => FittingRoom(Journey.AtLevel(1)), ChangeSuit);
 
-    static Journey FittingRoom() =>
-        Journey
-            .AtLevel(1)
-            .Run(() => GameManager.UILoad.AddAll(new Image(DressController.GetBgSprite("001")), new UIModel()));
+    /// <summary>Puts her on a background in front of whatever the game shows.</summary>
+    public static Journey FittingRoom(Journey game) =>
+        game.Run(() => GameManager.UILoad.AddAll(new Image(DressController.GetBgSprite("001")), new UIModel()));
 
     static void ChangeSuit(Journey game, int frame)
     {

@@ -63,11 +63,10 @@ sealed class UISaveSpine() : OutfitSlots(saves: true)
         Controller.btntype = DressTypeBtn.empty;
     }
 
-    /// <summary>A portrait of her as the lent model stands, drawn off screen.</summary>
-    public static Bitmap TakePortrait() =>
-        GameManager.spineCamera.Capture(PortraitWidth, PortraitHeight, GameManager.UIScreen.Find("Model"));
-
-    /// <summary>Records the outfit, then writes the portrait beside the old one and puts it in place, and only then says so.</summary>
+    /// <summary>
+    /// Records the outfit, then, once the portrait of her as the lent model stands is drawn off screen, writes it beside
+    /// the old one off the main thread and puts it in place, and only then says so.
+    /// </summary>
     void OnScreenCapture(OutfitSlot cell)
     {
         DataMgr.SavePhoneIDlist(cell.Name);
@@ -77,32 +76,46 @@ sealed class UISaveSpine() : OutfitSlots(saves: true)
             UIManager.LoadTipe(TextId.SaveSucceeded);
             return;
         }
-        var portrait = TakePortrait();
-        cell.ShowPortrait(portrait.ToSprite($"outfit {cell.Name}"));
-        var saved = Write(cell.Name, portrait.EncodePng());
-        DataMgr.SetUseSpineType(cell.Name);
-        UIManager.LoadTipe(saved ? TextId.SaveSucceeded : TextId.PhotoNotSaved);
-        this.Delay(LingerTime)
-            .Then(() =>
-            {
-                Back();
-                DressRoutes.RedressMainModel();
-            });
+        var model = GameManager.UIScreen.Find("Model")!;
+        GameManager.spineCamera.CaptureWhenReady(
+            PortraitWidth,
+            PortraitHeight,
+            model,
+            portrait => Keep(cell, portrait)
+        );
     }
 
-    static bool Write(string slot, byte[] png)
+    void Keep(OutfitSlot cell, Bitmap portrait)
     {
-        try
-        {
-            Directory.CreateDirectory(InformationManager.SavePhone);
-            AtomicFile.Write(InformationManager.PhotoOf(slot), png);
-            return true;
-        }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The portrait of outfit {slot} was not saved: {fault.Message}");
-            return false;
-        }
+        cell.ShowPortrait(portrait.ToSprite($"outfit {cell.Name}"));
+        var (slot, folder, path) = (cell.Name, InformationManager.SavePhone, InformationManager.PhotoOf(cell.Name));
+        App.Stage.Background(
+            () => Task.FromResult(Write(folder, path, portrait.EncodePng())),
+            writing =>
+            {
+                if (writing.Exception?.GetBaseException() is { } fault)
+                {
+                    if (fault is not (IOException or UnauthorizedAccessException))
+                        System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(fault);
+                    Log.Warning($"The portrait of outfit {slot} was not saved: {fault.Message}");
+                }
+                DataMgr.SetUseSpineType(slot);
+                UIManager.LoadTipe(writing.IsCompletedSuccessfully ? TextId.SaveSucceeded : TextId.PhotoNotSaved);
+                this.Delay(LingerTime)
+                    .Then(() =>
+                    {
+                        Back();
+                        DressRoutes.RedressMainModel();
+                    });
+            }
+        );
+    }
+
+    static string Write(string folder, string path, byte[] png)
+    {
+        Directory.CreateDirectory(folder);
+        AtomicFile.Write(path, png);
+        return path;
     }
 }
 

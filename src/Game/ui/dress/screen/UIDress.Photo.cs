@@ -47,7 +47,11 @@ partial class UIDress
         uimodel.KillTweens(complete: true);
         uimodel.AnimatorStar();
         uimodel.AnimatorStop();
-        var photo = GameManager.spineCamera.Capture((int)Stage.Size.X, (int)Stage.Size.Y, scenery);
+        GameManager.spineCamera.CaptureWhenReady((int)Stage.Size.X, (int)Stage.Size.Y, scenery, ShowPrint);
+    }
+
+    void ShowPrint(Bitmap photo)
+    {
         AudioMgr.Play(MusicAudio.拍照音效);
         flash.Faded(1).FadeTo(0, PreviewTime / 3);
         raw.At(0, 0).Scaled(1).Turned(0);

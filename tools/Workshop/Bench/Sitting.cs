@@ -1,0 +1,39 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace LunarCouturier.Workshop;
+
+/// <summary>
+/// A player's long sitting, measured in a process of its own, so that its peak memory is the game's and not the
+/// bench's: every panel opened in turn, then the heroine dressed in every suit.
+/// </summary>
+static class Sitting
+{
+    public static IEnumerable<Measurement> InChild(TextWriter progress)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Sitting).Assembly.Location, "bench", "--sitting"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var child = Process.Start(start)!;
+        child.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data != null)
+                progress.WriteLine(line.Data);
+        };
+        child.BeginErrorReadLine();
+        List<Measurement> measured = [];
+        while (child.StandardOutput.ReadLine() is { } line)
+            measured.Add(Parse(line));
+        child.WaitForExit();
+        if (child.ExitCode != 0)
+            throw new JourneyException($"The sitting failed with exit code {child.ExitCode}.");
+        return measured;
+    }
+
+    static Measurement Parse(string line) =>
+        line.Split(' ') is [var name, var value, var unit]
+            ? new(name, double.Parse(value, CultureInfo.InvariantCulture), unit)
+            : throw new JourneyException($"The sitting printed \"{line}\".");
+}
