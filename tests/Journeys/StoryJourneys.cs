@@ -115,9 +115,9 @@ public class StoryJourneys
     public void Chapter_7_plays_its_monologues_the_Director_and_Annas_chat_up_to_the_dress_step()
     {
         using var game = AtChapter(7);
-        game.Tap("Main Story").WaitFor(nameof(UINewPlot), 3);
+        game.Run(() => data.coin = 50_000).Tap("Main Story").WaitFor(nameof(UINewPlot), 3);
         Assert.True(game.Sees("Concentrate on work"));
-        game.Tap("playBtn").WaitFor("scene 7", 3).Wait(2.5f);
+        BuyTheSuggestedPieces(game).Tap("playBtn").WaitFor("scene 7", 3).Wait(2.5f);
 
         var seen = new HashSet<string>();
         for (var tap = 0; tap < 40 && !game.Sees("help"); tap++)
@@ -136,7 +136,7 @@ public class StoryJourneys
         Assert.False(game.Read(() => UIManager.GetUI(UIPanelType.UIPoltPlay)!.Active));
         Assert.Equal(14, game.Read(() => UIPoltPlay._instance!.GetActivePlot()!.useStep));
 
-        var coins = game.Run(WearTheSuggestedPieces).Read(() => data.coin);
+        var coins = DressInTheChaptersPieces(game.Wait(1)).Read(() => data.coin);
         game.Tap("Finish").WaitFor("PlotTaskScore", 3).Wait(4);
         Assert.False(game.Sees("SKIP"), "The story cannot be skipped while the outfit is scored.");
         Assert.True(game.Read(() => UIPoltPlay._instance!.dailyTaskScore.Passed), "The suggested pieces reach 5400.");
@@ -152,32 +152,76 @@ public class StoryJourneys
     static readonly dressTab[] Accessories =
     [
         dressTab.earring,
+        dressTab.necklace,
         dressTab.handheld,
         dressTab.sock,
         dressTab.belt,
-        dressTab.necklace,
         dressTab.glovesz,
     ];
 
     /// <summary>
-    /// Buys the chapter's suggested pieces, and the coin shop's best accessories for its styles, and puts them on, as the
-    /// wardrobe and the dress screen do.
+    /// What a player picks for the chapter: its suggested pieces and, where they fall short of its target, the shop's
+    /// best coin accessories for its styles, one slot at a time until the outfit reaches it.
     /// </summary>
-    static void WearTheSuggestedPieces()
+    static (string[] Suggested, string[] Extra) Outfit()
     {
         var task = PlotTask.list[Story.step];
         var styles = Game.Attribute.Parse(task.Style);
-        var rows = task.SuggestPart.Split('&').SelectMany(SpineManager.GetSpineInfo).ToList();
-        var worn = rows.Select(row => (dressTab)row.parts).ToHashSet();
-        rows.AddRange(
-            from row in spineExc.list.Values
-            where row is { moneytype: 1, price: > 0 } && Accessories.Contains((dressTab)row.parts)
-            where !worn.Contains((dressTab)row.parts)
-            group row by row.parts into slot
-            select slot.MaxBy(row => styles.Sum(style => int.Parse(row.Score[(int)style])))
+        var suggested = task.SuggestPart.Split('&');
+        var taken = suggested.Select(SlotOf).ToHashSet();
+        var extra = new List<string>();
+        foreach (var slot in Accessories.Where(slot => !taken.Contains(slot)))
+        {
+            if (Score() >= task.Score)
+                break;
+            var best = UIWardrobe
+                .CurCreatItem(slot)
+                .Where(row => row is { moneytype: 1, price: > 0 })
+                .MaxBy(row => styles.Sum(style => int.Parse(row.Score[(int)style])));
+            if (best != null)
+                extra.Add(best.icon);
+        }
+        return (suggested, [.. extra]);
+
+        long Score() =>
+            Utility.GetScor(
+                suggested.Concat(extra).SelectMany(SpineManager.GetSpineInfo).Select(row => row.resources),
+                suggested,
+                task.Style.Split('&')
+            );
+    }
+
+    /// <summary>On the dress screen: buys the extra pieces in the shop, and puts the whole outfit on, all by taps.</summary>
+    static Journey DressInTheChaptersPieces(Journey game)
+    {
+        var (suggested, extra) = game.Read(Outfit);
+        var missing = game.Read(() => extra.Where(icon => !data.ownDress.ContainsKey(icon)).ToList());
+        if (missing.Count > 0)
+        {
+            game.Tap("Shop").WaitFor(nameof(UIWardrobe), 3).Wait(1);
+            BuyInTheShop(game, missing).Tap("Back to the task").WaitFor(nameof(UIDress), 3).Wait(1);
+        }
+        foreach (var icon in suggested.Concat(extra))
+            Wear(game, icon);
+        return game;
+    }
+
+    /// <summary>Opens the next chapter's card, past the makeover task that the main screen offers a player with coins.</summary>
+    static Journey OpenTheCard(Journey game)
+    {
+        if (game.Sees(nameof(UITask)))
+            game.Tap("Tap to close").WaitUntilGone(nameof(UITask), 3);
+        return game.Tap("Main Story").WaitFor(nameof(UINewPlot), 3).Wait(0.5f);
+    }
+
+    /// <summary>On the chapter's card: buys those of its suggested pieces that she does not own yet.</summary>
+    static Journey BuyTheSuggestedPieces(Journey game)
+    {
+        var missing = game.Read(() =>
+            PlotTask.list[Story.step].SuggestPart.Split('&').Where(icon => !data.ownDress.ContainsKey(icon)).ToList()
         );
-        rows.ForEach(row => DataMgr.GrantGarment(row));
-        DressController.instance.uiDress!.uimodel.SetPartID(rows, true, true);
+        BuyFromTheCard(game, missing);
+        return game;
     }
 
     [Fact]
@@ -334,15 +378,91 @@ public class StoryJourneys
         }
     }
 
-    /// <summary>Puts on a piece from the dress screen's drawers, by the drawer and, under the head, its slot.</summary>
-    static Journey Wear(Journey game, string drawer, string? slot, string icon)
+    /// <summary>The slots behind the drawer's head and accessory tabs; every other slot has a tab of its own.</summary>
+    static readonly dressTab[] HeadSlots =
+    [
+        dressTab.hairUp,
+        dressTab.head,
+        dressTab.hatup,
+        dressTab.earring,
+        dressTab.necklace,
+    ];
+
+    static readonly dressTab[] AccessorySlots = [dressTab.belt, dressTab.glovesz, dressTab.wing];
+
+    static readonly dressTab[] Drawn =
+    [
+        .. HeadSlots,
+        .. AccessorySlots,
+        dressTab.dress,
+        dressTab.top,
+        dressTab.lower,
+        dressTab.sock,
+        dressTab.shoe,
+        dressTab.handheld,
+    ];
+
+    /// <summary>The slot under which the drawers and the shop list a piece: a hair's is the upper hair's.</summary>
+    static dressTab SlotOf(string icon) =>
+        SpineManager
+            .GetSpineInfo(icon)
+            .Select(row => (dressTab)row.parts)
+            .First(slot => Drawn.Contains(slot) && SpineManager.GetSpineParta((int)slot).Any(row => row.icon == icon));
+
+    static bool Worn(string icon) =>
+        SpineManager.GetSpineInfo(icon).All(row => UIDress.partList.ContainsValue(row.resources));
+
+    /// <summary>Puts on a piece from the dress screen's drawers, by its drawer and, under a shared tab, its slot.</summary>
+    static Journey Wear(Journey game, string icon)
     {
+        if (game.Read(() => Worn(icon)))
+            return game;
+        var slot = game.Read(() => SlotOf(icon));
+        var drawer =
+            HeadSlots.Contains(slot) ? dressTab.head
+            : AccessorySlots.Contains(slot) ? dressTab.decorate
+            : slot;
         if (game.Sees("Slots"))
             game.Tap("Slots").Wait(0.6f);
-        game.Tap(drawer).Wait(0.6f);
-        if (slot != null)
-            game.Tap(slot).Wait(0.6f);
-        return game.Tap(icon).Wait(0.5f);
+        var tab = game.Read<Node?>(() =>
+            UIManager.Find<UIDress>()!.All<UIDressTab>().FirstOrDefault(tab => tab.curTab == drawer)
+        );
+        Assert.True(tab != null, $"The drawer of {icon} ({slot}) has a tab: {string.Join(" | ", game.Texts)}");
+        game.Tap(tab).Wait(0.6f);
+        if (drawer != slot)
+            game.Tap($"{SlotFace.TabOf(slot)}").Wait(0.6f);
+        game.Tap(icon).Wait(0.5f);
+        Assert.True(game.Read(() => Worn(icon)), $"{icon} is worn.");
+        return game;
+    }
+
+    /// <summary>Buys pieces in the shop: on each one's tab, the buy button of its cell.</summary>
+    static Journey BuyInTheShop(Journey game, IEnumerable<string> icons)
+    {
+        foreach (var icon in icons)
+        {
+            game.Tap($"{SlotFace.TabOf(game.Read(() => SlotOf(icon)))}").Wait(0.5f);
+            game.Run(() =>
+            {
+                var shop = UIManager.Find<UIWardrobe>()!;
+                var index = shop.Listed.ToList().FindIndex(row => row is Class_spineExc piece && piece.icon == icon);
+                shop.All<RecyclingList<WardrobeItem>>().Single().ScrollTo(index);
+            });
+            game.Frame()
+                .Tap(
+                    game.Read(() =>
+                        UIManager
+                            .Find<UIWardrobe>()!
+                            .All<WardrobeItem>()
+                            .First(cell => cell.Name == icon && cell.ActiveInHierarchy)
+                            .All<Node>()
+                            .First(node => node.Name == "Buy" && node.ActiveInHierarchy)
+                    )
+                )
+                .Wait(0.5f);
+            Assert.True(game.Read(() => data.ownDress.ContainsKey(icon)), $"{icon} is bought.");
+        }
+        return game;
     }
 
     [Fact]
@@ -369,9 +489,8 @@ public class StoryJourneys
         game.Tap("Try Again").WaitFor(nameof(UIDress), 3).Wait(1);
 
         var (coins, brushes, lives) = game.Read(() => (data.coin, data.matchFunToolHori, data.infinitePhysical));
-        Wear(game, "Head", "hairUp", "1014_hair");
-        Wear(game, "Head", "hatup", "1014_hatUp");
-        Wear(game, "Dress", null, "1014_skirt");
+        foreach (var icon in new[] { "1014_hair", "1014_hatUp", "1014_skirt" })
+            Wear(game, icon);
         game.Tap("Finish").WaitFor("PlotTaskScore", 3).Wait(3);
         Assert.True(game.Read(() => UIPoltPlay._instance!.dailyTaskScore.Passed), "The suggested pieces reach 1400.");
         game.Tap("PlotTaskScore").Wait(0.5f);
@@ -388,7 +507,7 @@ public class StoryJourneys
     /// <summary>Dresses her in the chapter's suggested pieces, and takes the score and its rewards.</summary>
     static Journey DressAndPass(Journey game)
     {
-        game.WaitFor(nameof(UIDress), 5).Wait(1).Run(WearTheSuggestedPieces).Tap("Finish").WaitFor("PlotTaskScore", 3);
+        DressInTheChaptersPieces(game.WaitFor(nameof(UIDress), 5).Wait(1)).Tap("Finish").WaitFor("PlotTaskScore", 3);
         game.Wait(
             Math.Max(4, game.Read(() => Game.Attribute.Parse(PlotTask.list[Story.step].Style).Length) * 1.6f + 0.5f)
         );
@@ -425,12 +544,14 @@ public class StoryJourneys
     [InlineData(false)]
     public void A_player_plays_the_story_from_its_first_chapter_to_the_fireworks_by_taps(bool serverRuns)
     {
-        using var game = AtChapter(1, level: 200, new() { ServerRuns = serverRuns });
+        // What the fifteen chapters' pieces cost, bought from the shop as the cards suggest.
+        using var game = AtChapter(1, level: 200, new() { ServerRuns = serverRuns }).Run(() => data.coin = 400_000);
         var fireworks = false;
         for (var chapter = 0; chapter < 16 && !game.Read(() => Story.isOver); chapter++)
         {
             var step = Step(game);
-            game.Tap("Main Story").WaitFor(nameof(UINewPlot), 3).Tap("playBtn").Wait(1);
+            OpenTheCard(game);
+            BuyTheSuggestedPieces(game).Tap("playBtn").Wait(1);
             if (step < 7)
                 DressAndPass(game);
             game.Wait(2.5f);
@@ -456,11 +577,12 @@ public class StoryJourneys
     [Fact]
     public void A_player_who_skips_wherever_SKIP_shows_still_reaches_the_end_of_the_story()
     {
-        using var game = AtChapter(1, level: 200);
+        using var game = AtChapter(1, level: 200).Run(() => data.coin = 400_000);
         for (var chapter = 0; chapter < 30 && !game.Read(() => Story.isOver); chapter++)
         {
             var step = Step(game);
-            game.Tap("Main Story").WaitFor(nameof(UINewPlot), 3).Tap("playBtn").Wait(1);
+            OpenTheCard(game);
+            BuyTheSuggestedPieces(game).Tap("playBtn").Wait(1);
             if (step < 7)
                 DressAndPass(game);
             game.Wait(3);
