@@ -146,6 +146,19 @@ public class HolidayJourneys
     }
 
     [Fact]
+    public void A_task_of_helping_the_team_leads_a_player_with_no_team_to_the_teams_to_join()
+    {
+        using var game = OpenValentine();
+        // On her fourth day of tasks, one asks for a life given to the team.
+        game.Run(() => data.valentineDayTaskCheckInDay = 4).Run(() => Hub.ShowView(HolidayView.Tasks)).Wait(0.5f);
+        var go = game.Read(() =>
+            (Node)Hub.DailyTask!.TaskRows.First(row => row.holidayDailyTask?.targetType == 37).btnClaim
+        );
+        game.Tap(go).WaitFor(nameof(UIUnion)).WaitFor("Join");
+        Assert.False(game.Read(() => UIManager.GetUI(UIPanelType.UIValentinesActivity)!.Active));
+    }
+
+    [Fact]
     public void A_broken_payload_leaves_the_tabs_empty_and_raises_nothing()
     {
         using var game = Journey.AtHome(31, DuringValentine);

@@ -121,7 +121,7 @@ sealed class ItemHolidayTask : Node
             9 or 26 => OpenDressUp,
             17 or 36 => () => MainController.instance.uitab?.ShopEvent(),
             19 or 33 => () => UIManager.LoadPanel(UIPanelType.UIRecPhysical, CanvasType.UITips),
-            37 or 38 => () => NotBuilt.Yet("the way from a holiday task to the player's union"),
+            37 or 38 => () => DataMgr.GetGuildInfo(UITab.ShowOwnUnion, UITab.ShowUnionsToJoin),
             41 when DataMgr.GetActInfo(ActityType.时尚达人) != null => () =>
                 UIManager.LoadPanel(UIPanelType.UIActFinishOpen, CanvasType.UITips),
             42 when DataMgr.GetActInfo(ActityType.大师赛) != null => () =>
