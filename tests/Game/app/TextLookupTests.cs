@@ -62,7 +62,7 @@ public sealed class TextLookupTests : IDisposable
     [InlineData("EN", TextId.GuideSwipeBomb, false, "Awesome！\nSwipe the TNT\n to see what will happen！")]
     [InlineData("EN", TextId.TaskReachLevel, false, "Reach Level：$a/$b")]
     [InlineData("FR", TextId.GetRewardsDaily, false, "Après la recharge\nconnectez-vous pour obtenir :")]
-    [InlineData("JP", TextId.GuideBarFridge, true, "")]
+    [InlineData("JP", TextId.GuideBarFridge, true, "ミニ冷蔵庫の隣で5回マッチして\nドリンクを\n取り出そう！")]
     public void Only_line_markers_and_spaces_change(string language, int id, bool spaceType, string expected)
     {
         Speak(Enum.Parse<LanguageType>(language));

@@ -44,29 +44,73 @@ public class TextTableTests
     }
 
     [Fact]
-    public void Only_the_known_cells_are_empty() =>
-        Assert.Equal(
-            [
-                .. new double[] { 388, 389 }
-                    .Concat(Ids(391, 396))
-                    .Select(id => (LanguageType.JP, id)),
-                .. Ids(401, 407).Concat([413, 414]).Select(id => (LanguageType.ES, id)),
-            ],
-            Cells.Where(cell => cell.Text == "").Select(cell => (cell.Language, cell.Id))
-        );
+    public void No_cell_is_empty() =>
+        Assert.Empty(Cells.Where(cell => cell.Text == "").Select(cell => (cell.Language, cell.Id)));
 
     [Fact]
     public void Translations_keep_the_placeholders_and_close_their_colour_tags()
     {
         const string colorSpan = "<color=#[0-9a-fA-F]{6}>[^<>]+</color>";
-        string[] placeholders = ["$a", "$b", "%a", "a%", "n%"];
+        string[] placeholders = ["$a", "$b", "%a", "a%", "n%", "$a/$b"];
 
-        Assert.All(
-            Cells,
-            cell => Assert.All(placeholders.Where(English(cell.Id).Contains), mark => Assert.Contains(mark, cell.Text))
+        // Callers replace every copy of the marks that English has; other marks are plain letters to them.
+        static int Count(string text, string mark) => Regex.Matches(text, Regex.Escape(mark)).Count;
+
+        Assert.Empty(
+            from cell in Cells
+            from mark in placeholders
+            let count = Count(English(cell.Id), mark)
+            where count > 0 && Count(cell.Text, mark) != count
+            select (cell.Language, cell.Id, mark)
         );
         Assert.All(Cells, cell => Assert.DoesNotMatch("</?color", Regex.Replace(cell.Text, colorSpan, "")));
     }
+
+    [Fact]
+    public void A_line_breaks_only_at_a_whole_marker()
+    {
+        // A slash stands alone only between the two counts of a task and in a closing tag.
+        var stray = new Regex(@"/ n|\\|(?<!<)/(?!n)");
+
+        Assert.Empty(
+            Cells
+                .Where(cell => stray.IsMatch(Regex.Replace(cell.Text, @"\$a/\$b|\d/\d", "")))
+                .Select(cell => (cell.Language, cell.Id, cell.Text))
+        );
+    }
+
+    [Fact]
+    public void Each_language_colours_the_styles_that_English_colours()
+    {
+        static string Colours(string text) =>
+            string.Join(
+                ' ',
+                Regex
+                    .Matches(text, "<color=#([0-9a-fA-F]{6})>")
+                    .Select(match => match.Groups[1].Value.ToLower())
+                    .Order()
+            );
+
+        Assert.Empty(
+            Cells
+                .Where(cell => Colours(cell.Text) != Colours(English(cell.Id)))
+                .Select(cell => (cell.Language, cell.Id, cell.Text))
+        );
+    }
+
+    [Fact]
+    public void The_texts_that_callers_take_apart_keep_their_pieces() =>
+        Assert.All(
+            LanguageExc.Columns,
+            language =>
+            {
+                string Text(double id) => LanguageExc.Find(id, language)!;
+                Assert.Contains("1000", Text(286));
+                Assert.Contains("200", Text(3735));
+                Assert.Single(Text(4147), '%');
+                Assert.Matches("/n<color=#FA2B29>[^<>]+</color>$", Text(4324));
+            }
+        );
 
     [Fact]
     public void Each_interface_text_has_one_name_and_each_name_a_text()
