@@ -9,7 +9,7 @@ partial class UIUnionRaceOpen
                 Kit.Hero(RacePicture(260), 300),
                 Kit.Text(TextId.TeamBattleStarted, Styles.Body, Kit.ContentWidth, 150),
                 Kit.Row(
-                    10,
+                    6,
                     Step(Kit.Stars(1, 1, 110), TextId.LevelPassed),
                     Step(Kit.Disc(Glyph.Plus, Tone.Mint, 110), TextId.TeamBattleCollectEnergy),
                     Step(Kit.Disc(Glyph.Next, Tone.Violet, 110), TextId.PromoteRanking),
@@ -26,6 +26,6 @@ partial class UIUnionRaceOpen
             : Kit.Disc(Glyph.Next, Tone.Rose, side);
 
     static Column Step(Node picture, int text) =>
-        Kit.Well(Kit.Area(130, 120, picture.Pinned(Anchor.Center, 0, 0)), Kit.Text(text, Styles.Ink(30), 160, 84))
-            .Set(well => well.MinSize = new(174, 0));
+        Kit.Well(Kit.Area(130, 120, picture.Pinned(Anchor.Center, 0, 0)), Kit.Text(text, Styles.Ink(30), 172, 84))
+            .Set(well => well.MinSize = new(180, 0));
 }
