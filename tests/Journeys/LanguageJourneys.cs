@@ -25,6 +25,12 @@ public class LanguageJourneys
 
     static string Spoken(string text) => text.Replace('\u00A0', ' ');
 
+    static string FaceOf(Label label)
+    {
+        label.LayOut();
+        return label.Shaped.Clusters[0].Face.Typeface.FamilyName;
+    }
+
     static Journey ToTheList(Journey game) => game.Tap("Gear").Wait(0.5f).Tap("Language").Wait(0.5f);
 
     [Fact]
@@ -32,6 +38,10 @@ public class LanguageJourneys
     {
         using var game = ToTheList(Journey.AtHome(3));
         Assert.All(OwnNames, name => Assert.True(game.Sees(name), name));
+        Assert.Equal(
+            ["Noto Sans CJK JP", "Noto Sans CJK TC", "Noto Sans CJK KR", "Noto Sans Thai"],
+            ((string[])["日本語", "繁体中文", "한국인", "ไทย"]).Select(name => FaceOf((Label)game.Matches(name).First()))
+        );
 
         game.Tap("Français").WaitUntilGone(nameof(UILanagueSelect));
         Assert.Superset(
