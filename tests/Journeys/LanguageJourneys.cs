@@ -40,7 +40,9 @@ public class LanguageJourneys
         Assert.All(OwnNames, name => Assert.True(game.Sees(name), name));
         Assert.Equal(
             ["Noto Sans CJK JP", "Noto Sans CJK TC", "Noto Sans CJK KR", "Noto Sans Thai"],
-            ((string[])["日本語", "繁体中文", "한국인", "ไทย"]).Select(name => FaceOf((Label)game.Matches(name).First()))
+            ((string[])["日本語", "繁体中文", "한국인", "ไทย"]).Select(name =>
+                FaceOf((Label)game.Matches(name).First())
+            )
         );
 
         game.Tap("Français").WaitUntilGone(nameof(UILanagueSelect));
