@@ -7,9 +7,13 @@ namespace LunarCouturier.Driver;
 partial class Journey
 {
     static readonly Lazy<ILookup<string, string>> Translations = new(() =>
-        LanguageExc
-            .list.Values.SelectMany(row => LanguageExc.Columns.Select(language => (row, language)))
-            .ToLookup(pair => Spoken(pair.row.EN), pair => Spoken(LanguageExc.Find(pair.row.ID, pair.language)!))
+        (
+            from id in LanguageExc.Ids
+            from language in LanguageExc.Columns
+            let cell = LanguageExc.Find(id, language)
+            where cell != null
+            select (English: LanguageExc.Find(id, LanguageType.EN)!, Cell: cell)
+        ).ToLookup(pair => Spoken(pair.English), pair => Spoken(pair.Cell))
     );
 
     /// <summary>How many seconds of game time a journey waits for something to appear.</summary>
