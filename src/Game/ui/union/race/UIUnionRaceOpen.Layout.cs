@@ -26,6 +26,9 @@ partial class UIUnionRaceOpen
             : Kit.Disc(Glyph.Next, Tone.Rose, side);
 
     static Column Step(Node picture, int text) =>
-        Kit.Well(Kit.Area(130, 120, picture.Pinned(Anchor.Center, 0, 0)), Kit.Text(text, Styles.Ink(30), 172, 84))
+        Kit.Well(
+                Kit.Area(130, 120, picture.Pinned(Anchor.Center, 0, 0)),
+                Kit.Text(text, Styles.Ink(30) with { MinSize = 24 }, 172, 84)
+            )
             .Set(well => well.MinSize = new(180, 0));
 }
