@@ -99,6 +99,22 @@ public class TextTableTests
     }
 
     [Fact]
+    public void No_column_copies_an_English_sentence()
+    {
+        // Names, brands and single words may read the same in several languages; a phrase of three English words may not.
+        static bool IsSentence(string text) =>
+            text.Split(' ', '\u00A0').Count(word => Regex.IsMatch(word, "^[A-Za-z'’,.!?：:]{2,}$")) >= 3;
+        var stillEnglish = Ids(23000, 23599).ToHashSet(); // the newest texts, written in English in every column so far
+
+        Assert.Empty(
+            Cells
+                .Where(cell => cell.Language != LanguageType.EN && !stillEnglish.Contains(cell.Id))
+                .Where(cell => cell.Text == English(cell.Id) && IsSentence(cell.Text))
+                .Select(cell => (cell.Language, cell.Id, cell.Text))
+        );
+    }
+
+    [Fact]
     public void The_texts_that_callers_take_apart_keep_their_pieces() =>
         Assert.All(
             LanguageExc.Columns,
