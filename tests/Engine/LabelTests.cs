@@ -164,6 +164,13 @@ public class LabelTests
     public void Only_sound_tags_vanish(string text, bool markup, string shown) =>
         Assert.Equal([shown], Show(text, style: Plain with { Markup = markup }).Lines);
 
+    [Theory]
+    [InlineData("<color=red>ที่</color>นี่", 2)]
+    [InlineData("Tie\u0302\u0301ng", 5)]
+    [InlineData("月<color=#FA2B29>光</color>", 2)]
+    public void A_line_types_out_by_whole_characters_and_never_by_its_tags(string text, int steps) =>
+        Assert.Equal(steps, Show(text, style: Plain with { Markup = true }).Length);
+
     [Fact]
     public void Colours_and_outline_are_painted_as_far_as_the_text_is_revealed()
     {

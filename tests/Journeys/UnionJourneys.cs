@@ -111,8 +111,10 @@ public class UnionJourneys
         leader.Tap("Emblem57").Tap("Close").Wait(0.5f).Tap("UnionLanguage").Wait(0.5f).Tap("Français").Wait(0.3f);
         leader.Tap("CreateUnion").WaitFor("My Team");
         Assert.Equal(
-            (57, "Français"),
-            leader.Read(() => (UnionController.ins.guildData.icon, UnionController.ins.guildData.lang))
+            (57, "Français", LanguageType.EN),
+            leader.Read(() =>
+                (UnionController.ins.guildData.icon, UnionController.ins.guildData.lang, Utility.CurrentLanguage)
+            )
         );
 
         using var member = Journey.AtHome(30, new() { Server = leader.Server });

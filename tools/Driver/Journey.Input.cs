@@ -1,8 +1,21 @@
+using LunarCouturier.Game;
+
 namespace LunarCouturier.Driver;
 
 // What a player can see and do. A target is a visible text or a node's name, and every tap is really hit-tested.
+// An English text stands for itself in every language, so that one journey plays the game in any of them.
 partial class Journey
 {
+    static readonly Lazy<ILookup<string, string>> Translations = new(() =>
+        (
+            from id in LanguageExc.Ids
+            from language in LanguageExc.Columns
+            let cell = LanguageExc.Find(id, language)
+            where cell != null
+            select (English: LanguageExc.Find(id, LanguageType.EN)!, Cell: cell)
+        ).ToLookup(pair => Spoken(pair.English), pair => Spoken(pair.Cell))
+    );
+
     /// <summary>How many seconds of game time a journey waits for something to appear.</summary>
     const float Patience = 20;
 
@@ -14,8 +27,11 @@ partial class Journey
     public bool Sees(string target) => Matches(target).Any();
 
     /// <summary>The shown nodes that have a name, or a text.</summary>
-    public IEnumerable<Node> Matches(string target) =>
-        Shown.Where(node => node.Name == target || (node is Label label && Plain(label) == target));
+    public IEnumerable<Node> Matches(string target)
+    {
+        HashSet<string> texts = [target, .. Translations.Value[target]];
+        return Shown.Where(node => node.Name == target || (node is Label label && texts.Contains(Plain(label))));
+    }
 
     public Journey WaitFor(string target, float within = Patience) =>
         Await(() => Sees(target), within, () => $"\"{target}\" never appeared.");
@@ -82,6 +98,8 @@ partial class Journey
         && (hit.IsWithin(node) || node.IsWithin(hit));
 
     static string Plain(Label label) => label.PlainText.Replace('\u00A0', ' ');
+
+    static string Spoken(string cell) => cell.Replace("/n", "\n").Replace('\u00A0', ' ');
 
     Vector2 Middle(Node node) => Stage.Camera?.ToLocal(node.WorldRect.Center) ?? node.WorldRect.Center;
 

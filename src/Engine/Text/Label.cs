@@ -67,7 +67,7 @@ public class Label(string text = "", TextStyle? style = null) : Graphic
     public IEnumerable<Rect> GlyphRects =>
         Block.Cells.Where((_, index) => !Shaped.Clusters[index].IsBlank).Select(ToOwnSpace);
 
-    ShapedText Shaped
+    internal ShapedText Shaped
     {
         get
         {

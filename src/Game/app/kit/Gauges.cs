@@ -72,11 +72,11 @@ sealed class TimerTag : Image
 /// <summary>A short text on a pill that grows with it.</summary>
 sealed class Badge : Row
 {
-    public Badge(Words words, Tone tone)
+    public Badge(Words words, Tone tone, float maxWidth = 300)
     {
         (Padding, MinSize) = (new(16, 0), new(56, 56));
         Add(new Image(tone.Picture("fill")).Filling());
-        Label = Add(Kit.Word(words, Styles.Light(34, tone), 300));
+        Label = Add(Kit.Word(words, Styles.Light(34, tone), maxWidth));
     }
 
     public Caption Label { get; }

@@ -49,7 +49,7 @@ static partial class Kit
     public static Image Tick(float side = 84) => Picture("ui/tick", side).Named("Tick");
 
     /// <summary>A short text on a small pill, such as a stock count or "NEW".</summary>
-    public static Badge Badge(Words words, Tone tone = Tone.Rose) => new(words, tone);
+    public static Badge Badge(Words words, Tone tone = Tone.Rose, float maxWidth = 300) => new(words, tone, maxWidth);
 
     public static ItemCell Item(string itemId, string amount, float side = 170) =>
         new ItemCell(side).Show(itemId, amount);

@@ -36,6 +36,17 @@ sealed class LanagueCtroller
     /// <summary>Thai is set in a font of its own.</summary>
     public static Font? FontOf(LanguageType language) => language == LanguageType.TH ? Font.Thai : null;
 
+    /// <summary>A language's name is drawn the way its own readers write it, whatever the player reads.</summary>
+    public static Font? NameFontOf(LanguageType language) =>
+        language switch
+        {
+            LanguageType.CN => Font.SimplifiedChinese,
+            LanguageType.TW => Font.TraditionalChinese,
+            LanguageType.JP => Font.Japanese,
+            LanguageType.KR => Font.Korean,
+            _ => FontOf(language),
+        };
+
     public void SetLanagueType(OpenLanageType openType) => type = openType;
 
     /// <summary>A language's name in its own script.</summary>
@@ -54,7 +65,7 @@ sealed class LanagueItem : Node
     {
         (this.type, Size) = (type, new(width, 124));
         var chosen = Kit.Picture("ui/tile-chosen").Filling().With(Kit.Tick(64).Pinned(Anchor.TopRight, -26, -20));
-        var style = Styles.Ink(46) with { Font = LanagueCtroller.FontOf(type) };
+        var style = Styles.Ink(46) with { Font = LanagueCtroller.NameFontOf(type) };
         lanague = Kit.Text("", style, width - 70, 84).At(0, 4);
         selectTog = Add(Kit.Toggle(chosen, Kit.Picture("ui/tile").Filling()).Filling().With(lanague));
     }

@@ -36,6 +36,9 @@ static class LanguageExc
     /// <summary>The columns side by side. This reads every file, so it is for checks and tools, not for play.</summary>
     public static Dictionary<double, Class_LanguageExc> list => rows.Value;
 
+    /// <summary>The ids of the English texts, which every other language follows.</summary>
+    public static IEnumerable<double> Ids => files[EN].Value.Keys;
+
     /// <summary>The cell as stored, or null when no row has the id.</summary>
     public static string? Find(double id, LanguageType language) =>
         (files.GetValueOrDefault(language) ?? files[EN]).Value.GetValueOrDefault(id)?.Text;

@@ -62,9 +62,9 @@ partial class UIPoltPlay
                 .Hidden(),
             dailyTaskScore = new PlotTaskScore().Named("PlotTaskScore").Hidden(),
             plotDressFail = PlotDressFail().Hidden(),
-            skip = Kit.Button(TextId.Skip, OnSkip, Tone.Violet, 220, 104)
+            skip = Kit.Button(TextId.Skip, OnSkip, Tone.Violet, 280, 104)
                 .Named("skip")
-                .Pinned(Anchor.TopRight, -150, -160)
+                .Pinned(Anchor.TopRight, -180, -160)
                 .Hidden(),
             shows = new Node().Named("shows")
         );

@@ -34,7 +34,9 @@ partial class WardrobeItem
             ShowSuit = Kit.IconButton(Glyph.Info, ShowSuitCard, Tone.Sky, 84)
                 .Named("Suit card")
                 .Docked(Anchor.BottomRight, -12, Foot + 8),
-            trfSpecial = Kit.Badge(TextId.SpecialOffer, Tone.Crimson).Scaled(0.8f).Docked(Anchor.Bottom, 0, 12)
+            trfSpecial = Kit.Badge(TextId.SpecialOffer, Tone.Crimson, CellWidth / 0.8f - 60)
+                .Scaled(0.8f)
+                .Docked(Anchor.Bottom, 0, 12)
         );
         AddAll(
             card.Docked(Anchor.Top),

@@ -27,8 +27,9 @@ sealed class SlotFace : Node
     public SlotFace(dressTab tab, float width = 210, float height = 176)
     {
         Size = new(width, height);
-        Add(Icon(tab, height - 44).Docked(Anchor.Top));
-        Add(Kit.Text(Names[tab], Styles.Ink(32) with { MinSize = 22 }, width, 44).Docked(Anchor.Bottom));
+        // Room for two lines under the icon: a slot's name is two words in several languages.
+        Add(Icon(tab, height - 50).Docked(Anchor.Top));
+        Add(Kit.Text(Names[tab], Styles.Ink(32) with { MinSize = 22 }, width, 56).Docked(Anchor.Bottom));
     }
 
     public static Image Icon(dressTab tab, float side) => new Image(DressController.GetTabSprite($"{tab}")).Sized(side);

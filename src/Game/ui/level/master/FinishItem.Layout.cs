@@ -33,13 +33,14 @@ partial class FinishItem
         Kit.Picture("ui/capsule")
             .Sized(RowWidth, 68)
             .With([
-                Heading(TextId.Rank, PlaceX),
+                Heading(TextId.Rank, PlaceX, 150),
                 Heading(TextId.Name, NameX - 60),
                 Heading(score, ScoreX),
-                .. secondScore is { } second ? [Heading(second, SecondScoreX)] : Array.Empty<Caption>(),
-                Heading(TextId.Rewards, ChestX - 4),
+                .. secondScore is { } second ? [Heading(second, SecondScoreX - 6, 140)] : Array.Empty<Caption>(),
+                Heading(TextId.Rewards, ChestX + 4, 150),
             ]);
 
-    static Caption Heading(int text, float x) =>
-        Kit.Text(text, Styles.Light(32) with { Outline = null }, 136, 64).At(x, 0);
+    // A column's heading may be a long word in some languages, and the capsule has no room for a second line.
+    static Caption Heading(int text, float x, float width = 136) =>
+        Kit.Text(text, Styles.Light(32) with { Outline = null, MinSize = 22 }, width, 64).At(x, 0);
 }

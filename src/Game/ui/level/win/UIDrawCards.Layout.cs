@@ -36,20 +36,20 @@ partial class UIDrawCards
 
     static Node PriceTag(int taken) =>
         Kit.Picture("ui/capsule")
-            .Sized(190, 66)
+            .Sized(208, 66)
             .With(
                 Kit.Row(
                     6,
                     taken switch
                     {
                         0 => null,
-                        1 => Kit.Picture("ui/video", 52),
+                        1 => Kit.Picture("ui/video", 44),
                         _ => Kit.ItemIcon(ItemId.Diamonds, 52),
                     },
                     Kit.Word(
                         taken < 2 ? TextId.Free : $"{Balance.LuckyCardPrice}",
                         Styles.Count,
-                        taken == 0 ? 160 : 110
+                        taken == 0 ? 176 : 142
                     )
                 )
             );

@@ -60,7 +60,7 @@ partial class UIShop
     static Node Hint(int words, string name, bool pointsUp, float tailOffset)
     {
         Node? hint = null;
-        var text = Kit.Tappable(Kit.Text(words, Styles.Ink(34), 380, 96), () => hint!.Active = false).Named(name);
+        var text = Kit.Tappable(Kit.Text(words, Styles.Ink(34), 400, 124), () => hint!.Active = false).Named(name);
         return hint = Kit.Tip(text, pointsUp, tailOffset);
     }
 

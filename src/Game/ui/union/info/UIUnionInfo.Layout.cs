@@ -72,8 +72,8 @@ partial class UIUnionInfo
         return popup;
     }
 
-    static Caption Value() => Kit.Text("", Styles.Ink(34).Left.Verbatim with { Wrap = false }, 150, 54);
+    static Caption Value() => Kit.Text("", Styles.Ink(34).Left.Verbatim with { Wrap = false }, 136, 54);
 
     static Row Fact(int caption, Caption value) =>
-        Kit.Row(8, Kit.Text(caption, Styles.Note.Right with { Size = 30, Wrap = false }, 230, 54), value);
+        Kit.Row(8, Kit.Text(caption, Styles.Note.Right with { Size = 30, Wrap = false }, 248, 54), value);
 }

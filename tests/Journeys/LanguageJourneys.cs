@@ -1,0 +1,144 @@
+using LunarCouturier.Workshop;
+using static LunarCouturier.Workshop.GuideSteps;
+
+namespace LunarCouturier.Tests;
+
+public class LanguageJourneys
+{
+    static readonly string[] OwnNames =
+    [
+        "English",
+        "简体中文",
+        "繁体中文",
+        "日本語",
+        "한국인",
+        "Español",
+        "Français",
+        "Português",
+        "Русский язык",
+        "Tiếng Việt",
+        "ไทย",
+    ];
+
+    static string Cell(int id, LanguageType language) =>
+        LanguageExc.Find(id, language)!.Replace("/n", "\n").Replace('\u00A0', ' ');
+
+    static string Spoken(string text) => text.Replace('\u00A0', ' ');
+
+    static string FaceOf(Label label)
+    {
+        label.LayOut();
+        return label.Shaped.Clusters[0].Face.Typeface.FamilyName;
+    }
+
+    static Journey ToTheList(Journey game) => game.Tap("Gear").Wait(0.5f).Tap("Language").Wait(0.5f);
+
+    [Fact]
+    public void The_list_names_every_language_in_its_own_script_and_French_turns_the_open_panels_at_once()
+    {
+        using var game = ToTheList(Journey.AtHome(3));
+        Assert.All(OwnNames, name => Assert.True(game.Sees(name), name));
+        Assert.Equal(
+            ["Noto Sans CJK JP", "Noto Sans CJK TC", "Noto Sans CJK KR", "Noto Sans Thai"],
+            ((string[])["日本語", "繁体中文", "한국인", "ไทย"]).Select(name =>
+                FaceOf((Label)game.Matches(name).First())
+            )
+        );
+
+        game.Tap("Français").WaitUntilGone(nameof(UILanagueSelect));
+        Assert.Superset(
+            new HashSet<string> { Cell(TextId.Settings, LanguageType.FR), Cell(TextId.Play, LanguageType.FR) },
+            game.Texts.ToHashSet()
+        );
+        Assert.DoesNotContain(Cell(TextId.Settings, LanguageType.EN), game.Texts);
+    }
+
+    [Fact]
+    public void After_Thai_and_then_English_the_usual_font_is_back()
+    {
+        using var game = ToTheList(Journey.AtHome(3));
+        game.Tap("ไทย").WaitUntilGone(nameof(UILanagueSelect));
+        Assert.Equal(
+            ("Noto Sans Thai", LanguageType.TH),
+            game.Read(() => (App.Stage.Typesetter.DefaultFont?.Family, Utility.CurrentLanguage))
+        );
+
+        game.Tap("Language")
+            .Wait(0.5f)
+            .Tap("English")
+            .WaitUntilGone(nameof(UILanagueSelect))
+            .WaitFor(Cell(TextId.Settings, LanguageType.EN));
+        var title = (Label)game.Matches(Cell(TextId.Settings, LanguageType.EN)).First();
+        var faces = game.Read(() =>
+        {
+            title.LayOut();
+            return title.Shaped.Clusters.Select(cluster => cluster.Face.Typeface.FamilyName).Distinct().ToArray();
+        });
+        Assert.Equal(["Quicksand"], faces);
+        Assert.Null(game.Read(() => App.Stage.Typesetter.DefaultFont));
+    }
+
+    [Theory]
+    [InlineData("ja-JP", "JP")]
+    [InlineData("de-DE", "EN")]
+    public void A_new_player_meets_the_prologue_and_the_first_lesson_in_the_devices_language(
+        string locale,
+        string column
+    )
+    {
+        var language = Enum.Parse<LanguageType>(column);
+        using var game = Journey.Start(new() { Locale = locale }).WaitUntilGone("UILoading", 20);
+        game.WaitFor(Cell(TextId.HelpHer, language), 10).Tap("Help her").WaitForPlay();
+
+        game.WaitUntil(IsGuiding, 10);
+        Assert.Equal(
+            Cell(TextId.GuideMatchThree, language),
+            game.Read(() => Spoken(UIManager.Find<UIGuideinfo>()!.ms.Text))
+        );
+    }
+
+    [Fact]
+    public void A_daily_dress_task_in_Russian_colours_its_style_word_and_shows_no_tag()
+    {
+        using var game = Journey.AtHome(30);
+        game.Run(() =>
+        {
+            DataMgr.SetLanague(LanguageType.RU);
+            DressRoutes.StartDailyTask(DailyTaskExc.list[1], UserTask.Task1);
+        });
+        game.TalkThrough();
+
+        var (plain, colours) = game.Read<(string, int)>(() =>
+        {
+            var line = App.Stage.Root.All<Label>().First(label => label.Active && label.Text.Contains("<color="));
+            return (line.PlainText, line.Shaped.Clusters.Select(cluster => cluster.Color).Distinct().Count());
+        });
+        Assert.DoesNotContain("<", plain);
+        Assert.Contains("ПРОСТОЙ", plain);
+        Assert.Equal(2, colours);
+    }
+
+    [Fact]
+    public void A_newcomer_task_shows_its_counts_in_every_language()
+    {
+        using var game = Journey.AtHome(3);
+        foreach (var language in LanguageExc.Columns)
+        {
+            var captions = game.Read(() =>
+            {
+                DataMgr.SetLanague(language);
+                UIManager.RemovePanel(UIPanelType.UINewComerRewards);
+                UIManager.LoadPanel<UINewComerRewards>(CanvasType.UITips);
+                App.Stage.Root.LayOut();
+                return UIManager
+                    .Find<UINewComerRewards>()!
+                    .All<ItemDailyTask>()
+                    .SelectMany(task => task.All<Label>())
+                    .Select(label => label.Text)
+                    .ToArray();
+            });
+            Assert.NotEmpty(captions);
+            Assert.All(captions, caption => Assert.DoesNotContain("$", caption));
+        }
+    }
+}
