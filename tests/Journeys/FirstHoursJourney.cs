@@ -72,7 +72,7 @@ public class FirstHoursJourney
     {
         game.Tap("Dress Up").Wait(1).Tap("Pay").Wait(3);
         if (game.Sees(nameof(MainItem)))
-            game.Tap(game.Matches(nameof(MainItem)).First()).Wait(1).Tap("useModelParit").Wait(2);
+            game.Tap(game.Matches(nameof(MainItem)).First()).Wait(1).Tap("Check").Wait(2);
         return game;
     }
 

@@ -153,7 +153,7 @@ partial class UIMain
     Node Cards()
     {
         listMainItem = [new(SelectMainItem), new(SelectMainItem), new(SelectMainItem)];
-        useModelParit = Kit.IconButton(Glyph.Check, OnUseGarment, Tone.Mint, 180).Named("useModelParit").At(410, -450);
+        useModelParit = Kit.IconButton(Glyph.Check, OnUseGarment, Tone.Mint, 180).At(410, -450);
         useModelState = useModelParit.Add(Kit.Lock().At(62, -58));
         gui = Kit.Picture("main/finger", 180).Turned(180).At(410, -180).Hidden();
         var cards = Kit.Row(30, listMainItem).At(0, -750);
