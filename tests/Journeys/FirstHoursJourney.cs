@@ -243,4 +243,23 @@ public class FirstHoursJourney
         PlayOn(game, 5);
         Assert.Equal(1, Step(game));
     }
+
+    [Fact]
+    public void After_a_chapters_dress_task_the_shop_of_free_dressing_leads_back_home_by_the_tab_bar()
+    {
+        using var game = Journey.AtLevel(5, new() { Story = SavedStory.AtLevel });
+        BackHome(game).Tap("Main Story").WaitFor(nameof(UINewPlot), 3).Tap("playBtn").WaitFor(nameof(UIDress), 3);
+        game.Wait(1).Tap("Leave").Wait(1);
+        BackHome(game)
+            .Tap("Dress Up")
+            .WaitFor(nameof(UIDress), 3)
+            .Wait(1)
+            .Tap("dress")
+            .Wait(0.5f)
+            .Tap("More")
+            .WaitFor(nameof(UIWardrobe), 3);
+        game.Wait(1);
+        Assert.False(game.Sees("Back to the task"));
+        BackHome(game.Tap("Main"));
+    }
 }
