@@ -23,7 +23,12 @@ static partial class SpineManager
 
     public static Class_spineExc? GetExcFromResoure(string? resource) => ByResource[resource].FirstOrDefault();
 
-    public static Class_spineExc? GetExcFromIcon(string? icon) => icon == null ? null : ByIcon[icon].FirstOrDefault();
+    /// <summary>
+    /// The row that stands for a garment: its first, save that the back half of a hairdo, which no list or drawer
+    /// shows, never stands for it.
+    /// </summary>
+    public static Class_spineExc? GetExcFromIcon(string? icon) =>
+        icon == null ? null : ByIcon[icon].OrderBy(row => row.parts == (int)dressTab.hairDown).FirstOrDefault();
 
     public static double GetSuitIdFromPart(string icon) => GetExcFromIcon(icon)?.suit ?? 0;
 

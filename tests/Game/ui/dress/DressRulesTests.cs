@@ -97,4 +97,16 @@ public sealed class DressRulesTests : IDisposable
         Assert.Contains("Newcomer Gift" + count, game.Texts);
         Assert.True(game.Sees(progress));
     }
+
+    [Fact]
+    public void A_hairdo_is_known_by_the_half_that_the_drawers_list_whichever_half_its_rows_give_first() =>
+        game.Run(() =>
+        {
+            var hairdos = spineExc.list.Values.Where(row => row.parts == (int)dressTab.hairDown && row.icon != "");
+            Assert.Contains(hairdos, row => SpineManager.GetSpineInfo(row.icon)[0] == row);
+            Assert.All(
+                hairdos,
+                row => Assert.Equal((int)dressTab.hairUp, (int)SpineManager.GetExcFromIcon(row.icon)!.parts)
+            );
+        });
 }

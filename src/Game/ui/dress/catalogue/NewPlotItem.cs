@@ -33,9 +33,11 @@ static class NewPlotController
         catalogue.SetFromDailyTsk(BackToChapter);
     }
 
+    /// <summary>The catalogue had hidden the main screen behind the wardrobe's tab: the chapter's card is over it.</summary>
     static void BackToChapter()
     {
         UIManager.RemovePanel(UIPanelType.UIWardrobe);
+        MainController.instance.uitab?.HomeEvent();
         if (PlotTask.list.TryGetValue(DataMgr.data.plotData.step, out var chapter))
             UIManager.LoadPanel<UINewPlot>(CanvasType.UITips).PlotTaskSet(chapter);
     }

@@ -93,6 +93,6 @@ partial class UIDress
             Close();
             DressRoutes.ShowShopSide();
         }
-        DressRoutes.OpenCatalogue(isFromTask: isTask);
+        DressRoutes.OpenCatalogue(isFromTask: IsInTask);
     }
 }

@@ -3,9 +3,6 @@ namespace LunarCouturier.Game;
 // Dressing for a task of the story or of the day.
 partial class UIDress
 {
-    /// <summary>Some task has been dressed for since the game started.</summary>
-    public static bool isTask;
-
     /// <summary>The first rows of the pieces that the story's task cannot be finished without.</summary>
     List<Class_spineExc> plotNecessaryPart = [];
     bool hidesScore;
@@ -30,7 +27,7 @@ partial class UIDress
 
     void EnterTask(string styles)
     {
-        IsInTask = isTask = true;
+        IsInTask = true;
         sp_Text.DestroyChildren();
         sp_Text.AddAll([.. Attribute.Parse(styles).Select(style => new SetAttColorItem(style))]);
         CountRequired();

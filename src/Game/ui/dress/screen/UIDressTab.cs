@@ -8,7 +8,7 @@ sealed class UIDressTab : Node
 
     public UIDressTab(dressTab tab)
     {
-        (curTab, Size) = (tab, new(UIDressItem.Side, 203));
+        (curTab, Size, Name) = (tab, new(UIDressItem.Side, 203), $"{tab}");
         Add(Kit.Tappable(Kit.Tile(Width, Height, new SlotFace(tab, 206, 168).At(0, 4)), Choose));
         newText = Add(Kit.Badge(TextId.NewMark).Scaled(0.8f).Pinned(Anchor.TopLeft, 46, -26).Pulses());
     }
@@ -36,7 +36,7 @@ sealed class UIDressSecondayLabel : Row
 {
     public static readonly dressTab[] Accessories = [dressTab.belt, dressTab.glovesz, dressTab.wing];
 
-    static readonly Dictionary<dressTab, dressTab[]> Groups = new()
+    public static readonly Dictionary<dressTab, dressTab[]> Groups = new()
     {
         [dressTab.head] = [dressTab.hairUp, dressTab.head, dressTab.hatup, dressTab.earring, dressTab.necklace],
         [dressTab.decorate] = Accessories,
