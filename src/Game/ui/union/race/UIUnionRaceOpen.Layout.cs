@@ -3,21 +3,27 @@ namespace LunarCouturier.Game;
 partial class UIUnionRaceOpen
 {
     protected override Node Layout() =>
-        Kit.Popup(
-                TextId.TeamBattle,
-                Close,
-                Kit.Picture("contests/race-intro").Sized(760, 330),
-                Kit.Text(TextId.TeamBattleStarted, Styles.Body, Kit.ContentWidth, 150),
-                Kit.Row(
-                    6,
-                    Step(Kit.Stars(1, 1, 110), TextId.LevelPassed),
-                    Step(Kit.Disc(Glyph.Plus, Tone.Mint, 110), TextId.TeamBattleCollectEnergy),
-                    Step(Kit.Disc(Glyph.Next, Tone.Violet, 110), TextId.PromoteRanking),
-                    Step(Kit.ItemIcon(ItemId.Diamonds, 120), TextId.TeamRewards)
-                ),
-                Kit.MainButton(TextId.Play, Play).Named("Play")
-            )
-            .ClosesOnTap(Close);
+        Introduction(
+            TextId.TeamBattle,
+            Kit.Picture("contests/race-intro").Sized(760, 330),
+            Kit.Text(TextId.TeamBattleStarted, Styles.Body, Kit.ContentWidth, 150),
+            Kit.MainButton(TextId.Play, Play).Named("Play"),
+            Close,
+            Step(Kit.Stars(1, 1, 110), TextId.LevelPassed),
+            Step(Kit.Disc(Glyph.Plus, Tone.Mint, 110), TextId.TeamBattleCollectEnergy),
+            Step(Kit.Disc(Glyph.Next, Tone.Violet, 110), TextId.PromoteRanking),
+            Step(Kit.ItemIcon(ItemId.Diamonds, 120), TextId.TeamRewards)
+        );
+
+    /// <summary>What the introductions of the team competitions share: a picture, a word, the steps and a way in.</summary>
+    public static Popup Introduction(
+        int title,
+        Node picture,
+        Node words,
+        Node play,
+        Action close,
+        params ReadOnlySpan<Node?> steps
+    ) => Kit.Popup(title, close, picture, words, Kit.Row(6, steps), play).ClosesOnTap(close);
 
     public static Column Step(Node picture, int text, float width = 160) =>
         Kit.Well(

@@ -8,20 +8,17 @@ partial class UIGuildTreasureOpen
     {
         var timer = Kit.Timer();
         countdown = timer.Attach(new CountDown(timer.Label));
-        return Kit.Popup(
+        return UIUnionRaceOpen
+            .Introduction(
                 TextId.TeamTreasure,
-                Close,
                 Kit.Picture("contests/treasure-intro").Sized(760, 330).With(timer.Pinned(Anchor.Bottom, 0, 10)),
                 Kit.Text(TextId.TeamTreasureTip, Styles.Body, Kit.ContentWidth, 110),
-                Kit.Row(
-                    10,
-                    UIUnionRaceOpen.Step(Kit.ItemIcon(ItemId.Brush, 110), TextId.UseABooster, 220),
-                    UIUnionRaceOpen.Step(Kit.Picture("contests/treasure-map", 110), TextId.GetTreasureMap, 220),
-                    UIUnionRaceOpen.Step(Kit.Picture("contests/treasure-chest", 110), TextId.TeamRewards, 220)
-                ),
-                Kit.MainButton(TextId.Play, Open).Named("btn_Open")
+                Kit.MainButton(TextId.Play, Open).Named("btn_Open"),
+                Close,
+                UIUnionRaceOpen.Step(Kit.ItemIcon(ItemId.Brush, 110), TextId.UseABooster, 220),
+                UIUnionRaceOpen.Step(Kit.Picture("contests/treasure-map", 110), TextId.GetTreasureMap, 220),
+                UIUnionRaceOpen.Step(Kit.Picture("contests/treasure-chest", 110), TextId.TeamRewards, 220)
             )
-            .Toned(Tone.Amber)
-            .ClosesOnTap(Close);
+            .Toned(Tone.Amber);
     }
 }
