@@ -10,6 +10,9 @@ sealed unsafe class GlScreen : IScreen
     const uint Rgba8 = 0x8058;
     const uint RendererName = 0x1F01;
 
+    /// <summary>The textures' room, as a part of the room for the pictures.</summary>
+    const int TexturesShare = 3;
+
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
     readonly GRContext skia;
@@ -59,8 +62,9 @@ sealed unsafe class GlScreen : IScreen
             using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new(0, Rgba8));
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             surfaceSize = size;
-            // The textures are copies of the pictures that the engine keeps, and need no more room than those.
-            skia.SetResourceCacheLimit(Assets.PixelBudgetFor(new(size.Width, size.Height)));
+            // The textures are copies of the pictures that the engine keeps, and a frame uploads one again quickly: they
+            // need room only for the few screens' worth that a frame draws, and a software driver keeps them in memory.
+            skia.SetResourceCacheLimit(Assets.PixelBudgetFor(new(size.Width, size.Height)) / TexturesShare);
         }
         return surface.Canvas;
     }

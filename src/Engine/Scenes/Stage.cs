@@ -16,6 +16,7 @@ public sealed partial class Stage
     readonly Queue<Node> doomed = [];
     double unspent;
     string? nextScene;
+    bool isGivingBack;
 
     public Stage(Host host)
     {
@@ -108,6 +109,9 @@ public sealed partial class Stage
 
     internal void DestroyAtEndOfFrame(Node node) => doomed.Enqueue(node);
 
+    /// <summary>Once this frame's departed nodes are gone, hands back the memory that they leave, as a closed screen does.</summary>
+    public void GiveBackMemory() => isGivingBack = true;
+
     void RunFrame()
     {
         FrameStarting?.Invoke();
@@ -126,6 +130,9 @@ public sealed partial class Stage
         Roster.StartNewcomers();
         while (doomed.TryDequeue(out var node))
             node.DestroyNow();
+        if (isGivingBack)
+            NativeHeap.GiveBack();
+        isGivingBack = false;
         Log.Guard(Root, static root => root.LayOut());
     }
 

@@ -60,14 +60,20 @@ static partial class UIManager
     {
         uiRefreshList.Remove(type);
         if (UIList.Remove(type.ToString(), out var panel))
-            panel.Destroy();
+            Close(panel);
     }
 
     /// <summary>Removes this very panel, registered or not, and never another of its type.</summary>
     public static void RemovePanel(Node panel)
     {
         Forget(panel);
+        Close(panel);
+    }
+
+    static void Close(Node panel)
+    {
         panel.Destroy();
+        App.Stage.GiveBackMemory();
     }
 
     /// <summary>Takes this very panel out of the registry, and leaves it on the screen.</summary>

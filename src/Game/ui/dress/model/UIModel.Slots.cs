@@ -28,6 +28,8 @@ partial class UIModel
                 TakeOff(slot);
         }
         AnimatorStar();
+        // What made the garments taken off is garbage now, and a player may change many in a row.
+        App.Stage.GiveBackMemory();
     }
 
     /// <summary>Shows a piece in a slot, or with none empties it.</summary>

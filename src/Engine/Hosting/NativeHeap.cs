@@ -1,13 +1,13 @@
 using System.Runtime.InteropServices;
 
-namespace LunarCouturier.Desktop;
+namespace LunarCouturier.Engine;
 
 /// <summary>
 /// Keeps the C heap from holding on to freed pixels. Pictures are rasterised on many threads into buffers of megabytes
 /// that live for a moment; left to itself, glibc raises its threshold for mapping such buffers apart once one is freed,
 /// and from then on keeps them in per-thread arenas that it seldom gives back, so the process grows with every panel.
 /// </summary>
-static partial class NativeHeap
+public static partial class NativeHeap
 {
     const int TrimThreshold = -1;
     const int MapThreshold = -3;
@@ -23,6 +23,7 @@ static partial class NativeHeap
     const int Arenas = 2;
 
     static bool settled;
+    static int givingBack;
 
     /// <summary>Does nothing outside Linux, or after its first call.</summary>
     public static void Settle()
@@ -42,6 +43,44 @@ static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Returns what a closed screen left behind, on another thread. Its objects are collected in the background, which
+    /// frees the pictures that they held, and then the free pages amid the C heap go back to the system; otherwise both
+    /// wait for the heaps to fill, and every panel raises the peak a little further.
+    /// </summary>
+    public static void GiveBack()
+    {
+        if (Interlocked.Exchange(ref givingBack, 1) == 1)
+            return;
+        Task.Run(() =>
+        {
+            try
+            {
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+                GC.WaitForPendingFinalizers();
+                Trim();
+            }
+            finally
+            {
+                Volatile.Write(ref givingBack, 0);
+            }
+        });
+    }
+
+    static void Trim()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            malloc_trim(0);
+        }
+        catch (EntryPointNotFoundException) { }
+    }
+
     [LibraryImport("libc")]
     private static partial int mallopt(int parameter, int value);
+
+    [LibraryImport("libc")]
+    private static partial int malloc_trim(nuint keptAtTop);
 }
