@@ -67,6 +67,32 @@ public class PanelTests
             Assert.Contains(game.Log, entry => entry.IsFault);
         });
 
+    [Fact] // Names that stand in the list for screens this game has none of; every other one opens a panel.
+    public void Every_panel_type_has_its_panel_but_the_few_that_name_no_screen()
+    {
+        using var game = Journey.Start(new() { Scene = Journey.EmptyScene });
+        var withoutPanel = game.Read(() =>
+            Enum.GetValues<UIPanelType>()
+                .Where(type => !App.Stage.Templates.Contains(UIManager.TemplateFolder + type))
+                .Select(type => type.ToString())
+                .ToArray()
+        );
+        // The match screen and its target overlay are part of the scene and register themselves.
+        Assert.Equal(
+            [
+                "NULL",
+                "Plot_Plan1",
+                "MatchScene",
+                "UILevelTargets",
+                "UITest",
+                "UIrecharge",
+                "UIDoubleAni",
+                "UIAddFinishInfo",
+            ],
+            withoutPanel
+        );
+    }
+
     [Fact]
     public void A_second_toast_is_dropped_until_the_first_has_gone() =>
         Play(game =>

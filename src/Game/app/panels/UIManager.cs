@@ -138,11 +138,6 @@ static partial class UIManager
     {
         if (UIList.ContainsKey(key))
             return Find(key)?.Set(it => it.Active = true);
-        if (key != nameof(UIPanelType.NULL) && !App.Stage.Templates.Contains(TemplateFolder + key))
-        {
-            NotBuilt.Yet($"{key}; this check goes once every panel exists");
-            return null;
-        }
         if (App.Stage.Templates.Make(TemplateFolder + key) is not { } panel)
             return null;
         // Registered before it is shown, so that a panel can find or close itself from its first moment.
