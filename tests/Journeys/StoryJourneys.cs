@@ -539,6 +539,56 @@ public class StoryJourneys
         return game;
     }
 
+    [Fact]
+    public void A_chapter_that_requires_a_piece_is_finished_only_in_it_and_keeps_the_outfit_of_every_attempt()
+    {
+        const string Required = "1014_skirt";
+        using var game = AtChapter(1, level: 10);
+        game.Run(() =>
+        {
+            PlotTask.list[Story.step].NecessaryPart = Required;
+            DataMgr.PictureDataInit();
+            data.saveTextureList["1"].isUse = true;
+            data.coin = 5000;
+        });
+        game.Tap("Main Story").WaitFor(nameof(UINewPlot), 3).Wait(0.5f);
+        BuyFromTheCard(game, [Required]);
+        game.Tap("playBtn").WaitFor(nameof(UIDress), 3).Wait(1);
+        Assert.True(game.Sees("0/1"), "The counter shows the required piece missing.");
+
+        game.Tap("Finish").Wait(1);
+        Assert.True(game.Sees("You can't finish tasks without necessary Dress-up."));
+        Assert.False(game.Sees("PlotTaskScore"));
+        var (kept, worn, inUse) = game.Read(() =>
+            (
+                data.usePlotDressDic.ToList(),
+                UIModel.userExcDressData().Select(row => row.icon).ToList(),
+                data.saveTextureList.Values.Any(outfit => outfit.isUse)
+            )
+        );
+        Assert.Equal(worn, kept);
+        Assert.False(inUse, "A saved outfit is no longer the one worn.");
+
+        game.Tap("Close").Wait(0.5f);
+        Wear(game, Required);
+        Assert.True(game.Sees("1/1"));
+        game.Tap("Finish").WaitFor("PlotTaskScore", 3);
+        Assert.Contains(Required, game.Read(() => data.usePlotDressDic.ToList()));
+    }
+
+    [Theory] // The scenes that follow a chapter's dress task, the one with a choice among them.
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_chapters_scene_ends_without_leaving_a_dress_screen_behind(int chapter)
+    {
+        using var game = AtChapter(chapter, level: 200).Run(() => data.coin = 400_000);
+        OpenTheCard(game);
+        BuyTheSuggestedPieces(game).Tap("playBtn").Wait(1);
+        PlayScene(DressAndPass(game).Wait(2.5f));
+        Assert.Equal(chapter + 1, Step(game));
+        Assert.False(game.Read(() => UIManager.IsRegistered(UIPanelType.UIDress)), "The dress screen is gone.");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
