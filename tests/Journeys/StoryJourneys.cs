@@ -576,17 +576,28 @@ public class StoryJourneys
         Assert.Contains(Required, game.Read(() => data.usePlotDressDic.ToList()));
     }
 
-    [Theory] // The scenes that follow a chapter's dress task, the one with a choice among them.
-    [InlineData(1)]
-    [InlineData(3)]
-    public void A_chapters_scene_ends_without_leaving_a_dress_screen_behind(int chapter)
+    [Theory] // Whether a chapter's scene comes after its dress task or holds it, or is skipped, its task ends with it.
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    [InlineData(2, true)]
+    [InlineData(7, false)]
+    public void Free_dressing_after_a_chapter_shows_no_trace_of_its_task(int chapter, bool skips)
     {
         using var game = AtChapter(chapter, level: 200).Run(() => data.coin = 400_000);
         OpenTheCard(game);
         BuyTheSuggestedPieces(game).Tap("playBtn").Wait(1);
-        PlayScene(DressAndPass(game).Wait(2.5f));
+        if (chapter < 7)
+            DressAndPass(game);
+        game.Wait(2.5f);
+        if (skips)
+            game.Tap("SKIP").Wait(1.5f);
+        else
+            PlayScene(game);
         Assert.Equal(chapter + 1, Step(game));
-        Assert.False(game.Read(() => UIManager.IsRegistered(UIPanelType.UIDress)), "The dress screen is gone.");
+
+        game.WaitForQuiet().Tap("Dress Up").WaitFor(nameof(UIDress), 3).Wait(1);
+        Assert.True(game.Sees("Save"));
+        Assert.False(game.Sees("Finish") || game.Sees("DRESS UP HINTS"), "The dress screen is free of the task.");
     }
 
     [Theory]

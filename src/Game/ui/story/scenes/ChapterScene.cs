@@ -61,8 +61,6 @@ sealed class ChapterScene(int plotId) : NewPoltBase(plotId)
 
     protected override void OnDisabled() => Destroy();
 
-    protected override bool LeavesNoDressScreen => true;
-
     protected override void Play(StoryStep step)
     {
         switch (step.Code)

@@ -372,17 +372,12 @@ partial class NewPoltBase : Node
         nan.SetDiaLogShow(textId);
     }
 
-    /// <summary>Whether the end closes the dress screen for good, rather than keep it hidden for the next dress step.</summary>
-    protected virtual bool LeavesNoDressScreen => false;
-
     /// <summary>The scene is over: back to the main screen, one step further on.</summary>
     protected virtual void End()
     {
         tapsOn = false;
-        if (LeavesNoDressScreen)
-            UIManager.RemovePanel(UIPanelType.UIDress);
-        else
-            UIManager.ActivePanel(UIPanelType.UIDress, false);
+        // The chapter's dress task is over: a dress screen kept hidden would come back in its task.
+        UIManager.RemovePanel(UIPanelType.UIDress);
         UIManager.ActivePanel(UIPanelType.UIPoltPlay, false);
         Panel?.AbandonScene();
         UIManager.SendMsg();

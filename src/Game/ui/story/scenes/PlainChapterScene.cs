@@ -32,8 +32,6 @@ abstract class PlainChapterScene(int plotId, string opening) : NewPoltBase(plotI
     /// <summary>A plain scene is played once: hidden, it is gone, and loading the step again begins it anew.</summary>
     protected override void OnDisabled() => Destroy();
 
-    protected override bool LeavesNoDressScreen => true;
-
     protected override void Play(StoryStep step)
     {
         switch (step.Code)
