@@ -98,9 +98,22 @@ sealed partial class UIListRank : UIBase
                 DataMgr.data.uid,
                 isCountry ? Network.instance.userdata.country : ""
             );
+        // A player's board knows her place and score; how she looks and what she is called are the record's, which
+        // may have changed since her last upload. A union's row is the union's own.
         if (own.Active)
-            own.SetInfo(mine with { Frame = DataMgr.data.iconbg, Portrait = DataMgr.data.icon }, shown.board);
+            own.SetInfo(shown.board == Rank.guildRank ? mine : AsSheIsNow(mine), shown.board);
     }
+
+    static ListRankInfoItem AsSheIsNow(ListRankInfoItem row) =>
+        row with
+        {
+            Frame = DataMgr.data.iconbg,
+            Portrait = DataMgr.data.icon,
+            Name = DataMgr.data.name ?? "",
+            IsVip = DataMgr.IsVip(),
+            Outfit = DataMgr.GetUseDress(),
+            Sid = DataMgr.data.uid,
+        };
 
     /// <summary>A page that arrives for a list no longer shown only fills that list.</summary>
     void LoadMore(RecyclingList<RankItem> list, RankBoardList board, Action done) =>
