@@ -162,6 +162,39 @@ public class UnionJourneys
         Assert.True(places.Count > 100);
     }
 
+    [Fact] // Friends are not ranked yet: the tab says so and leaves the players' list in place.
+    public void The_friends_tab_says_coming_soon_and_hands_back_to_the_players()
+    {
+        using var game = Journey.AtHome(30);
+        game.Tap("Rank").WaitFor("Rank 1").Tap("Friends").WaitFor("Coming soon..");
+        Assert.True(game.Sees("Rank 1"));
+        Assert.Equal(
+            (1, true),
+            game.Read(() =>
+            {
+                var panel = ListRankContronller.instance.uiListRank!;
+                return (panel.All<TabBar>().First().Selected, panel.Shown == ListRankContronller.instance.list_Info);
+            })
+        );
+    }
+
+    [Theory] // The platform hears of a place among the world's fifty most charming, and of none further down.
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_place_among_the_fifty_most_charming_is_reported(bool isTopFifty)
+    {
+        using var game = Journey.AtHome(30);
+        var charm = isTopFifty ? 1_000_000_000 : 1;
+        game.Run(() => Network.instance.UploadPM((int)Rank.glamour, charm, data.mendUpdate, "", "1&1&False", null))
+            .Wait(0.5f);
+        game.Tap("Rank").WaitFor("Rank 1").Tap("Charm").WaitFor("Rank 1").Wait(0.5f);
+        var (place, reported) = game.Read(() =>
+            (ListRankContronller.instance.charmWorld.own?.Place, data.limitJfq.isMlLimity)
+        );
+        Assert.NotNull(place);
+        Assert.Equal((isTopFifty, isTopFifty), (place <= UIListRank.CharmMilestonePlace, reported));
+    }
+
     [Fact]
     public void A_tap_on_a_player_row_or_a_heroine_previews_that_outfit_and_a_team_row_opens_nothing()
     {

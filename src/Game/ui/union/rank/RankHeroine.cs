@@ -29,6 +29,7 @@ sealed class RankHeroine : Node
         if (row == null)
             return;
         (plate.Text, outfit) = (row.Name, row.Outfit);
+        plate.Style = RankItem.NameStyle(plate.Style, row.Country, row.IsVip, Color.White);
         place.Label.Text = $"{row.Place}";
         foreach (var part in model.parts.Where(part => part.part is >= dressTab.hairDown and <= dressTab.dressli))
             part.Show(null);

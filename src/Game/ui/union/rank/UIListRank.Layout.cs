@@ -4,7 +4,7 @@ partial class UIListRank
 {
     const float ListWidth = 1040;
 
-    Node friends = null!;
+    TabBar tabs = null!;
     Node players = null!;
     Node teams = null!;
     RecyclingList<RankItem> playerList = null!;
@@ -16,10 +16,15 @@ partial class UIListRank
     protected override Node Layout() =>
         UnionScreens.Page(
             TextId.Rank,
-            Kit.Tabs(960, index => SetTogStata((EnumListRankTog)index), TextId.Friends, TextId.Players, TextId.Team)
+            tabs = Kit.Tabs(
+                    960,
+                    index => SetTogStata((EnumListRankTog)index),
+                    TextId.Friends,
+                    TextId.Players,
+                    TextId.Team
+                )
                 .Docked(Anchor.Top, 0, -20)
                 .Set(bar => bar.Selected = 1),
-            friends = Kit.Text(TextId.ComingSoon, Styles.Light(56), 800, 200).Hidden(),
             players = Players().Docked(Anchor.Top, 0, -160),
             teams = Teams().Docked(Anchor.Top, 0, -160).Hidden()
         );

@@ -6,6 +6,9 @@ namespace LunarCouturier.Game;
 /// </summary>
 sealed partial class UIListRank : UIBase
 {
+    /// <summary>A place among the world's most charming that the platform hears of, once.</summary>
+    public const int CharmMilestonePlace = 50;
+
     static ListRankContronller Lists => ListRankContronller.instance;
 
     EnumListRankTog tab = EnumListRankTog.Player;
@@ -37,7 +40,12 @@ sealed partial class UIListRank : UIBase
     {
         switch (toggle)
         {
-            case EnumListRankTog.Freiend or EnumListRankTog.Player or EnumListRankTog.Team:
+            case EnumListRankTog.Freiend:
+                // There are no friends to rank yet, so the tab says so and hands back to the players.
+                UIManager.LoadTipe(TextId.TabComingSoon);
+                (tab, tabs.Selected) = (EnumListRankTog.Player, (int)EnumListRankTog.Player);
+                break;
+            case EnumListRankTog.Player or EnumListRankTog.Team:
                 tab = toggle;
                 break;
             case EnumListRankTog.Global or EnumListRankTog.City:
@@ -58,13 +66,7 @@ sealed partial class UIListRank : UIBase
 
     void Show()
     {
-        (friends.Active, players.Active, teams.Active) = (
-            tab == EnumListRankTog.Freiend,
-            tab == EnumListRankTog.Player,
-            tab == EnumListRankTog.Team
-        );
-        if (tab == EnumListRankTog.Freiend)
-            return;
+        (players.Active, teams.Active) = (tab == EnumListRankTog.Player, tab == EnumListRankTog.Team);
         shown =
             tab == EnumListRankTog.Team ? (isTeamCountry ? Lists.gdCity : Lists.gdList)
             : isCharm ? (isCountry ? Lists.charmCity : Lists.charmWorld)
@@ -107,6 +109,8 @@ sealed partial class UIListRank : UIBase
         board.LoadNext(() =>
         {
             done();
+            if (board == Lists.charmWorld && board.own is { Place: >= 1 and <= CharmMilestonePlace })
+                DataMgr.世界魅力榜50();
             if (!Exists || board != shown)
                 return;
             list.Count = board.rows.Count;
