@@ -178,6 +178,34 @@ public class UnionJourneys
         );
     }
 
+    [Fact] // While the list moves the heroines are nameless shadows; once it rests they wear the rows now on top.
+    public void The_showcase_waits_for_the_list_to_rest_and_then_dresses_the_new_top_rows()
+    {
+        using var game = Journey.AtHome(30);
+        game.Tap("Rank").WaitFor("Rank 3");
+        string[] Plates() =>
+            game.Read(() =>
+                ListRankContronller
+                    .instance.uiListRank!.All<RankHeroine>()
+                    .Select(heroine => heroine.All<Caption>().First().Text)
+                    .ToArray()
+            );
+        string[] TopRows(int top) =>
+            game.Read(() =>
+                ListRankContronller.instance.list_Info.rows.Skip(top).Take(3).Select(row => row.Name).ToArray()
+            );
+        Assert.Equal(TopRows(0), Plates());
+
+        game.Scroll("PlayerList", 6).Frame();
+        Assert.Equal(["???", "???", "???"], Plates());
+        game.Wait(3);
+        var top = game.Read(() =>
+            ListRankContronller.instance.uiListRank!.All<RecyclingList<RankItem>>().First().Shown.Keys.Min()
+        );
+        Assert.True(top > 0);
+        Assert.Equal(TopRows(top), Plates());
+    }
+
     [Theory] // The platform hears of a place among the world's fifty most charming, and of none further down.
     [InlineData(true)]
     [InlineData(false)]

@@ -62,7 +62,6 @@ partial class UIListRank
         RecyclingList<RankItem> list = null!;
         list = Kit.List(ListWidth, 620, () => new RankItem(), Fill);
         list.LoadPage = done => LoadMore(list, shown, done);
-        list.Scrolled += FollowTop;
         return list;
     }
 

@@ -4,7 +4,7 @@ namespace LunarCouturier.Game;
 /// Where the player stands: by level and crowns or by charm, in the world or her country, and her team among the
 /// teams. Three heroines above a player list wear the outfits of the top rows in sight.
 /// </summary>
-sealed partial class UIListRank : UIBase
+sealed partial class UIListRank : UIBase, IUpdate
 {
     /// <summary>A place among the world's most charming that the platform hears of, once.</summary>
     public const int CharmMilestonePlace = 50;
@@ -20,6 +20,10 @@ sealed partial class UIListRank : UIBase
     /// <summary>The list on the screen.</summary>
     public RankBoardList Shown => shown;
     int showcaseTop = -1;
+
+    /// <summary>The heroines are shadows while the player list moves, which spares dressing them at every row.</summary>
+    bool isVeiled;
+    float lastOffset;
 
     public override void UIRegister()
     {
@@ -76,6 +80,7 @@ sealed partial class UIListRank : UIBase
         list.Count = shown.rows.Count;
         list.Refresh();
         list.Offset = 0;
+        lastOffset = playerList.Offset;
         showcaseTop = -1;
         ShowOwn();
         if (shown.rows.Count == 0)
@@ -121,10 +126,28 @@ sealed partial class UIListRank : UIBase
 
     void Fill(RankItem row, int index) => row.SetInfo(shown.rows[index], shown.board);
 
-    /// <summary>The three heroines wear the outfits of the three rows at the top of the view.</summary>
-    void FollowTop()
+    public void Update(float dt)
     {
         if (tab != EnumListRankTog.Player)
+            return;
+        var moving = playerList.IsDragging || playerList.Offset != lastOffset;
+        lastOffset = playerList.Offset;
+        if (moving == isVeiled)
+            return;
+        isVeiled = moving;
+        if (isVeiled)
+            Array.ForEach(showcase, heroine => heroine.Veil());
+        else
+        {
+            showcaseTop = -1;
+            FollowTop();
+        }
+    }
+
+    /// <summary>The three heroines wear the outfits of the three rows at the top of the view, once it is still.</summary>
+    void FollowTop()
+    {
+        if (tab != EnumListRankTog.Player || isVeiled)
             return;
         var top = playerList.Shown.Count > 0 ? playerList.Shown.Keys.Min() : 0;
         if (top == showcaseTop && shown.rows.Count > 0)
