@@ -162,6 +162,28 @@ public class UnionJourneys
         Assert.True(places.Count > 100);
     }
 
+    [Theory] // A level list or the teams, chosen again, start again from their first page.
+    [InlineData("Level", "PlayerList")]
+    [InlineData("Team", "TeamList")]
+    public void A_list_chosen_again_is_read_again_from_its_first_page(string kind, string list)
+    {
+        using var game = Journey.AtHome(30);
+        game.Tap("Rank").WaitFor("Rank 1");
+        if (kind == "Team")
+            game.Tap("Team").WaitFor("Rank 1");
+        int Held() => game.Read(() => ListRankContronller.instance.uiListRank!.Shown.rows.Count);
+        for (var notches = 0; notches < 400 && Held() <= RankPageSize; notches++)
+            game.Scroll(list, 3).Frame();
+        Assert.True(Held() > RankPageSize);
+
+        if (kind == "Team")
+            game.Tap("Players").Wait(0.2f).Tap("Team");
+        else
+            game.Tap("Country").WaitFor("Rank 1").Tap("World");
+        game.WaitFor("Rank 1").Wait(0.5f);
+        Assert.Equal(RankPageSize, Held());
+    }
+
     [Fact] // Friends are not ranked yet: the tab says so and leaves the players' list in place.
     public void The_friends_tab_says_coming_soon_and_hands_back_to_the_players()
     {

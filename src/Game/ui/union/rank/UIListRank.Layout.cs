@@ -5,6 +5,7 @@ partial class UIListRank
     const float ListWidth = 1040;
 
     TabBar tabs = null!;
+    TabBar teamScopes = null!;
     Node players = null!;
     Node teams = null!;
     RecyclingList<RankItem> playerList = null!;
@@ -47,11 +48,11 @@ partial class UIListRank
     Node Teams()
     {
         teamList = List().Named("TeamList");
-        var scopes = Kit.Tabs(500, index => SetTeamScope(index == 1), TextId.World, TextId.Country);
+        teamScopes = Kit.Tabs(500, index => SetTeamScope(index == 1), TextId.World, TextId.Country);
         return Kit.Area(
             ListWidth,
             1380,
-            scopes.Scaled(0.85f).Docked(Anchor.Top),
+            teamScopes.Scaled(0.85f).Docked(Anchor.Top),
             teamList.Sized(ListWidth, 1070).Docked(Anchor.Top, 0, -120),
             teamOwn = new RankItem(isOwn: true).Docked(Anchor.Bottom, 0, 10)
         );

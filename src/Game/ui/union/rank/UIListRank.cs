@@ -49,11 +49,18 @@ sealed partial class UIListRank : UIBase, IUpdate
                 UIManager.LoadTipe(TextId.TabComingSoon);
                 (tab, tabs.Selected) = (EnumListRankTog.Player, (int)EnumListRankTog.Player);
                 break;
-            case EnumListRankTog.Player or EnumListRankTog.Team:
+            case EnumListRankTog.Player:
                 tab = toggle;
+                break;
+            case EnumListRankTog.Team:
+                // The teams start again from the world's first page each time.
+                (tab, isTeamCountry, teamScopes.Selected) = (toggle, false, 0);
+                Restart(Lists.gdList);
+                Restart(Lists.gdCity);
                 break;
             case EnumListRankTog.Global or EnumListRankTog.City:
                 (isCharm, isCountry) = (false, toggle == EnumListRankTog.City);
+                Restart(isCountry ? Lists.city_list_Info : Lists.list_Info);
                 break;
             case EnumListRankTog.charmGlobal or EnumListRankTog.charmCity:
                 (isCharm, isCountry) = (true, toggle == EnumListRankTog.charmCity);
@@ -65,7 +72,16 @@ sealed partial class UIListRank : UIBase, IUpdate
     void SetTeamScope(bool country)
     {
         isTeamCountry = country;
+        Restart(country ? Lists.gdCity : Lists.gdList);
         Show();
+    }
+
+    /// <summary>A level or team list that is chosen again is read again from its first page.</summary>
+    static void Restart(RankBoardList board)
+    {
+        DataMgr.ForgetRankRequests();
+        board.rows.Clear();
+        board.own = null;
     }
 
     void Show()
