@@ -122,8 +122,32 @@ sealed partial class UIListRank : UIBase, IUpdate
                 isCountry ? Network.instance.userdata.country : ""
             );
         if (own.Active)
-            own.SetInfo(mine with { Frame = DataMgr.data.iconbg, Portrait = DataMgr.data.icon }, shown.board);
+            own.SetInfo(Current(mine), shown.board);
     }
+
+    /// <summary>
+    /// The server knows the player's place and score; how she looks and what she is called come from her record, which
+    /// may be newer. A team's entry is the team's.
+    /// </summary>
+    ListRankInfoItem Current(ListRankInfoItem mine) =>
+        shown.board switch
+        {
+            Rank.guildRank => mine,
+            Rank.newLevelRank => mine with
+            {
+                Frame = DataMgr.data.iconbg,
+                Portrait = DataMgr.data.icon,
+                Name = DataMgr.data.name ?? "",
+                IsVip = DataMgr.IsVip(),
+                Outfit = DataMgr.GetUseDress(),
+            },
+            _ => mine with
+            {
+                Frame = DataMgr.data.iconbg,
+                Portrait = DataMgr.data.icon,
+                Name = DataMgr.data.name ?? "",
+            },
+        };
 
     /// <summary>A page that arrives for a list no longer shown only fills that list.</summary>
     void LoadMore(RecyclingList<RankItem> list, RankBoardList board, Action done) =>
