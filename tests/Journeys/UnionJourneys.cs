@@ -130,6 +130,31 @@ public class UnionJourneys
         Assert.Equal(1, leader.Read(() => UnionController.ins.guildData.players.Count));
     }
 
+    [Fact] // The leader's settings reach the team only when saved: an editor closed unsaved changes nothing.
+    public void A_leader_saves_her_teams_settings_and_an_editor_closed_unsaved_changes_nothing()
+    {
+        using var leader = Journey.AtHome(120);
+        leader.Run(() => data.getVip = true).Tap("Teams").WaitFor("Union Couture Cats").Tap("Create").Wait(0.3f);
+        leader.Tap("NameField").Type("Stitchery").Tap("CreateUnion").WaitFor("My Team");
+        (int, int, int, string?) Held() =>
+            leader.Read(() =>
+            {
+                var union = UnionController.ins.guildData;
+                return (union.icon, union.joinType, union.limit, union.desc);
+            });
+        var before = Held();
+
+        leader.Tap("Team Info").Wait(0.6f).Tap("Edit").Wait(0.5f);
+        leader.Tap("TypeRight").Tap("LevelRight").Tap("LevelRight").Tap("LevelRight").Tap("Close").Wait(0.5f);
+        Assert.Equal(before, Held());
+
+        leader.Tap("Edit").Wait(0.5f).Tap("TypeLeft").Tap("LevelRight").Tap("LevelRight").Tap("LevelRight");
+        leader.Tap("DescriptionField").Type("Hems at dawn").Tap("Logo").Wait(0.5f).Tap("Emblem12").Tap("Close");
+        leader.Wait(0.5f).Tap("Save").WaitUntil(() => leader.Read(() => UIManager.Find<UIEditUnion>() == null));
+        leader.Wait(1);
+        Assert.Equal((12, 1, 100, "Hems at dawn"), Held());
+    }
+
     [Fact]
     public void Offline_the_team_tab_says_so_and_refresh_lets_the_player_in_once_the_server_answers()
     {
