@@ -36,6 +36,17 @@ public class HelperTests
         string hour
     ) => Assert.Equal((second, minute, hour), (seconds.ToSecond(), seconds.ToMinute(), seconds.ToHour()));
 
+    [Fact] // The caller attaches its action after the call, so even a timer of no length ends a frame later.
+    public void A_timer_of_no_length_ends_on_the_next_frame_and_never_inside_its_call() =>
+        Play(game =>
+        {
+            var fired = 0;
+            GameManager.UIMain.DoDelay(0).Then(() => fired++);
+            Assert.Equal(0, fired);
+            game.Frame();
+            Assert.Equal(1, fired);
+        });
+
     [Fact]
     public void A_point_of_a_circle_keeps_to_its_range_and_children_go_when_asked() =>
         Play(game =>
