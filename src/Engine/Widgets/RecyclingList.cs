@@ -76,7 +76,6 @@ public class RecyclingList<TCell>(Func<TCell> makeCell, Action<TCell, int> fill,
 
     protected override void OnPulledPastEnd()
     {
-        base.OnPulledPastEnd();
         if (IsLoading || LoadPage == null)
             return;
         IsLoading = true;
