@@ -51,11 +51,18 @@ static partial class StandIn
             )
         );
 
-        void Confirm()
-        {
-            Network.instance.ReportPaidOrder(order.devOrderCode);
-            paid();
-        }
+        // As a real store, it says that the order is paid only once the order server knows it.
+        void Confirm() =>
+            Network.instance.ReportPaidOrder(
+                order.devOrderCode,
+                (ok, _) =>
+                {
+                    if (ok)
+                        paid();
+                    else
+                        failed(Failed, "the order server did not take the payment");
+                }
+            );
     }
 
     public static void ShowOfferwall(Action closed)
