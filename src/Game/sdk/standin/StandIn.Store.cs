@@ -31,8 +31,16 @@ static partial class StandIn
             ? new(productId, $"USD {dollars:0.00}", $"{dollars:0.00}")
             : null;
 
+    /// <summary>Buys whatever is offered without showing the store, for a game that plays by itself.</summary>
+    public static bool BuysUnasked { get; set; }
+
     public static void Sell(Order order, Action paid, Action<int, string> failed)
     {
+        if (BuysUnasked)
+        {
+            Confirm();
+            return;
+        }
         var dialog = new StandInDialog();
         dialog.Show(
             "Store",
