@@ -85,13 +85,17 @@ public class SaveTests
 
         File.WriteAllBytes(folder["Data.txt"], noise);
         using (var game = Journey.Start(options))
+        {
             Assert.Equal(30, game.Frame().Read(() => data.curLevel));
+            Assert.True(game.Sees("Your latest progress could not be read, so the game went back to an earlier save."));
+        }
 
         Array.ForEach(SaveFiles(folder.Path), path => File.WriteAllBytes(path, noise));
         using (var game = Journey.Start(options))
         {
             Assert.Equal(1, game.Frame().Read(() => data.curLevel));
             Assert.Contains(game.Log, entry => entry.Message.Contains("Data.txt.bak.damaged1"));
+            Assert.Contains(game.Texts, text => text.StartsWith("No saved game could be read"));
         }
         Assert.All(SaveFiles(folder.Path), path => Assert.Equal(noise, File.ReadAllBytes(path + ".damaged1")));
     }
@@ -105,6 +109,7 @@ public class SaveTests
         game.Run(() => data.curLevel++).Run(SaveAndWait);
 
         Assert.Contains(game.Log, entry => entry.IsFault);
+        Assert.True(game.Frame().Sees("Your progress could not be saved: the data folder cannot be written to."));
         Assert.Equal(12, game.Read(() => OnDisk!.curLevel));
     }
 

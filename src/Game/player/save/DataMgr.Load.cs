@@ -7,9 +7,13 @@ namespace LunarCouturier.Game;
 
 static partial class DataMgr
 {
+    /// <summary>What the player is to be told of the last reading of the save, if anything went wrong.</summary>
+    static int? loadNotice;
+
     /// <summary>Reads the save, or else its backup. A save that reads well becomes the new backup.</summary>
     public static PlayerData? ReadUserData(string path)
     {
+        loadNotice = null;
         if (LoadDataByBF(path) is { } record)
         {
             SaveUserData(BackupOf(path), record, checkBak: false);
@@ -17,11 +21,24 @@ static partial class DataMgr
         }
         AddActionLog(ActionType.系统, "读取主存档", "主存档读取失败");
         if (LoadDataByBF(BackupOf(path)) is { } backup)
+        {
+            loadNotice = TextId.SaveFellBack;
             return backup;
+        }
         AddActionLog(ActionType.系统, "读取备份存档", "备份存档读取失败");
+        if (File.Exists(path) || File.Exists(BackupOf(path)))
+            loadNotice = TextId.SaveStartedAfresh;
         SetAside(path);
         SetAside(BackupOf(path));
         return null;
+    }
+
+    /// <summary>The text that tells the player what went wrong when the save was last read, once.</summary>
+    public static int? TakeLoadNotice()
+    {
+        var notice = loadNotice;
+        loadNotice = null;
+        return notice;
     }
 
     public static PlayerData? LoadDataByBF(string path)
