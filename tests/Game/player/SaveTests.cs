@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using LunarCouturier.Workshop;
+using Newtonsoft.Json.Linq;
 using static LunarCouturier.Game.DataMgr;
 
 namespace LunarCouturier.Tests;
@@ -98,6 +99,25 @@ public class SaveTests
             Assert.Contains(game.Texts, text => text.StartsWith("No saved game could be read"));
         }
         Assert.All(SaveFiles(folder.Path), path => Assert.Equal(noise, File.ReadAllBytes(path + ".damaged1")));
+    }
+
+    [Fact] // Every field is written, so a missing one is lost, and its first value would look like a new player's.
+    public void A_save_that_lost_a_field_gives_way_to_its_backup_and_leaves_it_whole()
+    {
+        using var folder = new TempFolder();
+        var options = new JourneyOptions { DataFolder = folder.Path };
+        Journey.AtLevel(30, options).Dispose();
+        var saved = JObject.Parse(Tool.ReadEncrypted(folder["Data.txt"], Settings.Save.Key));
+        saved.Remove("curLevel");
+        Tool.WriteEncrypted(folder["Data.txt"], saved.ToString(), Settings.Save.Key);
+
+        using var game = Journey.Start(options);
+        Assert.Equal(30, game.Frame().Read(() => data.curLevel));
+        Assert.Contains(game.Log, entry => entry.Message.Contains("It lacks curLevel"));
+        Assert.Equal(
+            30,
+            Tool.DeserializeObjectFromFile<PlayerData>(folder["Data.txt.bak"], Settings.Save.Key).curLevel
+        );
     }
 
     [Fact]

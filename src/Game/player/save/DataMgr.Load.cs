@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using static LunarCouturier.Game.InformationManager;
 
 namespace LunarCouturier.Game;
@@ -48,10 +49,15 @@ static partial class DataMgr
             return null;
         try
         {
-            var record = Tool.DeserializeObjectFromFile<PlayerData>(path, Settings.Save.Key);
-            return $"{record.uid}{record.account}{record.deviceId}" is ""
-                ? throw new JsonException("It holds no player.")
-                : record;
+            var text = Tool.ReadEncrypted(path, Settings.Save.Key);
+            var record = Json.Read<PlayerData>(text);
+            if ($"{record.uid}{record.account}{record.deviceId}" is "")
+                throw new JsonException("It holds no player.");
+            // This version writes every field, so one that is missing has been lost, and its first value would pass
+            // for progress. Older versions knew fewer fields, which their upgrade fills in.
+            if (record.dataVer >= Upgrades.Steps.Count && MissingFields(text) is { Count: > 0 } missing)
+                throw new JsonException($"It lacks {string.Join(", ", missing.Take(3))}.");
+            return record;
         }
         catch (Exception fault)
             when (IsDiskFault(fault) || fault is CryptographicException or DecoderFallbackException or JsonException)
@@ -59,6 +65,16 @@ static partial class DataMgr
             Log.Warning($"The save {path} cannot be read: {fault.Message}");
             return null;
         }
+    }
+
+    static readonly Lazy<string[]> RecordFields = new(() =>
+        [.. JObject.Parse(Json.Write(new PlayerData())).Properties().Select(field => field.Name)]
+    );
+
+    static List<string> MissingFields(string text)
+    {
+        var held = JObject.Parse(text);
+        return [.. RecordFields.Value.Where(name => !held.ContainsKey(name))];
     }
 
     /// <summary>Deletes the save and starts a new player.</summary>
