@@ -49,6 +49,13 @@ static class FuzzCommand
             .SelectMany(target => Split((int)Math.Round(cases * target.Share), lanes).Select(part => (target, part)))
             .Select((job, index) => (job.target, job.part, seed: seed + index))
             .ToList();
+        if (SmallFolder.Mount() is { } probe)
+            probe.Dispose();
+        else
+            console.Error.WriteLine(
+                "Cannot mount a small file system here, which needs root: no read-only or full folder."
+            );
+        work.Add((new(OutageFuzz.Kind, 0, OutageFuzz.Run), OutagesPerRun, seed));
         Parallel.ForEach(
             work,
             new() { MaxDegreeOfParallelism = lanes },
@@ -63,6 +70,9 @@ static class FuzzCommand
         console.Output.WriteLine($"cases {findings.Cases}, faults {findings.Faults}");
         return findings.Faults == 0 ? 0 : 1;
     }
+
+    /// <summary>Each kind of outage once: a server down, slow or cut off, and a data folder read-only or full.</summary>
+    const int OutagesPerRun = 6;
 
     static IEnumerable<int> Split(int total, int parts) =>
         Enumerable.Range(0, parts).Select(part => total / parts + (part < total % parts ? 1 : 0)).Where(n => n > 0);
