@@ -58,7 +58,10 @@ abstract partial class SignedClient
                 else if (retries > 0)
                     Post(address, time, retries - 1, form, cacheKey, callback);
                 else
+                {
+                    Log.Warning($"The server gave no good answer to {RequestOf(address)}, so it is given up for now.");
                     callback?.Invoke(false, error_msg(ErrorCode.NoNetwork));
+                }
             }
         );
 
