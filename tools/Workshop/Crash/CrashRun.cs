@@ -59,7 +59,12 @@ sealed partial class CrashRun(int seed, int kills)
                 else
                     Check(WaitForReady(game), isFirst: start == 0);
                 if (isLast)
+                {
+                    game.Kill();
+                    game.WaitForExit();
+                    Read(KeepLog(start), start);
                     break;
+                }
                 if (!early)
                     Thread.Sleep(
                         TimeSpan.FromSeconds(EarliestKill + random.NextDouble() * (LatestKill - EarliestKill))
