@@ -20,8 +20,8 @@ static class FuzzCommand
         };
         var command = new Command(
             "fuzz",
-            "Feeds the game spoilt saves, caches, levels and server replies, a server that fails, and a data folder "
-                + "that is read-only or full; checks that it says what is wrong, goes on and keeps the good save."
+            "Feeds the game spoilt saves, kept replies, boards and server replies, a failing server and a read-only or "
+                + "full data folder, and checks that it says what is wrong, goes on and keeps the good save."
         )
         {
             cases,
