@@ -80,6 +80,26 @@ public class MainScreenTests
         });
     }
 
+    [Theory] // Past its last level the bar fills and starts again for each block of keys, even one that ends where it began.
+    [InlineData(-2, 3)]
+    [InlineData(0, 10)]
+    [InlineData(8, 3)]
+    public void Past_the_last_level_the_pass_bar_fills_for_every_block_it_completes(int before, int gained)
+    {
+        using var game = Journey.AtHome(41);
+        var whole = game.Read(() => GetKeyToUpgrade(double.MaxValue, false));
+        game.Run(() => (data.fashionPassKeys, lastPassKeys, lastPassLevel) = (whole + before, whole + before, 0));
+        Reopen(game)
+            .Run(() =>
+            {
+                (data.fashionPassKeys, Power) = (whole + before + gained, gained);
+                data.fashionPassLevel = GetCurFashionPassLevel();
+                Home.RefreshFashionPassPrograss(true);
+            });
+        game.WaitUntil(() => Home.通行证.slider.Value >= 0.99f, within: 8, "The bar fills.").Wait(2);
+        Assert.Equal((before + gained) % 10 / 10f, game.Read(() => Home.通行证.slider.Value), 3);
+    }
+
     [Fact]
     public void An_ended_treasure_reads_finished_and_then_goes()
     {

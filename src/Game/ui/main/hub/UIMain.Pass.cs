@@ -69,6 +69,9 @@ partial class UIMain
             ? (keys - DataMgr.GetKeyToUpgrade(level, false)) / (float)Math.Max(row.key, 1)
         : null;
 
+    /// <summary>The blocks of keys completed past the last level; -1 while that level is still being climbed.</summary>
+    static int BlocksOf(int keys) => keys < KeysOfWholePass ? -1 : (keys - KeysOfWholePass) / KeysPerBlock;
+
     void ShowPassBar(int keys, int level) => sldPassPrograss.Value = PassShare(keys, level) ?? sldPassPrograss.Value;
 
     void ShowPass()
@@ -133,7 +136,8 @@ partial class UIMain
     {
         var (keys, level, bar) = (Player.fashionPassKeys, Player.fashionPassLevel, sldPassPrograss);
         var share = PassShare(keys, level) ?? bar.Value;
-        var overflows = level >= PassLevels ? share < bar.Value : DataMgr.lastPassLevel < level;
+        var overflows =
+            level >= PassLevels ? BlocksOf(keys) > BlocksOf(DataMgr.lastPassKeys) : DataMgr.lastPassLevel < level;
         var motion = overflows
             ? bar.Sequence().Append(bar.FillTo(1, 0.5f)).Append(bar.Animate(0.5f, t => bar.Value = share * t))
             : bar.FillTo(share, 1);
