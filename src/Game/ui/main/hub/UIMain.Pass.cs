@@ -95,6 +95,13 @@ partial class UIMain
         ShowPassBar(DataMgr.lastPassKeys, Player.fashionPassLevel >= PassLevels ? PassLevels : DataMgr.lastPassLevel);
     }
 
+    /// <summary>A fly-in ends with the screen that shows it, and takes away the keys it has put up.</summary>
+    public override void UIClose()
+    {
+        base.UIClose();
+        passKeys.DestroyChildren();
+    }
+
     /// <summary>The keys gather beside the icon and jump into it, and then the bar catches up.</summary>
     async Routine PlayAni()
     {
