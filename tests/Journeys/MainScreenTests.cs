@@ -81,13 +81,14 @@ public class MainScreenTests
     }
 
     [Fact] // As when the player starts the next level at once.
-    public void Keys_that_are_still_flying_when_the_screen_is_hidden_are_gone_when_it_returns()
+    public void Keys_still_flying_when_the_screen_is_hidden_are_gone_and_counted_when_it_returns()
     {
         using var game = Journey.AtHome(41);
         game.Run(() => (data.fashionPassKeys, lastPassKeys, lastPassLevel, data.isNoTipsDisabelAds) = (7, 7, 0, true));
         game.PlayLevel().WinLevel().LeaveWin().WaitFor(nameof(MainItemAni)).Wait(0.3f);
         Reopen(game).Wait(6);
         Assert.Empty(game.Read(() => Home.All<MainItemAni>().ToList()));
+        Assert.Equal(game.Read(() => data.fashionPassKeys), game.Read(() => lastPassKeys));
     }
 
     [Theory] // Past its last level the bar fills and starts again for each block of keys, even one that ends where it began.

@@ -95,16 +95,27 @@ partial class UIMain
         ShowPassBar(DataMgr.lastPassKeys, Player.fashionPassLevel >= PassLevels ? PassLevels : DataMgr.lastPassLevel);
     }
 
-    /// <summary>A fly-in ends with the screen that shows it, and takes away the keys it has put up.</summary>
+    /// <summary>
+    /// A fly-in ends with the screen that shows it: it takes away the keys it has put up, and the bar stands where it
+    /// would have risen to.
+    /// </summary>
     public override void UIClose()
     {
         base.UIClose();
         passKeys.DestroyChildren();
+        if (!isFlying)
+            return;
+        isFlying = false;
+        (DataMgr.lastPassKeys, DataMgr.lastPassLevel) = (Player.fashionPassKeys, Player.fashionPassLevel);
+        ShowPassBar(Player.fashionPassKeys, Player.fashionPassLevel);
     }
+
+    bool isFlying;
 
     /// <summary>The keys gather beside the icon and jump into it, and then the bar catches up.</summary>
     async Routine PlayAni()
     {
+        isFlying = true;
         passKeys.DestroyChildren();
         LayOut();
         passKeys.WorldPosition = 通行证.WorldPosition;
@@ -128,6 +139,7 @@ partial class UIMain
             await Wait(0.2f);
         }
         await Wait(0.5f);
+        isFlying = false;
         CatchUpPassBar();
     }
 
