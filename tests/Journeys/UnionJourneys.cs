@@ -319,6 +319,25 @@ public class UnionJourneys
     }
 
     [Fact]
+    public void The_own_row_shows_her_as_she_is_now_and_not_as_she_was_last_uploaded()
+    {
+        using var game = Journey.AtHome(30);
+        game.Run(UnLoadRank).Wait(0.5f);
+        // No upload follows, so the board still has her as she was before she became a VIP.
+        game.Run(() => (GMEntry.isGMMode, data.getVip) = (true, true));
+        game.Tap("Rank").WaitFor("Rank 1").WaitUntil(() => ListRankContronller.instance.list_Info.own != null);
+        var (board, shown) = game.Read(() =>
+        {
+            var own = ListRankContronller.instance.list_Info.own!;
+            var row = ListRankContronller
+                .instance.uiListRank!.All<RankItem>()
+                .Single(it => it.Shown?.Place == own.Place);
+            return (own.IsVip, row.Shown!.IsVip);
+        });
+        Assert.Equal((false, true), (board, shown));
+    }
+
+    [Fact]
     public void A_server_that_dies_in_mid_list_loses_no_rows_and_paging_resumes_once_it_is_back()
     {
         using var game = Journey.AtHome(30);
