@@ -115,6 +115,22 @@ public class UnionRulesTests
                 Assert.Equal(number, ((Caption)row.pmObj[3]).Text);
         });
 
+    [Fact] // A row refilled for another player takes her colour and her font, and keeps none of the last one's.
+    public void A_rank_row_sets_a_vip_name_in_red_and_a_thai_name_in_the_thai_font() =>
+        Play(_ =>
+        {
+            var row = new RankItem();
+            (Color, Font?) NameOf(string name) =>
+                row.All<Caption>().First(caption => caption.Text == name).Style is var style
+                    ? (style.Color, style.Font)
+                    : default;
+
+            row.SetInfo(new(1_000_001, 1, 1, 4, "Kanya", true, "", "", "TH"), Rank.newLevelRank);
+            Assert.Equal((Palette.VipName, Font.Thai), NameOf("Kanya"));
+            row.SetInfo(new(1_000_001, 1, 1, 5, "Odile", false, "", "", "FR"), Rank.newLevelRank);
+            Assert.Equal((Palette.Ink, (Font?)null), NameOf("Odile"));
+        });
+
     [Theory] // Timed boosters count minutes; the endless lives show no booster mark.
     [InlineData("20002", "59", "59M", true)]
     [InlineData("20003", "60", "1H", true)]
