@@ -26,6 +26,49 @@ public class UnionRulesTests
         Assert.Equal([2, 1], DataMgr.ChatOrder([Line(1), Line(2)], "me").Select(message => message.msgid));
     }
 
+    [Theory] // The grade counts the members seen in three days on top of the team's figure; a description stops at 42.
+    [InlineData(10, 42, "High", 28, 166, 41)]
+    [InlineData(5, 43, "Medium", 232, 135, 8)]
+    [InlineData(4, 42, "Low", 211, 59, 51)]
+    public void A_team_shows_its_activity_grade_its_description_cut_and_its_members_levels_less_one(
+        int recent,
+        int length,
+        string grade,
+        byte red,
+        byte green,
+        byte blue
+    ) =>
+        Play(_ =>
+        {
+            var now = Network.instance.cursertime;
+            UnionController.ins.joinGuildData = new()
+            {
+                desc = new string('d', length),
+                players =
+                [
+                    .. Enumerable
+                        .Range(0, 12)
+                        .Select(member => new GuildPlayer
+                        {
+                            uid = $"u{member}",
+                            name = $"M{member}",
+                            level = 57,
+                            atime = (int)(member < recent ? now - 100 : now - 300_000),
+                        }),
+                ],
+            };
+            var panel = UIManager.LoadPanel<UIUnionInfo>(CanvasType.UITips)!;
+            var captions = panel.All<Caption>().ToList();
+            var description =
+                length > UIUnionInfo.LongestDescription ? new string('d', 42) + "..." : new string('d', length);
+            Assert.Contains(captions, caption => caption.Text == description);
+            Assert.Equal(
+                Color.FromBytes(red, green, blue),
+                captions.First(caption => caption.Text == grade).Style.Color
+            );
+            Assert.Equal(12, captions.Count(caption => caption.Text == "Level 56"));
+        });
+
     [Theory] // A team's name may hold commas, so the counts are read from the back.
     [InlineData("12,Moon,Stars,7,50", 12, "Moon,Stars", 7, 50)]
     [InlineData("3,Plain,1,30", 3, "Plain", 1, 30)]
