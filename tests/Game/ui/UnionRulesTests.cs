@@ -69,6 +69,29 @@ public class UnionRulesTests
             Assert.Equal(12, captions.Count(caption => caption.Text == "Level 56"));
         });
 
+    [Theory] // A leader acts on co-leaders and members, a co-leader on members only, a member on no one.
+    [InlineData(1, 3)]
+    [InlineData(2, 1)]
+    [InlineData(3, 0)]
+    public void Only_the_members_whom_the_player_outranks_have_a_settings_button(int post, int buttons) =>
+        Play(_ =>
+        {
+            DataMgr.data.uid = "me";
+            GuildPlayer Member(string uid, int identity) =>
+                new()
+                {
+                    uid = uid,
+                    name = uid,
+                    identity = identity,
+                };
+            UnionController.ins.guildData = new()
+            {
+                players = [Member("me", post), Member("lead", post == 1 ? 2 : 1), Member("co", 2), Member("plain", 3)],
+            };
+            var panel = UIManager.LoadPanel<UIUnionInfo>(CanvasType.UITips)!;
+            Assert.Equal(buttons, panel.All<Node>().Count(node => node.Name == "Setting" && node.ActiveInHierarchy));
+        });
+
     [Theory] // A team's name may hold commas, so the counts are read from the back.
     [InlineData("12,Moon,Stars,7,50", 12, "Moon,Stars", 7, 50)]
     [InlineData("3,Plain,1,30", 3, "Plain", 1, 30)]
