@@ -92,6 +92,18 @@ public class UnionRulesTests
             Assert.Equal(buttons, panel.All<Node>().Count(node => node.Name == "Setting" && node.ActiveInHierarchy));
         });
 
+    [Theory] // The name takes the mark's place inside its brackets; a removal reads as a leave.
+    [InlineData((int)GuildMessageType.加入提示, "[Anna]joined the team!")]
+    [InlineData((int)GuildMessageType.退出提示, "[Anna] has left the team!")]
+    [InlineData((int)GuildMessageType.踢出提示, "[Anna] has left the team!")]
+    public void A_notice_of_joining_or_leaving_names_the_member(int kind, string shown) =>
+        Play(_ =>
+            Assert.Equal(
+                $"Notice {shown}",
+                new UnionJoinTips((GuildMessageType)kind, "Anna").Name.Replace("\u00a0", " ")
+            )
+        );
+
     [Theory] // A team's name may hold commas, so the counts are read from the back.
     [InlineData("12,Moon,Stars,7,50", 12, "Moon,Stars", 7, 50)]
     [InlineData("3,Plain,1,30", 3, "Plain", 1, 30)]
