@@ -104,6 +104,32 @@ public class UnionRulesTests
             )
         );
 
+    [Theory] // The givers come joined by commas; an empty text names no one, and a request fully given goes.
+    [InlineData("ann,bea", "2/5", true)]
+    [InlineData("", "0/5", true)]
+    [InlineData("a,b,c,d,e", "5/5", false)]
+    public void A_request_for_lives_counts_its_givers(string senders, string shown, bool isShown) =>
+        Play(_ =>
+        {
+            var request = new GuildMessage(
+                JObject.FromObject(
+                    new
+                    {
+                        ghmsg_id = 1,
+                        ghmsg_user = "ann",
+                        ghmsg_type = (int)GuildMessageType.体力请求,
+                        ghmsg_content = "123",
+                        ghmsg_limit = 5,
+                        ghmsg_time = 0,
+                        ghmsg_sender = senders,
+                    }
+                )
+            );
+            var row = new ItemUnionRequest(isOwn: false);
+            row.SetInfo(request, new() { uid = "ann", name = "Ann" });
+            Assert.Equal((shown, isShown), (row.All<ProgressBar>().First().Label.Text, row.Active));
+        });
+
     [Theory] // A team's name may hold commas, so the counts are read from the back.
     [InlineData("12,Moon,Stars,7,50", 12, "Moon,Stars", 7, 50)]
     [InlineData("3,Plain,1,30", 3, "Plain", 1, 30)]
