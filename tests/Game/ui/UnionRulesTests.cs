@@ -130,6 +130,32 @@ public class UnionRulesTests
             Assert.Equal((shown, isShown), (row.All<ProgressBar>().First().Label.Text, row.Active));
         });
 
+    [Fact] // A team holds five co-leaders at most; a sixth is refused before anything is sent.
+    public void A_sixth_co_leader_is_refused_at_once() =>
+        Play(game =>
+        {
+            DataMgr.data.uid = "me";
+            UnionController.ins.guildData = new()
+            {
+                players =
+                [
+                    new() { uid = "me", identity = 1 },
+                    .. Enumerable.Range(1, 5).Select(n => new GuildPlayer { uid = $"co{n}", identity = 2 }),
+                    new()
+                    {
+                        uid = "plain",
+                        name = "Plain",
+                        identity = 3,
+                        level = 0,
+                    },
+                ],
+            };
+            var panel = UIManager.LoadPanel<UIUnionInfo>(CanvasType.UITips)!;
+            var row = panel.All<ItemUnionPlayer>().First(row => row.curUserDataInfo.uid == "plain");
+            game.Tap(row.All<Node>().First(node => node.Name == "Setting")).Tap("Make Co-Leader");
+            game.WaitFor("Up to 5 Co-Leader make");
+        });
+
     [Theory] // A team's name may hold commas, so the counts are read from the back.
     [InlineData("12,Moon,Stars,7,50", 12, "Moon,Stars", 7, 50)]
     [InlineData("3,Plain,1,30", 3, "Plain", 1, 30)]
