@@ -484,6 +484,7 @@ public class StoryJourneys
             game.Read(() => new[] { "1014_hair", "1014_skirt", "1014_hatUp" }.All(data.ownDress.ContainsKey)),
             "The card's pieces are bought."
         );
+        Assert.Equal(3, game.Read(() => UIManager.Find<UINewPlot>()!.All<Image>().Count(tick => tick.Name == "Tick")));
 
         game.Tap("playBtn").WaitFor(nameof(UIDress), 3).Wait(1);
         game.Tap("Finish").WaitFor("PlotTaskScore", 3).Wait(3).Tap("PlotTaskScore").WaitFor("More Clothes", 3);
