@@ -28,7 +28,7 @@ static partial class DataMgr
         UpdateValentineDayDailyTask();
     }
 
-    /// <summary>Of the server's escapes, only these two, in upper case, stand for a reward text's signs.</summary>
+    /// <summary>Replaces a table's rows with those of a payload, keeping the first of any that repeat a key.</summary>
     static void Refill<TRow>(Dictionary<double, TRow> table, string? payload, Func<TRow, double> keyOf)
     {
         table.Clear();
@@ -58,5 +58,6 @@ static partial class DataMgr
         return true;
     }
 
+    /// <summary>Of the server's escapes, only these two, in upper case, stand for a reward text's signs.</summary>
     static string? Unescaped(string? payload) => payload?.Replace("%2A", "*").Replace("%3B", ";");
 }
