@@ -7,24 +7,31 @@ partial class Season
 {
     public int DailyTasksDone { get; private set; }
     public int Claims { get; private set; }
+    public int? PassBoughtOnDay { get; private set; }
 
     /// <summary>Taps away whatever shows a reward, until the panel beneath answers again.</summary>
     void TakeReward(string panel)
     {
-        for (var wait = 0; wait < 20 && !game.Wait(0.5f).Read(() => IsShownOnTop(panel)); wait++)
+        // The reward shows a moment after the tap.
+        for (var wait = 0; wait < 6 && IsShownOnTop(panel); wait++)
+            game.Wait(0.5f);
+        for (var wait = 0; wait < 20 && !IsShownOnTop(panel); wait++)
         {
+            // A button first: some pop-ups say "Tap to claim" on a card that a tap passes through.
             var answer = new[] { "Tap to claim", "Tap to continue", "Claim", "Close" }
                 .SelectMany(game.Matches)
-                .FirstOrDefault(node => Answers(node) && !node.Path.Contains(panel));
-            if (answer != null)
-                game.Tap(answer);
+                .Where(node => Answers(node) && !node.Path.Contains(panel))
+                .OrderBy(node => node.Nearest<Button>() == null)
+                .FirstOrDefault();
+            (answer != null ? game.Tap(answer) : game).Wait(0.5f);
         }
         Claims++;
     }
 
-    static bool IsShownOnTop(string panel) =>
-        UIManager.GetUI(Enum.Parse<UIPanelType>(panel)) is UIBase { IsLive: true }
-        && !UIManager.IsRegistered(UIPanelType.recharge);
+    /// <summary>The panel answers a tap in its middle, and no reward waits over it.</summary>
+    bool IsShownOnTop(string panel) =>
+        !game.Read(() => UIManager.IsRegistered(UIPanelType.recharge))
+        && game.Matches(panel).Any(node => node is UIBase && game.CanReach(node));
 
     /// <summary>The newcomer's check-ins of every day so far, the tasks she has done, and the milestones reached.</summary>
     void CheckInAsNewcomer()
@@ -105,16 +112,45 @@ partial class Season
     void BuyThePass()
     {
         BackHome();
-        if (!game.Sees(nameof(MainIconType.通行证)))
+        if (PassBoughtOnDay != null || !game.Sees(nameof(MainIconType.通行证)))
             return;
-        game.Tap(nameof(MainIconType.通行证)).WaitFor("PassLevel0").Wait(1);
+        OpenThePass();
         game.Tap("Activate").Tap("BuyPass").Tap("Buy").WaitFor("Purchased Successfully");
         if (!game.Read(() => data.isFashionPassAdvanced))
             throw new JourneyException($"Day {Day}: the pass was bought and is not advanced.");
+        PassBoughtOnDay = Day;
         game.Tap("Tap to continue").Wait(1);
         Leave();
         BackHome();
     }
+
+    /// <summary>
+    /// The first time, a guide shows her round the pass: the first free reward, how keys are collected, and the
+    /// advanced track's offer, which she turns down for now.
+    /// </summary>
+    void OpenThePass()
+    {
+        game.Tap(nameof(MainIconType.通行证)).WaitFor("PassLevel0").Wait(1);
+        if (game.Read(() => data.isFinishPassGuide))
+            return;
+        // The rows slide in first, and then the guide points.
+        game.WaitUntil(() => UIManager.IsRegistered(UIPanelType.UIFashionPassGuide), 10).Wait(0.5f);
+        if (game.Read(() => data.fashionPassGuideStep) <= 2)
+            game.Tap(PassReward(0, free: true)).WaitUntil(() => data.fashionPassGuideStep == 3).Wait(1.2f);
+        if (game.Read(() => data.fashionPassGuideStep) == 3)
+            game.Tap("HowToCollect").WaitFor("Beat Levels").Tap("Beat Levels").WaitFor(nameof(UIFashionPassGuide));
+        game.Wait(0.3f).Tap(PassReward(0, free: false)).WaitFor("BuyPass").Tap("Close").WaitUntilGone("BuyPass");
+        game.Wait(0.5f);
+        Claims++;
+    }
+
+    Node PassReward(int level, bool free, bool claim = false) =>
+        game.Read<Node>(() =>
+        {
+            var row = game.Matches($"PassLevel{level}").OfType<ItemPassParent>().Single();
+            var item = free ? row.passFree : row.passAdvanced;
+            return claim ? item.btnClaim : item.btnself;
+        });
 
     /// <summary>Every reward of the pass that her keys have reached, on both tracks.</summary>
     void ClaimThePass()
@@ -123,15 +159,10 @@ partial class Season
         if (!game.Sees(nameof(MainIconType.通行证)))
             return;
         const string panel = nameof(UIFashionPass);
-        game.Tap(nameof(MainIconType.通行证)).WaitFor("PassLevel0").Wait(1);
+        OpenThePass();
         foreach (var (level, free) in game.Read(ClaimablePassRewards))
         {
-            var button = game.Read<Node>(() =>
-            {
-                var row = game.Matches($"PassLevel{level}").OfType<ItemPassParent>().Single();
-                return (free ? row.passFree : row.passAdvanced).btnClaim;
-            });
-            game.Tap(button);
+            game.Tap(PassReward(level, free, claim: true));
             TakeReward(panel);
         }
         Leave();

@@ -37,7 +37,7 @@ partial class Season
             TakeReward(panel);
         }
 
-        HolidayTab(TextId.Sale);
+        HolidayTab(HolidayView.Packs);
         if (game.Read(() => Valentine.HasFreePack()))
         {
             game.Tap(game.Read(() => (Node)Hub.Packs.Rows[0].btnClaim)).Wait(5.5f);
@@ -46,8 +46,9 @@ partial class Season
             TakeReward(panel);
         }
 
-        HolidayTab(TextId.DailyTask);
-        foreach (var row in game.Read(ClaimableHolidayTasks))
+        HolidayTab(HolidayView.Tasks);
+        // A claim sorts the rows again, so each is looked for afresh.
+        for (var claimed = 0; claimed < 20 && game.Read(ClaimableHolidayTasks) is [var row, ..]; claimed++)
         {
             game.Tap(game.Read(() => (Node)Hub.DailyTask!.TaskRows[row].btnClaim));
             TakeReward(panel);
@@ -58,7 +59,7 @@ partial class Season
             TakeReward(panel);
         }
 
-        HolidayTab(TextId.Exchange);
+        HolidayTab(HolidayView.Exchange);
         if (game.Read(AffordableHolidayOffer) is { } offer)
         {
             game.Tap(game.Matches("ExchangeButton").ElementAt(offer));
@@ -68,11 +69,13 @@ partial class Season
         BackHome();
     }
 
-    void HolidayTab(int title)
-    {
-        var tab = game.Read(() => Utility.GetLanguage(title));
-        game.Tap(game.Matches(tab).First(node => node.Path.Contains("HolidayTabs"))).Wait(1);
-    }
+    void HolidayTab(HolidayView view) =>
+        game.Tap(
+                game.Read<Node>(() =>
+                    game.Matches("HolidayTabs").OfType<TabBar>().Single().Tabs[Valentine.ViewIndex(view)]
+                )
+            )
+            .Wait(1);
 
     static List<(int Day, int Cell)> ClaimableHolidayDays() =>
         [

@@ -19,10 +19,16 @@ partial class Season
         "Quit",
         "Check",
         "Dress up",
+        "select",
         "Main",
     ];
 
     static bool IsHome() => UIManager.Find<UIMain>() is { IsLive: true, canPlayLevel: true };
+
+    /// <summary>The main screen is live, and nothing covers its play button.</summary>
+    bool AtHome() =>
+        game.Read(IsHome)
+        && game.Matches("Play").Any(node => node.Path.Contains(nameof(UIMain)) && game.CanReach(node));
 
     void DismissOne()
     {
@@ -47,9 +53,9 @@ partial class Season
 
     void BackHome()
     {
-        for (var tap = 0; tap < 40 && !game.Read(IsHome); tap++)
+        for (var tap = 0; tap < 40 && !AtHome(); tap++)
             DismissOne();
-        if (!game.Read(IsHome))
+        if (!AtHome())
             throw new JourneyException(
                 $"Day {Day}: the main screen never answered again. The screen reads: {string.Join(" | ", game.Texts)}"
             );

@@ -18,7 +18,7 @@ partial class Season
         BackHome();
         for (var tap = 0; tap < 10 && OffersPlay() == null; tap++)
         {
-            if (game.Read(IsHome))
+            if (AtHome())
                 game.Tap("Play").Wait(1.5f);
             else
                 DismissOne();

@@ -105,7 +105,7 @@ partial class Season
         }
         ChaptersPlayed++;
         // The chapter's scenes play a step a tap, up to the main screen.
-        for (var tap = 0; tap < 200 && !game.Read(IsHome); tap++)
+        for (var tap = 0; tap < 200 && !AtHome(); tap++)
         {
             if (game.Matches("nextEvent").FirstOrDefault(game.CanReach) is { } next)
                 game.Tap(next).Wait(0.5f);

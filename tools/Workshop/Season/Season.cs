@@ -39,6 +39,8 @@ sealed partial class Season(Journey game, SeasonPlan plan)
 {
     public List<SeasonDay> Diary { get; } = [];
 
+    public Journey Journey => game;
+
     public int Day { get; private set; }
 
     public static Journey Open(SeasonPlan plan) =>
@@ -73,7 +75,7 @@ sealed partial class Season(Journey game, SeasonPlan plan)
         CheckInAsNewcomer();
         KeepValentine();
         Union();
-        if (Day == plan.PurchaseDay)
+        if (Day >= plan.PurchaseDay)
             BuyThePass();
         var (won, lost) = (0, 0);
         for (var started = 0; started < plan.LevelsPerDay && HasLives(); started++)
@@ -137,6 +139,7 @@ sealed partial class Season(Journey game, SeasonPlan plan)
             $"chapters played {ChaptersPlayed}",
             $"daily tasks {DailyTasksDone}",
             $"rewards claimed {Claims}",
+            $"pass bought on day {PassBoughtOnDay?.ToString() ?? "none"}",
             $"team joined on day {JoinedOnDay?.ToString() ?? "none"}",
             $"Valentine's Day from day {HolidayOpenedOnDay?.ToString() ?? "none"} to day {HolidayClosedOnDay?.ToString() ?? "none"}",
             $"seconds {took.TotalSeconds:0}",

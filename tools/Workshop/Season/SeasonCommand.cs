@@ -56,6 +56,8 @@ static class SeasonCommand
         return command;
     }
 
+    const string FailurePicture = "artifacts/season-failure.png";
+
     static int Run(SeasonPlan plan, InvocationConfiguration console)
     {
         var clock = Stopwatch.StartNew();
@@ -71,6 +73,8 @@ static class SeasonCommand
         catch (JourneyException fault)
         {
             console.Error.WriteLine($"The season failed on day {season?.Day ?? 0}. {fault.Message}");
+            season?.Journey.Screenshot(FailurePicture);
+            console.Error.WriteLine($"The screen at that moment is in {FailurePicture}.");
             return 1;
         }
         finally
