@@ -4,36 +4,37 @@ using static LunarCouturier.Game.DataMgr;
 namespace LunarCouturier.Tests;
 
 /// <summary>
-/// The first days of a season from no save, a restart a day. <c>./workshop season</c> plays the whole month; here a
-/// few days show that every day's round still holds together.
+/// The first days of a season from no save, a restart a day. <c>./workshop season</c> plays the whole month; here four
+/// days show that every day's round still holds together: each day ends with a restart that must keep all she holds.
 /// </summary>
 public class SeasonJourney
 {
     [Fact]
-    public void Three_days_from_no_save_check_in_buy_the_pass_and_keep_everything_across_the_restarts()
+    public void Four_days_from_no_save_check_in_join_a_team_open_valentines_day_and_buy_the_pass()
     {
-        var plan = new SeasonPlan { Days = 3, LevelsPerDay = 6 };
+        var plan = new SeasonPlan { Days = 4 };
         using var game = Season.Open(plan);
         var season = new Season(game, plan);
         season.Play();
 
-        Assert.Equal([1, 2, 3], season.Diary.Select(day => day.Day));
-        Assert.True(season.LevelsWon >= 12, $"Three days of play won {season.LevelsWon} levels.");
+        Assert.Equal([1, 2, 3, 4], season.Diary.Select(day => day.Day));
+        Assert.True(season.LevelsWon >= 30, $"Four days of play won {season.LevelsWon} levels.");
         Assert.Equal(
-            (Claimed, Claimed, Claimed, true),
+            ([Claimed, Claimed, Claimed, Claimed], true, true),
             game.Read(() =>
                 (
-                    GetNewcomerCheckInState(1),
-                    GetNewcomerCheckInState(2),
-                    GetNewcomerCheckInState(3),
-                    data.isFashionPassAdvanced
+                    Enumerable.Range(1, 4).Select(day => GetNewcomerCheckInState(day)).ToArray(),
+                    data.isFashionPassAdvanced,
+                    data.isFirstJoinUnion
                 )
             )
         );
-        Assert.Equal(0, game.Read(() => ClaimablePass()));
+        Assert.Equal((3, 4), (season.JoinedOnDay, season.HolidayOpenedOnDay));
+        Assert.Equal(0, game.Read(() => WaitingPassRewards()));
+        Assert.True(game.Read(() => Game.Holiday.Valentine.FreeState(1) == Claimed));
     }
 
-    static int ClaimablePass() =>
+    static int WaitingPassRewards() =>
         Enumerable
             .Range(0, data.fashionPassLevel)
             .Count(level =>

@@ -17,7 +17,7 @@ sealed record Holdings(
     int StoryStep,
     bool StoryOver,
     int DailyTasksDone,
-    int Union,
+    bool JoinedATeam,
     string Props,
     string Claims
 )
@@ -40,7 +40,7 @@ sealed record Holdings(
             record.plotData.step,
             record.plotData.isOver,
             record.userTaskCount,
-            record.guildId,
+            record.isFirstJoinUnion,
             string.Join(' ', Prop.All.Select(prop => prop.Stock)),
             string.Join(
                 ' ',

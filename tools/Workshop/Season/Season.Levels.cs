@@ -26,7 +26,7 @@ partial class Season
         var level = game.Read(() => data.curLevel);
         game.Tap(OffersPlay() ?? throw new JourneyException($"Day {Day}: level {level} never offered Play."));
         game.WaitForPlay();
-        var verdict = game.PlayOut();
+        var verdict = PlayOut(level);
         switch (verdict)
         {
             case Verdict.Won:
@@ -36,12 +36,42 @@ partial class Season
             case Verdict.Lost:
                 LevelsLost++;
                 break;
+            case Verdict.Error:
+                break;
             default:
                 throw new JourneyException($"Day {Day}: level {level} ended {verdict}.");
         }
         BackHome();
         return verdict == Verdict.Won;
     }
+
+    /// <summary>
+    /// The levels whose shower of specials after the win never ended, not even when skipped, so that she closed the
+    /// game and opened it again.
+    /// </summary>
+    public List<int> HungShowers { get; } = [];
+
+    /// <summary>The bot plays the board, and the game judges it. A hung shower after a win is skipped, or else the game is
+    /// closed and opened again, as a player would, and noted.</summary>
+    Verdict PlayOut(int level)
+    {
+        var verdict = game.Read(() => new Bot(game) is var bot && bot.AwaitStart() ? bot.Play() : Verdict.Stuck);
+        if (verdict == Verdict.Stuck)
+            return verdict;
+        for (var wait = 0; wait < 60 && !game.Read(IsDecided); wait++)
+            game.Wait(1);
+        if (game.Read(IsDecided))
+            return verdict;
+        HungShowers.Add(level);
+        if (game.Matches("Tap to skip").FirstOrDefault(game.CanReach) is { } skip)
+            game.Tap(skip).Wait(5);
+        if (game.Read(IsDecided))
+            return verdict;
+        game.Restart().WaitUntilGone("UILoading", 30).Wait(2);
+        return Verdict.Error;
+    }
+
+    static bool IsDecided() => MatchScene.This.state is MatchSceneState.已胜利 or MatchSceneState.已失败;
 
     /// <summary>Passes over a card draw, and leaves the win panel.</summary>
     void AfterWin(string button)
@@ -52,6 +82,14 @@ partial class Season
                 game.Tap("Continue");
             game.Wait(0.5f);
         }
-        game.WaitFor(nameof(UILevelWin)).Wait(0.3f).LeaveWin(button);
+        game.WaitFor(nameof(UILevelWin)).Wait(0.3f);
+        // A tip may stand over the win panel; she sends it away first.
+        for (
+            var tap = 0;
+            tap < 10 && !new[] { button, "Home", "Continue" }.SelectMany(game.Matches).Any(Answers);
+            tap++
+        )
+            DismissOne();
+        game.LeaveWin(button);
     }
 }

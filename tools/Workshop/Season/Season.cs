@@ -16,7 +16,7 @@ sealed record SeasonPlan
 
     public int Seed { get; init; } = 1;
 
-    /// <summary>The day on which she buys the pass, her one purchase.</summary>
+    /// <summary>The first day on which she buys the pass, her one purchase, if the pass has come by then.</summary>
     public int PurchaseDay { get; init; } = 2;
 
     /// <summary>Where the save stays; without one, a temporary folder.</summary>
@@ -75,8 +75,6 @@ sealed partial class Season(Journey game, SeasonPlan plan)
         CheckInAsNewcomer();
         KeepValentine();
         Union();
-        if (Day >= plan.PurchaseDay)
-            BuyThePass();
         var (won, lost) = (0, 0);
         for (var started = 0; started < plan.LevelsPerDay && HasLives(); started++)
         {
@@ -87,6 +85,8 @@ sealed partial class Season(Journey game, SeasonPlan plan)
                 lost++;
         }
         FollowTheStory();
+        if (Day >= plan.PurchaseDay)
+            BuyThePass();
         DailyTasks();
         CheckInAsNewcomer();
         ClaimThePass();
@@ -136,6 +136,7 @@ sealed partial class Season(Journey game, SeasonPlan plan)
             $"levels won {LevelsWon}",
             $"levels lost {LevelsLost}",
             $"story step {last?.Step ?? 0}{(last?.StoryOver == true ? " over" : "")}",
+            $"hung showers {HungShowers.Count} (levels {string.Join(' ', HungShowers)})",
             $"chapters played {ChaptersPlayed}",
             $"daily tasks {DailyTasksDone}",
             $"rewards claimed {Claims}",
