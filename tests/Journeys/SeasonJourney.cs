@@ -20,10 +20,10 @@ public class SeasonJourney
         Assert.Equal([1, 2, 3, 4], season.Diary.Select(day => day.Day));
         Assert.True(season.LevelsWon >= 30, $"Four days of play won {season.LevelsWon} levels.");
         Assert.Equal(
-            ([Claimed, Claimed, Claimed, Claimed], true, true),
+            (true, true, true),
             game.Read(() =>
                 (
-                    Enumerable.Range(1, 4).Select(day => GetNewcomerCheckInState(day)).ToArray(),
+                    Enumerable.Range(1, 4).All(day => GetNewcomerCheckInState(day) == Claimed),
                     data.isFashionPassAdvanced,
                     data.isFirstJoinUnion
                 )

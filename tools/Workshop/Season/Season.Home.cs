@@ -20,6 +20,7 @@ partial class Season
         "Check",
         "Dress up",
         "select",
+        "Help her",
         "Main",
     ];
 

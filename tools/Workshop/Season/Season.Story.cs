@@ -52,16 +52,71 @@ partial class Season
 
     static long Purse(Class_spineExc piece) => piece.moneytype == 1 ? data.coin : data.diamonds;
 
-    static int ScoreOf(Class_spineExc piece, Class_PlotTask task) =>
-        Game.Attribute.Parse(task.Style).Sum(style => int.Parse(piece.Score[(int)style]));
+    /// <summary>
+    /// What she would wear for the chapter: what she owns of the card's pieces, and in each other slot her owned garment
+    /// that scores best in the asked styles, unless it clashes with one already chosen.
+    /// </summary>
+    static List<Class_spineExc> Outfit(Class_PlotTask task)
+    {
+        var outfit = ShownPieces(task).Where(Owns).ToList();
+        var styles = Game.Attribute.Parse(task.Style);
+        int ScoreOf(Class_spineExc piece) => styles.Sum(style => int.Parse(piece.Score[(int)style]));
+        var others = data
+            .ownDress.Keys.Select(SpineManager.GetExcFromIcon)
+            .OfType<Class_spineExc>()
+            .Where(piece => ScoreOf(piece) > 0 && SlotsOf(piece).All(slot => slot < dressTab.body))
+            .OrderByDescending(ScoreOf);
+        foreach (var piece in others)
+        {
+            if (outfit.All(worn => !Clash(worn, piece)))
+                outfit.Add(piece);
+        }
+        return outfit;
+    }
 
+    /// <summary>The slots that take each other's place, as the dress screen puts garments on.</summary>
+    static readonly (dressTab, dressTab)[] Displacing =
+    [
+        (dressTab.dress, dressTab.lower),
+        (dressTab.dress, dressTab.top),
+        (dressTab.dress, dressTab.coat),
+        (dressTab.dress, dressTab.belt),
+        (dressTab.dressli, dressTab.lower),
+        (dressTab.dressli, dressTab.top),
+        (dressTab.dressli, dressTab.coat),
+        (dressTab.top, dressTab.coat),
+        (dressTab.hatup, dressTab.hatDown),
+    ];
+
+    static IEnumerable<dressTab> SlotsOf(Class_spineExc garment) =>
+        SpineManager
+            .GetSpineInfo(garment.icon)
+            .Select(row => (dressTab)(row.coat == "" ? (int)row.parts : int.Parse(row.coat)));
+
+    /// <summary>Two garments can't be worn together: they fill or empty the same slot, or the table forbids it.</summary>
+    static bool Clash(Class_spineExc one, Class_spineExc other) =>
+        SlotsOf(one)
+            .Any(a => SlotsOf(other).Any(b => a == b || Displacing.Contains((a, b)) || Displacing.Contains((b, a))))
+        || SpineManager.GetSpineInfo(one.icon).Any(a => SpineManager.GetSpineInfo(other.icon).Any(b => Clashes(a, b)));
+
+    static bool Clashes(Class_spineExc a, Class_spineExc b) =>
+        Incompatible.list.GetValueOrDefault(a.resources)?.nouse.Split('&').Contains(b.resources) == true;
+
+    /// <summary>The outfit reaches the chapter's score, as the chapter's judge counts it.</summary>
     static bool CanPass(Class_PlotTask task) =>
-        ShownPieces(task).Where(Owns).Sum(piece => ScoreOf(piece, task)) >= task.Score;
+        Utility.GetScor(
+            Outfit(task).SelectMany(piece => SpineManager.GetSpineInfo(piece.icon)).Select(piece => piece.resources),
+            task.SuggestPart.Split('&'),
+            task.Style.Split('&')
+        ) >= task.Score;
+
+    /// <summary>The step whose card the story's button opens: two steps of scenes alone are passed over on the way.</summary>
+    static int ChapterStep => Story.step is 0 or 5 ? Story.step + 1 : Story.step;
 
     static Class_PlotTask? WaitingChapter() =>
         !Story.isOver
         && Story.enumPoly == EnumPoly.切换分段剧情
-        && PlotTask.list.GetValueOrDefault(Story.step) is { } task
+        && PlotTask.list.GetValueOrDefault(ChapterStep) is { } task
         && task.Level <= data.curLevel
             ? task
             : null;
@@ -96,23 +151,40 @@ partial class Season
             return;
         }
         game.Tap("playBtn").Wait(1.5f);
-        if (game.Sees(nameof(UIDress)))
-        {
-            foreach (var piece in game.Read(() => ShownPieces(PlotTask.list[Story.step]).Where(Owns).ToList()))
-                Wear(piece);
-            game.Tap("Finish").WaitFor("PlotTaskScore", 3).Wait(8);
-            game.Tap("PlotTaskScore").Wait(1);
-        }
         ChaptersPlayed++;
-        // The chapter's scenes play a step a tap, up to the main screen.
-        for (var tap = 0; tap < 200 && !AtHome(); tap++)
+        // The chapter's scenes play a step a tap; the dress step comes among them, or first.
+        var dressed = false;
+        for (var tap = 0; tap < 300 && !AtHome(); tap++)
         {
-            if (game.Matches("nextEvent").FirstOrDefault(game.CanReach) is { } next)
+            if (game.Sees(nameof(UIDress)) && !dressed)
+            {
+                Dress(game.Read(() => PlotTask.list[Story.step]));
+                dressed = true;
+            }
+            else if (game.Matches("nextEvent").FirstOrDefault(game.CanReach) is { } next)
                 game.Tap(next).Wait(0.5f);
+            else if (game.Sees(nameof(UIDress)) && game.Matches("Leave").FirstOrDefault(Answers) is { } leave)
+                game.Tap(leave).Wait(1);
             else
                 DismissOne();
         }
     }
+
+    /// <summary>Puts on the outfit, and has it judged.</summary>
+    void Dress(Class_PlotTask task)
+    {
+        game.Wait(1);
+        // A tap on a garment she wears already would take it off.
+        foreach (var piece in game.Read(() => Outfit(task)))
+        {
+            if (!game.Read(() => IsWorn(piece)))
+                Wear(piece);
+        }
+        game.Tap("Finish").WaitFor("PlotTaskScore", 3).Wait(8);
+        game.Tap("PlotTaskScore").Wait(1);
+    }
+
+    static bool IsWorn(Class_spineExc garment) => UIDress.partList.Values.Contains(garment.resources);
 
     /// <summary>Opens the piece's drawer, and its slot's toggle where the drawer has several, and taps the piece.</summary>
     void Wear(Class_spineExc piece)
