@@ -51,13 +51,20 @@ partial class Season
     /// </summary>
     public List<int> HungShowers { get; } = [];
 
+    /// <summary>The levels on which the bot found no move for a minute, so that she closed the game and opened it again.</summary>
+    public List<int> StuckBoards { get; } = [];
+
     /// <summary>The bot plays the board, and the game judges it. A hung shower after a win is skipped, or else the game is
     /// closed and opened again, as a player would, and noted.</summary>
     Verdict PlayOut(int level)
     {
         var verdict = game.Read(() => new Bot(game) is var bot && bot.AwaitStart() ? bot.Play() : Verdict.Stuck);
         if (verdict == Verdict.Stuck)
-            return verdict;
+        {
+            StuckBoards.Add(level);
+            game.Restart().WaitUntilGone("UILoading", 30).Wait(2);
+            return Verdict.Error;
+        }
         for (var wait = 0; wait < 60 && !game.Read(IsDecided); wait++)
             game.Wait(1);
         if (game.Read(IsDecided))

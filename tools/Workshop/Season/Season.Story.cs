@@ -9,6 +9,9 @@ partial class Season
 
     public int ChaptersPlayed { get; private set; }
 
+    /// <summary>The coins she paid for the pieces on the chapters' cards.</summary>
+    public long CoinsSpent { get; private set; }
+
     /// <summary>Plays every step of the story that waits and that she can pay for.</summary>
     void FollowTheStory()
     {
@@ -110,6 +113,16 @@ partial class Season
             task.Style.Split('&')
         ) >= task.Score;
 
+    /// <summary>What the unowned pieces on the cards of the chapters still to play cost in coins.</summary>
+    static long CoinsForTheRest() =>
+        Story.isOver
+            ? 0
+            : PlotTask
+                .list.Values.Where(task => task.ID >= ChapterStep)
+                .SelectMany(ShownPieces)
+                .Where(piece => !Owns(piece) && piece.moneytype == 1)
+                .Sum(piece => (long)piece.price);
+
     /// <summary>The step whose card the story's button opens: two steps of scenes alone are passed over on the way.</summary>
     static int ChapterStep => Story.step is 0 or 5 ? Story.step + 1 : Story.step;
 
@@ -141,8 +154,10 @@ partial class Season
             piece = game.Read(() => NextPiece(WaitingChapter()!))
         )
         {
+            var coins = game.Read(() => data.coin);
             game.Tap(piece.icon).Wait(1.5f);
             game.Tap(game.Matches($"{piece.price}").First(node => !node.Path.Contains(nameof(WardrobeBar)))).Wait(1.5f);
+            CoinsSpent += coins - game.Read(() => data.coin);
             game.Tap("Back to the story").WaitFor(nameof(UINewPlot), 3).Wait(0.5f);
         }
         if (!game.Read(() => WaitingChapter()!.Score == 0 || CanPass(WaitingChapter()!)))
