@@ -25,6 +25,9 @@ public class FirstHoursJourney
         "Check",
         "Dress up",
         "Main",
+        // A chapter's scene: its answer, and the picture that a reader taps for the next line.
+        "select",
+        "nextEvent",
     ];
 
     static Journey DismissOne(Journey game)
@@ -94,10 +97,13 @@ public class FirstHoursJourney
     static bool CanPass(Class_PlotTask task) =>
         ShownPieces(task).Where(Owns).Sum(piece => ScoreOf(piece, task)) >= task.Score;
 
+    /// <summary>The story button passes over the steps that have no dress task of their own.</summary>
+    static int ChapterStep => Story.step is 0 or 5 ? Story.step + 1 : Story.step;
+
     static Class_PlotTask? WaitingChapter() =>
         !Story.isOver
         && Story.enumPoly == EnumPoly.切换分段剧情
-        && PlotTask.list.GetValueOrDefault(Story.step) is { } task
+        && PlotTask.list.GetValueOrDefault(ChapterStep) is { } task
         && task.Level <= data.curLevel
             ? task
             : null;

@@ -539,6 +539,67 @@ public class StoryJourneys
         return game;
     }
 
+    [Fact]
+    public void A_chapter_that_requires_a_piece_is_finished_only_in_it_and_keeps_the_outfit_of_every_attempt()
+    {
+        const string Required = "1014_skirt";
+        using var game = AtChapter(1, level: 10);
+        game.Run(() =>
+        {
+            PlotTask.list[Story.step].NecessaryPart = Required;
+            DataMgr.PictureDataInit();
+            data.saveTextureList["1"].isUse = true;
+            data.coin = 5000;
+        });
+        game.Tap("Main Story").WaitFor(nameof(UINewPlot), 3).Wait(0.5f);
+        BuyFromTheCard(game, [Required]);
+        game.Tap("playBtn").WaitFor(nameof(UIDress), 3).Wait(1);
+        Assert.True(game.Sees("0/1"), "The counter shows the required piece missing.");
+
+        game.Tap("Finish").Wait(1);
+        Assert.True(game.Sees("You can't finish tasks without necessary Dress-up."));
+        Assert.False(game.Sees("PlotTaskScore"));
+        var (kept, worn, inUse) = game.Read(() =>
+            (
+                data.usePlotDressDic.ToList(),
+                UIModel.userExcDressData().Select(row => row.icon).ToList(),
+                data.saveTextureList.Values.Any(outfit => outfit.isUse)
+            )
+        );
+        Assert.Equal(worn, kept);
+        Assert.False(inUse, "A saved outfit is no longer the one worn.");
+
+        game.Tap("Close").Wait(0.5f);
+        Wear(game, Required);
+        Assert.True(game.Sees("1/1"));
+        game.Tap("Finish").WaitFor("PlotTaskScore", 3);
+        Assert.Contains(Required, game.Read(() => data.usePlotDressDic.ToList()));
+    }
+
+    [Theory] // Whether a chapter's scene comes after its dress task or holds it, or is skipped, its task ends with it.
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    [InlineData(2, true)]
+    [InlineData(7, false)]
+    public void Free_dressing_after_a_chapter_shows_no_trace_of_its_task(int chapter, bool skips)
+    {
+        using var game = AtChapter(chapter, level: 200).Run(() => data.coin = 400_000);
+        OpenTheCard(game);
+        BuyTheSuggestedPieces(game).Tap("playBtn").Wait(1);
+        if (chapter < 7)
+            DressAndPass(game);
+        game.Wait(2.5f);
+        if (skips)
+            game.Tap("SKIP").Wait(1.5f);
+        else
+            PlayScene(game);
+        Assert.Equal(chapter + 1, Step(game));
+
+        game.WaitForQuiet().Tap("Dress Up").WaitFor(nameof(UIDress), 3).Wait(1);
+        Assert.True(game.Sees("Save"));
+        Assert.False(game.Sees("Finish") || game.Sees("DRESS UP HINTS"), "The dress screen is free of the task.");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -93,6 +93,28 @@ public class UnionRulesTests
         Assert.Null(RaceSheet(3).GetServerBox(19));
     }
 
+    [Theory] // Places count from 0: three medals with their boxes, then a number, with the plain box down to 20th.
+    [InlineData(0, 0, null, 0)]
+    [InlineData(2, 2, null, 2)]
+    [InlineData(3, 3, "4", 3)]
+    [InlineData(19, 3, "20", 3)]
+    [InlineData(20, 3, "21", null)]
+    [InlineData(999, 3, "1000", null)]
+    [InlineData(1000, 3, "999+", null)]
+    public void A_competition_row_marks_its_place_and_the_box_it_earns(int pm, int mark, string? number, int? box) =>
+        Play(_ =>
+        {
+            var row = new RaceItem();
+            row.SetRankId(pm);
+            Assert.Equal([mark], row.pmObj.Index().Where(it => it.Item.Active).Select(it => it.Index));
+            Assert.Equal(
+                box is { } shown ? [shown] : [],
+                row.box.Index().Where(it => it.Item.Active).Select(it => it.Index)
+            );
+            if (number != null)
+                Assert.Equal(number, ((Caption)row.pmObj[3]).Text);
+        });
+
     [Theory] // Timed boosters count minutes; the endless lives show no booster mark.
     [InlineData("20002", "59", "59M", true)]
     [InlineData("20003", "60", "1H", true)]

@@ -12,7 +12,8 @@ static partial class DataMgr
     {
         if (LoadDataByBF(path) is { } record)
         {
-            SaveUserData(BackupOf(path), record, checkBak: false);
+            // Forced, since a restart of the game may follow a save by moments.
+            SaveUserData(BackupOf(path), record, checkBak: false, forceSave: true);
             return record;
         }
         AddActionLog(ActionType.系统, "读取主存档", "主存档读取失败");

@@ -42,9 +42,10 @@ sealed partial class UIEditUnion : UIBase
         UIUpdate();
     }
 
-    public void RefreshUnionUserLanague(string text, LanguageType _)
+    public void RefreshUnionUserLanague(string text, LanguageType type)
     {
         copyData.lang = text;
+        txtLanague.Style = txtLanague.Style with { Font = LanagueCtroller.NameFontOf(type) };
         UIUpdate();
     }
 

@@ -51,7 +51,12 @@ sealed partial class UIUnion : UIBase
 
     public void RefreshUnionIcon(int emblem) => logo.Show(Unions.defulCreatIcon = emblem);
 
-    public void RefreshUnionUserLanague(string text, LanguageType _) => languageText.Text = language = text;
+    /// <summary>The chosen language's name, in the script of its own readers.</summary>
+    public void RefreshUnionUserLanague(string text, LanguageType type)
+    {
+        languageText.Text = language = text;
+        languageText.Style = languageText.Style with { Font = LanagueCtroller.NameFontOf(type) };
+    }
 
     void Search() => DataMgr.GetGuildList(searchField.Text.Trim(), OpenJoin);
 
