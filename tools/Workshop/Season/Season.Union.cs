@@ -61,15 +61,27 @@ partial class Season
 
     void OpenChests()
     {
-        for (var box = 1; box <= 4; box++)
+        game.Wait(1);
+        var chests = game.Read(() =>
+            game
+                .Stage.Root.All<ProgressBox>()
+                .Where(box => box.Claim.ActiveInHierarchy)
+                .Select(box => box.tog.Path)
+                .ToList()
+        );
+        foreach (var chest in chests)
         {
-            var reached = game.Read(() =>
-                game.Stage.Root.All<ProgressBox>().ElementAtOrDefault(box - 1) is { } chest && chest.Claim.Active
-            );
-            if (!reached)
-                continue;
-            game.Tap($"Box {box}").Wait(1);
+            CloseChestTip();
+            game.Tap(game.Read<Node>(() => game.Stage.Root.Subtree().First(node => node.Path == chest))).Wait(1);
             TakeReward(nameof(UIPanelType.UIGuildTreasure));
+            CloseChestTip();
         }
+    }
+
+    /// <summary>What a chest holds shows in a bubble, until a tap elsewhere.</summary>
+    void CloseChestTip()
+    {
+        if (game.Sees("BoxRewardTip"))
+            game.Tap(new Vector2(0, 600)).WaitUntilGone("BoxRewardTip");
     }
 }
