@@ -80,13 +80,7 @@ public class FirstHoursJourney
     }
 
     /// <summary>The garments that the chapter's card shows, as the card lists them.</summary>
-    static List<Class_spineExc> ShownPieces(Class_PlotTask task) =>
-        [
-            .. (task.NecessaryPart != "" ? task.NecessaryPart : task.SuggestPart)
-                .Split('&', StringSplitOptions.RemoveEmptyEntries)
-                .Select(SpineManager.GetExcFromIcon)
-                .OfType<Class_spineExc>(),
-        ];
+    static List<Class_spineExc> ShownPieces(Class_PlotTask task) => StorySteps.ShownPieces(task);
 
     static long Purse(Class_spineExc piece) => piece.moneytype == 1 ? data.coin : data.diamonds;
 
@@ -97,16 +91,7 @@ public class FirstHoursJourney
     static bool CanPass(Class_PlotTask task) =>
         ShownPieces(task).Where(Owns).Sum(piece => ScoreOf(piece, task)) >= task.Score;
 
-    /// <summary>The story button passes over the steps that have no dress task of their own.</summary>
-    static int ChapterStep => Story.step is 0 or 5 ? Story.step + 1 : Story.step;
-
-    static Class_PlotTask? WaitingChapter() =>
-        !Story.isOver
-        && Story.enumPoly == EnumPoly.切换分段剧情
-        && PlotTask.list.GetValueOrDefault(ChapterStep) is { } task
-        && task.Level <= data.curLevel
-            ? task
-            : null;
+    static Class_PlotTask? WaitingChapter() => StorySteps.WaitingChapter();
 
     /// <summary>A chapter waits, and she can pass it or buy the next piece that its card suggests.</summary>
     static bool ChapterIsOpen() =>
@@ -152,20 +137,7 @@ public class FirstHoursJourney
     }
 
     /// <summary>Opens the piece's drawer, and its slot's toggle where the drawer has several, and taps the piece.</summary>
-    static Journey Wear(Journey game, Class_spineExc piece)
-    {
-        var slot = (dressTab)piece.parts;
-        var group = UIDressSecondayLabel
-            .Groups.Where(it => it.Value.Contains(slot))
-            .Select(it => (dressTab?)it.Key)
-            .FirstOrDefault();
-        if (game.Sees("Slots"))
-            game.Tap("Slots").Wait(0.5f);
-        game.Tap($"{group ?? slot}").Wait(0.5f);
-        if (group != null)
-            game.Tap($"{SlotFace.TabOf(slot)}").Wait(0.5f);
-        return game.Tap(piece.icon).Wait(0.5f);
-    }
+    static Journey Wear(Journey game, Class_spineExc piece) => game.WearGarment(piece);
 
     /// <summary>The play button of the panel that offers the level, once a finger can reach it.</summary>
     static Node? OffersPlay(Journey game) =>

@@ -1,4 +1,5 @@
 using static LunarCouturier.Game.DataMgr;
+using static LunarCouturier.Workshop.StorySteps;
 
 namespace LunarCouturier.Workshop;
 
@@ -43,15 +44,6 @@ partial class Season
         if (game.Sees(nameof(MainItem)))
             game.Tap(game.Matches(nameof(MainItem)).First()).Wait(1).Tap("Check").Wait(2);
     }
-
-    /// <summary>The garments that the chapter's card shows, as the card lists them.</summary>
-    static List<Class_spineExc> ShownPieces(Class_PlotTask task) =>
-        [
-            .. (task.NecessaryPart != "" ? task.NecessaryPart : task.SuggestPart)
-                .Split('&', StringSplitOptions.RemoveEmptyEntries)
-                .Select(SpineManager.GetExcFromIcon)
-                .OfType<Class_spineExc>(),
-        ];
 
     static long Purse(Class_spineExc piece) => piece.moneytype == 1 ? data.coin : data.diamonds;
 
@@ -123,17 +115,6 @@ partial class Season
                 .Where(piece => !Owns(piece) && piece.moneytype == 1)
                 .Sum(piece => (long)piece.price);
 
-    /// <summary>The step whose card the story's button opens: two steps of scenes alone are passed over on the way.</summary>
-    static int ChapterStep => Story.step is 0 or 5 ? Story.step + 1 : Story.step;
-
-    static Class_PlotTask? WaitingChapter() =>
-        !Story.isOver
-        && Story.enumPoly == EnumPoly.切换分段剧情
-        && PlotTask.list.GetValueOrDefault(ChapterStep) is { } task
-        && task.Level <= data.curLevel
-            ? task
-            : null;
-
     static Class_spineExc? NextPiece(Class_PlotTask task) => ShownPieces(task).FirstOrDefault(piece => !Owns(piece));
 
     /// <summary>A chapter waits, and she can pass it or buy the next piece that its card suggests.</summary>
@@ -201,19 +182,5 @@ partial class Season
 
     static bool IsWorn(Class_spineExc garment) => UIDress.partList.Values.Contains(garment.resources);
 
-    /// <summary>Opens the piece's drawer, and its slot's toggle where the drawer has several, and taps the piece.</summary>
-    void Wear(Class_spineExc piece)
-    {
-        var slot = (dressTab)piece.parts;
-        var group = UIDressSecondayLabel
-            .Groups.Where(it => it.Value.Contains(slot))
-            .Select(it => (dressTab?)it.Key)
-            .FirstOrDefault();
-        if (game.Sees("Slots"))
-            game.Tap("Slots").Wait(0.5f);
-        game.Tap($"{group ?? slot}").Wait(0.5f);
-        if (group != null)
-            game.Tap($"{SlotFace.TabOf(slot)}").Wait(0.5f);
-        game.Tap(piece.icon).Wait(0.5f);
-    }
+    void Wear(Class_spineExc piece) => game.WearGarment(piece);
 }
