@@ -49,7 +49,7 @@ partial class Season
     /// The levels whose shower of specials after the win never ended, not even when skipped, so that she closed the
     /// game and opened it again.
     /// </summary>
-    public List<int> HungShowers { get; } = [];
+    public List<string> HungShowers { get; } = [];
 
     /// <summary>The levels on which the bot found no move for a minute, so that she closed the game and opened it again.</summary>
     public List<int> StuckBoards { get; } = [];
@@ -69,13 +69,28 @@ partial class Season
             game.Wait(1);
         if (game.Read(IsDecided))
             return verdict;
-        HungShowers.Add(level);
+        HungShowers.Add($"{level}: {game.Read(DescribeHang)}");
         if (game.Matches("Tap to skip").FirstOrDefault(game.CanReach) is { } skip)
             game.Tap(skip).Wait(5);
         if (game.Read(IsDecided))
             return verdict;
         game.Restart().WaitUntilGone("UILoading", 30).Wait(2);
         return Verdict.Error;
+    }
+
+    /// <summary>What a board that never ends is waiting for.</summary>
+    static string DescribeHang()
+    {
+        var scene = MatchScene.This;
+        var held = scene
+            .blockList.Where(cell => cell.IsHeld)
+            .Select(cell =>
+                $"({cell.row},{cell.column}) held {cell.holdCheckDrop} pieces {string.Join(",", cell.items.OfType<MatchItem>().Select(piece => $"{piece.Name} dead {piece.isDeath} falling {piece.IsFalling}"))}"
+            );
+        var falling = scene
+            .blockList.SelectMany(cell => cell.items.OfType<MatchItem>())
+            .Count(piece => piece.twDrop != null);
+        return $"{scene.state}, {scene.ActionCount} actions, {falling} with a drop, {string.Join("; ", held)}";
     }
 
     static bool IsDecided() => MatchScene.This.state is MatchSceneState.已胜利 or MatchSceneState.已失败;

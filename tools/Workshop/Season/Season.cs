@@ -136,7 +136,7 @@ sealed partial class Season(Journey game, SeasonPlan plan)
             $"levels won {LevelsWon}",
             $"levels lost {LevelsLost}",
             $"story step {last?.Step ?? 0}{(last?.StoryOver == true ? " over" : "")}",
-            $"hung showers {HungShowers.Count} (levels {string.Join(' ', HungShowers)})",
+            $"hung showers {HungShowers.Count}{string.Concat(HungShowers.Select(hang => $"\n  level {hang}"))}",
             $"stuck boards {StuckBoards.Count} (levels {string.Join(' ', StuckBoards)})",
             $"coins {game.Read(() => data.coin)}, diamonds {game.Read(() => data.diamonds)}",
             $"coins paid for the chapters' pieces {CoinsSpent}",
