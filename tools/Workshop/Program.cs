@@ -6,6 +6,8 @@ var workshop = new RootCommand("Tools for making and checking Lunar Couturier.")
 {
     AutoplayCommand.Create(),
     BenchCommand.Create(),
+    CrashCommand.Create(),
+    FuzzCommand.Create(),
     MonkeyCommand.Create(),
     GalleryCommand.Create(),
     GenerateCommand.Create(),

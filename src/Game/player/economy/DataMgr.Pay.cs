@@ -41,23 +41,7 @@ static partial class DataMgr
             if (isPaid || productId != order.proid)
                 return;
             isPaid = true;
-            EventManager.AddCallBack(Deliver);
-        }
-
-        void Deliver()
-        {
-            FinishPurchaseWishTask();
-            ShuShuManager.订单完成事件(reason, product.project, product.priceUSD, reason);
-            data.isFirstRecharge = false;
-            data.noInsAds |= product.priceUSD > InterstitialFreeAbove || GetSDKinfo.isJFC;
-            data.orders.RemoveAll(kept => kept.order == order.order);
-            App.Stage.Log.Guard(() =>
-            {
-                var granted = SendProduct(id, reason);
-                delivered?.Invoke(granted);
-            });
-            Save(forceSave: true);
-            UIManager.SendMsg();
+            EventManager.AddCallBack(() => Deliver(order, id, reason, delivered));
         }
     }
 
@@ -77,7 +61,8 @@ static partial class DataMgr
         };
         data.orders.RemoveAll(kept => order.setup - kept.setup >= OrderLifetime || kept.order == order.order);
         data.orders.Add(order);
-        Save(forceSave: true);
+        // A payment whose order is not on the disk could not be made good after a crash.
+        SaveAndWait();
         return order;
     }
 

@@ -4,6 +4,7 @@ partial class UIPreview
 {
     const float RowWidth = 760;
     const float RowHeight = 150;
+    const float RowGap = 10;
 
     ScrollView scroll = null!;
     float currentFromTop;
@@ -13,7 +14,7 @@ partial class UIPreview
         var activity = Activity;
         var level = (int)(activity?.activ_Level ?? 1);
         var rows = Track.Steps.Reverse().Select(step => Row(step, level)).ToList();
-        scroll = Kit.Scroll(RowWidth + 20, 900, Kit.Column(10, [.. rows]));
+        scroll = Kit.Scroll(RowWidth + 20, 900, Kit.Column(RowGap, [.. rows]));
         currentFromTop = Math.Clamp((rows.Count - level) / Math.Max(rows.Count - 1f, 1), 0, 1);
         var step = activity == null ? Track.Steps[0] : Track.StepOf(activity);
         return Card(
@@ -57,6 +58,12 @@ partial class UIPreview
         );
         if (isCurrent)
             row.Sprite = Art.Get("ui/tile-chosen");
+        // A stitch of gold joins each step to the next one up; the last step has none above it.
+        if (step.level < Track.Steps.Count)
+            row.Add(Link(isPassed).At(-300, RowHeight / 2 + RowGap / 2));
         return row;
     }
+
+    static Box Link(bool isPassed) =>
+        new Box(isPassed ? Palette.Gold : Palette.SoftInk.WithAlpha(0.45f)) { CornerRadius = 5 }.Sized(12, RowGap + 22);
 }
