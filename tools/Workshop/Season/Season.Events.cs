@@ -100,7 +100,8 @@ partial class Season
             game.TalkThrough();
             game.Tap(game.Read<Node>(() => UIManager.Find<UIPoltTask>()!.All<PillButton>().First(it => it.IsLive)));
             game.WaitFor("Finish").Wait(1).Tap("Finish");
-            game.WaitFor("Tap to continue", 30).Tap("Tap to continue").Wait(1);
+            // The score ends with a tap anywhere.
+            game.WaitFor("Tap to continue", 30).Wait(1).Tap(Vector2.Zero).Wait(1);
             BackHome();
             if (game.Read(() => data.userTaskCount) != done + 1)
                 throw new JourneyException($"Day {Day}: a daily task was dressed for, and counts {done} still.");

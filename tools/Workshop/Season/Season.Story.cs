@@ -51,14 +51,16 @@ partial class Season
     /// What she would wear for the chapter: what she owns of the card's pieces, and in each other slot her owned garment
     /// that scores best in the asked styles, unless it clashes with one already chosen.
     /// </summary>
-    static List<Class_spineExc> Outfit(Class_PlotTask task)
+    static List<Class_spineExc> Outfit(Class_PlotTask task, IReadOnlyCollection<Class_spineExc>? bought = null)
     {
-        var outfit = ShownPieces(task).Where(Owns).ToList();
+        bool Has(Class_spineExc piece) => Owns(piece) || bought?.Contains(piece) == true;
+        var outfit = ShownPieces(task).Where(Has).ToList();
         var styles = Game.Attribute.Parse(task.Style);
         int ScoreOf(Class_spineExc piece) => styles.Sum(style => int.Parse(piece.Score[(int)style]));
         var others = data
             .ownDress.Keys.Select(SpineManager.GetExcFromIcon)
             .OfType<Class_spineExc>()
+            .Concat(bought ?? [])
             .Where(piece => ScoreOf(piece) > 0 && SlotsOf(piece).All(slot => slot < dressTab.body))
             .OrderByDescending(ScoreOf);
         foreach (var piece in others)
@@ -68,6 +70,43 @@ partial class Season
         }
         return outfit;
     }
+
+    static long ScoreOf(Class_PlotTask task, List<Class_spineExc> outfit) =>
+        Utility.GetScor(
+            outfit.SelectMany(piece => SpineManager.GetSpineInfo(piece.icon)).Select(piece => piece.resources),
+            task.SuggestPart.Split('&'),
+            task.Style.Split('&')
+        );
+
+    /// <summary>
+    /// Once she owns the card's pieces and they fall short: the other pieces of the card's suit that the dress screen's
+    /// shop sells for coins, best value first, as many as reach the score; none if all of them would not.
+    /// </summary>
+    static List<Class_spineExc> ShopList(Class_PlotTask task)
+    {
+        var card = ShownPieces(task);
+        if (card.Count == 0 || !card.All(Owns) || CanPass(task))
+            return [];
+        var styles = Game.Attribute.Parse(task.Style);
+        var rest = spineExc
+            .list.Values.Where(row => row.suit == card[0].suit && !card.Any(piece => piece.icon == row.icon))
+            .Select(row => SpineManager.GetExcFromIcon(row.icon))
+            .OfType<Class_spineExc>()
+            .DistinctBy(piece => piece.icon)
+            .Where(piece => !Owns(piece) && piece.moneytype == 1 && piece.price > 0)
+            .OrderByDescending(piece => styles.Sum(style => int.Parse(piece.Score[(int)style])) / (double)piece.price);
+        List<Class_spineExc> list = [];
+        foreach (var piece in rest)
+        {
+            if (ScoreOf(task, Outfit(task, list)) >= task.Score)
+                break;
+            list.Add(piece);
+        }
+        return ScoreOf(task, Outfit(task, list)) >= task.Score ? list : [];
+    }
+
+    static bool CanShop(Class_PlotTask task) =>
+        ShopList(task) is [_, ..] list && list.Sum(piece => (long)piece.price) <= data.coin;
 
     /// <summary>The slots that take each other's place, as the dress screen puts garments on.</summary>
     static readonly (dressTab, dressTab)[] Displacing =
@@ -98,12 +137,7 @@ partial class Season
         Incompatible.list.GetValueOrDefault(a.resources)?.nouse.Split('&').Contains(b.resources) == true;
 
     /// <summary>The outfit reaches the chapter's score, as the chapter's judge counts it.</summary>
-    static bool CanPass(Class_PlotTask task) =>
-        Utility.GetScor(
-            Outfit(task).SelectMany(piece => SpineManager.GetSpineInfo(piece.icon)).Select(piece => piece.resources),
-            task.SuggestPart.Split('&'),
-            task.Style.Split('&')
-        ) >= task.Score;
+    static bool CanPass(Class_PlotTask task) => ScoreOf(task, Outfit(task)) >= task.Score;
 
     /// <summary>What the unowned pieces on the cards of the chapters still to play cost in coins.</summary>
     static long CoinsForTheRest() =>
@@ -120,7 +154,12 @@ partial class Season
     /// <summary>A chapter waits, and she can pass it or buy the next piece that its card suggests.</summary>
     static bool ChapterIsOpen() =>
         WaitingChapter() is { } task
-        && (task.Score == 0 || CanPass(task) || NextPiece(task) is { } next && next.price <= Purse(next));
+        && (
+            task.Score == 0
+            || CanPass(task)
+            || CanShop(task)
+            || NextPiece(task) is { } next && next.price <= Purse(next)
+        );
 
     /// <summary>
     /// Opens the chapter's card, buys the pieces it shows until what she owns of them reaches its score, and dresses
@@ -141,7 +180,7 @@ partial class Season
             CoinsSpent += coins - game.Read(() => data.coin);
             game.Tap("Back to the story").WaitFor(nameof(UINewPlot), 3).Wait(0.5f);
         }
-        if (!game.Read(() => WaitingChapter()!.Score == 0 || CanPass(WaitingChapter()!)))
+        if (!game.Read(() => WaitingChapter()!.Score == 0 || CanPass(WaitingChapter()!) || CanShop(WaitingChapter()!)))
         {
             game.Tap("Close").Wait(1);
             return;
@@ -170,6 +209,13 @@ partial class Season
     void Dress(Class_PlotTask task)
     {
         game.Wait(1);
+        if (game.Read(() => ShopList(task)) is [_, ..] list)
+        {
+            game.Tap("Shop").WaitFor(nameof(UIWardrobe), 3).Wait(1);
+            foreach (var piece in list)
+                BuyInTheShop(piece);
+            game.Tap("Back to the task").WaitFor(nameof(UIDress), 3).Wait(1);
+        }
         // A tap on a garment she wears already would take it off.
         foreach (var piece in game.Read(() => Outfit(task)))
         {
@@ -179,6 +225,41 @@ partial class Season
         game.Tap("Finish").WaitFor("PlotTaskScore", 3).Wait(8);
         game.Tap("PlotTaskScore").Wait(1);
     }
+
+    /// <summary>On the piece's tab of the shop, scrolls to its cell and taps its buy button.</summary>
+    void BuyInTheShop(Class_spineExc piece)
+    {
+        var coins = game.Read(() => data.coin);
+        game.Tap($"{SlotFace.TabOf(game.Read(() => ShopSlotOf(piece.icon)))}").Wait(0.5f);
+        game.Run(() =>
+        {
+            var shop = UIManager.Find<UIWardrobe>()!;
+            var index = shop
+                .Listed.ToList()
+                .FindIndex(row => row is Class_spineExc listed && listed.icon == piece.icon);
+            shop.All<RecyclingList<WardrobeItem>>().Single().ScrollTo(index);
+        });
+        var buy = game.Frame()
+            .Read<Node?>(() =>
+                UIManager
+                    .Find<UIWardrobe>()!
+                    .All<WardrobeItem>()
+                    .FirstOrDefault(cell => cell.Name == piece.icon && cell.ActiveInHierarchy)
+                    ?.All<Node>()
+                    .FirstOrDefault(node => node.Name == "Buy" && node.ActiveInHierarchy)
+            );
+        if (buy == null)
+            throw new JourneyException($"Day {Day}: the shop lists no {piece.icon} to buy.");
+        game.Tap(buy).Wait(0.5f);
+        CoinsSpent += coins - game.Read(() => data.coin);
+    }
+
+    /// <summary>The slot under which the shop lists a piece: a hair's is the upper hair's.</summary>
+    static dressTab ShopSlotOf(string icon) =>
+        SpineManager
+            .GetSpineInfo(icon)
+            .Select(row => (dressTab)row.parts)
+            .First(slot => SpineManager.GetSpineParta((int)slot).Any(row => row.icon == icon));
 
     static bool IsWorn(Class_spineExc garment) => UIDress.partList.Values.Contains(garment.resources);
 
