@@ -18,7 +18,14 @@ var scene = new Option<string>("--scene")
     HelpName = "NAME",
 };
 
-var play = new RootCommand("Plays Lunar Couturier.") { data, server, scene };
+var drill = new Option<int?>("--drill")
+{
+    Description = "Plays by itself with this seed, saving, buying and uploading, for ./workshop crash.",
+    HelpName = "SEED",
+    Hidden = true,
+};
+
+var play = new RootCommand("Plays Lunar Couturier.") { data, server, scene, drill };
 play.SetAction(options =>
 {
     try
@@ -26,7 +33,7 @@ play.SetAction(options =>
         var dataFolder = options.GetRequiredValue(data) is { Length: > 0 } folder
             ? Path.GetFullPath(folder)
             : throw new StartupException("--data needs the name of a folder.");
-        Play(dataFolder, options.GetValue(server), options.GetValue(scene));
+        Play(dataFolder, options.GetValue(server), options.GetValue(scene), options.GetValue(drill));
         return 0;
     }
     catch (Exception fault) when (fault is StartupException or ContentException)
@@ -37,7 +44,7 @@ play.SetAction(options =>
 });
 return play.Parse(args).Invoke();
 
-static void Play(string dataFolder, string? server, string? scene)
+static void Play(string dataFolder, string? server, string? scene, int? drill)
 {
     using var logFile = new LogFile(dataFolder);
     var icon = Task.Run(() => DrawIcon(logFile.Log));
@@ -53,6 +60,8 @@ static void Play(string dataFolder, string? server, string? scene)
         );
     if (scene != null)
         stage.LoadScene(scene);
+    if (drill is { } seed)
+        Drill.Start(seed);
 
     stage.Background(() => icon, drawn => window.SetIcon(drawn.Result));
     using var speaker = new Speaker(stage.Mixer, stage.Log);

@@ -58,6 +58,7 @@ static class Routes
 
             ["/order.html?add"] = new(orders.Add),
             ["/order.html?paid"] = new(orders.Paid),
+            ["/order.html?check"] = new(orders.Check),
 
             ["/api/gameinit.php?init"] = new(support.Init),
             ["/api/level.php?getpass"] = new(levels.Package, IsCached: true),

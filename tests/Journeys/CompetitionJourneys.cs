@@ -118,6 +118,8 @@ public sealed class CompetitionJourneys
         var coins = game.Read(() => data.coin);
         bool Invited() => game.Read(() => game.Stage.Root.All<ProgressBox>().First().Claim.Active);
         Assert.False(Invited());
+        // With two chests reached, the panel shows what the third holds.
+        DismissNextChest(game, expected: 2);
 
         game.Tap("Box 1").WaitFor("Members who join in midway can NOT claim the chest").WaitFor("BoxRewardTip");
         game.Tap(new Vector2(0, 600)).WaitUntilGone("BoxRewardTip");
@@ -125,10 +127,38 @@ public sealed class CompetitionJourneys
 
         game.Run(() => GetActInfo(ActityType.公会宝藏)!.data3 = "").Run(() => UIManager.SendMsg()).Wait(2.5f);
         Assert.True(Invited());
+        DismissNextChest(game, expected: 2);
         game.Tap("Box 1").WaitFor("Rewards").Wait(0.5f).Tap("Tap to continue").WaitFor("Place 1").Wait(1);
+        DismissNextChest(game, expected: 2);
         game.Tap("Box 1").Wait(0.5f);
         Assert.Equal(coins + 300, game.Read(() => data.coin));
         Assert.Equal("0*1*1*1", game.Read(() => GetActInfo(ActityType.公会宝藏)!.data5));
+    }
+
+    [Theory] // The tip shows the first chest still out of reach; once all four are reached there is none to show.
+    [InlineData(10, null)]
+    [InlineData(100, 1)]
+    [InlineData(500, 3)]
+    [InlineData(100_000, null)]
+    public void The_treasure_shows_what_the_first_chest_out_of_reach_holds(int total, int? shown)
+    {
+        using var game = Competing();
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UIGuildTreasure, CanvasType.UITips)).WaitFor("Place 1").Wait(1);
+        var (active, box) = game.Read(() =>
+        {
+            var tip = game.Stage.Root.All<BoxRewardTip>().First();
+            tip.Active = false;
+            game.Stage.Root.All<PreGress>().First().SetTreasureProgress(total);
+            return (tip.Active, tip.AssTofId);
+        });
+        Assert.Equal(shown, active ? box : null);
+    }
+
+    static void DismissNextChest(Journey game, int expected)
+    {
+        game.WaitFor("BoxRewardTip");
+        Assert.Equal(expected, game.Read(() => game.Stage.Root.All<BoxRewardTip>().First().AssTofId));
+        game.Tap(new Vector2(0, 600)).WaitUntilGone("BoxRewardTip");
     }
 
     [Fact] // A cancelled payment costs nothing; a paid pack is counted and raises the team's bar on the server.

@@ -234,5 +234,12 @@ public class HolidayJourneys
             .Wait(0.3f);
         game.Tap(game.Matches("ExchangeButton").First()).WaitFor("Out of stock");
         Assert.Equal((500, 0), game.Read(() => (data.valentineNum, data.valentineDayExchanges[1])));
+        // Its card is the suit's, in the frame of its quality, and says that she has it.
+        Assert.True(
+            game.Read(() =>
+                Hub.All<ItemExchangeSuit>().First() is { data: { suit: 5004 } suit, IsOwned: true } card
+                && card.Sprite == Quality.Frame(suit.quality)
+            )
+        );
     }
 }

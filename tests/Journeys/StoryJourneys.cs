@@ -163,7 +163,7 @@ public class StoryJourneys
     /// What a player picks for the chapter: its suggested pieces and, where they fall short of its target, the shop's
     /// best coin accessories for its styles, one slot at a time until the outfit reaches it.
     /// </summary>
-    static (string[] Suggested, string[] Extra) Outfit()
+    internal static (string[] Suggested, string[] Extra) Outfit()
     {
         var task = PlotTask.list[Story.step];
         var styles = Game.Attribute.Parse(task.Style);
@@ -192,9 +192,12 @@ public class StoryJourneys
     }
 
     /// <summary>On the dress screen: buys the extra pieces in the shop, and puts the whole outfit on, all by taps.</summary>
-    static Journey DressInTheChaptersPieces(Journey game)
+    internal static Journey DressInTheChaptersPieces(
+        Journey game,
+        Func<(string[] Suggested, string[] Extra)>? outfit = null
+    )
     {
-        var (suggested, extra) = game.Read(Outfit);
+        var (suggested, extra) = game.Read(outfit ?? Outfit);
         var missing = game.Read(() => extra.Where(icon => !data.ownDress.ContainsKey(icon)).ToList());
         if (missing.Count > 0)
         {
@@ -363,7 +366,7 @@ public class StoryJourneys
         Journey.AtLevel(1, new() { Story = SavedStory.AtLevel }).WaitFor("Help her", 10).Dispose();
 
     /// <summary>Buys a chapter's suggested pieces from its card: each opens the shop on it, and leads back.</summary>
-    static void BuyFromTheCard(Journey game, IEnumerable<string> icons)
+    internal static void BuyFromTheCard(Journey game, IEnumerable<string> icons)
     {
         foreach (var icon in icons)
         {
@@ -429,7 +432,7 @@ public class StoryJourneys
         );
         Assert.True(tab != null, $"The drawer of {icon} ({slot}) has a tab: {string.Join(" | ", game.Texts)}");
         game.Tap(tab).Wait(0.6f);
-        if (drawer != slot)
+        if (drawer != slot || slot == dressTab.head)
             game.Tap($"{SlotFace.TabOf(slot)}").Wait(0.6f);
         game.Tap(icon).Wait(0.5f);
         Assert.True(game.Read(() => Worn(icon)), $"{icon} is worn.");
@@ -481,6 +484,7 @@ public class StoryJourneys
             game.Read(() => new[] { "1014_hair", "1014_skirt", "1014_hatUp" }.All(data.ownDress.ContainsKey)),
             "The card's pieces are bought."
         );
+        Assert.Equal(3, game.Read(() => UIManager.Find<UINewPlot>()!.All<Image>().Count(tick => tick.Name == "Tick")));
 
         game.Tap("playBtn").WaitFor(nameof(UIDress), 3).Wait(1);
         game.Tap("Finish").WaitFor("PlotTaskScore", 3).Wait(3).Tap("PlotTaskScore").WaitFor("More Clothes", 3);
@@ -501,13 +505,19 @@ public class StoryJourneys
         game.WaitFor("scene 1", 5);
     }
 
-    static bool StoryShown(Journey game) =>
+    internal static bool StoryShown(Journey game) =>
         game.Read(() => UIManager.GetUI(UIPanelType.UIPoltPlay) is { Active: true });
 
     /// <summary>Dresses her in the chapter's suggested pieces, and takes the score and its rewards.</summary>
-    static Journey DressAndPass(Journey game)
+    internal static Journey DressAndPass(
+        Journey game,
+        Func<(string[] Suggested, string[] Extra)>? outfit = null,
+        Action<Journey>? onRewards = null
+    )
     {
-        DressInTheChaptersPieces(game.WaitFor(nameof(UIDress), 5).Wait(1)).Tap("Finish").WaitFor("PlotTaskScore", 3);
+        DressInTheChaptersPieces(game.WaitFor(nameof(UIDress), 5).Wait(1), outfit)
+            .Tap("Finish")
+            .WaitFor("PlotTaskScore", 3);
         game.Wait(
             Math.Max(4, game.Read(() => Game.Attribute.Parse(PlotTask.list[Story.step].Style).Length) * 1.6f + 0.5f)
         );
@@ -516,27 +526,94 @@ public class StoryJourneys
         if (game.Sees("STAND-IN"))
             game.Tap("Close").Wait(0.5f);
         if (game.Sees("Rewards"))
+            onRewards?.Invoke(game);
+        if (game.Sees("Rewards"))
             game.Wait(1).Tap(game.Matches("Tap to continue").Last());
         return game.Wait(3);
     }
 
     /// <summary>Plays the shown scene by taps, dressing her at its dress step, to its end.</summary>
-    static Journey PlayScene(Journey game)
+    internal static Journey PlayScene(
+        Journey game,
+        Func<(string[] Suggested, string[] Extra)>? outfit = null,
+        Action<Journey>? onRewards = null
+    )
     {
         for (var tap = 0; tap < 80 && StoryShown(game); tap++)
         {
             if (game.Sees("Check"))
                 game.Tap("Check");
             else if (game.Sees("dressforPart"))
-                DressAndPass(game.Tap("Dress up"));
+                DressAndPass(game.Tap("Dress up"), outfit, onRewards);
             else if (game.Sees("help"))
-                (game.Sees("select") ? game.Tap("help") : DressAndPass(game.Tap("help"))).Wait(0.5f);
+                (game.Sees("select") ? game.Tap("help") : DressAndPass(game.Tap("help"), outfit, onRewards)).Wait(0.5f);
             else
                 game.Tap(new Vector2(0, 300));
             game.Wait(1.2f);
         }
         Assert.False(StoryShown(game), $"The scene of step {Step(game)} ends: {string.Join(" | ", game.Texts)}");
         return game;
+    }
+
+    [Fact]
+    public void A_chapter_that_requires_a_piece_is_finished_only_in_it_and_keeps_the_outfit_of_every_attempt()
+    {
+        const string Required = "1014_skirt";
+        using var game = AtChapter(1, level: 10);
+        game.Run(() =>
+        {
+            PlotTask.list[Story.step].NecessaryPart = Required;
+            DataMgr.PictureDataInit();
+            data.saveTextureList["1"].isUse = true;
+            data.coin = 5000;
+        });
+        game.Tap("Main Story").WaitFor(nameof(UINewPlot), 3).Wait(0.5f);
+        BuyFromTheCard(game, [Required]);
+        game.Tap("playBtn").WaitFor(nameof(UIDress), 3).Wait(1);
+        Assert.True(game.Sees("0/1"), "The counter shows the required piece missing.");
+
+        game.Tap("Finish").Wait(1);
+        Assert.True(game.Sees("You can't finish tasks without necessary Dress-up."));
+        Assert.False(game.Sees("PlotTaskScore"));
+        var (kept, worn, inUse) = game.Read(() =>
+            (
+                data.usePlotDressDic.ToList(),
+                UIModel.userExcDressData().Select(row => row.icon).ToList(),
+                data.saveTextureList.Values.Any(outfit => outfit.isUse)
+            )
+        );
+        Assert.Equal(worn, kept);
+        Assert.False(inUse, "A saved outfit is no longer the one worn.");
+
+        game.Tap("Close").Wait(0.5f);
+        Wear(game, Required);
+        Assert.True(game.Sees("1/1"));
+        game.Tap("Finish").WaitFor("PlotTaskScore", 3);
+        Assert.Contains(Required, game.Read(() => data.usePlotDressDic.ToList()));
+    }
+
+    [Theory] // Whether a chapter's scene comes after its dress task or holds it, or is skipped, its task ends with it.
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    [InlineData(2, true)]
+    [InlineData(7, false)]
+    public void Free_dressing_after_a_chapter_shows_no_trace_of_its_task(int chapter, bool skips)
+    {
+        using var game = AtChapter(chapter, level: 200).Run(() => data.coin = 400_000);
+        OpenTheCard(game);
+        BuyTheSuggestedPieces(game).Tap("playBtn").Wait(1);
+        if (chapter < 7)
+            DressAndPass(game);
+        game.Wait(2.5f);
+        if (skips)
+            game.Tap("SKIP").Wait(1.5f);
+        else
+            PlayScene(game);
+        Assert.Equal(chapter + 1, Step(game));
+
+        game.WaitForQuiet().Tap("Dress Up").WaitFor(nameof(UIDress), 3).Wait(1);
+        Assert.True(game.Sees("Save"));
+        Assert.False(game.Sees("Finish") || game.Sees("DRESS UP HINTS"), "The dress screen is free of the task.");
     }
 
     [Theory]

@@ -89,6 +89,25 @@ public class SystemPanelTests
         Assert.True(game.Tap("I want it").WaitFor(toast).Sees(nameof(UIHint)));
     }
 
+    [Theory] // A portrait from the wheel leaves the wardrobe on the suits; the newcomer's week opens over the main screen.
+    [InlineData(8, nameof(UITurntable), true, false)]
+    [InlineData(20, nameof(UINewComerRewards), false, true)]
+    public void A_portraits_hint_leads_to_where_it_is_won(int head, string place, bool onSuits, bool homeShown)
+    {
+        using var game = Journey.AtHome(35);
+        game.Run(() =>
+        {
+            (data.plotData.isOver, UIDress.useTab) = (true, dressTab.hairUp);
+            UIMain.SetShown(false);
+            UIManager.LoadPanel<UIHint>(CanvasType.UITips).SetIconInfo(1, head);
+        });
+        game.Tap("I want it").WaitFor(place).WaitUntilGone(nameof(UIHint));
+        Assert.Equal(
+            (onSuits, homeShown),
+            game.Read(() => (UIDress.useTab == dressTab.suit, UIManager.GetUI(UIPanelType.UIMain)!.Active))
+        );
+    }
+
     [Fact]
     public void A_refresh_leaves_each_variant_its_own_texts()
     {

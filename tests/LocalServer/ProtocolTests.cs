@@ -8,7 +8,7 @@ namespace LunarCouturier.Tests;
 
 public class ProtocolTests
 {
-    const int Endpoints = 43 + 5 + 1;
+    const int Endpoints = 44 + 5 + 1;
 
     static readonly string[] Garbage = ["", "x'\"; --", "-1", "2147483648", "9223372036854775807"];
 
@@ -96,6 +96,7 @@ public class ProtocolTests
         Net.GMEntry("", null);
         Net.NewPayOrder(new(), null);
         Net.ReportPaidOrder("订单号");
+        Net.CheckOrder("订单号", (_, _) => { });
 
         Net.GHCreate("Moonlight", 1, "", 0, "English", 0, null);
         Net.GHApply(1, 30, null);

@@ -36,6 +36,7 @@ static class Config
 
     public static string addorder => orderUrl + "order.html?act=add";
     public static string paidorder => orderUrl + "order.html?act=paid";
+    public static string checkorder => orderUrl + "order.html?act=check";
 
     public static string sdkUrl => Settings.Server.SdkHost + "api/gameinit.php?act=init";
     public static string gamelevelurl => Settings.Server.SdkHost + "api/level.php?act=getpass";

@@ -1,4 +1,5 @@
 using LunarCouturier.Game;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace KorvelFW;
@@ -67,7 +68,7 @@ sealed partial class Network
             lastGetLevelCacheTime = lastGetLevelTime = 0;
         if (lastGetLevelCacheTime > 0 && GetCacheData(code) is { } copy)
         {
-            callback?.Invoke(true, copy);
+            Deliver(Config.gamelevelurl, copy, callback);
             return;
         }
         var fields = AboutCopy(code);
@@ -128,12 +129,31 @@ sealed partial class Network
     JObject? HeldLevels(string mode)
     {
         if (!dicLevelData.ContainsKey(mode) && GetCacheData(LevelsKey(mode)) is { } cached)
-            dicLevelData[mode] = cached;
+        {
+            if (IsLevelList(cached))
+                dicLevelData[mode] = cached;
+            else
+            {
+                Log.Warning($"The kept levels of mode {mode} are damaged, so they are fetched afresh.");
+                ClearCache(LevelsKey(mode));
+            }
+        }
         return dicLevelData.GetValueOrDefault(mode) is { } held && held.Rows("list").Any() ? held : null;
     }
 
+    /// <summary>Whether each level of a list has the numbers by which its window is kept.</summary>
+    static bool IsLevelList(JObject levels) =>
+        levels["list"] is JArray list
+        && list.All(level =>
+            level is JObject
+            && level["levelnum"] is JValue { Value: long }
+            && level["updtime"] is null or JValue { Value: long or null }
+        );
+
     JObject MergeLevels(string mode, JObject reply)
     {
+        if (!IsLevelList(reply))
+            throw new JsonException("Its levels lack their numbers.");
         var arrived = reply.Rows("list").ToList();
         if (HeldLevels(mode) is { } held)
         {

@@ -82,6 +82,21 @@ sealed partial class Network
             PatientRetries
         );
 
+    /// <summary>Asks whether an order that this player announced has been paid; the reply's "paid" is 1 if so.</summary>
+    public void CheckOrder(string orderNumber, Reply callback) =>
+        Request(
+            Config.checkorder,
+            new()
+            {
+                ["order"] = orderNumber,
+                ["scode"] = userdata.scode,
+                ["mname"] = userdata.username,
+                ["secret"] = userdata.secret,
+            },
+            Expecting(callback, (Nothing, ErrorCode.Fail)),
+            PatientRetries
+        );
+
     static bool IsAccepted(JObject reply) => reply.Code == ErrorCode.OK;
 
     Fields AboutSender() =>

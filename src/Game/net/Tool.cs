@@ -20,12 +20,16 @@ static class Tool
         AtomicFile.Write(fileName, aes.EncryptCbc(Encoding.UTF8.GetBytes(snapshot), aes.IV));
     }
 
-    public static T DeserializeObjectFromFile<T>(string fileName, string keyString)
+    public static T DeserializeObjectFromFile<T>(string fileName, string keyString) =>
+        Json.Read<T>(ReadEncrypted(fileName, keyString));
+
+    /// <summary>The text of an object file.</summary>
+    public static string ReadEncrypted(string fileName, string keyString)
     {
         using var aes = Cipher(keyString);
         var plain = aes.DecryptCbc(File.ReadAllBytes(fileName), aes.IV);
         // The file has no checksum, but a damaged block decrypts to noise, which is all but never valid UTF-8.
-        return Json.Read<T>(new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(plain));
+        return new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(plain);
     }
 
     /// <summary>A copy that shares nothing mutable with its source.</summary>

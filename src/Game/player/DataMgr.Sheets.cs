@@ -107,14 +107,31 @@ static partial class DataMgr
                     )
                 )
                     return;
-                foreach (var (list, rows) in lists.Zip(arrived))
-                {
-                    list.Clear();
-                    list.AddRange(rows);
-                }
-                done?.Invoke();
+                var before = lists.Select(list => list.ToList()).ToList();
+                Fill(lists, arrived);
+                if (TryRead(name, Use(done), out _))
+                    return;
+                // Whoever reads the rows found them malformed, and the rows fetched before are read again.
+                Fill(lists, before);
+                TryRead(name, Use(done), out _);
             }
         );
+
+    static Func<bool> Use(Action? done) =>
+        () =>
+        {
+            done?.Invoke();
+            return true;
+        };
+
+    static void Fill(List<JObject>[] lists, IEnumerable<List<JObject>> rows)
+    {
+        foreach (var (list, arrived) in lists.Zip(rows))
+        {
+            list.Clear();
+            list.AddRange(arrived);
+        }
+    }
 
     /// <summary>Reads a sheet's rows. When they are malformed it says so, and the rows fetched before stay in use.</summary>
     static bool TryRead<T>(string name, Func<T> read, out T rows)
@@ -124,7 +141,7 @@ static partial class DataMgr
             rows = read();
             return true;
         }
-        catch (Exception fault) when (fault is JsonException or InvalidCastException)
+        catch (Exception fault) when (SignedClient.IsMalformed(fault))
         {
             Log.Warning($"The sheet {name} is malformed: {fault.Message}");
             rows = default!;

@@ -25,6 +25,15 @@ sealed class Orders(Database db, Players players, Boards boards, Calendar calend
         return Ok();
     }
 
+    /// <summary>Tells a player whether an order that they announced has been paid, so that a lost delivery is made good.</summary>
+    public JsonObject Check(Call call)
+    {
+        if (players.Authenticate(call, call["scode"]) is not { Uid: var uid } || Find(call["order"]) is not { } order)
+            return Refuse();
+        var payer = (string?)order["paid_by"];
+        return payer is null || payer == uid ? Ok(new() { ["paid"] = payer is null ? 0 : 1 }) : Refuse();
+    }
+
     JsonObject? Find(string number) => db.Row($"SELECT * FROM orders WHERE number = {number}");
 
     void Assist(string uid, JsonObject order)

@@ -23,6 +23,54 @@ public class HelperTests
         );
 
     [Theory]
+    [InlineData(59, "59", "0:59", "00:00:59")]
+    [InlineData(125, "05", "2:05", "00:02:05")]
+    [InlineData(-75, "15", "1:15", "00:01:15")]
+    [InlineData(3725, "05", "62:05", "01:02:05")]
+    [InlineData(6000, "00", "100:00", "01:40:00")]
+    [InlineData(360000, "00", "6000:00", "100:00:00")]
+    public void Clock_texts_count_whole_seconds_either_side_of_zero(
+        long seconds,
+        string second,
+        string minute,
+        string hour
+    ) => Assert.Equal((second, minute, hour), (seconds.ToSecond(), seconds.ToMinute(), seconds.ToHour()));
+
+    [Fact] // The caller attaches its action after the call, so even a timer of no length ends a frame later.
+    public void A_timer_of_no_length_ends_on_the_next_frame_and_never_inside_its_call() =>
+        Play(game =>
+        {
+            var fired = 0;
+            GameManager.UIMain.DoDelay(0).Then(() => fired++);
+            Assert.Equal(0, fired);
+            game.Frame();
+            Assert.Equal(1, fired);
+        });
+
+    [Fact]
+    public void A_point_of_a_circle_keeps_to_its_range_and_children_go_when_asked() =>
+        Play(game =>
+        {
+            var fixedAngle = Vector2.Zero.RandomCircle(10, 90, 90);
+            Assert.Equal(0, fixedAngle.X, 3);
+            Assert.Equal(10, fixedAngle.Y, 3);
+            Assert.All(
+                Enumerable.Range(0, 200).Select(_ => new Vector2(5, 5).RandomCircle(2, 0, 180)),
+                point => Assert.True(point.Y >= 5 - 1e-3f && Math.Abs(Vector2.Distance(point, new(5, 5)) - 2) < 1e-3f)
+            );
+
+            var (atOnce, atFrameEnd) = (GameManager.UIMain.Add(new Node()), GameManager.UIMain.Add(new Node()));
+            foreach (var parent in new[] { atOnce, atFrameEnd })
+                for (var i = 0; i < 5; i++)
+                    parent.Add(new Node());
+            atOnce.RemoveAllChild(TweenExt.AtOnce);
+            atFrameEnd.RemoveAllChild();
+            Assert.Equal((0, 5), (atOnce.Children.Count, atFrameEnd.Children.Count));
+            game.Wait(0.1f);
+            Assert.Empty(atFrameEnd.Children);
+        });
+
+    [Theory]
     [InlineData("0", "0", 0)]
     [InlineData("1 005", "1,005", 1005)]
     [InlineData("99999", "99,999", 99999)]

@@ -95,6 +95,34 @@ public class BlockerRuleTests
             )
         );
 
+    /// <summary>The layers that show, counted from the bottom.</summary>
+    static int[] Shown(string cell) =>
+        [
+            .. Cell(cell)
+                .GetItem()!
+                .subs.Index()
+                .Where(it => it.Item is { Active: true, isDeath: false })
+                .Select(it => it.Index),
+        ];
+
+    [Fact] // Layers of no group show one at a time, from the top; the layers of a group show together.
+    public void A_hit_uncovers_the_next_layer_or_the_whole_group_beneath() =>
+        OnBoard(game =>
+        {
+            game.Play(Level("a##/###", "goal cake1 9; piece a clothes3"));
+            Assert.Equal([2], Shown("a1"));
+            game.Blast("a1");
+            Assert.Equal([1], Shown("a1"));
+
+            // The set and its four lipsticks are one group, under the lid.
+            game.Play(Level("a##/###", "goal lipstick 4; piece a lipstick-set"));
+            Assert.Equal([5], Shown("a1"));
+            game.Blast("a1");
+            Assert.Equal([0, 1, 2, 3, 4], Shown("a1"));
+            game.Blast("a1");
+            Assert.Equal([0, 1, 2, 3], Shown("a1"));
+        });
+
     [Fact]
     public void Matches_leave_alone_what_only_specials_harm_and_take_only_their_own_colour() =>
         OnBoard(game =>

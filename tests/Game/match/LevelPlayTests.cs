@@ -1,4 +1,5 @@
 using LunarCouturier.Workshop;
+using Newtonsoft.Json.Linq;
 using static LunarCouturier.Game.MatchSceneState;
 using static LunarCouturier.Tests.Boards;
 
@@ -177,4 +178,63 @@ public class LevelPlayTests
             Offer(movesLeft: 8);
             Assert.False(Reach(game.Swap("c2-c1"), 奖励结束阶段).Sees(nameof(UILevelGift)));
         });
+
+    [Theory] // The tip needs exactly three moves left, at least two lost tries and one of the day's tips.
+    [InlineData(4, 2, 1, true)]
+    [InlineData(5, 2, 1, false)]
+    [InlineData(3, 2, 1, false)]
+    [InlineData(4, 1, 1, false)]
+    [InlineData(4, 2, 0, false)]
+    public void Boosters_are_suggested_to_a_player_who_keeps_losing_with_three_moves_left(
+        int moves,
+        int failures,
+        int tipsLeft,
+        bool suggests
+    ) =>
+        OnBoard(game =>
+        {
+            game.Play(Easy($"goal red 20; moves {moves}"));
+            (DataMgr.data.failcount, DataMgr.data.uiLevelCountTips) = (failures, tipsLeft);
+            game.Swap("c2-c1").Wait(0.2f);
+
+            Assert.Equal(suggests, game.Sees(nameof(UIGuideinfo)));
+            Assert.Equal(suggests ? tipsLeft - 1 : tipsLeft, DataMgr.data.uiLevelCountTips);
+        });
+
+    [Theory] // Main levels that end in 4 or 8 deal the lucky cards, with a chance of 1, to players who see advertisements.
+    [InlineData(44, MatchSceneMode.正常关卡, false, nameof(UIDrawCards))]
+    [InlineData(48, MatchSceneMode.正常关卡, false, nameof(UIDrawCards))]
+    [InlineData(45, MatchSceneMode.正常关卡, false, nameof(UILevelWin))]
+    [InlineData(44, MatchSceneMode.无尽关卡, false, nameof(UILevelWin))]
+    [InlineData(44, MatchSceneMode.正常关卡, true, nameof(UILevelWin))]
+    internal void A_win_deals_the_lucky_cards_only_on_the_levels_and_to_the_players_they_are_for(
+        int level,
+        MatchSceneMode mode,
+        bool isVip,
+        string panel
+    ) =>
+        OnBoard(
+            game =>
+            {
+                var cards = DrawCardCtroller.singleton;
+                JObject Row(string prize) =>
+                    new()
+                    {
+                        ["LevelStart"] = 1,
+                        ["LevelEnd"] = 100,
+                        ["Prob"] = 1,
+                        ["items"] = prize,
+                        ["Num"] = 1,
+                    };
+                cards.tempDrawCardBigRewardData.Add(Row(ItemId.Diamonds));
+                cards.tempOneToFifty.AddRange(Enumerable.Range(0, Balance.LuckyCards).Select(_ => Row(ItemId.Coins)));
+                cards.tempLimitData.Add(Row(""));
+                cards.AddTempData();
+                DataMgr.data.getVip = isVip;
+
+                Reach(game.Play(Easy("goal red 3"), mode).Swap("c2-c1"), 已胜利).Wait(0.5f);
+                Assert.True(game.Sees(panel));
+            },
+            level
+        );
 }

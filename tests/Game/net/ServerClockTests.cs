@@ -10,7 +10,10 @@ public class ServerClockTests
     [InlineData("""{"systime":1767000000,"dend":"soon","wend":1767300000}""")]
     [InlineData("""{"systime":null,"dend":1767050000,"wend":1767300000}""")]
     [InlineData("""{"systime":1767000000,"dend":1767050000,"wend":1767300000,"mend":{}}""")]
-    public void A_reply_without_its_times_changes_nothing(string reply)
+    [InlineData("""{"systime":-9223372036854775808,"dend":1767050000,"wend":1767300000}""")]
+    [InlineData("""{"systime":1767000000,"dend":99999999999999999999999,"wend":1767300000}""")]
+    [InlineData("""{"systime":1e308,"dend":1767050000,"wend":1767300000}""")]
+    public void A_reply_without_its_times_or_with_times_that_no_calendar_holds_changes_nothing(string reply)
     {
         var clock = new ServerClock
         {

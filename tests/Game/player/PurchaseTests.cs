@@ -32,6 +32,26 @@ public class PurchaseTests
         Assert.Equal(["10001*10000"], shown);
     }
 
+    [Fact] // The store took the money, and the game was closed before the save that grants it.
+    public void A_paid_order_that_was_never_delivered_is_delivered_once_at_the_next_start()
+    {
+        using var game = Journey.AtLevel(1);
+        game.Run(() => Pay(2, _ => Assert.Fail("delivered"), "test")).Tap("Cancel");
+        game.Run(() => Pay(1, _ => Assert.Fail("delivered"), "test")).WaitUntil(() => game.Sees("Buy"));
+        var (paid, unpaid) = game.Read(() => (data.orders[1].order, data.orders[0].order));
+        List<bool> reported = [];
+        game.Run(() => network.ReportPaidOrder(paid, (ok, _) => reported.Add(ok))).WaitUntil(() => reported.Count > 0);
+        Assert.Equal([true], reported);
+
+        game.Restart().WaitUntil(() => OrdersSettled);
+        game.Run(() => Assert.True(OnDisk is { diamonds: 1000, isFirstRecharge: false }));
+        Assert.Equal([unpaid], game.Read(() => OnDisk.orders.Select(order => order.order).ToList()));
+
+        game.Restart().WaitUntil(() => OrdersSettled).Wait(5);
+        game.Run(() => Assert.Equal((1000, 1), (data.diamonds, data.orders.Count)));
+        Assert.DoesNotContain(paid, game.Read(() => data.orders.Select(order => order.order).ToList()));
+    }
+
     [Theory]
     [InlineData("Cancel")]
     [InlineData("Fail")]

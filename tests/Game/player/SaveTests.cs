@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using LunarCouturier.Workshop;
+using Newtonsoft.Json.Linq;
 using static LunarCouturier.Game.DataMgr;
 
 namespace LunarCouturier.Tests;
@@ -85,15 +86,38 @@ public class SaveTests
 
         File.WriteAllBytes(folder["Data.txt"], noise);
         using (var game = Journey.Start(options))
+        {
             Assert.Equal(30, game.Frame().Read(() => data.curLevel));
+            Assert.True(game.Sees("Your latest progress could not be read, so the game went back to an earlier save."));
+        }
 
         Array.ForEach(SaveFiles(folder.Path), path => File.WriteAllBytes(path, noise));
         using (var game = Journey.Start(options))
         {
             Assert.Equal(1, game.Frame().Read(() => data.curLevel));
             Assert.Contains(game.Log, entry => entry.Message.Contains("Data.txt.bak.damaged1"));
+            Assert.Contains(game.Texts, text => text.StartsWith("No saved game could be read"));
         }
         Assert.All(SaveFiles(folder.Path), path => Assert.Equal(noise, File.ReadAllBytes(path + ".damaged1")));
+    }
+
+    [Fact] // Every field is written, so a missing one is lost, and its first value would look like a new player's.
+    public void A_save_that_lost_a_field_gives_way_to_its_backup_and_leaves_it_whole()
+    {
+        using var folder = new TempFolder();
+        var options = new JourneyOptions { DataFolder = folder.Path };
+        Journey.AtLevel(30, options).Dispose();
+        var saved = JObject.Parse(Tool.ReadEncrypted(folder["Data.txt"], Settings.Save.Key));
+        saved.Remove("curLevel");
+        Tool.WriteEncrypted(folder["Data.txt"], saved.ToString(), Settings.Save.Key);
+
+        using var game = Journey.Start(options);
+        Assert.Equal(30, game.Frame().Read(() => data.curLevel));
+        Assert.Contains(game.Log, entry => entry.Message.Contains("It lacks curLevel"));
+        Assert.Equal(
+            30,
+            Tool.DeserializeObjectFromFile<PlayerData>(folder["Data.txt.bak"], Settings.Save.Key).curLevel
+        );
     }
 
     [Fact]
@@ -105,6 +129,7 @@ public class SaveTests
         game.Run(() => data.curLevel++).Run(SaveAndWait);
 
         Assert.Contains(game.Log, entry => entry.IsFault);
+        Assert.True(game.Frame().Sees("Your progress could not be saved: the data folder cannot be written to."));
         Assert.Equal(12, game.Read(() => OnDisk!.curLevel));
     }
 

@@ -37,7 +37,7 @@ public class SignInTests
     }
 
     [Fact]
-    public void A_late_copy_waits_untouched_until_the_player_takes_it()
+    public void A_late_copy_waits_untouched_until_the_player_takes_it_and_then_backs_it_up()
     {
         using var folder = new TempFolder();
         PlayToLevel60AndLoseTheSave(folder);
@@ -69,6 +69,7 @@ public class SignInTests
             game.Read(() => (data.curLevel, data.currLanague, data.saveTextureList["3"].diamonds))
         );
         Assert.False(game.Read(() => SigninGame.HasConflict()));
+        Assert.Equal(60, game.Read(() => LoadDataByBF(InformationManager.SavePath + ".bak")!.curLevel));
     }
 
     [Fact]

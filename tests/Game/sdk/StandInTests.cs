@@ -12,8 +12,10 @@ public class StandInTests
     [InlineData("Fail", "error -1")]
     public void A_purchase_answers_once_however_often_the_player_taps(string button, string answer)
     {
-        using var game = Shell();
+        // The store says that an order is paid once the order server knows it, and so only of an announced order.
+        using var game = Journey.AtLevel(1);
         List<string> answers = [];
+        game.Run(() => Network.instance.NewPayOrder(new() { order = "42", proid = "some.product" }, (_, _) => { }));
         game.Run(() =>
             KorvelApp.Pay(
                 new("some.product", "42"),

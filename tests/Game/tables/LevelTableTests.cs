@@ -27,10 +27,10 @@ public class LevelTableTests
     [Fact]
     public void Rewards_follow_the_kind_but_for_the_first_hard_level()
     {
-        (double, double)[] rewards = [(10, 150), (200, 200), (200, 300), (0, 0), (0, 0)];
+        (double, double)[] rewards = [(10, 300), (200, 400), (200, 600), (0, 0), (0, 0)];
 
         var odd = Assert.Single(LevelExc.list.Values, row => (row.diamond, row.gold) != rewards[(int)row.type]);
-        Assert.Equal((35, 200, 150), (odd.level, odd.diamond, odd.gold));
+        Assert.Equal((35, 200, 300), (odd.level, odd.diamond, odd.gold));
     }
 
     [Theory]

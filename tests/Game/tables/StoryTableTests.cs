@@ -109,4 +109,47 @@ public class StoryTableTests
         Assert.Equal((72, 16), (events.Count, events.Values.DistinctBy(row => row.EventType).Count()));
         Assert.Equal([(23, ""), (39, ""), (72, "")], unchained.Select(row => (row.ID, row.ToEvent)));
     }
+
+    /// <summary>
+    /// A chapter's outfit: the pieces that its card suggests, then the rest of their suit, the most points for a coin
+    /// first, until it reaches the chapter's score.
+    /// </summary>
+    internal static List<Class_spineExc> Outfit(Class_PlotTask task)
+    {
+        var (suggested, styles) = (task.SuggestPart.Split('&'), task.Style.Split('&'));
+        var outfit = suggested.Select(icon => SpineManager.GetExcFromIcon(icon)!).ToList();
+        var rest = spineExc
+            .list.Values.Where(row => row.suit == outfit[0].suit && !suggested.Contains(row.icon))
+            .DistinctBy(row => row.icon)
+            .OrderByDescending(row => Score([row]) / row.price);
+        foreach (var piece in rest.TakeWhile(_ => Score(outfit) < task.Score))
+            outfit.Add(piece);
+        Assert.True(Score(outfit) >= task.Score, $"The suit of chapter {task.ID} reaches {task.Score}.");
+        return outfit;
+
+        long Score(IEnumerable<Class_spineExc> pieces) =>
+            Utility.GetScor(
+                pieces.SelectMany(piece => SpineManager.GetSpineInfo(piece.icon)).Select(row => row.resources),
+                suggested,
+                styles
+            );
+    }
+
+    [Fact] // Without a purchase, a video or a diamond, the coins of levels and chapters keep up with the story.
+    public void What_levels_and_chapters_pay_buys_each_chapters_outfit_by_the_level_it_opens_at()
+    {
+        var coins = -TaskExc.list.Values.Where(task => task.ID < 8).Sum(task => task.coins);
+        var level = 1;
+        foreach (var task in PlotTask.list.Values.OrderBy(task => task.ID))
+        {
+            for (; level < task.Level; level++)
+                coins += LevelExc.list[level].gold;
+            coins -= Outfit(task).Sum(piece => piece.price);
+            Assert.True(coins >= 0, $"At level {level} chapter {task.ID} is {-coins} coins short.");
+            coins += ShowItemInfo
+                .Parse(task.Rewards)
+                .Where(item => item.rewardName == ItemId.Coins)
+                .Sum(item => item.number);
+        }
+    }
 }

@@ -44,7 +44,13 @@ static class ContestExhibits
 
     [Exhibit]
     static void UIGuildTreasure_Chest(Journey game) =>
-        Open(Competing(game), UIPanelType.UIGuildTreasure).WaitFor("Place 3").Tap("Box 4").Wait(0.4f);
+        Open(Competing(game), UIPanelType.UIGuildTreasure)
+            .WaitFor("Place 3")
+            .WaitFor("BoxRewardTip")
+            .Tap(new Vector2(0, 600))
+            .WaitUntilGone("BoxRewardTip")
+            .Tap("Box 4")
+            .Wait(0.4f);
 
     [Exhibit]
     static void UIUnionRaceReward(Journey game)

@@ -85,7 +85,10 @@ static class EventExhibits
     {
         Collecting(collectType.红色, step: 4, pieces: 120);
         Open<UIPreview>();
-        game.Wait(1).Shoot("UIPreview").Tap(game.Matches(nameof(ItemCell)).Last()).Wait(0.5f).Shoot("UIPreview_Chest");
+        game.Wait(1).Shoot("UIPreview");
+        // Up the list to the first chest, whose contents its tip shows.
+        UIManager.Find<UIPreview>()!.All<ScrollView>().First().NormalizedPosition = 0.58f;
+        game.Wait(0.3f).Tap("Step9").Wait(0.5f).Shoot("UIPreview_Chest");
     }
 
     [Exhibit]

@@ -38,6 +38,19 @@ static class HolidayExhibits
     [Exhibit]
     static void UIChristmasExchange(Journey game) => Hub(game, Holiday.Christmas, HolidayView.Exchange);
 
+    /// <summary>The end of the list, where the offers of unlimited time are.</summary>
+    [Exhibit]
+    static void UIChristmasExchange_End(Journey game)
+    {
+        Hub(game, Holiday.Christmas, HolidayView.Exchange);
+        game.Wait(0.3f);
+        UIManager
+            .GetUI(Holiday.Christmas.Hub)!
+            .All<ScrollView>()
+            .First(list => list.ActiveInHierarchy)
+            .NormalizedPosition = 1;
+    }
+
     [Exhibit]
     static void UIChristmasPreferential(Journey game) => Hub(game, Holiday.Christmas, HolidayView.Packs);
 

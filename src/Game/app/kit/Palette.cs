@@ -26,6 +26,9 @@ static class Palette
     public static readonly Color Thread = Color.Hex("#e9b7cf");
     public static readonly Color Warning = Color.Hex("#e0293f");
 
+    /// <summary>The name of a VIP player wherever players are ranked.</summary>
+    public static readonly Color VipName = Color.FromBytes(238, 29, 62);
+
     public static readonly Color[] Festive = [Gold, Blush, Color.Hex("#86e8ae"), Color.Hex("#7fd8ff"), Color.White];
 
     static readonly Color[] Outlines =

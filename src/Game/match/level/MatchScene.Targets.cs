@@ -151,6 +151,8 @@ partial class MatchScene
     {
         var target = icon.target!;
         var flight = Launch(new MatchCollect(picture), from);
+        // Beneath the other shows of the board, so that a blast passes over the pieces it sends off.
+        flight.SendToBack();
         flight.mode = target.itemType == ItemType.糖果 ? MatchCollect.CandyMode : 0;
         flight.FlyUp();
         PlayAudioOnCollect(icon);

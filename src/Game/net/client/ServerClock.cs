@@ -8,6 +8,9 @@ sealed class ServerClock
     const long Day = 86400;
     const long Week = 7 * Day;
 
+    /// <summary>The last second of the calendar (the end of the year 9999), less a year for the ends of periods.</summary>
+    const long Latest = 253402300799 - 366 * Day;
+
     float lastdelta;
 
     public long Now { get; set; }
@@ -57,12 +60,17 @@ sealed class ServerClock
         }
     }
 
+    /// <summary>A time, or none when the member holds no time that a calendar can show.</summary>
     static long? Read(JObject reply, string key) =>
         reply[key] switch
         {
-            JValue { Type: JTokenType.Integer } whole => whole.Value<long>(),
-            JValue { Type: JTokenType.Float } real => (long)real.Value<double>(),
-            JValue { Type: JTokenType.String } text when long.TryParse(text.Value<string>(), out var number) => number,
+            JValue { Value: long whole } => Within(whole),
+            JValue { Value: double real } when real is >= 0 and <= Latest => (long)real,
+            JValue { Type: JTokenType.String } text when long.TryParse(text.Value<string>(), out var number) => Within(
+                number
+            ),
             _ => null,
         };
+
+    static long? Within(long time) => time is >= 0 and <= Latest ? time : null;
 }

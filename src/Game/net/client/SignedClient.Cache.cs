@@ -21,7 +21,11 @@ abstract partial class SignedClient
         return copy;
     }
 
-    public int GetCacheTime(string key) => (int?)GetCacheData(key)?["updtime"] ?? 0;
+    /// <summary>The version of the cached copy; 0, which asks for a whole new copy, when it has none that reads.</summary>
+    public int GetCacheTime(string key) =>
+        GetCacheData(key)?["updtime"] is JValue { Value: long time } && time is >= 0 and <= int.MaxValue
+            ? (int)time
+            : 0;
 
     public bool SaveCache(string key, JObject data) => SaveCache(key, data.ToString(Formatting.None), sign: true);
 

@@ -1,5 +1,6 @@
 using System.Text;
 using LunarCouturier.Game;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace KorvelFW;
@@ -53,13 +54,42 @@ abstract partial class SignedClient
             text =>
             {
                 if (Accept(text, address, time, cacheKey) is { } reply)
-                    callback?.Invoke(true, reply);
+                    Deliver(address, reply, callback);
                 else if (retries > 0)
                     Post(address, time, retries - 1, form, cacheKey, callback);
                 else
+                {
+                    Log.Warning($"The server gave no good answer to {RequestOf(address)}, so it is given up for now.");
                     callback?.Invoke(false, error_msg(ErrorCode.NoNetwork));
+                }
             }
         );
+
+    /// <summary>
+    /// Hands a reply to its caller. One whose members are not of the kinds that the caller reads is reported by its
+    /// request, and the game goes on without it.
+    /// </summary>
+    protected static void Deliver(string address, JObject reply, Reply? callback)
+    {
+        try
+        {
+            callback?.Invoke(true, reply);
+        }
+        catch (Exception fault) when (IsMalformed(fault))
+        {
+            Log.Error($"The reply to {RequestOf(address)} could not be read: {fault.Message}");
+        }
+    }
+
+    /// <summary>The faults of reading a member of a reply as a kind that it is not.</summary>
+    public static bool IsMalformed(Exception fault) =>
+        fault is JsonException or InvalidCastException or FormatException or OverflowException or ArgumentException;
+
+    /// <summary>The request without its values, since the query holds the account's name, which is also its password.</summary>
+    protected static string RequestOf(string address) =>
+        address.Split('?') is [var path, var query]
+            ? $"{path}?{query.Split('&').FirstOrDefault(field => field.StartsWith("act="))}"
+            : address;
 
     protected long RequestTime() => GetCurTime() + Config.TimeAddend;
 
@@ -68,7 +98,7 @@ abstract partial class SignedClient
         if (text == null)
             return null;
         if (cacheKey == null)
-            return Http_to_JObject(text, time, urlDecode: false);
+            return Http_to_JObject(text, time, urlDecode: false) ?? Rejected(address);
 
         if (Http_to_JObject(text, CacheTime, urlDecode: true) is not { } reply)
         {
@@ -80,6 +110,12 @@ abstract partial class SignedClient
             return GetCacheData(cacheKey) ?? reply;
         SaveCache(cacheKey, text, sign: false);
         return reply;
+    }
+
+    static JObject? Rejected(string address)
+    {
+        Log.Warning($"The reply to {RequestOf(address)} is damaged or not the server's, so it is asked for again.");
+        return null;
     }
 
     /// <summary>One exchange. It completes with the reply's text, or, after a pause, with null.</summary>

@@ -13,7 +13,10 @@ static partial class DataMgr
     /// Buys a product in the store. A purchase that is refused, fails or is cancelled ends without a word and without
     /// calling back.
     /// </summary>
-    /// <param name="delivered">Gets what was granted, to show. Whatever it grants itself is saved with the rest.</param>
+    /// <param name="delivered">
+    /// Gets what was granted, to show. Whatever it grants itself is saved with the rest, and the shown panels are
+    /// refreshed after it.
+    /// </param>
     /// <param name="sendproduct">Tags the order with the pack that is being bought.</param>
     public static void Pay(int id, Action<List<ShowItemInfo>>? delivered, string reason, string sendproduct = "")
     {
@@ -41,23 +44,7 @@ static partial class DataMgr
             if (isPaid || productId != order.proid)
                 return;
             isPaid = true;
-            EventManager.AddCallBack(Deliver);
-        }
-
-        void Deliver()
-        {
-            FinishPurchaseWishTask();
-            ShuShuManager.订单完成事件(reason, product.project, product.priceUSD, reason);
-            data.isFirstRecharge = false;
-            data.noInsAds |= product.priceUSD > InterstitialFreeAbove || GetSDKinfo.isJFC;
-            data.orders.RemoveAll(kept => kept.order == order.order);
-            App.Stage.Log.Guard(() =>
-            {
-                var granted = SendProduct(id, reason);
-                delivered?.Invoke(granted);
-            });
-            Save(forceSave: true);
-            UIManager.SendMsg();
+            EventManager.AddCallBack(() => Deliver(order, id, reason, delivered));
         }
     }
 
@@ -77,7 +64,8 @@ static partial class DataMgr
         };
         data.orders.RemoveAll(kept => order.setup - kept.setup >= OrderLifetime || kept.order == order.order);
         data.orders.Add(order);
-        Save(forceSave: true);
+        // A payment whose order is not on the disk could not be made good after a crash.
+        SaveAndWait();
         return order;
     }
 

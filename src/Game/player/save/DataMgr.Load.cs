@@ -1,27 +1,46 @@
 using System.Security.Cryptography;
 using System.Text;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using static LunarCouturier.Game.InformationManager;
 
 namespace LunarCouturier.Game;
 
 static partial class DataMgr
 {
+    /// <summary>What the player is to be told of the last reading of the save, if anything went wrong.</summary>
+    static int? loadNotice;
+
     /// <summary>Reads the save, or else its backup. A save that reads well becomes the new backup.</summary>
     public static PlayerData? ReadUserData(string path)
     {
+        loadNotice = null;
         if (LoadDataByBF(path) is { } record)
         {
-            SaveUserData(BackupOf(path), record, checkBak: false);
+            // Forced, since a restart of the game may follow a save by moments.
+            SaveUserData(BackupOf(path), record, checkBak: false, forceSave: true);
             return record;
         }
         AddActionLog(ActionType.系统, "读取主存档", "主存档读取失败");
         if (LoadDataByBF(BackupOf(path)) is { } backup)
+        {
+            loadNotice = TextId.SaveFellBack;
             return backup;
+        }
         AddActionLog(ActionType.系统, "读取备份存档", "备份存档读取失败");
+        if (File.Exists(path) || File.Exists(BackupOf(path)))
+            loadNotice = TextId.SaveStartedAfresh;
         SetAside(path);
         SetAside(BackupOf(path));
         return null;
+    }
+
+    /// <summary>The text that tells the player what went wrong when the save was last read, once.</summary>
+    public static int? TakeLoadNotice()
+    {
+        var notice = loadNotice;
+        loadNotice = null;
+        return notice;
     }
 
     public static PlayerData? LoadDataByBF(string path)
@@ -31,10 +50,15 @@ static partial class DataMgr
             return null;
         try
         {
-            var record = Tool.DeserializeObjectFromFile<PlayerData>(path, Settings.Save.Key);
-            return $"{record.uid}{record.account}{record.deviceId}" is ""
-                ? throw new JsonException("It holds no player.")
-                : record;
+            var text = Tool.ReadEncrypted(path, Settings.Save.Key);
+            var record = Json.Read<PlayerData>(text);
+            if ($"{record.uid}{record.account}{record.deviceId}" is "")
+                throw new JsonException("It holds no player.");
+            // This version writes every field, so one that is missing has been lost, and its first value would pass
+            // for progress. Older versions knew fewer fields, which their upgrade fills in.
+            if (record.dataVer >= Upgrades.Steps.Count && MissingFields(text) is { Count: > 0 } missing)
+                throw new JsonException($"It lacks {string.Join(", ", missing.Take(3))}.");
+            return record;
         }
         catch (Exception fault)
             when (IsDiskFault(fault) || fault is CryptographicException or DecoderFallbackException or JsonException)
@@ -42,6 +66,16 @@ static partial class DataMgr
             Log.Warning($"The save {path} cannot be read: {fault.Message}");
             return null;
         }
+    }
+
+    static readonly Lazy<string[]> RecordFields = new(() =>
+        [.. JObject.Parse(Json.Write(new PlayerData())).Properties().Select(field => field.Name)]
+    );
+
+    static List<string> MissingFields(string text)
+    {
+        var held = JObject.Parse(text);
+        return [.. RecordFields.Value.Where(name => !held.ContainsKey(name))];
     }
 
     /// <summary>Deletes the save and starts a new player.</summary>

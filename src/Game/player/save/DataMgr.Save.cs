@@ -8,7 +8,13 @@ static partial class DataMgr
     const int RecordThrottle = 4;
     const int WriterThrottle = 5;
 
-    static readonly SaveWriter writer = new();
+    // The codes of a full disk and of a read-only one: errno on Unix, and the Windows errors as HRESULTs.
+    const int NoSpace = 28;
+    const int ReadOnlyFileSystem = 30;
+    const int DiskFull = unchecked((int)0x80070070);
+    const int WriteProtected = unchecked((int)0x80070013);
+
+    static readonly SaveWriter writer = new(TellWhyNotSaved);
 
     /// <summary>When this run last wrote the save; 0 before the first time.</summary>
     public static long lastSaveTime;
@@ -62,6 +68,22 @@ static partial class DataMgr
                 Tool.WriteEncrypted(fileName, snapshot, keyString);
                 if (checkBak && !File.Exists(BackupOf(fileName)))
                     Tool.WriteEncrypted(BackupOf(fileName), snapshot, keyString);
+            }
+        );
+    }
+
+    /// <summary>Tells the player that the progress is not safe, and why, when the screen can show it.</summary>
+    static void TellWhyNotSaved(Exception fault)
+    {
+        if (GameManager.UITips is null)
+            return;
+        UIManager.LoadTipe(
+            fault switch
+            {
+                IOException { HResult: NoSpace or DiskFull } => TextId.CannotSaveDiskFull,
+                UnauthorizedAccessException or IOException { HResult: ReadOnlyFileSystem or WriteProtected } =>
+                    TextId.CannotSaveReadOnly,
+                _ => TextId.CannotSave,
             }
         );
     }

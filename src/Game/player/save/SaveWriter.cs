@@ -3,9 +3,10 @@ using System.Collections.Concurrent;
 namespace LunarCouturier.Game;
 
 /// <summary>Writes files off the main thread, one after another in the order they were asked for.</summary>
-sealed class SaveWriter
+/// <param name="failed">Hears of each write that failed, on the main thread.</param>
+sealed class SaveWriter(Action<Exception> failed)
 {
-    readonly ConcurrentQueue<string> failures = new();
+    readonly ConcurrentQueue<(string FileName, Exception Fault)> failures = new();
     Task queue = Task.CompletedTask;
 
     public void Enqueue(string fileName, Action write)
@@ -29,13 +30,16 @@ sealed class SaveWriter
         }
         catch (Exception fault)
         {
-            failures.Enqueue($"The game could not be saved to {fileName}: {fault.Message}");
+            failures.Enqueue((fileName, fault));
         }
     }
 
     void Report()
     {
         while (failures.TryDequeue(out var failure))
-            Log.Error(failure);
+        {
+            Log.Error($"The game could not be saved to {failure.FileName}: {failure.Fault.Message}");
+            failed(failure.Fault);
+        }
     }
 }

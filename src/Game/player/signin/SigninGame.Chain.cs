@@ -166,6 +166,7 @@ partial class SigninGame
     void GetVersion()
     {
         guestState = GuestType.成功;
+        DataMgr.SettleOrders();
         DataMgr.PictureDataInit();
         network.GetServerTime(
             OrRepeat(

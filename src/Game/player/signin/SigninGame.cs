@@ -30,6 +30,8 @@ sealed partial class SigninGame : Behaviour
         DataMgr.GetOfferwallLevelForNetwork(0);
         OpenRecord();
         UIManager.LoadPanel<UILoading>(CanvasType.UITips);
+        if (DataMgr.TakeLoadNotice() is { } notice)
+            UIManager.LoadTipe(notice);
         InitSDK();
         DataMgr.PrefetchLevels();
     }

@@ -31,8 +31,16 @@ static partial class StandIn
             ? new(productId, $"USD {dollars:0.00}", $"{dollars:0.00}")
             : null;
 
+    /// <summary>Buys whatever is offered without showing the store, for a game that plays by itself.</summary>
+    public static bool BuysUnasked { get; set; }
+
     public static void Sell(Order order, Action paid, Action<int, string> failed)
     {
+        if (BuysUnasked)
+        {
+            Confirm();
+            return;
+        }
         var dialog = new StandInDialog();
         dialog.Show(
             "Store",
@@ -51,11 +59,18 @@ static partial class StandIn
             )
         );
 
-        void Confirm()
-        {
-            Network.instance.ReportPaidOrder(order.devOrderCode);
-            paid();
-        }
+        // As a real store, it says that the order is paid only once the order server knows it.
+        void Confirm() =>
+            Network.instance.ReportPaidOrder(
+                order.devOrderCode,
+                (ok, _) =>
+                {
+                    if (ok)
+                        paid();
+                    else
+                        failed(Failed, "the order server did not take the payment");
+                }
+            );
     }
 
     public static void ShowOfferwall(Action closed)

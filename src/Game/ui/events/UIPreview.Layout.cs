@@ -4,6 +4,7 @@ partial class UIPreview
 {
     const float RowWidth = 760;
     const float RowHeight = 150;
+    const float RowGap = 10;
 
     ScrollView scroll = null!;
     float currentFromTop;
@@ -13,16 +14,17 @@ partial class UIPreview
         var activity = Activity;
         var level = (int)(activity?.activ_Level ?? 1);
         var rows = Track.Steps.Reverse().Select(step => Row(step, level)).ToList();
-        scroll = Kit.Scroll(RowWidth + 20, 900, Kit.Column(10, [.. rows]));
-        currentFromTop = Math.Clamp((rows.Count - level) / Math.Max(rows.Count - 1f, 1), 0, 1);
+        scroll = Kit.Scroll(RowWidth + 20, 900, Kit.Column(RowGap, [.. rows]));
+        currentFromTop = Math.Clamp(1 - RiseOf(level, rows.Count), 0, 1);
         var step = activity == null ? Track.Steps[0] : Track.StepOf(activity);
         return Card(
                 Track.Title,
                 Kit.Row(
-                    20,
+                    12,
                     new Image(Track.Piece).Sized(90),
-                    Kit.Progress(380, Tone.Rose, 56)
+                    Kit.Progress(280, Tone.Rose, 56)
                         .Set(bar => bar.Show((long)(activity?.Progress ?? 0), (long)step.Target)),
+                    new ItemCell(96).Show(CollectTrack.RewardOf(step).rewardName, step.Number).Named("StepReward"),
                     Kit.Timer(CollectTrack.TimeText(activity == null ? 0 : CollectTrack.TimeLeft(activity)))
                 ),
                 scroll,
@@ -30,6 +32,13 @@ partial class UIPreview
             )
             .Toned(Tone.Rose);
     }
+
+    /// <summary>
+    /// How far up the list the current step is scrolled to, from the bottom. The hearts rise by twenty-fifths, whatever
+    /// their count; the spirals' track goes from its bottom to its top.
+    /// </summary>
+    float RiseOf(int level, int rows) =>
+        Track.Type == collectType.红色 ? (level - 1) / 25f : (level - 1) / Math.Max(rows - 1f, 1);
 
     Node Row(CollectStepRow step, int level)
     {
@@ -56,6 +65,12 @@ partial class UIPreview
         );
         if (isCurrent)
             row.Sprite = Art.Get("ui/tile-chosen");
+        // A stitch of gold joins each step to the next one up; the last step has none above it.
+        if (step.level < Track.Steps.Count)
+            row.Add(Link(isPassed).At(-300, RowHeight / 2 + RowGap / 2));
         return row;
     }
+
+    static Box Link(bool isPassed) =>
+        new Box(isPassed ? Palette.Gold : Palette.SoftInk.WithAlpha(0.45f)) { CornerRadius = 5 }.Sized(12, RowGap + 22);
 }

@@ -98,15 +98,16 @@ static class PoltManager
         {
             UIManager.LoadPanel<UITab>(CanvasType.UITab);
             panel.Active = false;
-            // The chapter was dressed for already; its dress screen must not stay over the main screen.
-            UIManager.ActivePanel(UIPanelType.UIDress, false);
+            // The chapter was dressed for already; its dress screen must neither stay over the main screen nor come
+            // back later in the chapter's task.
+            UIManager.RemovePanel(UIPanelType.UIDress);
             UIManager.LoadPanel<UIMain>(CanvasType.UIMain).model.ModelInit();
         }
         else
         {
             panel.AbandonScene();
             panel.Active = false;
-            UIManager.ActivePanel(UIPanelType.UIDress, false);
+            UIManager.RemovePanel(UIPanelType.UIDress);
         }
         if (!(IsOpenDressTips() && Story is { ep: EPolt.第二幕, step: < 7 }))
             ShowPointer();

@@ -42,8 +42,7 @@ sealed class MatchFeiJi : Effect
             DoMoveToTarget(block, dur - FlyTime);
             return;
         }
-        ps.KillTweens();
-        Climb(new(-28, 80), Aloft, FlyTime, Ease.OutSine);
+        // A turn only bends the path: the plane keeps sinking toward its shadow as it was.
         tweener = this.DoBezierMove(WorldPosition + new Vector2(50), FlyTime, 30f)
             .Eased(Ease.OutSine)
             .Then(() => DoMoveToTarget(block, dur - FlyTime));

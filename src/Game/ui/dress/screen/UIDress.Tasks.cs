@@ -62,13 +62,14 @@ partial class UIDress
 
     void FinishTask()
     {
+        // What she wears is the story's outfit from the moment she tries to finish, whether or not it will do.
+        KeepAsStoryOutfit();
         var isInStory = !DataMgr.IsPlotTaskFinish;
         if (isInStory && !WearAppointClo())
         {
             ShowRequired(true);
             return;
         }
-        KeepAsStoryOutfit();
         uimodel.KillTweens();
         if (isInStory && DressRoutes.HandToStory(uimodel))
             return;

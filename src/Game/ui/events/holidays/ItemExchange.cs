@@ -9,8 +9,7 @@ sealed class ItemExchange : Node
     readonly Image imgIcon;
     readonly Caption txtCount;
     readonly RoleHead head;
-    readonly ItemPartReward suit;
-    readonly Image imgGot;
+    readonly ItemExchangeSuit suit;
     readonly ItemBackgroundReward bgIcon;
     readonly Caption txtCostHolidayGift;
     readonly Image costIcon;
@@ -28,8 +27,7 @@ sealed class ItemExchange : Node
         imgIcon = face.Add(new Image().Sized(150).At(0, 14));
         txtCount = face.Add(Kit.Text("", Styles.Count, 190, 50).At(0, -70));
         head = face.Add(new RoleHead(170));
-        suit = face.Add(new ItemPartReward(190));
-        imgGot = suit.Add(Kit.Tick(70).At(60, -60));
+        suit = face.Add(new ItemExchangeSuit(190));
         bgIcon = face.Add(new ItemBackgroundReward(180));
         costIcon = Add(new Image().Sized(64).At(-60, 10));
         txtCostHolidayGift = Add(Kit.Text("", Styles.Heading, 110, 70).At(24, 10));
@@ -73,7 +71,8 @@ sealed class ItemExchange : Node
                 break;
             case ExchangeKind.Suit:
                 suit.Active = true;
-                suit.SetDressIcon(id);
+                if (suitExc.list.Values.FirstOrDefault(each => $"{each.suit}" == id) is { } shown)
+                    suit.SetData(shown);
                 break;
             case ExchangeKind.Item:
                 imgIcon.Active = txtCount.Active = true;
@@ -88,7 +87,8 @@ sealed class ItemExchange : Node
     {
         if (holiday is not { } family || exchangeData is not { } row)
             return;
-        imgGot.Active = Reward is (ExchangeKind.Suit, var id, _) && DataMgr.data.ownSuit.ContainsKey(id);
+        if (Reward.Kind == ExchangeKind.Suit)
+            suit.RefreshData();
         imgLimited.Active = family.IsSoldOut(row);
     }
 
@@ -150,4 +150,31 @@ sealed class ItemExchange : Node
         DataMgr.Save(forceSave: true);
         UIManager.SendMsg();
     }
+}
+
+/// <summary>A suit on offer: its picture in the frame of its quality, a star, its styles, and a tick once it is hers.</summary>
+sealed class ItemExchangeSuit : GarmentCard
+{
+    readonly Image imgGot;
+
+    public Class_suitExc? data { get; private set; }
+
+    public ItemExchangeSuit(float side)
+        : base(side, side)
+    {
+        Add(Kit.Picture("ui/star", side * 0.26f).Docked(Anchor.TopRight, -8, -8));
+        imgGot = Add(Kit.Tick(side * 0.36f).Docked(Anchor.BottomRight, -4, 4).Hidden());
+    }
+
+    public void SetData(Class_suitExc row)
+    {
+        data = row;
+        Show(row);
+        RefreshData();
+    }
+
+    public void RefreshData() =>
+        imgGot.Active = data != null && DataMgr.HasRecord && DataMgr.data.ownSuit.ContainsKey($"{data.suit}");
+
+    public bool IsOwned => imgGot.Active;
 }

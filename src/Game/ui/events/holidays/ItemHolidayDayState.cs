@@ -107,8 +107,22 @@ sealed class ItemHolidayDailyReward : Node
         var (score, claimed) = (family.TaskScore, family.MilestonesClaimed);
         btnSelf.Interactable = milestone.id > claimed;
         imgCanReceive.Active = score >= milestone.target && milestone.id > claimed;
+        if (imgCanReceive.Active)
+            DoScale();
+        else
+        {
+            btnSelf.KillTweens();
+            btnSelf.Scale = Vector2.One;
+        }
         txtTarget.Style = txtTarget.Style with { Color = score >= milestone.target ? unlockColor : lockColor };
         imgReceived.Active = milestone.id <= claimed;
+    }
+
+    /// <summary>Beats until it is claimed, so that the eye finds what waits.</summary>
+    void DoScale()
+    {
+        if (!btnSelf.IsTweening)
+            btnSelf.Sequence().Append(btnSelf.ScaleTo(1.1f, 0.5f)).Append(btnSelf.ScaleTo(0.9f, 0.5f)).Looped();
     }
 
     /// <summary>A milestone that is not due shows what it holds: a frame opens its hint, an item nothing.</summary>

@@ -40,8 +40,14 @@ sealed class MainItemAni() : Image(Art.Get("main/key"))
         this.Sequence()
             .Append(this.ScaleTo(new Vector2(1.15f, 1), 0.3f))
             .Insert(0.1f, this.FadeTo(1, 0.3f))
-            .Append(this.ScaleTo(1, 0.3f));
+            .Append(ScaleXTo(1))
+            .Insert(0, ScaleYTo(1.15f))
+            .Insert(0.1f, ScaleYTo(1));
     }
+
+    Tween ScaleXTo(float to) => this.NumberTo(() => Scale.X, x => Scale = Scale with { X = x }, to, 0.3f);
+
+    Tween ScaleYTo(float to) => this.NumberTo(() => Scale.Y, y => Scale = Scale with { Y = y }, to, 0.3f);
 }
 
 /// <summary>The time left of doubled rewards, for as long as they last.</summary>

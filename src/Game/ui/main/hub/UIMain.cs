@@ -130,8 +130,9 @@ sealed partial class UIMain : MainScreen, IFixedStep
         Network.instance.GetServerTime(
             (ok, reply) =>
             {
-                if (ok)
-                    serverBackEvent.Enqueue(() => FollowServerDay(new(reply)));
+                // Read at once, so that a malformed reply is reported as the server's.
+                if (ok && new ServerDay(reply) is var day)
+                    serverBackEvent.Enqueue(() => FollowServerDay(day));
             }
         );
         DataMgr.HelpListGuildID(PhyTipsRefsh);

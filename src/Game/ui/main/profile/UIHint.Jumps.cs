@@ -10,8 +10,8 @@ partial class UIHint
         {
             "1" => AfterStory(OpenSuits),
             "2" => AfterStory(() => OpenOnShopTab(UIPanelType.UIDreamDress)),
-            "5" => AfterStory(() => Open(UIPanelType.UITurntable)),
-            "7" => AfterStory(() => Open(UIPanelType.UINewComerRewards)),
+            "5" => AfterStory(OpenWheelForSuits),
+            "7" => AfterStory(OpenNewcomerWeek),
             _ => null,
         };
 
@@ -43,6 +43,19 @@ partial class UIHint
         UIMain.SetShown(false);
         UIManager.LoadPanel(panel);
         MainController.instance.uitab?.BtnInit(UITabType.shop);
+    }
+
+    /// <summary>The wheel's portraits come with suits, so the wardrobe will open on them afterwards.</summary>
+    static void OpenWheelForSuits()
+    {
+        UIDress.useTab = dressTab.suit;
+        Open(UIPanelType.UITurntable);
+    }
+
+    static void OpenNewcomerWeek()
+    {
+        UIMain.SetShown(true);
+        Open(UIPanelType.UINewComerRewards);
     }
 
     static void OpenSuits()

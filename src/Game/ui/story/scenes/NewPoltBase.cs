@@ -376,7 +376,8 @@ partial class NewPoltBase : Node
     protected virtual void End()
     {
         tapsOn = false;
-        UIManager.ActivePanel(UIPanelType.UIDress, false);
+        // The chapter's dress task is over: a dress screen kept hidden would come back in its task.
+        UIManager.RemovePanel(UIPanelType.UIDress);
         UIManager.ActivePanel(UIPanelType.UIPoltPlay, false);
         Panel?.AbandonScene();
         UIManager.SendMsg();

@@ -33,7 +33,7 @@ sealed class BoxRewardTip : Node
         var middle = Math.Clamp(under.X, -room, room);
         AddAll(
             Kit.Dimmer(() => Active = false, darkness: 0),
-            Kit.Tip(cells, pointsUp: true, tailOffset: under.X - middle).At(under.X, under.Y - 70)
+            Kit.Tip(cells, pointsUp: true, tailOffset: under.X - middle).At(under.X, under.Y - 125)
         );
     }
 }

@@ -64,10 +64,16 @@ sealed class ProgressBox : Node
         threshold.Text = $"{limitGx}";
     }
 
+    /// <summary>
+    /// The assist's bar remembers the last box reached; the treasure's shows what the next chest holds, and as the
+    /// boxes are filled in order, the tip ends on the first chest still out of reach.
+    /// </summary>
     void Remember(int reached)
     {
         if (type == ProgressBoxType.公会助力)
             AssistController.single.SetProgress(reached);
+        else
+            GuildTreasure.ins.UIUpdataReward(reached);
     }
 
     bool JoinedMidway =>

@@ -22,13 +22,26 @@ sealed class RankHeroine : Node
         );
     }
 
+    const string Unknown = "???";
+    const float VeiledAlpha = 0.35f;
+
+    /// <summary>While the list moves she stands as a shadow with no name, until it settles on new rows.</summary>
+    public void Veil()
+    {
+        (model.Grey, model.Alpha) = (true, VeiledAlpha);
+        (plate.Text, place.Label.Text) = (Unknown, Unknown);
+        plate.Style = RankItem.NameStyle(plate.Style, "", isVip: false, Color.White);
+    }
+
     /// <summary>Dresses the model piece by piece, which leaves the player's own outfit alone.</summary>
     public void Show(ListRankInfoItem? row)
     {
+        (model.Grey, model.Alpha) = (false, 1);
         Active = row != null;
         if (row == null)
             return;
         (plate.Text, outfit) = (row.Name, row.Outfit);
+        plate.Style = RankItem.NameStyle(plate.Style, row.Country, row.IsVip, Color.White);
         place.Label.Text = $"{row.Place}";
         foreach (var part in model.parts.Where(part => part.part is >= dressTab.hairDown and <= dressTab.dressli))
             part.Show(null);

@@ -40,6 +40,14 @@ sealed class RankItem : Node
 
     public ListRankInfoItem? Shown { get; private set; }
 
+    /// <summary>A VIP's name stands out in red; a name from Thailand is set in the Thai font, whatever its letters.</summary>
+    public static TextStyle NameStyle(TextStyle style, string country, bool isVip, Color ordinary) =>
+        style with
+        {
+            Color = isVip ? Palette.VipName : ordinary,
+            Font = country == "TH" ? Font.Thai : null,
+        };
+
     bool isUnion;
 
     /// <summary>A player's row shows her outfit on a model; a team's row has none to show.</summary>
@@ -60,6 +68,7 @@ sealed class RankItem : Node
         isUnion = board == Rank.guildRank;
         (head.Active, emblem.Active) = (!isUnion, isUnion);
         vip.Active = !isUnion && row.IsVip;
+        txtName.Style = NameStyle(txtName.Style, row.Country, vip.Active, Palette.Ink);
         crown.Active = txtCrowns.Active = board == Rank.newLevelRank;
         if (isUnion)
         {

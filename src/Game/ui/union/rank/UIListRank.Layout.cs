@@ -4,7 +4,8 @@ partial class UIListRank
 {
     const float ListWidth = 1040;
 
-    Node friends = null!;
+    TabBar tabs = null!;
+    TabBar teamScopes = null!;
     Node players = null!;
     Node teams = null!;
     RecyclingList<RankItem> playerList = null!;
@@ -16,10 +17,15 @@ partial class UIListRank
     protected override Node Layout() =>
         UnionScreens.Page(
             TextId.Rank,
-            Kit.Tabs(960, index => SetTogStata((EnumListRankTog)index), TextId.Friends, TextId.Players, TextId.Team)
+            tabs = Kit.Tabs(
+                    960,
+                    index => SetTogStata((EnumListRankTog)index),
+                    TextId.Friends,
+                    TextId.Players,
+                    TextId.Team
+                )
                 .Docked(Anchor.Top, 0, -20)
                 .Set(bar => bar.Selected = 1),
-            friends = Kit.Text(TextId.ComingSoon, Styles.Light(56), 800, 200).Hidden(),
             players = Players().Docked(Anchor.Top, 0, -160),
             teams = Teams().Docked(Anchor.Top, 0, -160).Hidden()
         );
@@ -42,11 +48,11 @@ partial class UIListRank
     Node Teams()
     {
         teamList = List().Named("TeamList");
-        var scopes = Kit.Tabs(500, index => SetTeamScope(index == 1), TextId.World, TextId.Country);
+        teamScopes = Kit.Tabs(500, index => SetTeamScope(index == 1), TextId.World, TextId.Country);
         return Kit.Area(
             ListWidth,
             1380,
-            scopes.Scaled(0.85f).Docked(Anchor.Top),
+            teamScopes.Scaled(0.85f).Docked(Anchor.Top),
             teamList.Sized(ListWidth, 1070).Docked(Anchor.Top, 0, -120),
             teamOwn = new RankItem(isOwn: true).Docked(Anchor.Bottom, 0, 10)
         );
@@ -57,7 +63,7 @@ partial class UIListRank
         RecyclingList<RankItem> list = null!;
         list = Kit.List(ListWidth, 620, () => new RankItem(), Fill);
         list.LoadPage = done => LoadMore(list, shown, done);
-        list.Scrolled += FollowTop;
+        list.Footer = LoadMoreTip.Under(list);
         return list;
     }
 

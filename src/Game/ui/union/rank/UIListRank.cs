@@ -4,8 +4,11 @@ namespace LunarCouturier.Game;
 /// Where the player stands: by level and crowns or by charm, in the world or her country, and her team among the
 /// teams. Three heroines above a player list wear the outfits of the top rows in sight.
 /// </summary>
-sealed partial class UIListRank : UIBase
+sealed partial class UIListRank : UIBase, IUpdate
 {
+    /// <summary>A place among the world's most charming that the platform hears of, once.</summary>
+    public const int CharmMilestonePlace = 50;
+
     static ListRankContronller Lists => ListRankContronller.instance;
 
     EnumListRankTog tab = EnumListRankTog.Player;
@@ -17,6 +20,10 @@ sealed partial class UIListRank : UIBase
     /// <summary>The list on the screen.</summary>
     public RankBoardList Shown => shown;
     int showcaseTop = -1;
+
+    /// <summary>The heroines are shadows while the player list moves, which spares dressing them at every row.</summary>
+    bool isVeiled;
+    float lastOffset;
 
     public override void UIRegister()
     {
@@ -37,11 +44,23 @@ sealed partial class UIListRank : UIBase
     {
         switch (toggle)
         {
-            case EnumListRankTog.Freiend or EnumListRankTog.Player or EnumListRankTog.Team:
+            case EnumListRankTog.Freiend:
+                // There are no friends to rank yet, so the tab says so and hands back to the players.
+                UIManager.LoadTipe(TextId.TabComingSoon);
+                (tab, tabs.Selected) = (EnumListRankTog.Player, (int)EnumListRankTog.Player);
+                break;
+            case EnumListRankTog.Player:
                 tab = toggle;
+                break;
+            case EnumListRankTog.Team:
+                // The teams start again from the world's first page each time.
+                (tab, isTeamCountry, teamScopes.Selected) = (toggle, false, 0);
+                Restart(Lists.gdList);
+                Restart(Lists.gdCity);
                 break;
             case EnumListRankTog.Global or EnumListRankTog.City:
                 (isCharm, isCountry) = (false, toggle == EnumListRankTog.City);
+                Restart(isCountry ? Lists.city_list_Info : Lists.list_Info);
                 break;
             case EnumListRankTog.charmGlobal or EnumListRankTog.charmCity:
                 (isCharm, isCountry) = (true, toggle == EnumListRankTog.charmCity);
@@ -53,18 +72,21 @@ sealed partial class UIListRank : UIBase
     void SetTeamScope(bool country)
     {
         isTeamCountry = country;
+        Restart(country ? Lists.gdCity : Lists.gdList);
         Show();
+    }
+
+    /// <summary>A level or team list that is chosen again is read again from its first page.</summary>
+    static void Restart(RankBoardList board)
+    {
+        DataMgr.ForgetRankRequests();
+        board.rows.Clear();
+        board.own = null;
     }
 
     void Show()
     {
-        (friends.Active, players.Active, teams.Active) = (
-            tab == EnumListRankTog.Freiend,
-            tab == EnumListRankTog.Player,
-            tab == EnumListRankTog.Team
-        );
-        if (tab == EnumListRankTog.Freiend)
-            return;
+        (players.Active, teams.Active) = (tab == EnumListRankTog.Player, tab == EnumListRankTog.Team);
         shown =
             tab == EnumListRankTog.Team ? (isTeamCountry ? Lists.gdCity : Lists.gdList)
             : isCharm ? (isCountry ? Lists.charmCity : Lists.charmWorld)
@@ -74,6 +96,7 @@ sealed partial class UIListRank : UIBase
         list.Count = shown.rows.Count;
         list.Refresh();
         list.Offset = 0;
+        lastOffset = playerList.Offset;
         showcaseTop = -1;
         ShowOwn();
         if (shown.rows.Count == 0)
@@ -99,14 +122,40 @@ sealed partial class UIListRank : UIBase
                 isCountry ? Network.instance.userdata.country : ""
             );
         if (own.Active)
-            own.SetInfo(mine with { Frame = DataMgr.data.iconbg, Portrait = DataMgr.data.icon }, shown.board);
+            own.SetInfo(Current(mine), shown.board);
     }
+
+    /// <summary>
+    /// The server knows the player's place and score; how she looks and what she is called come from her record, which
+    /// may be newer. A team's entry is the team's.
+    /// </summary>
+    ListRankInfoItem Current(ListRankInfoItem mine) =>
+        shown.board switch
+        {
+            Rank.guildRank => mine,
+            Rank.newLevelRank => mine with
+            {
+                Frame = DataMgr.data.iconbg,
+                Portrait = DataMgr.data.icon,
+                Name = DataMgr.data.name ?? "",
+                IsVip = DataMgr.IsVip(),
+                Outfit = DataMgr.GetUseDress(),
+            },
+            _ => mine with
+            {
+                Frame = DataMgr.data.iconbg,
+                Portrait = DataMgr.data.icon,
+                Name = DataMgr.data.name ?? "",
+            },
+        };
 
     /// <summary>A page that arrives for a list no longer shown only fills that list.</summary>
     void LoadMore(RecyclingList<RankItem> list, RankBoardList board, Action done) =>
         board.LoadNext(() =>
         {
             done();
+            if (board == Lists.charmWorld && board.own is { Place: >= 1 and <= CharmMilestonePlace })
+                DataMgr.世界魅力榜50();
             if (!Exists || board != shown)
                 return;
             list.Count = board.rows.Count;
@@ -117,10 +166,28 @@ sealed partial class UIListRank : UIBase
 
     void Fill(RankItem row, int index) => row.SetInfo(shown.rows[index], shown.board);
 
-    /// <summary>The three heroines wear the outfits of the three rows at the top of the view.</summary>
-    void FollowTop()
+    public void Update(float dt)
     {
         if (tab != EnumListRankTog.Player)
+            return;
+        var moving = playerList.IsDragging || playerList.Offset != lastOffset;
+        lastOffset = playerList.Offset;
+        if (moving == isVeiled)
+            return;
+        isVeiled = moving;
+        if (isVeiled)
+            Array.ForEach(showcase, heroine => heroine.Veil());
+        else
+        {
+            showcaseTop = -1;
+            FollowTop();
+        }
+    }
+
+    /// <summary>The three heroines wear the outfits of the three rows at the top of the view, once it is still.</summary>
+    void FollowTop()
+    {
+        if (tab != EnumListRankTog.Player || isVeiled)
             return;
         var top = playerList.Shown.Count > 0 ? playerList.Shown.Keys.Min() : 0;
         if (top == showcaseTop && shown.rows.Count > 0)

@@ -43,19 +43,23 @@ sealed partial class UIGuildTreasure : UIBase
         pro.SetTreasureProgress((int)(DataMgr.TreasureData?.unionNumber ?? 0));
     }
 
+    /// <summary>Shows what a chest holds. Past the last chest there is nothing to show, and the tip goes.</summary>
     public void UIUpdataReward(int id)
     {
         if (Activity is not { } treasure)
             return;
         var row = PreGress.TreasureRows(treasure).Find(box => (int?)box["ID"] == id + 1);
-        if (row == null)
+        if (row == null || pro.listBox.ElementAtOrDefault(id) is not { } box)
+        {
+            fri.Active = false;
             return;
+        }
         var rewards = Enumerable
             .Range(1, 6)
             .Select(n => Uri.UnescapeDataString((string?)row[$"rewards{n}"] ?? "0"))
             .Where(reward => reward != "0")
             .Select(reward => reward.Replace('*', ','));
-        fri.SetInfo(id, string.Join('&', rewards), pro.listBox[id].WorldPosition);
+        fri.SetInfo(id, string.Join('&', rewards), box.WorldPosition);
     }
 
     public override void UIClose()
@@ -72,5 +76,5 @@ sealed class GuildTreasure : Single<GuildTreasure>
 
     public void Hide() => UIManager.RemovePanel(UIPanelType.UIGuildTreasure);
 
-    public void UIUpdataReward(int id) => uiGuildTreasure?.UIUpdataReward(id);
+    public void UIUpdataReward(int id) => uiGuildTreasure?.Alive()?.UIUpdataReward(id);
 }

@@ -1,0 +1,214 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+using LunarCouturier.Desktop;
+using Microsoft.Data.Sqlite;
+
+namespace LunarCouturier.Workshop;
+
+/// <summary>
+/// One data folder on which the real game plays by itself, is killed at a random moment and is started again. Each
+/// start must find the last save that was asked for or the one before it, and as many diamonds as the server has
+/// orders paid: none lost, none granted twice. No run may log an error.
+/// </summary>
+sealed partial class CrashRun(int seed, int kills)
+{
+    const int Level = 20;
+    const int OneEarlyKillIn = 5;
+    const int OnePurchaseKillIn = 3;
+    const double LatestPurchaseKill = 0.15;
+    const double EarliestKill = 0.3;
+    const double LatestKill = 4;
+
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    readonly Random random = new(seed);
+    readonly DirectoryInfo data = Directory.CreateTempSubdirectory("lunar-couturier-crash-");
+
+    long? startingDiamonds;
+    long? expectedCoins;
+    bool mayBeOneBehind;
+    int paidBeforeStart;
+
+    public List<string> Faults { get; } = [];
+    public int Kills { get; private set; }
+    public int Restarts { get; private set; }
+    public int SavesAsked { get; private set; }
+    public int PurchasesAsked { get; private set; }
+    public int OrdersPaid => paidBeforeStart;
+
+    string LogPath => Path.Combine(data.FullName, LogFile.Name);
+
+    /// <summary>Writes the save that the first start finds. It uses the game's statics, so one run at a time.</summary>
+    public CrashRun Prepare()
+    {
+        SampleSave.Write(new(new Host { DataFolder = data.FullName }), Level, SavedStory.Over);
+        return this;
+    }
+
+    public void Play(Action killed)
+    {
+        for (var start = 0; start <= kills && Faults.Count == 0; start++)
+        {
+            var isLast = start == kills;
+            using var game = Start();
+            try
+            {
+                var early = !isLast && random.Next(OneEarlyKillIn) == 0;
+                if (early)
+                    Thread.Sleep(TimeSpan.FromSeconds(random.NextDouble() * LatestKill / 2));
+                else
+                    Check(WaitForReady(game), isFirst: start == 0);
+                if (isLast)
+                {
+                    game.Kill();
+                    game.WaitForExit();
+                    Read(KeepLog(start), start);
+                    break;
+                }
+                if (!early)
+                    Thread.Sleep(
+                        TimeSpan.FromSeconds(EarliestKill + random.NextDouble() * (LatestKill - EarliestKill))
+                    );
+                if (!early && random.Next(OnePurchaseKillIn) == 0)
+                    AwaitPurchase(game);
+                game.Kill();
+                game.WaitForExit();
+                Kills++;
+                Read(KeepLog(start), start);
+                paidBeforeStart = PaidOrders();
+                killed();
+            }
+            catch (JourneyException fault)
+            {
+                Faults.Add($"Start {start} in {data.FullName}: {fault.Message}");
+            }
+            finally
+            {
+                if (!game.HasExited)
+                    game.Kill();
+            }
+        }
+    }
+
+    public void Dispose(bool keep)
+    {
+        if (!keep)
+            data.Delete(recursive: true);
+    }
+
+    Process Start()
+    {
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [typeof(Window).Assembly.Location, "--data", data.FullName, "--drill", $"{random.Next()}"]
+        )
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            Environment = { ["SDL_AUDIODRIVER"] = "dummy" },
+        };
+        var game = Process.Start(start)!;
+        game.ErrorDataReceived += (_, _) => { };
+        game.OutputDataReceived += (_, _) => { };
+        game.BeginErrorReadLine();
+        game.BeginOutputReadLine();
+        return game;
+    }
+
+    Match WaitForReady(Process game)
+    {
+        for (var waiting = Stopwatch.StartNew(); ; Thread.Sleep(20))
+        {
+            if (File.Exists(LogPath) && ReadyLine().Match(ReadShared(LogPath)) is { Success: true } ready)
+                return ready;
+            if (game.HasExited)
+                throw new JourneyException(
+                    $"The game ended before it was ready. Its log reads:\n{ReadShared(LogPath)}"
+                );
+            if (waiting.Elapsed > Patience)
+                throw new JourneyException($"The game was never ready. Its log reads:\n{ReadShared(LogPath)}");
+        }
+    }
+
+    /// <summary>Waits for the next purchase and a moment more, since its payment and delivery take only a few frames.</summary>
+    void AwaitPurchase(Process game)
+    {
+        var before = Regex.Count(ReadShared(LogPath), Regex.Escape(Drill.Buying));
+        for (var waiting = Stopwatch.StartNew(); waiting.Elapsed < Patience && !game.HasExited; Thread.Sleep(2))
+            if (Regex.Count(ReadShared(LogPath), Regex.Escape(Drill.Buying)) > before)
+                break;
+        Thread.Sleep(TimeSpan.FromSeconds(random.NextDouble() * LatestPurchaseKill));
+    }
+
+    void Check(Match ready, bool isFirst)
+    {
+        var (coins, diamonds) = (long.Parse(ready.Groups["coins"].Value), long.Parse(ready.Groups["diamonds"].Value));
+        startingDiamonds ??= diamonds;
+        if (!isFirst)
+            Restarts++;
+        if (expectedCoins is { } expected)
+        {
+            if (coins != expected && !(mayBeOneBehind && coins == expected - 1))
+                throw new JourneyException(
+                    $"The restart found the save with {coins} coins; the last save asked for had {expected}."
+                );
+        }
+        var owed = startingDiamonds + (long)paidBeforeStart * Drill.ProductDiamonds;
+        if (diamonds != owed)
+            throw new JourneyException(
+                $"The server has {paidBeforeStart} orders paid, so the save should hold {owed} diamonds; it holds {diamonds}."
+            );
+        (expectedCoins, mayBeOneBehind) = (coins, false);
+    }
+
+    /// <summary>Takes from the killed run's log what it asked for, and any error that it logged.</summary>
+    void Read(string log, int start)
+    {
+        var saves = SavingLine().Matches(log);
+        SavesAsked += saves.Count;
+        PurchasesAsked += Regex.Count(log, Regex.Escape(Drill.Buying));
+        if (saves.Count > 0)
+            (expectedCoins, mayBeOneBehind) = (long.Parse(saves[^1].Groups["coins"].Value), true);
+        foreach (var line in log.Split('\n').Where(line => FaultLine().IsMatch(line)))
+            Faults.Add($"Start {start} in {data.FullName} logged: {line}");
+    }
+
+    /// <summary>Keeps a killed run's log beside the data, where the next start would write over it.</summary>
+    string KeepLog(int start)
+    {
+        if (!File.Exists(LogPath))
+            return "";
+        var kept = Path.Combine(
+            Directory.CreateDirectory(Path.Combine(data.FullName, "killed")).FullName,
+            $"{start}.log"
+        );
+        // Moved, so that the next start is not taken as ready by this one's words.
+        File.Move(LogPath, kept);
+        return File.ReadAllText(kept);
+    }
+
+    int PaidOrders()
+    {
+        using var database = new SqliteConnection(
+            $"Data Source={Path.Combine(data.FullName, "server", "server.db")};Pooling=False"
+        );
+        database.Open();
+        using var count = new SqliteCommand("SELECT count(*) FROM orders WHERE paid_by IS NOT NULL", database);
+        return Convert.ToInt32(count.ExecuteScalar());
+    }
+
+    static string ReadShared(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new StreamReader(file).ReadToEnd();
+    }
+
+    [GeneratedRegex(@"Drill ready: coins (?<coins>\d+) diamonds (?<diamonds>\d+)")]
+    private static partial Regex ReadyLine();
+
+    [GeneratedRegex(@"Drill saving coins (?<coins>\d+)")]
+    private static partial Regex SavingLine();
+
+    [GeneratedRegex(@"^\[(Error|Assert|Exception)\]")]
+    private static partial Regex FaultLine();
+}
