@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using System.Xml.Linq;
 
 namespace LunarCouturier.Tests;
@@ -55,6 +56,17 @@ public sealed class WardrobeArtTests : IDisposable
 
     [Fact]
     public void A_piece_without_a_recipe_has_no_sheets() => Assert.Empty(Art("").Draw("2_x"));
+
+    [Fact]
+    public void A_cloth_writes_its_outline_once_however_often_it_is_painted_clipped_and_edged()
+    {
+        var sheet = Art("<skirt c='#f08' shadow='3'/>").Draw("1_x").Single().Content;
+        var outlines = Regex.Matches(sheet, "d='([^']+)'").Select(path => path.Groups[1].Value).ToList();
+
+        Assert.Equal(outlines.Count, outlines.Distinct().Count());
+        Assert.Equal(3, Regex.Count(sheet, "<use href='#d0' "));
+        Assert.Matches("<clipPath id='d\\d+' ><use href='#d0'/></clipPath>", sheet);
+    }
 
     [Theory]
     [InlineData("<skirt c='#fff' widht='9'/>", "\"widht\" means nothing")]

@@ -143,19 +143,52 @@ sealed partial class Contour(Vector2[] points)
         return inside;
     }
 
-    /// <summary>SVG path data.</summary>
-    public override string ToString()
+    /// <summary>
+    /// SVG path data. A garment is hundreds of thousands of these numbers, so each curve is written from the end of the
+    /// one before, in hundredths: short numbers, and the same points as when written out in full.
+    /// </summary>
+    public override string ToString() => Write(new StringBuilder(points.Length * 9)).ToString();
+
+    public StringBuilder Write(StringBuilder data)
     {
-        var data = new StringBuilder();
-        for (var i = 0; i < points.Length; i++)
+        var (x, y) = (Hundredths(points[0].X), Hundredths(points[0].Y));
+        data.Append('M');
+        AppendPair(data, x, y);
+        for (var i = 1; i + 2 < points.Length; i += 3)
         {
-            var command =
-                i == 0 ? 'M'
-                : i % 3 == 1 ? 'C'
-                : ' ';
-            data.Append($"{command}{points[i].X:0.##},{points[i].Y:0.##}");
+            data.Append(i == 1 ? 'c' : ' ');
+            for (var j = i; j < i + 3; j++)
+            {
+                if (j > i)
+                    data.Append(' ');
+                AppendPair(data, Hundredths(points[j].X) - x, Hundredths(points[j].Y) - y);
+            }
+            (x, y) = (Hundredths(points[i + 2].X), Hundredths(points[i + 2].Y));
         }
-        return data.ToString();
+        return data;
+    }
+
+    static long Hundredths(float value) => (long)Math.Round(value * 100.0, MidpointRounding.AwayFromZero);
+
+    static void AppendPair(StringBuilder data, long x, long y)
+    {
+        AppendNumber(data, x);
+        data.Append(',');
+        AppendNumber(data, y);
+    }
+
+    static void AppendNumber(StringBuilder data, long hundredths)
+    {
+        if (hundredths < 0)
+            data.Append('-');
+        var magnitude = Math.Abs(hundredths);
+        data.Append(magnitude / 100);
+        var fraction = magnitude % 100;
+        if (fraction == 0)
+            return;
+        data.Append('.').Append((char)('0' + fraction / 10));
+        if (fraction % 10 != 0)
+            data.Append((char)('0' + fraction % 10));
     }
 
     IEnumerable<Vector2> Tail => points.Skip(1);

@@ -38,8 +38,10 @@ partial record Easel
         var easel = this with { Line = outline, Ground = ground };
         var children = tag.Children.ToLookup(child => Woven.Contains(child.Name) ? child.Name : "trim");
 
+        // The outline is painted, clipped to and edged: written once, and used by reference.
+        var shape = Sheet.Define("path", $"d='{outline}Z'");
         if (tag.Number("shadow", 0) is > 0 and var drop)
-            Write($"<path d='{outline}Z' transform='translate(0 {drop})' fill='#2a1240' fill-opacity='.2'/>");
+            Write($"<use href='{shape}' transform='translate(0 {drop})' fill='#2a1240' fill-opacity='.2'/>");
         var stops = colours is [var only]
             ? finish >= ClothFinish.Skin
                 ? [only, only]
@@ -50,11 +52,11 @@ partial record Easel
             "x2='0' y2='1'",
             [.. stops.Select(stop => stop.Faded(Optics(finish).Opacity))]
         );
-        Write($"<path d='{outline}Z' fill='{paint}'/>");
+        Write($"<use href='{shape}' fill='{paint}'/>");
         if (tag.Text("pattern") is { } pattern)
-            Write($"<path d='{outline}Z' fill='{easel.Pattern(tag, pattern)}'/>");
-        easel.Clipped(
-            outline,
+            Write($"<use href='{shape}' fill='{easel.Pattern(tag, pattern)}'/>");
+        easel.ClippedTo(
+            shape,
             inner =>
             {
                 inner.DrawAll(children["inside"].SelectMany(inside => inside.Children));
@@ -63,16 +65,16 @@ partial record Easel
                 inner.DrawAll(children["fold"]);
             }
         );
-        easel.Border(tag, finish == ClothFinish.Sheer ? (ground - 1.5f).Faded(0.8f) : ground.Outline);
+        easel.Border(tag, shape, finish == ClothFinish.Sheer ? (ground - 1.5f).Faded(0.8f) : ground.Outline);
         easel.DrawAll(children["trim"]);
     }
 
-    void Border(RecipeTag tag, Dye fallback)
+    void Border(RecipeTag tag, string shape, Dye fallback)
     {
         var (ink, width) = (tag.Text("stroke"), tag.Number("sw", Axis == 0 ? OutlineWidth / 3 : OutlineWidth));
         if (ink != "none")
             Write(
-                $"<path d='{Line}Z' fill='none' "
+                $"<use href='{shape}' fill='none' "
                     + $"{(ink == null ? fallback : Colour(ink)).As("stroke")} stroke-width='{width}'/>"
             );
     }

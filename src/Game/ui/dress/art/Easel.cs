@@ -215,6 +215,10 @@ sealed partial record Easel(RecipeFile File, SortedDictionary<DressLayer, SvgShe
     void Clipped(Contour outline, Action<Easel> draw) =>
         Within($"clip-path='url({Sheet.Define("clipPath", "", $"<path d='{outline}Z'/>")})'", draw);
 
+    /// <summary>Clipped to a shape among the definitions.</summary>
+    void ClippedTo(string shape, Action<Easel> draw) =>
+        Within($"clip-path='url({Sheet.Define("clipPath", "", $"<use href='{shape}'/>")})'", draw);
+
     void Within(string attributes, Action<Easel> draw) =>
         OnLayer(easel => easel.Write(SvgSheet.Wrap($"<g {attributes}>", easel.Capture(draw), "</g>")));
 
