@@ -15,6 +15,8 @@ public sealed class ContourTests
         var read = Contour.Parse(data);
 
         Assert.StartsWith("M-250.33,1400.01c", data);
+        Assert.DoesNotContain(",-", data);
+        Assert.DoesNotContain(" 0.", data);
         for (var i = 0; i <= 400; i++)
             Assert.True(Vector2.Distance(line.AtKnot(i / 400f), read.AtKnot(i / 400f)) < 0.01f, $"knot {i}");
         Assert.Equal(data, read.ToString());

@@ -145,45 +145,41 @@ sealed partial class Contour(Vector2[] points)
 
     /// <summary>
     /// SVG path data. A garment is hundreds of thousands of these numbers, so each curve is written from the end of the
-    /// one before, in hundredths: short numbers, and the same points as when written out in full.
+    /// one before, in hundredths, with no separator where a minus sign does as well and no zero before a point: short
+    /// numbers, and the same points as when written out in full.
     /// </summary>
-    public override string ToString() => Write(new StringBuilder(points.Length * 9)).ToString();
-
-    public StringBuilder Write(StringBuilder data)
+    public override string ToString()
     {
+        var data = new StringBuilder(points.Length * 9);
         var (x, y) = (Hundredths(points[0].X), Hundredths(points[0].Y));
         data.Append('M');
-        AppendPair(data, x, y);
+        AppendNumber(data, x, "");
+        AppendNumber(data, y, ",");
         for (var i = 1; i + 2 < points.Length; i += 3)
         {
-            data.Append(i == 1 ? 'c' : ' ');
+            if (i == 1)
+                data.Append('c');
             for (var j = i; j < i + 3; j++)
             {
-                if (j > i)
-                    data.Append(' ');
-                AppendPair(data, Hundredths(points[j].X) - x, Hundredths(points[j].Y) - y);
+                AppendNumber(data, Hundredths(points[j].X) - x, i == 1 && j == i ? "" : " ");
+                AppendNumber(data, Hundredths(points[j].Y) - y, ",");
             }
             (x, y) = (Hundredths(points[i + 2].X), Hundredths(points[i + 2].Y));
         }
-        return data;
+        return data.ToString();
     }
 
     static long Hundredths(float value) => (long)Math.Round(value * 100.0, MidpointRounding.AwayFromZero);
 
-    static void AppendPair(StringBuilder data, long x, long y)
-    {
-        AppendNumber(data, x);
-        data.Append(',');
-        AppendNumber(data, y);
-    }
-
-    static void AppendNumber(StringBuilder data, long hundredths)
+    static void AppendNumber(StringBuilder data, long hundredths, string separator)
     {
         if (hundredths < 0)
             data.Append('-');
-        var magnitude = Math.Abs(hundredths);
-        data.Append(magnitude / 100);
-        var fraction = magnitude % 100;
+        else
+            data.Append(separator);
+        var (whole, fraction) = Math.DivRem(Math.Abs(hundredths), 100);
+        if (whole != 0 || fraction == 0)
+            data.Append(whole);
         if (fraction == 0)
             return;
         data.Append('.').Append((char)('0' + fraction / 10));
