@@ -143,48 +143,52 @@ sealed partial class Contour(Vector2[] points)
         return inside;
     }
 
+    /// <summary>SVG path data, to hundredths.</summary>
+    public override string ToString() => Data(2);
+
     /// <summary>
     /// SVG path data. A garment is hundreds of thousands of these numbers, so each curve is written from the end of the
-    /// one before, in hundredths, with no separator where a minus sign does as well and no zero before a point: short
-    /// numbers, and the same points as when written out in full.
+    /// one before, with no separator where a minus sign does as well and no zero before a point: short numbers, and
+    /// the same points as when written out in full to that many decimals.
     /// </summary>
-    public override string ToString()
+    public string Data(int decimals)
     {
+        var unit = (long)Math.Pow(10, decimals);
         var data = new StringBuilder(points.Length * 9);
-        var (x, y) = (Hundredths(points[0].X), Hundredths(points[0].Y));
+        var (x, y) = (Steps(points[0].X), Steps(points[0].Y));
         data.Append('M');
-        AppendNumber(data, x, "");
-        AppendNumber(data, y, ",");
+        AppendNumber(x, "");
+        AppendNumber(y, ",");
         for (var i = 1; i + 2 < points.Length; i += 3)
         {
             if (i == 1)
                 data.Append('c');
             for (var j = i; j < i + 3; j++)
             {
-                AppendNumber(data, Hundredths(points[j].X) - x, i == 1 && j == i ? "" : " ");
-                AppendNumber(data, Hundredths(points[j].Y) - y, ",");
+                AppendNumber(Steps(points[j].X) - x, i == 1 && j == i ? "" : " ");
+                AppendNumber(Steps(points[j].Y) - y, ",");
             }
-            (x, y) = (Hundredths(points[i + 2].X), Hundredths(points[i + 2].Y));
+            (x, y) = (Steps(points[i + 2].X), Steps(points[i + 2].Y));
         }
         return data.ToString();
-    }
 
-    static long Hundredths(float value) => (long)Math.Round(value * 100.0, MidpointRounding.AwayFromZero);
+        long Steps(float value) => (long)Math.Round(value * (double)unit, MidpointRounding.AwayFromZero);
 
-    static void AppendNumber(StringBuilder data, long hundredths, string separator)
-    {
-        if (hundredths < 0)
-            data.Append('-');
-        else
-            data.Append(separator);
-        var (whole, fraction) = Math.DivRem(Math.Abs(hundredths), 100);
-        if (whole != 0 || fraction == 0)
-            data.Append(whole);
-        if (fraction == 0)
-            return;
-        data.Append('.').Append((char)('0' + fraction / 10));
-        if (fraction % 10 != 0)
-            data.Append((char)('0' + fraction % 10));
+        void AppendNumber(long steps, string separator)
+        {
+            data.Append(steps < 0 ? "-" : separator);
+            var (whole, fraction) = Math.DivRem(Math.Abs(steps), unit);
+            if (whole != 0 || fraction == 0)
+                data.Append(whole);
+            if (fraction == 0)
+                return;
+            data.Append('.');
+            for (var digit = unit / 10; fraction != 0; digit /= 10)
+            {
+                data.Append((char)('0' + fraction / digit));
+                fraction %= digit;
+            }
+        }
     }
 
     IEnumerable<Vector2> Tail => points.Skip(1);

@@ -90,7 +90,7 @@ partial record Easel
         var (min, max) = RequiredLine.Bounds;
         var narrowest = Panel?.Narrowest * 1.25f ?? Math.Min(max.X - min.X, max.Y - min.Y);
         var blur = Math.Min(narrowest / 24, finish == ClothFinish.Gloss ? 2.2f : 3.4f);
-        var soft = Capture(easel =>
+        var soft = (this with { IsBlurred = true }).Capture(easel =>
         {
             if (finish != ClothFinish.Flat)
             {

@@ -94,8 +94,8 @@ partial record Easel
 
     Dye[] Colours(string[] words) => [.. words.Select(Colour)];
 
-    void Fill(Contour outline, Dye colour) => Write($"<path d='{outline}Z' {colour.As("fill")}/>");
+    void Fill(Contour outline, Dye colour) => Write($"<path d='{outline.Data(Decimals)}Z' {colour.As("fill")}/>");
 
     void Stroke(Contour line, Dye colour, float width) =>
-        Write($"<path d='{line}' fill='none' {colour.As("stroke")} stroke-width='{width:0.##}'/>");
+        Write($"<path d='{line.Data(Decimals)}' fill='none' {colour.As("stroke")} stroke-width='{width:0.##}'/>");
 }

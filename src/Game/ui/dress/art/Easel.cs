@@ -29,6 +29,11 @@ sealed partial record Easel(RecipeFile File, SortedDictionary<DressLayer, SvgShe
     /// <summary>The colour of the cloth that is being decorated.</summary>
     Dye? Ground { get; init; }
 
+    /// <summary>Under a blur, a tenth of a unit is as fine as a hundredth.</summary>
+    bool IsBlurred { get; init; }
+
+    int Decimals => IsBlurred ? 1 : 2;
+
     SvgSheet Sheet => Sheets[Layer!.Value];
 
     public static List<PieceSheet> Draw(RecipeFile file, string resource)
