@@ -339,6 +339,17 @@ public class ShopTests
         Assert.False(game.Run(UIDisableAds.OfferAfterAdvertisement).Wait(0.5f).Sees(nameof(UIDisableAds)));
     }
 
+    [Fact]
+    public void The_ad_removal_waits_until_the_reward_of_the_advertisement_is_closed()
+    {
+        using var game = AtShop(20, () => (data.isNoTipsDisabelAds, data.day_OpenViporDisable) = (false, 3));
+
+        game.Tap("playCoin").Wait(5.5f).Tap("Collect").WaitFor(nameof(UIBoxOpen)).Wait(2.5f);
+        Assert.False(game.Sees("Do not show today"));
+        game.Tap("btn").WaitUntilGone(nameof(UIBoxOpen)).WaitFor("Do not show today");
+        game.Tap("Close").WaitUntilGone(nameof(UIDisableAds));
+    }
+
     [Theory] // A wish chosen before the merchant closed stays chosen only if the pack on show offers it.
     [InlineData("10006*1", "10006")]
     [InlineData("10007*2", "")]
