@@ -3,8 +3,10 @@ namespace LunarCouturier.Game;
 /// <summary>The removal of all advertisements, offered after one has been shown, at most three times a day.</summary>
 sealed partial class UIDisableAds : UIBase, IUpdate
 {
-    /// <summary>The panels that stood open when the offer came. What opens after it, like the reward of the same
-    /// advertisement, is seen first, and the offer pops in once that is gone.</summary>
+    /// <summary>
+    /// The panels that stood open when the offer came. One that opens after it in front of it, like the reward of the
+    /// same advertisement, is seen first, and the offer pops in once that is gone. One that opens behind it waits.
+    /// </summary>
     HashSet<Node> openBefore = [];
 
     /// <summary>Offers the removal after an advertisement, unless the player has asked not to be asked today.</summary>
@@ -24,10 +26,13 @@ sealed partial class UIDisableAds : UIBase, IUpdate
 
     public override void UIUpdate() => isTogTips.Show(DataMgr.data.isNoTipsDisabelAds);
 
-    public void Update(float dt) => offer.Active = !UIManager.UIList.Values.Any(IsNewerPopUp);
+    public void Update(float dt) => offer.Active = !UIManager.UIList.Values.Any(IsNewerInFront);
 
-    bool IsNewerPopUp(Node panel) =>
-        panel != this && panel is not UIGameTips && panel.ActiveInHierarchy && !openBefore.Contains(panel);
+    bool IsNewerInFront(Node panel) =>
+        panel.Parent == Parent
+        && panel.ActiveInHierarchy
+        && !openBefore.Contains(panel)
+        && panel.SiblingIndex > SiblingIndex;
 
     void Buy() => DataMgr.Pay(ProductId.RemoveAllAds, _ => UIManager.RemovePanel(UIPanelType.UIDisableAds), "");
 
