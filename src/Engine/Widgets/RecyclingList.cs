@@ -104,11 +104,7 @@ public class RecyclingList<TCell>(Func<TCell> makeCell, Action<TCell, int> fill,
         }
     }
 
-    protected override void OnPulledPastEnd()
-    {
-        base.OnPulledPastEnd();
-        LoadMore();
-    }
+    protected override void OnPulledPastEnd() => LoadMore();
 
     TCell Spare()
     {
