@@ -235,6 +235,19 @@ public class LevelFlowTests
     }
 
     [Fact]
+    public void A_level_started_from_a_screens_coin_counter_takes_the_place_of_that_screen()
+    {
+        using var game = Journey.AtHome(12).Tap("Wardrobe").WaitFor(nameof(UICollection)).Wait(0.5f);
+        game.Tap(game.Matches(nameof(Gold)).First()).WaitFor(nameof(UIGetCoin)).Tap("Play").PlayLevel();
+
+        Assert.False(game.Sees(nameof(UICollection)));
+        var board = game.Read(() => Scene.blockList.First(cell => !cell.IsDisabled).WorldRect.Center);
+        Assert.True(game.Read(() => game.Stage.Input.HitAt(board)?.IsWithin(Scene)));
+        game.Run(LevelFlow.Leave).WaitFor(nameof(UIMain));
+        Assert.False(game.Sees(nameof(UICollection)));
+    }
+
+    [Fact]
     public void A_master_stage_spends_the_tournaments_moves_and_ends_in_one_video_and_a_claim()
     {
         using var game = Rich(45).Run(() => GetServerActivity()).Wait(0.5f).Run(() => OpenActivity());
