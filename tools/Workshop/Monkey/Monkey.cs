@@ -9,6 +9,12 @@ sealed class Monkey(Journey game, int seed)
     /// <summary>How often the monkey does what a lesson shows, rather than anything at all.</summary>
     const float FollowsALesson = 0.1f;
 
+    /// <summary>
+    /// How often, on a board in play, the monkey makes a match rather than anything at all. Random swipes seldom match,
+    /// so without these a level never ends, and the panels that follow a win or a loss are never seen.
+    /// </summary>
+    const float SeesAMatch = 0.3f;
+
     static readonly string[] Words =
     [
         "Luna",
@@ -53,6 +59,8 @@ sealed class Monkey(Journey game, int seed)
             // A lesson lets through only the move it shows, as a player soon sees.
             if (game.Read(GuideSteps.IsGuiding) && chance.Value < FollowsALesson)
                 game.Run(() => game.FollowGuide());
+            else if (game.Read(IsPlaying) && chance.Value < SeesAMatch)
+                game.Run(() => game.MakeHintedMove());
             else
                 chance.Pick(Deck)(this);
             // Often no pause at all: a second tap during an animation is what breaks a panel.
@@ -61,6 +69,8 @@ sealed class Monkey(Journey game, int seed)
                 throw new JourneyException($"The balance of {balance} is negative.");
         }
     }
+
+    static bool IsPlaying() => LevelFlow.IsUnderWay && MatchScene.This.state == MatchSceneState.已开始;
 
     static string? NegativeBalance()
     {
@@ -92,8 +102,13 @@ sealed class Monkey(Journey game, int seed)
             );
     }
 
+    /// <summary>The match screen is made once in code rather than from a template, so its kind alone names it.</summary>
+    static readonly HashSet<string> PanelKinds = [.. Enum.GetNames<UIPanelType>()];
+
     bool IsPanel(string name) =>
-        name == game.Stage.SceneName || game.Stage.Templates.Contains(UIManager.TemplateFolder + name);
+        name == game.Stage.SceneName
+        || PanelKinds.Contains(name)
+        || game.Stage.Templates.Contains(UIManager.TemplateFolder + name);
 
     Vector2 Anywhere() => game.Stage.Root.Rect.At(new(chance.Value, chance.Value));
 
