@@ -35,6 +35,7 @@ sealed class Monkey(Journey game, int seed)
         (55, monkey => monkey.TapControl()),
         (10, monkey => monkey.TapAnywhere()),
         (20, monkey => monkey.Swipe()),
+        (4, monkey => monkey.Hold()),
         (4, monkey => monkey.TurnWheel()),
         (8, monkey => monkey.Type()),
         (3, monkey => monkey.Idle()),
@@ -119,6 +120,18 @@ sealed class Monkey(Journey game, int seed)
     }
 
     void TapAnywhere() => game.Tap(Anywhere());
+
+    /// <summary>Rests a finger on a control, for as long as a player who wants to know more about it does.</summary>
+    void Hold()
+    {
+        if (controls.Length == 0)
+            return;
+        var control = chance.Pick(controls).WorldRect.Center;
+        var point = game.Stage.Camera?.ToLocal(control) ?? control;
+        game.Stage.Input.Press(point);
+        game.Wait(chance.Range(0.5f, 2f));
+        game.Stage.Input.Release(point);
+    }
 
     void Swipe()
     {
