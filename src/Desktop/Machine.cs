@@ -13,7 +13,6 @@ static class Machine
         new()
         {
             DataFolder = dataFolder,
-            PicturesFolder = UserFolder(Environment.SpecialFolder.MyPictures),
             Locale = PreferredLocale(),
             Device = Device.This(graphics),
             Seed = Random.Shared.Next(),

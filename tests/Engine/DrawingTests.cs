@@ -40,6 +40,26 @@ public class DrawingTests
         Assert.Null(Bitmap.Decode([1, 2, 3]));
     }
 
+    [Fact] // A kind that draws nothing would leave its shaders to be compiled by a later screen.
+    public void The_rehearsal_inks_every_kind_of_drawing_and_then_leaves()
+    {
+        var rehearsal = bare.Root.Add(new Rehearsal());
+        Dictionary<Node, bool> inked = [];
+        for (var frame = 0; rehearsal.Exists && frame < 1000; frame++)
+        {
+            var shot = bare.Stage.Screenshot(108, 192);
+            var kind = rehearsal.Children.Single();
+            var near = from x in Enumerable.Range(44, 20) from y in Enumerable.Range(86, 20) select shot[x, y];
+            inked[kind] = inked.GetValueOrDefault(kind) || near.Any(pixel => pixel != Color.Black);
+            bare.Play();
+        }
+
+        Assert.False(rehearsal.Exists);
+        Assert.True(inked.Count > 60, $"Only {inked.Count} kinds were rehearsed.");
+        Assert.All(inked, kind => Assert.True(kind.Value, $"{kind.Key} left no ink."));
+        Assert.Empty(bare.Faults);
+    }
+
     [Fact]
     public void Missing_and_malformed_pictures_are_logged_by_name_and_show_as_nothing()
     {

@@ -98,6 +98,27 @@ public class InputTests
     }
 
     [Fact]
+    public void A_lists_footer_stands_after_its_last_row_and_only_while_there_are_rows()
+    {
+        var pages = new List<Action>();
+        var list = new RecyclingList<Node>(() => new Node().Sized(200, 100), (_, _) => { });
+        bare.Root.Add(list.Sized(200, 450)).LoadPage = pages.Add;
+        var footer = list.Footer = new Node().Sized(200, 60);
+        Assert.False(footer.Active);
+
+        list.Count = 3;
+        bare.Play();
+        Assert.True(footer.Active);
+        Assert.Equal(360, list.Content.Size.Y);
+        Assert.Equal(list.Shown[2].WorldRect.Min.Y, footer.WorldRect.Max.Y, 3);
+
+        list.LoadMore();
+        list.LoadMore();
+        Assert.Single(pages)();
+        Assert.False(list.IsLoading);
+    }
+
+    [Fact]
     public void One_toggle_of_a_group_is_always_on()
     {
         var (left, right) = (new Toggle().Sized(100), new Toggle().Sized(100));

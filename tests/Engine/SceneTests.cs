@@ -133,4 +133,13 @@ public class SceneTests
 
         protected override void OnDestroyed() => calls.Add("destroyed");
     }
+
+    [Theory] // Memory goes back once the player pauses and her pictures are made, and never later than the longest wait.
+    [InlineData(1, 1, false, false)]
+    [InlineData(Stage.QuietFramesBeforeGivingBack, Stage.QuietFramesBeforeGivingBack, false, true)]
+    [InlineData(Stage.QuietFramesBeforeGivingBack, Stage.QuietFramesBeforeGivingBack, true, false)]
+    [InlineData(Stage.MostFramesBeforeGivingBack - 1, 1, false, false)]
+    [InlineData(Stage.MostFramesBeforeGivingBack, 1, true, true)]
+    public void Memory_is_given_back_in_a_pause(long waited, long quiet, bool picturesInTheMaking, bool givesBack) =>
+        Assert.Equal(givesBack, Stage.IsTimeToGiveBack(waited, quiet, picturesInTheMaking));
 }

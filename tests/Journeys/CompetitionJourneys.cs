@@ -135,6 +135,25 @@ public sealed class CompetitionJourneys
         Assert.Equal("0*1*1*1", game.Read(() => GetActInfo(ActityType.公会宝藏)!.data5));
     }
 
+    [Theory] // The tip shows the first chest still out of reach; once all four are reached there is none to show.
+    [InlineData(10, null)]
+    [InlineData(100, 1)]
+    [InlineData(500, 3)]
+    [InlineData(100_000, null)]
+    public void The_treasure_shows_what_the_first_chest_out_of_reach_holds(int total, int? shown)
+    {
+        using var game = Competing();
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UIGuildTreasure, CanvasType.UITips)).WaitFor("Place 1").Wait(1);
+        var (active, box) = game.Read(() =>
+        {
+            var tip = game.Stage.Root.All<BoxRewardTip>().First();
+            tip.Active = false;
+            game.Stage.Root.All<PreGress>().First().SetTreasureProgress(total);
+            return (tip.Active, tip.AssTofId);
+        });
+        Assert.Equal(shown, active ? box : null);
+    }
+
     static void DismissNextChest(Journey game, int expected)
     {
         game.WaitFor("BoxRewardTip");

@@ -79,24 +79,6 @@ public class FirstHoursJourney
         return game;
     }
 
-    /// <summary>The garments that the chapter's card shows, as the card lists them.</summary>
-    static List<Class_spineExc> ShownPieces(Class_PlotTask task) =>
-        [
-            .. (task.NecessaryPart != "" ? task.NecessaryPart : task.SuggestPart)
-                .Split('&', StringSplitOptions.RemoveEmptyEntries)
-                .Select(SpineManager.GetExcFromIcon)
-                .OfType<Class_spineExc>(),
-        ];
-
-    static long Purse(Class_spineExc piece) => piece.moneytype == 1 ? data.coin : data.diamonds;
-
-    static int ScoreOf(Class_spineExc piece, Class_PlotTask task) =>
-        Game.Attribute.Parse(task.Style).Sum(style => int.Parse(piece.Score[(int)style]));
-
-    /// <summary>What she owns of the pieces that the card shows reaches the chapter's score.</summary>
-    static bool CanPass(Class_PlotTask task) =>
-        ShownPieces(task).Where(Owns).Sum(piece => ScoreOf(piece, task)) >= task.Score;
-
     /// <summary>The story button passes over the steps that have no dress task of their own.</summary>
     static int ChapterStep => Story.step is 0 or 5 ? Story.step + 1 : Story.step;
 
@@ -108,63 +90,60 @@ public class FirstHoursJourney
             ? task
             : null;
 
-    /// <summary>A chapter waits, and she can pass it or buy the next piece that its card suggests.</summary>
-    static bool ChapterIsOpen() =>
-        WaitingChapter() is { } task
-        && (
-            task.Score == 0
-            || CanPass(task)
-            || ShownPieces(task).FirstOrDefault(piece => !Owns(piece)) is { } next && next.price <= Purse(next)
-        );
+    /// <summary>What she puts on for the chapter: the card's pieces, and what else of their suit reaches its score.</summary>
+    static (string[] Suggested, string[] Extra) Outfit()
+    {
+        var task = PlotTask.list[ChapterStep];
+        var suggested = task.SuggestPart.Split('&');
+        return (suggested, [.. StoryTableTests.Outfit(task).Select(piece => piece.icon).Except(suggested)]);
+    }
+
+    static long StillToBuy() =>
+        (long)
+            Outfit()
+                .Suggested.Concat(Outfit().Extra)
+                .Where(icon => !data.ownDress.ContainsKey(icon))
+                .Sum(icon => SpineManager.GetExcFromIcon(icon)!.price);
+
+    /// <summary>A chapter waits, and she has the coins for what its outfit still lacks.</summary>
+    static bool ChapterIsOpen() => WaitingChapter() != null && StillToBuy() <= data.coin;
 
     /// <summary>
-    /// Opens the chapter's card, buys the pieces it shows from their own catalogue pages until what she owns of them
-    /// reaches its score, and dresses her in them; or leaves the card, to earn more first.
+    /// Opens the chapter's card and buys the pieces it shows from their own catalogue pages; then plays the chapter,
+    /// buying the rest of the outfit on the dress screen, to the end of its scene.
     /// </summary>
-    static Journey PlayChapter(Journey game)
+    static Journey PlayChapter(Journey game, Action<Journey>? onRewards = null)
     {
-        Class_spineExc? Unowned() =>
-            game.Read(() => ShownPieces(PlotTask.list[Story.step]).FirstOrDefault(piece => !Owns(piece)));
-
-        game.Tap("Main Story").WaitFor(nameof(UINewPlot), 3);
-        for (
-            var piece = Unowned();
-            piece != null && game.Read(() => !CanPass(WaitingChapter()!) && piece.price <= Purse(piece));
-            piece = Unowned()
-        )
-        {
-            game.Tap(piece.icon).Wait(1.5f);
-            game.Tap(game.Matches($"{piece.price}").First(node => !node.Path.Contains(nameof(WardrobeBar)))).Wait(1.5f);
-            game.Tap("Back to the story").WaitFor(nameof(UINewPlot), 3).Wait(0.5f);
-        }
-        if (!game.Read(() => WaitingChapter()!.Score == 0 || CanPass(WaitingChapter()!)))
-            return game.Tap("Close").Wait(1);
-
+        var step = game.Tap("Main Story").WaitFor(nameof(UINewPlot), 3).Wait(0.5f).Read(() => Story.step);
+        StoryJourneys.BuyFromTheCard(
+            game,
+            game.Read(() => Outfit().Suggested.Where(icon => !data.ownDress.ContainsKey(icon)).ToList())
+        );
         game.Tap("playBtn").Wait(1.5f);
-        if (game.Sees(nameof(UIDress)))
-        {
-            foreach (var piece in game.Read(() => ShownPieces(PlotTask.list[Story.step]).Where(Owns).ToList()))
-                Wear(game, piece);
-            game.Tap("Finish").WaitFor("PlotTaskScore", 3).Wait(8);
-            game.Tap("PlotTaskScore").Wait(1);
-        }
+        if (step < 7)
+            StoryJourneys.DressAndPass(game, Outfit, onRewards);
+        ReadTheScene(game.Wait(2.5f), onRewards);
+        Assert.True(Step(game) > step, $"Chapter {step} leads on: {string.Join(" | ", game.Texts)}");
         return game;
     }
 
-    /// <summary>Opens the piece's drawer, and its slot's toggle where the drawer has several, and taps the piece.</summary>
-    static Journey Wear(Journey game, Class_spineExc piece)
+    /// <summary>Reads the shown scene to its end, dressing her at its dress step and sending away what pops up.</summary>
+    static Journey ReadTheScene(Journey game, Action<Journey>? onRewards)
     {
-        var slot = (dressTab)piece.parts;
-        var group = UIDressSecondayLabel
-            .Groups.Where(it => it.Value.Contains(slot))
-            .Select(it => (dressTab?)it.Key)
-            .FirstOrDefault();
-        if (game.Sees("Slots"))
-            game.Tap("Slots").Wait(0.5f);
-        game.Tap($"{group ?? slot}").Wait(0.5f);
-        if (group != null)
-            game.Tap($"{SlotFace.TabOf(slot)}").Wait(0.5f);
-        return game.Tap(piece.icon).Wait(0.5f);
+        for (var tap = 0; tap < 120 && StoryJourneys.StoryShown(game); tap++)
+        {
+            if (game.Sees("dressforPart"))
+                StoryJourneys.DressAndPass(game.Tap("Dress up"), Outfit, onRewards);
+            else if (game.Sees("help") && !game.Sees("select"))
+                StoryJourneys.DressAndPass(game.Tap("help"), Outfit, onRewards);
+            else
+                DismissOne(game);
+        }
+        Assert.False(
+            StoryJourneys.StoryShown(game),
+            $"The scene of step {Step(game)} ends: {string.Join(" | ", game.Texts)}"
+        );
+        return game;
     }
 
     /// <summary>The play button of the panel that offers the level, once a finger can reach it.</summary>
@@ -182,8 +161,16 @@ public class FirstHoursJourney
     static Journey PlayNextLevel(Journey game) => StartNextLevel(game).WinLevel().LeaveWin("Home").Wait(2);
 
     /// <summary>What a restart must neither lose nor double.</summary>
-    static (int Level, long Coins, long Diamonds, int Garments, int Step, int DressTask) Holdings(Journey game) =>
-        game.Read(() => (data.curLevel, data.coin, data.diamonds, data.ownDress.Count, Story.step, Story.dressTask));
+    static string Holdings(Journey game) =>
+        game.Read(() =>
+            string.Join(
+                ' ',
+                $"level {data.curLevel}, {data.coin} coins, {data.diamonds} diamonds, {data.ownDress.Count} garments,",
+                $"tools {data.matchFunToolSingle}/{data.matchFunToolHori}/{data.matchFunToolVect}/{data.matchFunToolReset},",
+                $"boosters {data.beginHuojian}/{data.beginZhaDan}/{data.beginShengShi},",
+                $"step {Story.step}, dress task {Story.dressTask}"
+            )
+        );
 
     /// <summary>Closes the game where it stands, once its save is written, and opens it again.</summary>
     static Journey RestartKeeping(Journey game, string where)
@@ -220,6 +207,19 @@ public class FirstHoursJourney
         RestartKeeping(game, "in the prologue's level").WaitFor("Help her", 10);
         FinishThePrologue(game.Tap("Help her").WaitForPlay());
 
+        // The makeover's first task has one piece; the second offers three to choose from.
+        Assert.True(BackHome(game).Read(IsMakingOver), "The makeover's first task waits.");
+        Assert.True(BackHome(MakeOver(game)).Read(IsMakingOver), "The makeover's second task waits.");
+        game.Tap("Dress Up").Wait(1).Tap("Pay").Wait(3);
+        Assert.True(game.Sees(nameof(MainItem)), "The task's three pieces wait for her choice.");
+        RestartKeeping(game, "in a dress task");
+
+        BackHome(PlayOn(game, 5));
+        Assert.True(game.Read(ChapterIsOpen), "Chapter 1 opens at level 5, and she can dress for it.");
+        var paid = "";
+        PlayChapter(game, onRewards: popUp => paid = Holdings(RestartKeeping(popUp, "on a reward pop-up")));
+        Assert.Equal(paid.Replace("step 1,", "step 2,"), Holdings(game));
+
         StartNextLevel(PlayOn(game, 8));
         RestartKeeping(game, "in a level");
 
@@ -234,8 +234,10 @@ public class FirstHoursJourney
             .Wait(1);
         RestartKeeping(game, "in a chapter's dress task");
 
-        PlayOn(game, 40);
-        Assert.True(Step(game) >= 3, $"By level 40 the story has passed its first chapters, not {Step(game)}.");
+        BackHome(PlayOn(game, 40));
+        Assert.Equal((8, true), game.Read(() => (ChapterStep, ChapterIsOpen())));
+        PlayChapter(game);
+        Assert.Equal(9, Step(game));
     }
 
     [Fact]

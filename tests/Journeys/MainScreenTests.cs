@@ -80,6 +80,37 @@ public class MainScreenTests
         });
     }
 
+    [Fact] // As when the player starts the next level at once.
+    public void Keys_still_flying_when_the_screen_is_hidden_are_gone_and_counted_when_it_returns()
+    {
+        using var game = Journey.AtHome(41);
+        game.Run(() => (data.fashionPassKeys, lastPassKeys, lastPassLevel, data.isNoTipsDisabelAds) = (7, 7, 0, true));
+        game.PlayLevel().WinLevel().LeaveWin().WaitFor(nameof(MainItemAni)).Wait(0.3f);
+        Reopen(game).Wait(6);
+        Assert.Empty(game.Read(() => Home.All<MainItemAni>().ToList()));
+        Assert.Equal(game.Read(() => data.fashionPassKeys), game.Read(() => lastPassKeys));
+    }
+
+    [Theory] // Past its last level the bar fills and starts again for each block of keys, even one that ends where it began.
+    [InlineData(-2, 3)]
+    [InlineData(0, 10)]
+    [InlineData(8, 3)]
+    public void Past_the_last_level_the_pass_bar_fills_for_every_block_it_completes(int before, int gained)
+    {
+        using var game = Journey.AtHome(41);
+        var whole = game.Read(() => GetKeyToUpgrade(double.MaxValue, false));
+        game.Run(() => (data.fashionPassKeys, lastPassKeys, lastPassLevel) = (whole + before, whole + before, 0));
+        Reopen(game)
+            .Run(() =>
+            {
+                (data.fashionPassKeys, Power) = (whole + before + gained, gained);
+                data.fashionPassLevel = GetCurFashionPassLevel();
+                Home.RefreshFashionPassPrograss(true);
+            });
+        game.WaitUntil(() => Home.通行证.slider.Value >= 0.99f, within: 8, "The bar fills.").Wait(2);
+        Assert.Equal((before + gained) % 10 / 10f, game.Read(() => Home.通行证.slider.Value), 3);
+    }
+
     [Fact]
     public void An_ended_treasure_reads_finished_and_then_goes()
     {

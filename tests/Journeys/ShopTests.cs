@@ -81,6 +81,21 @@ public class ShopTests
         Assert.DoesNotContain(given, item => item.rewardName == ItemId.RemoveAds);
     }
 
+    [Fact] // With every pack sold out today the offer closes itself, and the level waiting behind it starts once.
+    public void A_pushed_offer_with_nothing_left_to_sell_lets_the_waiting_level_start_once()
+    {
+        using var game = Journey.AtHome(15);
+        game.Run(() =>
+        {
+            (data.day_keai, data.day_jianyue, data.day_huopo, data.wishMerchant) = (0, 0, 0, 0);
+            // The waiting action counts its runs where the test can read them.
+            UIManager.LoadPanel<UIPushGift>(CanvasType.UITips).SetCallBack(() => data.wishMerchant++);
+        });
+        game.Run(UIManager.SendMsg).Run(UIManager.SendMsg).Wait(1);
+        Assert.Equal(1, game.Read(() => data.wishMerchant));
+        Assert.False(game.Sees(nameof(UIPushGift)));
+    }
+
     [Fact]
     public void In_a_double_diamond_party_pack_three_doubles_once()
     {

@@ -163,7 +163,7 @@ public class StoryJourneys
     /// What a player picks for the chapter: its suggested pieces and, where they fall short of its target, the shop's
     /// best coin accessories for its styles, one slot at a time until the outfit reaches it.
     /// </summary>
-    static (string[] Suggested, string[] Extra) Outfit()
+    internal static (string[] Suggested, string[] Extra) Outfit()
     {
         var task = PlotTask.list[Story.step];
         var styles = Game.Attribute.Parse(task.Style);
@@ -192,9 +192,12 @@ public class StoryJourneys
     }
 
     /// <summary>On the dress screen: buys the extra pieces in the shop, and puts the whole outfit on, all by taps.</summary>
-    static Journey DressInTheChaptersPieces(Journey game)
+    internal static Journey DressInTheChaptersPieces(
+        Journey game,
+        Func<(string[] Suggested, string[] Extra)>? outfit = null
+    )
     {
-        var (suggested, extra) = game.Read(Outfit);
+        var (suggested, extra) = game.Read(outfit ?? Outfit);
         var missing = game.Read(() => extra.Where(icon => !data.ownDress.ContainsKey(icon)).ToList());
         if (missing.Count > 0)
         {
@@ -363,7 +366,7 @@ public class StoryJourneys
         Journey.AtLevel(1, new() { Story = SavedStory.AtLevel }).WaitFor("Help her", 10).Dispose();
 
     /// <summary>Buys a chapter's suggested pieces from its card: each opens the shop on it, and leads back.</summary>
-    static void BuyFromTheCard(Journey game, IEnumerable<string> icons)
+    internal static void BuyFromTheCard(Journey game, IEnumerable<string> icons)
     {
         foreach (var icon in icons)
         {
@@ -429,7 +432,7 @@ public class StoryJourneys
         );
         Assert.True(tab != null, $"The drawer of {icon} ({slot}) has a tab: {string.Join(" | ", game.Texts)}");
         game.Tap(tab).Wait(0.6f);
-        if (drawer != slot)
+        if (drawer != slot || slot == dressTab.head)
             game.Tap($"{SlotFace.TabOf(slot)}").Wait(0.6f);
         game.Tap(icon).Wait(0.5f);
         Assert.True(game.Read(() => Worn(icon)), $"{icon} is worn.");
@@ -481,6 +484,7 @@ public class StoryJourneys
             game.Read(() => new[] { "1014_hair", "1014_skirt", "1014_hatUp" }.All(data.ownDress.ContainsKey)),
             "The card's pieces are bought."
         );
+        Assert.Equal(3, game.Read(() => UIManager.Find<UINewPlot>()!.All<Image>().Count(tick => tick.Name == "Tick")));
 
         game.Tap("playBtn").WaitFor(nameof(UIDress), 3).Wait(1);
         game.Tap("Finish").WaitFor("PlotTaskScore", 3).Wait(3).Tap("PlotTaskScore").WaitFor("More Clothes", 3);
@@ -501,13 +505,19 @@ public class StoryJourneys
         game.WaitFor("scene 1", 5);
     }
 
-    static bool StoryShown(Journey game) =>
+    internal static bool StoryShown(Journey game) =>
         game.Read(() => UIManager.GetUI(UIPanelType.UIPoltPlay) is { Active: true });
 
     /// <summary>Dresses her in the chapter's suggested pieces, and takes the score and its rewards.</summary>
-    static Journey DressAndPass(Journey game)
+    internal static Journey DressAndPass(
+        Journey game,
+        Func<(string[] Suggested, string[] Extra)>? outfit = null,
+        Action<Journey>? onRewards = null
+    )
     {
-        DressInTheChaptersPieces(game.WaitFor(nameof(UIDress), 5).Wait(1)).Tap("Finish").WaitFor("PlotTaskScore", 3);
+        DressInTheChaptersPieces(game.WaitFor(nameof(UIDress), 5).Wait(1), outfit)
+            .Tap("Finish")
+            .WaitFor("PlotTaskScore", 3);
         game.Wait(
             Math.Max(4, game.Read(() => Game.Attribute.Parse(PlotTask.list[Story.step].Style).Length) * 1.6f + 0.5f)
         );
@@ -516,21 +526,27 @@ public class StoryJourneys
         if (game.Sees("STAND-IN"))
             game.Tap("Close").Wait(0.5f);
         if (game.Sees("Rewards"))
+            onRewards?.Invoke(game);
+        if (game.Sees("Rewards"))
             game.Wait(1).Tap(game.Matches("Tap to continue").Last());
         return game.Wait(3);
     }
 
     /// <summary>Plays the shown scene by taps, dressing her at its dress step, to its end.</summary>
-    static Journey PlayScene(Journey game)
+    internal static Journey PlayScene(
+        Journey game,
+        Func<(string[] Suggested, string[] Extra)>? outfit = null,
+        Action<Journey>? onRewards = null
+    )
     {
         for (var tap = 0; tap < 80 && StoryShown(game); tap++)
         {
             if (game.Sees("Check"))
                 game.Tap("Check");
             else if (game.Sees("dressforPart"))
-                DressAndPass(game.Tap("Dress up"));
+                DressAndPass(game.Tap("Dress up"), outfit, onRewards);
             else if (game.Sees("help"))
-                (game.Sees("select") ? game.Tap("help") : DressAndPass(game.Tap("help"))).Wait(0.5f);
+                (game.Sees("select") ? game.Tap("help") : DressAndPass(game.Tap("help"), outfit, onRewards)).Wait(0.5f);
             else
                 game.Tap(new Vector2(0, 300));
             game.Wait(1.2f);

@@ -142,6 +142,22 @@ public class UnionJourneys
         Assert.Equal(1, leader.Read(() => UnionController.ins.guildData.players.Count));
     }
 
+    [Fact] // A member who has left meanwhile cannot be removed, and the leader's list then shows her gone.
+    public void Removing_a_member_who_has_left_meanwhile_reads_the_team_afresh()
+    {
+        using var leader = Journey.AtHome(60);
+        leader.Run(() => data.getVip = true).Tap("Teams").WaitFor("Union Couture Cats").Tap("Create").Wait(0.3f);
+        leader.Tap("NameField").Type("Seamsters").Tap("CreateUnion").WaitFor("My Team");
+        using var member = Journey.AtHome(30, new() { Server = leader.Server });
+        member.Tap("Teams").WaitFor("Union Couture Cats");
+        TakeJoinReward(Search(member, "Seamsters").Tap("View").Wait(0.5f).Tap("Join").WaitFor("My Team"));
+        var name = member.Read(() => data.name);
+
+        leader.Tap("Main").Wait(0.3f).Tap("Teams").WaitFor("My Team").Tap("Team Info").WaitFor($"Member {name}");
+        member.Tap("Team Info").Tap("Leave").Tap("Yes").WaitFor("Union Couture Cats");
+        leader.Tap("Setting").Wait(0.2f).Tap("kick out!").WaitUntilGone($"Member {name}");
+    }
+
     [Fact] // The leader's settings reach the team only when saved: an editor closed unsaved changes nothing.
     public void A_leader_saves_her_teams_settings_and_an_editor_closed_unsaved_changes_nothing()
     {

@@ -43,6 +43,9 @@ sealed class RasterCache(Logbook log)
     /// <summary>True in a frame that waits for every picture, as a capture does.</summary>
     public bool IsPatient => patience == null;
 
+    /// <summary>True while pictures are being made.</summary>
+    public bool IsMaking => entries.Exists(entry => !entry.Work.IsCompleted);
+
     /// <summary>The work on what this frame asked for and did not have at hand, at the size that it wanted.</summary>
     public IReadOnlyList<Task> Missing => missing;
 

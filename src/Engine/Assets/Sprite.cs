@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -30,8 +31,12 @@ public sealed class Sprite
         new(name, size, canvas => PaintSvg(canvas, document(), size));
 
     /// <summary>Like <see cref="FromSvg"/>, but whatever the document draws is centred and enlarged to fill the sprite.</summary>
-    public static Sprite FromSvgInk(string name, Vector2 size, Func<string> document) =>
-        new(name, size, canvas => PaintInk(canvas, document(), size));
+    public static Sprite FromSvgInk(string name, Vector2 size, Func<string> document)
+    {
+        // The ink is the same at every size, and measuring it draws the whole document once more.
+        StrongBox<Rect>? ink = null;
+        return new(name, size, canvas => PaintInk(canvas, document(), size, ref ink));
+    }
 
     /// <summary>Rasterises the sprite here and now, at a width in pixels.</summary>
     public Bitmap ToBitmap(int width)
@@ -64,16 +69,23 @@ public sealed class Sprite
 
     internal void Paint(SKCanvas canvas) => paint(canvas);
 
+    static Rect InkOf(SKPicture picture) =>
+        new Sprite(
+            "",
+            new(picture.CullRect.Width, picture.CullRect.Height),
+            it => it.DrawPicture(picture)
+        ).MeasureInk();
+
     static SKPicture Parse(SKSvg svg, string document) =>
         svg.FromSvg(document) ?? throw new FormatException("It is not an SVG picture.");
 
-    static void PaintInk(SKCanvas canvas, string document, Vector2 size)
+    static void PaintInk(SKCanvas canvas, string document, Vector2 size, ref StrongBox<Rect>? measured)
     {
         const float Filled = 0.96f;
         using var svg = new SKSvg();
         var picture = Parse(svg, document);
-        var whole = new Sprite("", new(picture.CullRect.Width, picture.CullRect.Height), it => it.DrawPicture(picture));
-        var ink = whole.MeasureInk();
+        // Two sizes may be made at once, and then both measure: the same box, whichever is kept.
+        var ink = (measured ??= new(InkOf(picture))).Value;
         var room = size / Vector2.Max(ink.Size, Vector2.One);
         canvas.Translate(size.X / 2, size.Y / 2);
         canvas.Scale(Math.Min(room.X, room.Y) * Filled);

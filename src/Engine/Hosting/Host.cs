@@ -9,12 +9,6 @@ public sealed class Host
     /// <summary>Where everything that must outlast the process is kept.</summary>
     public required string DataFolder { get; init; }
 
-    public string PicturesFolder
-    {
-        get => field ?? DataFolder;
-        init;
-    }
-
     /// <summary>The user's language as a tag, such as "de-DE".</summary>
     public string Locale { get; init; } = "en-US";
 

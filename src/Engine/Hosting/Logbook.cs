@@ -30,7 +30,7 @@ public sealed class Logbook
     public void Exception(Exception fault) =>
         Write(new(LogLevel.Exception, $"{fault.GetType().Name}: {fault.Message}", fault.StackTrace ?? ""));
 
-    public void Write(LogEntry entry) => Written?.Invoke(entry);
+    void Write(LogEntry entry) => Written?.Invoke(entry);
 
     /// <summary>Runs a callback. One that throws is logged, so that the frame goes on.</summary>
     public void Guard(Action? callback) => Guard(callback, static callback => callback?.Invoke());

@@ -55,14 +55,6 @@ public static class Tweens
                 (from, t) => node.Position = Leap(from, to, height, jumps, t)
             ).Eased(Ease.Linear);
 
-        public Tween JumpToWorld(Vector2 to, float height, int jumps, float seconds) =>
-            new Tween<Vector2>(
-                node,
-                seconds,
-                () => node.WorldPosition,
-                (from, t) => node.WorldPosition = Leap(from, to, height, jumps, t)
-            ).Eased(Ease.Linear);
-
         /// <summary>Flies from where the node stands through world points, on a Catmull-Rom curve.</summary>
         public Tween FollowWorldPath(IReadOnlyList<Vector2> points, float seconds, int samplesPerSegment = 10)
         {

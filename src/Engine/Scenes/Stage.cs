@@ -16,7 +16,14 @@ public sealed partial class Stage
     readonly Queue<Node> doomed = [];
     double unspent;
     string? nextScene;
-    bool isGivingBack;
+    long? givingBackSince;
+    long lastAskedToGiveBack;
+
+    /// <summary>A quarter of a second without a new request, as a player looks at what she changed.</summary>
+    internal const int QuietFramesBeforeGivingBack = 12;
+
+    /// <summary>Five seconds, so that a player who never pauses still gets her memory back.</summary>
+    internal const int MostFramesBeforeGivingBack = 250;
 
     public Stage(Host host)
     {
@@ -109,8 +116,31 @@ public sealed partial class Stage
 
     internal void DestroyAtEndOfFrame(Node node) => doomed.Enqueue(node);
 
-    /// <summary>Once this frame's departed nodes are gone, hands back the memory that they leave, as a closed screen does.</summary>
-    public void GiveBackMemory() => isGivingBack = true;
+    /// <summary>
+    /// Hands back the memory that departed nodes leave, as a closed screen does. It waits until the player has paused
+    /// and the pictures in the making are done: a collection must move whatever is alive, and pictures being made hold
+    /// the most, so one in the midst of a change of screens or of clothes stalls the frame far longer.
+    /// </summary>
+    public void GiveBackMemory()
+    {
+        givingBackSince ??= Frame;
+        lastAskedToGiveBack = Frame;
+    }
+
+    /// <param name="waited">Frames since the first request that has not been met.</param>
+    /// <param name="quiet">Frames since the latest request.</param>
+    internal static bool IsTimeToGiveBack(long waited, long quiet, bool picturesInTheMaking) =>
+        waited >= MostFramesBeforeGivingBack || (quiet >= QuietFramesBeforeGivingBack && !picturesInTheMaking);
+
+    void GiveBackWhenQuiet()
+    {
+        if (givingBackSince is not { } since)
+            return;
+        if (!IsTimeToGiveBack(Frame - since, Frame - lastAskedToGiveBack, Assets.Rasters.IsMaking))
+            return;
+        givingBackSince = null;
+        NativeHeap.GiveBack();
+    }
 
     void RunFrame()
     {
@@ -130,9 +160,7 @@ public sealed partial class Stage
         Roster.StartNewcomers();
         while (doomed.TryDequeue(out var node))
             node.DestroyNow();
-        if (isGivingBack)
-            NativeHeap.GiveBack();
-        isGivingBack = false;
+        GiveBackWhenQuiet();
         Log.Guard(Root, static root => root.LayOut());
     }
 

@@ -27,13 +27,6 @@ public class Label(string text = "", TextStyle? style = null) : Graphic
         set => Restyle(ref field, value);
     } = style ?? TextStyle.Default;
 
-    /// <summary>The colour of the letters alone, whereas <see cref="Graphic.Color"/> also tints their outline.</summary>
-    public Color TextColor
-    {
-        get => Style.Color;
-        set => Style = Style with { Color = value };
-    }
-
     /// <summary>Where a label with no width of its own starts to wrap or shrink. Zero sets no limit.</summary>
     public float MaxWidth
     {

@@ -40,6 +40,18 @@ public class RecyclingList<TCell>(Func<TCell> makeCell, Action<TCell, int> fill,
 
     public bool IsLoading { get; private set; }
 
+    /// <summary>Stands after the last cell, as a row that tells of the next page. It is hidden while there is no cell.</summary>
+    public Node? Footer
+    {
+        get;
+        set
+        {
+            field?.Destroy();
+            field = value == null ? null : Content.Add(value);
+            Refresh();
+        }
+    }
+
     /// <summary>The cells in sight, by index.</summary>
     public IReadOnlyDictionary<int, TCell> Shown => shown;
 
@@ -51,8 +63,26 @@ public class RecyclingList<TCell>(Func<TCell> makeCell, Action<TCell, int> fill,
             Release(index);
         window = default;
         var length = (Count + Lanes - 1) / Lanes * Along(Pitch) - Spacing + 2 * Padding;
+        if (Footer is { } footer)
+        {
+            footer.Active = Count > 0;
+            footer.LayOut();
+            var half = footer.Active ? Along(footer.Size) / 2 : 0;
+            var center = length + half;
+            footer.Position = (Horizontal ? new Vector2(center, 0) : new Vector2(0, -center)) - footer.Rect.Center;
+            length += 2 * half;
+        }
         Content.Size = Horizontal ? new(length, Lanes * Pitch.Y) : new(Lanes * Pitch.X, length);
         OnScrolled();
+    }
+
+    /// <summary>Asks for the next page, unless one is on its way.</summary>
+    public void LoadMore()
+    {
+        if (IsLoading || LoadPage == null)
+            return;
+        IsLoading = true;
+        LoadPage(() => IsLoading = false);
     }
 
     /// <summary>Puts a cell at the start of the view, or as near as the end allows.</summary>
@@ -74,14 +104,7 @@ public class RecyclingList<TCell>(Func<TCell> makeCell, Action<TCell, int> fill,
         }
     }
 
-    protected override void OnPulledPastEnd()
-    {
-        base.OnPulledPastEnd();
-        if (IsLoading || LoadPage == null)
-            return;
-        IsLoading = true;
-        LoadPage(() => IsLoading = false);
-    }
+    protected override void OnPulledPastEnd() => LoadMore();
 
     TCell Spare()
     {

@@ -26,9 +26,6 @@ public class ScrollView : Node, IUpdate
 
     public event Action? Scrolled;
 
-    /// <summary>Raised while the player drags beyond the end, or turns the wheel there.</summary>
-    public event Action? PulledPastEnd;
-
     public Node Content { get; }
     public bool Horizontal { get; }
     public bool HasInertia { get; set; } = true;
@@ -132,7 +129,8 @@ public class ScrollView : Node, IUpdate
 
     protected virtual void OnScrolled() { }
 
-    protected virtual void OnPulledPastEnd() => PulledPastEnd?.Invoke();
+    /// <summary>Called while the player drags beyond the end, or turns the wheel there.</summary>
+    protected virtual void OnPulledPastEnd() { }
 
     private protected float Along(Vector2 size) => Horizontal ? size.X : size.Y;
 

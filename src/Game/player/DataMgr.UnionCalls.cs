@@ -123,7 +123,9 @@ static partial class DataMgr
 
     public static void ExitGuild(Action? callBack) => network.GHExit(Queued(callBack));
 
-    public static void KickoutGuild(Action? callBack, string uid) => network.GHExit(Queued(callBack), uid);
+    /// <summary>Calls back whatever the answer, so that the team is read again as the server then has it.</summary>
+    public static void KickoutGuild(Action? callBack, string uid) =>
+        network.GHExit((_, _) => EventManager.AddCallBack(callBack), uid);
 
     public static void CommissionGuild(string uid, int post, Action? callBack) =>
         network.GHCommission(uid, post, Queued(callBack));

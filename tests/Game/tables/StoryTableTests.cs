@@ -114,7 +114,7 @@ public class StoryTableTests
     /// A chapter's outfit: the pieces that its card suggests, then the rest of their suit, the most points for a coin
     /// first, until it reaches the chapter's score.
     /// </summary>
-    static List<Class_spineExc> Outfit(Class_PlotTask task)
+    internal static List<Class_spineExc> Outfit(Class_PlotTask task)
     {
         var (suggested, styles) = (task.SuggestPart.Split('&'), task.Style.Split('&'));
         var outfit = suggested.Select(icon => SpineManager.GetExcFromIcon(icon)!).ToList();

@@ -32,6 +32,7 @@ public class TextTableTests
             22200, // the rank list's own label
             .. Ids(22000, 22003), // the shop and its offers
             22400, // the races' and the holidays' labels
+            .. Ids(23100, 23101), // the last row of a paged list
             .. Ids(23450, 23454), // what became of the save
             399401,
         ];

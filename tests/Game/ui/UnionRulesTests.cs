@@ -26,6 +26,136 @@ public class UnionRulesTests
         Assert.Equal([2, 1], DataMgr.ChatOrder([Line(1), Line(2)], "me").Select(message => message.msgid));
     }
 
+    [Theory] // The grade counts the members seen in three days on top of the team's figure; a description stops at 42.
+    [InlineData(10, 42, "High", 28, 166, 41)]
+    [InlineData(5, 43, "Medium", 232, 135, 8)]
+    [InlineData(4, 42, "Low", 211, 59, 51)]
+    public void A_team_shows_its_activity_grade_its_description_cut_and_its_members_levels_less_one(
+        int recent,
+        int length,
+        string grade,
+        byte red,
+        byte green,
+        byte blue
+    ) =>
+        Play(_ =>
+        {
+            var now = Network.instance.cursertime;
+            UnionController.ins.joinGuildData = new()
+            {
+                desc = new string('d', length),
+                players =
+                [
+                    .. Enumerable
+                        .Range(0, 12)
+                        .Select(member => new GuildPlayer
+                        {
+                            uid = $"u{member}",
+                            name = $"M{member}",
+                            level = 57,
+                            atime = (int)(member < recent ? now - 100 : now - 300_000),
+                        }),
+                ],
+            };
+            var panel = UIManager.LoadPanel<UIUnionInfo>(CanvasType.UITips)!;
+            var captions = panel.All<Caption>().ToList();
+            var description =
+                length > UIUnionInfo.LongestDescription ? new string('d', 42) + "..." : new string('d', length);
+            Assert.Contains(captions, caption => caption.Text == description);
+            Assert.Equal(
+                Color.FromBytes(red, green, blue),
+                captions.First(caption => caption.Text == grade).Style.Color
+            );
+            Assert.Equal(12, captions.Count(caption => caption.Text == "Level 56"));
+        });
+
+    [Theory] // A leader acts on co-leaders and members, a co-leader on members only, a member on no one.
+    [InlineData(1, 3)]
+    [InlineData(2, 1)]
+    [InlineData(3, 0)]
+    public void Only_the_members_whom_the_player_outranks_have_a_settings_button(int post, int buttons) =>
+        Play(_ =>
+        {
+            DataMgr.data.uid = "me";
+            GuildPlayer Member(string uid, int identity) =>
+                new()
+                {
+                    uid = uid,
+                    name = uid,
+                    identity = identity,
+                };
+            UnionController.ins.guildData = new()
+            {
+                players = [Member("me", post), Member("lead", post == 1 ? 2 : 1), Member("co", 2), Member("plain", 3)],
+            };
+            var panel = UIManager.LoadPanel<UIUnionInfo>(CanvasType.UITips)!;
+            Assert.Equal(buttons, panel.All<Node>().Count(node => node.Name == "Setting" && node.ActiveInHierarchy));
+        });
+
+    [Theory] // The name takes the mark's place inside its brackets; a removal reads as a leave.
+    [InlineData((int)GuildMessageType.加入提示, "[Anna]joined the team!")]
+    [InlineData((int)GuildMessageType.退出提示, "[Anna] has left the team!")]
+    [InlineData((int)GuildMessageType.踢出提示, "[Anna] has left the team!")]
+    public void A_notice_of_joining_or_leaving_names_the_member(int kind, string shown) =>
+        Play(_ =>
+            Assert.Equal(
+                $"Notice {shown}",
+                new UnionJoinTips((GuildMessageType)kind, "Anna").Name.Replace("\u00a0", " ")
+            )
+        );
+
+    [Theory] // The givers come joined by commas; an empty text names no one, and a request fully given goes.
+    [InlineData("ann,bea", "2/5", true)]
+    [InlineData("", "0/5", true)]
+    [InlineData("a,b,c,d,e", "5/5", false)]
+    public void A_request_for_lives_counts_its_givers(string senders, string shown, bool isShown) =>
+        Play(_ =>
+        {
+            var request = new GuildMessage(
+                JObject.FromObject(
+                    new
+                    {
+                        ghmsg_id = 1,
+                        ghmsg_user = "ann",
+                        ghmsg_type = (int)GuildMessageType.体力请求,
+                        ghmsg_content = "123",
+                        ghmsg_limit = 5,
+                        ghmsg_time = 0,
+                        ghmsg_sender = senders,
+                    }
+                )
+            );
+            var row = new ItemUnionRequest(isOwn: false);
+            row.SetInfo(request, new() { uid = "ann", name = "Ann" });
+            Assert.Equal((shown, isShown), (row.All<ProgressBar>().First().Label.Text, row.Active));
+        });
+
+    [Fact] // A team holds five co-leaders at most; a sixth is refused before anything is sent.
+    public void A_sixth_co_leader_is_refused_at_once() =>
+        Play(game =>
+        {
+            DataMgr.data.uid = "me";
+            UnionController.ins.guildData = new()
+            {
+                players =
+                [
+                    new() { uid = "me", identity = 1 },
+                    .. Enumerable.Range(1, 5).Select(n => new GuildPlayer { uid = $"co{n}", identity = 2 }),
+                    new()
+                    {
+                        uid = "plain",
+                        name = "Plain",
+                        identity = 3,
+                        level = 0,
+                    },
+                ],
+            };
+            var panel = UIManager.LoadPanel<UIUnionInfo>(CanvasType.UITips)!;
+            var row = panel.All<ItemUnionPlayer>().First(row => row.curUserDataInfo.uid == "plain");
+            game.Tap(row.All<Node>().First(node => node.Name == "Setting")).Tap("Make Co-Leader");
+            game.WaitFor("Up to 5 Co-Leader make");
+        });
+
     [Theory] // A team's name may hold commas, so the counts are read from the back.
     [InlineData("12,Moon,Stars,7,50", 12, "Moon,Stars", 7, 50)]
     [InlineData("3,Plain,1,30", 3, "Plain", 1, 30)]
@@ -113,6 +243,22 @@ public class UnionRulesTests
             );
             if (number != null)
                 Assert.Equal(number, ((Caption)row.pmObj[3]).Text);
+        });
+
+    [Fact] // A row refilled for another player takes her colour and her font, and keeps none of the last one's.
+    public void A_rank_row_sets_a_vip_name_in_red_and_a_thai_name_in_the_thai_font() =>
+        Play(_ =>
+        {
+            var row = new RankItem();
+            (Color, Font?) NameOf(string name) =>
+                row.All<Caption>().First(caption => caption.Text == name).Style is var style
+                    ? (style.Color, style.Font)
+                    : default;
+
+            row.SetInfo(new(1_000_001, 1, 1, 4, "Kanya", true, "", "", "TH"), Rank.newLevelRank);
+            Assert.Equal((Palette.VipName, Font.Thai), NameOf("Kanya"));
+            row.SetInfo(new(1_000_001, 1, 1, 5, "Odile", false, "", "", "FR"), Rank.newLevelRank);
+            Assert.Equal((Palette.Ink, (Font?)null), NameOf("Odile"));
         });
 
     [Theory] // Timed boosters count minutes; the endless lives show no booster mark.

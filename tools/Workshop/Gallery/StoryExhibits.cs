@@ -74,6 +74,8 @@ static class StoryExhibits
     [Exhibit(Section = "story", Level = 30)]
     static void UINewPlot(Journey game)
     {
+        // She has bought one of the suggested pieces already.
+        DataMgr.data.ownDress["2035_hair"] = true;
         UIManager.LoadPanel<Game.UINewPlot>(CanvasType.UITips).PlotTaskSet(PlotTask.list[7]);
         game.Wait(1).Shoot("UINewPlot");
         UIManager.RemovePanel(UIPanelType.UINewPlot);

@@ -76,7 +76,8 @@ static class SuitExhibits
     [Exhibit(Section = Suits)]
     static void Backgrounds(Journey game)
     {
-        var looks = BgIconConfig.list.Values.Select(row => $"{row.Look:000}").ToList();
+        // The wardrobe's, and the library in which the story's first level is played.
+        List<string> looks = [.. BgIconConfig.list.Values.Select(row => $"{row.Look:000}"), "012"];
         Sheet(game, "backgrounds", 5, new(378, 672), Each(looks, look => new Image(DressController.GetBgSprite(look))));
         Sheet(
             game,

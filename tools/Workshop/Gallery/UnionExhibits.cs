@@ -65,6 +65,14 @@ static class UnionExhibits
     [Exhibit]
     static void UIListRank(Journey game) => game.Tap("Rank").WaitFor("Rank 1").Wait(1.5f);
 
+    /// <summary>At the end of the first page, which offers the next.</summary>
+    [Exhibit]
+    static void UIListRank_End(Journey game)
+    {
+        game.Tap("Rank").WaitFor("Rank 1").Wait(1.5f);
+        game.Run(() => game.Stage.Root.All<RecyclingList<RankItem>>().First().ScrollTo(48)).Wait(0.3f);
+    }
+
     [Exhibit]
     static void UIListRank_Charm(Journey game) =>
         game.Tap("Rank").WaitFor("Rank 1").Tap("Charm").Tap("Country").WaitFor("Rank 1").Wait(1.5f);

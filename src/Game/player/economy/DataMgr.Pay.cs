@@ -13,7 +13,10 @@ static partial class DataMgr
     /// Buys a product in the store. A purchase that is refused, fails or is cancelled ends without a word and without
     /// calling back.
     /// </summary>
-    /// <param name="delivered">Gets what was granted, to show. Whatever it grants itself is saved with the rest.</param>
+    /// <param name="delivered">
+    /// Gets what was granted, to show. Whatever it grants itself is saved with the rest, and the shown panels are
+    /// refreshed after it.
+    /// </param>
     /// <param name="sendproduct">Tags the order with the pack that is being bought.</param>
     public static void Pay(int id, Action<List<ShowItemInfo>>? delivered, string reason, string sendproduct = "")
     {

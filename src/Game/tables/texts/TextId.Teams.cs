@@ -181,4 +181,8 @@ static partial class TextId
     public const int World = 281;
     public const int Refresh = 282;
     public const int DailyTask = 283;
+
+    // The last row of a list that is read page by page
+    public const int LoadingMore = 23100;
+    public const int ClickToLoadMore = 23101;
 }

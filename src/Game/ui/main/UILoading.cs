@@ -60,9 +60,16 @@ sealed partial class UILoading : UIBase, IUpdate
         UIManager.LoadPanel(UIPanelType.UIPoltPlay, CanvasType.UITips);
         if (story.ep == EPolt.第一幕)
             story.enumPoly = story.step == 0 ? EnumPoly.首次打开第一幕 : EnumPoly.跳转;
-        if (story.ep != EPolt.第二幕 || EnterSecondAct(story))
+        if (IsPaidBeforeItsScene(story))
+            UIPoltPlay.ServerPoltType(false);
+        else if (story.ep != EPolt.第二幕 || EnterSecondAct(story))
             UIPoltPlay.ServerPoltType(true);
     }
+
+    /// <summary>A chapter that was passed and paid for, but closed before its scene was seen, plays that scene.</summary>
+    static bool IsPaidBeforeItsScene(PoltData story) =>
+        story is { ep: EPolt.第二幕, enumPoly: EnumPoly.切换分段剧情, isReward: true, isOver: false, step: < 7 }
+        && PlotTask.list.ContainsKey(story.step);
 
     /// <summary>Most of the second act is played from the main screen. True where the story itself goes on.</summary>
     static bool EnterSecondAct(PoltData story)

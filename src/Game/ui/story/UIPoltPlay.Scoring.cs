@@ -61,12 +61,13 @@ partial class UIPoltPlay
             home.model.ReadDataInfo();
         }
         ReturnModel();
-        var rewards = ShowItemInfo.Parse(task.Rewards);
-        DataMgr.Grant(rewards, $"剧情{task.Name}", ActionType.剧情);
+        // The rewards are the chapter's once: passed again after a restart, it only goes on.
         if (Story.isReward)
             GoOn();
         else
         {
+            var rewards = ShowItemInfo.Parse(task.Rewards);
+            DataMgr.Grant(rewards, $"剧情{task.Name}", ActionType.剧情);
             Story.isReward = true;
             Recharge.Separate().SetTitleActive(TextId.Rewards).SetInfo(rewards, GoOn);
         }

@@ -57,6 +57,25 @@ static class UnionScreens
             Kit.IconButton(Glyph.Next, right, Tone.Violet, 96).Named(name + "Right")
         );
 
+    /// <summary>How far the level that a team asks for moves with one arrow.</summary>
+    public const int LevelStep = 50;
+
+    /// <summary>The level a team asks for, one step down or up: never below 0, nor above <paramref name="own"/>.</summary>
+    public static int SteppedLevel(int level, int direction, int own)
+    {
+        var next = level + direction * LevelStep;
+        return direction < 0 ? Math.Max(next, 0)
+            : next <= own ? next
+            : level;
+    }
+
+    /// <summary>Opens the language list to choose a team's language.</summary>
+    public static void ChooseLanguage(OpenLanageType purpose)
+    {
+        LanagueCtroller.instace.type = purpose;
+        UIManager.LoadPanel(UIPanelType.UILanagueSelect, CanvasType.UITips);
+    }
+
     public static Image Emblem(int emblem, float side) =>
         new Image(UnionController.Load_AssetBoundGuildIcon(emblem)).Sized(side, side * 1.12f);
 

@@ -1,6 +1,9 @@
 namespace LunarCouturier.Game;
 
-/// <summary>A garment that a new chapter's dress task asks for. A tap goes shopping for it.</summary>
+/// <summary>
+/// A garment that a new chapter's dress task asks for, ticked once she owns it, so that she sees what is left to buy. A
+/// tap goes shopping for it.
+/// </summary>
 sealed class NewPlotItem : Node
 {
     const float Side = 230;
@@ -9,6 +12,8 @@ sealed class NewPlotItem : Node
     {
         (spineecx, Name, Size) = (exc, exc.icon, new(Side, Side));
         Add(Kit.Tappable(new GarmentCard(Side, Side).Show(exc), Choose));
+        if (DataMgr.data.ownDress.ContainsKey(exc.icon))
+            Add(Kit.Tick(96).Pinned(Anchor.BottomRight, -46, 46));
     }
 
     public Class_spineExc spineecx { get; }

@@ -101,12 +101,10 @@ sealed partial class WardrobeItem : Node
             DataMgr.ChangeMarks(MarksType.购买部件);
             DataMgr.ChangeMarks(MarksType.当天购买部件);
         }
-        DataMgr.Commit();
         Nearest<UIWardrobe>()?.CountBought();
-        UIManager.SendMsg();
+        DataMgr.Commit();
         (buy.Active, btnMb.Active) = (false, true);
         UIManager.LoadTipe(TextId.PurchaseSucceeded);
-        UIManager.RefreshMoney();
     }
 
     /// <summary>Shows her in what she wears, with this garment on.</summary>

@@ -42,12 +42,10 @@ sealed partial class UICollectSuitShow : UIBase
         }
         DataMgr.ChangeMarks(MarksType.购买部件);
         DataMgr.ChangeMarks(MarksType.当天购买部件);
-        UIManager.SendMsg();
         DataMgr.Commit();
         foreach (var cell in listParent.All<TuJianPartItem>())
             cell.RefreshDressState();
         UIManager.LoadTipe(TextId.PurchaseSucceeded);
-        UIManager.RefreshMoney();
         HideDetails();
     }
 

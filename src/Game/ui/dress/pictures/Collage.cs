@@ -1,3 +1,7 @@
+using System.Buffers.Binary;
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using System.Text.RegularExpressions;
 
 namespace LunarCouturier.Game;
@@ -8,8 +12,17 @@ sealed partial record Collage(string Content)
     [GeneratedRegex(@"(?<=id='|url\(#|href='#)d")]
     private static partial Regex Identifier { get; }
 
+    /// <summary>Measuring draws the whole collage, so each is measured once. Any thread may ask.</summary>
+    static readonly ConcurrentDictionary<UInt128, Rect> Measured = [];
+
     /// <summary>The box around all that it draws, on the wardrobe's canvas.</summary>
-    public Rect Ink =>
+    public Rect Ink => Measured.GetOrAdd(Digest, _ => MeasureInk());
+
+    /// <summary>Stands for the content, which is too large to keep for each collage.</summary>
+    UInt128 Digest =>
+        BinaryPrimitives.ReadUInt128LittleEndian(SHA256.HashData(MemoryMarshal.AsBytes(Content.AsSpan())));
+
+    Rect MeasureInk() =>
         Sprite
             .FromSvg(nameof(Collage), WardrobeArt.CanvasSize, () => Showing(WardrobeArt.Canvas))
             .MeasureInk()

@@ -100,18 +100,3 @@ sealed class ItemPart : GarmentCard
         imgGot.Active = owned;
     }
 }
-
-/// <summary>A page that names the game and its promise. Nothing opens it yet.</summary>
-sealed class UIShowFashion : UIBase
-{
-    protected override Node Layout() =>
-        Kit.Screen(
-            Kit.Backdrop(),
-            Kit.Sparkles(1000, 1600),
-            Kit.Picture("dress/tool-suit", 380).At(0, 420).Wiggles(),
-            Kit.Text(TextId.VelvetReverie, Styles.Banner, 960, 140).At(0, 120),
-            Kit.Text(TextId.EveryLookAStory, Styles.Bright, 900, 200).At(0, -80),
-            Kit.Text(TextId.TapToClose, Styles.Light(38), 900, 60).At(0, -820).Faded(0.8f),
-            Kit.Tappable(Kit.Area(Stage.Size.X, Stage.Size.Y), Close)
-        );
-}

@@ -64,7 +64,6 @@ abstract partial class HolidaySignInView(Holiday holiday) : UIBase
             holiday.AdvancedProduct,
             _ =>
             {
-                UIManager.SendMsg();
                 if (waiting.Exists)
                     waiting.Destroy();
             },

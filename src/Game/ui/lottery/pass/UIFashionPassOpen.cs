@@ -37,7 +37,6 @@ sealed partial class UIFashionPassOpen : UIBase
                 () => UIManager.ActivePanel(UIPanelType.UIFashionPass, false),
                 () => UIManager.ActivePanel(UIPanelType.UIFashionPass, true)
             );
-        UIManager.SendMsg();
         Close();
     }
 

@@ -28,7 +28,6 @@ sealed partial class UIWishPoolShop : UIBase
         DataMgr.Commit();
         Close();
         WishPoolController.singleton.RefreshUIWishPoolProp();
-        UIManager.RefreshMoney();
         UIManager.LoadTipe(TextId.PurchaseSucceeded);
     }
 

@@ -22,7 +22,6 @@ sealed partial class UIWishPoolSignleShop : UIBase
         // A task that has been claimed stays so: only one still to do becomes claimable.
         WishTasks.Write(PurchaseSlot, WishTasks.Claimable, onlyRaise: true);
         DataMgr.Commit();
-        UIManager.RefreshMoney();
         WishPoolController.singleton.RefreshUIWishTask();
         WishPoolController.singleton.RefreshUIWishPoolProp();
         Close();

@@ -69,6 +69,9 @@ partial class UIMain
             ? (keys - DataMgr.GetKeyToUpgrade(level, false)) / (float)Math.Max(row.key, 1)
         : null;
 
+    /// <summary>The blocks of keys completed past the last level; -1 while that level is still being climbed.</summary>
+    static int BlocksOf(int keys) => keys < KeysOfWholePass ? -1 : (keys - KeysOfWholePass) / KeysPerBlock;
+
     void ShowPassBar(int keys, int level) => sldPassPrograss.Value = PassShare(keys, level) ?? sldPassPrograss.Value;
 
     void ShowPass()
@@ -92,9 +95,27 @@ partial class UIMain
         ShowPassBar(DataMgr.lastPassKeys, Player.fashionPassLevel >= PassLevels ? PassLevels : DataMgr.lastPassLevel);
     }
 
+    /// <summary>
+    /// A fly-in ends with the screen that shows it: it takes away the keys it has put up, and the bar stands where it
+    /// would have risen to.
+    /// </summary>
+    public override void UIClose()
+    {
+        base.UIClose();
+        passKeys.DestroyChildren();
+        if (!isFlying)
+            return;
+        isFlying = false;
+        (DataMgr.lastPassKeys, DataMgr.lastPassLevel) = (Player.fashionPassKeys, Player.fashionPassLevel);
+        ShowPassBar(Player.fashionPassKeys, Player.fashionPassLevel);
+    }
+
+    bool isFlying;
+
     /// <summary>The keys gather beside the icon and jump into it, and then the bar catches up.</summary>
     async Routine PlayAni()
     {
+        isFlying = true;
         passKeys.DestroyChildren();
         LayOut();
         passKeys.WorldPosition = 通行证.WorldPosition;
@@ -118,6 +139,7 @@ partial class UIMain
             await Wait(0.2f);
         }
         await Wait(0.5f);
+        isFlying = false;
         CatchUpPassBar();
     }
 
@@ -133,7 +155,8 @@ partial class UIMain
     {
         var (keys, level, bar) = (Player.fashionPassKeys, Player.fashionPassLevel, sldPassPrograss);
         var share = PassShare(keys, level) ?? bar.Value;
-        var overflows = level >= PassLevels ? share < bar.Value : DataMgr.lastPassLevel < level;
+        var overflows =
+            level >= PassLevels ? BlocksOf(keys) > BlocksOf(DataMgr.lastPassKeys) : DataMgr.lastPassLevel < level;
         var motion = overflows
             ? bar.Sequence().Append(bar.FillTo(1, 0.5f)).Append(bar.Animate(0.5f, t => bar.Value = share * t))
             : bar.FillTo(share, 1);

@@ -6,6 +6,7 @@ sealed partial class UIPushGift : UIBase
     const float EmptyDelay = 0.1f;
 
     Action? tion;
+    bool isLeaving;
 
     public void SetCallBack(Action? action) => tion = action;
 
@@ -32,13 +33,26 @@ sealed partial class UIPushGift : UIBase
             : null;
         foreach (var (index, item) in itemList.Index())
             item.Active = index == shown;
-        if (shown == null)
-            TimeManager.instance.DalyTime(EmptyDelay, Leave);
+        if (shown == null && !isLeaving)
+        {
+            isLeaving = true;
+            TimeManager.instance.DalyTime(
+                EmptyDelay,
+                () =>
+                {
+                    if (Exists)
+                        Leave();
+                }
+            );
+        }
     }
 
+    /// <summary>The action waiting behind the offer runs once, however often the offer is refreshed or closed.</summary>
     void Leave()
     {
-        tion?.Invoke();
+        var action = tion;
+        tion = null;
+        action?.Invoke();
         UIManager.RemovePanel(UIPanelType.UIPushGift);
     }
 }

@@ -31,11 +31,10 @@ sealed partial class UIShop : UIBase
         DataMgr.Pay((int)row.curItemType, Delivered, ShopItem.PaymentReason);
     }
 
-    /// <summary>The pack is granted and saved by now, whether or not the shop is still open.</summary>
+    /// <summary>The pack is granted by now, whether or not the shop is still open, and saved once this returns.</summary>
     static void Delivered(List<ShowItemInfo> rewards)
     {
         UIManager.RemovePanel(UIPanelType.UIWishPool);
-        UIManager.SendMsg();
         Recharge.Shared().SetInfo(rewards);
         UIManager.RemovePanel(UIPanelType.UIShop);
     }

@@ -49,7 +49,7 @@ sealed partial class UIVip : UIBase
 
     void Buy() => DataMgr.Pay(ProductId.PremiumVip, PaySucceff, PaymentReason);
 
-    /// <summary>The purchase is granted and saved by now, whether or not this panel is still open.</summary>
+    /// <summary>The purchase is granted by now, whether or not this panel is still open, and saved once this returns.</summary>
     public void PaySucceff(List<ShowItemInfo> rewards)
     {
         var returnTo = useType;

@@ -11,14 +11,12 @@ sealed partial class UIVipPanel : UIBase
         DataMgr.Pay((int)type, _ => Delivered(), UIVip.PaymentReason);
     }
 
-    /// <summary>The term is granted and saved by now.</summary>
+    /// <summary>The term is granted by now; the payment saves it, and refreshes the panels, once this returns.</summary>
     static void Delivered()
     {
-        UIManager.SendMsg();
         UIManager.LoadTipe(TextId.PurchaseSucceeded);
         UIManager.RefreshMoney();
         UIManager.RemovePanel(UIPanelType.UIVipPanel);
-        MainScreen.Current?.dia.InitDiamonds();
     }
 
     public void BackEvent()

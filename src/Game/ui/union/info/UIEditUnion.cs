@@ -3,8 +3,6 @@ namespace LunarCouturier.Game;
 /// <summary>The leader's settings of her team. It edits a copy, so closing it unsaved changes nothing.</summary>
 sealed partial class UIEditUnion : UIBase
 {
-    const int LevelStep = 50;
-
     static UnionController Unions => UnionController.ins;
 
     GuildData copyData = new();
@@ -57,21 +55,13 @@ sealed partial class UIEditUnion : UIBase
 
     void StepLevel(int direction)
     {
-        var next = copyData.limit + direction * LevelStep;
-        copyData.limit =
-            direction < 0 ? Math.Max(next, 0)
-            : next <= DataMgr.data.curLevel ? next
-            : copyData.limit;
+        copyData.limit = UnionScreens.SteppedLevel(copyData.limit, direction, DataMgr.data.curLevel);
         UIUpdate();
     }
 
     void ChooseLogo() => UIManager.LoadPanel<UIUnionIcon>(CanvasType.UITips).SetTitleIcon(copyData.icon);
 
-    static void ChooseLanguage()
-    {
-        LanagueCtroller.instace.type = OpenLanageType.unionLanagueEditor;
-        UIManager.LoadPanel(UIPanelType.UILanagueSelect, CanvasType.UITips);
-    }
+    static void ChooseLanguage() => UnionScreens.ChooseLanguage(OpenLanageType.unionLanagueEditor);
 
     void Leave() => popup.Dismiss(Close);
 

@@ -157,7 +157,7 @@ sealed partial class UIUnionInfo : UIBase
         DataMgr.CommissionGuild(uid, 3, Reread);
     }
 
-    /// <summary>The union is read again once the server has let the member go, so that she is no longer listed.</summary>
+    /// <summary>The union is read again once the server has answered, so that it lists whom the team really holds.</summary>
     void KickOut()
     {
         var uid = Unions.kickOut?.uid ?? "";

@@ -7,7 +7,6 @@ sealed partial class UIUnion : UIBase
 {
     public const int ShortestName = 3;
     public const int LongestName = 10;
-    const int LevelStep = 50;
 
     static UnionController Unions => UnionController.ins;
 
@@ -77,25 +76,19 @@ sealed partial class UIUnion : UIBase
 
     void StepLevel(int direction)
     {
-        var next = requiredLevel + direction * LevelStep;
-        if (next >= 0 && next <= DataMgr.data.curLevel)
-            requiredLevel = next;
+        requiredLevel = UnionScreens.SteppedLevel(requiredLevel, direction, DataMgr.data.curLevel);
         UIUpdate();
     }
 
     void BtnInitStata()
     {
         levelDown.Interactable = requiredLevel > 0;
-        levelUp.Interactable = DataMgr.data.curLevel >= requiredLevel + LevelStep;
+        levelUp.Interactable = DataMgr.data.curLevel >= requiredLevel + UnionScreens.LevelStep;
     }
 
     void ChooseLogo() => UIManager.LoadPanel<UIUnionIcon>(CanvasType.UITips).SetTitleIcon(Unions.defulCreatIcon);
 
-    static void ChooseLanguage()
-    {
-        LanagueCtroller.instace.type = OpenLanageType.unionLanague;
-        UIManager.LoadPanel(UIPanelType.UILanagueSelect, CanvasType.UITips);
-    }
+    static void ChooseLanguage() => UnionScreens.ChooseLanguage(OpenLanageType.unionLanague);
 
     public static bool IsGoodName(string name) =>
         new StringInfo(name.Trim()).LengthInTextElements is >= ShortestName and <= LongestName;

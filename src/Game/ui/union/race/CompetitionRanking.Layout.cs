@@ -55,6 +55,9 @@ partial class CompetitionRanking
             (row, index) => FillRow(row, index, union)
         );
         list.LoadPage = done => LoadPage(side, done);
+        // A team has no more members than one page holds; the teams may go on.
+        if (union)
+            list.Footer = LoadMoreTip.Under(list);
         return list.Named(union ? "TeamRankList" : "MyTeamList").Docked(Anchor.Top, 0, -490);
     }
 

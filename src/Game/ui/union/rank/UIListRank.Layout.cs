@@ -63,6 +63,7 @@ partial class UIListRank
         RecyclingList<RankItem> list = null!;
         list = Kit.List(ListWidth, 620, () => new RankItem(), Fill);
         list.LoadPage = done => LoadMore(list, shown, done);
+        list.Footer = LoadMoreTip.Under(list);
         return list;
     }
 
