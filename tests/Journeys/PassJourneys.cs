@@ -195,6 +195,9 @@ public class PassJourneys
     public void Leaving_the_pass_at_any_step_of_the_guide_leaves_a_way_on()
     {
         using var game = Journey.AtHome(37);
+        // Left while its rows slide in, the pass starts its guide over on the next visit.
+        StartTheGuide(game).Tap("通行证").WaitFor("PassLevel0").Wait(2).Tap("Back").Wait(4);
+        Assert.Equal((false, 1), (game.Sees(nameof(UIFashionPassGuide)), GuideStep(game)));
         ToStepTwo(game).Tap("Back").WaitUntilGone(nameof(UIFashionPassGuide));
         Assert.Empty(game.Read(() => GuideManager.Lifted.ToList()));
 
