@@ -212,6 +212,20 @@ public class PassJourneys
         Assert.True(game.Read(() => data.isFinishPassGuide));
     }
 
+    [Fact]
+    public void A_later_step_of_the_guide_without_the_pass_gives_way_and_waits_for_the_next_visit()
+    {
+        using var game = Journey.AtHome(37);
+        game.Run(() =>
+        {
+            (data.isFinishPassGuide, data.fashionPassGuideStep) = (false, 2);
+            UIManager.LoadPanel(UIPanelType.UIFashionPassGuide, CanvasType.UITips);
+        });
+
+        game.WaitUntilGone(nameof(UIFashionPassGuide)).Tap("通行证").WaitFor(nameof(UIFashionPassGuide)).Wait(0.3f);
+        game.Tap(Item(game, 0, free: true)).WaitUntil(() => GuideStep(game) == 3);
+    }
+
     static int Bombs() => Array.Find(Prop.All, prop => prop.Id == ItemId.Bomb)!.Stock;
 
     static void EndTheSeason() => GetActInfo(ActityType.通行证)!.activ_EndTime = $"{Network.instance.cursertime - 1}";
