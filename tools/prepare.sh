@@ -29,7 +29,9 @@ install() {
 
 has_sdk() { (cd "$root" && dotnet --version) &>/dev/null; }
 
+# NuGet fetches the packages over HTTPS, which a bare system has no certificates to check.
 need_sdk() {
+  install ca-certificates
   has_sdk || install dotnet-sdk-10.0 || true
   has_sdk && return
   say "The .NET 10 SDK is needed: https://dotnet.microsoft.com/download/dotnet/10.0"
