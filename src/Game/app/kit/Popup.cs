@@ -42,9 +42,9 @@ sealed class Popup : Node
     /// <summary>Words at the foot of the screen, on a dark pill so that they read over the tab bar.</summary>
     public static Box CloseHint(Words words) =>
         new Box(Palette.Night) { CornerRadius = 38 }
-            .Sized(460, 76)
+            .Sized(540, 76)
             .At(0, -908)
-            .With(Kit.Text(words, Styles.Light(36), 420, 60));
+            .With(Kit.Text(words, Styles.Light(36), 500, 60));
 
     /// <summary>Plays the closing animation, during which it takes no more taps, and then runs the action.</summary>
     public void Dismiss(Action then) => transition.Leave(then);
