@@ -11,6 +11,7 @@ var workshop = new RootCommand("Tools for making and checking Lunar Couturier.")
     MonkeyCommand.Create(),
     GalleryCommand.Create(),
     GenerateCommand.Create(),
+    SeasonCommand.Create(),
     SaveCommand.Create(),
     ServeCommand.Create(),
     SoundsCommand.Create(),

@@ -267,6 +267,40 @@ public class ActivityTests
         });
     }
 
+    [Theory] // Each step takes its own target from the pieces, and what is left goes towards the next one.
+    [InlineData(false, 1, 49, 0, "", 49, 50)]
+    [InlineData(false, 1, 50, 1, "10004:1", 0, 100)]
+    [InlineData(false, 1, 400, 3, "10000:100 10002:30 10004:1", 50, 800)]
+    [InlineData(false, 3, 1250, 3, "10002:60 20001:15", 50, 600)]
+    [InlineData(false, 26, 500, 0, "", 0, 0)]
+    [InlineData(true, 1, 4, 0, "", 4, 5)]
+    [InlineData(true, 1, 5, 1, "10003:1", 0, 10)]
+    [InlineData(true, 1, 360, 6, "10000:400 10002:30 10003:1 20001:15 20002:30", 0, 50)]
+    [InlineData(true, 4, 150, 2, "10002:30 20001:15", 30, 200)]
+    [InlineData(true, 1, 14210, 20, null, 5000, 5000)]
+    public void A_walk_along_a_collect_track_sums_the_steps_it_passes(
+        bool isPlanes,
+        int from,
+        double pieces,
+        int passed,
+        string? rewards,
+        double endCount,
+        double endTarget
+    )
+    {
+        var walk = isPlanes ? ActivityManager.Cache_AirExc(pieces, from) : ActivityManager.Cache_RedExc(pieces, from);
+        Assert.Equal((passed, endCount, endTarget), (walk.level, walk.endCount, walk.endTatgetCount));
+        if (rewards != null)
+            Assert.Equal(
+                rewards,
+                string.Join(
+                    ' ',
+                    walk.rewardList.OrderBy(pair => pair.Key, StringComparer.Ordinal)
+                        .Select(pair => $"{pair.Key}:{pair.Value}")
+                )
+            );
+    }
+
     [Fact]
     public void The_collect_track_advances_and_pays_at_once_and_stays_full_at_its_end() =>
         At(

@@ -114,10 +114,25 @@ public class HolidayTests
                 Assert.Equal((10, 8, 0, 0, 0), Counts());
                 Assert.Empty(data.valentineDayFree);
 
-                valentine.data = """[{"day": 1, "normal1": "1%2A1"}, {"day": 1}]""";
+                var days = valentine.data;
+                const string Day1 =
+                    """{"day": 1, "normal1": "1%2A1", "normal2": "", "advanced1": "", "advanced2": ""}""";
+                valentine.data = $"[{Day1}, {Day1}]";
                 LoadValentineDay();
                 Assert.Equal((1, 0, 0, 0, 0), Counts());
                 Assert.Equal("1*1", valentineDayRewards[1].normal1);
+
+                // A row that lacks a field ends it as well: an offer without its cost is not free.
+                valentine.data = days;
+                valentine.data2 = """
+                    [{"id": 1, "limited": 1, "cost": 20, "reward": "903%2A1"}, {"id": 2, "limited": 1, "reward": "6%2A1"},
+                     {"id": 3, "limited": 1, "cost": 20, "reward": "5004%2A1"}]
+                    """;
+                LoadValentineDay();
+                Assert.Equal((10, 1, 0, 0, 0), Counts());
+                valentine.data2 = """[{"id": 1, "limited": 1, "cost": "twenty", "reward": "903%2A1"}]""";
+                LoadValentineDay();
+                Assert.Equal((10, 0, 0, 0, 0), Counts());
 
                 static (int, int, int, int, int) Counts() =>
                     (

@@ -56,6 +56,9 @@ public class TaskTests
             {
                 Assert.Equal((Unclaimed, Locked), (GetNewcomerCheckInState(1), GetNewcomerCheckInState(2)));
                 Assert.Equal([true, false], [ReceiveNewComerRewards(100).isOk, ReceiveNewComerRewards(100).isOk]);
+                data.checkInNewTask[99999] = Unclaimed; // a damaged save may name a task that no row has
+                Assert.False(ReceiveNewComerRewards(99999).isOk);
+                data.checkInNewTask.Remove(99999);
                 Assert.Equal((Locked, Locked), (GetNewcomerRedPoint(), CheckNewcomerDailyTaskState(1)));
 
                 var task = GetCurDayTask(1)[1];

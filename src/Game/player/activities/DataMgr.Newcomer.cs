@@ -43,9 +43,8 @@ static partial class DataMgr
     /// <summary>Marks a check-in or a task as claimed, and adds its points.</summary>
     public static DataMgrResult ReceiveNewComerRewards(double id, bool isReceive = true)
     {
-        if (!data.checkInNewTask.TryGetValue(id, out var state))
+        if (!data.checkInNewTask.TryGetValue(id, out var state) || !NewcomerRewards.list.TryGetValue(id, out var row))
             return DataMgrResult.Fail;
-        var row = NewcomerRewards.list[id];
         if (row.targetType == CheckInTask && state == Claimed)
             return DataMgrResult.Fail;
         if (!isReceive)

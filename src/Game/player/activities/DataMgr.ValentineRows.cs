@@ -1,3 +1,7 @@
+using System.Reflection;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
 namespace LunarCouturier.Game;
 
 static partial class DataMgr
@@ -28,7 +32,7 @@ static partial class DataMgr
         UpdateValentineDayDailyTask();
     }
 
-    /// <summary>Of the server's escapes, only these two, in upper case, stand for a reward text's signs.</summary>
+    /// <summary>Replaces a table's rows with those of a payload, keeping the first of any that repeat a key.</summary>
     static void Refill<TRow>(Dictionary<double, TRow> table, string? payload, Func<TRow, double> keyOf)
     {
         table.Clear();
@@ -36,27 +40,33 @@ static partial class DataMgr
             table.TryAdd(keyOf(row), row);
     }
 
-    /// <summary>Adds the rows of a payload until one cannot be read or repeats a key. False if that happens.</summary>
+    /// <summary>
+    /// Adds the rows of a payload until one cannot be read, lacks one of its fields or repeats a key. False if that
+    /// happens; the rows before it stay.
+    /// </summary>
     static bool TryFill<TRow>(Dictionary<double, TRow> table, string? payload, Func<TRow, double> keyOf)
     {
         if (string.IsNullOrEmpty(payload))
             return false;
-        List<TRow> rows;
+        var fields = typeof(TRow).GetFields(BindingFlags.Public | BindingFlags.Instance).Select(field => field.Name);
         try
         {
-            rows = Json.Read<List<TRow>>(Unescaped(payload)!);
+            foreach (var item in JArray.Parse(Unescaped(payload)!))
+            {
+                if (item is not JObject row || fields.Any(name => row[name] is null or { Type: JTokenType.Null }))
+                    return false;
+                var record = row.ToObject<TRow>(Json.Serializer);
+                if (record == null || !table.TryAdd(keyOf(record), record))
+                    return false;
+            }
         }
-        catch (Newtonsoft.Json.JsonException)
+        catch (JsonException)
         {
             return false;
-        }
-        foreach (var row in rows)
-        {
-            if (row == null || !table.TryAdd(keyOf(row), row))
-                return false;
         }
         return true;
     }
 
+    /// <summary>Of the server's escapes, only these two, in upper case, stand for a reward text's signs.</summary>
     static string? Unescaped(string? payload) => payload?.Replace("%2A", "*").Replace("%3B", ";");
 }

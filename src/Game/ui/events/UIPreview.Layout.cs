@@ -15,7 +15,7 @@ partial class UIPreview
         var level = (int)(activity?.activ_Level ?? 1);
         var rows = Track.Steps.Reverse().Select(step => Row(step, level)).ToList();
         scroll = Kit.Scroll(RowWidth + 20, 900, Kit.Column(RowGap, [.. rows]));
-        currentFromTop = Math.Clamp((rows.Count - level) / Math.Max(rows.Count - 1f, 1), 0, 1);
+        currentFromTop = Math.Clamp(1 - RiseOf(level, rows.Count), 0, 1);
         var step = activity == null ? Track.Steps[0] : Track.StepOf(activity);
         return Card(
                 Track.Title,
@@ -32,6 +32,13 @@ partial class UIPreview
             )
             .Toned(Tone.Rose);
     }
+
+    /// <summary>
+    /// How far up the list the current step is scrolled to, from the bottom. The hearts rise by twenty-fifths, whatever
+    /// their count; the spirals' track goes from its bottom to its top.
+    /// </summary>
+    float RiseOf(int level, int rows) =>
+        Track.Type == collectType.红色 ? (level - 1) / 25f : (level - 1) / Math.Max(rows - 1f, 1);
 
     Node Row(CollectStepRow step, int level)
     {
