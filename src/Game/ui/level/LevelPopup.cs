@@ -23,12 +23,7 @@ abstract class LevelPopup : UIBase
         popup = Kit.Popup(title, Cancel, content);
         // Until the card has grown, a tap that was meant for the last screen would land beside it.
         this.Delay(GraceSeconds).Then(() => popup.Dimmer.Clicked += Cancel);
-        closeHint = popup.Dimmer.Add(
-            new Box(Palette.Night) { CornerRadius = 38 }
-                .Sized(460, 76)
-                .At(0, -908)
-                .With(Kit.Text(TextId.TapToClose, Styles.Light(36), 420, 60))
-        );
+        closeHint = popup.Dimmer.Add(Popup.CloseHint(TextId.TapToClose));
         return popup;
     }
 }
