@@ -10,6 +10,15 @@ namespace LunarCouturier.Engine;
 /// </summary>
 public sealed class Sprite
 {
+    /// <summary>A document of this many characters or more is parsed into tens of megabytes of objects.</summary>
+    const int LargeDocument = 1 << 18;
+
+    /// <summary>
+    /// Large documents are parsed one at a time. A garment's layers come in a crowd, and when every worker parses one at
+    /// once, their objects together set the process's peak; the small pictures beside them go on meanwhile.
+    /// </summary>
+    static readonly SemaphoreSlim LargeParses = new(1);
+
     readonly Action<SKCanvas> paint;
 
     internal Sprite(string name, Vector2 size, Action<SKCanvas> paint) =>
@@ -76,8 +85,21 @@ public sealed class Sprite
             it => it.DrawPicture(picture)
         ).MeasureInk();
 
-    static SKPicture Parse(SKSvg svg, string document) =>
-        svg.FromSvg(document) ?? throw new FormatException("It is not an SVG picture.");
+    static SKPicture Parse(SKSvg svg, string document)
+    {
+        var isLarge = document.Length >= LargeDocument;
+        if (isLarge)
+            LargeParses.Wait();
+        try
+        {
+            return svg.FromSvg(document) ?? throw new FormatException("It is not an SVG picture.");
+        }
+        finally
+        {
+            if (isLarge)
+                LargeParses.Release();
+        }
+    }
 
     static void PaintInk(SKCanvas canvas, string document, Vector2 size, ref StrongBox<Rect>? measured)
     {

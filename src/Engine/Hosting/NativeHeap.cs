@@ -67,6 +67,15 @@ public static partial class NativeHeap
         });
     }
 
+    /// <summary>Collects and compacts everything, and trims the C heap, here and now: for measuring what is kept.</summary>
+    public static void GiveBackNow()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Trim();
+    }
+
     static void Trim()
     {
         if (!OperatingSystem.IsLinux())

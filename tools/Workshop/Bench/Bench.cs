@@ -18,6 +18,11 @@ sealed class Bench(Window window, TextWriter progress)
     const int Starts = 3;
     const float HeadlessSeconds = 300;
 
+    /// <summary>What a long sitting holds: the levels that the bot plays, and the panels opened.</summary>
+    public const int EnduringLevels = 100;
+
+    public const int EnduringOpenings = 1000;
+
     /// <summary>The order matters: tables load only once, and peak memory never falls.</summary>
     public IEnumerable<Measurement> Run()
     {
@@ -25,6 +30,8 @@ sealed class Bench(Window window, TextWriter progress)
         yield return new("first_frame", Percentile(50, Enumerable.Range(0, Starts).Select(_ => FirstFrame())), "ms");
 
         foreach (var measurement in Sitting.InChild(progress))
+            yield return measurement;
+        foreach (var measurement in Sitting.InChild(progress, EnduringLevels, EnduringOpenings))
             yield return measurement;
 
         var runs = Scenario.Busy.Select(Play).ToArray();
@@ -38,15 +45,31 @@ sealed class Bench(Window window, TextWriter progress)
     /// <summary>What <see cref="Sitting"/> measures, in this process, which runs nothing else.</summary>
     public IEnumerable<Measurement> Sit()
     {
-        using var game = Journey.AtHome(new ExhibitAttribute().Level);
-        Action<SKCanvas, Viewport> paint = new Renderer(game.Stage).Draw;
-        for (var rehearsal = game.Stage.Root.Add(new Rehearsal()); rehearsal.Exists; game.Frame())
-            window.Draw(paint);
+        using var game = Seated(out var paint);
         var openings = game.Read(() => PanelTour.Take(game, () => window.Draw(paint), progress));
         yield return new("panel_open_p99", Percentile(99, openings), "ms");
         var fitting = Play(Scenario.Fitting, Scenario.FittingRoom(game), paint);
         yield return new("fitting_p99", Percentile(99, fitting.Select(frame => frame.Whole)), "ms");
         yield return new("peak_rss", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, "MB");
+    }
+
+    /// <summary>Whether the memory kept stays level over a long sitting, in this process, which runs nothing else.</summary>
+    public IEnumerable<Measurement> Endure(int levels, int openings)
+    {
+        using var game = Seated(out var paint);
+        var draw = () => window.Draw(paint);
+        yield return new("panel_growth", game.Read(() => Endurance.Openings(game, openings, draw, progress)), "MB");
+        yield return new("level_growth", game.Read(() => Endurance.Levels(game, levels, draw, progress)), "MB");
+    }
+
+    /// <summary>A game on the main screen in the window, once the shaders have been rehearsed.</summary>
+    Journey Seated(out Action<SKCanvas, Viewport> paint)
+    {
+        var game = Journey.AtHome(new ExhibitAttribute().Level);
+        paint = new Renderer(game.Stage).Draw;
+        for (var rehearsal = game.Stage.Root.Add(new Rehearsal()); rehearsal.Exists; game.Frame())
+            window.Draw(paint);
+        return game;
     }
 
     static double Percentile(int percent, IEnumerable<double> samples)

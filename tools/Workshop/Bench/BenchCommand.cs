@@ -8,18 +8,45 @@ static class BenchCommand
     /// <summary>Runs one long sitting of the game alone, for <see cref="Sitting"/>, and prints only its measurements.</summary>
     static readonly Option<bool> SittingOnly = new("--sitting") { Hidden = true };
 
+    static readonly Option<int?> Levels = new("--levels")
+    {
+        Description =
+            $"Measures only how the memory kept grows while the bot plays so many levels (the bench plays {Bench.EnduringLevels}) and the panels are opened --openings times.",
+    };
+
+    static readonly Option<int?> Openings = new("--openings")
+    {
+        Description = $"With --levels: so many panel openings (the bench makes {Bench.EnduringOpenings}).",
+    };
+
     public static Command Create()
     {
         var command = new Command("bench", "Measures the game's speed and memory, in lines of name, value and unit.")
         {
             SittingOnly,
+            Levels,
+            Openings,
         };
-        command.SetAction(arguments => Run(arguments.GetValue(SittingOnly), arguments.InvocationConfiguration));
+        command.SetAction(arguments =>
+            Run(
+                arguments.GetValue(SittingOnly),
+                arguments.GetValue(Levels),
+                arguments.GetValue(Openings),
+                arguments.InvocationConfiguration
+            )
+        );
         return command;
     }
 
-    static int Run(bool sittingOnly, InvocationConfiguration console)
+    static int Run(bool sittingOnly, int? levels, int? openings, InvocationConfiguration console)
     {
+        if (levels is < 1 || openings is < 1 || (levels == null) != (openings == null))
+        {
+            console.Error.WriteLine("--levels and --openings come together, each with a count of at least one.");
+            return 1;
+        }
+        if (levels != null && !sittingOnly)
+            return Report(() => Sitting.InChild(console.Error, levels, openings), console);
         try
         {
             using var window = new Window(new(540, 960));
@@ -27,11 +54,30 @@ static class BenchCommand
             var bench = new Bench(window, console.Error);
             if (!sittingOnly)
                 console.Error.WriteLine($"Drawing with {window.Graphics}.");
-            foreach (var measurement in sittingOnly ? bench.Sit() : bench.Run())
+            return Report(
+                () =>
+                    !sittingOnly ? bench.Run()
+                    : levels is { } count ? bench.Endure(count, openings!.Value)
+                    : bench.Sit(),
+                console
+            );
+        }
+        catch (Exception fault) when (fault is StartupException or JourneyException)
+        {
+            console.Error.WriteLine(fault.Message);
+            return 1;
+        }
+    }
+
+    static int Report(Func<IEnumerable<Measurement>> measure, InvocationConfiguration console)
+    {
+        try
+        {
+            foreach (var measurement in measure())
                 console.Output.WriteLine(measurement);
             return 0;
         }
-        catch (Exception fault) when (fault is StartupException or JourneyException)
+        catch (JourneyException fault)
         {
             console.Error.WriteLine(fault.Message);
             return 1;

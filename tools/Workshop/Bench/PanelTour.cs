@@ -13,13 +13,24 @@ static class PanelTour
     const float Settling = 1;
 
     /// <summary>Runs inside the game. Returns the milliseconds from each opening to its first frame on the screen.</summary>
-    public static double[] Take(Journey game, Action draw, TextWriter progress)
+    /// <param name="most">Ends the tour after this many openings.</param>
+    /// <param name="includes">Which of the panels' exhibits it opens; all of them without it.</param>
+    public static double[] Take(
+        Journey game,
+        Action draw,
+        TextWriter progress,
+        int most = int.MaxValue,
+        Func<Exhibit, bool>? includes = null
+    )
     {
         List<(string Name, double Time)> openings = [];
         var home = Shown().Select(panel => panel.GetType()).ToHashSet();
         var halfway = false;
-        foreach (var exhibit in Exhibit.All.Where(exhibit => exhibit.Section == new ExhibitAttribute().Section))
+        var section = Exhibit.All.Where(exhibit => exhibit.Section == new ExhibitAttribute().Section);
+        foreach (var exhibit in section.Where(includes ?? (_ => true)))
         {
+            if (openings.Count == most)
+                break;
             var record = Tool.Clone(DataMgr.data);
             MoveTo(exhibit.Level);
             GoHome(game, home, anew: halfway);
@@ -116,7 +127,7 @@ static class PanelTour
     }
 
     /// <summary>The canvases' panels, and the platform's dialogs above them.</summary>
-    static Node[] Shown() =>
+    public static Node[] Shown() =>
         [
             .. Enum.GetValues<CanvasType>().SelectMany(canvas => UIManager.RootOf(canvas).Children),
             .. App.Stage.Root.Children.Where(node => node.Sorting != null),

@@ -9,9 +9,14 @@ namespace LunarCouturier.Workshop;
 /// </summary>
 static class Sitting
 {
-    public static IEnumerable<Measurement> InChild(TextWriter progress)
+    /// <param name="levels">With <paramref name="openings"/>, measures how the memory grows over so many of each instead.</param>
+    public static IEnumerable<Measurement> InChild(TextWriter progress, int? levels = null, int? openings = null)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(Sitting).Assembly.Location, "bench", "--sitting"])
+        string[] enduring = levels is { } count ? ["--levels", $"{count}", "--openings", $"{openings}"] : [];
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [typeof(Sitting).Assembly.Location, "bench", "--sitting", .. enduring]
+        )
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -29,7 +29,9 @@ static class EventExhibits
     {
         OpenActivities(game);
         Enter(score: 57);
-        game.Wait(0.5f).Clock.Advance(TimeSpan.FromSeconds(Race.End - Utility.Interface.GetOriTime() + 60));
+        // In a long sitting that comes back to this exhibit, the race is over already.
+        var untilOver = Math.Max(0, Race.End - Utility.Interface.GetOriTime() + 60);
+        game.Wait(0.5f).Clock.Advance(TimeSpan.FromSeconds(untilOver));
         Open<UIActFinish>();
         game.Wait(1);
     }

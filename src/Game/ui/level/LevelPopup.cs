@@ -31,8 +31,4 @@ abstract class LevelPopup : UIBase
         );
         return popup;
     }
-
-    /// <summary>The player's counters, along the top of the screen.</summary>
-    public static Node Purse(params ReadOnlySpan<Node?> counters) =>
-        Kit.Plaque(Kit.Row(30, counters)).Set(it => it.Padding = new(30, 40, 30, 22)).At(0, 904);
 }

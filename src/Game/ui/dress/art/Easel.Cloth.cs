@@ -109,7 +109,7 @@ partial record Easel
             $"filterUnits='userSpaceOnUse' {region} color-interpolation-filters='sRGB'",
             $"<feGaussianBlur stdDeviation='{blur:0.##}'/>"
         );
-        Write($"<g filter='url({filter})'>{soft}</g>");
+        Write(SvgSheet.Wrap($"<g filter='url({filter})'>", soft, "</g>"));
     }
 
     /// <summary>The edge that turns away from the light. Skin runs on into more skin at the ends of a limb.</summary>

@@ -196,7 +196,8 @@ sealed partial record Easel(RecipeFile File, SortedDictionary<DressLayer, SvgShe
         }
         Sheets.TryAdd(layer, new());
         var drawn = (this with { Layer = layer }).Capture(draw);
-        Sheets[layer].Body.Append(Transforms == "" ? drawn : $"<g transform='{Transforms}'>{drawn}</g>");
+        Sheets[layer]
+            .Body.Append(Transforms == "" ? drawn : SvgSheet.Wrap($"<g transform='{Transforms}'>", drawn, "</g>"));
     }
 
     void Reflected(Action<Easel> draw) =>
@@ -215,7 +216,7 @@ sealed partial record Easel(RecipeFile File, SortedDictionary<DressLayer, SvgShe
         Within($"clip-path='url({Sheet.Define("clipPath", "", $"<path d='{outline}Z'/>")})'", draw);
 
     void Within(string attributes, Action<Easel> draw) =>
-        OnLayer(easel => easel.Write($"<g {attributes}>{easel.Capture(draw)}</g>"));
+        OnLayer(easel => easel.Write(SvgSheet.Wrap($"<g {attributes}>", easel.Capture(draw), "</g>")));
 
     string Capture(Action<Easel> draw)
     {

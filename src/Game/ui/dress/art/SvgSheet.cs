@@ -2,7 +2,11 @@ using System.Text;
 
 namespace LunarCouturier.Game;
 
-/// <summary>An SVG document in the making. Equal definitions are written once.</summary>
+/// <summary>
+/// An SVG document in the making. Equal definitions are written once. A garment's document runs to megabytes, so the
+/// large parts are joined by <see cref="Wrap"/> or a builder: an interpolated string would borrow its buffer from the
+/// shared pool, which keeps buffers of every size that it has lent, on every thread, for the rest of the game.
+/// </summary>
 sealed class SvgSheet
 {
     readonly Dictionary<string, string> ids = [];
@@ -34,9 +38,22 @@ sealed class SvgSheet
 
     /// <summary>A document that shows a part of the canvas, y down.</summary>
     public static string Document(string content, Rect view) =>
-        $"<svg xmlns='http://www.w3.org/2000/svg' width='{view.Size.X}' height='{view.Size.Y}' "
-        + $"viewBox='{view.Min.X} {view.Min.Y} {view.Size.X} {view.Size.Y}' "
-        + $"stroke-linejoin='round' stroke-linecap='round'>{content}</svg>";
+        Wrap(
+            $"<svg xmlns='http://www.w3.org/2000/svg' width='{view.Size.X}' height='{view.Size.Y}' "
+                + $"viewBox='{view.Min.X} {view.Min.Y} {view.Size.X} {view.Size.Y}' "
+                + "stroke-linejoin='round' stroke-linecap='round'>",
+            content,
+            "</svg>"
+        );
 
-    public override string ToString() => $"<defs>{definitions}</defs>{Body}";
+    /// <summary>Content between an opening and a closing tag, in a string of just the right length.</summary>
+    public static string Wrap(string start, string content, string end) => string.Concat(start, content, end);
+
+    public override string ToString() =>
+        new StringBuilder(definitions.Length + Body.Length + 13)
+            .Append("<defs>")
+            .Append(definitions)
+            .Append("</defs>")
+            .Append(Body)
+            .ToString();
 }

@@ -32,12 +32,12 @@ sealed partial record Collage(string Content)
     /// <param name="mark">Keeps its definitions apart from those of another collage in the same picture.</param>
     public static Collage Of(IEnumerable<PieceSheet> sheets, char mark = 'a') =>
         new(
-            string.Concat(
-                sheets
+            string.Concat([
+                .. sheets
                     .Where(sheet => sheet.Layer != DressLayer.EyesClosed)
                     .OrderBy(sheet => sheet.Layer)
-                    .Select((sheet, index) => Identifier.Replace(sheet.Content, $"{mark}{index}d"))
-            )
+                    .Select((sheet, index) => Identifier.Replace(sheet.Content, $"{mark}{index}d")),
+            ])
         );
 
     public static Rect Square(Vector2 center, float side) =>
@@ -46,21 +46,26 @@ sealed partial record Collage(string Content)
     /// <summary>A document of a part of the canvas.</summary>
     public string Showing(Rect view) => SvgSheet.Document(Content, view);
 
-    public Collage Moved(Vector2 by) => new($"<g transform='translate({by.X} {by.Y})'>{Content}</g>");
+    public Collage Moved(Vector2 by) =>
+        new(SvgSheet.Wrap($"<g transform='translate({by.X} {by.Y})'>", Content, "</g>"));
 
     /// <summary>Turned clockwise about a point, which is brought to the middle of the canvas.</summary>
     public Collage Turned(float degrees, Vector2 about) =>
-        new Collage($"<g transform='rotate({degrees} {about.X} {about.Y})'>{Content}</g>").Moved(
+        new Collage(SvgSheet.Wrap($"<g transform='rotate({degrees} {about.X} {about.Y})'>", Content, "</g>")).Moved(
             WardrobeArt.Canvas.Center - about
         );
 
-    public Collage Over(string backdrop) => new(backdrop + Content);
+    public Collage Over(string backdrop) => new(string.Concat(backdrop, Content));
 
     /// <summary>A document of the round that fits a view.</summary>
     public string InDisc(Rect view) =>
         SvgSheet.Document(
-            $"<clipPath id='disc'><circle cx='{view.Center.X}' cy='{view.Center.Y}' r='{view.Size.X / 2}'/></clipPath>"
-                + $"<g clip-path='url(#disc)'>{Content}</g>",
+            SvgSheet.Wrap(
+                $"<clipPath id='disc'><circle cx='{view.Center.X}' cy='{view.Center.Y}' r='{view.Size.X / 2}'/></clipPath>"
+                    + "<g clip-path='url(#disc)'>",
+                Content,
+                "</g>"
+            ),
             view
         );
 
@@ -72,9 +77,13 @@ sealed partial record Collage(string Content)
             $"<stop offset='{stop.At}' stop-color='#fff' stop-opacity='{stop.Opacity}'/>"
         );
         return SvgSheet.Document(
-            $"<linearGradient id='fade' x2='0' y2='1'>{string.Concat(stops)}</linearGradient>"
-                + $"<mask id='ends' maskUnits='userSpaceOnUse' {area}><rect {area} fill='url(#fade)'/></mask>"
-                + $"<g mask='url(#ends)'>{Content}</g>",
+            SvgSheet.Wrap(
+                $"<linearGradient id='fade' x2='0' y2='1'>{string.Concat(stops)}</linearGradient>"
+                    + $"<mask id='ends' maskUnits='userSpaceOnUse' {area}><rect {area} fill='url(#fade)'/></mask>"
+                    + "<g mask='url(#ends)'>",
+                Content,
+                "</g>"
+            ),
             view
         );
     }

@@ -3,12 +3,13 @@ namespace LunarCouturier.Game;
 partial class UIDisableAds
 {
     Toggle isTogTips = null!;
+    Popup offer = null!;
 
     protected override Node Layout()
     {
         var price = ShopItem.Price(pricetable.list[ProductId.RemoveAllAds].priceUSD);
         isTogTips = Kit.CheckBox(TextId.DoNotShowToday, RememberToday, width: 500);
-        return Kit.Popup(
+        return offer = Kit.Popup(
             TextId.SkipAds,
             Leave,
             Kit.Hero(Kit.Picture("shop/no-ads-badge", 300), 360),
