@@ -43,6 +43,12 @@ sealed class RasterCache(Logbook log)
     /// <summary>True in a frame that waits for every picture, as a capture does.</summary>
     public bool IsPatient => patience == null;
 
+    /// <summary>
+    /// True in a frame that a capture records: sprites are drawn from their documents at the capture's size, and only
+    /// what cannot be, such as a nine-slice frame, asks for pixels here.
+    /// </summary>
+    public bool DrawsVectors { get; private set; }
+
     /// <summary>True while pictures are being made.</summary>
     public bool IsMaking => entries.Exists(entry => !entry.Work.IsCompleted);
 
@@ -50,9 +56,9 @@ sealed class RasterCache(Logbook log)
     public IReadOnlyList<Task> Missing => missing;
 
     /// <summary>Sets how long this frame may wait for sprites that have no pixels yet; null waits for every exact size.</summary>
-    public void BeginFrame(TimeSpan? patience)
+    public void BeginFrame(TimeSpan? patience, bool vectors = false)
     {
-        this.patience = patience;
+        (this.patience, DrawsVectors) = (patience, vectors);
         missing.Clear();
         if (bytes > Budget)
             Evict();
@@ -84,6 +90,8 @@ sealed class RasterCache(Logbook log)
             nearest = wanted;
 
         nearest?.LastUsed = frame;
+        if (!DrawsVectors)
+            nearest?.ForCapture = false;
         if (nearest == null || nearest.Step != step)
             Miss((wanted ?? busy)!.Work);
         return nearest?.Raster;
@@ -94,6 +102,13 @@ sealed class RasterCache(Logbook log)
 
     public void Clear() => Array.ForEach([.. entries], Forget);
 
+    /// <summary>
+    /// Forgets the sizes that only a capture asked for. Kept, they would be the newest pictures, and the screen's own
+    /// would be evicted before them.
+    /// </summary>
+    public void ForgetCaptureSizes() =>
+        Array.ForEach([.. entries.Where(entry => entry.ForCapture && entry.Work.IsCompleted)], Forget);
+
     Entry Request(Sprite sprite, int step)
     {
         var entry = new Entry(
@@ -101,6 +116,7 @@ sealed class RasterCache(Logbook log)
             step,
             workers.StartNew(() => Raster.Of(sprite, float.Exp2(step / StepsPerOctave)))
         );
+        entry.ForCapture = DrawsVectors;
         sprite.Rasters.Add(entry);
         entries.Add(entry);
         return entry;
@@ -154,5 +170,8 @@ sealed class RasterCache(Logbook log)
         public Task<Raster> Work => work;
         public Raster? Raster { get; set; }
         public long LastUsed { get; set; }
+
+        /// <summary>Whether only captures have asked for this size so far.</summary>
+        public bool ForCapture { get; set; }
     }
 }
