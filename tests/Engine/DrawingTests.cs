@@ -147,7 +147,7 @@ public class DrawingTests
         const string White =
             "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 100 100'><rect width='100' height='100' fill='#fff'/></svg>";
         var square = Sprite.FromSvg("square", new(100), () => White);
-        var frame = new Sprite("frame", new(100), canvas => canvas.Clear(SkiaSharp.SKColors.White))
+        var frame = new Sprite("frame", new(1000), canvas => canvas.Clear(SkiaSharp.SKColors.White))
         {
             Borders = new(10, 10),
         };
@@ -168,12 +168,12 @@ public class DrawingTests
         int[] Steps() => [.. square.Rasters.Concat(frame.Rasters).Select(entry => entry.Step)];
         var shown = Steps();
 
-        var photo = camera.Capture(1000, 1000, subject);
+        var photo = camera.Capture(2000, 2000, subject);
 
         Assert.Equal(shown, Steps());
-        Assert.Equal((1f, 0f, 0f), Rounded(photo[250, 500]));
-        Assert.Equal(0.5f, MathF.Round(photo[250, 500].A, 1));
-        Assert.Equal((Blue, Color.Clear), (photo[750, 500], photo[500, 500]));
+        Assert.Equal((1f, 0f, 0f), Rounded(photo[500, 1000]));
+        Assert.Equal(0.5f, MathF.Round(photo[500, 1000].A, 1));
+        Assert.Equal((Blue, Color.Clear), (photo[1500, 1000], photo[1000, 1000]));
     }
 
     static (float, float, float) Rounded(Color color) =>

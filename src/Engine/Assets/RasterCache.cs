@@ -8,6 +8,9 @@ sealed class RasterCache(Logbook log)
     /// <summary>A cache can hold this many screens' worth of pixels, and never less than the floor.</summary>
     const int ScreensKept = 12;
 
+    /// <summary>A picture of this many pixels weighs a megabyte. A capture draws larger ones from their documents.</summary>
+    public const float LargePixels = 512 * 512;
+
     const long BudgetFloor = 24 << 20;
     const float LongestSide = 4096;
 
@@ -44,8 +47,8 @@ sealed class RasterCache(Logbook log)
     public bool IsPatient => patience == null;
 
     /// <summary>
-    /// True in a frame that a capture records: sprites are drawn from their documents at the capture's size, and only
-    /// what cannot be, such as a nine-slice frame, asks for pixels here.
+    /// True in a frame that a capture records: large sprites are drawn from their documents at the capture's size, and
+    /// only small ones and what cannot be drawn so, such as a nine-slice frame, ask for pixels here.
     /// </summary>
     public bool DrawsVectors { get; private set; }
 
@@ -103,11 +106,13 @@ sealed class RasterCache(Logbook log)
     public void Clear() => Array.ForEach([.. entries], Forget);
 
     /// <summary>
-    /// Forgets the sizes that only a capture asked for. Kept, they would be the newest pictures, and the screen's own
-    /// would be evicted before them.
+    /// Forgets the large sizes that only a capture asked for. Kept, they would be the newest pictures, and the screen's
+    /// own would be evicted before them. Small ones cost little and spare the next capture the work.
     /// </summary>
     public void ForgetCaptureSizes() =>
-        Array.ForEach([.. entries.Where(entry => entry.ForCapture && entry.Work.IsCompleted)], Forget);
+        Array.ForEach([.. entries.Where(entry => entry.ForCapture && Collect(entry) && IsLarge(entry))], Forget);
+
+    static bool IsLarge(Entry entry) => entry.Raster!.Bytes >= LargePixels * 4;
 
     Entry Request(Sprite sprite, int step)
     {

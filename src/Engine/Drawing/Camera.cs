@@ -30,7 +30,11 @@ public class Camera : Node
                 return;
             }
             var recorded = renderer.Record(subject, World, viewport, background);
-            Stage.Background(() => Task.FromResult(recorded.Play()), played => Deliver(recorded, played));
+            // Only the documents of large pictures take long to draw; pixels at hand are drawn at once.
+            if (recorded.DrawsDocuments)
+                Stage.Background(() => Task.FromResult(recorded.Play()), played => Deliver(recorded, played));
+            else
+                Deliver(recorded, Task.FromResult(recorded.Play()));
         }
 
         void Deliver(RecordedCapture recorded, Task<Bitmap> played)

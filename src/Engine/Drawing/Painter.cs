@@ -86,7 +86,7 @@ sealed class Painter(RasterCache rasters)
     {
         var stretch = new Vector2(area.Width, area.Height) / sprite.Size;
         var zoom = Math.Max(stretch.X, stretch.Y);
-        if (rasters.DrawsVectors)
+        if (rasters.DrawsVectors && IsLarge(area))
         {
             DrawVectors(sprite, area);
             return;
@@ -102,6 +102,9 @@ sealed class Painter(RasterCache rasters)
         );
         Canvas.DrawImage(image, place, Sampling(raster.Scale / zoom), picturePaint);
     }
+
+    /// <summary>Whether an area covers enough pixels that its own pixels would weigh on the memory.</summary>
+    bool IsLarge(SKRect area) => area.Width * area.Height * Density * Density >= RasterCache.LargePixels;
 
     /// <summary>Records the sprite's document to be played back at the capture's size; a rehearsal needs nothing for it.</summary>
     void DrawVectors(Sprite sprite, SKRect area)

@@ -9,6 +9,9 @@ namespace LunarCouturier.Engine;
 sealed class RecordedCapture(SKDrawable recording, List<SpriteDrawing> drawings, SKSizeI size, Color background)
     : IDisposable
 {
+    /// <summary>Whether it draws any sprite from its document, which takes a while.</summary>
+    public bool DrawsDocuments => drawings.Count > 0;
+
     public Bitmap Play()
     {
         using var surface = SKSurface.Create(

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace LunarCouturier.Engine;
 
 /// <summary>
-/// A sprite drawn straight from its document onto whatever canvas plays a recording back, at that canvas's own size,
+/// A large sprite drawn straight from its document onto whatever canvas plays a recording back, at that canvas's own size,
 /// with no pixels of its own in between. A capture records these on the main thread and plays them back on another.
 /// </summary>
 sealed class SpriteDrawing : SKDrawable
