@@ -41,6 +41,8 @@ public class Camera : Node
         {
             recorded.Report(Stage.Log);
             recorded.Dispose();
+            if (recorded.DrawsDocuments)
+                NativeHeap.GiveBack();
             if (played.Exception?.InnerException is { } fault)
                 Stage.Log.Error($"A capture cannot be drawn: {fault.Message}");
             else if (subject.IsLive)

@@ -51,6 +51,8 @@ sealed class SpriteDrawing : SKDrawable
         {
             canvas.RestoreToCount(outside);
         }
+        // A large document leaves megabytes of parsed objects behind; gone before the next layer's, they never pile up.
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 
     protected override void Dispose(bool disposing)
