@@ -8,6 +8,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 fonts=(libfontconfig1 fonts-quicksand fonts-noto-core fonts-noto-cjk)
 graphics=(libgl1 libgl1-mesa-dri libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6)
 virtual_display=(xvfb xauth xdotool)
+sound=(libpulse0 libasound2)
 
 say() { echo "$*" >&2; }
 
@@ -29,7 +30,9 @@ install() {
 
 has_sdk() { (cd "$root" && dotnet --version) &>/dev/null; }
 
+# NuGet fetches the packages over HTTPS, which a bare system has no certificates to check.
 need_sdk() {
+  install ca-certificates
   has_sdk || install dotnet-sdk-10.0 || true
   has_sdk && return
   say "The .NET 10 SDK is needed: https://dotnet.microsoft.com/download/dotnet/10.0"

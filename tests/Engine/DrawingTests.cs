@@ -141,6 +141,41 @@ public class DrawingTests
         Assert.Equal((102, 102), (raster.Image!.Width, raster.Image.Height));
     }
 
+    [Fact] // A photo is larger than the screen: its own sizes would push the screen's pictures out of the cache.
+    public void A_capture_draws_as_the_screen_does_and_keeps_no_pixels_of_its_own()
+    {
+        const string White =
+            "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 100 100'><rect width='100' height='100' fill='#fff'/></svg>";
+        var square = Sprite.FromSvg("square", new(100), () => White);
+        var frame = new Sprite("frame", new(1000), canvas => canvas.Clear(SkiaSharp.SKColors.White))
+        {
+            Borders = new(10, 10),
+        };
+        var subject = bare.Root.Add(new Node().Sized(1000));
+        subject.Add(
+            new Image(square) { Color = Red.WithAlpha(0.5f) }
+                .Sized(400)
+                .At(-250, 0)
+        );
+        subject.Add(
+            new Image(frame) { Color = Blue }
+                .Sized(400)
+                .At(250, 0)
+        );
+        var camera = bare.Root.Add(new Camera().Sized(1000));
+        using (var screen = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(108, 192)))
+            new Renderer(bare.Stage).Draw(screen.Canvas, new(new(108, 192), Stage.Size));
+        int[] Steps() => [.. square.Rasters.Concat(frame.Rasters).Select(entry => entry.Step)];
+        var shown = Steps();
+
+        var photo = camera.Capture(2000, 2000, subject);
+
+        Assert.Equal(shown, Steps());
+        Assert.Equal((1f, 0f, 0f), Rounded(photo[500, 1000]));
+        Assert.Equal(0.5f, MathF.Round(photo[500, 1000].A, 1));
+        Assert.Equal((Blue, Color.Clear), (photo[1500, 1000], photo[1000, 1000]));
+    }
+
     static (float, float, float) Rounded(Color color) =>
         (MathF.Round(color.R, 2), MathF.Round(color.G, 2), MathF.Round(color.B, 2));
 }

@@ -235,6 +235,34 @@ public class LevelFlowTests
     }
 
     [Fact]
+    public void A_level_started_from_a_screens_coin_counter_takes_the_place_of_that_screen()
+    {
+        using var game = Journey.AtHome(12).Tap("Wardrobe").WaitFor(nameof(UICollection)).Wait(0.5f);
+        game.Tap(game.Matches(nameof(Gold)).First()).WaitFor(nameof(UIGetCoin)).Tap("Play").PlayLevel();
+
+        Assert.False(game.Sees(nameof(UICollection)));
+        var board = game.Read(() => Scene.blockList.First(cell => !cell.IsDisabled).WorldRect.Center);
+        Assert.True(game.Read(() => game.Stage.Input.HitAt(board)?.IsWithin(Scene)));
+        game.Run(LevelFlow.Leave).WaitFor(nameof(UIMain));
+        Assert.False(game.Sees(nameof(UICollection)));
+    }
+
+    [Fact]
+    public void Home_from_a_win_recommends_the_other_game_and_counts_each_showing()
+    {
+        // A made save has seen its three of the day, which the main screen's midnight gives back.
+        using var game = Journey.AtHome(60).Run(() => data.downloadNewGameDayTipsCount = 0);
+        var shown = game.Read(() => data.downloadNewGameTotalTipsCount);
+
+        game.PlayLevel().WinLevel().LeaveWin("Home").WaitFor(nameof(UINewGameRecommendation)).Tap("Close");
+        game.WaitUntilGone(nameof(UINewGameRecommendation));
+        Assert.Equal(
+            (1, shown + 1),
+            game.Read(() => (data.downloadNewGameDayTipsCount, data.downloadNewGameTotalTipsCount))
+        );
+    }
+
+    [Fact]
     public void A_master_stage_spends_the_tournaments_moves_and_ends_in_one_video_and_a_claim()
     {
         using var game = Rich(45).Run(() => GetServerActivity()).Wait(0.5f).Run(() => OpenActivity());

@@ -195,6 +195,9 @@ public class PassJourneys
     public void Leaving_the_pass_at_any_step_of_the_guide_leaves_a_way_on()
     {
         using var game = Journey.AtHome(37);
+        // Left while its rows slide in, the pass starts its guide over on the next visit.
+        StartTheGuide(game).Tap("通行证").WaitFor("PassLevel0").Wait(2).Tap("Back").Wait(4);
+        Assert.Equal((false, 1), (game.Sees(nameof(UIFashionPassGuide)), GuideStep(game)));
         ToStepTwo(game).Tap("Back").WaitUntilGone(nameof(UIFashionPassGuide));
         Assert.Empty(game.Read(() => GuideManager.Lifted.ToList()));
 
@@ -207,6 +210,20 @@ public class PassJourneys
         game.Restart().SkipPopUps().Tap("通行证").WaitFor(nameof(UIFashionPassGuide)).Wait(0.3f);
         game.Tap(Item(game, 0, free: false)).WaitFor("BuyPass");
         Assert.True(game.Read(() => data.isFinishPassGuide));
+    }
+
+    [Fact]
+    public void A_later_step_of_the_guide_without_the_pass_gives_way_and_waits_for_the_next_visit()
+    {
+        using var game = Journey.AtHome(37);
+        game.Run(() =>
+        {
+            (data.isFinishPassGuide, data.fashionPassGuideStep) = (false, 2);
+            UIManager.LoadPanel(UIPanelType.UIFashionPassGuide, CanvasType.UITips);
+        });
+
+        game.WaitUntilGone(nameof(UIFashionPassGuide)).Tap("通行证").WaitFor(nameof(UIFashionPassGuide)).Wait(0.3f);
+        game.Tap(Item(game, 0, free: true)).WaitUntil(() => GuideStep(game) == 3);
     }
 
     static int Bombs() => Array.Find(Prop.All, prop => prop.Id == ItemId.Bomb)!.Stock;

@@ -354,6 +354,26 @@ public class ShopTests
         Assert.False(game.Run(UIDisableAds.OfferAfterAdvertisement).Wait(0.5f).Sees(nameof(UIDisableAds)));
     }
 
+    [Fact]
+    public void The_ad_removal_waits_for_a_reward_shown_in_front_of_it_and_not_for_a_panel_behind_it()
+    {
+        using var game = AtShop(20, () => (data.isNoTipsDisabelAds, data.day_OpenViporDisable) = (false, 3));
+
+        game.Tap("playCoin").Wait(5.5f).Tap("Collect").WaitFor(nameof(UIBoxOpen)).Wait(2.5f);
+        Assert.False(game.Sees("Do not show today"));
+        game.Tap("btn").WaitUntilGone(nameof(UIBoxOpen)).WaitFor("Do not show today");
+        game.Tap("Close").WaitUntilGone(nameof(UIDisableAds));
+
+        // What opens on a canvas behind it holds nothing back.
+        game.Run(() =>
+            {
+                UIDisableAds.OfferAfterAdvertisement();
+                UIManager.LoadPanel<UIFeedback>(CanvasType.UICanvas);
+            })
+            .Wait(0.5f);
+        Assert.True(game.Sees("Do not show today"));
+    }
+
     [Theory] // A wish chosen before the merchant closed stays chosen only if the pack on show offers it.
     [InlineData("10006*1", "10006")]
     [InlineData("10007*2", "")]

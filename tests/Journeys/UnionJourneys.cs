@@ -22,6 +22,18 @@ public class UnionJourneys
             .WaitUntilGone(nameof(UIPanelType.recharge));
 
     [Fact]
+    public void Without_a_connection_the_teams_tab_says_so_and_refresh_lets_in_once_the_server_answers()
+    {
+        using var game = Journey.AtHome(UITab.UnionTabLevel, new() { ServerRuns = false });
+        game.Tap("Teams").WaitFor(nameof(UIUnionNoConnect)).Tap("Refresh").Wait(1);
+        Assert.True(game.Sees(nameof(UIUnionNoConnect)));
+
+        game.Server.Start();
+        game.Wait(60).Tap("Refresh").WaitFor("Submit");
+        Assert.False(game.Sees(nameof(UIUnionNoConnect)));
+    }
+
+    [Fact]
     public void A_player_finds_views_and_joins_a_team_and_lands_in_its_chat_paid_once()
     {
         using var game = Journey.AtHome(UITab.UnionTabLevel);

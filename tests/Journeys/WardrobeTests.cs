@@ -67,6 +67,24 @@ public class WardrobeTests
     }
 
     [Fact]
+    public void A_slot_chosen_while_another_is_filtered_and_scrolled_lists_its_own_rows_from_the_top()
+    {
+        using var game = Shop(0, 0).Tap("shoe").Wait(0.5f).Tap("Styles").Tap("grace").Wait(0.5f);
+        game.Run(() => List.Offset = List.Range).Frame();
+
+        foreach (var slot in new[] { dressTab.wing, dressTab.suit, dressTab.hairUp })
+        {
+            game.Tap($"{slot}").Wait(0.5f);
+            Assert.Equal(0, game.Read(() => List.Offset));
+            Assert.True(game.Read(() => Catalogue.Listed.All(row => StylesOf(row).Contains(DressStyle.grace))));
+            game.Run(() => List.Offset = List.Range).Frame();
+        }
+
+        static DressStyle[] StylesOf(object row) =>
+            row is Class_suitExc suit ? Game.Attribute.Of(suit) : Game.Attribute.Of((Class_spineExc)row);
+    }
+
+    [Fact]
     public void Arrows_mark_more_of_the_list_and_tabs_and_an_ownership_filter_clicks_only_as_it_goes_on()
     {
         using var game = Shop(0, 0).Wait(0.5f);

@@ -1,3 +1,4 @@
+using System.CommandLine;
 using LunarCouturier.Workshop;
 
 namespace LunarCouturier.Tests;
@@ -23,5 +24,19 @@ public class MonkeyTests
         game.Run(() => DataMgr.data = new() { diamonds = -1 });
 
         Assert.Contains("diamonds", Assert.Throws<JourneyException>(() => new Monkey(game, 1).Play(1)).Message);
+    }
+
+    [Fact]
+    public void A_series_of_runs_sums_their_moves_and_names_the_panels_none_of_them_reached()
+    {
+        var (output, errors) = (new StringWriter(), new StringWriter());
+        var configuration = new InvocationConfiguration { Output = output, Error = errors };
+
+        var exit = MonkeyCommand.Create().Parse("--seed 3 --runs 2 --taps 40").Invoke(configuration);
+
+        Assert.Equal(0, exit);
+        Assert.Contains("2 runs, 80 moves", $"{output}");
+        Assert.Matches(@"Never reached \(\d+\): NULL, ", $"{output}");
+        Assert.Contains("seed 4 from level 5 on 2026-03-09", $"{errors}");
     }
 }

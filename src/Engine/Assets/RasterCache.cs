@@ -8,6 +8,9 @@ sealed class RasterCache(Logbook log)
     /// <summary>A cache can hold this many screens' worth of pixels, and never less than the floor.</summary>
     const int ScreensKept = 12;
 
+    /// <summary>A picture of this many pixels weighs a megabyte. A capture draws larger ones from their documents.</summary>
+    public const float LargePixels = 512 * 512;
+
     const long BudgetFloor = 24 << 20;
     const float LongestSide = 4096;
 
@@ -43,6 +46,12 @@ sealed class RasterCache(Logbook log)
     /// <summary>True in a frame that waits for every picture, as a capture does.</summary>
     public bool IsPatient => patience == null;
 
+    /// <summary>
+    /// True in a frame that a capture records: large sprites are drawn from their documents at the capture's size, and
+    /// only small ones and what cannot be drawn so, such as a nine-slice frame, ask for pixels here.
+    /// </summary>
+    public bool DrawsVectors { get; private set; }
+
     /// <summary>True while pictures are being made.</summary>
     public bool IsMaking => entries.Exists(entry => !entry.Work.IsCompleted);
 
@@ -50,9 +59,9 @@ sealed class RasterCache(Logbook log)
     public IReadOnlyList<Task> Missing => missing;
 
     /// <summary>Sets how long this frame may wait for sprites that have no pixels yet; null waits for every exact size.</summary>
-    public void BeginFrame(TimeSpan? patience)
+    public void BeginFrame(TimeSpan? patience, bool vectors = false)
     {
-        this.patience = patience;
+        (this.patience, DrawsVectors) = (patience, vectors);
         missing.Clear();
         if (bytes > Budget)
             Evict();
@@ -84,6 +93,8 @@ sealed class RasterCache(Logbook log)
             nearest = wanted;
 
         nearest?.LastUsed = frame;
+        if (!DrawsVectors)
+            nearest?.ForCapture = false;
         if (nearest == null || nearest.Step != step)
             Miss((wanted ?? busy)!.Work);
         return nearest?.Raster;
@@ -94,6 +105,15 @@ sealed class RasterCache(Logbook log)
 
     public void Clear() => Array.ForEach([.. entries], Forget);
 
+    /// <summary>
+    /// Forgets the large sizes that only a capture asked for. Kept, they would be the newest pictures, and the screen's
+    /// own would be evicted before them. Small ones cost little and spare the next capture the work.
+    /// </summary>
+    public void ForgetCaptureSizes() =>
+        Array.ForEach([.. entries.Where(entry => entry.ForCapture && Collect(entry) && IsLarge(entry))], Forget);
+
+    static bool IsLarge(Entry entry) => entry.Raster!.Bytes >= LargePixels * 4;
+
     Entry Request(Sprite sprite, int step)
     {
         var entry = new Entry(
@@ -101,6 +121,7 @@ sealed class RasterCache(Logbook log)
             step,
             workers.StartNew(() => Raster.Of(sprite, float.Exp2(step / StepsPerOctave)))
         );
+        entry.ForCapture = DrawsVectors;
         sprite.Rasters.Add(entry);
         entries.Add(entry);
         return entry;
@@ -154,5 +175,8 @@ sealed class RasterCache(Logbook log)
         public Task<Raster> Work => work;
         public Raster? Raster { get; set; }
         public long LastUsed { get; set; }
+
+        /// <summary>Whether only captures have asked for this size so far.</summary>
+        public bool ForCapture { get; set; }
     }
 }

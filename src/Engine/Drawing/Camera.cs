@@ -11,7 +11,7 @@ public class Camera : Node
 
     /// <summary>
     /// Like <see cref="Capture"/>, but the game goes on while the pictures are made, as background work: the bitmap
-    /// comes in the first frame after all of them are at hand. It never comes if the subject is switched off first.
+    /// comes in the first frame after it is drawn. It never comes if the subject is switched off first.
     /// </summary>
     public void CaptureWhenReady(int width, int height, Node subject, Action<Bitmap> done, Color background = default)
     {
@@ -24,10 +24,29 @@ public class Camera : Node
             if (!subject.IsLive)
                 return;
             var missing = renderer.Rehearse(subject, World, viewport);
-            if (missing.Length == 0)
-                done(renderer.Capture(subject, World, viewport, background));
-            else
+            if (missing.Length > 0)
+            {
                 Stage.Background(() => AllDone(missing), _ => Try());
+                return;
+            }
+            var recorded = renderer.Record(subject, World, viewport, background);
+            // Only the documents of large pictures take long to draw; pixels at hand are drawn at once.
+            if (recorded.DrawsDocuments)
+                Stage.Background(() => Task.FromResult(recorded.Play()), played => Deliver(recorded, played));
+            else
+                Deliver(recorded, Task.FromResult(recorded.Play()));
+        }
+
+        void Deliver(RecordedCapture recorded, Task<Bitmap> played)
+        {
+            recorded.Report(Stage.Log);
+            recorded.Dispose();
+            if (recorded.DrawsDocuments)
+                NativeHeap.GiveBack();
+            if (played.Exception?.InnerException is { } fault)
+                Stage.Log.Error($"A capture cannot be drawn: {fault.Message}");
+            else if (subject.IsLive)
+                done(played.Result);
         }
     }
 

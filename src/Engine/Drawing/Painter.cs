@@ -25,6 +25,7 @@ sealed class Painter(RasterCache rasters)
     readonly Dictionary<(SKColor Tint, bool Grey, byte Highlight), SKColorFilter> filters = [];
     readonly SKPaint copiesPaint = new() { Color = SKColors.White };
     readonly Dictionary<int, (SKRect[] Sources, SKRotationScaleMatrix[] Transforms, SKColor[] Colors)> copyArrays = [];
+    List<SpriteDrawing>? drawings;
     Inherited state;
     Color color;
     SKBlendMode blend;
@@ -45,7 +46,9 @@ sealed class Painter(RasterCache rasters)
 
     public RasterCache Rasters => rasters;
 
-    public void Begin(SKCanvas canvas, float lag) => (Canvas, Lag) = (canvas, lag);
+    /// <param name="drawings">Where a recorded capture keeps the sprites that it draws from their documents.</param>
+    public void Begin(SKCanvas canvas, float lag, List<SpriteDrawing>? drawings = null) =>
+        (Canvas, Lag, this.drawings) = (canvas, lag, drawings);
 
     public void Prepare(Graphic graphic, in Inherited inherited, float viewScale, float nodeScale)
     {
@@ -83,6 +86,11 @@ sealed class Painter(RasterCache rasters)
     {
         var stretch = new Vector2(area.Width, area.Height) / sprite.Size;
         var zoom = Math.Max(stretch.X, stretch.Y);
+        if (rasters.DrawsVectors && IsLarge(area))
+        {
+            DrawVectors(sprite, area);
+            return;
+        }
         if (zoom <= 0 || rasters.Get(sprite, SteadyDensity * zoom * oversampling) is not { Image: { } image } raster)
             return;
         var ink = raster.Bounds;
@@ -93,6 +101,19 @@ sealed class Painter(RasterCache rasters)
             ink.Height * stretch.Y
         );
         Canvas.DrawImage(image, place, Sampling(raster.Scale / zoom), picturePaint);
+    }
+
+    /// <summary>Whether an area covers enough pixels that its own pixels would weigh on the memory.</summary>
+    bool IsLarge(SKRect area) => area.Width * area.Height * Density * Density >= RasterCache.LargePixels;
+
+    /// <summary>Records the sprite's document to be played back at the capture's size; a rehearsal needs nothing for it.</summary>
+    void DrawVectors(Sprite sprite, SKRect area)
+    {
+        if (drawings == null || area.Width <= 0 || area.Height <= 0)
+            return;
+        var drawing = new SpriteDrawing(sprite, area, picturePaint);
+        drawings.Add(drawing);
+        Canvas.DrawDrawable(drawing, 0, 0);
     }
 
     /// <summary>

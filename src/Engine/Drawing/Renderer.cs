@@ -28,34 +28,48 @@ public sealed class Renderer(Stage stage)
     /// <summary>Draws a subtree into a bitmap, with every picture in place however long that takes.</summary>
     internal Bitmap Capture(Node subject, Matrix3x2 eye, Viewport viewport, Color background)
     {
-        var (width, height) = ((int)viewport.Surface.X, (int)viewport.Surface.Y);
-        // A rehearsal asks for all the pictures at once, so that they are rasterised side by side.
+        // A rehearsal asks for all the pixels at once, so that they are rasterised side by side.
         Rehearse(subject, eye, viewport);
-
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        surface.Canvas.Clear(background.Skia);
-        stage.Assets.Rasters.BeginFrame(patience: null);
-        Draw(surface.Canvas, viewport, subject, eye);
-        return new(surface.Snapshot());
+        using var recorded = Record(subject, eye, viewport, background);
+        var photo = recorded.Play();
+        recorded.Report(stage.Log);
+        return photo;
     }
 
-    /// <summary>Asks for every picture that a capture needs, without waiting. Gives the work on those not at hand.</summary>
+    /// <summary>
+    /// Asks for the pixels that a capture needs, without waiting, and gives the work on those not at hand. Sprites need
+    /// none: the capture draws them from their documents.
+    /// </summary>
     internal Task[] Rehearse(Node subject, Matrix3x2 eye, Viewport viewport)
     {
         using var rehearsal = new SKNoDrawCanvas((int)viewport.Surface.X, (int)viewport.Surface.Y);
-        stage.Assets.Rasters.BeginFrame(TimeSpan.Zero);
+        stage.Assets.Rasters.BeginFrame(TimeSpan.Zero, vectors: true);
         Draw(rehearsal, viewport, subject, eye);
         return [.. stage.Assets.Rasters.Missing];
     }
 
-    void Draw(SKCanvas canvas, Viewport viewport, Node subject, Matrix3x2 eye)
+    /// <summary>Records a subtree as a capture sees it, with every picture that needs pixels in place.</summary>
+    internal RecordedCapture Record(Node subject, Matrix3x2 eye, Viewport viewport, Color background)
+    {
+        var size = new SKSizeI((int)viewport.Surface.X, (int)viewport.Surface.Y);
+        List<SpriteDrawing> drawings = [];
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SKRect.Create(size.Width, size.Height));
+        stage.Assets.Rasters.BeginFrame(patience: null, vectors: true);
+        Draw(canvas, viewport, subject, eye, drawings);
+        // The recording holds on to the pixels that it drew.
+        stage.Assets.Rasters.ForgetCaptureSizes();
+        return new(recorder.EndRecordingAsDrawable(), drawings, size, background);
+    }
+
+    void Draw(SKCanvas canvas, Viewport viewport, Node subject, Matrix3x2 eye, List<SpriteDrawing>? drawings = null)
     {
         subject.LayOut();
         list.Collect(subject, stage.SortingLayers);
         Matrix3x2.Invert(eye, out var fromWorld);
         var view = fromWorld * viewport.Matrix;
         var inSight = new Rect(-viewport.View / 2, viewport.View / 2).Transform(eye);
-        painter.Begin(canvas, smoothing == null ? 0 : (1 - stage.FramePhase) * Stage.FrameTime);
+        painter.Begin(canvas, smoothing == null ? 0 : (1 - stage.FramePhase) * Stage.FrameTime, drawings);
 
         var outside = canvas.Save();
         var corner = viewport.ToPixel(viewport.View * new Vector2(-0.5f, 0.5f));

@@ -66,6 +66,8 @@ public sealed class LayeredImage : Graphic
     /// <summary>Asks for every layer's pixels, so that they are made side by side.</summary>
     bool AreReady(ImageLayer[] layers, RasterCache rasters, float scale)
     {
+        if (rasters.DrawsVectors)
+            return true;
         var ready = true;
         foreach (var (sprite, _) in layers)
             ready &= rasters.Get(sprite, scale * Width / sprite.Size.X, mayWait: false) != null;

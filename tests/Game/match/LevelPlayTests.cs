@@ -57,6 +57,15 @@ public class LevelPlayTests
             level
         );
 
+    [Fact]
+    public void A_skip_wins_at_once_even_while_the_specials_are_still_busy() =>
+        OnBoard(game =>
+        {
+            Reach(WinIt(game, "moves 12"), 奖励结束阶段);
+            Scene.IncreAction();
+            Assert.Equal(已胜利, game.Tap(Vector2.Zero).Read(() => Scene.state));
+        });
+
     [Theory]
     [InlineData("reward none", MatchSceneMode.正常关卡)]
     [InlineData("win moves; moves 1", MatchSceneMode.正常关卡)]

@@ -97,6 +97,57 @@ public class MatchingTests
             }
         });
 
+    /// <summary>A board, the cell a piece lands in, the colours that its entry drops and those it may give there.</summary>
+    static readonly (string Board, string Landing, string Drops, string Allowed)[] CalmDrops =
+    [
+        (".R/Y.", "b2", "RYG", "G"),
+        // Blue and red beside it leave only the yellow of the two below, which would make a line.
+        ("B.R/.Y./.Y.", "b1", "RYB", "RB"),
+    ];
+
+    [Fact]
+    public void A_calming_drop_avoids_the_neighbours_colours_but_never_completes_a_line() =>
+        OnBoard(game =>
+            Assert.All(
+                CalmDrops,
+                drop =>
+                {
+                    game.Play(Level(drop.Board));
+                    List<EnterItem> entry = [.. drop.Drops.Select(mark => new EnterItem { colorType = ColorOf(mark) })];
+                    var answers = Enumerable
+                        .Range(0, 40)
+                        .Select(_ => Scene.CheckMinColorMatch(entry, Cell(drop.Landing)))
+                        .ToHashSet();
+                    Assert.Equal(drop.Allowed.Select(ColorOf).ToHashSet(), answers);
+                }
+            )
+        );
+
+    static ColorType ColorOf(char mark) =>
+        mark switch
+        {
+            'R' => ColorType.红色,
+            'Y' => ColorType.黄色,
+            'G' => ColorType.绿色,
+            _ => ColorType.蓝色,
+        };
+
+    [Fact]
+    public void The_reward_phase_refills_a_column_between_two_other_colours_and_comes_to_rest() =>
+        OnBoard(game =>
+        {
+            game.Play(Level("R.B/B.R/R.B/GBG", "goal pink 99; drops red yellow blue", cells: "_v_/___/___/___"));
+            Scene.SetState(MatchSceneState.奖励结束阶段);
+            Scene.rewTargets[0].Count = 99;
+
+            foreach (var cell in new[] { "b1", "b2", "b3" })
+                BoardSteps.Strike(Cell(cell));
+            game.Settle();
+
+            Assert.Empty(Flaws());
+            Assert.Equal(MatchSceneState.奖励结束阶段, Scene.state);
+        });
+
     [Fact]
     public void A_resting_player_is_shown_the_best_move_after_three_seconds() =>
         OnBoard(game =>

@@ -48,6 +48,11 @@ sealed class Bench(Window window, TextWriter progress)
         using var game = Seated(out var paint);
         var openings = game.Read(() => PanelTour.Take(game, () => window.Draw(paint), progress));
         yield return new("panel_open_p99", Percentile(99, openings), "ms");
+        using (var process = Process.GetCurrentProcess())
+            progress.WriteLine(
+                $"The peak memory after the tour is {PanelTour.PeakMegabytes():0} MB; it holds {process.WorkingSet64 / 1e6:0} MB, "
+                    + $"{GC.GetGCMemoryInfo().HeapSizeBytes / 1e6:0} MB of them managed."
+            );
         var fitting = Play(Scenario.Fitting, Scenario.FittingRoom(game), paint);
         yield return new("fitting_p99", Percentile(99, fitting.Select(frame => frame.Whole)), "ms");
         yield return new("peak_rss", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, "MB");

@@ -24,6 +24,7 @@ static class PanelTour
     )
     {
         List<(string Name, double Time)> openings = [];
+        List<(string Name, double Rise, double Peak)> rises = [];
         var home = Shown().Select(panel => panel.GetType()).ToHashSet();
         var halfway = false;
         var section = Exhibit.All.Where(exhibit => exhibit.Section == new ExhibitAttribute().Section);
@@ -35,6 +36,7 @@ static class PanelTour
             MoveTo(exhibit.Level);
             GoHome(game, home, anew: halfway);
             var before = Shown();
+            var peak = PeakMegabytes();
             try
             {
                 openings.Add((exhibit.Name, Open(game, exhibit, draw)));
@@ -45,6 +47,7 @@ static class PanelTour
                 progress.WriteLine($"{exhibit.Name} is left out, as it needs a game of its own: {fault.Message}");
                 halfway = true;
             }
+            rises.Add((exhibit.Name, PeakMegabytes() - peak, PeakMegabytes()));
             foreach (var panel in Shown().Except(before))
                 UIManager.RemovePanel(panel);
             LeaveTeam(game);
@@ -55,6 +58,8 @@ static class PanelTour
         progress.WriteLine($"The tour opened {openings.Count} exhibits.");
         foreach (var (name, time) in openings.OrderByDescending(opening => opening.Time).Take(5))
             progress.WriteLine($"{name} opens in {time:0} ms");
+        foreach (var (name, rise, peak) in rises.OrderByDescending(opening => opening.Rise).Take(5))
+            progress.WriteLine($"{name} raises the peak memory by {rise:0} MB, to {peak:0} MB");
         return [.. openings.Select(opening => opening.Time)];
     }
 
@@ -124,6 +129,12 @@ static class PanelTour
         DataMgr.ExitGuild(null);
         UnionController.ins.guildData = new();
         game.Frame().Frame();
+    }
+
+    public static double PeakMegabytes()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.PeakWorkingSet64 / 1e6;
     }
 
     /// <summary>The canvases' panels, and the platform's dialogs above them.</summary>

@@ -9,6 +9,12 @@ sealed class Monkey(Journey game, int seed)
     /// <summary>How often the monkey does what a lesson shows, rather than anything at all.</summary>
     const float FollowsALesson = 0.1f;
 
+    /// <summary>
+    /// How often, on a board in play, the monkey makes a match rather than anything at all. Random swipes seldom match,
+    /// so without these a level never ends, and the panels that follow a win or a loss are never seen.
+    /// </summary>
+    const float SeesAMatch = 0.3f;
+
     static readonly string[] Words =
     [
         "Luna",
@@ -29,6 +35,7 @@ sealed class Monkey(Journey game, int seed)
         (55, monkey => monkey.TapControl()),
         (10, monkey => monkey.TapAnywhere()),
         (20, monkey => monkey.Swipe()),
+        (4, monkey => monkey.Hold()),
         (4, monkey => monkey.TurnWheel()),
         (8, monkey => monkey.Type()),
         (3, monkey => monkey.Idle()),
@@ -53,6 +60,8 @@ sealed class Monkey(Journey game, int seed)
             // A lesson lets through only the move it shows, as a player soon sees.
             if (game.Read(GuideSteps.IsGuiding) && chance.Value < FollowsALesson)
                 game.Run(() => game.FollowGuide());
+            else if (game.Read(IsPlaying) && chance.Value < SeesAMatch)
+                game.Run(() => game.MakeHintedMove());
             else
                 chance.Pick(Deck)(this);
             // Often no pause at all: a second tap during an animation is what breaks a panel.
@@ -61,6 +70,8 @@ sealed class Monkey(Journey game, int seed)
                 throw new JourneyException($"The balance of {balance} is negative.");
         }
     }
+
+    static bool IsPlaying() => LevelFlow.IsUnderWay && MatchScene.This.state == MatchSceneState.已开始;
 
     static string? NegativeBalance()
     {
@@ -92,8 +103,13 @@ sealed class Monkey(Journey game, int seed)
             );
     }
 
+    /// <summary>The match screen is made once in code rather than from a template, so its kind alone names it.</summary>
+    static readonly HashSet<string> PanelKinds = [.. Enum.GetNames<UIPanelType>()];
+
     bool IsPanel(string name) =>
-        name == game.Stage.SceneName || game.Stage.Templates.Contains(UIManager.TemplateFolder + name);
+        name == game.Stage.SceneName
+        || PanelKinds.Contains(name)
+        || game.Stage.Templates.Contains(UIManager.TemplateFolder + name);
 
     Vector2 Anywhere() => game.Stage.Root.Rect.At(new(chance.Value, chance.Value));
 
@@ -104,6 +120,18 @@ sealed class Monkey(Journey game, int seed)
     }
 
     void TapAnywhere() => game.Tap(Anywhere());
+
+    /// <summary>Rests a finger on a control, for as long as a player who wants to know more about it does.</summary>
+    void Hold()
+    {
+        if (controls.Length == 0)
+            return;
+        var control = chance.Pick(controls).WorldRect.Center;
+        var point = game.Stage.Camera?.ToLocal(control) ?? control;
+        game.Stage.Input.Press(point);
+        game.Wait(chance.Range(0.5f, 2f));
+        game.Stage.Input.Release(point);
+    }
 
     void Swipe()
     {

@@ -70,10 +70,15 @@ partial class Season
         if (game.Read(IsDecided))
             return verdict;
         HungShowers.Add($"{level}: {game.Read(DescribeHang)}");
-        if (game.Matches("Tap to skip").FirstOrDefault(game.CanReach) is { } skip)
-            game.Tap(skip).Wait(5);
+        // The words lie under the board's touch guard, which hands the press on to the board.
+        if (game.Matches("Tap to skip").FirstOrDefault(node => node.ActiveInHierarchy) is { } skip)
+            game.Tap(game.Read(() => game.Stage.Camera?.ToLocal(skip.WorldRect.Center) ?? skip.WorldRect.Center))
+                .Wait(5);
         if (game.Read(IsDecided))
+        {
+            HungShowers[^1] += ", skipped";
             return verdict;
+        }
         game.Restart().WaitUntilGone("UILoading", 30).Wait(2);
         return Verdict.Error;
     }

@@ -38,6 +38,13 @@ partial class Kit
     /// <summary>A gold-rimmed dark plate around a column, for bright text on busy ground.</summary>
     public static Column Plaque(params ReadOnlySpan<Node?> content) => Surface("ui/plaque", new(36, 26), 14, content);
 
+    /// <summary>
+    /// The player's counters on a plate along the top of a pop-up, which hides the counters of the screen behind
+    /// instead of sitting half over them.
+    /// </summary>
+    public static Node Purse(params ReadOnlySpan<Node?> counters) =>
+        Plaque(Row(30, counters)).Set(it => it.Padding = new(30, 40, 30, 22)).At(0, 904);
+
     /// <summary>A paper tile of a fixed size: a list's row or a grid's cell. Its children lie where they are put.</summary>
     public static Image Tile(float width, float height, params ReadOnlySpan<Node?> children) =>
         Picture("ui/tile").Sized(width, height).With(children);

@@ -35,9 +35,16 @@ sealed class Popup : Node
     {
         Dimmer.Clicked += static () => AudioMgr.Play(MusicAudio.通用按钮音效);
         Dimmer.Clicked += close;
-        Dimmer.Add(Kit.Text(TextId.TapToClose, Styles.Light(38), 900, 60).At(0, -900).Faded(0.8f));
+        Dimmer.Add(CloseHint(TextId.TapToClose));
         return this;
     }
+
+    /// <summary>Words at the foot of the screen, on a dark pill so that they read over the tab bar.</summary>
+    public static Box CloseHint(Words words) =>
+        new Box(Palette.Night) { CornerRadius = 38 }
+            .Sized(540, 76)
+            .At(0, -908)
+            .With(Kit.Text(words, Styles.Light(36), 500, 60));
 
     /// <summary>Plays the closing animation, during which it takes no more taps, and then runs the action.</summary>
     public void Dismiss(Action then) => transition.Leave(then);

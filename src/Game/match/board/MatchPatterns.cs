@@ -109,6 +109,9 @@ static class MatchPatterns
         .. TwoInLine.Select(BlockPos[][] (_, first) => [.. TwoInLine[first..], .. TwoInLine[..first], [(1, 0)]]),
     ];
 
+    /// <summary>The pairs of cells that make a line of three with a cell.</summary>
+    public static readonly BlockPos[][] LinesThrough = [.. TwoInLine, [(-1, 0), (-2, 0)], [(-1, 0), (1, 0)]];
+
     /// <summary>For a drop that should match nothing: the neighbours whose colours it avoids.</summary>
     public static readonly BlockPos[] matCheckMinColorMatch = [(-1, 0), (0, -1), (0, 1), (1, 0)];
 

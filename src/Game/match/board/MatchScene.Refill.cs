@@ -33,8 +33,31 @@ partial class MatchScene
         return ColorType.无色;
     }
 
-    /// <summary>One of an entry's colours, if possible none that a cell's neighbours have.</summary>
+    /// <summary>One of an entry's colours, if possible none that a cell's neighbours have, and never one that makes a line.</summary>
     public ColorType CheckMinColorMatch(List<EnterItem> enterItems, MatchBlock curBlock)
+    {
+        var color = LeastShared(enterItems, curBlock);
+        if (color == ColorType.无色 || !CompletesLine(curBlock, color))
+            return color;
+
+        // With three colours, the two beside a cell can rule out all but the colour below it. The reward phase asks
+        // this for every piece, so that colour would stack into a line in the same column again and again.
+        minColorList.Clear();
+        foreach (var entry in enterItems)
+        {
+            if (entry.itemType == ItemType.基础 && !CompletesLine(curBlock, entry.colorType))
+                minColorList.Add(entry.colorType);
+        }
+        return minColorList.Count == 0 ? ColorType.无色 : App.Random.Pick(minColorList);
+    }
+
+    static bool CompletesLine(MatchBlock cell, ColorType color) =>
+        Array.Exists(
+            MatchPatterns.LinesThrough,
+            line => SharedColor(line, offset => LooseBasic(cell[offset])) == color
+        );
+
+    ColorType LeastShared(List<EnterItem> enterItems, MatchBlock curBlock)
     {
         minColorList.Clear();
         foreach (var entry in enterItems)

@@ -14,6 +14,19 @@ static class LevelFlow
         UIPanelType.UILevelGift,
     ];
 
+    /// <summary>The screens with a coin counter, whose way to coins can start a level from above its board.</summary>
+    static readonly UIPanelType[] ScreensOverTheBoard =
+    [
+        UIPanelType.UIWardrobe,
+        UIPanelType.UICollection,
+        UIPanelType.UICollectionSuit,
+        UIPanelType.UICollectSuitShow,
+        UIPanelType.UIDreamDress,
+        UIPanelType.UITask,
+        UIPanelType.UIWishPoolTask,
+        UIPanelType.UIWishPool,
+    ];
+
     static bool wasWheelOffered;
 
     public static bool IsUnderWay => Scene is { Exists: true, Active: true };
@@ -50,6 +63,7 @@ static class LevelFlow
     public static void Begin(MatchLevelData level, IEnumerable<Prop> boosters)
     {
         wasWheelOffered = false;
+        CloseScreens();
         ShowHome(false);
         AudioMgr.Play(MusicAudio.三消背景音乐);
 
@@ -65,6 +79,13 @@ static class LevelFlow
             level.NewAIDrop(),
             level.levelData
         );
+    }
+
+    /// <summary>A level takes the place of the screen that it was started from, which would stand over the board.</summary>
+    static void CloseScreens()
+    {
+        UIManager.Find<UIDress>()?.ToBackEvent();
+        Array.ForEach(ScreensOverTheBoard, UIManager.RemovePanel);
     }
 
     /// <summary>The last cascade can decide a level behind the settings, which then have nothing left to quit.</summary>

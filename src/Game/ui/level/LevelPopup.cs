@@ -23,16 +23,7 @@ abstract class LevelPopup : UIBase
         popup = Kit.Popup(title, Cancel, content);
         // Until the card has grown, a tap that was meant for the last screen would land beside it.
         this.Delay(GraceSeconds).Then(() => popup.Dimmer.Clicked += Cancel);
-        closeHint = popup.Dimmer.Add(
-            new Box(Palette.Night) { CornerRadius = 38 }
-                .Sized(460, 76)
-                .At(0, -908)
-                .With(Kit.Text(TextId.TapToClose, Styles.Light(36), 420, 60))
-        );
+        closeHint = popup.Dimmer.Add(Popup.CloseHint(TextId.TapToClose));
         return popup;
     }
-
-    /// <summary>The player's counters, along the top of the screen.</summary>
-    public static Node Purse(params ReadOnlySpan<Node?> counters) =>
-        Kit.Plaque(Kit.Row(30, counters)).Set(it => it.Padding = new(30, 40, 30, 22)).At(0, 904);
 }

@@ -13,7 +13,7 @@ sealed class UINewPreview : UIBase
         popup = Kit.Popup(
                 TextId.Preview,
                 Close,
-                Kit.Area(820, 1120, uiModel.Scaled(0.74f).At(0, -60)).Set(area => area.Clips = true),
+                new Alcove(820, 1120).With(uiModel.Scaled(0.7f).At(0, 0)),
                 txtTips = Kit.Text(TextId.TapToClose, Styles.Note, 700, 60)
             )
             .Set(popup => popup.Dimmer.Clicked += Close);

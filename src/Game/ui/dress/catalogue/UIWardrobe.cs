@@ -98,8 +98,9 @@ sealed partial class UIWardrobe : UIBase
             count = (garments.Count(DataMgr.Owns), garments.Count);
         }
         ShowCount();
-        list.Offset = 0;
+        // The rows listed must match the new slot before the list scrolls, which fills the cells that come into view.
         Retrieval();
+        list.Offset = 0;
     }
 
     /// <summary>Takes the player from the catalogue to the dress-up screen of the task that waits.</summary>

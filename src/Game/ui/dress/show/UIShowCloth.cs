@@ -16,7 +16,11 @@ sealed class UIShowCloth : UIBase
         popup = Kit.Popup(
             TextId.BlueQuality,
             Close,
-            Kit.Scroll(920, 1300, trsItemSuitGroup = Kit.Column(20).Set(column => column.Padding = new(0, 12)))
+            Kit.Scroll(
+                ItemSuit.SuitWidth + 20,
+                1300,
+                trsItemSuitGroup = Kit.Column(20).Set(column => column.Padding = new(0, 12))
+            )
         );
 
     /// <summary>Lists the wheel's suits of quality A (1) or B (anything else); a second call only refreshes them.</summary>
@@ -42,6 +46,9 @@ sealed class UIShowCloth : UIBase
 /// <summary>A suit with a strip of its pieces, each ticked when owned. A tap on the suit opens its card.</summary>
 sealed class ItemSuit : Node
 {
+    /// <summary>Narrow enough that the card, with its close button, stays inside the screen.</summary>
+    public const float SuitWidth = 820;
+
     readonly Class_suitExc data;
     readonly List<Class_spineExc> spineExcs;
     readonly GarmentCard imgSuitIcon;
@@ -54,15 +61,15 @@ sealed class ItemSuit : Node
             row,
             SpineManager.GetListPart((int)row.suit),
             $"suit {row.suit}",
-            new(880, 330)
+            new(SuitWidth, 330)
         );
         itemParts = spineExcs.ConvertAll(piece => new ItemPart(piece));
         AddAll(
-            Kit.Tile(880, 330),
+            Kit.Tile(SuitWidth, 330),
             Kit.Tappable(imgSuitIcon = new GarmentCard(220, 290), OpenCard).Docked(Anchor.Left, 20),
-            txtSuitName = Kit.Text("", Styles.Ink(40).Left, 600, 60).Docked(Anchor.TopLeft, 260, -20),
+            txtSuitName = Kit.Text("", Styles.Ink(40).Left, SuitWidth - 280, 60).Docked(Anchor.TopLeft, 260, -20),
             new ScrollView(Kit.Row(10, [.. itemParts]), horizontal: true)
-                .Sized(600, 210)
+                .Sized(SuitWidth - 276, 210)
                 .Docked(Anchor.BottomLeft, 256, 20)
         );
         RefreshData();

@@ -27,5 +27,5 @@ partial class UIPartsToUnLock
                 )
             )
             .ClosesOnTap(Leave)
-            .With(new Diamond().At(0, 860));
+            .With(Kit.Purse(new Diamond()));
 }

@@ -2,6 +2,9 @@ namespace LunarCouturier.Game;
 
 partial class UIPoltTask
 {
+    /// <summary>Above the bubble and its nameplate, where the story's answers stand, so that the line stays readable.</summary>
+    const float AnswerY = -250;
+
     public DailyTaskScore dailyTaskScore = null!;
 
     /// <summary>The scene's picture, which holds the bubbles.</summary>
@@ -20,6 +23,6 @@ partial class UIPoltTask
             dailyTaskScore = new DailyTaskScore().Hidden(),
             closetips = Kit.Text(TextId.TapToContinue, Styles.Light(56), 900, 90).At(0, -840).Pulses().Hidden(),
             Kit.Dimmer(() => Interlocked.Exchange(ref onTap, null)?.Invoke(), darkness: 0),
-            help = Kit.MainButton(TextId.DressUp, GoDressing).At(0, -830).PopsIn(0)
+            help = Kit.MainButton(TextId.DressUp, GoDressing).At(0, AnswerY).PopsIn(0)
         );
 }

@@ -27,7 +27,7 @@ partial class UITask
         titlebg = popup.Title;
         return Kit.Screen(
             popup.ClosesOnTap(Close),
-            useGold = new Gold().At(0, 860),
+            Kit.Purse(useGold = new Gold()),
             hintTrf = new UITaskHint().Hidden()
         );
     }

@@ -26,5 +26,5 @@ partial class UITaskDressTips
                     btn_fre = Kit.AdButton(TextId.Claim, Watch, 360)
                 )
             )
-            .With(new Diamond().At(-370, 880));
+            .With(Kit.Purse(new Diamond()));
 }

@@ -13,7 +13,7 @@ abstract class MovesOffer : LevelPopup
     public override void UICreat()
     {
         base.UICreat();
-        popup.Add(Purse(new Diamond()));
+        popup.Add(Kit.Purse(new Diamond()));
     }
 
     protected abstract void Decline();

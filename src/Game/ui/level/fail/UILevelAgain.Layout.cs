@@ -18,5 +18,5 @@ partial class UILevelAgain
                 Kit.MainButton(TextId.TryAgain, Retry).Pulses()
             )
             .Toned(Tone.Violet)
-            .With(Purse(new Physical { OffersMore = false }, new Diamond()));
+            .With(Kit.Purse(new Physical { OffersMore = false }, new Diamond()));
 }

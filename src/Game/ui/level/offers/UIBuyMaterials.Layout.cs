@@ -9,7 +9,10 @@ partial class UIBuyMaterials
         var coins = new Gold { OffersMore = false };
         return Card(TextId.BuyCoins, Kit.Picture("level/exchange").Floats(), Kit.Row(20, Lot(1), Lot(10)))
             .Toned(Tone.Amber)
-            .With(Purse(coins, new Diamond()), shower = new GoldEffect { endGO = coins, goldCount = 8 }.At(160, 220));
+            .With(
+                Kit.Purse(coins, new Diamond()),
+                shower = new GoldEffect { endGO = coins, goldCount = 8 }.At(160, 220)
+            );
     }
 
     Image Lot(int lots) =>

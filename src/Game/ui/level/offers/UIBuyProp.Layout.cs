@@ -31,5 +31,5 @@ partial class UIBuyProp
                     .Set(row => row.Alignment = Anchor.Top)
             )
             .Toned(Tone.Violet)
-            .With(Purse(new Diamond()));
+            .With(Kit.Purse(new Diamond()));
 }

@@ -28,5 +28,5 @@ partial class UIFressPhysical
                 ),
                 LevelFlow.IsUnderWay ? null : Kit.MainButton(TextId.Request, Request)
             )
-            .With(Purse(new Physical { OffersMore = false }));
+            .With(Kit.Purse(new Physical { OffersMore = false }));
 }

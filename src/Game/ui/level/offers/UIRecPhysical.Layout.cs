@@ -47,5 +47,5 @@ partial class UIRecPhysical
                         giftCount = Kit.Badge("").Pinned(Anchor.TopRight, -36, -10)
                     )
             )
-            .With(Purse(new Physical { OffersMore = false }, new Diamond()));
+            .With(Kit.Purse(new Physical { OffersMore = false }, new Diamond()));
 }

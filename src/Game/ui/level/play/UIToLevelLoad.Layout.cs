@@ -14,8 +14,8 @@ partial class UIToLevelLoad
                 Kit.Rays(1150).At(0, 380),
                 Kit.Sparkles(900, 800).At(0, 380),
                 picture = new Image().Sized(792, 990).At(0, 160).PopsIn(0),
-                caption = Kit.Ribbon("").At(0, -460).PopsIn(0.1f),
-                Kit.Row(18, [.. Hoppers.Select(Hopper)]).At(0, -720)
+                caption = Kit.Ribbon("").At(0, -370).PopsIn(0.1f),
+                Kit.Plaque(Kit.Gap(30), Kit.Row(26, [.. Hoppers.Select(Hopper)])).At(0, -620)
             );
 
     static Image Hopper(string color, int place)
@@ -29,6 +29,6 @@ partial class UIToLevelLoad
             (0.5f + place * 0.1f, 0),
             (1, 0)
         );
-        return Kit.Picture("match/pieces/" + color, 76).Idling(hop);
+        return Kit.Picture("match/pieces/" + color, 92).Idling(hop);
     }
 }

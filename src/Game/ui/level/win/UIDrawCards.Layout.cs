@@ -27,7 +27,7 @@ partial class UIDrawCards
                 Kit.Button(TextId.Continue, Finish, Tone.Violet, 420, 120)
             )
             .Toned(Tone.Violet)
-            .With(LevelPopup.Purse(new Diamond()));
+            .With(Kit.Purse(new Diamond()));
 
     static Vector2 PlaceOf(int place) => new((place % Columns - 1) * 246, 160 - place / Columns * 320);
 

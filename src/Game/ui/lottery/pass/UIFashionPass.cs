@@ -156,6 +156,9 @@ sealed partial class UIFashionPass : UIBase, IUpdate
                     .Eased(Ease.OutCubic)
                     .Then(() =>
                     {
+                        // A tween runs on after its panel has gone, and the next step points into the pass.
+                        if (!IsLive)
+                            return;
                         Player.fashionPassGuideStep = 2;
                         DataMgr.Save(forceSave: true);
                         UIManager.LoadPanel(UIPanelType.UIFashionPassGuide, CanvasType.UITips);

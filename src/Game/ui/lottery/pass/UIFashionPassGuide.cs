@@ -22,6 +22,12 @@ sealed partial class UIFashionPassGuide : UIBase
         if (DataMgr.GetActInfo(ActityType.通行证) == null || Player.isFinishPassGuide)
             return;
         GuideManager.RemoveCanvas();
+        // Every step after the first points into the pass, and would only cover the main screen without it.
+        if (step > 1 && Pass is not { IsLive: true, ActiveInHierarchy: true })
+        {
+            Close();
+            return;
+        }
         if (Pass is { } open)
         {
             GuideManager.SetCanvas3(open.BackButton);

@@ -78,7 +78,7 @@ partial class UITreasure
                     sldProgress = Kit.Progress(BarWidth, Tone.Amber, 60).At(-50, 0),
                     trsTarget.At(BarWidth / 2 - 30, 10)
                 ),
-                Kit.Text(UITreasure.Introduction, Styles.Note, 720, 170),
+                Kit.Text(UITreasure.Introduction, Styles.Note, 760, 170),
                 btnBuy
             )
             .Toned(Tone.Amber);

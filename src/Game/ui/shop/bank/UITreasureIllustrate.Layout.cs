@@ -33,7 +33,7 @@ partial class UITreasureIllustrate
                     Kit.Picture("shop/sale-tag", 130),
                     Kit.Text(TextId.FillTheStash, Styles.Ink(44).Left, 500, 120)
                 ),
-                Kit.Text(UITreasure.Introduction, Styles.Note, 720, 170)
+                Kit.Text(UITreasure.Introduction, Styles.Note, 760, 170)
             )
             .Toned(Tone.Amber)
             .ClosesOnTap(Close);

@@ -30,7 +30,7 @@ partial class UIShop
             22,
             [
                 adsBox = new AdsBox().With(
-                    Hint(TextId.FreeCoinsHint, "coinHint", pointsUp: false, tailOffset: -40).At(-240, 86)
+                    Hint(TextId.FreeCoinsHint, "coinHint", pointsUp: false, tailOffset: -40).At(-240, 40)
                 ),
                 noAds = new NoAds(),
                 .. Collections.Select(Row),

@@ -9,10 +9,10 @@ sealed class ItemUnionPlayer : Node
     readonly Image[] placeMarks = [.. Enumerable.Range(1, 3).Select(place => Kit.Picture($"level/medal-{place}", 84))];
     readonly Badge numberedPlace = Kit.Badge("", Tone.Violet);
     readonly RoleHead head = new(120) { IgnoresInput = true };
-    readonly Caption txtName = Kit.Text("", Styles.Ink(40).Left.Verbatim with { Wrap = false }, 256, 56);
-    readonly Caption txtLeader = Kit.Text("", Styles.Ink(32).Left with { Color = Palette.Rose }, 256, 44);
-    readonly Caption txtPlayerLevel = Kit.Text("", Styles.Note.Left, 256, 44);
-    readonly Caption txtHelpsCount = Kit.Text("", Styles.Ink(36), 124, 48);
+    readonly Caption txtName = Kit.Text("", Styles.Ink(40).Left.Verbatim with { Wrap = false }, 240, 56);
+    readonly Caption txtLeader = Kit.Text("", Styles.Ink(32).Left with { Color = Palette.Rose }, 240, 44);
+    readonly Caption txtPlayerLevel = Kit.Text("", Styles.Note.Left, 240, 44);
+    readonly Caption txtHelpsCount = Kit.Text("", Styles.Ink(36).Left, 64, 48);
     readonly Caption textActime = Kit.Text("", Styles.Note.Right with { Size = 30 }, 170, 44);
     readonly KrvButton userSetting;
 
@@ -30,9 +30,8 @@ sealed class ItemUnionPlayer : Node
                 place.At(-330, 0),
                 head.At(-215, 0),
                 Kit.Column(0, txtName, txtLeader, txtPlayerLevel).Docked(Anchor.Left, 300, 0),
-                Kit.Column(0, Kit.Text(TextId.Help, Styles.Note with { Size = 30 }, 124, 40), txtHelpsCount)
-                    .At(226, 14),
-                textActime.At(215, -52),
+                Kit.Row(8, Kit.Word(TextId.Help, Styles.Note with { Size = 30 }), txtHelpsCount).At(230, 26),
+                textActime.At(222, -34),
                 userSetting.At(335, 0)
             )
         );
@@ -58,6 +57,7 @@ sealed class ItemUnionPlayer : Node
             2 => TextId.CoLeader,
             _ => "",
         };
+        txtLeader.Active = member.identity is 1 or 2;
         var away = Network.instance.cursertime - member.atime;
         textActime.Text = Utility.IstransformationLeaveTime(away)
             ? $"7 D {Utility.GetLanguage(TextId.Ago)}"
