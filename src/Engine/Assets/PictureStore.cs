@@ -18,7 +18,12 @@ namespace LunarCouturier.Engine;
 public sealed class PictureStore
 {
     /// <summary>The oldest files go once the folder holds more than this.</summary>
-    const long MostBytes = 768L << 20;
+    const long MostBytes = 512L << 20;
+
+    /// <summary>Every game opens a store, and a folder of thousands of files need not be gone through each time.</summary>
+    static readonly TimeSpan TidiedFor = TimeSpan.FromHours(1);
+
+    const string TidiedMark = "tidied";
 
     const string Extension = ".picture";
     const string NoteExtension = ".note";
@@ -229,8 +234,10 @@ public sealed class PictureStore
     {
         try
         {
-            if (!Directory.Exists(folder))
+            var mark = new FileInfo(Path.Combine(folder!, TidiedMark));
+            if (!Directory.Exists(folder) || (mark.Exists && DateTime.UtcNow - mark.LastWriteTimeUtc < TidiedFor))
                 return;
+            File.WriteAllText(mark.FullName, "");
             var directory = new DirectoryInfo(folder);
             foreach (var part in directory.EnumerateFiles("*.part"))
                 part.Delete();

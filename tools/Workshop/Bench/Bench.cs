@@ -29,10 +29,24 @@ sealed class Bench(Window window, TextWriter progress)
         yield return new("tables_load", Time(LoadTables), "ms");
         yield return new("first_frame", Percentile(50, Enumerable.Range(0, Starts).Select(_ => FirstFrame())), "ms");
 
-        foreach (var measurement in Sitting.InChild(progress))
-            yield return measurement;
-        foreach (var measurement in Sitting.InChild(progress, EnduringLevels, EnduringOpenings))
-            yield return measurement;
+        // A game keeps the pictures that it parsed for the next one. The first sitting finds none, as on a new machine.
+        var cache = Directory.CreateTempSubdirectory("lunar-couturier-cache-");
+        try
+        {
+            foreach (var measurement in Sitting.InChild(progress, cache.FullName))
+                yield return measurement with
+                {
+                    Name = $"cold_{measurement.Name}",
+                };
+            foreach (var measurement in Sitting.InChild(progress, cache.FullName))
+                yield return measurement;
+            foreach (var measurement in Sitting.InChild(progress, cache.FullName, EnduringLevels, EnduringOpenings))
+                yield return measurement;
+        }
+        finally
+        {
+            cache.Delete(recursive: true);
+        }
 
         var runs = Scenario.Busy.Select(Play).ToArray();
         yield return new("update_p99", runs.Max(run => Percentile(99, run.Select(frame => frame.Update))), "ms");
@@ -49,9 +63,9 @@ sealed class Bench(Window window, TextWriter progress)
         var (allocated, paused, collections) = (GC.GetTotalAllocatedBytes(), GC.GetTotalPauseDuration(), Collections());
         var openings = game.Read(() => PanelTour.Take(game, () => window.Draw(paint), progress));
         progress.WriteLine(
-            $"The tour allocated {(GC.GetTotalAllocatedBytes() - allocated) / 1e9:0.0} GB, and collected "
-                + $"{string.Join("/", Collections().Zip(collections, (after, before) => after - before))} times in "
-                + $"generations 0/1/2, pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms in all."
+            $"The tour allocated {(GC.GetTotalAllocatedBytes() - allocated) / 1e9:0.0} GB, and collected garbage "
+                + $"{string.Join(", ", Collections().Zip(collections, (after, before) => after - before).Select((count, generation) => $"{count} times up to generation {generation}"))}, "
+                + $"pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms in all."
         );
         yield return new("panel_open_p99", Percentile(99, openings), "ms");
         using (var process = Process.GetCurrentProcess())

@@ -46,7 +46,7 @@ static class BenchCommand
             return 1;
         }
         if (levels != null && !sittingOnly)
-            return Report(() => Sitting.InChild(console.Error, levels, openings), console);
+            return Report(() => Sitting.InChild(console.Error, levels: levels, openings: openings), console);
         try
         {
             using var window = new Window(new(540, 960));

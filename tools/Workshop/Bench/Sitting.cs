@@ -9,8 +9,14 @@ namespace LunarCouturier.Workshop;
 /// </summary>
 static class Sitting
 {
+    /// <param name="cache">The folder of caches that the game is given, in place of the user's.</param>
     /// <param name="levels">With <paramref name="openings"/>, measures how the memory grows over so many of each instead.</param>
-    public static IEnumerable<Measurement> InChild(TextWriter progress, int? levels = null, int? openings = null)
+    public static IEnumerable<Measurement> InChild(
+        TextWriter progress,
+        string? cache = null,
+        int? levels = null,
+        int? openings = null
+    )
     {
         string[] enduring = levels is { } count ? ["--levels", $"{count}", "--openings", $"{openings}"] : [];
         var start = new ProcessStartInfo(
@@ -21,6 +27,8 @@ static class Sitting
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        if (cache != null)
+            start.Environment["XDG_CACHE_HOME"] = cache;
         using var child = Process.Start(start)!;
         child.ErrorDataReceived += (_, line) =>
         {
