@@ -71,7 +71,7 @@ public sealed class PictureStoreTests : IDisposable
     public void A_damaged_stored_file_is_parsed_again_and_mended(string damage)
     {
         var expected = Pixels(Counted(Moon, "moon", []), new(folder.Path, log));
-        var file = Directory.GetFiles(folder.Path).Single();
+        var file = Directory.GetFiles(folder.Path, "*.picture").Single();
         var bytes = File.ReadAllBytes(file);
         File.WriteAllBytes(
             file,
@@ -118,7 +118,7 @@ public sealed class PictureStoreTests : IDisposable
         Assert.Equal("3 5 8", new PictureStore(folder.Path, log).Recall("layers of 2008_dress", Make));
         Assert.Single(made);
 
-        File.WriteAllText(Directory.GetFiles(folder.Path).Single(), "3 5 9");
+        File.WriteAllText(Directory.GetFiles(folder.Path, "*.note").Single(), "3 5 9");
         Assert.Equal("3 5 8", new PictureStore(folder.Path, log).Recall("layers of 2008_dress", Make));
         Assert.Equal(2, made.Count);
     }
