@@ -268,7 +268,7 @@ static class StoryExhibits
             game.Wait(1).Shoot($"Cast_{speaker:00}");
             stage.DestroyChildren();
         }
-        foreach (var place in places.Skip(speakers.Length))
+        foreach (var place in places)
         {
             PoltManager.ChangePlan(stage.Add(new Image()), place, EPolt.第二幕);
             game.Wait(0.2f).Shoot($"Place_{place}");
