@@ -206,6 +206,23 @@ static class StoryExhibits
         stage.Destroy();
     }
 
+    /// <summary>Every speaker's picture on the story's phone, side by side, so that no two are mistaken for each other.</summary>
+    [Exhibit(Section = "story", Level = 30)]
+    static void Avatars(Journey game)
+    {
+        var stage = GameManager.UITips.Add(new Node().Sized(Stage.Size.X, Stage.Size.Y));
+        stage.Add(Kit.Backdrop());
+        var speakers = (int[])[1, 2, 3, 4, 5, 6, 7, 8, 12, 13, 14, 21, 23, 24];
+        foreach (var (index, speaker) in speakers.Index())
+            stage.Add(
+                new Image(DressController.GetRolePolt($"avatar-{speaker}"))
+                    .Sized(280)
+                    .At(-330 + index % 3 * 330, 700 - index / 3 * 330)
+            );
+        game.Wait(1).Shoot("Avatars");
+        stage.Destroy();
+    }
+
     /// <summary>Every speaker of the story, in a bubble as a chapter frames them, and every place.</summary>
     [Exhibit(Section = "story", Level = 30)]
     static void Cast(Journey game)
@@ -251,7 +268,7 @@ static class StoryExhibits
             game.Wait(1).Shoot($"Cast_{speaker:00}");
             stage.DestroyChildren();
         }
-        foreach (var place in places.Skip(speakers.Length))
+        foreach (var place in places)
         {
             PoltManager.ChangePlan(stage.Add(new Image()), place, EPolt.第二幕);
             game.Wait(0.2f).Shoot($"Place_{place}");
