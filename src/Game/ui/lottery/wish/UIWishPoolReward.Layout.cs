@@ -22,9 +22,9 @@ partial class UIWishPoolReward
         idle = Kit.Tappable(Chest("wish/chest-closed", TextId.TapToOpen).Pulses(), OpenChest).Named("WishChest");
         open = Kit.Tappable(Chest("wish/chest-opening", null), TapOpening).Named("WishChestOpening").Hidden();
         open.Add(Kit.Sparkles(ChestSide, ChestSide));
-        var ten = Kit.Grid(5, 14);
+        var ten = Kit.Grid(5, 24);
         for (var i = 0; i < 10; i++)
-            listWpri.Add(ten.Add(new WishPoolRewardItem()));
+            listWpri.Add(ten.Add(new WishPoolRewardItem(onTile: true)));
         btnContinue = Kit.MainButton(TextId.OnceMore, Continue, 520).Named("WishAgain");
         textContinue = btnContinue.Label;
         bg = Kit.Area(
