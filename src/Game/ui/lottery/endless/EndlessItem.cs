@@ -37,7 +37,7 @@ sealed class EndlessItem : Node
         textPrice = buyEvent.Label;
         tile.Add(buyEvent.At(Kit.ContentWidth / 2 - 140, 0));
         var veil = new Node(
-            new Box(Palette.Night.WithAlpha(0.45f)) { CornerRadius = 36 }.Filling(),
+            new Box(Palette.Frost) { CornerRadius = 36 }.Filling(),
             Kit.Lock(84).At(-Kit.ContentWidth / 2 + 56, RowHeight / 2 - 56)
         );
         imgLock = Add(Kit.Tappable(veil.Sized(Size.X, Size.Y), () => UIManager.LoadTipe(TextId.ClaimPreviousOffer)));
