@@ -3,8 +3,6 @@ namespace LunarCouturier.Desktop;
 /// <summary>What this desktop has to offer a game.</summary>
 static class Machine
 {
-    const string FolderName = "LunarCouturier";
-
     static readonly string[] LocaleVariables = ["LANGUAGE", "LC_ALL", "LC_MESSAGES", "LANG"];
 
     public static string DefaultDataFolder => UserFolder(Environment.SpecialFolder.LocalApplicationData);
@@ -13,6 +11,7 @@ static class Machine
         new()
         {
             DataFolder = dataFolder,
+            CacheFolder = Host.CacheFolderOf(App.FolderName),
             Locale = PreferredLocale(),
             Device = Device.This(graphics),
             Seed = Random.Shared.Next(),
@@ -33,5 +32,5 @@ static class Machine
         ?? "en-US";
 
     static string UserFolder(Environment.SpecialFolder kind) =>
-        Path.Combine(Environment.GetFolderPath(kind, Environment.SpecialFolderOption.DoNotVerify), FolderName);
+        Path.Combine(Environment.GetFolderPath(kind, Environment.SpecialFolderOption.DoNotVerify), App.FolderName);
 }

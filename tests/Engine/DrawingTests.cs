@@ -136,7 +136,7 @@ public class DrawingTests
         Assert.Equal((Red, Color.Clear), (later[425, 75], later[75, 425]));
         Assert.Equal(camera.Capture(500, 500, subject).EncodePng(), later.EncodePng());
 
-        var raster = Raster.Of(dot, 1);
+        var raster = Raster.Of(dot, 1, PictureStore.None);
         Assert.Equal(new SkiaSharp.SKRect(799, 99, 901, 201), raster.Bounds);
         Assert.Equal((102, 102), (raster.Image!.Width, raster.Image.Height));
     }

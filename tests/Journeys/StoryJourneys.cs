@@ -269,6 +269,7 @@ public class StoryJourneys
         );
         game.Tap("Dress Up").WaitFor("Give up", 3);
         Assert.True(game.Sees("You failed, spend 200 diamonds for another chance!"));
+        Assert.True(game.Sees("Try Again"), "The retry button says what it does, beside its price.");
 
         game.Tap("again").WaitUntilGone("Give up", 3);
         Assert.Equal(

@@ -13,6 +13,9 @@ public sealed partial record JourneyOptions
     /// <summary>A data folder to use and to leave in place. Without one the journey has a temporary one.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>Where parsed pictures are kept, as a player's game keeps them; shared by every journey on the machine.</summary>
+    public string? CacheFolder { get; init; } = Host.CacheFolderOf(App.FolderName);
+
     public int Seed { get; init; } = 1;
     public string Locale { get; init; } = "en-US";
     public DateTimeOffset Now { get; init; } = new(2026, 3, 4, 10, 0, 0, TimeSpan.Zero);
@@ -147,6 +150,7 @@ public sealed partial class Journey : IDisposable
         var host = new Host
         {
             DataFolder = DataFolder,
+            CacheFolder = options.CacheFolder,
             Locale = options.Locale,
             Clock = Clock,
             Seed = options.Seed,

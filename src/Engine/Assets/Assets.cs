@@ -6,12 +6,16 @@ namespace LunarCouturier.Engine;
 /// <summary>
 /// Finds pictures by name. "ui/moon" is the file ui/moon.svg (or .png), or else the symbol "moon" in the sheet ui.svg.
 /// </summary>
-public sealed class Assets(Logbook log, string folder)
+/// <param name="pictures">Where parsed pictures are kept for the next time; without it they are parsed each time.</param>
+public sealed class Assets(Logbook log, string folder, string? pictures = null)
 {
     readonly Dictionary<string, Sprite?> sprites = [];
     readonly ConcurrentDictionary<string, SvgSheet?> sheets = [];
 
-    internal RasterCache Rasters { get; } = new(log);
+    internal RasterCache Rasters { get; } = new(log, new(pictures, log));
+
+    /// <summary>Where parsed pictures, and what else their recipes make, are kept from one game to the next.</summary>
+    public PictureStore Pictures => Rasters.Pictures;
 
     /// <summary>A picture that ought to exist. A missing one is logged and gives null, which an image shows as nothing.</summary>
     public Sprite? Sprite(string name)

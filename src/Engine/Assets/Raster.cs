@@ -14,7 +14,7 @@ sealed record Raster(SKImage? Image, SKRect Bounds, float Scale)
 
     public long Bytes => Image?.Info.BytesSize64 ?? 0;
 
-    public static Raster Of(Sprite sprite, float scale)
+    public static Raster Of(Sprite sprite, float scale, PictureStore pictures)
     {
         var (width, height) = (
             Math.Max(1, (int)MathF.Round(sprite.Size.X * scale)),
@@ -25,7 +25,7 @@ sealed record Raster(SKImage? Image, SKRect Bounds, float Scale)
         using var recorder = new SKPictureRecorder();
         var recording = recorder.BeginRecording(whole);
         recording.Scale(scaleX, scaleY);
-        sprite.Paint(recording);
+        sprite.Paint(recording, pictures);
         using var picture = recorder.EndRecording();
 
         // Most of a figure's layer is empty, and a bitmap as large as the whole would hold megabytes for nothing.

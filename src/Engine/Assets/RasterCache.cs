@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace LunarCouturier.Engine;
 
 /// <summary>Rasterises each sprite once for each size on other threads, and forgets the least used beyond a budget.</summary>
-sealed class RasterCache(Logbook log)
+sealed class RasterCache(Logbook log, PictureStore pictures)
 {
     /// <summary>A cache can hold this many screens' worth of pixels, and never less than the floor.</summary>
     const int ScreensKept = 12;
@@ -51,6 +51,9 @@ sealed class RasterCache(Logbook log)
     /// only small ones and what cannot be drawn so, such as a nine-slice frame, ask for pixels here.
     /// </summary>
     public bool DrawsVectors { get; private set; }
+
+    /// <summary>Where the documents of the pictures are kept once parsed.</summary>
+    public PictureStore Pictures => pictures;
 
     /// <summary>True while pictures are being made.</summary>
     public bool IsMaking => entries.Exists(entry => !entry.Work.IsCompleted);
@@ -119,7 +122,7 @@ sealed class RasterCache(Logbook log)
         var entry = new Entry(
             sprite,
             step,
-            workers.StartNew(() => Raster.Of(sprite, float.Exp2(step / StepsPerOctave)))
+            workers.StartNew(() => Raster.Of(sprite, float.Exp2(step / StepsPerOctave), pictures))
         );
         entry.ForCapture = DrawsVectors;
         sprite.Rasters.Add(entry);

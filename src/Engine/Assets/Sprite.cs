@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace LunarCouturier.Engine;
 
@@ -10,19 +9,13 @@ namespace LunarCouturier.Engine;
 /// </summary>
 public sealed class Sprite
 {
-    /// <summary>A document of this many characters or more is parsed into tens of megabytes of objects.</summary>
-    const int LargeDocument = 1 << 18;
+    readonly Action<SKCanvas, PictureStore> paint;
 
-    /// <summary>
-    /// Large documents are parsed one at a time. A garment's layers come in a crowd, and when every worker parses one at
-    /// once, their objects together set the process's peak; the small pictures beside them go on meanwhile.
-    /// </summary>
-    static readonly SemaphoreSlim LargeParses = new(1);
-
-    readonly Action<SKCanvas> paint;
-
-    internal Sprite(string name, Vector2 size, Action<SKCanvas> paint) =>
+    internal Sprite(string name, Vector2 size, Action<SKCanvas, PictureStore> paint) =>
         (Name, Size, this.paint) = (name, size, paint);
+
+    internal Sprite(string name, Vector2 size, Action<SKCanvas> paint)
+        : this(name, size, (canvas, _) => paint(canvas)) { }
 
     public string Name { get; }
 
@@ -35,16 +28,41 @@ public sealed class Sprite
     /// <summary>The sizes at which it is rasterised, or about to be.</summary>
     internal List<RasterCache.Entry> Rasters { get; } = [];
 
+    /// <summary>
+    /// What decides its document, given the code and the content of this build, such as "piece 2008_dress 3". A sprite
+    /// that has one is found among the stored pictures without its document being made, which can take longer than
+    /// drawing it. One whose document depends on anything else, such as a player's choices, has none.
+    /// </summary>
+    internal string? Recipe { get; init; }
+
+    /// <summary>Where its parsed document is kept, once that is known; then the document need not be made again.</summary>
+    internal string? StoredAs { get; set; }
+
     /// <summary>A sprite from an SVG document, which is asked for on another thread. Keep the sprite to reuse its pixels.</summary>
-    public static Sprite FromSvg(string name, Vector2 size, Func<string> document) =>
-        new(name, size, canvas => PaintSvg(canvas, document(), size));
+    /// <param name="recipe">See <see cref="Recipe"/>.</param>
+    public static Sprite FromSvg(string name, Vector2 size, Func<string> document, string? recipe = null)
+    {
+        Sprite? sprite = null;
+        return sprite = new(name, size, (canvas, pictures) => PaintSvg(canvas, pictures, sprite!, document, size))
+        {
+            Recipe = recipe,
+        };
+    }
 
     /// <summary>Like <see cref="FromSvg"/>, but whatever the document draws is centred and enlarged to fill the sprite.</summary>
-    public static Sprite FromSvgInk(string name, Vector2 size, Func<string> document)
+    public static Sprite FromSvgInk(string name, Vector2 size, Func<string> document, string? recipe = null)
     {
         // The ink is the same at every size, and measuring it draws the whole document once more.
         StrongBox<Rect>? ink = null;
-        return new(name, size, canvas => PaintInk(canvas, document(), size, ref ink));
+        Sprite? sprite = null;
+        return sprite = new(
+            name,
+            size,
+            (canvas, pictures) => pictures.Draw(sprite!, document, picture => PaintInk(canvas, picture, size, ref ink))
+        )
+        {
+            Recipe = recipe,
+        };
     }
 
     /// <summary>Rasterises the sprite here and now, at a width in pixels.</summary>
@@ -53,7 +71,7 @@ public sealed class Sprite
         var scale = width / Size.X;
         using var surface = SKSurface.Create(new SKImageInfo(width, (int)MathF.Round(Size.Y * scale)));
         surface.Canvas.Scale(scale);
-        Paint(surface.Canvas);
+        Paint(surface.Canvas, PictureStore.None);
         return new(surface.Snapshot());
     }
 
@@ -61,22 +79,31 @@ public sealed class Sprite
     public Rect MeasureInk()
     {
         const float Coarseness = 1 / 3f;
-        var (image, ink, _) = Raster.Of(this, Coarseness);
+        var (image, ink, _) = Raster.Of(this, Coarseness, PictureStore.None);
         image?.Dispose();
         return new(new(ink.Left, ink.Top), new(ink.Right, ink.Bottom));
     }
 
     public override string ToString() => Name;
 
-    internal static void PaintSvg(SKCanvas canvas, string document, Vector2 size)
-    {
-        using var svg = new SKSvg();
-        var picture = Parse(svg, document);
-        canvas.Scale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height);
-        canvas.DrawPicture(picture);
-    }
+    internal static void PaintSvg(
+        SKCanvas canvas,
+        PictureStore pictures,
+        Sprite sprite,
+        Func<string> document,
+        Vector2 size
+    ) =>
+        pictures.Draw(
+            sprite,
+            document,
+            picture =>
+            {
+                canvas.Scale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height);
+                canvas.DrawPicture(picture);
+            }
+        );
 
-    internal void Paint(SKCanvas canvas) => paint(canvas);
+    internal void Paint(SKCanvas canvas, PictureStore pictures) => paint(canvas, pictures);
 
     static Rect InkOf(SKPicture picture) =>
         new Sprite(
@@ -85,27 +112,9 @@ public sealed class Sprite
             it => it.DrawPicture(picture)
         ).MeasureInk();
 
-    static SKPicture Parse(SKSvg svg, string document)
-    {
-        var isLarge = document.Length >= LargeDocument;
-        if (isLarge)
-            LargeParses.Wait();
-        try
-        {
-            return svg.FromSvg(document) ?? throw new FormatException("It is not an SVG picture.");
-        }
-        finally
-        {
-            if (isLarge)
-                LargeParses.Release();
-        }
-    }
-
-    static void PaintInk(SKCanvas canvas, string document, Vector2 size, ref StrongBox<Rect>? measured)
+    static void PaintInk(SKCanvas canvas, SKPicture picture, Vector2 size, ref StrongBox<Rect>? measured)
     {
         const float Filled = 0.96f;
-        using var svg = new SKSvg();
-        var picture = Parse(svg, document);
         // Two sizes may be made at once, and then both measure: the same box, whichever is kept.
         var ink = (measured ??= new(InkOf(picture))).Value;
         var room = size / Vector2.Max(ink.Size, Vector2.One);

@@ -111,7 +111,7 @@ sealed class Painter(RasterCache rasters)
     {
         if (drawings == null || area.Width <= 0 || area.Height <= 0)
             return;
-        var drawing = new SpriteDrawing(sprite, area, picturePaint);
+        var drawing = new SpriteDrawing(sprite, area, picturePaint, rasters.Pictures);
         drawings.Add(drawing);
         Canvas.DrawDrawable(drawing, 0, 0);
     }

@@ -8,14 +8,18 @@ namespace LunarCouturier.Engine;
 /// </summary>
 sealed class SpriteDrawing : SKDrawable
 {
+    const long ParsingGarbage = 8 << 20;
+
     readonly Sprite sprite;
     readonly SKRect area;
     readonly SKPaint paint;
     readonly bool isLayered;
 
-    public SpriteDrawing(Sprite sprite, SKRect area, SKPaint picture)
+    readonly PictureStore pictures;
+
+    public SpriteDrawing(Sprite sprite, SKRect area, SKPaint picture, PictureStore pictures)
     {
-        (this.sprite, this.area) = (sprite, area);
+        (this.sprite, this.area, this.pictures) = (sprite, area, pictures);
         paint = new()
         {
             Color = picture.Color,
@@ -34,13 +38,14 @@ sealed class SpriteDrawing : SKDrawable
 
     protected override void OnDraw(SKCanvas canvas)
     {
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         var outside = isLayered ? canvas.SaveLayer(area, paint) : canvas.Save();
         try
         {
             canvas.ClipRect(area);
             canvas.Translate(area.Left, area.Top);
             canvas.Scale(area.Width / sprite.Size.X, area.Height / sprite.Size.Y);
-            sprite.Paint(canvas);
+            sprite.Paint(canvas, pictures);
         }
         catch (Exception fault)
         {
@@ -51,8 +56,10 @@ sealed class SpriteDrawing : SKDrawable
         {
             canvas.RestoreToCount(outside);
         }
-        // A large document leaves megabytes of parsed objects behind; gone before the next layer's, they never pile up.
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        // A large document that had to be parsed leaves megabytes of objects behind; gone before the next layer's, they
+        // never pile up. One read from the store leaves almost none.
+        if (GC.GetAllocatedBytesForCurrentThread() - allocated > ParsingGarbage)
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 
     protected override void Dispose(bool disposing)

@@ -33,7 +33,11 @@ public sealed partial class Stage
         Whimsy = new(~host.Seed);
         Templates = new(Log);
         Scenes = new(Log);
-        Assets = new(Log, Content.PathOf("art"));
+        Assets = new(
+            Log,
+            Content.PathOf("art"),
+            host.CacheFolder is { } cache ? Path.Combine(cache, "pictures") : null
+        );
         Roster = new(Log, () => Root!.LayOut());
         Scheduler = new(this);
         Tweener = new(Log);

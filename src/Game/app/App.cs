@@ -3,6 +3,9 @@ namespace LunarCouturier.Game;
 /// <summary>The running game's way to its stage and to the machine beneath it.</summary>
 public static class App
 {
+    /// <summary>The name of the game's folders on a machine.</summary>
+    public const string FolderName = "LunarCouturier";
+
     public static Stage Stage { get; internal set; } = null!;
 
     public static Host Host => Stage.Host;

@@ -104,6 +104,24 @@ public class LevelPlayTests
             Assert.False(Scene.Active);
         });
 
+    [Theory] // What a player's report needs: each board that waited for her, and how the level ended.
+    [InlineData("goal red 3", "Level 40 is won with 9 moves left.")]
+    [InlineData("goal red 9; moves 1", "Level 40 is lost.")]
+    public void The_log_keeps_each_board_that_waits_for_a_move_and_the_verdict(string settings, string verdict) =>
+        OnBoard(game =>
+        {
+            game.Play(Level("RRBR/GYRG/BGYB", settings)).Swap("c2-c1");
+            game.WaitUntil(() => game.Log.Any(entry => entry.Message == verdict));
+            var moves = Scene.levelData.moves;
+            Assert.Equal(
+                [
+                    $"Level 40 rests with {moves} moves left: RRBR/GYRG/BGYB",
+                    $"Level 40 rests with {moves - 1} moves left: {game.Board}",
+                ],
+                game.Log.Select(entry => entry.Message).Where(message => message.StartsWith("Level 40 rests"))
+            );
+        });
+
     [Fact]
     public void A_retry_in_mid_flight_starts_like_the_first_try() =>
         OnBoard(game =>

@@ -46,7 +46,13 @@ sealed class Bench(Window window, TextWriter progress)
     public IEnumerable<Measurement> Sit()
     {
         using var game = Seated(out var paint);
+        var (allocated, paused, collections) = (GC.GetTotalAllocatedBytes(), GC.GetTotalPauseDuration(), Collections());
         var openings = game.Read(() => PanelTour.Take(game, () => window.Draw(paint), progress));
+        progress.WriteLine(
+            $"The tour allocated {(GC.GetTotalAllocatedBytes() - allocated) / 1e9:0.0} GB, and collected "
+                + $"{string.Join("/", Collections().Zip(collections, (after, before) => after - before))} times in "
+                + $"generations 0/1/2, pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms in all."
+        );
         yield return new("panel_open_p99", Percentile(99, openings), "ms");
         using (var process = Process.GetCurrentProcess())
             progress.WriteLine(
@@ -76,6 +82,8 @@ sealed class Bench(Window window, TextWriter progress)
             window.Draw(paint);
         return game;
     }
+
+    static int[] Collections() => [.. Enumerable.Range(0, GC.MaxGeneration + 1).Select(GC.CollectionCount)];
 
     static double Percentile(int percent, IEnumerable<double> samples)
     {

@@ -28,6 +28,8 @@ sealed class GameProcess : IDisposable
 
     public int Id => process.Id;
 
+    public string DataFolder => data.FullName;
+
     public string Log
     {
         get

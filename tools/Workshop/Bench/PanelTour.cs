@@ -23,7 +23,7 @@ static class PanelTour
         Func<Exhibit, bool>? includes = null
     )
     {
-        List<(string Name, double Time)> openings = [];
+        List<(string Name, Opening Time)> openings = [];
         List<(string Name, double Rise, double Peak)> rises = [];
         var home = Shown().Select(panel => panel.GetType()).ToHashSet();
         var halfway = false;
@@ -56,11 +56,11 @@ static class PanelTour
                 LevelFlow.Leave();
         }
         progress.WriteLine($"The tour opened {openings.Count} exhibits.");
-        foreach (var (name, time) in openings.OrderByDescending(opening => opening.Time).Take(5))
-            progress.WriteLine($"{name} opens in {time:0} ms");
+        foreach (var (name, (time, paused)) in openings.OrderByDescending(opening => opening.Time.Time).Take(5))
+            progress.WriteLine($"{name} opens in {time:0} ms, {paused:0} of them paused for collections");
         foreach (var (name, rise, peak) in rises.OrderByDescending(opening => opening.Rise).Take(5))
             progress.WriteLine($"{name} raises the peak memory by {rise:0} MB, to {peak:0} MB");
-        return [.. openings.Select(opening => opening.Time)];
+        return [.. openings.Select(opening => opening.Time.Time)];
     }
 
     /// <summary>
@@ -148,17 +148,21 @@ static class PanelTour
     /// The slowest frame in which something opened. An exhibit may play a whole level on its way, so only those frames
     /// are drawn, each when the next one starts.
     /// </summary>
-    static double Open(Journey game, Exhibit exhibit, Action draw)
+    static Opening Open(Journey game, Exhibit exhibit, Action draw)
     {
-        var (firstFrame, started) = (game.Stage.Frame + 1, Stopwatch.GetTimestamp());
-        var (known, time) = (Shown().ToHashSet(), 0.0);
+        var (firstFrame, started, paused) = (
+            game.Stage.Frame + 1,
+            Stopwatch.GetTimestamp(),
+            GC.GetTotalPauseDuration()
+        );
+        var (known, slowest) = (Shown().ToHashSet(), new Opening(0, 0));
         game.Stage.FrameStarting += DrawLastFrame;
         try
         {
             exhibit.Arrange(game);
             game.Wait(Stay);
             draw();
-            return time;
+            return slowest;
         }
         finally
         {
@@ -172,9 +176,14 @@ static class PanelTour
             if (Shown().Count(known.Add) > 0 || game.Stage.Frame == firstFrame)
             {
                 draw();
-                time = Math.Max(time, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+                var time = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                if (time > slowest.Time)
+                    slowest = new(time, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
             }
-            started = Stopwatch.GetTimestamp();
+            (started, paused) = (Stopwatch.GetTimestamp(), GC.GetTotalPauseDuration());
         }
     }
+
+    /// <summary>The milliseconds from a tap to the first frame that shows its panel, and those the collector took.</summary>
+    readonly record struct Opening(double Time, double Paused);
 }

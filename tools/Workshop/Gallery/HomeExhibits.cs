@@ -60,4 +60,12 @@ static class HomeExhibits
         guide.SetInfo(new(-60, -200), Dir.右, new(0, 400));
         guide.SetTogActive(UIPanelType.MatchScene);
     }
+
+    /// <summary>After the failed interview the dress button offers another try instead of the dress screen.</summary>
+    [Exhibit(Level = 30)]
+    static void Polt_2007Hint(Journey game)
+    {
+        DataMgr.data.plotData.isOpenTips = true;
+        Home.ToDressEvent(isWardrobe: false);
+    }
 }

@@ -6,15 +6,6 @@ static class BoardSteps
     /// <summary>Long enough for the longest reward phase.</summary>
     const float Patience = 120;
 
-    static readonly Dictionary<ItemType, char> SpecialMarks = new()
-    {
-        [ItemType.飞机] = '@',
-        [ItemType.横火箭] = '-',
-        [ItemType.竖火箭] = '|',
-        [ItemType.炸弹] = '*',
-        [ItemType.彩石] = '%',
-    };
-
     /// <summary>Inside a journey: the cell of a name.</summary>
     public static MatchBlock Cell(string name) => MatchScene.This.GetBlock(int.Parse(name[1..]) - 1, name[0] - 'a')!;
 
@@ -39,12 +30,6 @@ static class BoardSteps
 
     static bool IsInPlay() => MatchScene.This.state == MatchSceneState.已开始;
 
-    static char MarkOf(MatchBlock cell) =>
-        cell.IsDisabled ? '#'
-        : cell.GetItem() is not { IsFloor: false } piece ? '.'
-        : piece.IsBasic ? char.ToUpper(piece.board.Kind.ToString()[0])
-        : SpecialMarks.GetValueOrDefault(piece.itemType, piece.board.Kind.ToString()[0]);
-
     static Vector2 PlaceOf(Journey game, string cell) => game.Read(() => Cell(cell).WorldPosition);
 
     extension(Journey)
@@ -65,14 +50,7 @@ static class BoardSteps
     extension(Journey game)
     {
         /// <summary>The top pieces, row by row, in the marks of a level file; a blocker shows its initial.</summary>
-        public string Board =>
-            game.Read(() =>
-            {
-                var used = MatchScene.This.blockList.FindAll(cell => !cell.IsDisabled);
-                var (rows, columns) = (used[^1].row + 1, used.Max(cell => cell.column) + 1);
-                var lines = MatchScene.This.blockList.Chunk(MatchScene.maxColumns).Take(rows);
-                return string.Join('/', lines.Select(row => string.Concat(row.Take(columns).Select(MarkOf))));
-            });
+        public string Board => game.Read(() => MatchScene.This.Sketch());
 
         /// <summary>Plays a level file's text as the save's level, and waits for the board to take moves.</summary>
         public Journey Play(string levelFile, MatchSceneMode mode = MatchSceneMode.正常关卡) =>

@@ -56,6 +56,15 @@ partial class Kit
         float height = 142
     ) => Clicking(new PillButton($"{price}", Art.Item(currencyId), Tone.Mint, new(width, height)), onClick);
 
+    /// <summary>An action that costs a currency: its words beside the currency's icon. Pin the price on with <c>Worth</c>.</summary>
+    public static PillButton PriceButton(
+        Words words,
+        string currencyId,
+        Action? onClick = null,
+        float width = 400,
+        float height = 142
+    ) => Clicking(new PillButton(words, Art.Item(currencyId), Tone.Mint, new(width, height)), onClick);
+
     /// <summary>An action that is paid for by watching an advertisement.</summary>
     public static PillButton AdButton(Words words, Action? onClick = null, float width = 400, float height = 142) =>
         Clicking(new PillButton(words, Art.Get("ui/video"), Tone.Amber, new(width, height)), onClick);

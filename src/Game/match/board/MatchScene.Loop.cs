@@ -160,6 +160,7 @@ partial class MatchScene : IFixedStep
         if (isSilent)
             return;
         isSilent = true;
+        LogRest();
         onSlient?.Invoke();
     }
 

@@ -17,15 +17,20 @@ partial class AniTou
         ];
 
     static Sprite Worn(DressLayer first, DressLayer last) =>
-        Sheet([WardrobeArt.Body, .. Looks.Wearing([])], sheet => sheet.Layer >= first && sheet.Layer <= last);
+        Sheet(
+            $"heroine {first}-{last}",
+            [WardrobeArt.Body, .. Looks.Wearing([])],
+            sheet => sheet.Layer >= first && sheet.Layer <= last
+        );
 
-    static Sprite Mood(string name) => Sheet([$"mood_{name}"], _ => true);
+    static Sprite Mood(string name) => Sheet($"mood {name}", [$"mood_{name}"], _ => true);
 
-    static Sprite Sheet(string[] resources, Func<PieceSheet, bool> shows) =>
+    static Sprite Sheet(string recipe, string[] resources, Func<PieceSheet, bool> shows) =>
         Sprite.FromSvg(
             nameof(AniTou),
             View.Size,
-            () => Collage.Of(resources.SelectMany(WardrobeArt.Shipped.Draw).Where(shows)).Showing(View)
+            () => Collage.Of(resources.SelectMany(WardrobeArt.Shipped.Draw).Where(shows)).Showing(View),
+            $"{nameof(AniTou)} {recipe}"
         );
 
     void Layout()

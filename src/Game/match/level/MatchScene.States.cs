@@ -34,6 +34,8 @@ partial class MatchScene
             case MatchSceneState.已开始:
                 actionData.startTime = actionData.startTime == 0 ? RealTime : actionData.startTime;
                 ShowGoals(winType == MatchWinType.步数用完 ? TextId.Rewards : TextId.Goal);
+                if (isSilent)
+                    LogRest();
                 break;
             case MatchSceneState.奖励阶段:
                 actionData.useTime = RealTime - actionData.startTime;
@@ -129,9 +131,13 @@ partial class MatchScene
             OnWin();
         }
         else if (state == MatchSceneState.已开始 && CheckWin())
+        {
+            Log.Info($"Level {levelNum} is won with {moves} moves left.");
             StartWin();
+        }
         else if (state == MatchSceneState.已开始)
         {
+            Log.Info($"Level {levelNum} is lost.");
             SetState(MatchSceneState.已失败);
             UIManager.LoadPanel<UILevelFail>(CanvasType.UITips);
         }

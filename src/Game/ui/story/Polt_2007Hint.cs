@@ -20,8 +20,8 @@ sealed class Polt_2007Hint : Node
                 Kit.Text(TextId.InterviewRetryPrice, Styles.Body, 760),
                 Kit.Row(
                     30,
-                    Kit.Button(TextId.GiveUp, GiveUp, Tone.Violet, 320).Named("giveup"),
-                    Kit.PriceButton(ItemId.Diamonds, i200, Again, 340).Named("again")
+                    Kit.Button(TextId.GiveUp, GiveUp, Tone.Violet, 300).Named("giveup"),
+                    Kit.PriceButton(TextId.TryAgain, ItemId.Diamonds, Again, 400).Worth($"{i200}").Named("again")
                 )
             )
         );

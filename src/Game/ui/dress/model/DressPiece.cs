@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace LunarCouturier.Game;
 
 /// <summary>The art of one row of the garment table: a sprite for each layer on which it draws.</summary>
@@ -14,7 +16,7 @@ sealed class DressPiece
     DressPiece(string resource)
     {
         Resource = resource;
-        sprites = new(() => [.. Sheets.Select((sheet, index) => (sheet.Layer, SpriteOf(index)))]);
+        sprites = new(() => [.. Layers().Select((layer, index) => (layer, SpriteOf(index)))]);
     }
 
     public string Resource { get; }
@@ -48,7 +50,18 @@ sealed class DressPiece
         return false;
     }
 
-    Sprite SpriteOf(int index) => Sprite.FromSvg(Resource, WardrobeArt.CanvasSize, () => Sheets[index].Svg);
+    /// <summary>The layers of its sheets, which a later game learns without drawing them.</summary>
+    IEnumerable<DressLayer> Layers() =>
+        App
+            .Stage.Assets.Pictures.Recall(
+                $"layers of {Resource}",
+                () => string.Join(' ', Sheets.Select(sheet => (int)sheet.Layer))
+            )
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(layer => (DressLayer)int.Parse(layer, CultureInfo.InvariantCulture));
+
+    Sprite SpriteOf(int index) =>
+        Sprite.FromSvg(Resource, WardrobeArt.CanvasSize, () => Sheets[index].Svg, recipe: $"piece {Resource} {index}");
 
     Lazy<IReadOnlyList<PieceSheet>> Expansion()
     {

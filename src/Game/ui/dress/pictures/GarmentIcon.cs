@@ -40,9 +40,10 @@ static class GarmentIcon
             _ => Alone(() => Collage.Of(sheets)),
         };
 
-        Sprite Framed(Func<string> document) => Sprite.FromSvg(name, Size, document);
+        Sprite Framed(Func<string> document) => Sprite.FromSvg(name, Size, document, recipe: name);
 
-        Sprite Alone(Func<Collage> draw) => Sprite.FromSvgInk(name, Size, () => draw().Showing(WardrobeArt.Canvas));
+        Sprite Alone(Func<Collage> draw) =>
+            Sprite.FromSvgInk(name, Size, () => draw().Showing(WardrobeArt.Canvas), recipe: name);
 
         Collage Worn(params DressLayer[] layers) =>
             Collage.Of([.. model.SelectMany(piece => piece.Sheets).Where(it => layers.Contains(it.Layer)), .. sheets]);

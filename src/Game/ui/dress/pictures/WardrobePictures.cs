@@ -91,7 +91,7 @@ static class WardrobePictures
         Collage.Of(pieces.SelectMany(piece => piece.Sheets).Where(shows ?? (_ => true)));
 
     static Sprite Keep(string name, Vector2 size, Func<string> document) =>
-        Keep(name, _ => Sprite.FromSvg(name, size, document));
+        Keep(name, _ => Sprite.FromSvg(name, size, document, recipe: name));
 
     static Sprite Keep(string name, Func<string, Sprite> make) =>
         Made.TryGetValue(name, out var sprite) ? sprite : Made[name] = make(name);

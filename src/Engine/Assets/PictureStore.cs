@@ -1,0 +1,255 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace LunarCouturier.Engine;
+
+/// <summary>
+/// Keeps every SVG document, once parsed, as a Skia picture in a folder. Parsing a large document allocates hundreds of
+/// megabytes of objects, and without the store it happened again for every size of a picture, every time a picture came
+/// back after the cache had let it go, and in every later game; reading a stored picture allocates almost nothing.
+/// </summary>
+/// <remarks>
+/// A file is named by a digest of its document, so a changed document is parsed afresh, and it begins with a digest of
+/// itself, so a damaged or cut-off file is too. The folder is a cache: what cannot be read or written there is parsed.
+/// </remarks>
+public sealed class PictureStore
+{
+    /// <summary>The oldest files go once the folder holds more than this.</summary>
+    const long MostBytes = 768L << 20;
+
+    const string Extension = ".picture";
+    const string NoteExtension = ".note";
+
+    /// <summary>A document of this many characters or more is parsed into tens of megabytes of objects.</summary>
+    const int LargeDocument = 1 << 18;
+
+    /// <summary>
+    /// Large documents are parsed one at a time. A garment's layers come in a crowd, and when every worker parses one at
+    /// once, their objects together set the process's peak; the small pictures beside them go on meanwhile.
+    /// </summary>
+    static readonly SemaphoreSlim LargeParses = new(1);
+
+    readonly string? folder;
+    readonly Logbook? log;
+    readonly Lazy<string> edition = new(Edition);
+    int warned;
+
+    /// <summary>Parses every time, and keeps nothing.</summary>
+    public static PictureStore None { get; } = new(null, null);
+
+    /// <param name="folder">Made when first needed.</param>
+    public PictureStore(string? folder, Logbook? log)
+    {
+        (this.folder, this.log) = (folder, log);
+        if (folder != null)
+            Task.Run(Tidy);
+    }
+
+    /// <summary>Draws a sprite's document, from the store where it can. Any thread may ask.</summary>
+    internal void Draw(Sprite sprite, Func<string> document, Action<SKPicture> draw)
+    {
+        if (folder != null && sprite.Recipe != null)
+            sprite.StoredAs ??= DigestOf(sprite.Recipe, document);
+        if (folder != null && sprite.StoredAs is { } known && Read(known) is { } kept)
+        {
+            using (kept)
+                draw(kept);
+            return;
+        }
+        var text = document();
+        var digest = folder == null ? null : sprite.StoredAs ?? DigestOf(text);
+        if (digest != null && Read(digest) is { } stored)
+        {
+            // The oldest pictures are the first to go, and one that every game draws is never old.
+            Touch(PathOf(digest));
+            sprite.StoredAs = digest;
+            using (stored)
+                draw(stored);
+            return;
+        }
+        using var svg = new SKSvg();
+        var picture = Parse(svg, text);
+        if (digest != null && Write(digest, picture))
+            sprite.StoredAs = digest;
+        draw(picture);
+    }
+
+    /// <summary>
+    /// A short text that a recipe makes, such as which layers a garment draws on, kept beside the pictures so that a
+    /// later game need not make the recipe's whole document to learn it. Any thread may ask.
+    /// </summary>
+    public string Recall(string recipe, Func<string> make)
+    {
+        if (folder == null)
+            return make();
+        var path = Path.Combine(folder, DigestOf(recipe, make) + NoteExtension);
+        if (ReadSealed(path) is { } kept)
+            return kept;
+        var made = make();
+        WriteSealed(path, Encoding.UTF8.GetBytes(made));
+        return made;
+    }
+
+    string? ReadSealed(string path)
+    {
+        try
+        {
+            if (!File.Exists(path))
+                return null;
+            var bytes = File.ReadAllBytes(path);
+            return
+                bytes.Length >= SHA256.HashSizeInBytes
+                && SHA256
+                    .HashData(bytes.AsSpan(SHA256.HashSizeInBytes))
+                    .AsSpan()
+                    .SequenceEqual(bytes.AsSpan(0, SHA256.HashSizeInBytes))
+                ? Encoding.UTF8.GetString(bytes.AsSpan(SHA256.HashSizeInBytes))
+                : null;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    static SKPicture Parse(SKSvg svg, string document)
+    {
+        var isLarge = document.Length >= LargeDocument;
+        if (isLarge)
+            LargeParses.Wait();
+        try
+        {
+            return svg.FromSvg(document) ?? throw new FormatException("It is not an SVG picture.");
+        }
+        finally
+        {
+            if (isLarge)
+                LargeParses.Release();
+        }
+    }
+
+    /// <summary>
+    /// Stands for the document that a recipe makes in this build: the code that makes it and the content that it reads
+    /// are part of the digest, so that a new build or edited content makes the picture anew.
+    /// </summary>
+    string DigestOf(string recipe, Func<string> maker) =>
+        DigestOf($"{edition.Value}\n{maker.Method.Module.ModuleVersionId}\n{recipe}");
+
+    static string DigestOf(string document) =>
+        Convert.ToHexStringLower(SHA256.HashData(MemoryMarshal.AsBytes(document.AsSpan())));
+
+    /// <summary>The engine's build and the name, size and time of every file of content.</summary>
+    static string Edition()
+    {
+        var content = new DirectoryInfo(Content.Root);
+        var files = content
+            .EnumerateFiles("*", SearchOption.AllDirectories)
+            .Select(file =>
+                $"{Path.GetRelativePath(content.FullName, file.FullName)} {file.Length} {file.LastWriteTimeUtc.Ticks}"
+            )
+            .Order(StringComparer.Ordinal);
+        return DigestOf(string.Join('\n', [typeof(PictureStore).Module.ModuleVersionId.ToString(), .. files]));
+    }
+
+    string PathOf(string digest) => Path.Combine(folder!, digest + Extension);
+
+    SKPicture? Read(string digest)
+    {
+        var path = PathOf(digest);
+        if (!File.Exists(path))
+            return null;
+        using var data = SKData.Create(path);
+        if (data == null || data.Size <= SHA256.HashSizeInBytes)
+            return null;
+        var seal = data.Span[..SHA256.HashSizeInBytes];
+        var body = data.Span[SHA256.HashSizeInBytes..];
+        Span<byte> found = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(body, found);
+        return found.SequenceEqual(seal) ? SKPicture.Deserialize(body) : null;
+    }
+
+    bool Write(string digest, SKPicture picture)
+    {
+        using var data = picture.Serialize();
+        return WriteSealed(PathOf(digest), data.Span);
+    }
+
+    /// <summary>
+    /// Writes a digest of the bytes and then the bytes, beside the file and then moves them into place, so that a game
+    /// stopped halfway leaves no torn file.
+    /// </summary>
+    bool WriteSealed(string path, ReadOnlySpan<byte> bytes)
+    {
+        var part = $"{path}.{Environment.CurrentManagedThreadId}.part";
+        try
+        {
+            Directory.CreateDirectory(folder!);
+            Span<byte> seal = stackalloc byte[SHA256.HashSizeInBytes];
+            SHA256.HashData(bytes, seal);
+            using (var file = File.Create(part))
+            {
+                file.Write(seal);
+                file.Write(bytes);
+            }
+            File.Move(part, path, overwrite: true);
+            return true;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            if (Interlocked.Exchange(ref warned, 1) == 0)
+                log?.Warning(
+                    $"Pictures cannot be kept in {folder}, and are drawn from their documents: {fault.Message}"
+                );
+            return false;
+        }
+        finally
+        {
+            if (File.Exists(part))
+                File.Delete(part);
+        }
+    }
+
+    static void Touch(string path)
+    {
+        try
+        {
+            File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // A folder that can only be read keeps its pictures as they are.
+        }
+    }
+
+    /// <summary>Removes what a stopped game left halfway, and the oldest pictures beyond the room the store may take.</summary>
+    void Tidy()
+    {
+        try
+        {
+            if (!Directory.Exists(folder))
+                return;
+            var directory = new DirectoryInfo(folder);
+            foreach (var part in directory.EnumerateFiles("*.part"))
+                part.Delete();
+            var files = directory
+                .GetFiles()
+                .Where(file => file.Extension is Extension or NoteExtension)
+                .OrderByDescending(file => file.LastWriteTimeUtc)
+                .ToArray();
+            var kept = 0L;
+            foreach (var file in files)
+            {
+                kept += file.Length;
+                if (kept > MostBytes)
+                    file.Delete();
+            }
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            log?.Warning($"The pictures kept in {folder} cannot be tidied: {fault.Message}");
+        }
+    }
+}

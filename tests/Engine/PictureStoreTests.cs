@@ -1,0 +1,125 @@
+namespace LunarCouturier.Tests;
+
+public sealed class PictureStoreTests : IDisposable
+{
+    const string Moon =
+        "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 100 100'>"
+        + "<defs><radialGradient id='glow'><stop offset='0' stop-color='#fff6dc'/><stop offset='1' stop-color='#a287e6'/>"
+        + "</radialGradient></defs><circle cx='40' cy='50' r='38' fill='url(#glow)'/>"
+        + "<circle cx='58' cy='42' r='30' fill='#120d3d' opacity='0.8'/></svg>";
+
+    const string Square =
+        "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 100 100'><rect width='100' height='100' fill='#f39ac0'/></svg>";
+
+    readonly TempFolder folder = new();
+    readonly Logbook log = new();
+    readonly List<string> warnings = [];
+
+    public PictureStoreTests() => log.Written += entry => warnings.Add(entry.Message);
+
+    public void Dispose() => folder.Dispose();
+
+    static byte[] Pixels(Sprite sprite, PictureStore store) => Raster.Of(sprite, 1, store).Image!.Encode().ToArray();
+
+    /// <summary>A sprite that counts how often its document is made.</summary>
+    static Sprite Counted(string document, string? recipe, List<string> made) =>
+        Sprite.FromSvg(
+            "moon",
+            new(100),
+            () =>
+            {
+                made.Add(document);
+                return document;
+            },
+            recipe
+        );
+
+    [Fact]
+    public void A_stored_picture_draws_as_its_document_does_and_a_later_game_does_not_make_the_document_again()
+    {
+        var expected = Pixels(Sprite.FromSvg("moon", new(100), () => Moon), PictureStore.None);
+        List<string> made = [];
+
+        Assert.Equal(expected, Pixels(Counted(Moon, "moon", made), new(folder.Path, log)));
+        Assert.Single(made);
+        var later = Counted(Moon, "moon", made);
+        Assert.Equal(expected, Pixels(later, new(folder.Path, log)));
+        Assert.Equal(expected, Pixels(later, new(folder.Path, log)));
+        Assert.Single(made);
+
+        // Without a recipe the document is made once in each game, and the stored picture is found by its digest.
+        var plain = Counted(Moon, null, made);
+        Assert.Equal(expected, Pixels(plain, new(folder.Path, log)));
+        Assert.Equal(expected, Pixels(plain, new(folder.Path, log)));
+        Assert.Equal(2, made.Count);
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
+    public void A_changed_document_without_a_recipe_is_drawn_anew()
+    {
+        Pixels(Counted(Moon, null, []), new(folder.Path, log));
+        var square = Sprite.FromSvg("moon", new(100), () => Square);
+
+        Assert.Equal(Pixels(square, PictureStore.None), Pixels(square, new(folder.Path, log)));
+    }
+
+    [Theory]
+    [InlineData("a byte changed")]
+    [InlineData("cut short")]
+    [InlineData("empty")]
+    public void A_damaged_stored_file_is_parsed_again_and_mended(string damage)
+    {
+        var expected = Pixels(Counted(Moon, "moon", []), new(folder.Path, log));
+        var file = Directory.GetFiles(folder.Path).Single();
+        var bytes = File.ReadAllBytes(file);
+        File.WriteAllBytes(
+            file,
+            damage switch
+            {
+                "a byte changed" => [.. bytes[..^40], (byte)(bytes[^40] ^ 0x5a), .. bytes[^39..]],
+                "cut short" => bytes[..(bytes.Length / 2)],
+                _ => [],
+            }
+        );
+        List<string> made = [];
+
+        Assert.Equal(expected, Pixels(Counted(Moon, "moon", made), new(folder.Path, log)));
+        Assert.Single(made);
+        Assert.Equal(bytes, File.ReadAllBytes(file));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_draws_from_the_documents_and_says_so_once()
+    {
+        var blocked = folder["blocked"];
+        File.WriteAllText(blocked, "a file where the folder would be");
+        var store = new PictureStore(blocked, log);
+
+        Assert.Equal(
+            Pixels(Sprite.FromSvg("moon", new(100), () => Moon), PictureStore.None),
+            Pixels(Counted(Moon, "moon", []), store)
+        );
+        Pixels(Counted(Square, "square", []), store);
+        Assert.Contains("Pictures cannot be kept in", Assert.Single(warnings));
+    }
+
+    [Fact]
+    public void A_recalled_note_is_made_once_and_a_damaged_one_again()
+    {
+        List<string> made = [];
+        string Make()
+        {
+            made.Add("layers");
+            return "3 5 8";
+        }
+
+        Assert.Equal("3 5 8", new PictureStore(folder.Path, log).Recall("layers of 2008_dress", Make));
+        Assert.Equal("3 5 8", new PictureStore(folder.Path, log).Recall("layers of 2008_dress", Make));
+        Assert.Single(made);
+
+        File.WriteAllText(Directory.GetFiles(folder.Path).Single(), "3 5 9");
+        Assert.Equal("3 5 8", new PictureStore(folder.Path, log).Recall("layers of 2008_dress", Make));
+        Assert.Equal(2, made.Count);
+    }
+}
