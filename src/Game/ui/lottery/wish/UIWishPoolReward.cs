@@ -115,7 +115,19 @@ sealed class WishPoolRewardItem : Node, IUpdate
         );
         phone = Add(new Image().Sized(side * 0.8f).At(0, 20).Named("phone"));
         head = phone.Add(new RoleHead(side * 0.8f).Named("排行榜头像").Hidden());
-        textNum = Add(Kit.Text("", Styles.Count with { Size = 36 }, side * 1.1f, 50).At(0, -side / 2).Named("num"));
+        textNum = Add(
+            Kit.Text(
+                    "",
+                    Styles.Count with
+                    {
+                        Size = MathF.Max(36, MathF.Round(side * 0.15f)),
+                    },
+                    side * 1.1f,
+                    side * 0.2f + 14
+                )
+                .At(0, -side / 2)
+                .Named("num")
+        );
     }
 
     public void SetInfo(string id, string amount)
