@@ -75,7 +75,7 @@ partial class Kit
         Action? onClick = null,
         Tone tone = Tone.Violet,
         float side = 120
-    ) => Tappable(Disc(glyph, tone, side), onClick).Named(glyph.ToString());
+    ) => Clicking(new RoundButton(glyph, tone, side), onClick).Named(glyph.ToString());
 
     public static KrvButton CloseButton(Action? onClick) => IconButton(Glyph.Close, onClick, Tone.Rose, 112);
 
