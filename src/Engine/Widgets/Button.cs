@@ -20,16 +20,19 @@ public class Button : Node
 
     public event Action? Clicked;
 
-    /// <summary>A button that is not interactable is grey. It still shields what lies behind it.</summary>
+    /// <summary>A button that is not interactable looks idle. It still shields what lies behind it.</summary>
     public bool Interactable
     {
         get;
         set
         {
             field = value;
-            Grey = !value;
+            ShowInteractable(value);
         }
     } = true;
+
+    /// <summary>Greys the button while it takes no taps. One with an idle face of its own shows that instead.</summary>
+    protected virtual void ShowInteractable(bool interactable) => Grey = !interactable;
 
     /// <summary>Whether it sinks under the finger. A backdrop that only catches taps does not.</summary>
     public bool Sinks { get; set; } = true;

@@ -75,7 +75,7 @@ partial class Kit
         Action? onClick = null,
         Tone tone = Tone.Violet,
         float side = 120
-    ) => Tappable(Disc(glyph, tone, side), onClick).Named(glyph.ToString());
+    ) => Clicking(new RoundButton(glyph, tone, side), onClick).Named(glyph.ToString());
 
     public static KrvButton CloseButton(Action? onClick) => IconButton(Glyph.Close, onClick, Tone.Rose, 112);
 
@@ -88,9 +88,10 @@ partial class Kit
 
     public static Toggle Switch(Action<bool>? onChange = null)
     {
-        static Node Side(Tone tone, float knob) =>
-            new Image(tone.Picture("fill")).Sized(160, 72).With(Picture("ui/knob").At(knob, 0));
-        return Toggle(Side(Tone.Mint, 42), Side(Tone.Violet, -42).Set(off => off.Grey = true), onChange).Sized(176, 96);
+        // Off, the track is sunk pale lilac, as an idle button is.
+        static Node Side(Sprite? track, float knob) =>
+            new Image(track).Sized(160, 72).With(Picture("ui/knob").At(knob, 0));
+        return Toggle(Side(Tone.Mint.Picture("fill"), 42), Side(Art.Get("ui/fill-idle"), -42), onChange).Sized(176, 96);
     }
 
     /// <summary>A round button that is struck through while it is off, as for music and sound.</summary>

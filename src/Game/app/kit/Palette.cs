@@ -24,6 +24,12 @@ static class Palette
     public static readonly Color Blush = Color.Hex("#ff93b8");
     public static readonly Color Mint = Color.Hex("#27ad72");
     public static readonly Color Thread = Color.Hex("#e9b7cf");
+
+    /// <summary>The outline of a button that takes no taps, and of its words.</summary>
+    public static readonly Color Idle = Color.Hex("#8a7cc0");
+
+    /// <summary>A pale lilac mist over what is not open yet, which keeps it legible and out of reach.</summary>
+    public static readonly Color Frost = Color.Hex("#e4dbf6").WithAlpha(0.6f);
     public static readonly Color Warning = Color.Hex("#e0293f");
 
     /// <summary>The name of a VIP player wherever players are ranked.</summary>

@@ -4,6 +4,7 @@ namespace LunarCouturier.Game;
 sealed class PillButton : KrvButton
 {
     readonly Image face;
+    Tone tone;
 
     public PillButton(Words words, Sprite? icon, Tone tone, Vector2 size)
     {
@@ -36,8 +37,25 @@ sealed class PillButton : KrvButton
     {
         set
         {
-            face.Sprite = value.Picture("button");
-            Label.Style = Styles.Light(MathF.Round(Height * 0.43f), value) with { Wrap = Icon == null };
+            tone = value;
+            Paint();
         }
+    }
+
+    protected override void ShowInteractable(bool interactable)
+    {
+        if (Icon != null)
+            Icon.Grey = !interactable;
+        Paint();
+    }
+
+    /// <summary>An idle button is pale lilac rather than a grey copy of its tone, so that it still belongs to the card.</summary>
+    void Paint()
+    {
+        var size = MathF.Round(Height * 0.43f);
+        (face.Sprite, Label.Style) = Interactable
+            ? (tone.Picture("button"), Styles.Light(size, tone))
+            : (Art.Get("ui/button-idle"), Styles.Ink(size) with { Color = Color.White, Outline = new(Palette.Idle) });
+        Label.Style = Label.Style with { Wrap = Icon == null };
     }
 }

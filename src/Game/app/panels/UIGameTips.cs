@@ -13,7 +13,12 @@ sealed class UIGameTips : UIBase
     {
         Sorting = new(UIManager.NoticeLayer);
         var plaque = Kit.Plaque(gameTipText = new Label("", Styles.Bright with { Outline = null }) { MaxWidth = 820 });
-        (plaque.MinSize, plaque.Padding) = (new(420, 130), new(56, 34));
+        (plaque.MinSize, plaque.Padding) = (new(420, 130), new(64, 38));
+        plaque.AddAll(
+            Kit.Picture("ui/crescent", 76).Pinned(Anchor.Top, 0, 10),
+            Kit.Picture("fx/sparkle", 40).Pinned(Anchor.TopLeft, 30, 18),
+            Kit.Picture("fx/sparkle", 30).Pinned(Anchor.BottomRight, -34, -16)
+        );
         var popIn = new UIEffect(plaque, UIAnimatorType.渐大, FadeTime) { ease = Ease.OutBack };
         return plaque.At(0, 240).With(new UIAnimator(popIn) { 自动播放 = true });
     }

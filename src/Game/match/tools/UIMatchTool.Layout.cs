@@ -2,18 +2,23 @@ namespace LunarCouturier.Game;
 
 partial class UIMatchTool
 {
+    static readonly Clip Turning = new Clip("idle").Key("", Channel.Rotation, (0, 0), (16, -360));
+
     Node card = null!;
     Image picture = null!;
     Caption txtDes = null!;
     Caption txtInfo = null!;
     public PillButton btnShuffle = null!;
+    Box dimming = null!;
+    Image swirl = null!;
 
     /// <summary>The card and the shuffle button, which a tutorial lifts above its own dimming.</summary>
     public Node Controls { get; private set; } = null!;
 
     void Build() =>
         AddAll(
-            new Box(Palette.Night.WithAlpha(0.82f)).Filling(),
+            dimming = new Box(Palette.Night.WithAlpha(0.82f)).Filling(),
+            swirl = Kit.Picture("match/hud/swirl", 780).Idling(Turning),
             Controls = new Node(
                 "GameObject",
                 card = Kit.Picture("ui/card")
@@ -27,6 +32,13 @@ partial class UIMatchTool
                 btnShuffle = Kit.MainButton(TextId.Shuffle, OnUseTool).Pulses()
             )
         );
+
+    /// <summary>The windmill leaves the board under a lighter dimming, so that the player sees what will go round.</summary>
+    void ShowShuffle(bool isWindmill)
+    {
+        (btnShuffle.Active, swirl.Active) = (isWindmill, isWindmill);
+        dimming.Color = Palette.Night.WithAlpha(isWindmill ? 0.6f : 0.82f);
+    }
 
     void Enter()
     {

@@ -39,7 +39,7 @@ sealed partial class UIMatchTool : Node, IUpdate
             return;
         var info = ToolInfo.Of(btn.funTool);
         (picture.Sprite, txtDes.Words, txtInfo.Words) = (info.Picture, info.Title, info.Description);
-        btnShuffle.Active = IsWindmill;
+        ShowShuffle(IsWindmill);
     }
 
     /// <summary>Writes a tutorial's words on the card, until the next tool is taken.</summary>

@@ -17,9 +17,9 @@ static class Quality
     /// <summary>A jewel that bears the letter, or a lock.</summary>
     public static Sprite? Mark(string letter, bool owned = true) => Picture("mark", letter, owned);
 
-    public static Color Ink(string letter, bool owned) => Color.Hex(owned ? Inks[Rank(letter)] : "#6f6880");
+    public static Color Ink(string letter, bool owned) => Color.Hex(owned ? Inks[Rank(letter)] : "#6f6299");
 
-    public static Color Bar(string letter, bool owned) => Color.Hex(owned ? Bars[Rank(letter)] : "#C6C0BB");
+    public static Color Bar(string letter, bool owned) => Color.Hex(owned ? Bars[Rank(letter)] : "#C9BFE3");
 
     static int Rank(string letter) => SpineManager.GetQualityInit(letter);
 
@@ -30,6 +30,9 @@ static class Quality
 /// <summary>A garment or a suit in the frame of its quality, with that quality's mark and the signs of its styles.</summary>
 class GarmentCard : Image
 {
+    /// <summary>A picture not owned yet lets the card's lilac through, so that it reads as moonlit rather than grey.</summary>
+    const float UnownedAlpha = 0.72f;
+
     /// <param name="foot">Room beneath the picture, for whatever the owner adds.</param>
     public GarmentCard(float width = 220, float height = 220, float foot = 0)
     {
@@ -56,7 +59,7 @@ class GarmentCard : Image
     GarmentCard Show(Sprite? picture, string quality, DressStyle[] styles, bool owned)
     {
         (Sprite, Mark.Sprite) = (Quality.Frame(quality, owned), Quality.Mark(quality, owned));
-        (phone.Sprite, phone.Grey) = (picture, !owned);
+        (phone.Sprite, phone.Grey, phone.Alpha) = (picture, !owned, owned ? 1 : UnownedAlpha);
         itemAtt.Show(styles);
         return this;
     }

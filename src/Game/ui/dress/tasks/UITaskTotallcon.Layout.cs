@@ -13,6 +13,8 @@ partial class UITaskTotallcon
     Node captions = null!;
     Grid content = null!;
     Node taptoContinue = null!;
+    Node haul = null!;
+    Ribbon haulTitle = null!;
 
     protected override Node Layout() =>
         Kit.Screen(
@@ -34,6 +36,11 @@ partial class UITaskTotallcon
                 .At(0, -480)
                 .Faded(0)
                 .Hidden(),
+            haul = new Node(
+                Kit.Rays(1500).At(0, 80).Faded(0.5f),
+                Kit.Glow(900, Palette.Gold).At(0, 80).Faded(0.35f),
+                haulTitle = Kit.Ribbon(TextId.Congratulations)
+            ).Hidden(),
             content = Kit.Grid(3, 16).At(0, 80),
             taptoContinue = Kit.Text(TextId.TapToContinue, Styles.Light(56), 900, 90).At(0, -820).Pulses().Hidden()
         );
@@ -62,6 +69,9 @@ partial class UITaskTotallcon
             content.Add(
                 new TaskTotalIconItem(940f / content.Columns - content.Spacing).Show(garment).PopsIn(index * 0.03f)
             );
+        content.LayOut();
+        haulTitle.At(0, content.Position.Y + content.Height / 2 + 110);
+        haul.Active = true;
     }
 }
 

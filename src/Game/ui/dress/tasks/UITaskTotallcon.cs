@@ -92,6 +92,7 @@ sealed partial class UITaskTotallcon : UIBase
     {
         (isOpen, taptoContinue.Active) = (true, false);
         closeBtn.FadeTo(0, FlightTime);
+        haul.FadeTo(0, FlightTime);
         foreach (var card in content.Children)
             PlayFly(Destination, card);
         this.Delay(0.7f).Then(Finish);

@@ -34,14 +34,15 @@ partial class UIBattleReady
     {
         if (level.Power < 2)
             return null;
+        var info = Kit.Disc(Glyph.Info, Tone.Sky, 52).At(160, 0);
         var tag = Kit.Area(
             370,
             96,
             Kit.Picture("items/double", 80).At(-146, 0).Pulses(),
             Kit.Text($"{Utility.GetLanguage(TextId.Rewards)} X{level.Power}", Styles.Ink(38), 240, 90).At(12, 0),
-            Kit.Disc(Glyph.Info, Tone.Sky, 52).At(160, 0)
+            info
         );
-        return Kit.Tappable(tag, () => Add(new BattleTipsPanel(level.Power, tag.WorldPosition))).Named("power");
+        return Kit.Tappable(tag, () => Add(new BattleTipsPanel(level.Power, info.WorldPosition))).Named("power");
     }
 
     Node? Streak() =>

@@ -25,7 +25,7 @@ sealed class EndlessItem : Node
         type = kind;
         Size = new(Kit.ContentWidth, RowHeight);
         var tile = Add(Kit.Tile(Kit.ContentWidth, RowHeight));
-        var cells = tile.Add(Kit.Row(6).At(-120, 0));
+        var cells = tile.Add(Kit.Row(6).At(-96, 0));
         for (var i = 0; i < 4; i++)
             props.Add(cells.Add(new RaceBoxItem(120)));
         buyEvent = kind switch
@@ -37,8 +37,8 @@ sealed class EndlessItem : Node
         textPrice = buyEvent.Label;
         tile.Add(buyEvent.At(Kit.ContentWidth / 2 - 140, 0));
         var veil = new Node(
-            new Box(Palette.Night.WithAlpha(0.45f)) { CornerRadius = 36 }.Filling(),
-            Kit.Lock(84).At(-Kit.ContentWidth / 2 + 56, RowHeight / 2 - 56)
+            new Box(Palette.Frost) { CornerRadius = 36 }.Filling(),
+            Kit.Lock(84).At(-Kit.ContentWidth / 2 + 48, RowHeight / 2 - 48)
         );
         imgLock = Add(Kit.Tappable(veil.Sized(Size.X, Size.Y), () => UIManager.LoadTipe(TextId.ClaimPreviousOffer)));
     }

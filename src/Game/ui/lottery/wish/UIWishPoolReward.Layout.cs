@@ -22,9 +22,9 @@ partial class UIWishPoolReward
         idle = Kit.Tappable(Chest("wish/chest-closed", TextId.TapToOpen).Pulses(), OpenChest).Named("WishChest");
         open = Kit.Tappable(Chest("wish/chest-opening", null), TapOpening).Named("WishChestOpening").Hidden();
         open.Add(Kit.Sparkles(ChestSide, ChestSide));
-        var ten = Kit.Grid(5, 14);
+        var ten = Kit.Grid(5, 24);
         for (var i = 0; i < 10; i++)
-            listWpri.Add(ten.Add(new WishPoolRewardItem()));
+            listWpri.Add(ten.Add(new WishPoolRewardItem(onTile: true)));
         btnContinue = Kit.MainButton(TextId.OnceMore, Continue, 520).Named("WishAgain");
         textContinue = btnContinue.Label;
         bg = Kit.Area(
@@ -35,7 +35,7 @@ partial class UIWishPoolReward
                 Kit.Glow(520, Palette.Gold).Faded(0.5f).At(0, 660),
                 Kit.Picture("wish/chest-open", 320).At(0, 664),
                 Kit.Ribbon(TextId.Rewards).At(0, 420),
-                num = Kit.Badge("").At(0, 330),
+                num = Kit.Badge("").Scaled(1.4f).At(0, 322),
                 trfSingle = Kit.Area(600, 500, wpri = new WishPoolRewardItem(360)).At(0, -20),
                 trfTen = Kit.Area(1000, 520, ten).At(0, -20),
                 btnContinue.At(0, -440),

@@ -8,7 +8,7 @@ sealed partial class UIWishPoolReward : UIBase
 {
     const float OpeningTime = 1.5f;
     const float Interval = 0.3f;
-    const int FrameScale = 2;
+    const float FrameScale = 1.5f;
 
     public UIWishPoolRewardState rewardState;
     public bool isOpenClick;
@@ -104,13 +104,30 @@ sealed class WishPoolRewardItem : Node, IUpdate
     public readonly Image shanLight;
     public readonly RoleHead head;
 
-    public WishPoolRewardItem(float side = Side)
+    /// <param name="onTile">For one of ten, which stand on paper tiles, each in a light that stays on its tile.</param>
+    public WishPoolRewardItem(float side = Side, bool onTile = false)
     {
         Size = new(side, side + 40);
-        shanLight = Add(Kit.Rays(side * 1.15f).At(0, 20).Faded(0.45f).Named("light"));
+        if (onTile)
+            Add(Kit.Tile(side + 6, side + 64).At(0, -4));
+        shanLight = Add(
+            Kit.Rays(side * (onTile ? 0.95f : 1.15f)).At(0, 20).Faded(onTile ? 0.55f : 0.45f).Named("light")
+        );
         phone = Add(new Image().Sized(side * 0.8f).At(0, 20).Named("phone"));
-        head = phone.Add(new RoleHead(side * 0.6f).Named("排行榜头像").Hidden());
-        textNum = Add(Kit.Text("", Styles.Count with { Size = 36 }, side * 1.1f, 50).At(0, -side / 2).Named("num"));
+        head = phone.Add(new RoleHead(side * 0.8f).Named("排行榜头像").Hidden());
+        textNum = Add(
+            Kit.Text(
+                    "",
+                    Styles.Count with
+                    {
+                        Size = MathF.Max(36, MathF.Round(side * 0.15f)),
+                    },
+                    side * 1.1f,
+                    side * 0.2f + 14
+                )
+                .At(0, -side / 2)
+                .Named("num")
+        );
     }
 
     public void SetInfo(string id, string amount)

@@ -5,35 +5,35 @@ sealed class UIHeadFramePreview : UIBase
 {
     const double FromTheWheel = 5;
 
-    protected override Node Layout() =>
-        Kit.Popup(
+    protected override Node Layout()
+    {
+        var frames = iconBgExc.list.Values.Where(row => row.Own == FromTheWheel).ToList();
+        return Kit.Popup(
             TextId.Preview,
             Close,
-            Kit.Hero("Image/MainIcon/转盘", 300),
-            Kit.Well(
-                Kit.Row(
-                    8,
-                    [
-                        .. iconBgExc
-                            .list.Values.Where(row => row.Own == FromTheWheel)
-                            .Select(row => new ItemHeadFrame(row)),
-                    ]
-                )
-            )
+            Kit.Hero(Kit.Picture("Image/MainIcon/转盘", 250), 280),
+            frames is [{ Language: var source }, ..] && int.TryParse(source, out var text)
+                ? Kit.Text(text, Styles.Note, Kit.ContentWidth, 56)
+                : null,
+            Kit.Well(Kit.Row(14, [.. frames.Select(row => new ItemHeadFrame(row))]))
         );
+    }
 }
 
-/// <summary>A frame around the player's own portrait, ticked while the player has it.</summary>
+/// <summary>A frame around the player's own portrait on a tile, with how long a grant lasts; ticked while the player has it.</summary>
 sealed class ItemHeadFrame : Node
 {
     public ItemHeadFrame(Class_iconBgExc frame)
     {
-        var imgIcon = new RoleHead(228) { IgnoresInput = true }
+        var imgIcon = new RoleHead(212) { IgnoresInput = true }
             .Set(head => head.SetKuang((int)frame.ID, DataMgr.data.icon))
             .Floats();
-        var imgGot = Kit.Tick(64).Docked(Anchor.BottomRight, -6, 6).Named("Owned mark");
+        var tile = Kit.Tile(226, 300, imgIcon.At(0, 26));
+        if (long.TryParse(frame.limitedTime, out var seconds))
+            tile.Add(Kit.Badge(Utility.TransformationLeaveTime(seconds), Tone.Violet).Pinned(Anchor.Bottom, 0, 36));
+        var imgGot = Kit.Tick(64).Pinned(Anchor.TopRight, -14, -14).Named("Owned mark");
         imgGot.Active = DataMgr.HasIconBg((IconBgType)frame.ID);
-        Size = imgIcon.Size;
-        AddAll(imgIcon, imgGot);
+        Size = tile.Size;
+        AddAll(tile, imgGot);
     }
 }

@@ -17,7 +17,7 @@ partial class ShopItem1
         play = Kit.AdButton(TextId.Free, Watch, 300, 112).Named($"play{boxPropType}");
         dima = Kit.PriceButton(ItemId.Diamonds, DiamondPrice, PayDiamonds, 300, 112).Named($"dima{boxPropType}");
         noPlay = Kit.Button("", null, Tone.Violet, 300, 112).Named($"noPlay{boxPropType}");
-        noPlay.Grey = true;
+        noPlay.Interactable = false;
         textNoPlay = noPlay.Label;
         obj = Kit.Tip(TextId.FreeBoxEveryThreeHours, 420).At(-10, 150).Hidden();
         var tile = Kit.Tile(

@@ -19,7 +19,7 @@ sealed class DoubleDiamondItem : Node
         var tile = Kit.Tile(
             290,
             470,
-            Kit.Picture($"shop/heap-{(int)type}", 150 + (int)type * 10).At(0, 110),
+            Kit.Picture($"shop/heap-{(int)type}", 240).At(0, 124),
             Kit.Text(ShopItem.Amount((long)row.A10000 * 2), Styles.Ink(50) with { Color = Palette.Rose }, 270, 60)
                 .At(0, -6)
                 .Named("textCurPrice"),

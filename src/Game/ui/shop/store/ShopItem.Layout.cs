@@ -47,7 +47,7 @@ partial class ShopItem
         var tile = Kit.Tile(
             HeapWidth,
             440,
-            Kit.Picture($"shop/heap-{level}", 140 + level * 10).At(0, 96),
+            Kit.Picture($"shop/heap-{level}", 264).At(0, 114),
             diaText = Kit.Text(single, Styles.Ink(50), 300, 64).At(0, -72),
             buy.At(0, -162)
         );

@@ -9,7 +9,10 @@ sealed class RaceBoxItem : Node
         var cell = new ItemCell(side);
         (phone, textNumber) = (cell.Icon, cell.Amount);
         textNumber.Name = "number";
-        wx = Kit.Badge("∞", Tone.Violet).Scaled(0.75f).Pinned(Anchor.TopLeft, 2, -2).Named("wx").Hidden();
+        wx = Kit.Picture("ui/clock", side * 0.36f)
+            .Pinned(Anchor.TopRight, -side * 0.12f, -side * 0.1f)
+            .Named("wx")
+            .Hidden();
         Size = cell.Size;
         AddAll(cell, wx);
     }
