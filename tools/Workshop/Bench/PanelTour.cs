@@ -56,8 +56,10 @@ static class PanelTour
                 LevelFlow.Leave();
         }
         progress.WriteLine($"The tour opened {openings.Count} exhibits.");
-        foreach (var (name, (time, paused)) in openings.OrderByDescending(opening => opening.Time.Time).Take(5))
-            progress.WriteLine($"{name} opens in {time:0} ms, {paused:0} of them paused for collections");
+        foreach (
+            var (name, (time, paused, drawing)) in openings.OrderByDescending(opening => opening.Time.Time).Take(5)
+        )
+            progress.WriteLine($"{name} opens in {time:0} ms: {drawing:0} drawing, {paused:0} paused for collections");
         foreach (var (name, rise, peak) in rises.OrderByDescending(opening => opening.Rise).Take(5))
             progress.WriteLine($"{name} raises the peak memory by {rise:0} MB, to {peak:0} MB");
         return [.. openings.Select(opening => opening.Time.Time)];
@@ -155,7 +157,7 @@ static class PanelTour
             Stopwatch.GetTimestamp(),
             GC.GetTotalPauseDuration()
         );
-        var (known, slowest) = (Shown().ToHashSet(), new Opening(0, 0));
+        var (known, slowest) = (Shown().ToHashSet(), new Opening(0, 0, 0));
         game.Stage.FrameStarting += DrawLastFrame;
         try
         {
@@ -175,15 +177,23 @@ static class PanelTour
                 return;
             if (Shown().Count(known.Add) > 0 || game.Stage.Frame == firstFrame)
             {
+                var drawing = Stopwatch.GetTimestamp();
                 draw();
                 var time = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
                 if (time > slowest.Time)
-                    slowest = new(time, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
+                    slowest = new(
+                        time,
+                        (GC.GetTotalPauseDuration() - paused).TotalMilliseconds,
+                        Stopwatch.GetElapsedTime(drawing).TotalMilliseconds
+                    );
             }
             (started, paused) = (Stopwatch.GetTimestamp(), GC.GetTotalPauseDuration());
         }
     }
 
-    /// <summary>The milliseconds from a tap to the first frame that shows its panel, and those the collector took.</summary>
-    readonly record struct Opening(double Time, double Paused);
+    /// <summary>
+    /// The milliseconds from a tap to the first frame that shows its panel, those the collector took, and those spent
+    /// drawing that frame.
+    /// </summary>
+    readonly record struct Opening(double Time, double Paused, double Drawing);
 }
