@@ -28,7 +28,10 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
         ).ConcurrentScheduler
     );
 
+    static readonly TimeSpan TrimmedEvery = TimeSpan.FromMilliseconds(500);
+
     readonly List<Entry> entries = [];
+    long trimmed;
     long bytes;
     long frame;
     TimeSpan? patience;
@@ -66,6 +69,9 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
     {
         (this.patience, DrawsVectors) = (patience, vectors);
         missing.Clear();
+        // Pictures finished after the screen that asked for them went are counted too, or they would pile up unseen.
+        foreach (var entry in entries)
+            Collect(entry);
         if (bytes > Budget)
             Evict();
         frame++;
@@ -122,12 +128,29 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
         var entry = new Entry(
             sprite,
             step,
-            workers.StartNew(() => Raster.Of(sprite, float.Exp2(step / StepsPerOctave), pictures))
+            workers.StartNew(() => Made(Raster.Of(sprite, float.Exp2(step / StepsPerOctave), pictures)))
         );
         entry.ForCapture = DrawsVectors;
         sprite.Rasters.Add(entry);
         entries.Add(entry);
         return entry;
+    }
+
+    /// <summary>
+    /// Trims the C heap after a picture of a quarter of a megabyte or more, at most so often: making one leaves holes
+    /// that would otherwise be kept, and the trim takes a lock that the main thread may be waiting on.
+    /// </summary>
+    Raster Made(Raster raster)
+    {
+        var now = Stopwatch.GetTimestamp();
+        var last = Interlocked.Read(ref trimmed);
+        if (
+            raster.Bytes >= LargePixels
+            && Stopwatch.GetElapsedTime(last, now) >= TrimmedEvery
+            && Interlocked.CompareExchange(ref trimmed, now, last) == last
+        )
+            NativeHeap.Trim();
+        return raster;
     }
 
     bool Await(Entry entry)

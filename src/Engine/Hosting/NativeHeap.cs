@@ -76,7 +76,11 @@ public static partial class NativeHeap
         Trim();
     }
 
-    static void Trim()
+    /// <summary>
+    /// Hands the free pages amid the C heap back to the system, here and now. A large picture is made of many small
+    /// pieces of memory, freed in another order than they came, and the holes they leave are kept until trimmed.
+    /// </summary>
+    public static void Trim()
     {
         if (!OperatingSystem.IsLinux())
             return;
