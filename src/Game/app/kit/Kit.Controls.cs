@@ -54,7 +54,7 @@ partial class Kit
         Action? onClick = null,
         float width = 400,
         float height = 142
-    ) => Clicking(new PillButton($"{price}", Art.Item(currencyId), Tone.Mint, new(width, height)), onClick);
+    ) => PriceButton($"{price}", currencyId, onClick, width, height);
 
     /// <summary>An action that costs a currency: its words beside the currency's icon. Pin the price on with <c>Worth</c>.</summary>
     public static PillButton PriceButton(
