@@ -11,7 +11,7 @@ sealed unsafe class GlScreen : IScreen
     const uint RendererName = 0x1F01;
 
     /// <summary>The textures' room, as a part of the room for the pictures.</summary>
-    const int TexturesShare = 2;
+    const int TexturesShare = 3;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
@@ -62,9 +62,10 @@ sealed unsafe class GlScreen : IScreen
             using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new(0, Rgba8));
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             surfaceSize = size;
-            // The textures are copies of the pictures that the engine keeps, and a software driver keeps them in memory:
-            // they need room for what a frame draws, which is several screens' worth where the heroine's layers lie
-            // one over another, or every frame would upload them again.
+            // The textures are copies of the pictures that the engine keeps, and a frame uploads one again quickly: they
+            // need room only for the few screens' worth that a frame draws, and a software driver keeps them in memory.
+            // With twice the room the heroine's layers need no upload while she changes clothes, but the memory kept
+            // then grows over a long sitting.
             skia.SetResourceCacheLimit(Assets.PixelBudgetFor(new(size.Width, size.Height)) / TexturesShare);
         }
         return surface.Canvas;
