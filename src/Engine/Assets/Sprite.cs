@@ -9,13 +9,14 @@ namespace LunarCouturier.Engine;
 /// </summary>
 public sealed class Sprite
 {
-    readonly Action<SKCanvas, PictureStore> paint;
+    readonly Action<Sprite, SKCanvas, PictureStore> paint;
 
-    internal Sprite(string name, Vector2 size, Action<SKCanvas, PictureStore> paint) =>
+    /// <param name="paint">Draws the sprite, which it is given, with the store of parsed pictures.</param>
+    internal Sprite(string name, Vector2 size, Action<Sprite, SKCanvas, PictureStore> paint) =>
         (Name, Size, this.paint) = (name, size, paint);
 
     internal Sprite(string name, Vector2 size, Action<SKCanvas> paint)
-        : this(name, size, (canvas, _) => paint(canvas)) { }
+        : this(name, size, (_, canvas, _) => paint(canvas)) { }
 
     public string Name { get; }
 
@@ -40,25 +41,22 @@ public sealed class Sprite
 
     /// <summary>A sprite from an SVG document, which is asked for on another thread. Keep the sprite to reuse its pixels.</summary>
     /// <param name="recipe">See <see cref="Recipe"/>.</param>
-    public static Sprite FromSvg(string name, Vector2 size, Func<string> document, string? recipe = null)
-    {
-        Sprite? sprite = null;
-        return sprite = new(name, size, (canvas, pictures) => PaintSvg(canvas, pictures, sprite!, document, size))
+    public static Sprite FromSvg(string name, Vector2 size, Func<string> document, string? recipe = null) =>
+        new(name, size, (sprite, canvas, pictures) => PaintSvg(canvas, pictures, sprite, document, size))
         {
             Recipe = recipe,
         };
-    }
 
     /// <summary>Like <see cref="FromSvg"/>, but whatever the document draws is centred and enlarged to fill the sprite.</summary>
     public static Sprite FromSvgInk(string name, Vector2 size, Func<string> document, string? recipe = null)
     {
         // The ink is the same at every size, and measuring it draws the whole document once more.
         StrongBox<Rect>? ink = null;
-        Sprite? sprite = null;
-        return sprite = new(
+        return new(
             name,
             size,
-            (canvas, pictures) => pictures.Draw(sprite!, document, picture => PaintInk(canvas, picture, size, ref ink))
+            (sprite, canvas, pictures) =>
+                pictures.Draw(sprite, document, picture => PaintInk(canvas, picture, size, ref ink))
         )
         {
             Recipe = recipe,
@@ -103,7 +101,7 @@ public sealed class Sprite
             }
         );
 
-    internal void Paint(SKCanvas canvas, PictureStore pictures) => paint(canvas, pictures);
+    internal void Paint(SKCanvas canvas, PictureStore pictures) => paint(this, canvas, pictures);
 
     static Rect InkOf(SKPicture picture) =>
         new Sprite(

@@ -52,12 +52,11 @@ sealed partial class SvgSheet
         if (Numbers(frame, "viewBox") is not [_, _, > 0 and var width, > 0 and var height])
             throw new FormatException("It needs a viewBox of four numbers.");
         var size = new Vector2(width, height);
-        Sprite? sprite = null;
-        return sprite = new(
+        return new(
             spriteName,
             size,
-            (canvas, pictures) =>
-                Sprite.PaintSvg(canvas, pictures, sprite!, () => new Cutting().Document(this, frame, size), size)
+            (sprite, canvas, pictures) =>
+                Sprite.PaintSvg(canvas, pictures, sprite, () => new Cutting().Document(this, frame, size), size)
         )
         {
             Recipe = $"sheet {spriteName}",

@@ -31,7 +31,10 @@ public sealed class Rehearsal : Graphic, IUpdate
         (SurvivesSceneLoad, Sorting) = (true, new(Engine.Sorting.DefaultLayer, short.MinValue));
         var picture = Sprite.FromSvg(nameof(Rehearsal), Speck, () => Dot);
         var even = Sprite.FromSvg(nameof(Rehearsal), EvenSpeck, () => Dot);
-        var sliced = new Sprite(nameof(Rehearsal), Speck, picture.Paint) { Borders = 8 };
+        var sliced = new Sprite(nameof(Rehearsal), Speck, (_, canvas, pictures) => picture.Paint(canvas, pictures))
+        {
+            Borders = 8,
+        };
         Func<Node>[] shapes =
         [
             () => new Image(picture),

@@ -69,33 +69,21 @@ sealed partial class Network
 
     /// <summary>What a real store would tell the server by itself: that an announced order has been paid.</summary>
     public void ReportPaidOrder(string orderNumber, Reply? callback = null) =>
-        Request(
-            Config.paidorder,
-            new()
-            {
-                ["order"] = orderNumber,
-                ["scode"] = userdata.scode,
-                ["mname"] = userdata.username,
-                ["secret"] = userdata.secret,
-            },
-            Requiring(callback, IsAccepted),
-            PatientRetries
-        );
+        Request(Config.paidorder, Signed(orderNumber), Requiring(callback, IsAccepted), PatientRetries);
 
     /// <summary>Asks whether an order that this player announced has been paid; the reply's "paid" is 1 if so.</summary>
     public void CheckOrder(string orderNumber, Reply callback) =>
-        Request(
-            Config.checkorder,
-            new()
-            {
-                ["order"] = orderNumber,
-                ["scode"] = userdata.scode,
-                ["mname"] = userdata.username,
-                ["secret"] = userdata.secret,
-            },
-            Expecting(callback, (Nothing, ErrorCode.Fail)),
-            PatientRetries
-        );
+        Request(Config.checkorder, Signed(orderNumber), Expecting(callback, (Nothing, ErrorCode.Fail)), PatientRetries);
+
+    /// <summary>An order's number, with who asks about it.</summary>
+    Fields Signed(string orderNumber) =>
+        new()
+        {
+            ["order"] = orderNumber,
+            ["scode"] = userdata.scode,
+            ["mname"] = userdata.username,
+            ["secret"] = userdata.secret,
+        };
 
     static bool IsAccepted(JObject reply) => reply.Code == ErrorCode.OK;
 
