@@ -43,7 +43,7 @@ public class DrawingTests
     [Fact] // A kind that draws nothing would leave its shaders to be compiled by a later screen.
     public void The_rehearsal_inks_every_kind_of_drawing_and_then_leaves()
     {
-        var rehearsal = bare.Root.Add(new Rehearsal());
+        var rehearsal = bare.Root.Add(new Rehearsal(kindsAtOnce: 1));
         Dictionary<Node, bool> inked = [];
         for (var frame = 0; rehearsal.Exists && frame < 1000; frame++)
         {

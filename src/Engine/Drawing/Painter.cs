@@ -13,6 +13,9 @@ sealed class Painter(RasterCache rasters)
 
     const int MostFilters = 512;
 
+    /// <summary>A picture with up to this many times the pixels needed is smoothed without mipmaps.</summary>
+    const float MostShrunkSmoothly = 2.05f;
+
     /// <summary>A node may swell this much, as pop-ups do, before it is worth a sharper picture.</summary>
     const float Swell = 1.3f;
 
@@ -79,8 +82,13 @@ sealed class Painter(RasterCache rasters)
         return inkPaint;
     }
 
-    /// <summary>How to sample a picture that has some pixels for each unit of the graphic's space.</summary>
-    public SKSamplingOptions Sampling(float pixelsPerUnit) => pixelsPerUnit > Density * 1.7f ? Shrunk : Smooth;
+    /// <summary>
+    /// How to sample a picture that has some pixels for each unit of the graphic's space. Smoothing averages the four
+    /// pixels nearest each point, which at half the size is every one of them; only a picture shrunk further needs
+    /// mipmaps, which cost their making the first time that the picture is drawn so.
+    /// </summary>
+    public SKSamplingOptions Sampling(float pixelsPerUnit) =>
+        pixelsPerUnit > Density * MostShrunkSmoothly ? Shrunk : Smooth;
 
     public void Draw(Sprite sprite, SKRect area, float oversampling = 1)
     {

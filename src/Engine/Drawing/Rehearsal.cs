@@ -1,13 +1,17 @@
+using SkiaSharp;
+
 namespace LunarCouturier.Engine;
 
 /// <summary>
 /// A graphics driver compiles a shader the first time that it meets each kind of drawing, which can take several frames.
-/// This draws a speck of every kind behind the first scene, one kind a frame, so that no later screen stutters for it.
+/// This draws a speck of every kind behind the first scene, a few kinds a frame, so that no later screen stutters for it.
 /// </summary>
 /// <remarks>
 /// A software driver compiles anew for each way of sampling a picture, too: shrunk with mipmaps or not, copied pixel
 /// for pixel as text is, and even for pictures whose sides are powers of two and those whose sides are not. Pictures are
-/// cropped to their ink, so almost none are.
+/// cropped to their ink, so almost none are. Making mipmaps compiles once for each of those sides, and a drawing inside a
+/// rounded clip, whose edge is worked out for each pixel, compiles again. Each compiled kind holds on to some memory, so
+/// only the kinds that the screens draw are rehearsed.
 /// </remarks>
 public sealed class Rehearsal : Graphic, IUpdate
 {
@@ -19,16 +23,34 @@ public sealed class Rehearsal : Graphic, IUpdate
 
     static readonly Vector2 EvenSpeck = new(32);
 
+    /// <summary>Pixels of the pictures shrunk with mipmaps, with each side a power of two or not.</summary>
+    static readonly SKSizeI[] MipmappedPixels = [new(32, 32), new(32, 24), new(24, 32), new(24, 24)];
+
+    /// <summary>A fraction of a pixel at any usual scale.</summary>
+    static readonly Vector2 Nudge = new(0.3f, 0.2f);
+
+    /// <summary>Whole pixels at the usual scales.</summary>
+    static readonly Vector2 Shift = new(8);
+
+    /// <summary>Squashes a rounded clip's corners into ellipses, which are worked out apart from circles.</summary>
+    static readonly Vector2 Squash = new(1, 0.6f);
+
     /// <summary>A kind is put away after this many frames have drawn it, as particles need a frame to be born.</summary>
     const int FramesOfEachKind = 2;
 
     readonly Queue<Node> kinds;
+    readonly int kindsAtOnce;
     bool wasDrawn;
     int framesDrawn;
 
-    public Rehearsal()
+    /// <param name="kindsAtOnce">How many kinds each frame draws, one over another.</param>
+    public Rehearsal(int kindsAtOnce = 6)
     {
-        (SurvivesSceneLoad, Sorting) = (true, new(Engine.Sorting.DefaultLayer, short.MinValue));
+        (SurvivesSceneLoad, Sorting, this.kindsAtOnce) = (
+            true,
+            new(Engine.Sorting.DefaultLayer, short.MinValue),
+            kindsAtOnce
+        );
         var picture = Sprite.FromSvg(nameof(Rehearsal), Speck, () => Dot);
         var even = Sprite.FromSvg(nameof(Rehearsal), EvenSpeck, () => Dot);
         var sliced = new Sprite(nameof(Rehearsal), Speck, (_, canvas, pictures) => picture.Paint(canvas, pictures))
@@ -57,26 +79,56 @@ public sealed class Rehearsal : Graphic, IUpdate
             () => new Box(Color.White).Sized(32),
             () => new Box(Color.White) { CornerRadius = 8 }.Sized(32),
             () => new Box(Color.White) { CornerRadius = 8, BorderWidth = 3 }.Sized(32),
+            () => new Box(Color.White) { CornerRadius = 16 }.Sized(32),
+            () => new Box(Color.White) { CornerRadius = 16, BorderWidth = 3 }.Sized(32),
             () => new Seam(Color.White) { CornerRadius = 8 }.Sized(64),
             () => new Polyline { Points = { new(-20, 0), new(20, 8) } },
-            () => new Node(new Image(picture).Sized(48)) { Clips = true, CornerRadius = 8 }.Sized(32),
+            () => new Polyline { Points = { Vector2.Zero, Vector2.Zero } },
+            () => Rounded(new Image(picture).Sized(48)),
             () => new Node(new Image(picture).Sized(48)) { Clips = true }.Sized(32),
-            () =>
-                new Node(new Node(new Image(picture).Sized(48)) { Clips = true }.Sized(40))
-                {
-                    Clips = true,
-                    CornerRadius = 8,
-                }.Sized(32),
+            () => Rounded(new Node(new Image(picture).Sized(48)) { Clips = true }.Sized(40)),
             () => Sparks(picture),
             () => Sparks(picture).Set(it => it.Additive = true),
+            .. MipmappedPixels.Select(pixels => (Func<Node>)(() => new Mipmapped(pixels).Sized(16))),
+        ];
+        // Inside a rounded clip, on the grid of pixels and off it, where edges are smoothed.
+        Func<Node>[] clipped =
+        [
+            () => Rounded(Shifted(new Image(even))),
+            () => Rounded(Nudged(new Image(picture))),
+            () => Rounded(Nudged(new Image(picture).Scaled(0.4f))),
+            () => Rounded(Nudged(new Image(sliced))),
+            () => Rounded(Nudged(new Label("Ag"))),
+            () => Rounded(Shifted(new Box(Color.White).Sized(32))),
+            () => Rounded(Nudged(new Box(Color.White).Sized(32))),
+            () => Rounded(Nudged(new Box(Color.White) { CornerRadius = 8 }.Sized(32))),
+            () => Rounded(Sparks(picture)),
+            () => Squashed(Rounded(Shifted(new Image(even)))),
+            () => Squashed(Rounded(Nudged(new Image(picture)))),
+            () => Squashed(Rounded(Shifted(new Box(Color.White).Sized(32)))),
+            () => Squashed(Rounded(Nudged(new Box(Color.White).Sized(32)))),
         ];
         kinds = new(
-            shapes.SelectMany(shape =>
-                new[] { shape(), shape().Faded(0.5f), shape().Faded(0.5f).Set(it => it.Grey = true) }
-            )
+            shapes
+                .SelectMany(shape => new[] { shape(), Faded(shape()), Faded(shape()).Set(it => it.Grey = true) })
+                .Concat(clipped.SelectMany(shape => new[] { shape(), Faded(shape()) }))
         );
-        Add(kinds.Dequeue());
+        Advance();
     }
+
+    static Node Faded(Node node) => node.Faded(0.5f);
+
+    /// <summary>
+    /// Half out of a clip, but on the grid of pixels at the usual scales. A drawing that covers its clip whole is drawn as
+    /// the clip's own shape instead.
+    /// </summary>
+    static Node Shifted(Node node) => node.Set(it => it.Position += Shift);
+
+    static Node Squashed(Node node) => node.Set(it => it.Scale = Squash);
+
+    static Node Nudged(Node node) => node.Set(it => it.Position += Nudge);
+
+    static Node Rounded(Node node) => new Node(node) { Clips = true, CornerRadius = 8 }.Sized(32);
 
     static Particles Sparks(Sprite picture) =>
         new(picture)
@@ -96,11 +148,45 @@ public sealed class Rehearsal : Graphic, IUpdate
             return;
         framesDrawn = 0;
         DestroyChildren();
-        if (kinds.TryDequeue(out var kind))
-            Add(kind);
+        if (kinds.Count > 0)
+            Advance();
         else
             Destroy();
     }
 
+    void Advance()
+    {
+        for (var added = 0; added < kindsAtOnce && kinds.TryDequeue(out var kind); added++)
+            Add(kind);
+    }
+
     internal override void Paint(Painter painter) => wasDrawn = true;
+
+    /// <summary>
+    /// Pixels of an exact size, as no sprite's can be at every scale of the window, drawn first as they are and then shrunk
+    /// with mipmaps. That is how a picture that pops in or shrinks away meets them, and the driver then makes them itself.
+    /// </summary>
+    sealed class Mipmapped : Graphic
+    {
+        static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+        static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+        readonly SKImage pixels;
+        bool wasDrawn;
+
+        public Mipmapped(SKSizeI size)
+        {
+            using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            bitmap.Erase(SKColors.White);
+            pixels = SKImage.FromBitmap(bitmap);
+        }
+
+        internal override void Paint(Painter painter)
+        {
+            painter.Canvas.DrawImage(pixels, Area, wasDrawn ? Shrunk : Smooth, painter.Picture);
+            wasDrawn = true;
+        }
+
+        protected override void OnDestroyed() => pixels.Dispose();
+    }
 }
