@@ -11,7 +11,7 @@ sealed unsafe class GlScreen : IScreen
     const uint RendererName = 0x1F01;
 
     /// <summary>The textures' room, as a part of the room for the pictures.</summary>
-    const int TexturesShare = 3;
+    const int TexturesShare = 2;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
@@ -62,10 +62,9 @@ sealed unsafe class GlScreen : IScreen
             using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new(0, Rgba8));
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             surfaceSize = size;
-            // The textures are copies of the pictures that the engine keeps, and a frame uploads one again quickly: they
-            // need room only for the few screens' worth that a frame draws, and a software driver keeps them in memory.
-            // With twice the room the heroine's layers need no upload while she changes clothes, but the memory kept
-            // then grows over a long sitting.
+            // The textures are copies of the pictures that the engine keeps, and a software driver keeps them in memory
+            // too. With half as much room as the pictures have, the backdrops that most panels share and the heroine's
+            // layers, while she changes clothes, stay uploaded; the engine keeps fewer pictures to make up for it.
             skia.SetResourceCacheLimit(Assets.PixelBudgetFor(new(size.Width, size.Height)) / TexturesShare);
         }
         return surface.Canvas;

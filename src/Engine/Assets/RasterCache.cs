@@ -6,7 +6,7 @@ namespace LunarCouturier.Engine;
 sealed class RasterCache(Logbook log, PictureStore pictures)
 {
     /// <summary>A cache can hold this many screens' worth of pixels, and never less than the floor.</summary>
-    const int ScreensKept = 12;
+    const int ScreensKept = 10;
 
     /// <summary>A picture of this many pixels weighs a megabyte. A capture draws larger ones from their documents.</summary>
     public const float LargePixels = 512 * 512;
