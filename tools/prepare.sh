@@ -5,6 +5,10 @@ set -euo pipefail
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
+# Two C heaps, the main thread's and one that all others share. Left to itself, glibc gives each of the game's many
+# threads an arena of its own, which keeps what a picture in the making freed and adds tens of megabytes to the game.
+export MALLOC_ARENA_MAX=2
+
 fonts=(libfontconfig1 fonts-quicksand fonts-noto-core fonts-noto-cjk)
 graphics=(libgl1 libgl1-mesa-dri libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6)
 virtual_display=(xvfb xauth xdotool)

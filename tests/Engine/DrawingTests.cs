@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace LunarCouturier.Tests;
 
 public class DrawingTests
@@ -58,6 +60,25 @@ public class DrawingTests
         Assert.True(inked.Count > 60, $"Only {inked.Count} kinds were rehearsed.");
         Assert.All(inked, kind => Assert.True(kind.Value, $"{kind.Key} left no ink."));
         Assert.Empty(bare.Faults);
+    }
+
+    [Fact] // Which frames of a pop-in happen to be drawn must not decide what the driver compiles, nor make mipmaps.
+    public void Only_a_picture_that_rests_shrunk_is_sampled_with_mipmaps()
+    {
+        var painter = new Painter(bare.Stage.Assets.Rasters);
+        var graphic = new Box(Red);
+        SKMipmapMode Drawn(float nodeScale, float pixelsPerUnit = 1)
+        {
+            painter.Prepare(graphic, default, 1, nodeScale);
+            return painter.Sampling(pixelsPerUnit, madeFor: 1).Mipmap;
+        }
+
+        Assert.Equal(
+            [SKMipmapMode.None, SKMipmapMode.Linear, SKMipmapMode.None, SKMipmapMode.None, SKMipmapMode.None],
+            (SKMipmapMode[])[Drawn(0.3f), Drawn(0.3f), Drawn(0.35f), Drawn(0.6f), Drawn(0.6f)]
+        );
+        // A larger picture that stands in for the one being made is smoothed too, however long it rests.
+        Assert.Equal((SKMipmapMode.None, SKMipmapMode.None), (Drawn(0.3f, 3), Drawn(0.3f, 3)));
     }
 
     [Fact]

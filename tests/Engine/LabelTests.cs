@@ -22,6 +22,33 @@ public class LabelTests
         return [.. Enumerable.Range(0, 400 * 200).Select(i => picture[i % 400, i / 400])];
     }
 
+    [Fact] // Texts that a frame shows anew are painted side by side; each must land in its own label.
+    public void Texts_painted_side_by_side_match_texts_painted_one_by_one()
+    {
+        string[] texts = ["Velvet", "Moon 12", "月光", "Gown!", "Lace", "달빛"];
+        Color[] Together()
+        {
+            stage.Root.DestroyChildren();
+            for (var i = 0; i < texts.Length; i++)
+                stage.Root.Add(new Label(texts[i], Plain).At(-120 + i % 3 * 120, 50 - i / 3 * 100));
+            return Pixels();
+        }
+        Color[] OneByOne()
+        {
+            stage.Root.DestroyChildren();
+            for (var i = 0; i < texts.Length; i++)
+            {
+                stage.Root.Add(new Label(texts[i], Plain).At(-120 + i % 3 * 120, 50 - i / 3 * 100));
+                Pixels();
+            }
+            return Pixels();
+        }
+
+        var together = Together();
+        Assert.Contains(together, pixel => pixel != Color.Black && pixel != Color.Clear);
+        Assert.Equal(OneByOne(), together);
+    }
+
     [Theory]
     [InlineData("moon light gown", 230, "moon light|gown")]
     [InlineData("moon\u00A0light\u00A0gown", 230, "moon\u00A0light|gown")]

@@ -17,6 +17,9 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
     /// <summary>Scales are rounded up to this many steps for each doubling.</summary>
     const float StepsPerOctave = 4;
 
+    /// <summary>How much larger than asked the pixels at the asked size can be, with a margin for rounding.</summary>
+    public static readonly float LargestStep = float.Exp2(1 / StepsPerOctave) * 1.01f;
+
     /// <summary>
     /// Each picture in the making holds its parsed document and its pixels, so only a few are made at once. That bounds
     /// the memory, and leaves cores to the main thread.

@@ -14,6 +14,9 @@ public abstract class Graphic : Node
     /// <summary>Where a dark copy lies beneath the graphic.</summary>
     public Vector2? Shadow { get; set; }
 
+    /// <summary>Device pixels for each unit of the graphic's space when it was last drawn: whether it has moved since.</summary>
+    internal float PaintedDensity { get; set; }
+
     /// <summary>The node's rectangle as <see cref="Paint"/> sees it, with y growing downward.</summary>
     internal SKRect Area => new(Rect.Min.X, -Rect.Max.Y, Rect.Max.X, -Rect.Min.Y);
 

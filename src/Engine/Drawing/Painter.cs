@@ -32,6 +32,7 @@ sealed class Painter(RasterCache rasters)
     Inherited state;
     Color color;
     SKBlendMode blend;
+    bool isResting;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -58,9 +59,14 @@ sealed class Painter(RasterCache rasters)
         state = inherited;
         blend = graphic.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         Density = viewScale * nodeScale;
-        SteadyDensity = viewScale * (nodeScale <= Swell ? 1 : float.Exp2(MathF.Ceiling(float.Log2(nodeScale / Swell))));
+        SteadyDensity = SteadyDensityOf(viewScale, nodeScale);
+        (isResting, graphic.PaintedDensity) = (graphic.PaintedDensity == Density, Density);
         Tint(graphic.Color);
     }
+
+    /// <summary>The density worth rasterising for, for a node at some scale in a view at some scale.</summary>
+    public static float SteadyDensityOf(float viewScale, float nodeScale) =>
+        viewScale * (nodeScale <= Swell ? 1 : float.Exp2(MathF.Ceiling(float.Log2(nodeScale / Swell))));
 
     /// <summary>Sets the colour of whatever is drawn next.</summary>
     public void Tint(Color tint)
@@ -83,12 +89,16 @@ sealed class Painter(RasterCache rasters)
     }
 
     /// <summary>
-    /// How to sample a picture that has some pixels for each unit of the graphic's space. Smoothing averages the four
-    /// pixels nearest each point, which at half the size is every one of them; only a picture shrunk further needs
-    /// mipmaps, which cost their making the first time that the picture is drawn so.
+    /// How to sample a picture that has some pixels for each unit of the graphic's space, made for some pixels for each
+    /// unit. Smoothing averages the four pixels nearest each point, which at half the size is every one of them; only a
+    /// picture that rests shrunk further needs mipmaps. One that is on its way, popping in or shrinking away, or that
+    /// stands in for a smaller one still being made, is smoothed: it is gone in a few frames, its mipmaps would be made
+    /// for nothing, and which of its frames happened to be drawn would decide what the driver compiles.
     /// </summary>
-    public SKSamplingOptions Sampling(float pixelsPerUnit) =>
-        pixelsPerUnit > Density * MostShrunkSmoothly ? Shrunk : Smooth;
+    public SKSamplingOptions Sampling(float pixelsPerUnit, float madeFor) =>
+        isResting && pixelsPerUnit <= madeFor * RasterCache.LargestStep && pixelsPerUnit > Density * MostShrunkSmoothly
+            ? Shrunk
+            : Smooth;
 
     public void Draw(Sprite sprite, SKRect area, float oversampling = 1)
     {
@@ -108,7 +118,7 @@ sealed class Painter(RasterCache rasters)
             ink.Width * stretch.X,
             ink.Height * stretch.Y
         );
-        Canvas.DrawImage(image, place, Sampling(raster.Scale / zoom), picturePaint);
+        Canvas.DrawImage(image, place, Sampling(raster.Scale / zoom, SteadyDensity * oversampling), picturePaint);
     }
 
     /// <summary>Whether an area covers enough pixels that its own pixels would weigh on the memory.</summary>
@@ -175,7 +185,7 @@ sealed class Painter(RasterCache rasters)
             transforms,
             colors,
             SKBlendMode.Modulate,
-            Sampling(raster.Scale / zoom),
+            Sampling(raster.Scale / zoom, SteadyDensity),
             copiesPaint
         );
     }

@@ -164,7 +164,7 @@ public sealed class Rehearsal : Graphic, IUpdate
 
     /// <summary>
     /// Pixels of an exact size, as no sprite's can be at every scale of the window, drawn first as they are and then shrunk
-    /// with mipmaps. That is how a picture that pops in or shrinks away meets them, and the driver then makes them itself.
+    /// with mipmaps. That is how a picture that pops in and then rests small meets them, and the driver then makes them.
     /// </summary>
     sealed class Mipmapped : Graphic
     {

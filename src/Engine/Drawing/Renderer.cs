@@ -11,7 +11,11 @@ public sealed class Renderer(Stage stage)
     static readonly Color ShadowColor = Color.Hex("#120d3d59");
     static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
+    /// <summary>Fewer texts to paint than this are painted as they are drawn.</summary>
+    const int TextsWorthSharing = 4;
+
     readonly DrawList list = new();
+    readonly List<(Label Label, Func<TextPicture> Paint, TextPicture? Painted)> texts = [];
     readonly Painter painter = new(stage.Assets.Rasters);
     readonly SKRoundRect roundClip = new();
     Smoothing? smoothing;
@@ -70,6 +74,7 @@ public sealed class Renderer(Stage stage)
         var view = fromWorld * viewport.Matrix;
         var inSight = new Rect(-viewport.View / 2, viewport.View / 2).Transform(eye);
         painter.Begin(canvas, smoothing == null ? 0 : (1 - stage.FramePhase) * Stage.FrameTime, drawings);
+        PaintTexts(view, inSight);
 
         var outside = canvas.Save();
         var corner = viewport.ToPixel(viewport.View * new Vector2(-0.5f, 0.5f));
@@ -91,6 +96,31 @@ public sealed class Renderer(Stage stage)
             Paint(graphic, state, view);
         }
         canvas.RestoreToCount(outside);
+    }
+
+    /// <summary>
+    /// Paints the texts that this frame shows anew side by side, before the frame draws them. A panel opens with dozens,
+    /// and painting them one after another would keep its first frame waiting.
+    /// </summary>
+    void PaintTexts(Matrix3x2 view, Rect inSight)
+    {
+        texts.Clear();
+        foreach (var (node, state) in list.Items)
+        {
+            if (node is not Label label || !IsSeen(label, state, inSight))
+                continue;
+            var world = Placed(label);
+            var density = Painter.SteadyDensityOf(view.X.Length(), Math.Max(world.X.Length(), world.Y.Length()));
+            if (label.NeedsPicture(density))
+                texts.Add((label, label.PictureAt(density), null));
+        }
+        if (texts.Count >= TextsWorthSharing)
+        {
+            Parallel.For(0, texts.Count, index => texts[index] = texts[index] with { Painted = texts[index].Paint() });
+            foreach (var (label, _, painted) in texts)
+                label.Show(painted!);
+        }
+        texts.Clear();
     }
 
     static bool IsSeen(Graphic graphic, in Inherited state, Rect inSight)

@@ -6,21 +6,22 @@ namespace LunarCouturier.Engine;
 /// Keeps the C heap from holding on to freed pixels. Pictures are rasterised on many threads into buffers of megabytes
 /// that live for a moment; left to itself, glibc raises its threshold for mapping such buffers apart once one is freed,
 /// and from then on keeps them in per-thread arenas that it seldom gives back, so the process grows with every panel.
+/// How many arenas there are is not settled here: glibc fixes that when the runtime's first threads start, before any
+/// of the game's code, so the launcher caps it in the environment.
 /// </summary>
 public static partial class NativeHeap
 {
     const int TrimThreshold = -1;
     const int MapThreshold = -3;
-    const int MostArenas = -8;
 
-    /// <summary>Buffers at least this large are mapped apart, and so returned the moment they are freed.</summary>
-    const int LargeBuffer = 256 << 10;
+    /// <summary>
+    /// Buffers at least this large are mapped apart, and so returned the moment they are freed. Half of it would keep
+    /// less, but would map and clear anew the buffers that every frame takes and gives back, and slow each frame so.
+    /// </summary>
+    const int LargeBuffer = 128 << 10;
 
     /// <summary>Free memory above this at the top of a heap goes back to the system.</summary>
     const int KeptAtTop = 4 << 20;
-
-    /// <summary>The main thread's arena and one that the rasterising threads share.</summary>
-    const int Arenas = 2;
 
     static bool settled;
     static int givingBack;
@@ -35,7 +36,6 @@ public static partial class NativeHeap
         {
             mallopt(MapThreshold, LargeBuffer);
             mallopt(TrimThreshold, KeptAtTop);
-            mallopt(MostArenas, Arenas);
         }
         catch (EntryPointNotFoundException)
         {

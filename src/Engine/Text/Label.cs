@@ -95,12 +95,26 @@ public class Label(string text = "", TextStyle? style = null) : Graphic
     {
         if (Text.Length == 0)
             return;
-        if (picture?.Shows(Block, Revealed, painter.SteadyDensity) != true)
-        {
-            picture?.Dispose();
-            picture = new(Block, Revealed, painter.SteadyDensity);
-        }
-        picture.Draw(painter, BlockCorner);
+        if (NeedsPicture(painter.SteadyDensity))
+            Show(new(Block, Revealed, painter.SteadyDensity));
+        picture!.Draw(painter, BlockCorner);
+    }
+
+    /// <summary>Whether drawing at some pixels for each unit would have to paint the text anew.</summary>
+    internal bool NeedsPicture(float density) => Text.Length > 0 && picture?.Shows(Block, Revealed, density) != true;
+
+    /// <summary>What painting the text at some pixels for each unit takes, set for any thread.</summary>
+    internal Func<TextPicture> PictureAt(float density)
+    {
+        var (set, revealed) = (Block, Revealed);
+        return () => new(set, revealed, density);
+    }
+
+    /// <summary>Shows a picture of the text made for it, in place of the one before.</summary>
+    internal void Show(TextPicture painted)
+    {
+        picture?.Dispose();
+        picture = painted;
     }
 
     internal override SceneObject Unborn() => ((Label)base.Unborn()).Set(copy => copy.picture = null);

@@ -48,7 +48,7 @@ sealed class TextPicture : IDisposable
             place += (Vector2.Round(onScreen) - onScreen) / scale;
         }
         var area = SKRect.Create(place.X, place.Y, pixels.Width / scale, pixels.Height / scale);
-        painter.Canvas.DrawImage(image, area, painter.Sampling(scale), painter.Picture);
+        painter.Canvas.DrawImage(image, area, painter.Sampling(scale, scale), painter.Picture);
     }
 
     public void Dispose() => image?.Dispose();
