@@ -14,6 +14,12 @@ public sealed class Renderer(Stage stage)
     /// <summary>Fewer texts to paint than this are painted as they are drawn.</summary>
     const int TextsWorthSharing = 4;
 
+    /// <summary>As many as rasterise pictures, which leaves cores to the rest of the game.</summary>
+    static readonly ParallelOptions TextPainters = new()
+    {
+        MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4),
+    };
+
     readonly DrawList list = new();
     readonly List<(Label Label, Func<TextPicture> Paint, TextPicture? Painted)> texts = [];
     readonly Painter painter = new(stage.Assets.Rasters);
@@ -116,7 +122,12 @@ public sealed class Renderer(Stage stage)
         }
         if (texts.Count >= TextsWorthSharing)
         {
-            Parallel.For(0, texts.Count, index => texts[index] = texts[index] with { Painted = texts[index].Paint() });
+            Parallel.For(
+                0,
+                texts.Count,
+                TextPainters,
+                index => texts[index] = texts[index] with { Painted = texts[index].Paint() }
+            );
             foreach (var (label, _, painted) in texts)
                 label.Show(painted!);
         }
