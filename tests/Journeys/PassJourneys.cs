@@ -226,6 +226,17 @@ public class PassJourneys
         game.Tap(Item(game, 0, free: true)).WaitUntil(() => GuideStep(game) == 3);
     }
 
+    [Fact] // The guide once opened with no step, and its empty screen took every tap until the game was restarted.
+    public void A_pass_opened_before_its_guide_was_introduced_answers_taps()
+    {
+        using var game = Journey.AtHome(37);
+        game.Run(() => (data.isFinishPassGuide, data.fashionPassGuideStep) = (false, 0));
+
+        game.Tap("通行证").WaitFor("PassLevel0").Wait(1);
+        Assert.False(game.Sees(nameof(UIFashionPassGuide)));
+        game.Tap("Back").WaitUntilGone("PassLevel0").Tap("通行证").WaitFor("PassLevel0");
+    }
+
     static int Bombs() => Array.Find(Prop.All, prop => prop.Id == ItemId.Bomb)!.Stock;
 
     static void EndTheSeason() => GetActInfo(ActityType.通行证)!.activ_EndTime = $"{Network.instance.cursertime - 1}";

@@ -17,6 +17,12 @@ sealed partial class UIFashionPassGuide : UIBase
     public override void UIUpdate()
     {
         var step = Player.fashionPassGuideStep;
+        // The pass opened before the main screen introduced it: there is no step to show, only taps to stand in the way of.
+        if (step < 1 || step > steps.Count)
+        {
+            Close();
+            return;
+        }
         foreach (var (i, group) in steps.Index())
             group.Active = i + 1 == step;
         if (DataMgr.GetActInfo(ActityType.通行证) == null || Player.isFinishPassGuide)
