@@ -115,8 +115,7 @@ public sealed class Renderer(Stage stage)
         {
             if (node is not Label label || !IsSeen(label, state, inSight))
                 continue;
-            var world = Placed(label);
-            var density = Painter.SteadyDensityOf(view.X.Length(), Math.Max(world.X.Length(), world.Y.Length()));
+            var density = Painter.SteadyDensityOf(view.X.Length(), ScaleOf(Placed(label)));
             if (label.NeedsPicture(density))
                 texts.Add((label, label.PictureAt(density), null));
         }
@@ -147,7 +146,7 @@ public sealed class Renderer(Stage stage)
     void Paint(Graphic graphic, in Inherited state, Matrix3x2 view)
     {
         var world = Placed(graphic);
-        painter.Prepare(graphic, state, view.X.Length(), Math.Max(world.X.Length(), world.Y.Length()));
+        painter.Prepare(graphic, state, view.X.Length(), ScaleOf(world));
         if (graphic.Shadow is { } offset)
         {
             SetMatrix(painter.Canvas, FlipY * Matrix3x2.CreateTranslation(offset) * world * view);
@@ -171,6 +170,9 @@ public sealed class Renderer(Stage stage)
     }
 
     Matrix3x2 Placed(Node node) => smoothing?.Place(node) ?? node.World;
+
+    /// <summary>How much a node is scaled in the world, along its more stretched side.</summary>
+    static float ScaleOf(Matrix3x2 world) => Math.Max(world.X.Length(), world.Y.Length());
 
     static void SetMatrix(SKCanvas canvas, Matrix3x2 m) =>
         canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
