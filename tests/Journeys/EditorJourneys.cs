@@ -138,6 +138,60 @@ public class EditorJourneys
         Assert.False(Directory.Exists(Path.Combine(game.DataFolder, "Resources")));
     }
 
+    /// <summary>Each target as (kind, count, whether it follows the board, whether the level asks for it).</summary>
+    static Dictionary<string, (int, bool, bool)> Targets(Journey game) =>
+        game.Read(() =>
+            EditorScene.This!.targetItems.ToDictionary(
+                target => $"{target.Kind}",
+                target => (target.Count, target.targetAutoSum, target.isLevelTarget)
+            )
+        );
+
+    static Journey RetypeTarget(Journey game, string kind, string count)
+    {
+        var field = game.Read(() =>
+            EditorScene.This!.TargetRows.Single(row => $"{row.target.Kind}" == kind).inputField.WorldPosition
+        );
+        game.Tap(field).Press(Key.End).Press(Key.Backspace).Press(Key.Backspace);
+        return game.Type(count).Tap("Save");
+    }
+
+    [Fact]
+    public void A_kind_that_an_entry_drops_is_counted_by_hand_and_only_other_kinds_are_raised_to_the_board()
+    {
+        using var game = Editor();
+        Choose(game, "Pieces", "red").Tap(Cell(game, 5, 1)).Tap(Cell(game, 5, 2)).Tap(Cell(game, 5, 3));
+        Choose(game, "Covers", "chain1").Tap(Cell(game, 6, 1)).Tap(Cell(game, 6, 2)).Tap("Save");
+        Assert.Equal(
+            new Dictionary<string, (int, bool, bool)> { ["red"] = (3, true, false), ["chain"] = (2, true, false) },
+            Targets(game)
+        );
+
+        // An entry that may drop red and chains: both are typed by hand from now on.
+        Choose(game, "Cells", "普通入口点").Tap(Cell(game, 0, 4));
+        game.Run(() =>
+            EditorScene.This!.GetBlock(0, 4)!.enterItems.Add(new() { itemType = ItemBase.Parse("chain1").itemType })
+        );
+        game.Tap("Save");
+        var dropped = Targets(game);
+        Assert.Equal((3, false, false), dropped["red"]);
+        Assert.Equal((2, false, false), dropped["chain"]);
+        // The kinds found only among what the entry drops are listed with nothing to collect.
+        Assert.Equal((0, true, false), dropped["yellow"]);
+
+        RetypeTarget(game, "red", "1");
+        RetypeTarget(game, "chain", "1");
+        Assert.Equal((1, 2), (Targets(game)["red"].Item1, Targets(game)["chain"].Item1));
+        RetypeTarget(game, "chain", "9");
+        Assert.Equal(9, Targets(game)["chain"].Item1);
+
+        // A kind that is neither on the board nor dropped any more goes at the next refresh.
+        Choose(game, "Cells", "普通").Tap(Cell(game, 5, 1)).Tap(Cell(game, 5, 2)).Tap(Cell(game, 5, 3));
+        game.Run(() => EditorScene.This!.GetBlock(0, 4)!.enterItems.Clear());
+        game.Tap("Save");
+        Assert.Equal(["chain"], Targets(game).Keys);
+    }
+
     [Fact]
     public void Play_opens_the_stored_level_and_the_way_back_finds_the_layout_as_it_was()
     {

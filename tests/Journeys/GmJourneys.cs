@@ -134,6 +134,7 @@ public class GmJourneys
             UnLoadMlRank();
             UnLoadAct(Rank.FinishRank, 5, network.week_end);
             SetRaceRankData(5);
+            UnLoadUnionAssist(5, network.week_end);
             SetCrizyRankData(5);
             SetTreasureRankData(5);
             SaveServerData();
