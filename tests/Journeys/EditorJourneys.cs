@@ -335,6 +335,24 @@ public class EditorJourneys
         );
         game.Press(Key.End).Press(Key.Backspace).Type("abc");
         Assert.Equal(3, game.Read(() => EditorScene.This!.selectedItem!.MaxHp));
+
+        // The next curtain opens on its own colour alone, and what is typed for it is its own.
+        game.Tap("Covers").Tap(Cell(game, 5, 5)).Tap("Edit").Tap(Cell(game, 5, 5)).Wait(0.2f);
+        var chosen = game.Read(() =>
+            EditorScene
+                .This!.curtainProperty.allBoardsCurtain.Where(row => row.toggle.IsOn)
+                .Select(row => row.colorType)
+        );
+        Assert.Equal([ColorType.黄色], chosen);
+        game.Tap("Hp黄色").Press(Key.End).Press(Key.Backspace).Type("2");
+        (ColorType, int) Curtain(int row, int column) =>
+            game.Read(() =>
+            {
+                var piece = EditorScene.This!.GetBlock(row, column)!.items[2]!;
+                return (piece.colorType, piece.MaxHp);
+            });
+        Assert.Equal((ColorType.黄色, 2), Curtain(5, 5));
+        Assert.Equal((ColorType.蓝色, 3), Curtain(3, 3));
     }
 
     [Fact]
