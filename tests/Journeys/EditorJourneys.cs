@@ -127,7 +127,7 @@ public class EditorJourneys
     }
 
     [Fact]
-    public void Placed_blockers_become_targets_and_entry_cells_add_what_they_drop()
+    public void Placed_blockers_become_target_rows_with_their_counts_and_the_level_s_goal_pictures()
     {
         using var game = Editor();
         Choose(game, "Covers", "chain1");
@@ -135,6 +135,11 @@ public class EditorJourneys
         var chains = game.Read(() => EditorScene.This!.targetItems.Single());
         Assert.Equal((3, true, false), (chains.Count, chains.targetAutoSum, chains.isLevelTarget));
         Assert.Equal("3", game.Read(() => EditorScene.This!.TargetRows.Single().inputField.Text));
+        // The row shows the picture that a level shows for that goal.
+        Assert.Same(
+            game.Read(() => MatchScene.This.GetTargetSprite(chains)),
+            game.Read(() => EditorScene.This!.TargetRows.Single().img.Sprite)
+        );
         Assert.False(Directory.Exists(Path.Combine(game.DataFolder, "Resources")));
     }
 
