@@ -307,6 +307,8 @@ public class UnionJourneys
         game.Tap("Close").WaitUntil(() => Preview() == null);
         game.Tap("Preview").WaitUntil(() => Preview() != null);
         game.Tap("Close").WaitUntil(() => Preview() == null);
+        game.Tap("Preview").WaitUntil(() => Preview() != null);
+        game.Tap("Tap to close").WaitUntil(() => Preview() == null);
 
         game.Tap("Team").WaitFor("Rank 2").Tap("Rank 2").Wait(0.5f);
         Assert.Null(Preview());

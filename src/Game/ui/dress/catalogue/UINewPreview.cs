@@ -9,12 +9,20 @@ sealed class UINewPreview : UIBase
     Popup popup = null!;
     Caption txtTips = null!;
 
+    /// <summary>A tap anywhere closes it, on the card as beside it, as its last line says.</summary>
     protected override Node Layout() =>
         popup = Kit.Popup(
                 TextId.Preview,
                 Close,
-                new Alcove(820, 1120).With(uiModel.Scaled(0.7f).At(0, 0)),
-                txtTips = Kit.Text(TextId.TapToClose, Styles.Note, 700, 60)
+                Kit.Tappable(
+                        Kit.Column(
+                            30,
+                            new Alcove(820, 1120).With(uiModel.Scaled(0.7f).At(0, 0)),
+                            txtTips = Kit.Text(TextId.TapToClose, Styles.Note, 700, 60)
+                        ),
+                        Close
+                    )
+                    .Named("Outfit")
             )
             .Set(popup => popup.Dimmer.Clicked += Close);
 
