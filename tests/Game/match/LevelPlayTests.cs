@@ -53,6 +53,8 @@ public class LevelPlayTests
 
                 game.Tap(Vector2.Zero).Wait(0.1f);
                 Assert.Equal((skips, promised), (Scene.state == 已胜利, Scene.rewTotalDiamond));
+                if (skips)
+                    Assert.Equal(promised, game.Wait(2).Read(() => Scene.rewTargets[0].Count));
             },
             level
         );

@@ -99,5 +99,16 @@ partial class MatchScene
         canSkipReward = false;
         SetState(MatchSceneState.奖励结束阶段);
         (ActionCount, pauseDropAndDestory, startActionTime) = (0, true, SettledAfter);
+        ShowWholeReward();
+    }
+
+    /// <summary>
+    /// The pieces that a skip leaves on the board were paid for when the phase began, so the counter above the
+    /// win panel jumps to the sum, less what is still in the air and counts itself as it lands.
+    /// </summary>
+    void ShowWholeReward()
+    {
+        DiamondReward.Count = rewTotalDiamond - DiamondReward.FlyCount;
+        rewTargetList[0].Refresh();
     }
 }
