@@ -40,6 +40,7 @@ sealed class Monkey(Journey game, int seed)
         (8, monkey => monkey.Type()),
         (3, monkey => monkey.Idle()),
         (1, monkey => monkey.LoseConnection()),
+        (1, monkey => monkey.ComeBackLater()),
     ];
 
     static readonly Action<Monkey>[] Deck = [.. Moves.SelectMany(move => Enumerable.Repeat(move.Play, move.Weight))];
@@ -159,6 +160,11 @@ sealed class Monkey(Journey game, int seed)
     }
 
     void Idle() => game.Wait(chance.Range(1f, 6f));
+
+    /// <summary>
+    /// Puts the phone away and opens the game again hours later, when the day's offers are back and events may have ended.
+    /// </summary>
+    void ComeBackLater() => game.Restart(TimeSpan.FromHours(chance.Range(1f, 30f)));
 
     /// <summary>Loses the network for a while, as a phone does on a train.</summary>
     void LoseConnection()
