@@ -127,7 +127,7 @@ public class TextTableTests
             {
                 string Text(double id) => LanguageExc.Find(id, language)!;
                 Assert.Contains("1000", Text(286));
-                Assert.Contains("200", Text(3735));
+                Assert.Contains($"{Polt_2007Hint.i200}", Text(3735));
                 Assert.Single(Text(4147), '%');
                 Assert.Matches("/n<color=#FA2B29>[^<>]+</color>$", Text(4324));
             }
