@@ -69,6 +69,15 @@ public class UnionRulesTests
             Assert.Equal(12, captions.Count(caption => caption.Text == "Level 56"));
         });
 
+    [Fact] // The language's caption ends in a colon, like the captions beside it.
+    public void The_team_pages_caption_the_language_with_a_colon() =>
+        Play(_ =>
+        {
+            UnionController.ins.joinGuildData = new() { players = [] };
+            var info = UIManager.LoadPanel<UIUnionInfo>(CanvasType.UITips)!;
+            Assert.Contains(info.All<Caption>(), caption => caption.Text == "Language:");
+        });
+
     [Theory] // A week away or more is written "7 D", and the word follows it with no space.
     [InlineData(604_800, "7\u00A0Dago")]
     [InlineData(7_000_000, "7\u00A0Dago")]
