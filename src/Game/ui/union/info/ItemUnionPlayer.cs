@@ -4,7 +4,6 @@ namespace LunarCouturier.Game;
 sealed class ItemUnionPlayer : Node
 {
     const float RowWidth = 780;
-    const int Week = 7 * 86_400;
 
     readonly Image[] placeMarks = [.. Enumerable.Range(1, 3).Select(place => Kit.Picture($"level/medal-{place}", 84))];
     readonly Badge numberedPlace = Kit.Badge("", Tone.Violet);
