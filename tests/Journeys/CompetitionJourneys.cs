@@ -108,7 +108,7 @@ public sealed class CompetitionJourneys
     public void Back_after_the_race_the_main_screen_offers_the_teams_reward_once()
     {
         using var game = Competing();
-        // Rivals have scored all week; a level won on top of the team's points sends them up the board.
+        // Rivals have scored all week; a level won on top of these points puts the team first.
         game.Run(() => GetActInfo(ActityType.公会竞赛)!.activ_Info = "99999");
         game.PlayLevel().WinLevel().LeaveWin().Wait(1);
         Assert.Equal("100000", game.Read(() => GetActInfo(ActityType.公会竞赛)!.activ_Info));
