@@ -10,6 +10,14 @@ sealed class StoryPhone : Node
     const float FirstMessageY = 360;
     const float MessagePitch = 190;
 
+    /// <summary>The chat's window, from under the name bar to the screen's foot.</summary>
+    const float ChatTop = 500,
+        ChatBottom = -560;
+    const float ChatMiddle = (ChatTop + ChatBottom) / 2;
+
+    /// <summary>The lowest a message's middle may stand, clear of the button that follows the last.</summary>
+    const float LowestMessageY = -270;
+
     readonly Node first;
     readonly Node scend;
     readonly Label nameText;
@@ -43,7 +51,7 @@ sealed class StoryPhone : Node
                     .Sized(ScreenWidth, 110)
                     .At(0, 560),
                 scend_nameText = Kit.Text("", Styles.Light(46), ScreenWidth - 60, 80).At(0, 560),
-                itemDialog = new Node().Named("itemDialog"),
+                Chat(itemDialog = new Node().Named("itemDialog")),
                 dressforPart = Kit.MainButton(TextId.PhoneDressUp, () => onDress?.Invoke(), 420)
                     .Named("dressforPart")
                     .At(0, -440)
@@ -67,6 +75,8 @@ sealed class StoryPhone : Node
         nameText.Text = scend_nameText.Text = Speakers.NameOf(sender) ?? "?";
         nrText.Text = Utility.GetLanguage(previewId ?? chat[0].TextId, false);
         itemDialog.DestroyChildren();
+        itemDialog.KillTweens();
+        itemDialog.Y = -ChatMiddle;
         messages.Clear();
         foreach (var (turn, line) in chat.Index())
             messages.Add(itemDialog.Add(Message(line.Sender, line.TextId).At(0, FirstMessageY - turn * MessagePitch)));
@@ -93,6 +103,25 @@ sealed class StoryPhone : Node
         ).Hidden();
     }
 
+    /// <summary>Shows the messages through the phone's screen only, so that those scrolled up go under the name bar.</summary>
+    static Node Chat(Node messages)
+    {
+        var window = new Node(messages.At(0, -ChatMiddle))
+        {
+            Size = new(ScreenWidth, ChatTop - ChatBottom),
+            Clips = true,
+        };
+        return window.At(0, ChatMiddle);
+    }
+
+    /// <summary>As a chat does, the older messages move up when a new one would come too low.</summary>
+    void ScrollTo(Node message)
+    {
+        var rise = LowestMessageY - message.Y;
+        if (rise > 0)
+            itemDialog.MoveYTo(rise - ChatMiddle, 0.25f);
+    }
+
     void OpenChat()
     {
         index = 0;
@@ -110,6 +139,7 @@ sealed class StoryPhone : Node
             return;
         }
         AudioMgr.Play(MusicAudio.通用按钮音效);
+        ScrollTo(messages[index]);
         messages[index++].Active = true;
         onMessage?.Invoke();
     }
