@@ -26,6 +26,9 @@ sealed class StoryPhone : Node
     readonly Node itemDialog;
     readonly PillButton dressforPart;
     readonly List<Node> messages = [];
+
+    /// <summary>For each message, the dots that show its sender writing it; none for Beth's own.</summary>
+    readonly List<Node?> writing = [];
     int index;
     Action? onMessage;
     Action? onDress;
@@ -78,8 +81,13 @@ sealed class StoryPhone : Node
         itemDialog.KillTweens();
         itemDialog.Y = -ChatMiddle;
         messages.Clear();
+        writing.Clear();
         foreach (var (turn, line) in chat.Index())
-            messages.Add(itemDialog.Add(Message(line.Sender, line.TextId).At(0, FirstMessageY - turn * MessagePitch)));
+        {
+            var y = FirstMessageY - turn * MessagePitch;
+            messages.Add(itemDialog.Add(Message(line.Sender, line.TextId).At(0, y)));
+            writing.Add(line.Sender == UseDialogType.女主 ? null : itemDialog.Add(Writing(line.Sender).At(0, y)));
+        }
         (first.Active, scend.Active, dressforPart.Active) = (true, false, false);
     }
 
@@ -122,11 +130,38 @@ sealed class StoryPhone : Node
             itemDialog.MoveYTo(rise - ChatMiddle, 0.25f);
     }
 
+    /// <summary>Three dots in a small bubble on the sender's side, where the message will come.</summary>
+    static Node Writing(UseDialogType sender)
+    {
+        const float Width = 150;
+        var edge = 210 - Width / 2;
+        return new Node(
+            new Image(DressController.GetRolePolt($"avatar-{(int)sender}")).Sized(96).At(-250, 20),
+            new Node(
+                new Box(Color.White) { CornerRadius = 28 }.Sized(Width, 80),
+                new Box(Palette.Violet.WithAlpha(0.55f)) { CornerRadius = 9 }
+                    .Sized(18, 18)
+                    .At(-34, 0),
+                new Box(Palette.Violet.WithAlpha(0.75f)) { CornerRadius = 9 }.Sized(18, 18),
+                new Box(Palette.Violet) { CornerRadius = 9 }
+                    .Sized(18, 18)
+                    .At(34, 0)
+            ).At(-edge, 40).Pulses()
+        ).Hidden();
+    }
+
     void OpenChat()
     {
         index = 0;
         first.Active = false;
         scend.Active = true;
+        ShowWriting();
+    }
+
+    void ShowWriting()
+    {
+        if (index < writing.Count && writing[index] is { } dots)
+            dots.Active = true;
     }
 
     void OnPointerClick()
@@ -140,7 +175,10 @@ sealed class StoryPhone : Node
         }
         AudioMgr.Play(MusicAudio.通用按钮音效);
         ScrollTo(messages[index]);
+        if (writing[index] is { } dots)
+            dots.Active = false;
         messages[index++].Active = true;
+        ShowWriting();
         onMessage?.Invoke();
     }
 }
