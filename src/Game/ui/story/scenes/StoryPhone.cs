@@ -41,6 +41,7 @@ sealed class StoryPhone : Node
             new Box(Palette.Night.WithAlpha(0.6f)).Filling(),
             Kit.Picture("story/phone").Sized(720, 1400).At(0, 60),
             first = new Node(
+                Kit.Picture("story/phone-wallpaper").Sized(ScreenWidth + 20, 1180).At(0, 50),
                 new Box(Color.White.WithAlpha(0.92f)) { CornerRadius = 36 }
                     .Sized(ScreenWidth - 40, 380)
                     .At(0, 380),
