@@ -28,34 +28,4 @@ public class MonoLogueTests
         Assert.Equal(text, first + rest);
         Assert.False(char.IsHighSurrogate(first[^1]));
     }
-
-    [Theory] // A sentence that fills half the card ends the first part; a short one, or an ellipsis, does not.
-    [InlineData(
-        "The actor Eric was seen taking a little girl to school, and everyone says she's his daughter. The moment I get to work.",
-        "The actor Eric was seen taking a little girl to school, and everyone says she's his daughter."
-    )]
-    [InlineData(
-        "Yes. I call his agent all afternoon and all evening, but the line is always busy, and every outlet in town calls too.",
-        "Yes. I call his agent all afternoon and all evening, but the line is always busy, and every outlet in"
-    )]
-    [InlineData(
-        "I call his agent all afternoon and all evening, and the line is busy every single time I try... so I try again tonight.",
-        "I call his agent all afternoon and all evening, and the line is busy every single time I try... so I try"
-    )]
-    public void A_long_line_is_split_after_a_sentence(string line, string first)
-    {
-        var split = MonoLogue.SetTextWithTooLong(line);
-
-        Assert.Equal((true, first), (split.tooLong, split.first));
-        Assert.Equal(line, $"{split.first} {split.rest}");
-    }
-
-    [Fact]
-    public void A_text_without_spaces_is_split_after_its_full_stop()
-    {
-        var text = new string('字', 70) + "。" + new string('字', 60);
-        var (_, first, rest) = MonoLogue.SetTextWithTooLong(text);
-
-        Assert.Equal((71, text), (first.Length, first + rest));
-    }
 }

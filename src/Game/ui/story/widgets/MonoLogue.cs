@@ -78,17 +78,13 @@ sealed class MonoLogue : DialogBase
     }
 
     /// <summary>
-    /// Splits a line that the card cannot hold: after the last sentence that ends within the limit, if that fills at
-    /// least half the card; else at the last space within the limit, or, in a text written without spaces, at the last
-    /// character boundary within it. Nothing is lost but the space at the cut.
+    /// Splits a line that the card cannot hold: at the last space within the limit, or, in a text written without
+    /// spaces, at the last character boundary within it. Nothing is lost but the space at the cut.
     /// </summary>
     public static (bool tooLong, string first, string rest) SetTextWithTooLong(string value)
     {
         if (value.Length <= MaxLength)
             return (false, value, "");
-        var sentence = LastSentenceEnd(value);
-        if (sentence >= MaxLength / 2)
-            return (true, value[..sentence], value[sentence..].TrimStart());
         var cut = value[MaxLength] == ' ' ? MaxLength : value.LastIndexOf(' ', MaxLength - 1);
         if (cut < 0)
         {
@@ -98,19 +94,5 @@ sealed class MonoLogue : DialogBase
             return (true, value[..cut], value[cut..]);
         }
         return (true, value[..cut], value[(cut + 1)..]);
-    }
-
-    /// <summary>Where the last sentence that fits the card ends, after its stop; 0 if none does. An ellipsis goes on.</summary>
-    static int LastSentenceEnd(string value)
-    {
-        for (var end = MaxLength; end > 1; end--)
-        {
-            var (before, stop) = (value[end - 2], value[end - 1]);
-            if (stop is '。' or '！' or '？')
-                return end;
-            if (stop is '.' or '!' or '?' && before != '.' && char.IsWhiteSpace(value[end]))
-                return end;
-        }
-        return 0;
     }
 }
