@@ -43,6 +43,12 @@ sealed class Monkey(Journey game, int seed)
         (1, monkey => monkey.ComeBackLater()),
     ];
 
+    /// <summary>
+    /// Each return boots the game anew, with a copy of its code and statics that the process keeps to its end, so a run
+    /// comes back only this often.
+    /// </summary>
+    const int MostReturns = 3;
+
     static readonly Action<Monkey>[] Deck = [.. Moves.SelectMany(move => Enumerable.Repeat(move.Play, move.Weight))];
 
     readonly Chance chance = new(seed);
@@ -50,6 +56,7 @@ sealed class Monkey(Journey game, int seed)
     string screen = "";
     int movesOnScreen;
     int movesOffline;
+    int returns;
 
     public int MovesMade { get; private set; }
 
@@ -164,7 +171,16 @@ sealed class Monkey(Journey game, int seed)
     /// <summary>
     /// Puts the phone away and opens the game again hours later, when the day's offers are back and events may have ended.
     /// </summary>
-    void ComeBackLater() => game.Restart(TimeSpan.FromHours(chance.Range(1f, 30f)));
+    void ComeBackLater()
+    {
+        if (returns == MostReturns)
+        {
+            Idle();
+            return;
+        }
+        returns++;
+        game.Restart(TimeSpan.FromHours(chance.Range(1f, 30f)));
+    }
 
     /// <summary>Loses the network for a while, as a phone does on a train.</summary>
     void LoseConnection()
