@@ -9,7 +9,7 @@ partial class UIEndlessTreasure
         Kit.Popup(
                 TextId.EndlessTreasure,
                 Leave,
-                Kit.Hero("lottery/endless-chest", 300),
+                Kit.Hero(Kit.Picture("lottery/endless-chest", 360), 320),
                 countDown = Kit.Timer(),
                 Kit.Text(TextId.ClaimEachOffer, Styles.Body, Kit.ContentWidth, 70),
                 Kit.Area(
