@@ -19,5 +19,6 @@ partial class UIEndlessTreasure
                     trfContent = Kit.Column(12)
                 )
             )
-            .Toned(Tone.Sky);
+            .Toned(Tone.Sky)
+            .Set(popup => popup.Card.Spacing = 20);
 }
