@@ -1,5 +1,4 @@
 using LunarCouturier.Workshop;
-using Newtonsoft.Json.Linq;
 using static LunarCouturier.Game.DataMgr;
 
 namespace LunarCouturier.Tests;

@@ -127,7 +127,7 @@ public class EditorJourneys
     }
 
     [Fact]
-    public void Placed_blockers_become_targets_and_entry_cells_add_what_they_drop()
+    public void Placed_blockers_become_target_rows_with_their_counts_and_the_level_s_goal_pictures()
     {
         using var game = Editor();
         Choose(game, "Covers", "chain1");
@@ -135,7 +135,66 @@ public class EditorJourneys
         var chains = game.Read(() => EditorScene.This!.targetItems.Single());
         Assert.Equal((3, true, false), (chains.Count, chains.targetAutoSum, chains.isLevelTarget));
         Assert.Equal("3", game.Read(() => EditorScene.This!.TargetRows.Single().inputField.Text));
+        // The row shows the picture that a level shows for that goal.
+        Assert.Same(
+            game.Read(() => MatchScene.This.GetTargetSprite(chains)),
+            game.Read(() => EditorScene.This!.TargetRows.Single().img.Sprite)
+        );
         Assert.False(Directory.Exists(Path.Combine(game.DataFolder, "Resources")));
+    }
+
+    /// <summary>Each target as (kind, count, whether it follows the board, whether the level asks for it).</summary>
+    static Dictionary<string, (int, bool, bool)> Targets(Journey game) =>
+        game.Read(() =>
+            EditorScene.This!.targetItems.ToDictionary(
+                target => $"{target.Kind}",
+                target => (target.Count, target.targetAutoSum, target.isLevelTarget)
+            )
+        );
+
+    static Journey RetypeTarget(Journey game, string kind, string count)
+    {
+        var field = game.Read(() =>
+            EditorScene.This!.TargetRows.Single(row => $"{row.target.Kind}" == kind).inputField.WorldPosition
+        );
+        game.Tap(field).Press(Key.End).Press(Key.Backspace).Press(Key.Backspace);
+        return game.Type(count).Tap("Save");
+    }
+
+    [Fact]
+    public void A_kind_that_an_entry_drops_is_counted_by_hand_and_only_other_kinds_are_raised_to_the_board()
+    {
+        using var game = Editor();
+        Choose(game, "Pieces", "red").Tap(Cell(game, 5, 1)).Tap(Cell(game, 5, 2)).Tap(Cell(game, 5, 3));
+        Choose(game, "Covers", "chain1").Tap(Cell(game, 6, 1)).Tap(Cell(game, 6, 2)).Tap("Save");
+        Assert.Equal(
+            new Dictionary<string, (int, bool, bool)> { ["red"] = (3, true, false), ["chain"] = (2, true, false) },
+            Targets(game)
+        );
+
+        // An entry that may drop red and chains: both are typed by hand from now on.
+        Choose(game, "Cells", "普通入口点").Tap(Cell(game, 0, 4));
+        game.Run(() =>
+            EditorScene.This!.GetBlock(0, 4)!.enterItems.Add(new() { itemType = ItemBase.Parse("chain1").itemType })
+        );
+        game.Tap("Save");
+        var dropped = Targets(game);
+        Assert.Equal((3, false, false), dropped["red"]);
+        Assert.Equal((2, false, false), dropped["chain"]);
+        // The kinds found only among what the entry drops are listed with nothing to collect.
+        Assert.Equal((0, true, false), dropped["yellow"]);
+
+        RetypeTarget(game, "red", "1");
+        RetypeTarget(game, "chain", "1");
+        Assert.Equal((1, 2), (Targets(game)["red"].Item1, Targets(game)["chain"].Item1));
+        RetypeTarget(game, "chain", "9");
+        Assert.Equal(9, Targets(game)["chain"].Item1);
+
+        // A kind that is neither on the board nor dropped any more goes at the next refresh.
+        Choose(game, "Cells", "普通").Tap(Cell(game, 5, 1)).Tap(Cell(game, 5, 2)).Tap(Cell(game, 5, 3));
+        game.Run(() => EditorScene.This!.GetBlock(0, 4)!.enterItems.Clear());
+        game.Tap("Save");
+        Assert.Equal(["chain"], Targets(game).Keys);
     }
 
     [Fact]
@@ -281,6 +340,24 @@ public class EditorJourneys
         );
         game.Press(Key.End).Press(Key.Backspace).Type("abc");
         Assert.Equal(3, game.Read(() => EditorScene.This!.selectedItem!.MaxHp));
+
+        // The next curtain opens on its own colour alone, and what is typed for it is its own.
+        game.Tap("Covers").Tap(Cell(game, 5, 5)).Tap("Edit").Tap(Cell(game, 5, 5)).Wait(0.2f);
+        var chosen = game.Read(() =>
+            EditorScene
+                .This!.curtainProperty.allBoardsCurtain.Where(row => row.toggle.IsOn)
+                .Select(row => row.colorType)
+        );
+        Assert.Equal([ColorType.黄色], chosen);
+        game.Tap("Hp黄色").Press(Key.End).Press(Key.Backspace).Type("2");
+        (ColorType, int) Curtain(int row, int column) =>
+            game.Read(() =>
+            {
+                var piece = EditorScene.This!.GetBlock(row, column)!.items[2]!;
+                return (piece.colorType, piece.MaxHp);
+            });
+        Assert.Equal((ColorType.黄色, 2), Curtain(5, 5));
+        Assert.Equal((ColorType.蓝色, 3), Curtain(3, 3));
     }
 
     [Fact]

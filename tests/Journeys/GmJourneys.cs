@@ -100,6 +100,12 @@ public class GmJourneys
         // Switched off before the delayed fill, the wardrobe stays as the switch says.
         game.Tap("Own every garment").Tap("Own every garment").Wait(1.5f);
         Assert.Equal((0, 0), game.Read(() => (data.ownDress.Count, data.ownSuit.Count)));
+
+        // Once GM mode is open, one tap brings the panel back, without the code.
+        game.Tap(new Vector2(0, 900)).Wait(0.5f);
+        Assert.False(game.Sees("Apply"));
+        game.Tap("GMEntry").Wait(0.5f);
+        Assert.True(game.Sees("Apply") && !game.Sees("Developer mode"));
     }
 
     [Fact]
@@ -134,6 +140,7 @@ public class GmJourneys
             UnLoadMlRank();
             UnLoadAct(Rank.FinishRank, 5, network.week_end);
             SetRaceRankData(5);
+            UnLoadUnionAssist(5, network.week_end);
             SetCrizyRankData(5);
             SetTreasureRankData(5);
             SaveServerData();

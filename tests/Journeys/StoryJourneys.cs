@@ -108,7 +108,8 @@ public class StoryJourneys
                     false
                 );
                 Story.dressTask = TaskExc.list.Count + 1;
-            }
+            },
+            options
         );
 
     [Fact]

@@ -104,9 +104,9 @@ public class WishPoolJourneys
     {
         using var game = AtThePond(tickets: 0);
         const string Picked = "3002";
-        Assert.Contains("5001", game.Read(() => Shown(game)));
+        Assert.Contains("5001", game.Read(Shown));
         game.Tap("ChangeSuit").WaitFor("GroupS").Tap($"Suit{Picked}").WaitUntilGone("GroupS");
-        var suits = game.Read(() => Shown(game));
+        var suits = game.Read(Shown);
         Assert.Contains(Picked, suits);
         Assert.DoesNotContain("5001", suits);
 
@@ -127,7 +127,7 @@ public class WishPoolJourneys
     }
 
     /// <summary>The suits of the pieces that she wears.</summary>
-    static HashSet<string> Shown(Journey game) =>
+    static HashSet<string> Shown() =>
         [
             .. UIManager
                 .Find<UIWishPool>()!

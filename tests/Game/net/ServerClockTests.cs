@@ -1,4 +1,3 @@
-using KorvelFW;
 using Newtonsoft.Json.Linq;
 
 namespace LunarCouturier.Tests;

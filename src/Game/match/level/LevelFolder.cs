@@ -1,5 +1,4 @@
 using System.Text;
-using KorvelFW;
 using Newtonsoft.Json;
 
 namespace LunarCouturier.Game;

@@ -1,4 +1,3 @@
-using LunarCouturier.Game;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 

@@ -84,6 +84,10 @@ static partial class DataMgr
     /// <summary>Enters the player's race points on the race board of the running period.</summary>
     public static void SetRaceRankData(int activityInfo) => UploadUnionScore(Rank.Race, activityInfo, RaceEndTime);
 
+    /// <summary>Enters the player's assist points on the assist board, for the period that ends then.</summary>
+    public static void UnLoadUnionAssist(int activityInfo, long endTime) =>
+        UploadUnionScore(Rank.Assist, activityInfo, endTime);
+
     /// <summary>Enters the player's crazy-match points on its board.</summary>
     public static void SetCrizyRankData(int activityInfo) => UploadUnionScore(Rank.Crizy, activityInfo, CrizyEndTime);
 

@@ -1,5 +1,3 @@
-using LunarCouturier.Game;
-
 namespace KorvelSDK;
 
 /// <summary>The build's ids, keys and addresses for the platform's services. The stand-in needs only the last group.</summary>

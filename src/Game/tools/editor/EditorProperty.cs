@@ -129,10 +129,15 @@ sealed partial class EditorProperty : Node
             return;
         if (piece.colorType is ColorType.彩色 or ColorType.无色)
             piece.colorType = ColorType.黄色;
-        foreach (var row in allBoardsCurtain.Where(row => row.colorType == piece.colorType))
+        // Shown without telling the panel, so that filling it writes nothing back; one colour at a time, as the
+        // toggles' group would have it, so that the next hit points typed go to this colour.
+        foreach (var row in allBoardsCurtain)
         {
+            var isOwn = row.colorType == piece.colorType;
+            row.toggle.Show(isOwn);
+            if (!isOwn)
+                continue;
             row.hp.Text = $"{piece.MaxHp}";
-            row.toggle.Show(true);
             row.hp.Active = true;
         }
     }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using KorvelFW;
 using Newtonsoft.Json;
 
 namespace LunarCouturier.Game;

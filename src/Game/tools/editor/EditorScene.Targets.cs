@@ -89,8 +89,10 @@ partial class EditorScene
     {
         row.target = target;
         row.Refresh();
-        if (boardList.Find(it => it.Kind == target.Kind) is { targetSetting: not null } template)
-            row.img.Sprite = template.Icon;
+        // A goal's kind is often a template of its own that counts for nothing, such as the chain that chained pieces
+        // count for; its icon is still the goal's picture, as a level shows it.
+        if (boardList.Find(it => it.Kind == target.Kind) is { Icon: { } icon })
+            row.img.Sprite = icon;
         row.RefreshImg();
     }
 

@@ -5,12 +5,22 @@ namespace LunarCouturier.Game;
 /// <summary>Writes the replies of the request scenes to the log and to their screen, with secrets masked.</summary>
 sealed class ReplyLog : Node
 {
-    const int LinesShown = 5;
+    const int LinesShown = 10;
     const int LongestLine = 80;
 
     static readonly HashSet<string> Secrets = ["secret", "sid", "token", "pwd", "password", "pass", "gmcode"];
 
-    readonly Label lines = Kit.Text("", Styles.Ink(26).Left.Verbatim with { Wrap = true, MinSize = 20 }, 1000, 340);
+    readonly Label lines = Kit.Text(
+        "",
+        Styles.Ink(26).Left.Verbatim with
+        {
+            Wrap = true,
+            MinSize = 20,
+            VerticalAlign = VerticalAlign.Top,
+        },
+        1000,
+        340
+    );
     readonly Queue<string> recent = [];
 
     public ReplyLog()

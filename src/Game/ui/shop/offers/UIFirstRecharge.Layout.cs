@@ -13,7 +13,7 @@ partial class UIFirstRecharge
         trfList.AddRange([.. Enumerable.Range(1, 3).Select(day => new FirstRechargeItem(day, Claim))]);
         pay = Kit.MainButton(ShopItem.Price(pricetable.list[ProductId.FirstTopUp].priceUSD), Buy).Named("pay").Pulses();
         selectNoTips = Kit.CheckBox(TextId.DoNotRemind, FlipNoTips, width: 460);
-        var headline = Utility.GetLanguage(TextId.FirstRechargeOffer).Replace("/n", " ");
+        var headline = Utility.GetLanguage(TextId.FirstRechargeOffer, spaceType: false);
         var popup = Kit.Popup(
                 TextId.FirstTopUp,
                 Leave,

@@ -46,8 +46,6 @@ sealed partial class ShopItem : Node
 
     public static string Price(double dollars) => $"${dollars.ToString("0.00", CultureInfo.InvariantCulture)}";
 
-    static string Hours(double minutes) => $"{(minutes / 60).ToString("0.#", CultureInfo.InvariantCulture)}h";
-
     /// <summary>Whether this diamond pack gives twice its diamonds now, once in the running double-diamond party.</summary>
     public static bool IsDoubled(ShopItemType type) =>
         type <= ShopItemType.钻石100000

@@ -4,7 +4,6 @@ namespace LunarCouturier.Game;
 sealed class ItemUnionPlayer : Node
 {
     const float RowWidth = 780;
-    const int Week = 7 * 86_400;
 
     readonly Image[] placeMarks = [.. Enumerable.Range(1, 3).Select(place => Kit.Picture($"level/medal-{place}", 84))];
     readonly Badge numberedPlace = Kit.Badge("", Tone.Violet);
@@ -60,7 +59,7 @@ sealed class ItemUnionPlayer : Node
         txtLeader.Active = member.identity is 1 or 2;
         var away = Network.instance.cursertime - member.atime;
         textActime.Text = Utility.IstransformationLeaveTime(away)
-            ? $"7 D {Utility.GetLanguage(TextId.Ago)}"
+            ? $"7 D{Utility.GetLanguage(TextId.Ago)}"
             : $"{Utility.TransformationLeaveTime(Math.Max(away, 0))} {Utility.GetLanguage(TextId.Ago)}";
     }
 }
