@@ -104,6 +104,30 @@ public sealed class CompetitionJourneys
         Assert.Equal((coins + 3_500, diamonds + 50), game.Read(() => (data.coin, data.diamonds)));
     }
 
+    [Fact] // The main screen settles an ended race by itself: a member who was away finds the team's reward waiting.
+    public void Back_after_the_race_the_main_screen_offers_the_teams_reward_once()
+    {
+        using var game = Competing();
+        // Rivals have scored all week; a level won on top of these points puts the team first.
+        game.Run(() => GetActInfo(ActityType.公会竞赛)!.activ_Info = "99999");
+        game.PlayLevel().WinLevel().LeaveWin().Wait(1);
+        Assert.Equal("100000", game.Read(() => GetActInfo(ActityType.公会竞赛)!.activ_Info));
+        var (coins, away) = game.Read(() =>
+            (data.coin, GetActInfo(ActityType.公会竞赛)!.End - Utility.Interface.GetOriTime() + 60)
+        );
+
+        // The first team's head frame is told of once the reward is claimed, not over it.
+        game.Restart(TimeSpan.FromSeconds(away)).WaitFor(nameof(UIUnionRaceReward), 10).Wait(1);
+        Assert.False(game.Sees(nameof(UIHint)));
+        game.Tap("btnClaim").WaitFor(nameof(UIHint)).Tap("Forward");
+        game.WaitUntilGone(nameof(UIUnionRaceReward)).Wait(1);
+        Assert.Equal(coins + 3_500, game.Read(() => data.coin));
+
+        game.Restart().Wait(5);
+        Assert.False(game.Sees(nameof(UIUnionRaceReward)));
+        Assert.Equal(coins + 3_500, game.Read(() => data.coin));
+    }
+
     [Fact] // Joining in mid-run bars the chests; a member from the start takes each reached one once.
     public void A_reached_treasure_chest_pays_once_and_not_to_a_member_who_joined_midway()
     {

@@ -1,4 +1,5 @@
 using LunarCouturier.Workshop;
+using Newtonsoft.Json.Linq;
 using static LunarCouturier.Game.DataMgr;
 using static LunarCouturier.Tests.Ledger;
 
@@ -206,6 +207,22 @@ public class LevelFlowTests
 
         game.Tap("Continue").WaitFor(nameof(UILevelWin));
         Assert.Equal((3, 25), game.Read(() => (OnDisk.DrawCardCount, data.curLevel)));
+    }
+
+    [Fact] // The server's sheet sets the chance of a draw after a win; at one, every fourth and eighth level draws.
+    public void A_win_at_a_level_that_draws_opens_the_cards_before_the_win_panel()
+    {
+        const string Sheet = "sheets/翻牌奖励配置.json";
+        var cards = JObject.Parse(File.ReadAllText(Content.PathOf($"server/{Sheet}")));
+        cards["data3"]![0]!["Prob"] = 1;
+        using var content = new EditedContent().With(Sheet, cards.ToString());
+        using var game = Rich(24, new() { ServerContent = content.Root });
+        game.WaitUntil(() => game.Read(() => DrawCardCtroller.singleton.tempLimitData.Count > 0));
+
+        game.PlayLevel().Run(() => Scene.SetWin()).WaitFor(nameof(UIDrawCards), 30).Wait(4);
+        Assert.False(game.Sees(nameof(UILevelWin)));
+        game.Tap("Free").Wait(1).Tap("Continue").WaitFor(nameof(UILevelWin));
+        Assert.Equal((1, 25), game.Read(() => (OnDisk.DrawCardCount, OnDisk.curLevel)));
     }
 
     [Fact]

@@ -157,8 +157,9 @@ public class ShopTests
 
         foreach (var _ in Enumerable.Range(0, 3))
             game.Restart(TimeSpan.FromDays(1)).Wait(3);
-        // The day's VIP offer comes first; the top-up's own pop-up follows it.
-        game.WaitFor(nameof(UIVip)).Tap("Close").WaitFor("btnClaim3");
+        // The top-up's own pop-up opens with the main screen; the day's VIP offer waits behind it.
+        game.WaitFor("btnClaim3").Wait(1);
+        Assert.False(game.Sees(nameof(UIVip)));
         foreach (var day in new[] { 3, 1, 2 })
             game.Tap($"btnClaim{day}").WaitFor("Tap to continue").Wait(1).Tap("Tap to continue").Wait(1);
 

@@ -27,6 +27,21 @@ public class TaskGarmentTests
             MainController.instance.state == EPoltDressState.free && UIManager.Find<UIPartsToUnLock>() == null
         );
 
+    [Fact] // The way in: a card task on the main screen, whose locked garment she tries on and chooses.
+    public void A_locked_card_garment_chosen_on_the_main_screen_asks_to_be_unlocked_and_then_wished_for()
+    {
+        using var game = Journey.AtHome(2).Run(() => data.diamonds = 600);
+        game.Run(() => MainController.instance.uimain!.CreatCurTask(3)).Wait(1);
+
+        game.Tap("500").Wait(0.5f).Tap("Check").WaitFor(nameof(UIPartsToUnLock)).Wait(0.5f).Tap("500").Wait(0.5f);
+        Assert.True(Unlocked(game));
+        Assert.Equal(100, game.Read(() => data.diamonds));
+
+        // With one garment of the three, her line is followed by the offer of another.
+        game.WaitFor("Is that really me? I love this look!").Tap(Vector2.Zero).WaitFor(nameof(UITaskDressTips));
+        game.Wait(0.5f).Tap("Close").WaitUntilGone(nameof(UITaskDressTips));
+    }
+
     [Fact]
     public void A_locked_task_garment_unlocks_for_diamonds()
     {

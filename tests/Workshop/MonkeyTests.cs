@@ -26,6 +26,17 @@ public class MonkeyTests
         Assert.Contains("diamonds", Assert.Throws<JourneyException>(() => new Monkey(game, 1).Play(1)).Message);
     }
 
+    [Fact] // Three canvases bear the names of panels, and are there whether those panels open or not.
+    public void A_canvas_is_not_counted_as_the_panel_it_is_named_after()
+    {
+        using var game = Journey.AtHome(3);
+        var monkey = new Monkey(game, 1);
+        monkey.Play(1);
+
+        Assert.Contains(nameof(UIPanelType.UIMain), monkey.PanelsReached);
+        Assert.DoesNotContain(nameof(UIPanelType.UILoad), monkey.PanelsReached);
+    }
+
     [Fact]
     public void A_series_of_runs_sums_their_moves_and_names_the_panels_none_of_them_reached()
     {

@@ -21,9 +21,27 @@ partial record JourneyOptions
 partial class Journey
 {
     HttpClient http = null!;
+    bool isOffline;
 
     /// <summary>It can be stopped and started at any time, and runs on while the game restarts.</summary>
     public EmbeddedServer Server { get; private set; } = null!;
+
+    /// <summary>The device says it has no network, and its server answers nothing, until <see cref="FindNetwork"/>.</summary>
+    public Journey LoseNetwork()
+    {
+        isOffline = true;
+        Server.Stop();
+        return this;
+    }
+
+    public Journey FindNetwork()
+    {
+        isOffline = false;
+        Server.Start();
+        return this;
+    }
+
+    bool IsReachable() => !isOffline;
 
     void Connect()
     {

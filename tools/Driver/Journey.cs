@@ -155,6 +155,7 @@ public sealed partial class Journey : IDisposable
             Clock = Clock,
             Seed = options.Seed,
             Http = http,
+            IsReachable = IsReachable,
             OpenAddress = OpenedAddresses.Add,
         };
         host.Log.Written += Record;

@@ -69,6 +69,35 @@ public class UnionRulesTests
             Assert.Equal(12, captions.Count(caption => caption.Text == "Level 56"));
         });
 
+    [Fact] // The language's caption ends in a colon, like the captions beside it.
+    public void The_team_pages_caption_the_language_with_a_colon() =>
+        Play(_ =>
+        {
+            UnionController.ins.joinGuildData = new() { players = [] };
+            var info = UIManager.LoadPanel<UIUnionInfo>(CanvasType.UITips)!;
+            Assert.Contains(info.All<Caption>(), caption => caption.Text == "Language:");
+        });
+
+    [Theory] // A week away or more is written "7 D", and the word follows it with no space.
+    [InlineData(604_800, "7\u00A0Dago")]
+    [InlineData(7_000_000, "7\u00A0Dago")]
+    [InlineData(604_799, "6D\u00A0ago")]
+    [InlineData(100, "1M\u00A0ago")]
+    public void A_member_row_says_how_long_ago_the_member_was_seen(int away, string expected) =>
+        Play(_ =>
+        {
+            var now = Network.instance.cursertime;
+            UnionController.ins.joinGuildData = new()
+            {
+                players = [new GuildPlayer { uid = "u", atime = (int)(now - away) }],
+            };
+            var row = UIManager
+                .LoadPanel<UIUnionInfo>(CanvasType.UITips)!
+                .All<ItemUnionPlayer>()
+                .First(row => row.curUserDataInfo.uid == "u");
+            Assert.Contains(row.All<Caption>(), caption => caption.Text.Replace(' ', '\u00A0') == expected);
+        });
+
     [Theory] // A leader acts on co-leaders and members, a co-leader on members only, a member on no one.
     [InlineData(1, 3)]
     [InlineData(2, 1)]

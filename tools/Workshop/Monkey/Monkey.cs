@@ -39,7 +39,15 @@ sealed class Monkey(Journey game, int seed)
         (4, monkey => monkey.TurnWheel()),
         (8, monkey => monkey.Type()),
         (3, monkey => monkey.Idle()),
+        (1, monkey => monkey.LoseConnection()),
+        (1, monkey => monkey.ComeBackLater()),
     ];
+
+    /// <summary>
+    /// Each return boots the game anew, with a copy of its code and statics that the process keeps to its end, so a run
+    /// comes back only this often.
+    /// </summary>
+    const int MostReturns = 3;
 
     static readonly Action<Monkey>[] Deck = [.. Moves.SelectMany(move => Enumerable.Repeat(move.Play, move.Weight))];
 
@@ -47,6 +55,8 @@ sealed class Monkey(Journey game, int seed)
     Node[] controls = [];
     string screen = "";
     int movesOnScreen;
+    int movesOffline;
+    int returns;
 
     public int MovesMade { get; private set; }
 
@@ -57,6 +67,7 @@ sealed class Monkey(Journey game, int seed)
         for (LookAround(); MovesMade < moves; LookAround())
         {
             MovesMade++;
+            KeepConnectionLost();
             // A lesson lets through only the move it shows, as a player soon sees.
             if (game.Read(GuideSteps.IsGuiding) && chance.Value < FollowsALesson)
                 game.Run(() => game.FollowGuide());
@@ -91,7 +102,7 @@ sealed class Monkey(Journey game, int seed)
     void LookAround()
     {
         var shown = game.Stage.Root.Subtree().Where(node => node.ActiveInHierarchy).ToArray();
-        PanelsReached.UnionWith(shown.Select(node => node.Name).Where(IsPanel));
+        PanelsReached.UnionWith(shown.Where(IsPanel).Select(node => node.Name));
         controls = [.. shown.Where(node => Input.Listener(node, PointerEvent.Tapping) == node && game.CanReach(node))];
 
         var offered = string.Join('\n', controls.Select(control => control.Path).Distinct());
@@ -106,10 +117,18 @@ sealed class Monkey(Journey game, int seed)
     /// <summary>The match screen is made once in code rather than from a template, so its kind alone names it.</summary>
     static readonly HashSet<string> PanelKinds = [.. Enum.GetNames<UIPanelType>()];
 
-    bool IsPanel(string name) =>
-        name == game.Stage.SceneName
-        || PanelKinds.Contains(name)
-        || game.Stage.Templates.Contains(UIManager.TemplateFolder + name);
+    /// <summary>Some canvases bear the names of panels that open on them, and are there whether those open or not.</summary>
+    static readonly HashSet<string> Canvases = [.. Enum.GetNames<CanvasType>()];
+
+    bool IsCanvas(Node node) => node.Parent?.Name == game.Stage.SceneName && Canvases.Contains(node.Name);
+
+    bool IsPanel(Node node) =>
+        !IsCanvas(node)
+        && (
+            node.Name == game.Stage.SceneName
+            || PanelKinds.Contains(node.Name)
+            || game.Stage.Templates.Contains(UIManager.TemplateFolder + node.Name)
+        );
 
     Vector2 Anywhere() => game.Stage.Root.Rect.At(new(chance.Value, chance.Value));
 
@@ -148,4 +167,31 @@ sealed class Monkey(Journey game, int seed)
     }
 
     void Idle() => game.Wait(chance.Range(1f, 6f));
+
+    /// <summary>
+    /// Puts the phone away and opens the game again hours later, when the day's offers are back and events may have ended.
+    /// </summary>
+    void ComeBackLater()
+    {
+        if (returns == MostReturns)
+        {
+            Idle();
+            return;
+        }
+        returns++;
+        game.Restart(TimeSpan.FromHours(chance.Range(1f, 30f)));
+    }
+
+    /// <summary>Loses the network for a while, as a phone does on a train.</summary>
+    void LoseConnection()
+    {
+        game.LoseNetwork();
+        movesOffline = chance.Range(10, 80);
+    }
+
+    void KeepConnectionLost()
+    {
+        if (movesOffline > 0 && --movesOffline == 0)
+            game.FindNetwork();
+    }
 }

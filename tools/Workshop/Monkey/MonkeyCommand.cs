@@ -5,8 +5,32 @@ namespace LunarCouturier.Workshop;
 
 static class MonkeyCommand
 {
-    /// <summary>The levels that a series of runs starts from in turn, from the first lessons to the last pages.</summary>
-    static readonly int[] StartingLevels = [1, 5, 12, 20, 31, 45, 60, 100, 200, 400, 800, 1500, 3, 8, 15, 25, 38, 52];
+    /// <summary>
+    /// The levels that a series of runs starts from in turn, from the first lessons to the last pages. A new player, who
+    /// has no save, meets the loading screen and the prologue that every save has left behind.
+    /// </summary>
+    static readonly int?[] StartingLevels =
+    [
+        1,
+        5,
+        12,
+        20,
+        31,
+        45,
+        60,
+        100,
+        200,
+        400,
+        800,
+        1500,
+        3,
+        8,
+        15,
+        25,
+        38,
+        52,
+        null,
+    ];
 
     /// <summary>
     /// Every activity of the server's calendar comes round within four weeks. A step that shares no factor with the cycle

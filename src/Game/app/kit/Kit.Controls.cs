@@ -65,6 +65,20 @@ partial class Kit
         float height = 142
     ) => Clicking(new PillButton(words, Art.Item(currencyId), Tone.Mint, new(width, height)), onClick);
 
+    /// <summary>A button whose glyph stands before its words, so that a long word never runs under it.</summary>
+    public static PillButton GlyphButton(
+        Words words,
+        Glyph glyph,
+        Action? onClick = null,
+        Tone tone = Tone.Violet,
+        float width = 360,
+        float height = 142
+    ) =>
+        Clicking(
+            new PillButton(words, Art.Get($"ui/glyph-{glyph.ToString().ToLowerInvariant()}"), tone, new(width, height)),
+            onClick
+        );
+
     /// <summary>An action that is paid for by watching an advertisement.</summary>
     public static PillButton AdButton(Words words, Action? onClick = null, float width = 400, float height = 142) =>
         Clicking(new PillButton(words, Art.Get("ui/video"), Tone.Amber, new(width, height)), onClick);

@@ -35,8 +35,9 @@ sealed class OutfitSlot : Node
             Kit.Tile(
                     420,
                     470,
-                    emptyMark = Kit.Picture("dress/tool-camera", 170).Faded(0.35f),
-                    picture.At(0, -6),
+                    Kit.Picture("dress/slot-stage").Sized(354, 400).At(0, -28),
+                    emptyMark = Kit.Picture("dress/tool-camera", 150).Faded(0.85f).At(0, -10),
+                    picture.At(0, -24),
                     lockCover = Kit.Lock(120)
                 )
                 .Docked(Anchor.Top),

@@ -7,9 +7,11 @@ sealed class UIShowFashion : UIBase
         Kit.Screen(
             Kit.Backdrop(),
             Kit.Sparkles(1000, 1600),
-            Kit.Picture("dress/tool-suit", 380).At(0, 420).Wiggles(),
-            Kit.Text(TextId.VelvetReverie, Styles.Banner, 960, 140).At(0, 120),
-            Kit.Text(TextId.EveryLookAStory, Styles.Bright, 900, 200).At(0, -80),
+            Kit.Picture("dress/runway").Sized(1080, 912).At(0, 504),
+            Kit.Picture("dress/tool-suit", 420).At(0, 384).Wiggles(),
+            Kit.Text(TextId.VelvetReverie, Styles.Banner, 960, 140).At(0, -20),
+            Kit.Divider().At(0, -110),
+            Kit.Text(TextId.EveryLookAStory, Styles.Bright, 900, 160).At(0, -200),
             Kit.Text(TextId.TapToClose, Styles.Light(38), 900, 60).At(0, -820).Faded(0.8f),
             Kit.Tappable(Kit.Area(Stage.Size.X, Stage.Size.Y), Close)
         );

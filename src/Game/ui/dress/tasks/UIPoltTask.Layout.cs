@@ -2,8 +2,8 @@ namespace LunarCouturier.Game;
 
 partial class UIPoltTask
 {
-    /// <summary>Above the bubble and its nameplate, where the story's answers stand, so that the line stays readable.</summary>
-    const float AnswerY = -250;
+    /// <summary>On the bubble's lower rim, below the line and clear of the speaker's face and clothes.</summary>
+    const float AnswerY = Human_Dialog.BubbleBottom - 20;
 
     public DailyTaskScore dailyTaskScore = null!;
 

@@ -21,7 +21,7 @@ partial class HolidaySignInView
                     txtCurDay = Kit.Text("", Styles.Light(70, holiday.Tone), 150, 80)
                 )
                 .At(-420, 40),
-            Kit.Ribbon(TextId.Free, holiday.Tone).Scaled(0.42f).At(-190, 70),
+            Kit.Ribbon(TextId.Free, holiday.Tone).Scaled(0.46f).At(-170, 70),
             btnAdvance.At(270, 70),
             sldDaysPrograss.At(40, -70)
         );

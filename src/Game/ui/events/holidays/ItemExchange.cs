@@ -32,7 +32,7 @@ sealed class ItemExchange : Node
         costIcon = Add(new Image().Sized(64).At(-60, 10));
         txtCostHolidayGift = Add(Kit.Text("", Styles.Heading, 110, 70).At(24, 10));
         btnExchange = Add(
-            Kit.Button(TextId.Exchange, Exchange, Tone.Mint, 200, 100).At(196, 0).Named("ExchangeButton")
+            Kit.Button(TextId.Exchange, Exchange, Tone.Mint, 216, 100).At(194, 0).Named("ExchangeButton")
         );
         imgLimited = Add(SoldOut().At(200, 0).Hidden());
     }

@@ -19,8 +19,10 @@ partial class UIBuyMaterials
         Kit.Tile(
             360,
             420,
-            Kit.Text($"{Utility.GetLanguage(TextId.Buy)}x{lots}", Styles.Body, 320, 60).At(0, 156),
+            Kit.Text($"{Utility.GetLanguage(TextId.Buy)} x{lots}", Styles.Body, 320, 60).At(0, 156),
             lots > 1 ? Kit.Rays(260).At(0, 44) : null,
+            lots > 1 ? Kit.Picture("items/coin", 110).At(-70, 70).Turned(14) : null,
+            lots > 1 ? Kit.Picture("items/coin", 110).At(70, 74).Turned(-12) : null,
             Kit.Item(ItemId.Coins, Balance.CoinLot * lots, 190).At(0, 26),
             Kit.PriceButton(ItemId.Diamonds, Balance.CoinLotPrice * lots, () => Buy(lots), 300, 112)
                 .Named($"x{lots}")

@@ -35,17 +35,15 @@ partial class UIRecPhysical
                             )
                             .At(0, 8)
                     ),
-                Kit.Button(
+                Kit.GlyphButton(
                         TextId.FreeLives,
+                        Glyph.Mail,
                         () => UIManager.LoadPanel<UIFressPhysical>(CanvasType.UITips),
                         Tone.Violet,
                         620,
                         120
                     )
-                    .With(
-                        Kit.GlyphOf(Glyph.Mail, 64).At(-246, 6),
-                        giftCount = Kit.Badge("").Pinned(Anchor.TopRight, -36, -10)
-                    )
+                    .With(giftCount = Kit.Badge("").Pinned(Anchor.TopRight, -36, -10))
             )
             .With(Kit.Purse(new Physical { OffersMore = false }, new Diamond()));
 }

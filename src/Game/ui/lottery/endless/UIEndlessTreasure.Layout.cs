@@ -9,7 +9,7 @@ partial class UIEndlessTreasure
         Kit.Popup(
                 TextId.EndlessTreasure,
                 Leave,
-                Kit.Hero("lottery/endless-chest", 300),
+                Kit.Hero(Kit.Picture("lottery/endless-chest", 360), 320),
                 countDown = Kit.Timer(),
                 Kit.Text(TextId.ClaimEachOffer, Styles.Body, Kit.ContentWidth, 70),
                 Kit.Area(
@@ -19,5 +19,6 @@ partial class UIEndlessTreasure
                     trfContent = Kit.Column(12)
                 )
             )
-            .Toned(Tone.Sky);
+            .Toned(Tone.Sky)
+            .Set(popup => popup.Card.Spacing = 20);
 }

@@ -30,7 +30,6 @@ partial class ItemPass
             Kit.Tappable(Kit.Area(Side, Side, glow, tile.With(imgIcon, bundleMark, txtTime, txtCount)), ClickEvent)
         );
         AddAll(imgLocked, imgReceived);
-        btnClaim = Add(Kit.SmallButton(TextId.Claim, ClickEvent, Tone.Mint).At(0, -Side / 2 - 26).Hidden());
-        btnClaim.Scale = new(0.7f);
+        btnClaim = Add(Kit.Button(TextId.Claim, ClickEvent, Tone.Mint, 184, 80).At(0, -Side / 2 - 26).Hidden());
     }
 }

@@ -125,7 +125,8 @@ sealed class WishPoolRewardItem : Node, IUpdate
                     side * 1.1f,
                     side * 0.2f + 14
                 )
-                .At(0, -side / 2)
+                // Alone, a frame's ornaments reach below the picture; the count stands clear of them.
+                .At(0, -side / 2 - (onTile ? 0 : side * 0.08f))
                 .Named("num")
         );
     }

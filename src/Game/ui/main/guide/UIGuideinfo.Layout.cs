@@ -39,6 +39,14 @@ partial class UIGuideinfo
     Node Message()
     {
         togIsTips = Kit.CheckBox(TextId.DoNotRemind, SilenceTips, Styles.Light(38), 440).At(60, -200).Hidden();
+        // A pill of the night under the box, so that it reads as the message's own over whatever lies behind.
+        togIsTips
+            .Add(
+                new Box(Palette.Night.WithAlpha(0.86f)) { CornerRadius = 48 }
+                    .Sized(500, 96)
+                    .At(-14, 0)
+            )
+            .SendToBack();
         var frame = new Node(
             Kit.Picture("ui/card").Sized(900, 280).At(50, 0),
             Kit.Glow(380, Palette.Moonlight.WithAlpha(0.5f)).At(-390, 20),

@@ -66,11 +66,14 @@ sealed partial class UIMain : MainScreen, IFixedStep
             Open(UIPanelType.UIFirstRecharge);
     }
 
-    /// <summary>A real hit test on the lives' button, which every modal panel covers and a toast does not.</summary>
+    /// <summary>
+    /// A real hit test on the lives' button, which every modal panel covers and a toast does not. While the top bar
+    /// slides in, the button is above the stage's edge, where no panel's dimmer reaches, and so it counts as covered.
+    /// </summary>
     public override bool IsFocus()
     {
         var point = GameManager.main.ToLocal(PhySical.AddButton.WorldRect.Center);
-        return Stage.Input.HitAt(point)?.Parent == PhySical;
+        return Stage.Root.Rect.Contains(point) && Stage.Input.HitAt(point)?.Parent == PhySical;
     }
 
     public void FixedStep()

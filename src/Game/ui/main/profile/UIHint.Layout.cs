@@ -16,7 +16,12 @@ partial class UIHint
             Kit.Hero(
                 new Node(
                     roleHead = new RoleHead(330) { IgnoresInput = true },
-                    background = new ItemBackgroundReward(340) { Clips = true, CornerRadius = 40 }.Hidden()
+                    background = new ItemBackgroundReward(340) { Clips = true, CornerRadius = 40 }
+                        .With(
+                            new Box(Tone.Amber.Outline) { BorderWidth = 14, CornerRadius = 40 }.Filling(),
+                            new Box(Palette.Gold) { BorderWidth = 7, CornerRadius = 36 }.Filling(new(4, 4, 4, 4))
+                        )
+                        .Hidden()
                 ),
                 400
             ),

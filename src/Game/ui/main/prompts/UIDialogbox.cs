@@ -8,7 +8,7 @@ sealed class UIDialogbox : UIBase
     protected override Node Layout() =>
         Kit.Screen(
             Kit.Dimmer(),
-            new Diamond { OffersMore = false }.Docked(Anchor.TopRight, -30, -20),
+            Kit.Purse(new Diamond { OffersMore = false }),
             Kit.Card(Kit.Hero("main/moon-guide"), dialogText = Kit.Text("")).At(0, -300)
         );
 }

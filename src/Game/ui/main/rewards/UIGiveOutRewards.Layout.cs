@@ -10,7 +10,7 @@ partial class UIGiveOutRewards
                 onClose: null,
                 Kit.Hero("Image/MainIcon/通行证", 320),
                 Kit.Text(TextId.FashionPassExpired),
-                cells = Kit.Column(0),
+                Kit.Well(cells = Kit.Column(0)),
                 Kit.MainButton(TextId.Claim, Claim)
             )
             .Toned(Tone.Amber);

@@ -35,11 +35,11 @@ partial class UINewComerRewards
         txtCurMarks = sldMarks.Label;
         var milestones = Kit.Area(
             900,
-            200,
+            230,
             [
-                sldMarks.At(0, -70),
+                sldMarks.At(0, -90),
                 .. itemMaksRewards.Select(
-                    (row, index) => row.At(-430 + 860 * (float)(MarksRewards.list[index + 1].target / TopPoints), 30)
+                    (row, index) => row.At(-430 + 860 * (float)(MarksRewards.list[index + 1].target / TopPoints), 40)
                 ),
             ]
         );

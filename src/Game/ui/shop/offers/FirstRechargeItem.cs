@@ -18,7 +18,7 @@ sealed class FirstRechargeItem : Node
             title,
             Kit.Row(10, [.. Rewards.Select(item => Kit.Item(item.rewardName, (long)item.number, 110))]),
             btnClaim,
-            150
+            132
         );
         Size = Add(row).Size;
     }

@@ -13,35 +13,37 @@ partial class UIFirstRecharge
         trfList.AddRange([.. Enumerable.Range(1, 3).Select(day => new FirstRechargeItem(day, Claim))]);
         pay = Kit.MainButton(ShopItem.Price(pricetable.list[ProductId.FirstTopUp].priceUSD), Buy).Named("pay").Pulses();
         selectNoTips = Kit.CheckBox(TextId.DoNotRemind, FlipNoTips, width: 460);
-        var headline = Utility.GetLanguage(TextId.FirstRechargeOffer).Replace("/n", " ");
-        return Kit.Popup(
+        var headline = Utility.GetLanguage(TextId.FirstRechargeOffer, spaceType: false);
+        var popup = Kit.Popup(
                 TextId.FirstTopUp,
                 Leave,
-                Kit.Text(headline, Styles.Heading, 760, 140),
+                Kit.Text(headline, Styles.Heading, 760, 130),
                 Kit.Well(
-                    Kit.Text(TextId.GetImmediately, Styles.Note, 700, 50),
+                    Kit.Text(TextId.GetImmediately, Styles.Note, 700, 46),
                     Kit.Row(
-                        30,
+                        40,
                         Kit.Area(
-                            260,
                             300,
-                            Kit.Rays(360),
-                            new Image(suit).Sized(260).Floats(),
-                            Kit.Badge("A").At(100, 120)
+                            330,
+                            Kit.Rays(400),
+                            new Image(suit).Sized(340).Floats(),
+                            Kit.Badge("A").At(110, 130)
                         ),
                         Kit.Column(
-                            10,
-                            Kit.Item(ItemId.Shown.Suit, "×1", 130).Named("x1"),
-                            Kit.Item(ItemId.Coins, 250, 130).Named("x250")
+                            6,
+                            Kit.Item(ItemId.Shown.Suit, "×1", 150).Named("x1"),
+                            Kit.Item(ItemId.Coins, 250, 150).Named("x250")
                         )
                     )
                 ),
-                Kit.Text(TextId.GetRewardsDaily, Styles.Note, 700, 90),
+                Kit.Text(TextId.GetRewardsDaily, Styles.Note, 700, 50),
                 Kit.Column(8, [.. trfList]),
                 pay,
-                Kit.Text(TextId.BelowLevel50Only, Styles.Note, 700, 50),
-                selectNoTips
+                Kit.Column(0, Kit.Text(TextId.BelowLevel50Only, Styles.Note, 700, 50), selectNoTips)
             )
             .Toned(Tone.Amber);
+        // Three days of rewards make this the tallest of the offers; closer lines keep its ribbon on the screen.
+        popup.Card.Spacing = 18;
+        return popup;
     }
 }

@@ -43,7 +43,7 @@ sealed partial class UIVip : UIBase
     public override void UIUpdate()
     {
         ms6.Text = DataMgr.data.name;
-        watchAds.Text = $"{Utility.GetLanguage(TextId.Claim)} {(DataMgr.IsVip() ? "X3" : "X2")}";
+        watchAds.Text = Utility.GetLanguage(TextId.Claim) + (DataMgr.IsVip() ? "X3" : "X2");
         isTodayTog.Show(DataMgr.data.isNoTipsVip);
     }
 

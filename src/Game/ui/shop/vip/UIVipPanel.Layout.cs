@@ -10,7 +10,7 @@ partial class UIVipPanel
         return Kit.Popup(
             TextId.Subscription,
             BackEvent,
-            Kit.Picture("shop/vip-emblem", 240).Floats(),
+            Kit.Hero(Kit.Picture("shop/vip-emblem", 240), 250),
             Kit.Well(
                 Kit.Grid(
                     2,
@@ -50,7 +50,21 @@ partial class UIVipPanel
             240,
             330,
             Kit.Text(Utility.GetLanguage(title).Replace("/n", "\n"), Styles.Ink(38), 220, 110).At(0, 90),
-            Kit.Picture("items/crown", type == VipType.终身vip ? 110 : 84).At(0, -4),
+                // The longer the term, the grander its crown's setting.
+                type == VipType.终身vip
+                    ? Kit.Rays(210).At(0, -4)
+                : type == VipType.季度vip ? Kit.Glow(170, Palette.Gold).Faded(0.6f).At(0, -4)
+                : null,
+            Kit.Picture(
+                    "items/crown",
+                    type switch
+                    {
+                        VipType.终身vip => 116,
+                        VipType.季度vip => 98,
+                        _ => 84,
+                    }
+                )
+                .At(0, -4),
             Kit.SmallButton(price, () => BuyThreeVipEvent(type), Tone.Mint, 210).Named($"buy{(int)type}").At(0, -110)
         );
         if (discount != null)

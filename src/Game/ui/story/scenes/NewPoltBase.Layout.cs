@@ -43,11 +43,9 @@ partial class NewPoltBase
             mLogueOs = new MonoLogue(innerVoice: true).At(0, -520).Named("mLogueOs").Hidden(),
             newsPaper = new Node(
                 paper = new Image().Sized(900, 1100),
-                headline = Kit.Text("", Styles.Ink(64) with { Color = Color.Hex("#2a2040") }, 760, 200).At(0, 330)
-            )
-                .Named("newsPaper")
-                .At(0, 120)
-                .Hidden(),
+                // Between the rules under the masthead and over the photo.
+                headline = Kit.Text("", Styles.Ink(64) with { Color = Color.Hex("#2a2040") }, 760, 280).At(0, 235)
+            ).Named("newsPaper").At(0, 120).Hidden(),
             phone = new StoryPhone().Named("phone").Hidden(),
             mask = new Box(Color.Black).Sized(Stage.Size.X + 400, Stage.Size.Y).Faded(0).Named("mask"),
             help = Kit.MainButton(TextId.HelpHer, OnHelp, 520).Named("help").At(0, -250).Pulses().Hidden()

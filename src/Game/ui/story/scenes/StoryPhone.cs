@@ -10,6 +10,14 @@ sealed class StoryPhone : Node
     const float FirstMessageY = 360;
     const float MessagePitch = 190;
 
+    /// <summary>The chat's window, from under the name bar to the screen's foot.</summary>
+    const float ChatTop = 500,
+        ChatBottom = -560;
+    const float ChatMiddle = (ChatTop + ChatBottom) / 2;
+
+    /// <summary>The lowest a message's middle may stand, clear of the button that follows the last.</summary>
+    const float LowestMessageY = -270;
+
     readonly Node first;
     readonly Node scend;
     readonly Label nameText;
@@ -18,6 +26,9 @@ sealed class StoryPhone : Node
     readonly Node itemDialog;
     readonly PillButton dressforPart;
     readonly List<Node> messages = [];
+
+    /// <summary>For each message, the dots that show its sender writing it; none for Beth's own.</summary>
+    readonly List<Node?> writing = [];
     int index;
     Action? onMessage;
     Action? onDress;
@@ -30,6 +41,7 @@ sealed class StoryPhone : Node
             new Box(Palette.Night.WithAlpha(0.6f)).Filling(),
             Kit.Picture("story/phone").Sized(720, 1400).At(0, 60),
             first = new Node(
+                Kit.Picture("story/phone-wallpaper").Sized(ScreenWidth + 20, 1180).At(0, 50),
                 new Box(Color.White.WithAlpha(0.92f)) { CornerRadius = 36 }
                     .Sized(ScreenWidth - 40, 380)
                     .At(0, 380),
@@ -43,7 +55,7 @@ sealed class StoryPhone : Node
                     .Sized(ScreenWidth, 110)
                     .At(0, 560),
                 scend_nameText = Kit.Text("", Styles.Light(46), ScreenWidth - 60, 80).At(0, 560),
-                itemDialog = new Node().Named("itemDialog"),
+                Chat(itemDialog = new Node().Named("itemDialog")),
                 dressforPart = Kit.MainButton(TextId.PhoneDressUp, () => onDress?.Invoke(), 420)
                     .Named("dressforPart")
                     .At(0, -440)
@@ -67,9 +79,16 @@ sealed class StoryPhone : Node
         nameText.Text = scend_nameText.Text = Speakers.NameOf(sender) ?? "?";
         nrText.Text = Utility.GetLanguage(previewId ?? chat[0].TextId, false);
         itemDialog.DestroyChildren();
+        itemDialog.KillTweens();
+        itemDialog.Y = -ChatMiddle;
         messages.Clear();
+        writing.Clear();
         foreach (var (turn, line) in chat.Index())
-            messages.Add(itemDialog.Add(Message(line.Sender, line.TextId).At(0, FirstMessageY - turn * MessagePitch)));
+        {
+            var y = FirstMessageY - turn * MessagePitch;
+            messages.Add(itemDialog.Add(Message(line.Sender, line.TextId).At(0, y)));
+            writing.Add(line.Sender == UseDialogType.女主 ? null : itemDialog.Add(Writing(line.Sender).At(0, y)));
+        }
         (first.Active, scend.Active, dressforPart.Active) = (true, false, false);
     }
 
@@ -93,11 +112,57 @@ sealed class StoryPhone : Node
         ).Hidden();
     }
 
+    /// <summary>Shows the messages through the phone's screen only, so that those scrolled up go under the name bar.</summary>
+    static Node Chat(Node messages)
+    {
+        var window = new Node(messages.At(0, -ChatMiddle))
+        {
+            Size = new(ScreenWidth, ChatTop - ChatBottom),
+            Clips = true,
+        };
+        return window.At(0, ChatMiddle);
+    }
+
+    /// <summary>As a chat does, the older messages move up when a new one would come too low.</summary>
+    void ScrollTo(Node message)
+    {
+        var rise = LowestMessageY - message.Y;
+        if (rise > 0)
+            itemDialog.MoveYTo(rise - ChatMiddle, 0.25f);
+    }
+
+    /// <summary>Three dots in a small bubble on the sender's side, where the message will come.</summary>
+    static Node Writing(UseDialogType sender)
+    {
+        const float Width = 150;
+        var edge = 210 - Width / 2;
+        return new Node(
+            new Image(DressController.GetRolePolt($"avatar-{(int)sender}")).Sized(96).At(-250, 20),
+            new Node(
+                new Box(Color.White) { CornerRadius = 28 }.Sized(Width, 80),
+                new Box(Palette.Violet.WithAlpha(0.55f)) { CornerRadius = 9 }
+                    .Sized(18, 18)
+                    .At(-34, 0),
+                new Box(Palette.Violet.WithAlpha(0.75f)) { CornerRadius = 9 }.Sized(18, 18),
+                new Box(Palette.Violet) { CornerRadius = 9 }
+                    .Sized(18, 18)
+                    .At(34, 0)
+            ).At(-edge, 40).Pulses()
+        ).Hidden();
+    }
+
     void OpenChat()
     {
         index = 0;
         first.Active = false;
         scend.Active = true;
+        ShowWriting();
+    }
+
+    void ShowWriting()
+    {
+        if (index < writing.Count && writing[index] is { } dots)
+            dots.Active = true;
     }
 
     void OnPointerClick()
@@ -110,7 +175,11 @@ sealed class StoryPhone : Node
             return;
         }
         AudioMgr.Play(MusicAudio.通用按钮音效);
+        ScrollTo(messages[index]);
+        if (writing[index] is { } dots)
+            dots.Active = false;
         messages[index++].Active = true;
+        ShowWriting();
         onMessage?.Invoke();
     }
 }

@@ -6,7 +6,7 @@ partial class UIUnionNoConnect
         UnionScreens.Page(
             TextId.Teams,
             Kit.Card(
-                    Kit.Hero(Kit.Disc(Glyph.Off, Tone.Rose, 240), 380),
+                    Kit.Hero(Kit.Picture("contests/team-offline", 300), 380),
                     Kit.Text(TextId.ConnectionLost, Styles.Heading, Kit.ContentWidth, 90),
                     Kit.Text(TextId.CheckConnection, Styles.Note, Kit.ContentWidth, 120),
                     Kit.MainButton(TextId.Refresh, Retry).Named("Refresh")

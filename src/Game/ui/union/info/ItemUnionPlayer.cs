@@ -59,7 +59,7 @@ sealed class ItemUnionPlayer : Node
         txtLeader.Active = member.identity is 1 or 2;
         var away = Network.instance.cursertime - member.atime;
         textActime.Text = Utility.IstransformationLeaveTime(away)
-            ? $"7 D {Utility.GetLanguage(TextId.Ago)}"
+            ? $"7 D{Utility.GetLanguage(TextId.Ago)}"
             : $"{Utility.TransformationLeaveTime(Math.Max(away, 0))} {Utility.GetLanguage(TextId.Ago)}";
     }
 }

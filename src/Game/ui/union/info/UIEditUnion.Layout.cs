@@ -33,7 +33,7 @@ partial class UIEditUnion
                     UnionScreens.Chooser(txtLevel = Value(), () => StepLevel(-1), () => StepLevel(1), "Level")
                 ),
                 Setting(
-                    TextId.Language,
+                    new(TextId.Language, ":"),
                     Kit.Tappable(Kit.Picture("ui/field").Sized(400, 100).With(txtLanague = Value()), ChooseLanguage)
                         .Named("UnionLanguage")
                 ),
@@ -44,6 +44,6 @@ partial class UIEditUnion
 
     static Caption Value() => Kit.Text("", Styles.Body.Verbatim with { Wrap = false }, 300, 90);
 
-    static Row Setting(int caption, Node control) =>
+    static Row Setting(Words caption, Node control) =>
         Kit.Row(20, Kit.Text(caption, Styles.Ink(34).Right, 230, 96), control).Set(row => row.MinSize = new(780, 0));
 }

@@ -45,7 +45,7 @@ partial class UIUnionInfo
                     Fact(TextId.RequiredLevel, txtLevel = Value()),
                     Fact(TextId.TeamType, txtType = Value()),
                     Fact(TextId.Capacity, txtCrown = Value()),
-                    Fact(TextId.Language, txtLanague = Value())
+                    Fact(new(TextId.Language, ":"), txtLanague = Value())
                 )
             ),
             Kit.Picture("ui/well")
@@ -74,6 +74,6 @@ partial class UIUnionInfo
 
     static Caption Value() => Kit.Text("", Styles.Ink(34).Left.Verbatim with { Wrap = false }, 136, 54);
 
-    static Row Fact(int caption, Caption value) =>
+    static Row Fact(Words caption, Caption value) =>
         Kit.Row(8, Kit.Text(caption, Styles.Note.Right with { Size = 30, Wrap = false }, 248, 54), value);
 }

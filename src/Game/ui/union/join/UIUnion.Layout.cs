@@ -78,7 +78,7 @@ partial class UIUnion
                 Setting(TextId.TeamType, UnionScreens.Chooser(typeText = Value(), FlipType, FlipType, "Type")),
                 Setting(TextId.RequiredLevel, Kit.Row(12, levelDown, levelText = Value(), levelUp)),
                 Setting(
-                    TextId.Language,
+                    new(TextId.Language, ":"),
                     Kit.Tappable(Kit.Picture("ui/field").Sized(400, 100).With(languageText = Value()), ChooseLanguage)
                         .Named("UnionLanguage")
                 ),
@@ -89,6 +89,6 @@ partial class UIUnion
 
     static Caption Value() => Kit.Text("", Styles.Body.Verbatim, 360, 90);
 
-    static Row Setting(int caption, Node control) =>
+    static Row Setting(Words caption, Node control) =>
         Kit.Row(24, Kit.Text(caption, Styles.Ink(38).Right, 300, 100), control).Set(row => row.MinSize = new(920, 0));
 }

@@ -16,8 +16,8 @@ partial class UICrazyOpen
                 Kit.MainButton(TextId.Play, Play).Named("Play"),
                 Close,
                 UIUnionRaceOpen.Step(Kit.ItemIcon(ItemId.Rocket, 110), TextId.UseABooster),
-                UIUnionRaceOpen.Step(Kit.Disc(Glyph.Plus, Tone.Mint, 110), TextId.CollectEnergy),
-                UIUnionRaceOpen.Step(Kit.Disc(Glyph.Next, Tone.Violet, 110), TextId.PromoteRanking),
+                UIUnionRaceOpen.Step(Kit.Picture("contests/step-energy", 116), TextId.CollectEnergy),
+                UIUnionRaceOpen.Step(Kit.Picture("contests/step-climb", 116), TextId.PromoteRanking),
                 UIUnionRaceOpen.Step(Kit.ItemIcon(ItemId.Diamonds, 120), TextId.TeamRewards)
             )
             .Toned(Tone.Violet);

@@ -10,8 +10,8 @@ partial class UIUnionRaceOpen
             Kit.MainButton(TextId.Play, Play).Named("Play"),
             Close,
             Step(Kit.Stars(1, 1, 110), TextId.LevelPassed),
-            Step(Kit.Disc(Glyph.Plus, Tone.Mint, 110), TextId.TeamBattleCollectEnergy),
-            Step(Kit.Disc(Glyph.Next, Tone.Violet, 110), TextId.PromoteRanking),
+            Step(Kit.Picture("contests/step-energy", 116), TextId.TeamBattleCollectEnergy),
+            Step(Kit.Picture("contests/step-climb", 116), TextId.PromoteRanking),
             Step(Kit.ItemIcon(ItemId.Diamonds, 120), TextId.TeamRewards)
         );
 
@@ -25,10 +25,10 @@ partial class UIUnionRaceOpen
         params ReadOnlySpan<Node?> steps
     ) => Kit.Popup(title, close, picture, words, Kit.Row(6, steps), play).ClosesOnTap(close);
 
-    public static Column Step(Node picture, int text, float width = 160) =>
+    public static Column Step(Node picture, int text, float width = 168) =>
         Kit.Well(
                 Kit.Area(130, 120, picture.Pinned(Anchor.Center, 0, 0)),
-                Kit.Text(text, Styles.Ink(30) with { MinSize = 24 }, width, 84)
+                Kit.Text(text, Styles.Ink(34) with { MinSize = 22 }, width, 104)
             )
             .Set(well => well.MinSize = new(width + 14, 0));
 }

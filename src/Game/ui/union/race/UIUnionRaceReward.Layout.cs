@@ -14,14 +14,15 @@ partial class UIUnionRaceReward
         var popup = Kit.Popup(
             TextId.TeamBattle,
             null,
-            Kit.Picture("contests/laurels", 300),
-            textMs1 = Kit.Text("", Styles.Ink(40), Kit.ContentWidth, 110),
+            Kit.Hero(Kit.Picture("contests/laurels", 290), 260),
+            textMs1 = Kit.Text("", Styles.Ink(40), Kit.ContentWidth, 140),
             second = Kit.Text("", Styles.Ink(36), Kit.ContentWidth, 70).Named("second"),
             头像 = new RoleHead(150) { IgnoresInput = true }.Hidden(),
             Kit.Well(content = Kit.Grid(4, 8)).Set(well => well.MinSize = new(Kit.ContentWidth, 200)),
-            Kit.Text(TextId.RankingAwardsNote, Styles.Note, Kit.ContentWidth, 60),
+            Kit.Text(TextId.RankingAwardsNote, Styles.Note, Kit.ContentWidth, 100),
             Kit.MainButton(TextId.Claim, Claim).Named("btnClaim")
         );
+        popup.Card.Spacing = 22;
         textTitle = popup.Title;
         textMs2 = (Caption)second;
         return popup;
