@@ -36,7 +36,7 @@ partial class UIFirstRecharge
                         )
                     )
                 ),
-                Kit.Text(TextId.GetRewardsDaily, Styles.Note, 700, 50),
+                Kit.Text(TextId.GetRewardsDaily, Styles.Note, 700, 80),
                 Kit.Column(8, [.. trfList]),
                 pay,
                 Kit.Column(0, Kit.Text(TextId.BelowLevel50Only, Styles.Note, 700, 50), selectNoTips)
