@@ -73,11 +73,7 @@ partial class Kit
         Tone tone = Tone.Violet,
         float width = 360,
         float height = 142
-    ) =>
-        Clicking(
-            new PillButton(words, Art.Get($"ui/glyph-{glyph.ToString().ToLowerInvariant()}"), tone, new(width, height)),
-            onClick
-        );
+    ) => Clicking(new PillButton(words, Art.Get(GlyphName(glyph)), tone, new(width, height)), onClick);
 
     /// <summary>An action that is paid for by watching an advertisement.</summary>
     public static PillButton AdButton(Words words, Action? onClick = null, float width = 400, float height = 142) =>
@@ -188,8 +184,9 @@ partial class Kit
                 GlyphOf(Glyph.Next, 44).Turned(-90).Pinned(Anchor.Right, -40).Tinted(Palette.SoftInk)
             );
 
-    public static Image GlyphOf(Glyph glyph, float side = 80) =>
-        Picture($"ui/glyph-{glyph.ToString().ToLowerInvariant()}", side);
+    public static Image GlyphOf(Glyph glyph, float side = 80) => Picture(GlyphName(glyph), side);
+
+    static string GlyphName(Glyph glyph) => $"ui/glyph-{glyph.ToString().ToLowerInvariant()}";
 
     public static Image Disc(Glyph glyph, Tone tone, float side) =>
         new Image(tone.Picture("round"))
