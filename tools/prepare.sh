@@ -48,7 +48,7 @@ need_sdk() {
 build() {
   local stamp="$root/artifacts/${1##*/}.built" output
   if [[ -e $stamp && -e $(program "${1##*/}") ]]; then
-    [[ $(find "$root"/{src,tools,tests,*.props} -newer "$stamp" -print -quit) ]] || return 0
+    [[ $(find "$root"/{src,tools,tests,*.props,.editorconfig,global.json} -newer "$stamp" -print -quit) ]] || return 0
   fi
 
   need_sdk
