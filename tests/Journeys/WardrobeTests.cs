@@ -15,7 +15,7 @@ public class WardrobeTests
     static List<Class_spineExc> ListedGarments(Journey game) =>
         game.Read(() => Catalogue.Listed.Cast<Class_spineExc>().ToList());
 
-    static Node Cell(string name) =>
+    static WardrobeItem Cell(string name) =>
         Catalogue.All<WardrobeItem>().First(cell => cell.Name == name && cell.ActiveInHierarchy);
 
     /// <summary>Scrolls the list to a cell, and finds one of its buttons.</summary>

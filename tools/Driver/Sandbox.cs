@@ -55,7 +55,7 @@ sealed class Sandbox() : AssemblyLoadContext(nameof(Sandbox))
     {
         readonly Dictionary<object, object> rebuilt = new(ReferenceEqualityComparer.Instance);
 
-        public MethodBase Method(MethodInfo method)
+        public MethodInfo Method(MethodInfo method)
         {
             var twin = (MethodInfo)
                 Twin(method.DeclaringType!)

@@ -98,7 +98,7 @@ public sealed class PictureStore
         return made;
     }
 
-    string? ReadSealed(string path)
+    static string? ReadSealed(string path)
     {
         try
         {

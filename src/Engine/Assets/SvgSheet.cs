@@ -33,7 +33,7 @@ sealed partial class SvgSheet
     public IEnumerable<string> Symbols => elements.Keys.Where(id => elements[id].Name == Svg + "symbol");
 
     [GeneratedRegex(@"(?<=url\()#[^)]+|^[\w/-]*(?:\.svg)?#.+")]
-    private static partial Regex Reference { get; }
+    static partial Regex Reference { get; }
 
     public Sprite? Whole() => root.Attribute("viewBox") == null ? null : Cut(name, root);
 

@@ -34,8 +34,9 @@ public static partial class NativeHeap
         settled = true;
         try
         {
-            mallopt(MapThreshold, LargeBuffer);
-            mallopt(TrimThreshold, KeptAtTop);
+            // A refused setting leaves glibc as it was, which is only slower.
+            _ = mallopt(MapThreshold, LargeBuffer);
+            _ = mallopt(TrimThreshold, KeptAtTop);
         }
         catch (EntryPointNotFoundException)
         {
@@ -86,7 +87,7 @@ public static partial class NativeHeap
             return;
         try
         {
-            malloc_trim(0);
+            _ = malloc_trim(0);
         }
         catch (EntryPointNotFoundException) { }
     }

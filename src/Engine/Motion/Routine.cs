@@ -54,8 +54,11 @@ public sealed class Routine : INotifyCompletion
 
         public static Builder Create() => new(new());
 
+        // The compiler calls this on the builder it made, so it stays an instance member.
+#pragma warning disable CA1822
         public void Start<TMachine>(ref TMachine machine)
             where TMachine : IAsyncStateMachine => machine.MoveNext();
+#pragma warning restore CA1822
 
         public void SetStateMachine(IAsyncStateMachine machine) => routine.machine = machine;
 

@@ -95,7 +95,7 @@ public static class Tweens
                 fadeOut
             );
 
-        Tween Turn(Func<float, float> amount, float seconds) =>
+        Tween<float> Turn(Func<float, float> amount, float seconds) =>
             new Tween<float>(node, seconds, () => node.Rotation, (from, t) => node.Rotation = from + amount(from) * t);
 
         /// <summary>Swings a value to roughly opposite sides of its rest in turn, and ends at rest.</summary>

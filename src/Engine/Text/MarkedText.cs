@@ -16,7 +16,7 @@ sealed partial class MarkedText
     public Color? ColorAt(int index) => changes.LastOrDefault(change => change.From <= index).Color;
 
     [GeneratedRegex("<color=(?<name>#?\\w+)>|</color>", RegexOptions.IgnoreCase)]
-    private static partial Regex Tag { get; }
+    static partial Regex Tag { get; }
 
     string StripTags(string text)
     {

@@ -16,8 +16,7 @@ public class Dropdown(IReadOnlyList<string> options, Func<string, Node> drawOpti
         set
         {
             field = value;
-            caption?.DestroyNow();
-            caption = Add(drawOption(options[value]).Filling());
+            ShowCaption();
         }
     }
 
@@ -28,7 +27,13 @@ public class Dropdown(IReadOnlyList<string> options, Func<string, Node> drawOpti
         base.Press();
     }
 
-    protected override void OnCreated() => Value = Value;
+    protected override void OnCreated() => ShowCaption();
+
+    void ShowCaption()
+    {
+        caption?.DestroyNow();
+        caption = Add(drawOption(options[Value]).Filling());
+    }
 
     void Open()
     {

@@ -53,7 +53,7 @@ public sealed class TableTests : IDisposable
         return Table.Read<double, Row>(path);
     }
 
-    public sealed class Row
+    sealed class Row
     {
         public double id;
         public string name = "";

@@ -56,7 +56,7 @@ public class TextTableTests
         string[] placeholders = ["$a", "$b", "%a", "a%", "n%", "$a/$b"];
 
         // Callers replace every copy of the marks that English has; other marks are plain letters to them.
-        static int Count(string text, string mark) => Regex.Matches(text, Regex.Escape(mark)).Count;
+        static int Count(string text, string mark) => Regex.Count(text, Regex.Escape(mark));
 
         Assert.Empty(
             from cell in Cells

@@ -175,7 +175,8 @@ static class PanelTour
         {
             if (game.Stage.Frame < firstFrame)
                 return;
-            if (Shown().Count(known.Add) > 0 || game.Stage.Frame == firstFrame)
+            var newlyShown = Shown().Count(known.Add);
+            if (newlyShown != 0 || game.Stage.Frame == firstFrame)
             {
                 var drawing = Stopwatch.GetTimestamp();
                 draw();

@@ -5,6 +5,9 @@ namespace LunarCouturier.Workshop;
 // The newcomer's week, the daily dress tasks and the pass, each from its place on the main screen.
 partial class Season
 {
+    // A button first: some pop-ups say "Tap to claim" on a card that a tap passes through.
+    static readonly string[] Claims = ["Tap to claim", "Tap to continue", "Claim", "Close"];
+
     public int DailyTasksDone { get; private set; }
     public int Claims { get; private set; }
     public int? PassBoughtOnDay { get; private set; }
@@ -17,8 +20,7 @@ partial class Season
             game.Wait(0.5f);
         for (var wait = 0; wait < 20 && !IsShownOnTop(panel); wait++)
         {
-            // A button first: some pop-ups say "Tap to claim" on a card that a tap passes through.
-            var answer = new[] { "Tap to claim", "Tap to continue", "Claim", "Close" }
+            var answer = Claims
                 .SelectMany(game.Matches)
                 .Where(node => Answers(node) && !node.Path.Contains(panel))
                 .OrderBy(node => node.Nearest<Button>() == null)

@@ -5,6 +5,8 @@ namespace LunarCouturier.Workshop;
 // Getting back to the main screen, as a player sends away whatever stands over it.
 partial class Season
 {
+    static readonly string[] WaysOut = ["Back", "Close"];
+
     /// <summary>What she taps to send a pop-up away, in the order she would look for it.</summary>
     static readonly string[] Dismissals =
     [
@@ -48,7 +50,7 @@ partial class Season
     /// <summary>Leaves a page by its back button, or a pop-up by its close button.</summary>
     void Leave()
     {
-        if (new[] { "Back", "Close" }.SelectMany(game.Matches).FirstOrDefault(Answers) is { } button)
+        if (WaysOut.SelectMany(game.Matches).FirstOrDefault(Answers) is { } button)
             game.Tap(button).Wait(1);
     }
 

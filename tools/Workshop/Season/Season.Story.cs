@@ -261,7 +261,7 @@ partial class Season
             .Select(row => (dressTab)row.parts)
             .First(slot => SpineManager.GetSpineParta((int)slot).Any(row => row.icon == icon));
 
-    static bool IsWorn(Class_spineExc garment) => UIDress.partList.Values.Contains(garment.resources);
+    static bool IsWorn(Class_spineExc garment) => UIDress.partList.ContainsValue(garment.resources);
 
     void Wear(Class_spineExc piece) => game.WearGarment(piece);
 }

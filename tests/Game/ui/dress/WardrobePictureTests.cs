@@ -7,7 +7,7 @@ namespace LunarCouturier.Tests;
 public sealed partial class WardrobePictureTests
 {
     [GeneratedRegex("#[0-9a-f]{6}")]
-    private static partial Regex Colour { get; }
+    static partial Regex Colour { get; }
 
     [Fact]
     public void Pictures_are_found_by_their_paths_and_fill_their_cells()

@@ -3,6 +3,8 @@ namespace LunarCouturier.Workshop;
 // How each sort of blocker is laid out. Every way of placing returns how many pieces it put down.
 partial class Designer
 {
+    static readonly int[] PairWidths = [4, 3, 2];
+
     /// <summary>Which columns hold a fixture or a drink, or drop a blocker in.</summary>
     static readonly Func<Spot, bool>[] Rhythms =
     [
@@ -210,7 +212,7 @@ partial class Designer
             from corner in sketch.Spots
             where corner.Column < corner.Mirror.Column && corner.Row >= 3
             let span = corner.Mirror.Column - corner.Column + 1
-            from width in isPair ? new[] { 4, 3, 2 } : [span]
+            from width in isPair ? PairWidths : [span]
             where !isPair || 2 * width <= span
             orderby width descending, corner.Rise, corner.Column
             select (corner, width);
