@@ -53,10 +53,13 @@ public sealed class TableTests : IDisposable
         return Table.Read<double, Row>(path);
     }
 
+    // The loader fills the fields, as it fills a table's rows.
+#pragma warning disable CS0649
     sealed class Row
     {
         public double id;
         public string name = "";
         public string[] steps = new string[3];
     }
+#pragma warning restore CS0649
 }

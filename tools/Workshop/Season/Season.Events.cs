@@ -6,7 +6,7 @@ namespace LunarCouturier.Workshop;
 partial class Season
 {
     // A button first: some pop-ups say "Tap to claim" on a card that a tap passes through.
-    static readonly string[] Claims = ["Tap to claim", "Tap to continue", "Claim", "Close"];
+    static readonly string[] Answering = ["Tap to claim", "Tap to continue", "Claim", "Close"];
 
     public int DailyTasksDone { get; private set; }
     public int Claims { get; private set; }
@@ -20,7 +20,7 @@ partial class Season
             game.Wait(0.5f);
         for (var wait = 0; wait < 20 && !IsShownOnTop(panel); wait++)
         {
-            var answer = Claims
+            var answer = Answering
                 .SelectMany(game.Matches)
                 .Where(node => Answers(node) && !node.Path.Contains(panel))
                 .OrderBy(node => node.Nearest<Button>() == null)

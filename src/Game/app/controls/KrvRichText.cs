@@ -37,7 +37,7 @@ sealed partial class KrvRichText : Label
     protected override PointerEvent Listens => PointerEvent.Click;
 
     [GeneratedRegex(@"<a href=([^>\s]+)>(.*?)</a>", RegexOptions.Singleline)]
-    private static partial Regex Href { get; }
+    static partial Regex Href { get; }
 
     /// <summary>One rectangle for each line that the link runs over, in the label's own space.</summary>
     public IEnumerable<Rect> BoxesOf(HyperlinkInfo link) =>

@@ -55,7 +55,9 @@ public enum MusicAudio
     三消收集圣诞袜 = 107, // Christmas stocking collected
     三消收集花朵 = 108, // flower collected
     三消香水瓶初碎 = 109, // perfume bottle cracks
+#pragma warning disable CA1069 // The bottle cracks and shatters with one sound.
     三消香水瓶全碎 = 109, // perfume bottle shatters
+#pragma warning restore CA1069
     三消贝壳破碎 = 110, // shell breaks
     三消熊娃娃破碎 = 111, // teddy bear breaks
     三消熊娃娃全碎 = 112, // teddy bear destroyed

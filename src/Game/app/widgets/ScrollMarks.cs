@@ -16,8 +16,11 @@ sealed class ScrollMarks : Node, IFixedStep
 
     readonly ScrollView view;
 
+    /// <summary>Lays the arrows over a view, which keeps them.</summary>
     /// <param name="onward">Also an arrow at the far end; without it, only the way back to the start is marked.</param>
-    public ScrollMarks(ScrollView view, float side = 64, bool onward = true)
+    public static ScrollMarks Over(ScrollView view, float side = 64, bool onward = true) => new(view, side, onward);
+
+    ScrollMarks(ScrollView view, float side, bool onward)
     {
         this.view = view;
         Name = "Scroll marks";
@@ -42,7 +45,7 @@ sealed class ScrollMarks : Node, IFixedStep
         Onward?.Active = scrolls && along < 1 - NearEnd;
     }
 
-    Node Mark(string name, Vector2 edge, Vector2 inset, int way, float side)
+    KrvButton Mark(string name, Vector2 edge, Vector2 inset, int way, float side)
     {
         var degrees = (view.Horizontal, way) switch
         {

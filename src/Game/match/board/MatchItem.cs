@@ -40,10 +40,10 @@ sealed partial class MatchItem : Node
     public bool isToolAwake;
 
     /// <summary>Its firing counts as the player's, whatever set it off.</summary>
-    public bool isSwitchTool = false;
+    public bool isSwitchTool;
 
     /// <summary>A running special has claimed it: it can't be swapped, tapped or matched.</summary>
-    public bool isFreeze = false;
+    public bool isFreeze;
 
     /// <summary>It has reached an exit and is leaving.</summary>
     public bool isExit;

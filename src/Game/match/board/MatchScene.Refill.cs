@@ -7,12 +7,12 @@ partial class MatchScene
     public MatchAIDrop AI掉落配置 = new();
 
     /// <summary>With this many moves left or fewer, opening boosters add to the chance of an assisted drop.</summary>
-    public int 开场道具匹配剩余步数 = 0;
+    public int 开场道具匹配剩余步数;
 
     // What one, two and three opening boosters add
-    public float 开场道具1个时增加比例 = 0;
-    public float 开场道具2个时增加比例 = 0;
-    public float 开场道具3个时增加比例 = 0;
+    public float 开场道具1个时增加比例;
+    public float 开场道具2个时增加比例;
+    public float 开场道具3个时增加比例;
 
     readonly List<ColorType> minColorList = [];
 

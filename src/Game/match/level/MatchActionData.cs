@@ -42,10 +42,10 @@ sealed class MatchActionData
         useDaFeiJi;
 
     // Tools used: wand, brush, iron and windmill
-    public int useChuiZi = 0,
-        useShuaZi = 0,
-        useYunDou = 0,
-        useChongZhi = 0;
+    public int useChuiZi,
+        useShuaZi,
+        useYunDou,
+        useChongZhi;
 
     // Specials fired by a tap and by a swap
     public int useSingle,

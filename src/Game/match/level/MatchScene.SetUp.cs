@@ -140,7 +140,7 @@ partial class MatchScene
             RefreshRuleTile(cell, withNeighbours: false);
     }
 
-    void SetUpCell(MatchBlock cell, Block record)
+    static void SetUpCell(MatchBlock cell, Block record)
     {
         cell.needInitBase = record.blockType != BlockType.普通空置;
         (cell.disable, cell.isEnter, cell.isExit) = (record.disable, record.isEnter, record.isExit);

@@ -70,7 +70,7 @@ partial class MatchScene
         DecreAction();
     }
 
-    void TurnInto(ItemType special, MatchBlock cell)
+    static void TurnInto(ItemType special, MatchBlock cell)
     {
         if (special == ItemType.横火箭 && App.Random.Range(0, 2) == 1)
             special = ItemType.竖火箭;

@@ -3,14 +3,14 @@ namespace LunarCouturier.Game;
 /// <summary>The reward of every place down to <see cref="Rank"/> that no earlier row covers.</summary>
 sealed class RankReward
 {
-    public int Rank = 0;
+    public int Rank;
     public string Reward = "";
 }
 
 /// <summary>The reward for passing a stage of the master tournament.</summary>
 sealed class StageReward
 {
-    public int Level = 0;
+    public int Level;
     public string Reward = "";
 }
 

@@ -5,15 +5,15 @@ namespace LunarCouturier.Game;
 /// <summary>One price tier of a treasure: what it holds at least and at most, and what a win adds.</summary>
 sealed class TreasureStage
 {
-    public int min = 0;
-    public int max = 0;
-    public int step = 0;
+    public int min;
+    public int max;
+    public int step;
 
     /// <summary>The label of its value for money.</summary>
     public string show = "";
 
     /// <summary>The days of the head frame that comes with it, if one does.</summary>
-    public int? headiconlimit = null;
+    public int? headiconlimit;
 }
 
 // The coin and diamond treasures, which fill with every win and are bought out.

@@ -80,7 +80,7 @@ static partial class StandIn
         );
     }
 
-    static Node Poster() =>
+    static Image Poster() =>
         Kit.Picture("stand-in/poster")
             .With(Kit.Sparkles(680, 460), Kit.Picture("stand-in/teacup", 440).At(0, -10).Floats());
 }

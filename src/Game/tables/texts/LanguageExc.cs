@@ -57,7 +57,7 @@ static class LanguageExc
 
     sealed class Line
     {
-        public double ID = 0;
+        public double ID;
         public string Text = "";
     }
 }

@@ -102,7 +102,7 @@ sealed class NetworkGHTest : Node
 
     static PillButton Button(string words, Action onTap) => Kit.SmallButton(words, onTap, Tone.Violet, 320);
 
-    static Node Labelled(TextField field) => Kit.Row(16, Kit.Text(field.Name, Styles.Light(32).Left, 224, 90), field);
+    static Row Labelled(TextField field) => Kit.Row(16, Kit.Text(field.Name, Styles.Light(32).Left, 224, 90), field);
 
     static TextField Field(string placeholder, float width)
     {

@@ -38,7 +38,7 @@ sealed class demoLogin : Node
         log.Write(what);
     }
 
-    void Later(Action again) => TimeManager.instance.DalyTime(RetryDelay, again);
+    static void Later(Action again) => TimeManager.instance.DalyTime(RetryDelay, again);
 
     void Result(string adid, bool organic, string network, string adgroup)
     {

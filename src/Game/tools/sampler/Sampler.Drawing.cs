@@ -2,7 +2,7 @@ namespace LunarCouturier.Game;
 
 partial class Sampler
 {
-    static Node DrawingPage() =>
+    static Column DrawingPage() =>
         Kit.Column(
             24,
             Kit.Grid(

@@ -4,7 +4,7 @@ partial class Sampler
 {
     const int RowCount = 1000;
 
-    static Node InputPage() =>
+    static Column InputPage() =>
         Kit.Column(
             28,
             Kit.Row(24, Counter(), Kit.Dropdown(Pieces, 320), Kit.Switch()),
@@ -37,7 +37,7 @@ partial class Sampler
         return field;
     }
 
-    static ScrollView LongList()
+    static RecyclingList<NumberedRow> LongList()
     {
         var list = Kit.List(Span, 810, () => new NumberedRow(), (row, index) => row.Show(index)).Named("List");
         list.Count = RowCount;

@@ -26,7 +26,7 @@ partial class Sampler
         ),
     ];
 
-    static Node MotionPage() =>
+    static Column MotionPage() =>
         Kit.Column(
             24,
             Kit.Grid(3, 20, [.. Tweened.Select((it, index) => Tile(it.Name, Looping(Piece(index), it.Move)))]),

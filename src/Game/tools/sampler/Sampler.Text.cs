@@ -16,7 +16,7 @@ partial class Sampler
         ("∞ ×3 ＋5 ★ ♥ → 12,450", null),
     ];
 
-    static Node TextPage() =>
+    static Column TextPage() =>
         Kit.Column(
             24,
             Kit.Column(

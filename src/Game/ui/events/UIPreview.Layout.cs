@@ -37,7 +37,7 @@ partial class UIPreview
     /// How far up the list the current step is scrolled to, from the bottom. The hearts rise by twenty-fifths, whatever
     /// their count; the spirals' track goes from its bottom to its top.
     /// </summary>
-    float RiseOf(int level, int rows) =>
+    static float RiseOf(int level, int rows) =>
         Track.Type == collectType.红色 ? (level - 1) / 25f : (level - 1) / Math.Max(rows - 1f, 1);
 
     Node Row(CollectStepRow step, int level)

@@ -243,7 +243,7 @@ partial class UIPoltPlay
         After(thenTapsAfter, EnableTaps);
     }
 
-    bool IsShown => UIManager.GetUI(UIPanelType.UIPoltPlay) is { Active: true };
+    static bool IsShown => UIManager.GetUI(UIPanelType.UIPoltPlay) is { Active: true };
 
     void Kiss()
     {

@@ -50,8 +50,8 @@ partial class UIWardrobe
         list = Kit.List(1070, ListRoom(), () => new WardrobeItem(), Fill, lanes: 3);
         var strip = Kit.Row(TabSpacing, [.. tabs]).Set(row => row.Attach(new ToggleGroup()));
         tabStrip = new ScrollView(strip, horizontal: true).Sized(Stage.Size.X, TabStripHeight);
-        new ScrollMarks(tabStrip, 72);
-        new ScrollMarks(list);
+        ScrollMarks.Over(tabStrip, 72);
+        ScrollMarks.Over(list);
         return Kit.Screen(
             Kit.Backdrop(),
             Kit.Column(Gaps, tabStrip, FilterRow(), drawer = Drawer().Hidden(), list)

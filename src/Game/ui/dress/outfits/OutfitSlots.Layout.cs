@@ -6,7 +6,7 @@ partial class OutfitSlots
     protected override Node Layout()
     {
         var slots = Kit.Scroll(900, 1240, Kit.Grid(2, 24, [.. saveItemList]));
-        new ScrollMarks(slots, onward: false);
+        ScrollMarks.Over(slots, onward: false);
         return Kit.Popup(TitleId, Back, slots);
     }
 }

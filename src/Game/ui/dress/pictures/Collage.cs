@@ -10,7 +10,7 @@ namespace LunarCouturier.Game;
 sealed partial record Collage(string Content)
 {
     [GeneratedRegex(@"(?<=id='|url\(#|href='#)d")]
-    private static partial Regex Identifier { get; }
+    static partial Regex Identifier { get; }
 
     /// <summary>Measuring draws the whole collage, so each is measured once. Any thread may ask.</summary>
     static readonly ConcurrentDictionary<UInt128, Rect> Measured = [];

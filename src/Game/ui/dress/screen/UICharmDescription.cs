@@ -17,7 +17,7 @@ sealed class UICharmDescription : UIBase
                 .Set(well => well.Spacing = 4)
         );
 
-    static Node Line(string picture, int textId) =>
+    static Row Line(string picture, int textId) =>
         Kit.Row(20, Kit.Picture(picture, 110), Kit.Text(textId, Styles.Ink(38).Left, 600));
 
     static Node Bonus(Class_UpgardeStart row) =>

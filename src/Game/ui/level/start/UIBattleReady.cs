@@ -75,7 +75,7 @@ partial class UIBattleReady : LevelPopup
         && !Player.lastGuide.ContainsKey(level)
         && Player.lastGuide.TryAdd(GuideKeyOffset + level, true);
 
-    void IntroduceStreak()
+    static void IntroduceStreak()
     {
         KorvelApp.CustomEvent("guide_35_level_22_winningstreak_opend", "1");
         UIManager.LoadPanel<UIStreakReward>(CanvasType.UITips).Closed += () =>

@@ -22,7 +22,8 @@ sealed partial class UILevelWin : UIBase
 
     bool IsMainLevel => victory.Mode == MatchSceneMode.正常关卡;
 
-    bool CanDouble => !DataMgr.isLookjl && Player is { curLevel: >= Balance.DoubleRewardLevel, day_doubleRewad: > 0 };
+    static bool CanDouble =>
+        !DataMgr.isLookjl && Player is { curLevel: >= Balance.DoubleRewardLevel, day_doubleRewad: > 0 };
 
     /// <summary>The currency whose reward can be bought fivefold here.</summary>
     string? FivefoldOffer => IsMainLevel && FiveDiamond == 1 ? Balance.FivefoldOfferAt(Player.curLevel) : null;

@@ -22,7 +22,7 @@ sealed class UIFashionPassIllustrate : UIBase
         return popup;
     }
 
-    static Node Step(string picture, int caption) =>
+    static Column Step(string picture, int caption) =>
         Kit.Column(8, Kit.Tile(220, 220, Kit.Picture(picture, 190)), Kit.Text(caption, Styles.Ink(36), 230, 96));
 
     void Leave()

@@ -137,7 +137,7 @@ sealed partial class UIWishPool : UIBase
     }
 
     /// <summary>One step of the first visit's tutorial: lights a control up, points at it and says something.</summary>
-    UIGuideinfo Point(Node subject, int text, string tickets = "")
+    static UIGuideinfo Point(Node subject, int text, string tickets = "")
     {
         var overlay = UIManager.LoadPanel<UIGuideinfo>(CanvasType.UITips);
         GuideManager.SetCanvas2(subject);

@@ -175,7 +175,7 @@ sealed partial class WishPoolController : Singleton<WishPoolController>
         return serverData;
     }
 
-    static IEnumerable<string> SuitsOf(string payload)
+    static List<string> SuitsOf(string payload)
     {
         if (payload == "")
             return [];
