@@ -4,13 +4,13 @@ using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text.RegularExpressions;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Sheets of several pieces as one still drawing, with her eyes open. Making one is slow.</summary>
 sealed partial record Collage(string Content)
 {
     [GeneratedRegex(@"(?<=id='|url\(#|href='#)d")]
-    private static partial Regex Identifier { get; }
+    static partial Regex Identifier { get; }
 
     /// <summary>Measuring draws the whole collage, so each is measured once. Any thread may ask.</summary>
     static readonly ConcurrentDictionary<UInt128, Rect> Measured = [];
