@@ -11,7 +11,7 @@ static class Machine
         new()
         {
             DataFolder = dataFolder,
-            CacheFolder = Host.CacheFolderOf(App.FolderName),
+            CacheFolder = Host.CacheFolderOf(GameApp.FolderName),
             Locale = PreferredLocale(),
             Device = Device.This(graphics),
             Seed = Random.Shared.Next(),
@@ -32,5 +32,5 @@ static class Machine
         ?? "en-US";
 
     static string UserFolder(Environment.SpecialFolder kind) =>
-        Path.Combine(Environment.GetFolderPath(kind, Environment.SpecialFolderOption.DoNotVerify), App.FolderName);
+        Path.Combine(Environment.GetFolderPath(kind, Environment.SpecialFolderOption.DoNotVerify), GameApp.FolderName);
 }

@@ -53,7 +53,7 @@ static void Play(string dataFolder, string? server, string? scene, int? drill)
     logFile.Log.Info($"Drawing with {window.Graphics}.");
 
     var stage = new Stage(Machine.HostFor(dataFolder, window.Graphics, logFile.Log, link.Http));
-    App.Start(stage);
+    GameApp.Start(stage);
     if (scene != null && !stage.Scenes.Contains(scene))
         throw new StartupException(
             $"There is no scene \"{scene}\". The scenes are: {string.Join(", ", stage.Scenes.Names)}."

@@ -1,5 +1,5 @@
 using LunarCouturier.Workshop;
-using static LunarCouturier.Game.DataMgr;
+using static LunarCouturier.Game.Player.DataMgr;
 
 namespace LunarCouturier.Tests;
 
@@ -95,7 +95,7 @@ public class DressUpTests
         File.WriteAllBytes(Path.Combine(album, "My img 1.png"), [1, 2, 3]);
 
         Dressing(game).Tap("Photo").Wait(1);
-        var screen = game.Read(() => App.Stage.Screenshot(1080, 1920));
+        var screen = game.Read(() => GameApp.Stage.Screenshot(1080, 1920));
         game.Tap("Shutter").Wait(3);
 
         Assert.Equal([1, 2, 3], File.ReadAllBytes(Path.Combine(album, "My img 1.png")));

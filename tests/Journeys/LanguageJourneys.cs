@@ -60,7 +60,7 @@ public class LanguageJourneys
         game.Tap("ไทย").WaitUntilGone(nameof(UILanagueSelect));
         Assert.Equal(
             ("Noto Sans Thai", LanguageType.TH),
-            game.Read(() => (App.Stage.Typesetter.DefaultFont?.Family, Utility.CurrentLanguage))
+            game.Read(() => (GameApp.Stage.Typesetter.DefaultFont?.Family, Utility.CurrentLanguage))
         );
 
         game.Tap("Language")
@@ -75,7 +75,7 @@ public class LanguageJourneys
             return title.Shaped.Clusters.Select(cluster => cluster.Face.Typeface.FamilyName).Distinct().ToArray();
         });
         Assert.Equal(["Quicksand"], faces);
-        Assert.Null(game.Read(() => App.Stage.Typesetter.DefaultFont));
+        Assert.Null(game.Read(() => GameApp.Stage.Typesetter.DefaultFont));
     }
 
     [Theory]
@@ -110,7 +110,7 @@ public class LanguageJourneys
 
         var (plain, colours) = game.Read<(string, int)>(() =>
         {
-            var line = App.Stage.Root.All<Label>().First(label => label.Active && label.Text.Contains("<color="));
+            var line = GameApp.Stage.Root.All<Label>().First(label => label.Active && label.Text.Contains("<color="));
             return (line.PlainText, line.Shaped.Clusters.Select(cluster => cluster.Color).Distinct().Count());
         });
         Assert.DoesNotContain("<", plain);
@@ -129,7 +129,7 @@ public class LanguageJourneys
                 DataMgr.SetLanague(language);
                 UIManager.RemovePanel(UIPanelType.UINewComerRewards);
                 UIManager.LoadPanel<UINewComerRewards>(CanvasType.UITips);
-                App.Stage.Root.LayOut();
+                GameApp.Stage.Root.LayOut();
                 return UIManager
                     .Find<UINewComerRewards>()!
                     .All<ItemDailyTask>()

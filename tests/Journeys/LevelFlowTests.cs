@@ -1,6 +1,6 @@
 using LunarCouturier.Workshop;
 using Newtonsoft.Json.Linq;
-using static LunarCouturier.Game.DataMgr;
+using static LunarCouturier.Game.Player.DataMgr;
 using static LunarCouturier.Tests.Ledger;
 
 namespace LunarCouturier.Tests;

@@ -1,5 +1,5 @@
 using LunarCouturier.Workshop;
-using static LunarCouturier.Game.DataMgr;
+using static LunarCouturier.Game.Player.DataMgr;
 
 namespace LunarCouturier.Tests;
 

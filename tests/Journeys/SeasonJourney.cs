@@ -1,5 +1,5 @@
 using LunarCouturier.Workshop;
-using static LunarCouturier.Game.DataMgr;
+using static LunarCouturier.Game.Player.DataMgr;
 
 namespace LunarCouturier.Tests;
 
@@ -31,7 +31,7 @@ public class SeasonJourney
         );
         Assert.Equal((3, 4), (season.JoinedOnDay, season.HolidayOpenedOnDay));
         Assert.Equal(0, game.Read(() => WaitingPassRewards()));
-        Assert.True(game.Read(() => Game.Holiday.Valentine.FreeState(1) == Claimed));
+        Assert.True(game.Read(() => Game.Player.Holiday.Valentine.FreeState(1) == Claimed));
     }
 
     static int WaitingPassRewards() =>

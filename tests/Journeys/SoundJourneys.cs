@@ -55,7 +55,7 @@ public class SoundJourneys
     static float Loudness()
     {
         var buffer = new float[Mixer.SampleRate / 10 * Mixer.Channels];
-        App.Stage.Mixer.Mix(buffer);
+        GameApp.Stage.Mixer.Mix(buffer);
         return buffer.Max(Math.Abs);
     }
 }

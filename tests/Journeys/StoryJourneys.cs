@@ -1,6 +1,6 @@
 using KorvelSDK;
 using LunarCouturier.Workshop;
-using static LunarCouturier.Game.DataMgr;
+using static LunarCouturier.Game.Player.DataMgr;
 
 namespace LunarCouturier.Tests;
 
@@ -167,7 +167,7 @@ public class StoryJourneys
     internal static (string[] Suggested, string[] Extra) Outfit()
     {
         var task = PlotTask.list[Story.step];
-        var styles = Game.Attribute.Parse(task.Style);
+        var styles = Game.Ui.Attribute.Parse(task.Style);
         var suggested = task.SuggestPart.Split('&');
         var taken = suggested.Select(SlotOf).ToHashSet();
         var extra = new List<string>();
@@ -521,7 +521,7 @@ public class StoryJourneys
             .Tap("Finish")
             .WaitFor("PlotTaskScore", 3);
         game.Wait(
-            Math.Max(4, game.Read(() => Game.Attribute.Parse(PlotTask.list[Story.step].Style).Length) * 1.6f + 0.5f)
+            Math.Max(4, game.Read(() => Game.Ui.Attribute.Parse(PlotTask.list[Story.step].Style).Length) * 1.6f + 0.5f)
         );
         Assert.True(game.Read(() => UIPoltPlay._instance!.dailyTaskScore.Passed), $"Chapter {Step(game)} is passed.");
         game.Tap("PlotTaskScore").Wait(0.5f);

@@ -1,5 +1,5 @@
 using LunarCouturier.Workshop;
-using static LunarCouturier.Game.DataMgr;
+using static LunarCouturier.Game.Player.DataMgr;
 
 namespace LunarCouturier.Tests;
 
@@ -56,12 +56,12 @@ public class WardrobeTests
         game.Tap("Styles").Tap("grace").Wait(0.2f);
         var graceful = ListedGarments(game);
         Assert.InRange(graceful.Count, 1, listed.Count - 1);
-        Assert.All(graceful, row => Assert.Contains(DressStyle.grace, Game.Attribute.Of(row)));
+        Assert.All(graceful, row => Assert.Contains(DressStyle.grace, Game.Ui.Attribute.Of(row)));
 
         game.Tap("Only owned").Wait(0.2f);
         var owned = ListedGarments(game);
         Assert.All(owned, row => Assert.True(game.Read(() => Owns(row))));
-        Assert.Contains(owned, row => !Game.Attribute.Of(row).Contains(DressStyle.grace));
+        Assert.Contains(owned, row => !Game.Ui.Attribute.Of(row).Contains(DressStyle.grace));
         game.Tap("Only not owned").Wait(0.2f);
         Assert.Equal(listed.Count, ListedGarments(game).Count);
     }
@@ -81,7 +81,7 @@ public class WardrobeTests
         }
 
         static DressStyle[] StylesOf(object row) =>
-            row is Class_suitExc suit ? Game.Attribute.Of(suit) : Game.Attribute.Of((Class_spineExc)row);
+            row is Class_suitExc suit ? Game.Ui.Attribute.Of(suit) : Game.Ui.Attribute.Of((Class_spineExc)row);
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using LunarCouturier.Game;
-
 namespace LunarCouturier.Driver;
 
 // What a player can see and do. A target is a visible text or a node's name, and every tap is really hit-tested.

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
-using LunarCouturier.Game;
 using Microsoft.Extensions.Time.Testing;
 
 namespace LunarCouturier.Driver;
@@ -14,7 +13,7 @@ public sealed partial record JourneyOptions
     public string? DataFolder { get; init; }
 
     /// <summary>Where parsed pictures are kept, as a player's game keeps them; shared by every journey on the machine.</summary>
-    public string? CacheFolder { get; init; } = Host.CacheFolderOf(App.FolderName);
+    public string? CacheFolder { get; init; } = Host.CacheFolderOf(GameApp.FolderName);
 
     public int Seed { get; init; } = 1;
     public string Locale { get; init; } = "en-US";
@@ -164,7 +163,7 @@ public sealed partial class Journey : IDisposable
         sandbox = new();
         if (level != null)
             sandbox.Call(SampleSave.Write, Stage, level, options.Story);
-        sandbox.Call(App.Start, Stage);
+        sandbox.Call(GameApp.Start, Stage);
         if (options.Scene != null)
             Stage.LoadScene(options.Scene);
         return Frame();

@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
-using LunarCouturier.Game;
 
 namespace LunarCouturier.Driver;
 
@@ -14,7 +13,7 @@ sealed class Sandbox() : AssemblyLoadContext(nameof(Sandbox))
     const BindingFlags OwnFields =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    static readonly string GameName = typeof(App).Assembly.GetName().Name!;
+    static readonly string GameName = typeof(GameApp).Assembly.GetName().Name!;
     static readonly HashSet<string?> Copied = [GameName, "LunarCouturier.Workshop", "LunarCouturier.Tests"];
 
     /// <summary>Calls this sandbox's copy of a method or lambda, with copies of the variables that it captured.</summary>

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>How this build of the game introduces itself to servers and stores.</summary>
 static class Build

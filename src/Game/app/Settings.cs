@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>The sections of content/settings.json. What the file leaves out has the default of its section's class.</summary>
 static partial class Settings

@@ -1,6 +1,6 @@
-using static LunarCouturier.Game.ItemType;
+using static LunarCouturier.Game.Match.ItemType;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>A kind of piece. Level files and piece templates write it as "red", "shell" or "flower:blue".</summary>
 readonly record struct ItemBase(ItemType itemType, ColorType colorType = ColorType.无色)

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>The kinds of pieces, blockers and specials.</summary>
 enum ItemType

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>The tools that a player can use during a level.</summary>
 enum MatchFunTool

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>
 /// The match screen, which plays every level. Whatever changes the board only queues the cells it touched and counts its

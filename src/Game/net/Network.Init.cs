@@ -1,4 +1,4 @@
-using LunarCouturier.Game;
+using LunarCouturier.Game.App;
 using Newtonsoft.Json.Linq;
 
 namespace KorvelFW;
@@ -18,7 +18,7 @@ sealed partial class Network
     /// <summary>Starts the clock and the error reports, and introduces the game to the server.</summary>
     public static void onAfterSceneLoad()
     {
-        instance.FW = App.Stage.Root.Add(new KrvFW { SurvivesSceneLoad = true });
+        instance.FW = GameApp.Stage.Root.Add(new KrvFW { SurvivesSceneLoad = true });
         instance.GameInit();
     }
 
@@ -32,7 +32,7 @@ sealed partial class Network
 
     /// <summary>The device's country, such as "US", or the empty text.</summary>
     public string GetLocale() =>
-        App.Host.Locale.Split('-', '_').Skip(1).FirstOrDefault(part => part.Length == 2)?.ToUpperInvariant() ?? "";
+        GameApp.Host.Locale.Split('-', '_').Skip(1).FirstOrDefault(part => part.Length == 2)?.ToUpperInvariant() ?? "";
 
     public void GameInit() => Request(Config.sdkUrl, AboutDevice(), Expecting(OnGameInit));
 
@@ -62,8 +62,8 @@ sealed partial class Network
             ["ver"] = Build.Version,
             ["pkg"] = Build.Package,
             ["locale"] = GetLocale(),
-            ["os"] = App.Host.Device.OperatingSystem,
-            ["device"] = App.Host.Device.Model,
+            ["os"] = GameApp.Host.Device.OperatingSystem,
+            ["device"] = GameApp.Host.Device.Model,
         };
 
     void OnGameInit(bool ok, JObject reply)

@@ -1,4 +1,4 @@
-using LunarCouturier.Game;
+using LunarCouturier.Game.App;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 

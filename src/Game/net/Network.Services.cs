@@ -1,4 +1,6 @@
-using LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Net;
+using LunarCouturier.Game.Player;
 using Newtonsoft.Json.Linq;
 
 namespace KorvelFW;

@@ -1,5 +1,5 @@
 using System.IO.Compression;
-using LunarCouturier.Game;
+using LunarCouturier.Game.Net;
 using Newtonsoft.Json;
 
 namespace KorvelFW;

@@ -2,8 +2,9 @@ using System.Diagnostics;
 using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
+using LunarCouturier.Game.App;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Net;
 
 /// <summary>Encrypted object files, copies of objects and the list form of uploads. Faults reach the caller.</summary>
 static class Tool

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Match;
+
+namespace LunarCouturier.Game.Player;
 
 /// <summary>The prices, amounts and levels that set the pace of the game, and that no table or sheet holds.</summary>
 static partial class Balance

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 // Moves the record forward as the server's clock passes days and months.
 static partial class DataMgr

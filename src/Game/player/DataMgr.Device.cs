@@ -1,10 +1,12 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Player;
 
 static partial class DataMgr
 {
     public static string GetDeviceId()
     {
-        var device = App.Host.Device;
+        var device = GameApp.Host.Device;
         return SignedClient.md5(
             device.Model + device.Name + device.OperatingSystem + device.Graphics + network.GetLocale()
         );

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Player;
 
 // What is known about the level in play. None of it is saved.
 static partial class DataMgr

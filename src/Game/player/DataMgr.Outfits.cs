@@ -1,6 +1,7 @@
-using static LunarCouturier.Game.InformationManager;
+using LunarCouturier.Game.Ui;
+using static LunarCouturier.Game.Player.InformationManager;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 static partial class DataMgr
 {

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Player;
 
 // None of these saves: the next ordinary save keeps what they change.
 static partial class DataMgr

@@ -1,6 +1,9 @@
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tools;
+using LunarCouturier.Game.Ui;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 /// <summary>One row of a rank list: a player, or a union with its emblem and counts.</summary>
 sealed record ListRankInfoItem(

@@ -1,6 +1,8 @@
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Ui;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 // The sheets that the server keeps. Each fetch hands the raw rows to the feature that owns them.
 static partial class DataMgr

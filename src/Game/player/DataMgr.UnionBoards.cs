@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 /// <summary>What became of a competition board request.</summary>
 enum BoardAnswer

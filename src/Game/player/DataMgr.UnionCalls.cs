@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
+using LunarCouturier.Game.Ui;
+
+namespace LunarCouturier.Game.Player;
 
 /// <summary>What a new union is founded with.</summary>
 sealed record UnionDraft(string Name, int Icon, string Description, int JoinType, string Language, int Limit);

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Ui;
+
+namespace LunarCouturier.Game.Player;
 
 // The lives that members of the union have sent.
 static partial class DataMgr

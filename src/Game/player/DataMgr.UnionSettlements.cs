@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Ui;
+
+namespace LunarCouturier.Game.Player;
 
 // The end of a union competition: the final boards decide the rewards, the reward panel grants them, and the
 // competition leaves the record. One settles at a time, and each from fresh pages: a lost connection leaves the

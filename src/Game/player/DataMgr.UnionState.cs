@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 // The union and its competitions as the server last reported them: raw rows, and the same rows parsed.
 static partial class DataMgr

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 /// <summary>The game's model: the one player record, and every operation on it. Main thread only.</summary>
 static partial class DataMgr

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 /// <summary>How an operation of <see cref="DataMgr"/> went. The text is for developers, never for the player.</summary>
 sealed class DataMgrResult(bool isOk, int errorCode, string errorStr)

@@ -1,4 +1,5 @@
-using LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Net;
 
 namespace KorvelSDK;
 

@@ -1,4 +1,4 @@
-using LunarCouturier.Game;
+using LunarCouturier.Game.Player;
 
 namespace KorvelSDK;
 

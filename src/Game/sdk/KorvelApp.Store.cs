@@ -1,10 +1,10 @@
-using LunarCouturier.Game;
+using LunarCouturier.Game.App;
 
 namespace KorvelSDK;
 
 static partial class KorvelApp
 {
-    public static string GenerateOrderNo() => $"{App.Clock.GetLocalNow().Ticks}{Random.Shared.Next(9999)}";
+    public static string GenerateOrderNo() => $"{GameApp.Clock.GetLocalNow().Ticks}{Random.Shared.Next(9999)}";
 
     public static bool CanPay() => true;
 

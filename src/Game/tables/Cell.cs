@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using System.Text;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>
 /// How a table cell is written. Text stands as it is, never quoted or trimmed, except that a backslash introduces a line

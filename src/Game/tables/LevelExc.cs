@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>The difficulty, rewards and assisted drops of each main level, by level number.</summary>
 static class LevelExc

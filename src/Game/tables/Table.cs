@@ -1,7 +1,7 @@
 using System.Reflection;
 using nietras.SeparatedValues;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>
 /// Reads a tab-separated file into rows. The header names the public fields of the row class in their order, and the

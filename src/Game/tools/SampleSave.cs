@@ -1,4 +1,11 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Net;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+using LunarCouturier.Game.Ui;
+
+namespace LunarCouturier.Game.Tools;
 
 /// <summary>Makes the save of someone who has played up to a level, for trying the game from there.</summary>
 public static partial class SampleSave
@@ -22,7 +29,7 @@ public static partial class SampleSave
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(level, LastLevel);
-        App.Stage = stage;
+        GameApp.Stage = stage;
         var path = InformationManager.SavePath;
         if (File.Exists(path) || File.Exists(InformationManager.BackupOf(path)))
             throw new IOException($"{stage.Host.DataFolder} holds a save already.");

@@ -1,10 +1,10 @@
-using static LunarCouturier.Game.MusicAudio;
+using static LunarCouturier.Game.App.MusicAudio;
 
 namespace LunarCouturier.Tests;
 
 public sealed class AudioMgrTests : IDisposable
 {
-    readonly Journey game = Journey.Start().Run(() => App.Stage.Root.Attach(new AudioMgr())).Frame();
+    readonly Journey game = Journey.Start().Run(() => GameApp.Stage.Root.Attach(new AudioMgr())).Frame();
 
     static AudioMgr Audio => AudioMgr.This!;
 

@@ -97,7 +97,7 @@ public class ControlTests
     public void A_flip_book_shows_each_picture_for_whole_frames_and_stops_on_the_last() =>
         Play(game =>
         {
-            Sprite?[] pages = [.. App.Stage.Assets.NamesIn("items").Take(4).Select(Art.Get)];
+            Sprite?[] pages = [.. GameApp.Stage.Assets.NamesIn("items").Take(4).Select(Art.Get)];
             var (book, passes) = (new FrameAnimator(pages) { 自动播放 = true }, 0);
             book.OnComplete(() => passes++);
             var image = GameManager.UICanvas.Add(new Image().With(book));
@@ -132,7 +132,7 @@ public class ControlTests
                 game.Tap(list.Add(new LanagueItem(language)));
                 Assert.Equal(
                     ((int)language, font, false),
-                    (DataMgr.data.currLanague, App.Stage.Typesetter.DefaultFont, list.Exists)
+                    (DataMgr.data.currLanague, GameApp.Stage.Typesetter.DefaultFont, list.Exists)
                 );
             }
         });

@@ -73,7 +73,7 @@ public class PanelTests
         using var game = Journey.Start(new() { Scene = Journey.EmptyScene });
         var withoutPanel = game.Read(() =>
             Enum.GetValues<UIPanelType>()
-                .Where(type => !App.Stage.Templates.Contains(UIManager.TemplateFolder + type))
+                .Where(type => !GameApp.Stage.Templates.Contains(UIManager.TemplateFolder + type))
                 .Select(type => type.ToString())
                 .ToArray()
         );
@@ -178,11 +178,11 @@ public class PanelTests
             TimeManager.instance.DalyTime(1, () => heard.Add("delay"));
             Open(UIPanelType.UITest).DoDelay(1).Then(() => heard.Add("timer"));
 
-            App.Stage.LoadScene(ShellScene.Bare);
+            GameApp.Stage.LoadScene(ShellScene.Bare);
             game.Wait(1.1f);
 
             Assert.Equal(["delay"], heard);
-            Assert.Single(App.Stage.Root.All<TimeManager>());
+            Assert.Single(GameApp.Stage.Root.All<TimeManager>());
         });
 
     [Fact]

@@ -16,13 +16,13 @@ static class ShellRig
     /// <summary>Makes a panel type open a <see cref="Probe"/>.</summary>
     public static Probe Open(UIPanelType type, CanvasType canvas = CanvasType.UICanvas)
     {
-        App.Stage.Templates.Register(UIManager.TemplateFolder + type, () => new Probe());
+        GameApp.Stage.Templates.Register(UIManager.TemplateFolder + type, () => new Probe());
         return (Probe)UIManager.LoadPanel(type, canvas)!;
     }
 
     public static PlainMain OpenMain()
     {
-        App.Stage.Templates.Register(UIManager.TemplateFolder + UIPanelType.UIMain, () => new PlainMain());
+        GameApp.Stage.Templates.Register(UIManager.TemplateFolder + UIPanelType.UIMain, () => new PlainMain());
         return UIManager.GetUI<PlainMain>(UIPanelType.UIMain, CanvasType.UIMain);
     }
 

@@ -7,19 +7,19 @@ public sealed class TextLookupTests : IDisposable
 {
     const int NextDay = 3995;
 
-    readonly (Stage Stage, PlayerData Record) before = (App.Stage, DataMgr.data);
+    readonly (Stage Stage, PlayerData Record) before = (GameApp.Stage, DataMgr.data);
     readonly List<LogEntry> logged = [];
 
     public TextLookupTests()
     {
-        App.Stage = new(new Host { DataFolder = Path.GetTempPath() });
-        App.Stage.Log.Written += logged.Add;
+        GameApp.Stage = new(new Host { DataFolder = Path.GetTempPath() });
+        GameApp.Stage.Log.Written += logged.Add;
         DataMgr.data = null!;
     }
 
     public void Dispose()
     {
-        App.Stage = before.Stage;
+        GameApp.Stage = before.Stage;
         DataMgr.data = before.Record;
     }
 

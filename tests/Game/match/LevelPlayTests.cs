@@ -1,6 +1,6 @@
 using LunarCouturier.Workshop;
 using Newtonsoft.Json.Linq;
-using static LunarCouturier.Game.MatchSceneState;
+using static LunarCouturier.Game.Match.MatchSceneState;
 using static LunarCouturier.Tests.Boards;
 
 namespace LunarCouturier.Tests;

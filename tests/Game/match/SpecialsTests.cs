@@ -80,14 +80,14 @@ public sealed class SpecialsTests
         OnBoard(game =>
         {
             Lay(game, "o");
-            var (start, nearPiece, farPiece) = (App.Stage.Time, Cell(near).GetItem()!, Cell(far).GetItem()!);
+            var (start, nearPiece, farPiece) = (GameApp.Stage.Time, Cell(near).GetItem()!, Cell(far).GetItem()!);
             Scene.AwakeTool(Cell("e5"), tool, ColorType.无色, false);
 
             foreach (var (piece, due) in new[] { (nearPiece, first), (farPiece, last) })
             {
                 while (!piece.isDeath)
                     game.Frame();
-                Assert.InRange(App.Stage.Time - start, due - 0.001, due + Tick);
+                Assert.InRange(GameApp.Stage.Time - start, due - 0.001, due + Tick);
             }
         });
 

@@ -1,7 +1,7 @@
 using LunarCouturier.Workshop;
 using Newtonsoft.Json.Linq;
-using static LunarCouturier.Game.ActityType;
-using static LunarCouturier.Game.DataMgr;
+using static LunarCouturier.Game.Player.ActityType;
+using static LunarCouturier.Game.Player.DataMgr;
 using static LunarCouturier.Tests.Ledger;
 
 namespace LunarCouturier.Tests;

@@ -1,4 +1,4 @@
-using static LunarCouturier.Game.DataMgr;
+using static LunarCouturier.Game.Player.DataMgr;
 
 namespace LunarCouturier.Tests;
 

@@ -1,5 +1,5 @@
-using static LunarCouturier.Game.DataMgr;
-using static LunarCouturier.Game.DataMgrResult;
+using static LunarCouturier.Game.Player.DataMgr;
+using static LunarCouturier.Game.Player.DataMgrResult;
 using static LunarCouturier.Tests.Ledger;
 
 namespace LunarCouturier.Tests;

@@ -1,4 +1,4 @@
-using static LunarCouturier.Game.DataMgr;
+using static LunarCouturier.Game.Player.DataMgr;
 
 namespace LunarCouturier.Tests;
 
@@ -12,7 +12,7 @@ static class Ledger
     {
         get
         {
-            App.Stage.AwaitBackground();
+            GameApp.Stage.AwaitBackground();
             return LoadDataByBF(InformationManager.SavePath)!;
         }
     }

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using LunarCouturier.Workshop;
 using Newtonsoft.Json.Linq;
-using static LunarCouturier.Game.DataMgr;
+using static LunarCouturier.Game.Player.DataMgr;
 
 namespace LunarCouturier.Tests;
 

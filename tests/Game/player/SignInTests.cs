@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using LunarCouturier.LocalServer;
-using static LunarCouturier.Game.DataMgr;
+using static LunarCouturier.Game.Player.DataMgr;
 
 namespace LunarCouturier.Tests;
 

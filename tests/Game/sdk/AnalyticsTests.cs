@@ -1,6 +1,6 @@
 using KorvelSDK;
 using Newtonsoft.Json.Linq;
-using static LunarCouturier.Game.DataMgr;
+using static LunarCouturier.Game.Player.DataMgr;
 
 namespace LunarCouturier.Tests;
 

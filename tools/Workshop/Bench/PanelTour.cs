@@ -143,7 +143,7 @@ static class PanelTour
     public static Node[] Shown() =>
         [
             .. Enum.GetValues<CanvasType>().SelectMany(canvas => UIManager.RootOf(canvas).Children),
-            .. App.Stage.Root.Children.Where(node => node.Sorting != null),
+            .. GameApp.Stage.Root.Children.Where(node => node.Sorting != null),
         ];
 
     /// <summary>

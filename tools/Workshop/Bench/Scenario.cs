@@ -63,5 +63,5 @@ sealed record Scenario(string Name, Func<Journey> Start, Action<Journey, int>? A
         });
     }
 
-    static Journey Sampler(string page) => Journey.Start(new() { Scene = nameof(Game.Sampler) }).Tap(page);
+    static Journey Sampler(string page) => Journey.Start(new() { Scene = nameof(Game.Tools.Sampler) }).Tap(page);
 }

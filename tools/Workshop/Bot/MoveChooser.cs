@@ -1,4 +1,4 @@
-using static LunarCouturier.Game.ItemType;
+using static LunarCouturier.Game.Match.ItemType;
 
 namespace LunarCouturier.Workshop;
 

@@ -20,7 +20,7 @@ static class CacheFuzz
         using var game = Journey.AtLevel(Checks.Level, Checks.Lenient(seed)).Wait(10);
         var keys = game.Read(() =>
             Directory
-                .GetFiles(App.Host.DataFolder)
+                .GetFiles(GameApp.Host.DataFolder)
                 .Select(path => Path.GetFileName(path))
                 .Where(name => Network.instance.GetCacheData(name) != null)
                 .ToList()

@@ -51,5 +51,5 @@ static class BoardExhibits
     [Exhibit]
     static void MatchScene_Rewards(Journey game) => game.Play(Small).Run(Win).WaitFor("Tap to skip").Wait(2.6f);
 
-    static void Win() => Game.MatchScene.This.SetWin();
+    static void Win() => Game.Match.MatchScene.This.SetWin();
 }

@@ -58,7 +58,7 @@ static class ContestExhibits
         DataMgr._guild = new() { unionPm = 0 };
         DataMgr._self = new() { unionPm = 1 };
         UIManager
-            .LoadPanel<Game.UIUnionRaceReward>(CanvasType.UITips)
+            .LoadPanel<Game.Ui.UIUnionRaceReward>(CanvasType.UITips)
             .SetReward(["10001*3500", "10000*50", "10002*120", "10003*3", "10004*3", "10007*2", "20003*90"]);
         game.Wait(0.6f);
     }
@@ -67,7 +67,7 @@ static class ContestExhibits
     static void UIUnionRaceReward_Assist(Journey game)
     {
         UIManager
-            .LoadPanel<Game.UIUnionRaceReward>(CanvasType.UITips)
+            .LoadPanel<Game.Ui.UIUnionRaceReward>(CanvasType.UITips)
             .SetAssReward(["10001*2000", "10001*500", "10003*1", "10001*1000", "10004*1", "10002*30"]);
         game.Wait(0.6f);
     }
@@ -78,7 +78,7 @@ static class ContestExhibits
         DataMgr.unionCrazyData = new() { unionPm = 4 };
         DataMgr.unionCrazySelfData = new() { unionPm = 0 };
         UIManager
-            .LoadPanel<Game.UIUnionRaceReward>(CanvasType.UITips)
+            .LoadPanel<Game.Ui.UIUnionRaceReward>(CanvasType.UITips)
             .SetCrazyReward(["10001*800", "10000*10", "10002*30", "10003*1"]);
         game.Wait(0.6f);
     }
@@ -86,7 +86,7 @@ static class ContestExhibits
     [Exhibit]
     static void UIUnionRaceReward_Treasure(Journey game)
     {
-        UIManager.LoadPanel<Game.UIUnionRaceReward>(CanvasType.UITips).SetTreasureReward(["10016*2"]);
+        UIManager.LoadPanel<Game.Ui.UIUnionRaceReward>(CanvasType.UITips).SetTreasureReward(["10016*2"]);
         game.Wait(0.6f);
     }
 

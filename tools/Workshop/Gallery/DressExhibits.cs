@@ -153,7 +153,7 @@ static class DressExhibits
     [Exhibit]
     static void UISuitShow(Journey game)
     {
-        var suit = (int)Game.UIWardrobe.SuitsForSale().First(row => !DataMgr.Owns(row)).suit;
+        var suit = (int)Game.Ui.UIWardrobe.SuitsForSale().First(row => !DataMgr.Owns(row)).suit;
         SpineManager.GetListPart(suit).Take(2).ToList().ForEach(piece => DataMgr.GrantGarment(piece));
         Shop(game)
             .Tap("suit")
@@ -206,7 +206,7 @@ static class DressExhibits
     static Journey Shop(Journey game)
     {
         DataMgr.data.coin = 250_000;
-        Game.UIDress.useTab = dressTab.hairUp;
+        Game.Ui.UIDress.useTab = dressTab.hairUp;
         return Browse(game).Tap("Shop").Wait(1);
     }
 

@@ -39,11 +39,14 @@ sealed record Exhibit(string Name, string Section, int Level, Action<Journey> Ar
             select new Exhibit(method.Name, mark.Section, mark.Level, method.CreateDelegate<Action<Journey>>()),
         ];
         var usual = new ExhibitAttribute();
+        var panels = typeof(UIBase)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(UIBase)))
+            .Select(type => type.Name)
+            .ToHashSet();
         var plain =
             from panel in Enum.GetValues<UIPanelType>()
-            where
-                typeof(UIBase).Assembly.GetType($"{typeof(UIBase).Namespace}.{panel}")?.IsSubclassOf(typeof(UIBase))
-                == true
+            where panels.Contains(panel.ToString())
             where !arranged.Any(exhibit => exhibit.Name.Split('_')[0] == panel.ToString())
             select new Exhibit(
                 panel.ToString(),

@@ -60,7 +60,7 @@ static class LevelFlowExhibits
     static void UIToLevelLoad(Journey game)
     {
         var cover = Open<UIToLevelLoad>();
-        for (var lesson = 0; lesson < Game.UIToLevelLoad.Lessons.Length; lesson++)
+        for (var lesson = 0; lesson < Game.Ui.UIToLevelLoad.Lessons.Length; lesson++)
         {
             cover.Teach(lesson);
             game.Wait(0.6f).Shoot($"UIToLevelLoad_{lesson + 1}");

@@ -110,7 +110,7 @@ static class LotteryExhibits
         Open<UIWishPool>();
         game.Wait(0.8f);
         game.Shoot("UIWishPool_Guide_Step1");
-        game.Tap(game.Matches(nameof(Game.UIGuideinfo)).Single()).Wait(0.6f);
+        game.Tap(game.Matches(nameof(Game.Ui.UIGuideinfo)).Single()).Wait(0.6f);
         game.Shoot("UIWishPool_Guide_Step2");
     }
 

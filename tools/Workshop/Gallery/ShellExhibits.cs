@@ -91,7 +91,7 @@ static class ShellExhibits
                 ),
                 bar,
                 burst,
-                new DragImage([.. App.Stage.Assets.NamesIn("items").Take(6).Select(Art.Get)])
+                new DragImage([.. GameApp.Stage.Assets.NamesIn("items").Take(6).Select(Art.Get)])
             )
         );
         bar.SetSlderWide(65);

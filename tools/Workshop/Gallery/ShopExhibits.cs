@@ -31,11 +31,11 @@ static class ShopExhibits
     }
 
     [Exhibit]
-    static void UIVip(Journey game) => global::LunarCouturier.Game.UIVip.Open(CanvasType.UITips, watchAds: false);
+    static void UIVip(Journey game) => global::LunarCouturier.Game.Ui.UIVip.Open(CanvasType.UITips, watchAds: false);
 
     [Exhibit]
     static void UIVip_LevelWin(Journey game) =>
-        global::LunarCouturier.Game.UIVip.Open(CanvasType.UILoad, watchAds: true);
+        global::LunarCouturier.Game.Ui.UIVip.Open(CanvasType.UILoad, watchAds: true);
 
     [Exhibit]
     static void UIShop_DoubleDiamonds(Journey game)
@@ -94,17 +94,17 @@ static class ShopExhibits
     {
         OpenActivities(game);
         DataMgr.GetActInfo(ActityType.金币秘宝)!.activ_Level = 9000;
-        Game.UITreasure.Open(ActityType.金币秘宝);
+        Game.Ui.UITreasure.Open(ActityType.金币秘宝);
         game.Wait(1).Shoot("UITreasure");
-        Game.UITreasure.Open(ActityType.钻石秘宝);
+        Game.Ui.UITreasure.Open(ActityType.钻石秘宝);
         DataMgr.GetActInfo(ActityType.钻石秘宝)!.activ_Level = 1e9;
-        Game.UITreasure.Open(ActityType.钻石秘宝);
+        Game.Ui.UITreasure.Open(ActityType.钻石秘宝);
         game.Wait(1.3f).Shoot("UITreasure_FullDiamonds");
     }
 
     [Exhibit]
     static void UITreasureIllustrate(Journey game) =>
-        UIManager.LoadPanel<UITreasureIllustrate>(CanvasType.UITips).SetType(Game.UITreasure.CoinBank);
+        UIManager.LoadPanel<UITreasureIllustrate>(CanvasType.UITips).SetType(Game.Ui.UITreasure.CoinBank);
 
     static void OpenActivities(Journey game)
     {
@@ -151,7 +151,7 @@ static class ShopExhibits
         merchant.userPropInfo.listProp.AddRange(["10003*1", "10004*1", "10001*500"]);
         merchant.userPropInfo.randomProp.AddRange(["10006*1", "10002*30", "10007*2"]);
         Player.wishTimeHide = Network.instance.cursertime + 1500;
-        Game.UIWishMerchant.Open();
+        Game.Ui.UIWishMerchant.Open();
         game.Wait(1).Shoot("UIWishMerchant");
         game.Tap("selsectProp").Wait(0.5f).Shoot("UIWishMerchant_Choosing");
         game.Tap("wish10002").Wait(0.5f).Shoot("UIWishMerchant_Chosen");

@@ -6,7 +6,7 @@ static class Stagehand
     public static void Prepare(LanguageType language)
     {
         DataMgr.data.currLanague = (int)language;
-        App.Stage.Typesetter.DefaultFont = LanagueCtroller.FontOf(language);
+        GameApp.Stage.Typesetter.DefaultFont = LanagueCtroller.FontOf(language);
         UIManager.UpdataeText();
     }
 

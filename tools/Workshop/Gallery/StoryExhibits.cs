@@ -17,7 +17,7 @@ static class StoryExhibits
             // Each step opens a panel of its own, as a restart does: what an earlier step showed is gone.
             UIManager.RemovePanel(UIPanelType.UIPoltPlay);
             UIManager.LoadPanel(UIPanelType.UIPoltPlay, CanvasType.UITips);
-            Game.UIPoltPlay.ServerPoltType(false);
+            Game.Ui.UIPoltPlay.ServerPoltType(false);
             game.Wait(
                 step == 1 ? 3.5f
                 : step is 12 or 15 ? 0.8f
@@ -54,7 +54,7 @@ static class StoryExhibits
     {
         foreach (var chapter in PlotTask.list.Values.OrderBy(row => row.ID))
         {
-            UIManager.LoadPanel<Game.UINewPlot>(CanvasType.UITips).PlotTaskSet(chapter);
+            UIManager.LoadPanel<Game.Ui.UINewPlot>(CanvasType.UITips).PlotTaskSet(chapter);
             game.Wait(2.5f).Shoot($"Card_{chapter.ID:00}", 0.6f);
             UIManager.RemovePanel(UIPanelType.UINewPlot);
         }
@@ -63,7 +63,7 @@ static class StoryExhibits
     /// <summary>A line is pictured whole, not as far as its typing has come.</summary>
     static void SayWhole()
     {
-        foreach (var text in App.Stage.Root.All<Label>())
+        foreach (var text in GameApp.Stage.Root.All<Label>())
         {
             text.KillTweens();
             text.Revealed = int.MaxValue;
@@ -76,10 +76,10 @@ static class StoryExhibits
     {
         // She has bought one of the suggested pieces already.
         DataMgr.data.ownDress["2035_hair"] = true;
-        UIManager.LoadPanel<Game.UINewPlot>(CanvasType.UITips).PlotTaskSet(PlotTask.list[7]);
+        UIManager.LoadPanel<Game.Ui.UINewPlot>(CanvasType.UITips).PlotTaskSet(PlotTask.list[7]);
         game.Wait(1).Shoot("UINewPlot");
         UIManager.RemovePanel(UIPanelType.UINewPlot);
-        UIManager.LoadPanel<Game.UINewPlot>(CanvasType.UITips).PlotTaskSet(PlotTask.list[1]);
+        UIManager.LoadPanel<Game.Ui.UINewPlot>(CanvasType.UITips).PlotTaskSet(PlotTask.list[1]);
         game.Wait(1).Shoot("UINewPlot_Locked");
         UIManager.RemovePanel(UIPanelType.UINewPlot);
     }
@@ -97,7 +97,7 @@ static class StoryExhibits
                 scene == 0 ? EnumPoly.首次打开第二幕 : EnumPoly.切换分段剧情
             );
             UIManager.ActivePanel(UIPanelType.UIPoltPlay, true);
-            Game.UIPoltPlay.ServerPoltType(false);
+            Game.Ui.UIPoltPlay.ServerPoltType(false);
             game.Wait(3);
             for (var tap = 0; tap < taps; tap++)
                 (game.Sees("Check") ? game.Tap("Check") : game.Tap(new Vector2(0, 300))).Wait(2);
@@ -120,7 +120,7 @@ static class StoryExhibits
             story.enumPoly = chapter == 0 ? EnumPoly.首次打开第二幕 : EnumPoly.切换分段剧情;
             UIManager.LoadPanel(UIPanelType.UIPoltPlay, CanvasType.UITips);
             UIManager.ActivePanel(UIPanelType.UIPoltPlay, true);
-            Game.UIPoltPlay.ServerPoltType(false);
+            Game.Ui.UIPoltPlay.ServerPoltType(false);
             game.Wait(3);
             for (var tap = 1; tap < 80 && story.step == chapter && IsPlaying(); tap++)
             {
@@ -147,7 +147,7 @@ static class StoryExhibits
 
         static void PassOverDressing()
         {
-            var scene = Game.UIPoltPlay._instance!.GetActivePlot()!;
+            var scene = Game.Ui.UIPoltPlay._instance!.GetActivePlot()!;
             foreach (var button in scene.All<PillButton>().Where(it => it.Name == "help"))
                 button.Active = false;
             foreach (var phone in scene.All<StoryPhone>())
@@ -165,9 +165,9 @@ static class StoryExhibits
         (story.ep, story.step, story.enumPoly, story.isOver) = (EPolt.第二幕, 15, EnumPoly.切换分段剧情, false);
         UIManager.LoadPanel(UIPanelType.UIPoltPlay, CanvasType.UITips);
         UIManager.ActivePanel(UIPanelType.UIPoltPlay, true);
-        Game.UIPoltPlay.ServerPoltType(false);
+        Game.Ui.UIPoltPlay.ServerPoltType(false);
         game.Wait(3);
-        var scene = Game.UIPoltPlay._instance!.GetActivePlot()!;
+        var scene = Game.Ui.UIPoltPlay._instance!.GetActivePlot()!;
         // Straight to the walk along the river, which comes after the dress step.
         scene.useStep = 12;
         scene.NextEvent();
@@ -283,7 +283,7 @@ static class StoryExhibits
     {
         var story = DataMgr.data.plotData;
         (story.ep, story.step, story.enumPoly, story.isOver) = (EPolt.第二幕, 7, EnumPoly.切换分段剧情, false);
-        var panel = (Game.UIPoltPlay)UIManager.LoadPanel(UIPanelType.UIPoltPlay, CanvasType.UITips)!;
+        var panel = (Game.Ui.UIPoltPlay)UIManager.LoadPanel(UIPanelType.UIPoltPlay, CanvasType.UITips)!;
         UIDress.partList.Clear();
         var model = new UIModel();
         model.ModelInit();

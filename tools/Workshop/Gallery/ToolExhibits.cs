@@ -5,9 +5,9 @@ static class ToolExhibits
     [Exhibit(Section = "tools")]
     static void EditorScene(Journey game)
     {
-        game.Stage.LoadScene(nameof(Game.EditorScene));
+        game.Stage.LoadScene(nameof(Game.Tools.EditorScene));
         game.Wait(0.3f);
-        var editor = Game.EditorScene.This!;
+        var editor = Game.Tools.EditorScene.This!;
         LayOutABusyBoard(editor);
         game.Tap("Blockers")
             .Tap(editor.GetBoard(ItemType.巧克力块, ColorType.无色)!.Name)
@@ -24,7 +24,7 @@ static class ToolExhibits
         game.Tap(editor.GetBlock(3, 3)!).Wait(0.3f).Shoot("EditorScene_Curtain");
     }
 
-    static void LayOutABusyBoard(Game.EditorScene editor)
+    static void LayOutABusyBoard(Game.Tools.EditorScene editor)
     {
         void Paint(Board? template, int row, int column, params BlockPos[] offsets)
         {
@@ -90,7 +90,7 @@ static class ToolExhibits
     [Exhibit(Section = "tools")]
     static void NetworkTest(Journey game)
     {
-        game.Stage.LoadScene(nameof(Game.NetworkTest));
+        game.Stage.LoadScene(nameof(Game.Tools.NetworkTest));
         game.Wait(0.3f).Tap("Account").Type("lace-tester").Tap("Password").Type("lace-tester").Tap("Login").Wait(2);
         game.Tap("Server list")
             .Wait(1)
@@ -105,21 +105,21 @@ static class ToolExhibits
     [Exhibit(Section = "tools")]
     static void NetworkGHTest(Journey game)
     {
-        game.Stage.LoadScene(nameof(Game.NetworkGHTest));
+        game.Stage.LoadScene(nameof(Game.Tools.NetworkGHTest));
         game.Wait(0.3f).Tap("Search").Type("Moon").Tap("Find unions").Wait(2);
     }
 
     [Exhibit(Section = "tools")]
     static void demoLogin(Journey game)
     {
-        game.Stage.LoadScene(nameof(Game.demoLogin));
+        game.Stage.LoadScene(nameof(Game.Tools.demoLogin));
         game.WaitFor("Load data...", within: 30);
     }
 
     [Exhibit(Section = "tools")]
     static void Test(Journey game)
     {
-        game.Stage.LoadScene(nameof(Game.Test));
+        game.Stage.LoadScene(nameof(Game.Tools.Test));
         game.Wait(0.5f).Tap("Suit").Type("3011").Tap("Look up").Wait(1);
     }
 }

@@ -43,7 +43,7 @@ static class UnionExhibits
     [Exhibit]
     static void UIUnionIcon(Journey game)
     {
-        UIManager.LoadPanel<Game.UIUnionIcon>(CanvasType.UITips).SetTitleIcon(7);
+        UIManager.LoadPanel<Game.Ui.UIUnionIcon>(CanvasType.UITips).SetTitleIcon(7);
         game.Wait(0.6f);
     }
 
@@ -58,7 +58,7 @@ static class UnionExhibits
     [Exhibit]
     static void UIUnionSetting(Journey game)
     {
-        UIManager.LoadPanel<Game.UIUnionSetting>(CanvasType.UITips).ReceiveType(EUnionSetType.Quit);
+        UIManager.LoadPanel<Game.Ui.UIUnionSetting>(CanvasType.UITips).ReceiveType(EUnionSetType.Quit);
         game.Wait(0.6f);
     }
 

@@ -1,4 +1,4 @@
-using static LunarCouturier.Game.DataMgr;
+using static LunarCouturier.Game.Player.DataMgr;
 
 namespace LunarCouturier.Workshop;
 
@@ -6,7 +6,7 @@ namespace LunarCouturier.Workshop;
 // milestones reached, and a suit from the exchange once the gifts pay for it.
 partial class Season
 {
-    static Holiday Valentine => Game.Holiday.Valentine;
+    static Holiday Valentine => Game.Player.Holiday.Valentine;
 
     public int? HolidayOpenedOnDay { get; private set; }
     public int? HolidayClosedOnDay { get; private set; }
@@ -101,7 +101,7 @@ partial class Season
     {
         foreach (var (index, row) in Valentine.Exchanges().Index())
         {
-            if (row.cost <= data.valentineNum && !Valentine.IsSoldOut(row) && Game.Holiday.WouldGive(row))
+            if (row.cost <= data.valentineNum && !Valentine.IsSoldOut(row) && Game.Player.Holiday.WouldGive(row))
                 return index;
         }
         return null;

@@ -1,4 +1,4 @@
-using static LunarCouturier.Game.DataMgr;
+using static LunarCouturier.Game.Player.DataMgr;
 using static LunarCouturier.Workshop.StorySteps;
 
 namespace LunarCouturier.Workshop;
@@ -55,7 +55,7 @@ partial class Season
     {
         bool Has(Class_spineExc piece) => Owns(piece) || bought?.Contains(piece) == true;
         var outfit = ShownPieces(task).Where(Has).ToList();
-        var styles = Game.Attribute.Parse(task.Style);
+        var styles = Game.Ui.Attribute.Parse(task.Style);
         int ScoreOf(Class_spineExc piece) => styles.Sum(style => int.Parse(piece.Score[(int)style]));
         var others = data
             .ownDress.Keys.Select(SpineManager.GetExcFromIcon)
@@ -87,7 +87,7 @@ partial class Season
         var card = ShownPieces(task);
         if (card.Count == 0 || !card.All(Owns) || CanPass(task))
             return [];
-        var styles = Game.Attribute.Parse(task.Style);
+        var styles = Game.Ui.Attribute.Parse(task.Style);
         var rest = spineExc
             .list.Values.Where(row => row.suit == card[0].suit && !card.Any(piece => piece.icon == row.icon))
             .Select(row => SpineManager.GetExcFromIcon(row.icon))

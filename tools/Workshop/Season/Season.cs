@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using static LunarCouturier.Game.DataMgr;
+using static LunarCouturier.Game.Player.DataMgr;
 
 namespace LunarCouturier.Workshop;
 

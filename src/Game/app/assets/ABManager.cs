@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Ui;
+
+namespace LunarCouturier.Game.App;
 
 /// <summary>
 /// Finds pictures and templates by a path-like name. "Assets/Image/Item/moon" and "Image/Item/moon" are both the file
@@ -66,7 +68,7 @@ static class ABManager
         var path = PathOf(name, ".png");
         return DicAssetBundle.Values.Reverse().Select(bundle => bundle.Find(path)).FirstOrDefault(it => it != null)
             ?? Paint(path)
-            ?? (name.StartsWith(ProjectFolder) ? null : App.Stage.Assets.FindSprite(path));
+            ?? (name.StartsWith(ProjectFolder) ? null : GameApp.Stage.Assets.FindSprite(path));
     }
 
     static Sprite? Paint(string path) =>
@@ -75,8 +77,8 @@ static class ABManager
             : null;
 
     static Node? MakeNode(string name) =>
-        PathOf(name, ".prefab") is var path && App.Stage.Templates.Contains(path)
-            ? App.Stage.Templates.Make(path)
+        PathOf(name, ".prefab") is var path && GameApp.Stage.Templates.Contains(path)
+            ? GameApp.Stage.Templates.Make(path)
             : null;
 
     static string PathOf(string name, string extension)

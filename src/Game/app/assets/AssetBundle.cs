@@ -1,6 +1,6 @@
 using System.IO.Compression;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>A set of pictures: one folder of the game's art, or a downloaded archive that takes its place.</summary>
 sealed class AssetBundle
@@ -20,21 +20,21 @@ sealed class AssetBundle
             files.Add(Path.ChangeExtension(Path.GetRelativePath(root, file), null).Replace('\\', '/'));
     }
 
-    public static AssetBundle Shipped(string folder) => new(App.Stage.Assets, Content.PathOf("art"), folder);
+    public static AssetBundle Shipped(string folder) => new(GameApp.Stage.Assets, Content.PathOf("art"), folder);
 
     /// <summary>The zip archive of that name in the data folder; null when there is none, or it is damaged.</summary>
     public static AssetBundle? Downloaded(string name)
     {
-        var archive = Path.Combine(App.Host.DataFolder, name);
+        var archive = Path.Combine(GameApp.Host.DataFolder, name);
         if (name != Path.GetFileName(name) || !File.Exists(archive))
             return null;
-        var unpacked = Path.Combine(App.Host.DataFolder, "bundles", name);
+        var unpacked = Path.Combine(GameApp.Host.DataFolder, "bundles", name);
         try
         {
             if (Directory.Exists(unpacked))
                 Directory.Delete(unpacked, recursive: true);
             ZipFile.ExtractToDirectory(archive, unpacked);
-            return new(new(App.Stage.Log, unpacked), unpacked, "");
+            return new(new(GameApp.Stage.Log, unpacked), unpacked, "");
         }
         catch (Exception fault) when (fault is IOException or InvalidDataException or UnauthorizedAccessException)
         {

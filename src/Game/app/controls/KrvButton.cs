@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>A button with two guards against a double tap.</summary>
 class KrvButton(Action? onClick = null) : Button(onClick)

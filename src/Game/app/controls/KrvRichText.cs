@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>A link's target, and the glyphs that it covers, not counting blanks.</summary>
 readonly record struct HyperlinkInfo(string Name, int StartIndex, int EndIndex);
@@ -24,7 +24,7 @@ sealed partial class KrvRichText : Label
             links.Clear();
             Text = "";
             var copied = 0;
-            foreach (Match link in Href.Matches(value))
+            foreach (System.Text.RegularExpressions.Match link in Href.Matches(value))
             {
                 var start = Append(value[copied..link.Index]);
                 links.Add(new(link.Groups[1].Value, start, Append(link.Groups[2].Value)));
@@ -51,7 +51,7 @@ sealed partial class KrvRichText : Label
         var point = ToLocal(pointer.Position);
         var target = links.Find(link => BoxesOf(link).Any(box => box.Contains(point))).Name;
         if (Uri.TryCreate(target, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
-            App.Host.OpenAddress(address);
+            GameApp.Host.OpenAddress(address);
     }
 
     /// <summary>Returns how many glyphs there are by now.</summary>

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>A grid of equal cells in a rectangle of its own. With fixed columns, a short last row is centred.</summary>
 sealed class MatchGridLayoutGroup : Node

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>A toggle that also hands presses and releases to what lies beneath it and its like.</summary>
 class EditorToggle(Node? whenOn = null, Node? whenOff = null) : Toggle(whenOn, whenOff)

@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>Digests as 32 lower-case hex digits.</summary>
 static class MD5Utils

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>The base of a controller that is made on first use. Main thread only.</summary>
 abstract class Single<T>

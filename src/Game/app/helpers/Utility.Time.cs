@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 sealed partial class Utility
 {
@@ -45,11 +45,11 @@ sealed partial class Utility
     public static int GetDaysDifference(long startTime, long endTime) => DayOfMonth(endTime) - DayOfMonth(startTime);
 
     /// <summary>The device's clock, in Unix seconds.</summary>
-    public long GetOriTime() => App.Clock.GetUtcNow().ToUnixTimeSeconds();
+    public long GetOriTime() => GameApp.Clock.GetUtcNow().ToUnixTimeSeconds();
 
     /// <summary>The device's clock set right by the server's, in Unix seconds.</summary>
     public long GetTime() => GetOriTime() + subTime;
 
     static int DayOfMonth(long time) =>
-        TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(time), App.Clock.LocalTimeZone).Day;
+        TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(time), GameApp.Clock.LocalTimeZone).Day;
 }

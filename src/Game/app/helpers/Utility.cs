@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>Helpers that panels all over the game share.</summary>
 sealed partial class Utility
@@ -8,7 +8,7 @@ sealed partial class Utility
 
     public static Utility Interface { get; } = new();
 
-    public static bool IsConnectNetWork => App.Host.IsReachable();
+    public static bool IsConnectNetWork => GameApp.Host.IsReachable();
 
     /// <summary>Empties a list but for its first child, the model of its rows.</summary>
     public static void CleanChildren(Node list)

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.App;
 
 /// <summary>The game's pictures, by their names under content/art.</summary>
 static class Art
@@ -63,7 +65,7 @@ static class Art
     ];
 
     /// <summary>A picture that ought to exist. A missing one is logged, and shows as nothing.</summary>
-    public static Sprite? Get(string name) => App.Stage.Assets.Sprite(name);
+    public static Sprite? Get(string name) => GameApp.Stage.Assets.Sprite(name);
 
     /// <summary>An item's icon. Servers may name items that this version does not know; those show as a gift.</summary>
     public static Sprite? Item(string itemId) => Get("items/" + ItemPictures.GetValueOrDefault(itemId, "gift"));

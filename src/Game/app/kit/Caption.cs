@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>
 /// What a label says: a text id, which follows the player's language, or a string as it stands. With an id, the string

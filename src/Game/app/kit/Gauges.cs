@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>A bar that fills from the left, with room for a text upon it.</summary>
 sealed class ProgressBar : Slider

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>The white signs that round buttons can wear.</summary>
 enum Glyph

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.App;
 
 /// <summary>The words in which every panel's layout is written. Sizes are design pixels on a stage of 1080 by 1920.</summary>
 static partial class Kit

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>The colours that buttons, ribbons and bars come in. Mint is for a screen's one main action.</summary>
 enum Tone

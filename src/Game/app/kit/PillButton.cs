@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>The game's usual button: a glossy pill with words, and perhaps an icon before them.</summary>
 sealed class PillButton : KrvButton

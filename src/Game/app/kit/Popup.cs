@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.App;
 
 /// <summary>A card with a title ribbon over a dimmed screen. It pops in whenever it is shown.</summary>
 sealed class Popup : Node

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>A round button with a white sign. While it takes no taps its disc is pale lilac and its sign lilac.</summary>
 sealed class RoundButton : KrvButton

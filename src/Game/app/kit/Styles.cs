@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>The game's text styles. Every one shrinks to fit its box, since most languages run longer than English.</summary>
 static class Styles

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>Tabs side by side, of which one is always chosen.</summary>
 sealed class TabBar : Row

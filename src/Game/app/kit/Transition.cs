@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>How a surface comes in whenever it is shown, and goes when it is told to.</summary>
 sealed class Transition

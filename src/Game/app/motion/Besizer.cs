@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>Curves in space. Angles are in degrees.</summary>
 static class Besizer

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>Fades its node in whenever it is shown.</summary>
 sealed class ItemdoFade : Behaviour

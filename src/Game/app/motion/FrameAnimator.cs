@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>A flip book on an image. Every picture lasts a whole number of frames, and the first comes after one wait.</summary>
 sealed class FrameAnimator(params Sprite?[] frameSprites) : Behaviour, IFixedStep

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>Timers, curved flights and clock texts.</summary>
 static class TweenExt
@@ -6,7 +6,7 @@ static class TweenExt
     /// <summary>For <see cref="RemoveAllChild"/>: before the call returns.</summary>
     public const float AtOnce = -1;
 
-    static Chance Whimsy => App.Stage.Whimsy;
+    static Chance Whimsy => GameApp.Stage.Whimsy;
 
     /// <summary>A timer that ends unheard when the node is destroyed or its tweens are killed.</summary>
     public static Tween DoDelay(this Node tf, float duration) => tf.Delay(duration);

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>Plays a list of steps: a panel's entrance whenever it is shown, or its exit when asked to.</summary>
 sealed class UIAnimator(params UIEffect[] 动作列表) : Behaviour

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>从 from, 左右上下 left right top bottom, 淡 fading, 移 sliding, 入 in, 出 out.</summary>
 enum UIAnimatorType

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>
 /// A screen or a pop-up, as large as the stage. It is laid out when it is made, filled whenever it is shown or the

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>The toast. It grows with its text, lies above everything and lets every tap through.</summary>
 sealed class UIGameTips : UIBase

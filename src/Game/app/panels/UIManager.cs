@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>Opens, finds, refreshes and closes panels. There is at most one of each type.</summary>
 static partial class UIManager
@@ -73,7 +73,7 @@ static partial class UIManager
     static void Close(Node panel)
     {
         panel.Destroy();
-        App.Stage.GiveBackMemory();
+        GameApp.Stage.GiveBackMemory();
     }
 
     /// <summary>Takes this very panel out of the registry, and leaves it on the screen.</summary>
@@ -87,7 +87,7 @@ static partial class UIManager
     public static void SendMsg()
     {
         foreach (var type in uiRefreshList.Keys.ToArray())
-            App.Stage.Log.Guard(uiRefreshList.GetValueOrDefault(type));
+            GameApp.Stage.Log.Guard(uiRefreshList.GetValueOrDefault(type));
     }
 
     /// <summary>Shows every shown panel anew, so that it takes its texts in another language.</summary>
@@ -105,7 +105,7 @@ static partial class UIManager
     {
         UIList.Clear();
         uiRefreshList.Clear();
-        App.Stage.LoadScene(StartScene.Title);
+        GameApp.Stage.LoadScene(StartScene.Title);
     }
 
     /// <summary>
@@ -138,7 +138,7 @@ static partial class UIManager
     {
         if (UIList.ContainsKey(key))
             return Find(key)?.Set(it => it.Active = true);
-        if (App.Stage.Templates.Make(TemplateFolder + key) is not { } panel)
+        if (GameApp.Stage.Templates.Make(TemplateFolder + key) is not { } panel)
             return null;
         // Registered before it is shown, so that a panel can find or close itself from its first moment.
         UIList[key] = panel;

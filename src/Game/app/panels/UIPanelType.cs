@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>Every panel. Its name is its key in the registry, and the name of its template under "UIPrefab/".</summary>
 enum UIPanelType

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>What the reward pop-up and the chest can show. A value is the item's id as a number.</summary>
 enum GameRewardType

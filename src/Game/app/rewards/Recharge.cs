@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+using LunarCouturier.Game.Ui;
+
+namespace LunarCouturier.Game.App;
 
 /// <summary>
 /// Shows what the player has just been given, and on a tap sends it flying to the main screen. It grants nothing. Of a

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.App;
 
 /// <summary>A garment or a suit on a tile, with its star and its styles.</summary>
 sealed class ItemPartReward : Node

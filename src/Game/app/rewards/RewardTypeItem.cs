@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.App;
 
 /// <summary>One reward on show: it pops in, floats, and flies home. It is hidden until it pops in.</summary>
 sealed class RewardTypeItem : Node

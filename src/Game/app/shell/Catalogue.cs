@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>Offers a node class as a template of this name. A panel is "UIPrefab/" and its class's name without it.</summary>
 [AttributeUsage(AttributeTargets.Class, AllowMultiple = true, Inherited = false)]

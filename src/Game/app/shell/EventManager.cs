@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.App;
 
 /// <summary>Hands work to a later moment: a queue that runs one action a frame, and the main screen's pop-ups.</summary>
 sealed class EventManager : Behaviour, IUpdate
@@ -26,7 +28,7 @@ sealed class EventManager : Behaviour, IUpdate
             return false;
         if (key == "" && chosen == EventName.数据清理)
             FreeMainScreen();
-        App.Stage.Log.Guard(action);
+        GameApp.Stage.Log.Guard(action);
         return true;
     }
 

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Sdk;
+
+namespace LunarCouturier.Game.App;
 
 /// <summary>Knows the scene's roots, counts the time between interstitials, and saves when the player leaves.</summary>
 sealed class GameManager : Behaviour, IUpdate

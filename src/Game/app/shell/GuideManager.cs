@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>Lifts what a tutorial points at above its dimmed screen. Lifts add up until <see cref="RemoveCanvas"/>.</summary>
 static class GuideManager

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Ui;
+
+namespace LunarCouturier.Game.App;
 
 /// <summary>What pop-ups and flying rewards need of the main screen. Its layout sets these widgets.</summary>
 abstract class MainScreen : UIBase

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.App;
 
 /// <summary>Has Chinese characters drawn the way the player's language writes them, however that language was set.</summary>
 sealed class RegionalType : Behaviour, ILateUpdate

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Match;
+
+namespace LunarCouturier.Game.App;
 
 /// <summary>What every scene of the game stands on: cameras, canvases, the queue and the sound. Alone, it is empty.</summary>
 [Scene(Bare)]

@@ -1,7 +1,11 @@
 using KorvelSDK;
+using LunarCouturier.Game.Net;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+using LunarCouturier.Game.Ui;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>The least number of seconds between two interstitials, for installs of one channel.</summary>
 sealed record InterstitialAdsTime(string channel, float time);
@@ -70,7 +74,7 @@ static class ShowAdsEvent
         void Continue()
         {
             UIDisableAds.OfferAfterAdvertisement();
-            App.Stage.Log.Guard(back);
+            GameApp.Stage.Log.Guard(back);
             RestoreMusic();
         }
     }

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.App;
 
 /// <summary>Plays music and effects by id, on one looping source and a fixed number of effect sources.</summary>
 sealed class AudioMgr : Behaviour

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>Every sound of the game. The value is also the name of its file in content/sound.</summary>
 public enum MusicAudio

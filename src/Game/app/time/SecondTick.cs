@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>Adds up frames and says when they make a second. The excess is dropped.</summary>
 struct SecondTick

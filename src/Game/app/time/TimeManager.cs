@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>Carries the delays that outlive panels and scenes, and keeps the hours of the extra-moves offer.</summary>
 sealed class TimeManager : Behaviour, IUpdate

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>Hides its node five seconds after it was last shown.</summary>
 sealed class DalyTimeDestory : Behaviour

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>Six pictures on a ring, which a drag turns. The one in front is the largest.</summary>
 abstract class Carousel : Node

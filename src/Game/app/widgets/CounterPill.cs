@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>The look that all counters share: an icon, a text and a plus on a capsule, which is one button.</summary>
 abstract class CounterPill : Node

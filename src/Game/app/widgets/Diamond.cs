@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.App;
 
 /// <summary>The diamond counter. It counts to a new total when <see cref="UIManager.RefreshMoney"/> tells it to.</summary>
 class Diamond : CounterPill

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>The waiting overlay: a blinking moon in a filling ring. It gives up, and hides, after ten seconds.</summary>
 [Template("UIPrefab/Item/downTime")]

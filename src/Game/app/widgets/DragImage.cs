@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>A carousel that two arrows turn as well.</summary>
 sealed class DragImage : Carousel

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.App;
 
 /// <summary>What the language list was opened to choose.</summary>
 enum OpenLanageType

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+using LunarCouturier.Game.Ui;
+
+namespace LunarCouturier.Game.App;
 
 /// <summary>One row of the language list. Choosing it closes the list.</summary>
 sealed class LanagueItem : Node

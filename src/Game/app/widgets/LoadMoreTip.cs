@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.App;
 
 /// <summary>The row after the last of a list that is read page by page: a tap asks for the next page, and it turns while one loads.</summary>
 sealed class LoadMoreTip : Node, IUpdate

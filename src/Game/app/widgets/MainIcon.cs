@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.App;
 
 /// <summary>The activities of the main screen. A name is also that of the picture in "Image/MainIcon".</summary>
 enum MainIconType

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.App;
 
 /// <summary>The stamina counter: lives on the heart, and beside it the time until the next. It refreshes each second.</summary>
 sealed class Physical : CounterPill, IUpdate

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+using LunarCouturier.Game.Ui;
+
+namespace LunarCouturier.Game.App;
 
 /// <summary>A player's portrait in a frame. A tap shows her outfit, if it was given one.</summary>
 sealed class RoleHead : Node

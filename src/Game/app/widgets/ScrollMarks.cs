@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>
 /// Arrows at the ends of a scroll view, each shown while there is more to see beyond its end. A tap on one turns

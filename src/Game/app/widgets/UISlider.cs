@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>A score bar whose width grows toward a full-scale score.</summary>
 sealed class UISlider : Image

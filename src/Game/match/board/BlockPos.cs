@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>A cell, or the way from one cell to another. Rows grow downward.</summary>
 readonly record struct BlockPos(int row, int column, bool isOption = false)

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>What fires: a special, a pair of specials swapped together, or the hammer.</summary>
 enum ToolType

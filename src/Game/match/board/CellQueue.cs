@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>Cells that wait for the next tick, each at most once.</summary>
 sealed class CellQueue

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 // Putting pieces into the slots and taking them out.
 partial class MatchBlock

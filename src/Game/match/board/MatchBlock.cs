@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>A cell of the board, with a slot each for a floor, an object and a curtain.</summary>
 sealed partial class MatchBlock : Node

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>One hit on a piece.</summary>
 /// <param name="IsDirect">Its own cell is matched or blasted, rather than next to a match of <paramref name="Color"/>.</param>

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 // Which layers show, and how they answer a hit.
 partial class MatchItem

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 // What a layer does by itself at the end of a round.
 partial class MatchItem

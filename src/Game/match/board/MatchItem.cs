@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>
 /// Anything that stands in a cell. A main piece is placed by its top-left corner and holds a stack of layers, which are

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>A shape around a tested cell, the anchor, and what matching it makes.</summary>
 sealed record MatchGroup(ItemType itemType, BlockDir[] dirs, params BlockPos[] Cells)

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 // What becomes of a match: its pieces burst, or merge into a special.
 partial class MatchScene

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 // Blockers that put new pieces on the board.
 partial class MatchScene
@@ -45,7 +47,7 @@ partial class MatchScene
 
     static MatchBlock TakeAny(List<MatchBlock> cells)
     {
-        var cell = App.Random.Pick(cells);
+        var cell = GameApp.Random.Pick(cells);
         cells.Remove(cell);
         return cell;
     }

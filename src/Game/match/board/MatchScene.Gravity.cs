@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 // Pieces fall straight as far as they can, then slide into cells that nothing can fill from above.
 partial class MatchScene

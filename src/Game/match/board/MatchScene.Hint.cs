@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
+using LunarCouturier.Game.App;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 // Help for a player who rests: a hint, or a shuffle when there is no move.
 partial class MatchScene
@@ -61,7 +62,7 @@ partial class MatchScene
     {
         var sorted = new List<T>(list.Count);
         foreach (var element in list)
-            sorted.Insert(App.Random.Range(0, sorted.Count), element);
+            sorted.Insert(GameApp.Random.Range(0, sorted.Count), element);
         return sorted;
     }
 

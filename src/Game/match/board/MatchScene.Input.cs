@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 // One finger: a drag onto a neighbour swaps, and a tap fires a special.
 partial class MatchScene

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 // The heartbeat: clear what matches, let pieces fall, and act on a board that has come to rest.
 partial class MatchScene : IFixedStep

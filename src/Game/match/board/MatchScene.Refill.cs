@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 // New pieces: what enters, and how its colour is steered toward a match or away from one.
 partial class MatchScene
@@ -21,7 +23,7 @@ partial class MatchScene
     {
         if (curBlock.destroyingByTool != 0)
             return ColorType.无色;
-        foreach (var offsets in App.Random.Pick(MatchPatterns.matCheckColorMatch))
+        foreach (var offsets in GameApp.Random.Pick(MatchPatterns.matCheckColorMatch))
         {
             if (
                 SharedColor(offsets, offset => LooseBasic(curBlock[offset]))
@@ -48,7 +50,7 @@ partial class MatchScene
             if (entry.itemType == ItemType.基础 && !CompletesLine(curBlock, entry.colorType))
                 minColorList.Add(entry.colorType);
         }
-        return minColorList.Count == 0 ? ColorType.无色 : App.Random.Pick(minColorList);
+        return minColorList.Count == 0 ? ColorType.无色 : GameApp.Random.Pick(minColorList);
     }
 
     static bool CompletesLine(MatchBlock cell, ColorType color) =>
@@ -73,7 +75,7 @@ partial class MatchScene
             if (minColorList.Count > 1 && LooseBasic(curBlock[offset]) is { } neighbour)
                 minColorList.Remove(neighbour.colorType);
         }
-        return minColorList.Count == 1 ? minColorList[0] : App.Random.Pick(minColorList);
+        return minColorList.Count == 1 ? minColorList[0] : GameApp.Random.Pick(minColorList);
     }
 
     static MatchItem? LooseBasic(MatchBlock? cell) =>
@@ -117,7 +119,7 @@ partial class MatchScene
 
     ItemBase Draw(List<EnterItem> kinds, MatchBlock landing)
     {
-        var kind = App.Random.Pick(kinds).Kind;
+        var kind = GameApp.Random.Pick(kinds).Kind;
         var steered = state switch
         {
             MatchSceneState.已开始 => HelpfulColor(kinds, landing),
@@ -133,7 +135,7 @@ partial class MatchScene
         if (!isLate && actionData.useMoves % AI掉落配置.匹配间隔 != 0)
             return ColorType.无色;
         var chance = (isLate ? AI掉落配置.剩余匹配比例 : AI掉落配置.匹配比例) + BoosterBonus;
-        if (App.Random.Value >= chance)
+        if (GameApp.Random.Value >= chance)
             return ColorType.无色;
         var wanted = new ItemBase(ItemType.基础, CheckColorMatch(landing));
         return kinds.Exists(entry => entry.Kind == wanted) ? wanted.colorType : ColorType.无色;
@@ -151,7 +153,7 @@ partial class MatchScene
     /// <summary>The more diamonds the reward phase has paid, the less its cascades are left to chance.</summary>
     ColorType CalmingColor(List<EnterItem> kinds, MatchBlock landing)
     {
-        var chance = DiamondReward.Count / App.Random.Range(40f, 60f);
-        return App.Random.Value < chance ? CheckMinColorMatch(kinds, landing) : ColorType.无色;
+        var chance = DiamondReward.Count / GameApp.Random.Range(40f, 60f);
+        return GameApp.Random.Value < chance ? CheckMinColorMatch(kinds, landing) : ColorType.无色;
     }
 }

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 // A round is one move. At its end some blockers change form or colour, climb or spread.
 partial class MatchScene

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 // The board in a line of text, for the log: a player's report of a board that misbehaved can be laid out again.
 partial class MatchScene

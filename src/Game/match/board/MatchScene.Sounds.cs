@@ -1,7 +1,8 @@
-using static LunarCouturier.Game.ItemType;
-using static LunarCouturier.Game.MusicAudio;
+using LunarCouturier.Game.App;
+using static LunarCouturier.Game.App.MusicAudio;
+using static LunarCouturier.Game.Match.ItemType;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 // Which kind of piece makes which sound.
 partial class MatchScene

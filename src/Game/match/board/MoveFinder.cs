@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>A swap that the player could make.</summary>
 readonly record struct Move(MatchBlock From, MatchBlock To, MatchGroup Shape);

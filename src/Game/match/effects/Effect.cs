@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>
 /// A show on the board. It is placed, started with one call, and removes itself. It decides nothing: the rules keep

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>The kinds of particles that the board's effects are made of. Each plays as soon as it is added.</summary>
 static class Sparks

@@ -1,6 +1,8 @@
 using KorvelSDK;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Ui;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>
 /// Leads the player through the steps of one tutorial. A step that the board doesn't allow ends it, and the level plays

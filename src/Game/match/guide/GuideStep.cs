@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Ui;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>One screen of a tutorial: what it says, what it lights up, and what it reports.</summary>
 abstract record GuideStep(int Text)

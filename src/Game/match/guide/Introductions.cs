@@ -1,6 +1,7 @@
-using static LunarCouturier.Game.CellRanges;
+using LunarCouturier.Game.Tables;
+using static LunarCouturier.Game.Match.CellRanges;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>The one screen with which a level presents its new blocker, before the boosters are placed.</summary>
 static class Introductions

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 // When a level teaches: an introduction before its boosters are placed, a tutorial after.
 partial class MatchScene

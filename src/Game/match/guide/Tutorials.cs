@@ -1,7 +1,8 @@
-using static LunarCouturier.Game.CellRanges;
-using static LunarCouturier.Game.FrameHeight;
+using LunarCouturier.Game.Tables;
+using static LunarCouturier.Game.Match.CellRanges;
+using static LunarCouturier.Game.Match.FrameHeight;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>
 /// The lessons of the first levels, step by step. Cells are (row, column), and each level's board is built to them.

@@ -1,6 +1,8 @@
-using static LunarCouturier.Game.PortraitClips;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Ui;
+using static LunarCouturier.Game.Match.PortraitClips;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 partial class AniTou
 {

@@ -1,6 +1,6 @@
-using static LunarCouturier.Game.PortraitClips;
+using static LunarCouturier.Game.Match.PortraitClips;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>The heroine's portrait on the match screen. She reacts to the play, and then goes back to idling.</summary>
 sealed partial class AniTou : Node

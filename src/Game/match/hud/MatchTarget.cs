@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>A target's icon with its count, which turns into a tick once the last piece has landed.</summary>
 sealed class MatchTarget : Node

@@ -1,7 +1,8 @@
+using LunarCouturier.Game.Ui;
 using static LunarCouturier.Engine.Channel;
-using static LunarCouturier.Game.FigureClips;
+using static LunarCouturier.Game.Ui.FigureClips;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>The moods of the match screen's portrait. Each face and prop has a bone, by which a clip shows it.</summary>
 static class PortraitClips

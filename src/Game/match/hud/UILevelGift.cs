@@ -1,4 +1,9 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+using LunarCouturier.Game.Ui;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>A present that drifts across the level under a balloon, and is the player's for an advertisement.</summary>
 sealed partial class UILevelGift : UIBase

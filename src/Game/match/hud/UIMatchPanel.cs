@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>The furniture around the board. The top has a skin for the master tournament, and one for all else.</summary>
 sealed class UIMatchPanel : Node

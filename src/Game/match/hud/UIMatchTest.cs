@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>A developer's view that labels every cell with its row and column. The space bar shows and hides it.</summary>
 sealed class UIMatchTest : Node

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Ui;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>
 /// The heroine in her ball gown, who steps out of her portrait and conjures the boosters of a win streak with her

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>The win streak out of three, and a hatbox that grows with it. A tap on the box shows what it holds.</summary>
 sealed partial class WinnerSlider : Node

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>A level's board and goals. As JSON, its fields are what the server stores.</summary>
 sealed class LevelData

@@ -1,7 +1,9 @@
 using System.Text;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Net;
 using Newtonsoft.Json;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>
 /// Levels kept in the data folder as Resources/Level/N.txt, plain JSON or packed. They are the editor's: in editor
@@ -11,7 +13,7 @@ static class LevelFolder
 {
     public static string PathOf(int level) =>
         Path.Combine(
-            App.Host.DataFolder,
+            GameApp.Host.DataFolder,
             "Resources",
             "Level",
             $"{level.ToString(System.Globalization.CultureInfo.InvariantCulture)}.txt"

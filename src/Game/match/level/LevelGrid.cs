@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>
 /// A level as a small text: its goals, a legend, and the board drawn with one character for each cell. The format is

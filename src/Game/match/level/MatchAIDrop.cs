@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>How often a new piece takes the colour that completes a match where it lands.</summary>
 sealed class MatchAIDrop

@@ -1,6 +1,7 @@
-using static LunarCouturier.Game.MarksType;
+using LunarCouturier.Game.Player;
+using static LunarCouturier.Game.Player.MarksType;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>How one level was played, for the player's counters, the action log and analytics.</summary>
 sealed class MatchActionData

@@ -1,4 +1,9 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+using LunarCouturier.Game.Ui;
+
+namespace LunarCouturier.Game.Match;
 
 // What a level may offer: a gift or a tip after a move, and the card flip after a win.
 partial class MatchScene
@@ -46,11 +51,11 @@ partial class MatchScene
     void CheckIndex(LevelGift gift)
     {
         var chance = gift.gailv * 100 - GiftFatigue() * 100;
-        if (isGiftVisit || App.Random.Range(1, 101) > chance)
+        if (isGiftVisit || GameApp.Random.Range(1, 101) > chance)
             return;
         isGiftVisit = true;
         Network.instance.IsPauseRequest = false;
-        var reward = gift.DrawReward(App.Random);
+        var reward = gift.DrawReward(GameApp.Random);
         UIManager.LoadPanel<UILevelGift>(CanvasType.UITips).SetPhone(reward, gift.rewardNum);
     }
 
@@ -72,6 +77,6 @@ partial class MatchScene
         mode == MatchSceneMode.正常关卡
         && Player.curLevel % 10 is 4 or 8
         && DrawCardCtroller.singleton.curLimitUserData is { } range
-        && range.prob * 100 >= App.Random.Range(0, 101)
+        && range.prob * 100 >= GameApp.Random.Range(0, 101)
         && !SeesNoAds;
 }

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Ui;
+
+namespace LunarCouturier.Game.Match;
 
 // After a win. What it pays is settled first; the show that follows only plays it out, and may be skipped.
 partial class MatchScene
@@ -33,7 +36,7 @@ partial class MatchScene
                 )),
         ];
 
-    static bool Toss() => App.Random.Range(0, 2) == 0;
+    static bool Toss() => GameApp.Random.Range(0, 2) == 0;
 
     void StartWin()
     {

@@ -1,4 +1,10 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Net;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+using LunarCouturier.Game.Ui;
+
+namespace LunarCouturier.Game.Match;
 
 // Setting a level up, from nothing that the last one left.
 partial class MatchScene
@@ -208,7 +214,7 @@ partial class MatchScene
             if (cell.IsDisabled || !cell.needInitBase || cell.items[MatchBlock.ObjectSlot] != null)
                 continue;
             var harmless = colors.Except(MatchingColors(cell)).ToList();
-            cell.AddItem(ItemType.基础, App.Random.Pick(harmless.Count > 0 ? harmless : colors));
+            cell.AddItem(ItemType.基础, GameApp.Random.Pick(harmless.Count > 0 ? harmless : colors));
         }
     }
 

@@ -1,6 +1,8 @@
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Net;
 using Newtonsoft.Json;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 // Where a level's board comes from: the server if it has one, else the game's own files.
 partial class MatchScene

@@ -1,4 +1,9 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+using LunarCouturier.Game.Ui;
+
+namespace LunarCouturier.Game.Match;
 
 enum MatchSceneState
 {

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 // What a destroyed piece counts for: a goal, a piece that collects, a reward or a collect event.
 partial class MatchScene

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>The rounded frame around a board of any shape, traced from the corners of its cells into one picture.</summary>
 static class BoardOutline

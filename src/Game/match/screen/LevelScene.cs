@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>Goes straight into the level that the save has reached, without signing in.</summary>
 [Scene(nameof(MatchScene))]

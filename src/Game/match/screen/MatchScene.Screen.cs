@@ -1,4 +1,9 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
+using LunarCouturier.Game.Tools;
+using LunarCouturier.Game.Ui;
+
+namespace LunarCouturier.Game.Match;
 
 // What the screen around the board shows and does.
 partial class MatchScene

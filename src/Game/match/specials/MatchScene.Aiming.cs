@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 // Where planes go. A piece's FeijiCounter says how many more planes may pick it.
 partial class MatchScene
@@ -46,7 +48,7 @@ partial class MatchScene
         }
         if (candidates.Count == 0)
             return null;
-        var target = App.Random.Pick(candidates);
+        var target = GameApp.Random.Pick(candidates);
         target.FeijiCounter--;
         return target;
     }
@@ -65,7 +67,7 @@ partial class MatchScene
                 var count = AreaOf(itemType, centre).Count(cell => worth.GetValueOrDefault(cell).HasFlag(wanted));
                 var score = wanted == Worth.Basic ? 0 : int.Min((int)own, (int)Worth.Goal);
                 var winsTie =
-                    count > 0 && count == best.Count && score >= best.Score && App.Random.Range(0, count) == 0;
+                    count > 0 && count == best.Count && score >= best.Score && GameApp.Random.Range(0, count) == 0;
                 if (count > best.Count || winsTie)
                     best = (centre, count, score);
             }

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 // Specials that come onto the board without a move: boosters before a level, and the moves left over after it.
 partial class MatchScene
@@ -41,7 +43,7 @@ partial class MatchScene
         var maxdur = 0f;
         foreach (var (i, special) in listTool.Take(canBeginBlock.Count).Index())
         {
-            var cell = App.Random.Pick(canBeginBlock);
+            var cell = GameApp.Random.Pick(canBeginBlock);
             canBeginBlock.Remove(cell);
             CostMoves(isUse: false);
             maxdur = Math.Max(maxdur, Shoot(endExtToolStartPos.WorldPosition, cell, () => PlaceSpecial(cell, special)));
@@ -93,9 +95,9 @@ partial class MatchScene
     /// <summary>One of the cells: by some chance, and if there is any, one that lies beside a special.</summary>
     MatchBlock? PickCell(List<MatchBlock> cells, float friendliness)
     {
-        if (App.Random.Value < friendliness && GetToolItemList(cells) is { Count: > 0 } friendly)
+        if (GameApp.Random.Value < friendliness && GetToolItemList(cells) is { Count: > 0 } friendly)
             cells = friendly;
-        return cells.Count > 0 ? App.Random.Pick(cells) : null;
+        return cells.Count > 0 ? GameApp.Random.Pick(cells) : null;
     }
 
     float Shoot(Vector2 from, MatchBlock cell, Action arrive) =>

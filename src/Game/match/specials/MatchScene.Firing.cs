@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 // What all specials share. A special holds the cells of its area so that nothing falls through them, claims each under
 // its batch id when its turn comes, and leaves the hit to the board. A cell that another has claimed is passed over.

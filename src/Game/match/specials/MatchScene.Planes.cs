@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 // A plane clears the cross around its cell, and then flies to the piece that the level needs most.
 partial class MatchScene

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 // A rocket clears its row or its column, outward from its cell.
 partial class MatchScene

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 // A colour stone beams the basic pieces of one colour, and then destroys them together.
 partial class MatchScene
@@ -72,7 +74,7 @@ partial class MatchScene
 
     static void TurnInto(ItemType special, MatchBlock cell)
     {
-        if (special == ItemType.横火箭 && App.Random.Range(0, 2) == 1)
+        if (special == ItemType.横火箭 && GameApp.Random.Range(0, 2) == 1)
             special = ItemType.竖火箭;
         // Another blast may have taken the piece while the beam flew. The floor that it bared is not the beam's.
         if (cell.GetItem() is { IsFloor: false } piece)

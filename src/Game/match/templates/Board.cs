@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>The rules and the look of one kind of piece or cell. Those of pieces are read from content/pieces.</summary>
 sealed class Board

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 // Finding templates, making pieces from them, and joining the pictures of like neighbours.
 partial class MatchScene
@@ -22,18 +24,18 @@ partial class MatchScene
         {
             layerType = LayerType.方格,
             blockType = type,
-            sprite = App.Stage.Assets.Sprite("match/screen/cell"),
+            sprite = GameApp.Stage.Assets.Sprite("match/screen/cell"),
         };
 
     /// <summary>A template's picture or, failing that, one of the loose pictures of pieces.</summary>
     public static Sprite? GetItemSpriteByName(string name) =>
         This?.GetItemSprite(name)
-        ?? App.Stage.Assets.FindSprite($"Image/Item/{name}")
-        ?? App.Stage.Assets.FindSprite($"Image/Item2/{name}");
+        ?? GameApp.Stage.Assets.FindSprite($"Image/Item/{name}")
+        ?? GameApp.Stage.Assets.FindSprite($"Image/Item2/{name}");
 
     public void LoadTemplates(IEnumerable<(string Source, string Text)> files)
     {
-        boardList = new TemplateReader(App.Stage.Assets).Read(files);
+        boardList = new TemplateReader(GameApp.Stage.Assets).Read(files);
         itemBoardDic = boardList
             .GroupBy(template => template.itemType)
             .ToDictionary(type => type.Key, type => type.ToArray());

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>The stack of layers that a new piece is made from.</summary>
 sealed class PieceTemplate(Board board)

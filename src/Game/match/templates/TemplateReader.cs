@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>
 /// Reads piece templates: JSON with comments, keyed by kind, whose keys are the properties of <see cref="Board"/>,

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Match;
 
 // The wand, the brush, the iron and the windmill, once they are paid for. None costs a move or ends a round.
 partial class MatchScene

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Ui;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>One tool on the bar, with its stock. A tap takes it in hand, or offers more when there is none.</summary>
 sealed class MatchToolBtn : Button

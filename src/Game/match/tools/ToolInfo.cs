@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>How one of the four tools is presented to the player.</summary>
 sealed record ToolInfo(Prop Prop, int Title, int Description, int UnlockLevel)

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>
 /// Dims the level while a tool is in hand. It borrows the tool's button and the board, so that those stay bright, and

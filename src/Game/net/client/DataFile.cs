@@ -1,4 +1,5 @@
-using LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
 
 namespace KorvelFW;
 
@@ -16,7 +17,7 @@ static class DataFile
         return
             isPlain
             && !name.StartsWith(Path.GetFileName(InformationManager.SavePath), StringComparison.OrdinalIgnoreCase)
-            ? Path.Combine(App.Host.DataFolder, name)
+            ? Path.Combine(GameApp.Host.DataFolder, name)
             : null;
     }
 

@@ -1,5 +1,5 @@
 using System.Text;
-using LunarCouturier.Game;
+using LunarCouturier.Game.App;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -23,7 +23,7 @@ abstract partial class SignedClient
     protected abstract string Salt { get; }
 
     /// <summary>The device's clock in Unix seconds.</summary>
-    public long GetCurTime() => App.Clock.GetUtcNow().ToUnixTimeSeconds();
+    public long GetCurTime() => GameApp.Clock.GetUtcNow().ToUnixTimeSeconds();
 
     /// <summary>Stamps the fields with the time, signs them and posts them.</summary>
     /// <param name="form">The body. It is unsigned, but for a key that is among the fields too.</param>
@@ -122,14 +122,14 @@ abstract partial class SignedClient
     async Routine PostAsync(string address, Fields? form, Action<string?> complete)
     {
         if (IsPauseRequest)
-            await App.Stage.Root.Until(() => !IsPauseRequest);
+            await GameApp.Stage.Root.Until(() => !IsPauseRequest);
         var body = string.Join('&', (form ?? []).Select(Pair));
         OffThread((http, cancel) => Exchange(http, address, body, cancel), complete, failed: () => _ = Fail());
 
         async Routine Fail()
         {
             if (Timeout > 0)
-                await App.Stage.Root.Wait(Timeout);
+                await GameApp.Stage.Root.Wait(Timeout);
             complete(null);
         }
     }
@@ -150,13 +150,13 @@ abstract partial class SignedClient
     void OffThread<T>(Func<HttpClient, CancellationToken, Task<T>> work, Action<T> then, Action failed)
     {
         var (http, seconds, earlier, turn) = (
-            App.Host.Http,
+            GameApp.Host.Http,
             Timeout,
             lastTurn,
             new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously)
         );
         lastTurn = turn.Task;
-        App.Stage.Background(
+        GameApp.Stage.Background(
             async () =>
             {
                 using var limit = seconds > 0 ? new CancellationTokenSource(TimeSpan.FromSeconds(seconds)) : new();

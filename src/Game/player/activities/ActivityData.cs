@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Net;
+
+namespace LunarCouturier.Game.Player;
 
 /// <summary>One timed event that the player takes part in. Times are Unix seconds written as text.</summary>
 sealed class ActivityData

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Player;
 
 /// <summary>What one level's pieces did on the collect track.</summary>
 sealed class ActCacheData

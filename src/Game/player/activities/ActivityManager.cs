@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Ui;
+
+namespace LunarCouturier.Game.Player;
 
 /// <summary>The reward of every place down to <see cref="Rank"/> that no earlier row covers.</summary>
 sealed class RankReward

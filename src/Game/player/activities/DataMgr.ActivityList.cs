@@ -1,7 +1,9 @@
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Net;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 // Brings the server's activities into the record. One that is stored is never changed by a later list.
 static partial class DataMgr

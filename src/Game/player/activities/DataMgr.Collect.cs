@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Ui;
+
+namespace LunarCouturier.Game.Player;
 
 // The collect activity, which the game runs by itself: red pieces and planes take turns, three days each.
 static partial class DataMgr

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
+using LunarCouturier.Game.Ui;
+
+namespace LunarCouturier.Game.Player;
 
 /// <summary>The slots of <see cref="DailyTaskData"/>.</summary>
 enum UserTask
@@ -91,8 +95,8 @@ static partial class DataMgr
 
     static Class_DailyTaskExc DrawTask()
     {
-        var roll = App.Random.Range(1, 101);
+        var roll = GameApp.Random.Range(1, 101);
         var stars = Array.FindIndex(TaskLevelRolls, highest => roll <= highest) + 1;
-        return App.Random.Pick([.. DailyTaskExc.list.Values.Where(row => row.Type == stars)]);
+        return GameApp.Random.Pick([.. DailyTaskExc.list.Values.Where(row => row.Type == stars)]);
     }
 }

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Player;
 
 // The fashion pass: wins earn keys, keys climb its levels, and each level reached has a free and an advanced reward.
 static partial class DataMgr

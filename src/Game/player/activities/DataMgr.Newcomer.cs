@@ -1,6 +1,7 @@
 using KorvelSDK;
+using LunarCouturier.Game.Tables;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 // The newcomer's seven days. Their states are Unclaimed (something waits), Locked (something is still to do) and
 // Claimed (nothing is left). The panel grants the items.

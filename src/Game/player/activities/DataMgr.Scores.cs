@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Tools;
+
+namespace LunarCouturier.Game.Player;
 
 /// <summary>The server's boards of the ranked activities.</summary>
 enum Rank

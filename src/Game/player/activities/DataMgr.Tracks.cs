@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Player;
 
 // The reward tables of the running events, and the record's entry for each of their rows.
 static partial class DataMgr

@@ -1,6 +1,7 @@
+using LunarCouturier.Game.App;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 /// <summary>One price tier of a treasure: what it holds at least and at most, and what a win adds.</summary>
 sealed class TreasureStage

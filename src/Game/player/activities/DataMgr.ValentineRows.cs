@@ -1,8 +1,9 @@
 using System.Reflection;
+using LunarCouturier.Game.Net;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 static partial class DataMgr
 {

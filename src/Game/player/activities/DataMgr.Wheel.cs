@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Tables;
+using LunarCouturier.Game.Ui;
+
+namespace LunarCouturier.Game.Player;
 
 // The lucky wheel's spins, and the garments it can give.
 static partial class DataMgr

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Net;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Player;
 
 /// <summary>One day of a holiday's sign-in track, as its panel shows it.</summary>
 sealed class HolidayRewardData(double day, IEnumerable<ShowItemInfo> itemInfos)

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 /// <summary>The statistics counters. Those whose names begin with 当天 (today) start afresh each day.</summary>
 enum MarksType

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Sdk;
+
+namespace LunarCouturier.Game.Player;
 
 // Spending and gaining never save: the flow that pays also decides when it is complete.
 static partial class DataMgr

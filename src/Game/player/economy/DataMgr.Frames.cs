@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Player;
 
 // Head frames and dress-up backgrounds. Each is owned until a time on the server's clock, or for good.
 static partial class DataMgr

@@ -1,6 +1,10 @@
 using KorvelSDK;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Sdk;
+using LunarCouturier.Game.Tables;
+using LunarCouturier.Game.Ui;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 // Buying and granting garments, suits and photo slots. None of it saves.
 static partial class DataMgr

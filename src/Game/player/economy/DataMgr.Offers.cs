@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Player;
 
 // When the shop's offers and free boxes are due.
 static partial class DataMgr

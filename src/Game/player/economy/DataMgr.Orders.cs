@@ -1,6 +1,9 @@
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Sdk;
+using LunarCouturier.Game.Tables;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 static partial class DataMgr
 {
@@ -52,7 +55,7 @@ static partial class DataMgr
         data.isFirstRecharge = false;
         data.noInsAds |= product.priceUSD > InterstitialFreeAbove || GetSDKinfo.isJFC;
         data.orders.RemoveAll(kept => kept.order == order.order);
-        App.Stage.Log.Guard(() =>
+        GameApp.Stage.Log.Guard(() =>
         {
             var granted = SendProduct(id, reason);
             delivered?.Invoke(granted);

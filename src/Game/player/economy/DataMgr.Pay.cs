@@ -1,6 +1,9 @@
 using KorvelSDK;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
+using LunarCouturier.Game.Ui;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 static partial class DataMgr
 {

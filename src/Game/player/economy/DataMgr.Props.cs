@@ -1,6 +1,10 @@
 using KorvelSDK;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Sdk;
+using LunarCouturier.Game.Tables;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 static partial class DataMgr
 {
@@ -87,7 +91,7 @@ static partial class DataMgr
         );
     }
 
-    static ItemBase AnyRocket() => new(App.Random.Pick([ItemType.横火箭, ItemType.竖火箭]));
+    static ItemBase AnyRocket() => new(GameApp.Random.Pick([ItemType.横火箭, ItemType.竖火箭]));
 
     static void StockUp(Prop prop, int count, string source, string how)
     {

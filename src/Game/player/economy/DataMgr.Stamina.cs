@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Sdk;
+
+namespace LunarCouturier.Game.Player;
 
 // Lives are kept as the moment at which the bar is full again. The count is always worked out from that.
 static partial class DataMgr

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Player;
 
 /// <summary>What the shop's rows sell. Each value is a product of <see cref="pricetable"/>.</summary>
 enum ShopItemType

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Match;
+
+namespace LunarCouturier.Game.Player;
 
 /// <summary>One of the seven things that a player stocks for levels: three opening boosters and four tools.</summary>
 sealed class Prop(

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 /// <summary>The items that panels list by kind. Each value is an item id.</summary>
 enum RewardType

@@ -1,6 +1,10 @@
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Net;
+using LunarCouturier.Game.Tables;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 // Which level each mode plays next.
 static partial class DataMgr
@@ -95,7 +99,7 @@ static partial class DataMgr
     }
 
     static int DrawPoolLevel() =>
-        (int)App.Random.Pick(CacheAllWxLevel().FindAll(row => row.level != data.curWJLevel)).level;
+        (int)GameApp.Random.Pick(CacheAllWxLevel().FindAll(row => row.level != data.curWJLevel)).level;
 
     /// <summary>The hard and super-hard levels that endless and master play draw from.</summary>
     static List<Class_LevelExc> CacheAllWxLevel()

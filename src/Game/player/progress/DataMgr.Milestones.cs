@@ -1,7 +1,9 @@
 using KorvelSDK;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Ui;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 /// <summary>For installs of one offerwall, the event that is reported when a level has been passed.</summary>
 sealed record OfferwallLevel(string channel, int level, string name);

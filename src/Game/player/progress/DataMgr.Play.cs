@@ -1,6 +1,8 @@
 using KorvelSDK;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Sdk;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 // One play of a level: joined by its panel, entered by the match scene, and then passed or failed.
 static partial class DataMgr

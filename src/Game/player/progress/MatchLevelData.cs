@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Player;
 
 /// <summary>The level that a mode plays next.</summary>
 /// <param name="levelNum">The number under which the match scene loads it.</param>

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 /// <summary>One noteworthy step of the player, waiting to be uploaded.</summary>
 sealed class ActionLog

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Player;
 
 /// <summary>The day's five dress tasks. The upgrade fills the slots, and every new day replaces them.</summary>
 sealed class DailyTaskData

@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 sealed class EmailData
 {

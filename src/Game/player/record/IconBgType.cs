@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 /// <summary>The head frames. Frame 9, of the Christmas event, has no name.</summary>
 enum IconBgType

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 /// <summary>The copy of the player's record that the game server keeps.</summary>
 sealed class NetWorkPlayData : PlayerRecord

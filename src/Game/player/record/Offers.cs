@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 /// <summary>The once-only offerwall milestones that have been reported.</summary>
 sealed class JFQData

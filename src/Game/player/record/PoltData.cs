@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 /// <summary>How far the story has come.</summary>
 sealed class PoltData

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 /// <summary>One reward to show or to grant.</summary>
 sealed class ShowItemInfo(string rewardName, double number)

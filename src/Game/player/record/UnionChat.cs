@@ -1,6 +1,7 @@
+using LunarCouturier.Game.Net;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 sealed class GuildMessage
 {

@@ -1,6 +1,7 @@
+using LunarCouturier.Game.Net;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 /// <summary>The ranking of the unions, and the place of the player's own.</summary>
 sealed class GuildPM

@@ -1,10 +1,13 @@
 using System.Security.Cryptography;
 using System.Text;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Net;
+using LunarCouturier.Game.Tables;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using static LunarCouturier.Game.InformationManager;
+using static LunarCouturier.Game.Player.InformationManager;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 static partial class DataMgr
 {

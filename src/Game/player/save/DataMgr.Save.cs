@@ -1,6 +1,10 @@
-using static LunarCouturier.Game.InformationManager;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Net;
+using LunarCouturier.Game.Tables;
+using LunarCouturier.Game.Tools;
+using static LunarCouturier.Game.Player.InformationManager;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 static partial class DataMgr
 {

@@ -1,7 +1,10 @@
 using System.Collections;
 using System.Reflection;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tools;
+using LunarCouturier.Game.Ui;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 // The record's way to the server and back. A field of PlayerRecord travels both ways unless a list here names it.
 static partial class DataMgr

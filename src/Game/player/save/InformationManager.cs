@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Player;
 
 /// <summary>Where the player's files are.</summary>
 static class InformationManager
@@ -14,7 +16,7 @@ static class InformationManager
 
     public static string PhotoOf(string slot) => Path.Combine(SavePhone, slot + ".png");
 
-    public static string InDataFolder(string name) => Path.Combine(App.Host.DataFolder, name);
+    public static string InDataFolder(string name) => Path.Combine(GameApp.Host.DataFolder, name);
 }
 
 /// <summary>The folders that rewards and list rows name their pictures by.</summary>

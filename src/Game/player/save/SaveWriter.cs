@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
+using LunarCouturier.Game.App;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 /// <summary>Writes files off the main thread, one after another in the order they were asked for.</summary>
 /// <param name="failed">Hears of each write that failed, on the main thread.</param>
@@ -12,7 +13,7 @@ sealed class SaveWriter(Action<Exception> failed)
     public void Enqueue(string fileName, Action write)
     {
         var written = queue = queue.ContinueWith(_ => Attempt(fileName, write), TaskScheduler.Default);
-        App.Stage.Background(() => written.ContinueWith(_ => true, TaskScheduler.Default), _ => Report());
+        GameApp.Stage.Background(() => written.ContinueWith(_ => true, TaskScheduler.Default), _ => Report());
     }
 
     /// <summary>Waits until everything asked for so far is on the disk.</summary>

@@ -1,6 +1,8 @@
-using static LunarCouturier.Game.DataMgr;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
+using static LunarCouturier.Game.Player.DataMgr;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 /// <summary>The history of the record's format. A new player walks all of it, and gets its first values on the way.</summary>
 static class Upgrades

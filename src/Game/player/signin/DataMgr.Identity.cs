@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Player;
 
 static partial class DataMgr
 {
@@ -38,7 +40,7 @@ static partial class DataMgr
         {
             if (!ok)
             {
-                App.Stage.Root.Delay(RenamePause).Then(Send);
+                GameApp.Stage.Root.Delay(RenamePause).Then(Send);
                 return;
             }
             // Signing in meanwhile has put the server's older name into the record.

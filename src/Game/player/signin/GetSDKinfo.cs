@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 /// <summary>Where the install came from. Nothing is set until the platform has said so.</summary>
 static class GetSDKinfo

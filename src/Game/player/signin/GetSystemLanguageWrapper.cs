@@ -1,6 +1,8 @@
-using static LunarCouturier.Game.LanguageType;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
+using static LunarCouturier.Game.Tables.LanguageType;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 /// <summary>Chooses a new player's language from the device's.</summary>
 static class GetSystemLanguageWrapper
@@ -26,7 +28,7 @@ static class GetSystemLanguageWrapper
         [TR] = "tr tr-TR",
     };
 
-    public static string GetSystemLanguage_STCN() => App.Host.Locale;
+    public static string GetSystemLanguage_STCN() => GameApp.Host.Locale;
 
     public static void LanageEVENT() => DataMgr.data.currLanague = (int)LanguageOf(GetSystemLanguage_STCN());
 

@@ -1,7 +1,10 @@
 using KorvelSDK;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Net;
+using LunarCouturier.Game.Sdk;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 // The steps of signing in, in their order. Each starts the next, and one that fails is repeated after a pause.
 partial class SigninGame

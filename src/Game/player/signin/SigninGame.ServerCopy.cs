@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Player;
 
 // Which record wins when the server has a copy: the server's, if it is further on or another player's.
 partial class SigninGame

@@ -1,4 +1,9 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Sdk;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Player;
 
 static partial class DataMgr
 {
@@ -8,7 +13,7 @@ static partial class DataMgr
     /// <summary>The game clock up to which time spent in levels has been added.</summary>
     static float levelTimeCounted;
 
-    public static float GameClock => (float)App.Stage.Time;
+    public static float GameClock => (float)GameApp.Stage.Time;
 
     /// <summary>Offerwall installs never report; organic ones only from the United States.</summary>
     public static bool IsCanPointReport =>

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Sdk;
 
 /// <summary>What analytics reads of the running level.</summary>
 /// <param name="Board">The number in the level's data.</param>

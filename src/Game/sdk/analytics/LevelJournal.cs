@@ -1,6 +1,9 @@
-using static LunarCouturier.Game.DataMgr;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Net;
+using LunarCouturier.Game.Player;
+using static LunarCouturier.Game.Player.DataMgr;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Sdk;
 
 /// <summary>Writes the start and the end of each level to the action log.</summary>
 static class LevelJournal

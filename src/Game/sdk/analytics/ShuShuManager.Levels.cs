@@ -1,6 +1,7 @@
-using static LunarCouturier.Game.DataMgr;
+using LunarCouturier.Game.Match;
+using static LunarCouturier.Game.Player.DataMgr;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Sdk;
 
 static partial class ShuShuManager
 {

@@ -1,7 +1,8 @@
 using KorvelSDK;
-using static LunarCouturier.Game.DataMgr;
+using LunarCouturier.Game.Player;
+using static LunarCouturier.Game.Player.DataMgr;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Sdk;
 
 /// <summary>The game's analytics events. None is recorded unless <see cref="IsCanPointReport"/> allows it.</summary>
 static partial class ShuShuManager

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
-using LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Net;
 
 namespace KorvelSDK;
 
@@ -56,5 +57,5 @@ static partial class StandIn
         return id;
     }
 
-    static string PathOf(string name) => Path.Combine(App.Host.DataFolder, "platform", name);
+    static string PathOf(string name) => Path.Combine(GameApp.Host.DataFolder, "platform", name);
 }

@@ -1,4 +1,4 @@
-using LunarCouturier.Game;
+using LunarCouturier.Game.App;
 
 namespace KorvelSDK;
 
@@ -20,7 +20,7 @@ sealed class StandInDialog : Node
     {
         node.Sorting = new(UIManager.NoticeLayer, SortingOrder);
         node.HitReceiver = node.Hittable = node.SurvivesSceneLoad = true;
-        return App.Stage.Root.Add(node);
+        return GameApp.Stage.Root.Add(node);
     }
 
     public void Show(string title, Action? onClose, params ReadOnlySpan<Node?> content)

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>One step of the collect event.</summary>
 abstract class CollectStepRow

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>A task on one day of the newcomer event or of a holiday.</summary>
 abstract class EventTaskRow

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>An offer of a holiday's exchange shop.</summary>
 abstract class ExchangeRow

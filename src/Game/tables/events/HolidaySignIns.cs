@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>One day of a holiday's sign-in: two free rewards and two paid ones, each one "item*count".</summary>
 abstract class SignInRow

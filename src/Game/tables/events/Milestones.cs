@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>A reward for the points gathered from an event's tasks. Milestones are claimed in id order.</summary>
 abstract class MilestoneRow

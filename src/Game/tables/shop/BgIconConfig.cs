@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>The backgrounds that can stand behind the heroine.</summary>
 static class BgIconConfig

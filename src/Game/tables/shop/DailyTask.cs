@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>The tasks that earn a spin of the lucky wheel, or a wish, each day.</summary>
 static class DailyTask

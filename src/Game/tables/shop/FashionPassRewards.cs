@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>A built-in track for the fashion pass. A running pass takes its levels from its activity.</summary>
 static class FashionPassRewards

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>An item's name and, for a chest, what it holds.</summary>
 abstract class ItemRow

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>The sectors of the lucky wheel.</summary>
 static class TurntableRewards

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>The store's products, by the id under which they are sold and granted.</summary>
 static class @pricetable

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>The pool from which the daily dress tasks are drawn: five tasks for each of five star levels.</summary>
 static class DailyTaskExc

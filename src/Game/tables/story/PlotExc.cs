@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>An outline of the story as a chain of labelled events.</summary>
 static class PlotExc

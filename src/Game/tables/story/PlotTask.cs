@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>The dress task of each story step in the second act. Step 5 has a dress check of its own.</summary>
 static class PlotTask

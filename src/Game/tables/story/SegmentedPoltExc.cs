@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>The scripts of the second act's scenes, by segment.</summary>
 static class SegmentedPoltExc

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>The dialogues that open the daily dress tasks.</summary>
 static class StepExc

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>The main screen's dress tasks: six chapters, each closed by a reveal of the whole outfit.</summary>
 static class TaskExc

@@ -1,6 +1,6 @@
-using static LunarCouturier.Game.LanguageType;
+using static LunarCouturier.Game.Tables.LanguageType;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>One text in all its languages, as stored.</summary>
 sealed record Class_LanguageExc(

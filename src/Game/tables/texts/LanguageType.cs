@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>The numbers are saved in the player record. ID, DE, IT and TR have no texts of their own.</summary>
 enum LanguageType

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 // The story's task list, the outfit's post and the shop fronts.
 partial class TextId

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 // The level race, the tournament and the holidays.
 partial class TextId

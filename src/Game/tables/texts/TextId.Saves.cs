@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 // What the player is told when the save cannot be read or written.
 static partial class TextId

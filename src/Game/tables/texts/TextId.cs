@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>Names for the ids of the interface texts in content/text, in id order.</summary>
 static partial class TextId

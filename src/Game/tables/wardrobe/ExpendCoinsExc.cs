@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>The base price of a star upgrade, by slot. The slots of second pieces have no row.</summary>
 static class ExpendCoinsExc

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>Pieces that can't be worn together, by piece name. Every clash is listed under both of its pieces.</summary>
 static class Incompatible

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>What each star of a garment costs and brings. A garment without a star has no row.</summary>
 static class UpgardeStart

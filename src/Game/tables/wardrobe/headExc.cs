@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>The profile pictures, by head number.</summary>
 static class headExc

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>The frames around a profile picture, by <c>IconBgType</c> value.</summary>
 static class iconBgExc

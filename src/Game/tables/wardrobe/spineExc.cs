@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>Everything the heroine can wear, piece by piece, in ascending id.</summary>
 static class spineExc

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tables;
 
 /// <summary>The suits, by row number, which is neither the suit number nor in its order.</summary>
 static class suitExc

@@ -1,6 +1,8 @@
 using KorvelSDK;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tools;
 
 /// <summary>
 /// Plays by itself for the crash runs of the workshop: at random moments it saves, buys through the stand-in store and
@@ -57,5 +59,5 @@ public static class Drill
         After(Pause + random.NextSingle() * (LongestPause - Pause), Act);
     }
 
-    static void After(float seconds, Action step) => App.Stage.Root.Delay(seconds).Then(step);
+    static void After(float seconds, Action step) => GameApp.Stage.Root.Delay(seconds).Then(step);
 }

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tools;
 
 /// <summary>A tag of the palette, which shows a group of templates or, for the edit tag, the property panels.</summary>
 sealed class BoardTag(bool enterEditMode) : Behaviour

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+
+namespace LunarCouturier.Game.Tools;
 
 /// <summary>One cell of the editor's board: its kind, a piece in each of its three slots, and what an entry drops.</summary>
 sealed class EditorBlock : Image

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tools;
 
 /// <summary>Lets a queue row be dragged to another place, and writes the new order into the cell's queue.</summary>
 sealed class EditorDrop(EditorProperty editorProperty) : Behaviour

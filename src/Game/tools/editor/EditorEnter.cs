@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+
+namespace LunarCouturier.Game.Tools;
 
 /// <summary>A kind of piece that an entry drops, as a row of a property panel: its picture and, in a queue, its count.</summary>
 sealed class EditorEnter : Node

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+
+namespace LunarCouturier.Game.Tools;
 
 /// <summary>A placed piece. One that covers several cells is one object, held in the slot of each of them.</summary>
 sealed class EditorItem : Node

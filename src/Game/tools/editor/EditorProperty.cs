@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Match;
+
+namespace LunarCouturier.Game.Tools;
 
 /// <summary>
 /// A property panel of edit mode. The entry panel edits the kinds that an entry cell may drop and its fixed queue, in

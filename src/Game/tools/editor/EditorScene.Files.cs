@@ -1,7 +1,10 @@
 using System.Globalization;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Tables;
 using Newtonsoft.Json;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tools;
 
 // The level files of the data folder: saving, rewriting them all packed, uploading them and loading one back.
 partial class EditorScene

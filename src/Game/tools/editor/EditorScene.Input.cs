@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+
+namespace LunarCouturier.Game.Tools;
 
 // A press paints or selects the cell under it; a drag paints each cell it enters, or stretches a rectangle or a strip.
 partial class EditorScene

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+
+namespace LunarCouturier.Game.Tools;
 
 partial class EditorScene
 {
@@ -105,7 +108,7 @@ partial class EditorScene
             layerType = LayerType.方格,
             blockType = type,
             Name = $"{type}",
-            sprite = MatchScene.GetItemSpriteByName($"{type}") ?? App.Stage.Assets.Sprite("match/screen/cell"),
+            sprite = MatchScene.GetItemSpriteByName($"{type}") ?? GameApp.Stage.Assets.Sprite("match/screen/cell"),
         };
 
     /// <summary>What an entry can drop: the basic pieces, the specials and whatever else falls.</summary>

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+
+namespace LunarCouturier.Game.Tools;
 
 // The board's outline, drawn piece by piece at the corners of the cells, and the pictures that join like neighbours.
 partial class EditorScene

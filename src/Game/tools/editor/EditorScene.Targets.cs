@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Match;
+
+namespace LunarCouturier.Game.Tools;
 
 // The level's targets follow from what lies on the board and from what the entries drop.
 partial class EditorScene

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Match;
+
+namespace LunarCouturier.Game.Tools;
 
 /// <summary>
 /// The level editor: a board of cells to paint, pieces to place and targets that follow from them. What is laid out

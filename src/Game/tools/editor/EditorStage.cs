@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Tools;
 
 /// <summary><c>./play --scene EditorScene</c>: the level editor, with the match screen beside it for test plays.</summary>
 [Scene(nameof(EditorScene))]

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+
+namespace LunarCouturier.Game.Tools;
 
 /// <summary>A row of the targets: the icon, the count, and whether it is a target of the level.</summary>
 sealed class EditorTarget : Node

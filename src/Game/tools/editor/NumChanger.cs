@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tools;
 
 /// <summary>A button that steps the number in a field once when pressed, and ever faster while it is held.</summary>
 sealed class NumChanger : Behaviour, IUpdate

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Tools;
 
 /// <summary>
 /// An invisible button: seven quick taps open the code dialog, and a code that the server accepts opens the GM mode.

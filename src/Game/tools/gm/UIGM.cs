@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Tools;
 
 /// <summary>
 /// The GM panel: changes the live record by hand. Nothing is saved while GM mode is open, so a restart brings the old

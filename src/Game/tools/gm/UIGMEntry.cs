@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tools;
 
 /// <summary>The GM code dialog. A tap beside it does nothing; its close button leaves it when no answer comes.</summary>
 sealed partial class UIGMEntry : Node

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Tools;
 
 /// <summary><c>./play --scene NetworkGHTest</c>: the union requests, one button each.</summary>
 [Scene(nameof(NetworkGHTest))]

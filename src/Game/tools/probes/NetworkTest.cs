@@ -1,6 +1,8 @@
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tools;
 
 /// <summary><c>./play --scene NetworkTest</c>: a button for each request, a resumable download and a bundle update.</summary>
 [Scene(nameof(NetworkTest))]
@@ -133,13 +135,13 @@ sealed partial class NetworkTest : Node
 
     void OnGetExcel()
     {
-        log.Write(App.Host.DataFolder);
+        log.Write(GameApp.Host.DataFolder);
         net.GetExcel(TestSheet, (_, reply) => Reply("", reply));
     }
 
     void OnGetLevel()
     {
-        log.Write(App.Host.DataFolder);
+        log.Write(GameApp.Host.DataFolder);
         net.GetLevelData("leveldata", 300, (_, reply) => Reply("", reply));
     }
 

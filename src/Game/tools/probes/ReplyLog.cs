@@ -1,6 +1,7 @@
+using LunarCouturier.Game.App;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Tools;
 
 /// <summary>Writes the replies of the request scenes to the log and to their screen, with secrets masked.</summary>
 sealed class ReplyLog : Node

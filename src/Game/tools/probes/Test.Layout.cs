@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
+using LunarCouturier.Game.Ui;
+
+namespace LunarCouturier.Game.Tools;
 
 partial class Test
 {

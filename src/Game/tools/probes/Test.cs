@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Tools;
 
 /// <summary><c>./play --scene Test</c>: the garment lookup panel, open on the game's shell.</summary>
 [Scene(nameof(Test))]

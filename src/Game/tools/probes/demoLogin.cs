@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Net;
+
+namespace LunarCouturier.Game.Tools;
 
 /// <summary><c>./play --scene demoLogin</c>: the whole sign-in chain on its own, up to game server "s4".</summary>
 [Scene(nameof(demoLogin))]

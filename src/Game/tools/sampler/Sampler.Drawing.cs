@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Tools;
 
 partial class Sampler
 {
@@ -27,7 +29,7 @@ partial class Sampler
                 Tile("Additive", new Node(Large(0).At(-30, 0), Large(3).At(30, 0).Set(it => it.Additive = true))),
                 Tile("Camera", new Image().Named("Photo").Sized(230))
             ),
-            Kit.SmallButton("Photograph", () => Photograph(App.Stage), width: 400)
+            Kit.SmallButton("Photograph", () => Photograph(GameApp.Stage), width: 400)
         );
 
     static Image Large(int index) => Piece(index, 180);

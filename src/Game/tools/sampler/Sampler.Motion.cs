@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Tools;
 
 partial class Sampler
 {
@@ -98,7 +100,7 @@ partial class Sampler
             if (hand.Children.Count > Hand)
                 hand.Children[1].Destroy();
             var piece = (Image)model.Clone(hand);
-            (piece.Sprite, piece.Active) = (Piece(App.Random.Range(0, Pieces.Length)).Sprite, true);
+            (piece.Sprite, piece.Active) = (Piece(GameApp.Random.Range(0, Pieces.Length)).Sprite, true);
             piece.PunchScale(0.3f, 0.4f);
             piece.DestroyAfter(5);
         }

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Tools;
 
 /// <summary>
 /// A scene that uses everything the engine offers, a page for each part of it: <c>./play --scene Sampler</c>. What the

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Introduces the three days of one collect track: the step's reward, how far the player is, and the time left.</summary>
 abstract partial class CollectIntro(CollectTrack track) : LevelPopup

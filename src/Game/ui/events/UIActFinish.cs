@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The level race's board: the standings while it runs, and the place's chest to claim once it is over.</summary>
 sealed partial class UIActFinish : UIBase, IUpdate

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Introduces the level race. A player who has joined it, or has missed it, goes straight to its board.</summary>
 sealed partial class UIActFinishOpen : LevelPopup

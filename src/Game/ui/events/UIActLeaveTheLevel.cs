@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Warns that leaving the level gives up the collect event's pieces gathered in it.</summary>
 sealed partial class UIActLeaveTheLevel : LevelPopup

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Greets the player who has just joined the level race, and sends the unlimited lives it gave to their counter.</summary>
 sealed partial class UIActStarOpen : LevelPopup

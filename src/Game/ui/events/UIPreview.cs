@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Every step of the running collect track, the last at the top: those passed ticked, the current one lit.</summary>
 sealed partial class UIPreview : LevelPopup

@@ -1,6 +1,8 @@
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A row of the card draw's sheet: a prize, or the chance of a draw. Either holds for a range of levels.</summary>
 sealed record DrawCardData(int min, int max, float prob, string rewardID, int rewardNum)
@@ -60,8 +62,8 @@ sealed class DrawCardCtroller : Singleton<DrawCardCtroller>
     /// <summary>A big reward, and then different ordinary prizes for the other cards.</summary>
     public List<DrawCardData> Deal()
     {
-        App.Random.Shuffle(curPrizes);
-        return [App.Random.Pick(curBigUserData), .. curPrizes.Take(Balance.LuckyCards - 1)];
+        GameApp.Random.Shuffle(curPrizes);
+        return [GameApp.Random.Pick(curBigUserData), .. curPrizes.Take(Balance.LuckyCards - 1)];
     }
 
     static void Fill(List<DrawCardData> list, List<JObject> rows)

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A pop-up of the level flow, which a tap beside its card closes.</summary>
 abstract class LevelPopup : UIBase

@@ -1,4 +1,9 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Sdk;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Covers the start-up. It waits longer for a new player, whose earlier progress may be on its way from the server.</summary>
 sealed partial class UILoading : UIBase, IUpdate
@@ -36,7 +41,7 @@ sealed partial class UILoading : UIBase, IUpdate
     {
         Close();
         DataMgr.AddActionLog(ActionType.系统, "Loading结束");
-        App.Stage.Typesetter.DefaultFont = LanagueCtroller.FontOf(Utility.CurrentLanguage);
+        GameApp.Stage.Typesetter.DefaultFont = LanagueCtroller.FontOf(Utility.CurrentLanguage);
         var story = DataMgr.data.plotData;
         if (SigninGame.This is not { 是否开启剧情: true })
             (story.isOver, story.step) = (true, DataMgr.LastStoryStep);

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 enum UITabType
 {

@@ -1,6 +1,7 @@
+using LunarCouturier.Game.App;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The chain of the endless treasure.</summary>
 sealed partial class EndlessController : Singleton<EndlessController>

@@ -1,6 +1,7 @@
+using LunarCouturier.Game.App;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The gifts that fly across a level.</summary>
 sealed partial class FlyGiftController : Singleton<FlyGiftController>

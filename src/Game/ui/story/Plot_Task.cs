@@ -1,6 +1,9 @@
 using KorvelSDK;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A row of the story's task list: the slot, the task's name and the button that starts it.</summary>
 sealed partial class Plot_Task : Node

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>After the failed interview: another chance for 200 diamonds, which frees the interview's tasks, or none.</summary>
 [Template("UIPrefab/Polt/2007Hint")]

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The dress tasks of the story, and the pictures and bubbles of the daily tasks' little scenes.</summary>
 sealed partial class TaskManager

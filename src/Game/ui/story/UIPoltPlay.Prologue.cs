@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 // The prologue: Beth at the bookshelf, Kevin, the walk home, the kiss that goes wrong, and Beth alone.
 partial class UIPoltPlay

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 // Scoring the outfit that the player dressed Beth in for a chapter, and what a pass or a failure leads to.
 partial class UIPoltPlay

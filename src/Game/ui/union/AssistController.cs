@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>One row of the assist's sheet: a tier of packs, or a box on the union's bar.</summary>
 sealed class AssData

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The emblems of unions: twenty crests, then flags of countries, regions and organisations.</summary>
 enum UnionIconType

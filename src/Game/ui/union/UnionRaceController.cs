@@ -1,6 +1,7 @@
+using LunarCouturier.Game.App;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The rewards of the union race.</summary>
 sealed partial class UnionRaceController : Singleton<UnionRaceController>

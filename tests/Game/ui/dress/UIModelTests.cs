@@ -1,4 +1,4 @@
-using static LunarCouturier.Game.dressTab;
+using static LunarCouturier.Game.Player.dressTab;
 
 namespace LunarCouturier.Tests;
 

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>A shooting star that carries a special to its cell.</summary>
 sealed class MatchBullect : Effect

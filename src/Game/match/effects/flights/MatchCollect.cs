@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>A collected piece, which rises and swings along a curve into its target's icon.</summary>
 sealed class MatchCollect : PieceFlight

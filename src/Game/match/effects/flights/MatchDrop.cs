@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>The rush of air between two pieces that change places.</summary>
 sealed class MatchDrop : Effect

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>IsOverlay up from a piece that counted for a running event, with how many it counted.</summary>
 sealed class MatchExtCollect : Effect

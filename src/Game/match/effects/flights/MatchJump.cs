@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>A new piece that jumps out of its generator into a cell.</summary>
 sealed class MatchJump : PieceFlight

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>A piece in the air: it lifts off its shadow, settles back onto it on the way, and lands.</summary>
 abstract class PieceFlight : Effect

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>What happens when a step of a piece's animation is over. The base image is 底图.</summary>
 enum AniCallbackType

@@ -1,6 +1,6 @@
 using static LunarCouturier.Engine.Channel;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>What living blockers do while nothing happens to them. Templates choose by name.</summary>
 static class IdleClips

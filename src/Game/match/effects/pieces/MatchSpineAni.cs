@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>
 /// Keeps an animated piece alive: it waits, plays one idle clip, freezes and waits again. On request it plays a clip

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>The pictures and colours of the basic pieces and the specials.</summary>
 static class PieceArt

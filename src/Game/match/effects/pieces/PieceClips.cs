@@ -1,6 +1,6 @@
 using static LunarCouturier.Engine.Channel;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>The little motions of a piece's picture.</summary>
 static class PieceClips

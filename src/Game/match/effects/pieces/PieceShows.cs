@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>How each kind of piece comes and goes. Attach the animator to the layer that holds the picture.</summary>
 static class PieceShows

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Match;
 
 /// <summary>The big explosion: a charge fizzes and glows, and then its blast crosses the whole board.</summary>
 sealed class MatchDaBaoZha : Effect

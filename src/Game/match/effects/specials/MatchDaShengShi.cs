@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>Two colour stones, which circle ever faster in the dark until they meet and burst over the board.</summary>
 sealed class MatchDaShengShi : Effect

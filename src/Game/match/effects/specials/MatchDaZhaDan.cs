@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>Two bombs as one big one, which swells and trembles while a spark eats its curly fuse.</summary>
 sealed class MatchDaZhaDan : Effect

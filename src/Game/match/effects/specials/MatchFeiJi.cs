@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>The plane, which players know as the spiral: it whirls up off its shadow and dives onto a cell.</summary>
 sealed class MatchFeiJi : Effect

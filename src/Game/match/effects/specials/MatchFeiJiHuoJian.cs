@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>A plane with a rocket or a bomb swinging beneath it on a golden thread.</summary>
 sealed class MatchFeiJiHuoJian : Effect

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>A rocket that splits in two, which roar off in opposite directions.</summary>
 sealed class MatchHuoJian : Effect

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>The colour stone, which players know as the rainbow ball: it spins, and reaches for pieces with beams.</summary>
 sealed class MatchShengShi : Effect

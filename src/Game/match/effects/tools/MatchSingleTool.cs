@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>The magic wand: it rises over a cell, draws back and raps it.</summary>
 sealed class MatchSingleTool : Effect

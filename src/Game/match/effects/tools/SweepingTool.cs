@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Match;
 
 /// <summary>A tool that flies to the end of a line, and then sweeps along it.</summary>
 /// <param name="heading">The way of the sweep, in degrees.</param>

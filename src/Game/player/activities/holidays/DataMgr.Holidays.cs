@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Player;
 
 // The holidays' operations under the names that the rest of the game calls them by.
 static partial class DataMgr

@@ -1,6 +1,8 @@
 using System.Globalization;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Player;
 
 /// <summary>What an exchange offer gives, told by its item id.</summary>
 enum ExchangeKind

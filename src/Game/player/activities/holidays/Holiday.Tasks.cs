@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Player;
 
 // Ten days of tasks, whose points reach milestones that are claimed one after another.
 partial class Holiday

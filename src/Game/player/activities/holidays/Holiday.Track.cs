@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Player;
 
 // The sign-in track: a day a day, each with two free rewards and two for the advanced track.
 partial class Holiday

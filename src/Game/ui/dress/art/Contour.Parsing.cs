@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 partial class Contour
 {

@@ -1,6 +1,6 @@
 using System.Security;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 partial record Easel
 {

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Xml.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>
 /// Expands the elements of a recipe into SVG. An easel is where one element is drawn: on which layer, under which

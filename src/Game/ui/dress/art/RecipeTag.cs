@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>
 /// An element of a recipe, with the arguments of the definition it stands in. It remembers which attributes were
@@ -77,7 +77,7 @@ sealed partial class RecipeTag(XElement element, Dictionary<string, string>? arg
         float.TryParse(text, out var number) ? number : throw Fault($"\"{text}\" is not a number");
 
     /// <summary>Reads "{w}", or "{w*2+1}" from left to right.</summary>
-    string Evaluate(Match placeholder)
+    string Evaluate(System.Text.RegularExpressions.Match placeholder)
     {
         var (signs, terms) = (placeholder.Groups["sign"].Captures, placeholder.Groups["term"].Captures);
         if (signs.Count == 0)

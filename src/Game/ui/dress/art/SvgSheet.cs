@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>
 /// An SVG document in the making. Equal definitions are written once. A garment's document runs to megabytes, so the

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>What one piece draws on one layer, as SVG elements.</summary>
 sealed record PieceSheet(DressLayer Layer, string Content)

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A word about a background that the player does not own, with the way to the wishing pond.</summary>
 abstract class BackgroundHint(int tipsId, int actionId) : UIBase

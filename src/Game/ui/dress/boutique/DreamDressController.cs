@@ -1,6 +1,9 @@
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A suit on sale in the boutique. The prices and the discount are shown as the server wrote them.</summary>
 sealed record SuitOffer(

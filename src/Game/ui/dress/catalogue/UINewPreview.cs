@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>An outfit on her: a garment from the catalogue, a reward before it is claimed, or another player's look.</summary>
 sealed class UINewPreview : UIBase

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The card of a garment, held down in the drawer: its picture, quality, styles, score and stars.</summary>
 sealed class UIStyleAttItem : UIBase

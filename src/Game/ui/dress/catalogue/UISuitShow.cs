@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The card of a suit: its picture, its garments with those the player owns ticked, its styles and score.</summary>
 sealed class UISuitShow : UIBase

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Celebrates a suit just obtained, and offers to go and wear it.</summary>
 sealed class UIWardrobeSuccess : UIBase

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A cell of the catalogue: a garment or a suit for sale, which one tap buys.</summary>
 sealed partial class WardrobeItem : Node

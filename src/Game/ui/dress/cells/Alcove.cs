@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A window onto the player's background, for the heroine to stand in. It takes no taps.</summary>
 sealed class Alcove : Node

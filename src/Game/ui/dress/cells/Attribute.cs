@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The chip of one dress style: its round sign and, given a width, its name on a pill of its colour.</summary>
 class Attribute : Node

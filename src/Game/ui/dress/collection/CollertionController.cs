@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The garments that belong to no suit, and the filters that the player has chosen for them.</summary>
 sealed class CollertionController : Singleton<CollertionController>

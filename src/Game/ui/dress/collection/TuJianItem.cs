@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>An entry of the handbook, grey until it is owned: a suit, which opens on a tap, or a single garment.</summary>
 sealed class TuJianItem : Node

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A suit of the handbook on the heroine, with its garments. Those that the player lacks can be bought here.</summary>
 sealed partial class UICollectSuitShow : UIBase

@@ -1,4 +1,9 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Sdk;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>One group of the handbook: its suits or, with filters, the garments of no suit.</summary>
 sealed partial class UICollectionSuit : UIBase

@@ -1,6 +1,7 @@
 using System.Globalization;
+using LunarCouturier.Game.App;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The art of one row of the garment table: a sprite for each layer on which it draws.</summary>
 sealed class DressPiece
@@ -52,7 +53,7 @@ sealed class DressPiece
 
     /// <summary>The layers of its sheets, which a later game learns without drawing them.</summary>
     IEnumerable<DressLayer> Layers() =>
-        App
+        GameApp
             .Stage.Assets.Pictures.Recall(
                 $"layers of {Resource}",
                 () => string.Join(' ', Sheets.Select(sheet => (int)sheet.Layer))

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The heroine's picture: the pieces of her parts, sorted into layers and moved by one set of bones.</summary>
 sealed class Figure : Node

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Runs an action once when its node has been held for just over a second. It rides on a cell's button.</summary>
 sealed class IDownEvent(Action onLongPress) : Behaviour, IFixedStep

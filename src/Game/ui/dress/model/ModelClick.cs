@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Makes a tap on the main screen's heroine open the dress-up screen, once the story has come far enough.</summary>
 sealed class ModelClick(Action toDress) : Behaviour

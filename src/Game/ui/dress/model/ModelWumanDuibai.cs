@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The heroine in a medallion beside a bubble, saying what she thinks of a finished dress task.</summary>
 sealed class ModelWumanDuibai : Node

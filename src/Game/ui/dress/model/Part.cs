@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>One slot of the heroine, and what it shows.</summary>
 sealed class Part(Figure figure, dressTab slot)

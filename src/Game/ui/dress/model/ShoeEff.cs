@@ -1,6 +1,8 @@
-using static LunarCouturier.Game.dressTab;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using static LunarCouturier.Game.Player.dressTab;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The sparkles that mark a change of garment.</summary>
 sealed class ShoeEff : Node

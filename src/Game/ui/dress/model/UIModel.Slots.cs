@@ -1,6 +1,9 @@
-using static LunarCouturier.Game.dressTab;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+using static LunarCouturier.Game.Player.dressTab;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 // Putting garments on and taking them off: what each displaces, and what comes back in an emptied slot.
 partial class UIModel
@@ -29,7 +32,7 @@ partial class UIModel
         }
         AnimatorStar();
         // What made the garments taken off is garbage now, and a player may change many in a row.
-        App.Stage.GiveBackMemory();
+        GameApp.Stage.GiveBackMemory();
     }
 
     /// <summary>Shows a piece in a slot, or with none empties it.</summary>

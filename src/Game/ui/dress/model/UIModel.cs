@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>
 /// The dressed heroine, as every screen shows her. Her position is her hips: her hair reaches 630 above it and her

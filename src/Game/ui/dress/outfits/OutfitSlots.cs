@@ -1,4 +1,9 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Net;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The ten slots of saved outfits, each with her portrait in it: a panel to save into, and one to wear from.</summary>
 abstract partial class OutfitSlots : UIBase
@@ -89,7 +94,7 @@ sealed class UISaveSpine() : OutfitSlots(saves: true)
     {
         cell.ShowPortrait(portrait.ToSprite($"outfit {cell.Name}"));
         var (slot, folder, path) = (cell.Name, InformationManager.SavePhone, InformationManager.PhotoOf(cell.Name));
-        App.Stage.Background(
+        GameApp.Stage.Background(
             () => Task.FromResult(Write(folder, path, portrait.EncodePng())),
             writing =>
             {

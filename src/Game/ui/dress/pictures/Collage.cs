@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text.RegularExpressions;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Sheets of several pieces as one still drawing, with her eyes open. Making one is slow.</summary>
 sealed partial record Collage(string Content)

@@ -1,6 +1,7 @@
-using static LunarCouturier.Game.DressLayer;
+using LunarCouturier.Game.Player;
+using static LunarCouturier.Game.Ui.DressLayer;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Frames a garment so that it fills a square, on as much of her as it needs to be understood.</summary>
 static class GarmentIcon

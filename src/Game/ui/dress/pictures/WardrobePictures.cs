@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The still pictures that are drawn from wardrobe recipes, by the names that they are loaded with.</summary>
 static class WardrobePictures

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Ui;
 
 // The main screen's form: all eight styles, which the player may skip through.
 partial class DailyTaskScore

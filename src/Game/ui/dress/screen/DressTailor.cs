@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A garment's stars, and what its next one costs, risks and brings.</summary>
 sealed record dreeLevelData(Class_spineExc parieExc, int curLevel, int score, int addScore, int spendCoin, double rate)
@@ -82,7 +86,7 @@ sealed partial class DressTailor : Node
             UIManager.LoadTipe(TextId.InsufficientCoins);
             return;
         }
-        var succeeded = next.SucceedsOn(App.Random.Range(0, 101));
+        var succeeded = next.SucceedsOn(GameApp.Random.Range(0, 101));
         Announce(succeeded);
         if (!succeeded)
             return;

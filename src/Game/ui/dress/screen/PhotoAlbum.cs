@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Net;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The player's photos: numbered PNG files in the data folder.</summary>
 static class PhotoAlbum
@@ -8,8 +11,8 @@ static class PhotoAlbum
     /// <summary>Writes a photo under the first free number, off the main thread, and tells whether that worked.</summary>
     public static void Save(Bitmap photo, Action<bool> done)
     {
-        var folder = Path.Combine(App.Host.DataFolder, Album);
-        App.Stage.Background(
+        var folder = Path.Combine(GameApp.Host.DataFolder, Album);
+        GameApp.Stage.Background(
             () => Task.FromResult(Write(folder, photo.EncodePng())),
             writing =>
             {

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The dress-up screen: the heroine, a drawer of her clothes, and the tools around her.</summary>
 sealed partial class UIDress : UIBase, IUpdate

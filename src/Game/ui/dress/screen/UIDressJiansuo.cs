@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Chooses the styles by which the dress-up screen's drawer is filtered.</summary>
 sealed partial class UIDressJiansuo : UIBase

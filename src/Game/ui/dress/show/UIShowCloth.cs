@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The suits of one quality that the lucky wheel can give, with the pieces the player has won so far.</summary>
 sealed class UIShowCloth : UIBase

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A page that names the game and its promise. Nothing opens it yet.</summary>
 sealed class UIShowFashion : UIBase

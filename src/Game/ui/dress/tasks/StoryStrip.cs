@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A part of the story, which begins with a dress task.</summary>
 /// <param name="ShortStep">Its step in the shorter story of a player who started anew; null when that skips it.</param>

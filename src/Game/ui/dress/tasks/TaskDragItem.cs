@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A carousel of six looks, which always comes to rest with one of them in front.</summary>
 sealed class TaskDragItem(params Sprite?[] pictures) : Carousel(pictures, 860)

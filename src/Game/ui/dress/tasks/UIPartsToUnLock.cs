@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Unlocks a garment of the story's task, for diamonds or for an advertisement.</summary>
 sealed partial class UIPartsToUnLock : UIBase, IFixedStep

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A daily dress task: a short dialogue, a visit to the dress-up screen, and the outfit's score and reward.</summary>
 sealed partial class UIPoltTask : UIBase

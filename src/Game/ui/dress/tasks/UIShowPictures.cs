@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The finished outfit of a story task, as a post that her friends admire. It borrows the main screen's model.</summary>
 sealed partial class UIShowPictures : UIBase

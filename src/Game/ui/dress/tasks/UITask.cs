@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The story's next dress tasks, how far the outfit has come, and the part of the story that it is for.</summary>
 sealed partial class UITask : UIBase

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>What the next tap does: ends the unlock animation, sends the cards away, or closes the panel.</summary>
 enum UITaskTallIconEnum

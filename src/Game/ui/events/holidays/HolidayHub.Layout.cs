@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 partial class HolidayHub
 {
@@ -67,7 +71,8 @@ partial class HolidayHub
     }
 
     static T View<T>(UIPanelType type)
-        where T : UIBase => (T)App.Stage.Templates.Make(UIManager.TemplateFolder + type)!.Sized(ViewWidth, ViewHeight);
+        where T : UIBase =>
+        (T)GameApp.Stage.Templates.Make(UIManager.TemplateFolder + type)!.Sized(ViewWidth, ViewHeight);
 
     Node ViewOf(HolidayView view) =>
         view switch

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A holiday's packs: free ones for an advertisement, paid ones in the store, each so often a day.</summary>
 abstract partial class HolidayPacksView(Holiday holiday) : UIBase

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>An offer of the exchange shop: what it gives, what it costs, and once it is sold out, the mark.</summary>
 sealed class ItemExchange : Node

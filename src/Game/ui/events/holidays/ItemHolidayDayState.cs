@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A day of the tasks: its number until all of it is claimed, a dot while something waits, a lock ahead.</summary>
 sealed class ItemHolidayDayState : Node

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A day of the sign-in: its number, its four rewards, and on the day reached, the offer of the next one.</summary>
 sealed class ItemHolidayRewards : Node

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A task of a holiday's day: what to do, its points and reward, how far it is, and Claim or Go.</summary>
 sealed class ItemHolidayTask : Node

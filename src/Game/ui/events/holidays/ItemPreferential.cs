@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A pack: what it holds, its price or its advertisement, and how often it may still be taken today.</summary>
 sealed class ItemPreferential : Node

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Reaches the next sign-in day of a holiday at once, for diamonds: more the further the days go.</summary>
 sealed partial class UIUnlockHolidaySingin : UIBase

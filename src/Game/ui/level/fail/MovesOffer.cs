@@ -1,6 +1,9 @@
 using KorvelSDK;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Player;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A pop-up that offers more moves for a lost level. Closing it turns the offer down.</summary>
 abstract class MovesOffer : LevelPopup

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A wheel of extra moves, for a card from the player's stock or for a video. A VIP turns it for nothing.</summary>
 sealed partial class UIAddStep : MovesOffer, IUpdate
@@ -73,7 +77,7 @@ sealed partial class UIAddStep : MovesOffer, IUpdate
     void Brake()
     {
         (useTime, note.Text, stop.Interactable) = (null, "", false);
-        var wedge = App.Random.Range(0, Balance.WheelMoves.Length);
+        var wedge = GameApp.Random.Range(0, Balance.WheelMoves.Length);
         var toGo = (wheel.Rotation - wedge * WedgeDegrees) % 360;
         wheel.RotateBy(-(toGo + 360) % 360 - 360, BrakingSeconds).Then(() => _ = Award(Balance.WheelMoves[wedge]));
     }

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Says when the wheel of extra moves opens, or for how long it stays open.</summary>
 sealed partial class UIAddStepTips : LevelPopup, IUpdate

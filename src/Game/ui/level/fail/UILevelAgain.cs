@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>After a lost level: its goals and the boosters again, and another try for another life.</summary>
 sealed partial class UILevelAgain : LevelPopup

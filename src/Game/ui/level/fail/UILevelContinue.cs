@@ -1,6 +1,8 @@
 using KorvelSDK;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Five more moves for diamonds and, in its second form, three for the play's one video.</summary>
 [Template("UIPrefab/UILevelContinue")]

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The sash that says the moves have run out, before the first offer of more.</summary>
 sealed partial class UILevelFail : UIBase

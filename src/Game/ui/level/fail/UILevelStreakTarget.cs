@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The last warning before a winning streak is given up, with the offer of moves once more.</summary>
 sealed partial class UILevelStreakTarget : MovesOffer

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>One row of a ranked activity's board: place, player, score, and the chest that the place would earn.</summary>
 sealed partial class FinishItem : Node

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>An activity that ends in a ranking: its board, and what the places earn.</summary>
 /// <param name="OwnScore">The score as the player's record has it, which the server may not know yet.</param>

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Introduces the master tournament. A player who has joined it, or has missed it, goes straight to its board.</summary>
 sealed class UIMasterOpen : LevelPopup

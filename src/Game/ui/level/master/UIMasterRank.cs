@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The master tournament's board and stage rewards, with the next stage while it runs and the claim when it is over.</summary>
 sealed partial class UIMasterRank : UIBase, IUpdate

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>One life that a team mate has sent.</summary>
 sealed class ItemFressPhysical : Node

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Sends a player who cannot pay for a garment to the next level.</summary>
 sealed class UICoinNotEnough : LevelPopup

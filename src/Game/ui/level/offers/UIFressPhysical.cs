@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The inbox of lives that team mates have sent.</summary>
 sealed partial class UIFressPhysical : LevelPopup

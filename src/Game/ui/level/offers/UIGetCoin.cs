@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The two ways to coins: playing a level, and buying them.</summary>
 sealed partial class UIGetCoin : LevelPopup

@@ -1,4 +1,9 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The three surprise bundles that a VIP is offered in a level, one after another.</summary>
 sealed class UILevelVipGift : UIBase

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The player's lives, the wait for the next, and the quicker ways: a video, diamonds, the team's gifts.</summary>
 sealed partial class UIRecPhysical : LevelPopup, IUpdate

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Music, sound and vibration in the middle of a level, and the way out of it.</summary>
 sealed partial class UILevelSetting : LevelPopup

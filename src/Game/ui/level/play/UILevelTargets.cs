@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Opens a level: a sash sweeps in with the goals, which fly up to the bar as the board arrives.</summary>
 sealed partial class UILevelTargets : Node

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Says what leaving a level costs, and then fails it.</summary>
 sealed partial class UIQuit : LevelPopup

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Covers the start of an early level with a lesson: a special piece, and the match that makes it.</summary>
 sealed partial class UIToLevelLoad : UIBase

@@ -1,6 +1,10 @@
 using KorvelSDK;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Before a level: its goals and difficulty, the boosters to take in, and what the winning streak adds.</summary>
 partial class UIBattleReady : LevelPopup

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>One booster to choose, with its stock, a plus when there is none, or the time for which it is free.</summary>
 sealed class BoosterSlot : Node, IUpdate

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A speech bubble under the thing that it explains, until the next tap.</summary>
 class Explanation : Node

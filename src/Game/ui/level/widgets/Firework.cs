@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A ring of sparks that opens after a delay, and then sinks and fades.</summary>
 sealed class Firework : Particles

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>One goal of a level, on a doily, with how much of it is still wanted.</summary>
 sealed class GoalIcon : Node

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>An invitation to become a VIP, which opens the offer.</summary>
 sealed class VipBanner : Node

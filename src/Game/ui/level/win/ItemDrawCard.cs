@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>One lucky card, with a prize on its face and the price of turning it on its back.</summary>
 sealed class ItemDrawCard : KrvButton

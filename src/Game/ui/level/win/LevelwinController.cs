@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Knows the win panel that was shown last.</summary>
 sealed class LevelwinController : Single<LevelwinController>

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Shows one of a win's rewards by itself, and points to the offer that multiplies it.</summary>
 sealed partial class UIDiamondReward : LevelPopup

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Shows six prizes, shuffles them and lets the player turn cards: one free, one for a video, more for diamonds.</summary>
 sealed partial class UIDrawCards : UIBase
@@ -33,7 +36,7 @@ sealed partial class UIDrawCards : UIBase
         AudioMgr.Play(MusicAudio.洗牌声);
         cards.ForEach(card => card.MoveTo(Vector2.Zero, GatherSeconds).Eased(Ease.InBack));
         await Wait(GatherSeconds);
-        App.Random.Shuffle(cards);
+        GameApp.Random.Shuffle(cards);
         foreach (var (place, card) in cards.Index())
         {
             card.BringToFront();

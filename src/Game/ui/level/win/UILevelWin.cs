@@ -1,6 +1,10 @@
 using KorvelSDK;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>What a win has brought, the ways to multiply it, and the ways on.</summary>
 sealed partial class UILevelWin : UIBase

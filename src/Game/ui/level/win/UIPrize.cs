@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A hatbox that opens on the tool which a bonus level has earned. It only shows what was granted.</summary>
 sealed partial class UIPrize : LevelPopup

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The fanfare at the moment a level is won. A tap cuts it short.</summary>
 sealed partial class UIWinSpine : UIBase

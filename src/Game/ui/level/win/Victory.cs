@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>
 /// A won level's account. It is settled and paid before any panel shows it, so closing the game loses nothing; a
@@ -21,7 +25,7 @@ sealed class Victory
         plainCoins = (int)Math.Round(scene.rewTotalGold * (HasPassBonus ? Balance.PassCoinFactor : 1));
         plainDiamonds = scene.rewTotalDiamond;
         if (DataMgr.GetLevelExc(Mode) is { IsBonus: true })
-            Prize = ToolInfo.Of(App.Random.Pick(Enum.GetValues<MatchFunTool>()));
+            Prize = ToolInfo.Of(GameApp.Random.Pick(Enum.GetValues<MatchFunTool>()));
     }
 
     public MatchSceneMode Mode { get; }

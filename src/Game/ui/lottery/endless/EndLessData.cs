@@ -1,6 +1,7 @@
+using LunarCouturier.Game.Player;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 enum EndlessPayType
 {

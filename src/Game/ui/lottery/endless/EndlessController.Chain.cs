@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Ui;
 
 // The chain itself, read from the sheet's rows.
 partial class EndlessController
@@ -17,7 +19,7 @@ partial class EndlessController
             if (step.IsReadable)
                 endlessData.Add(step);
             else
-                App.Stage.Log.Error(
+                GameApp.Stage.Log.Error(
                     $"An endless treasure row cannot be read: {row.ToString(Newtonsoft.Json.Formatting.None)}"
                 );
         }

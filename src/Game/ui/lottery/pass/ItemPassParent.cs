@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>One level of the pass: its number, the keys gathered within it, and its free and advanced rewards.</summary>
 sealed class ItemPassParent : Node

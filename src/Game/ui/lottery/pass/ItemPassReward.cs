@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A small reward cell: the icon, and the count, with time in hours and minutes ("3H", "1H30M").</summary>
 sealed class ItemPassReward : Node

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>How the pass works, in three pictures. Closed during the guide, it hands back to the guide.</summary>
 sealed class UIFashionPassIllustrate : UIBase

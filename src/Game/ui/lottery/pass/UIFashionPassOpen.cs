@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The offer of the advanced pass: its price, and the rewards of level 0 that it brings at once.</summary>
 sealed partial class UIFashionPassOpen : UIBase

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>One of the day's tasks that earn a spin, with its progress and a tick once it is done.</summary>
 sealed class ItemTurntableTask : Node

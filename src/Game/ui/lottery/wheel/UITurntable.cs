@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>One sector of the lucky wheel, as a spin sees it.</summary>
 /// <param name="angle">The wheel angles, in degrees counter-clockwise, that stop it with this sector under the pointer.</param>
@@ -61,7 +65,8 @@ sealed partial class UITurntable : UIBase
     }
 
     /// <summary>The weighted draw: an index into the weights, each winning by its share of their truncated sum.</summary>
-    public static int rand(IReadOnlyList<float> weights) => SectorOf(App.Random.Range(1, Sum(weights) + 1), weights);
+    public static int rand(IReadOnlyList<float> weights) =>
+        SectorOf(GameApp.Random.Range(1, Sum(weights) + 1), weights);
 
     /// <summary>The sector of a roll from 1 up to the sum. The top roll, which no running total exceeds, goes to 0.</summary>
     public static int SectorOf(int roll, IReadOnlyList<float> weights)
@@ -139,7 +144,7 @@ sealed partial class UITurntable : UIBase
         LeaveOutOwnedGarments();
         var sector = rand(nums);
         var window = turntableProbabilities[sector].angle;
-        var target = App.Random.Range(window.X, window.Y);
+        var target = GameApp.Random.Range(window.X, window.Y);
         itemInfos.Clear();
         itemInfos.AddRange(ShowItemInfo.Parse(turntableProbabilities[sector].rewards));
         Turn(-angle);
@@ -246,7 +251,7 @@ sealed partial class UITurntable : UIBase
     {
         if (tempIconId is [])
             tempIconId.AddRange(iconBgExc.list.Values.Where(row => row.Own == WheelSource).Select(row => (int)row.ID));
-        var frame = App.Random.Pick(tempIconId);
+        var frame = GameApp.Random.Pick(tempIconId);
         if (iconBgExc.list[frame].limitedTime == "")
             DataMgr.SetIconMaxbg((IconBgType)frame);
         else
@@ -264,7 +269,7 @@ sealed partial class UITurntable : UIBase
     }
 
     static T? AnyOf<T>(List<T> choices)
-        where T : class => choices is [] ? null : App.Random.Pick(choices);
+        where T : class => choices is [] ? null : GameApp.Random.Pick(choices);
 
     static void Hide() => UIManager.ActivePanel(UIPanelType.UITurntable, false);
 

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The pond's suits by quality. The one picked dresses the heroine, and its pieces count twice in a wish.</summary>
 sealed partial class UIWishPoolDress : UIBase

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Wishing tickets for diamonds: one, or ten at a discount. It opens when a wish finds too few.</summary>
 sealed partial class UIWishPoolShop : UIBase

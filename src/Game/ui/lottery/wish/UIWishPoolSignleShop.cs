@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A single wishing ticket for diamonds, which also counts as the day's purchase.</summary>
 sealed partial class UIWishPoolSignleShop : UIBase

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The day's four tasks that earn wishing tickets, and two packs of tickets for sale.</summary>
 sealed partial class UIWishPoolTask : UIBase

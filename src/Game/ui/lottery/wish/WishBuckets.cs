@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 enum WishPrize
 {

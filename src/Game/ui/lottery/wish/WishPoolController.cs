@@ -1,6 +1,9 @@
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>
 /// The wishing pond's draws. Each draw rolls one of fourteen buckets; garments, backgrounds and frames are owned as they
@@ -36,7 +39,7 @@ sealed partial class WishPoolController : Singleton<WishPoolController>
     /// <returns>The pair added, or two empty texts; and whether it was a garment draw.</returns>
     public (string id, string amount, bool isGarment) WishEvent(int dressid)
     {
-        var roll = App.Random.Range(0, Rolls);
+        var roll = GameApp.Random.Range(0, Rolls);
         var bucket = WishBuckets.Find(dressid >= 1 ? dressid : roll);
         return bucket?.Kind switch
         {
@@ -79,7 +82,7 @@ sealed partial class WishPoolController : Singleton<WishPoolController>
             WishEvent(-1);
             return ("", "", true);
         }
-        var icon = App.Random.Pick(candidates);
+        var icon = GameApp.Random.Pick(candidates);
         Add(icon, "", true);
         var garment = SpineManager.GetExcFromIcon(icon)!;
         DataMgr.GrantGarment(garment, GarmentSource);
@@ -110,7 +113,7 @@ sealed partial class WishPoolController : Singleton<WishPoolController>
             WishEvent(-1);
             return ("", "", false);
         }
-        var row = App.Random.Pick(turntableBg);
+        var row = GameApp.Random.Pick(turntableBg);
         DataMgr.SetbgIcon(row.ID, seconds);
         // The wardrobe knows a background by its look, so the result names it by that too.
         return Add($"{BackgroundBase + row.Look}", $"{seconds}", false);
@@ -127,7 +130,7 @@ sealed partial class WishPoolController : Singleton<WishPoolController>
             WishEvent(-1);
             return ("", "", false);
         }
-        var frame = (int)App.Random.Pick(frames);
+        var frame = (int)GameApp.Random.Pick(frames);
         if (Network.instance.day_end != 0)
             DataMgr.SetIconbg((IconBgType)frame, seconds);
         return Add($"{FrameBase + frame}", $"{seconds}", false);

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The four task states of the day, as the activity keeps them: "1&amp;0&amp;0&amp;0".</summary>
 static class WishTasks

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A poster for the maker's other game. Every showing counts, whatever the player does.</summary>
 sealed class UINewGameRecommendation : UIBase

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Asks for stars. Full marks lead to the store's review, and fewer to the feedback box.</summary>
 sealed class UIRateus : UIBase

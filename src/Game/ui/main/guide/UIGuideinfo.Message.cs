@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Ui;
 
 // Keeping the message on the stage and off what it talks about.
 partial class UIGuideinfo

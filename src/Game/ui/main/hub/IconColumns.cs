@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Hangs icons down from its own position, and starts a further column whenever one is full.</summary>
 /// <param name="inward">1 when further columns lie to the right, -1 when to the left.</param>

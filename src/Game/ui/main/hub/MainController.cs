@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>What a story garment costs to unlock, or how it was unlocked.</summary>
 enum EPoltDressState

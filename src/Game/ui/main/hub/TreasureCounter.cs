@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The amount on a treasure's icon. It keeps what it showed last, so that a win can count up from there.</summary>
 sealed class TreasureCounter : Node

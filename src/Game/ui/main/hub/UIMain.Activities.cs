@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 // When each activity's icon is shown, and its countdown. An activity that cannot be read is logged and left as it is.
 partial class UIMain

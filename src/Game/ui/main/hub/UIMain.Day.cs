@@ -1,6 +1,9 @@
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Net;
+using LunarCouturier.Game.Player;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The server's calendar at one moment. Times are Unix seconds.</summary>
 sealed class ServerDay(JObject reply)
@@ -87,7 +90,7 @@ partial class UIMain
             Retire(holiday.Kind, holiday.EndFromMain, otherwise: holiday.StartDays);
 
         void Retire(ActityType kind, Action? settle = null, Action? otherwise = null) =>
-            App.Stage.Log.Guard(() =>
+            GameApp.Stage.Log.Guard(() =>
             {
                 if (!today.HasEnded(kind))
                 {

@@ -1,6 +1,9 @@
 using KorvelSDK;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 // A dress task of the story, played on this screen: she tries the offered garments on, keeps one, and says her line.
 partial class UIMain

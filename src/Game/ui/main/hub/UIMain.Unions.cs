@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 // The icons of the unions' competitions, which only a member gets to see, once the server has confirmed her.
 partial class UIMain

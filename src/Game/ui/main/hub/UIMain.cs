@@ -1,6 +1,8 @@
 using KorvelSDK;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>
 /// The game's home. This file holds its life and its clock; what it shows, opens and queues is in the files beside it.

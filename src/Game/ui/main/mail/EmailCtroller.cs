@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>One entry of a mail's gift, written like "i_10001_500".</summary>
 readonly record struct Attachment(string Kind, int Id, int Amount)
@@ -38,11 +41,13 @@ static class EmailCtroller
     public static void Email_PropId(string? list_ID)
     {
         foreach (var attachment in Attachment.ListOf(list_ID))
-            App.Stage.Log.Guard(attachment, Grant);
+            GameApp.Stage.Log.Guard(attachment, Grant);
     }
 
     public static string ConvertLongToDateTime(long time, string format) =>
-        TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(time), App.Clock.LocalTimeZone).ToString(format);
+        TimeZoneInfo
+            .ConvertTime(DateTimeOffset.FromUnixTimeSeconds(time), GameApp.Clock.LocalTimeZone)
+            .ToString(format);
 
     static void Grant(Attachment attachment)
     {

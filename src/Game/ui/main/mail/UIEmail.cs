@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The mailbox. It lists what is stored at once, and what the server has when that arrives.</summary>
 sealed partial class UIEmail : UIBase

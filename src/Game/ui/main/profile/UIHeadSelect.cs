@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Edits the portrait, the frame and the name. Nothing reaches the record until Submit.</summary>
 sealed partial class UIHeadSelect : UIBase

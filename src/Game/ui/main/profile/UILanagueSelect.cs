@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The list of languages. Its opener tells <see cref="LanagueCtroller"/> what the choice is for.</summary>
 sealed class UILanagueSelect : UIBase

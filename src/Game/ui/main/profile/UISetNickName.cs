@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Asks for a name before the player first meets others. Closing it leads back to the main screen.</summary>
 sealed partial class UISetNickName : UIBase

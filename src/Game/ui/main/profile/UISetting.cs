@@ -1,4 +1,9 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+using LunarCouturier.Game.Tools;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The player's card, the three switches, and the ways to language, mail and support.</summary>
 sealed partial class UISetting : UIBase

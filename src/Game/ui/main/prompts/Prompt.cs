@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A picture, a message and one button. Taps beside the card do nothing.</summary>
 abstract class Prompt(int title, string picture, int message, int caption) : UIBase

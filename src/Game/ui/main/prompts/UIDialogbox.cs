@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A line of dialogue over the diamond counter. It has no behaviour of its own.</summary>
 sealed class UIDialogbox : UIBase

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Asks a player who leaves the dress screen what is to become of her unsaved outfit.</summary>
 sealed class UIIsSave : UIBase

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>One prize in the manner of the lucky wheel. It grants a garment itself; anything else is its opener's to grant.</summary>
 sealed partial class UIGetReward : UIBase
@@ -40,7 +44,7 @@ sealed partial class UIGetReward : UIBase
         var tile = new ItemPartReward(PrizeSide, tone);
         if (DataMgr.GetNotOwnedSuit(quality) is not { Count: > 0 } missing)
             return tile;
-        var garment = App.Stage.Random.Pick(missing);
+        var garment = GameApp.Stage.Random.Pick(missing);
         DataMgr.GrantGarment(garment, "转盘");
         return tile.Set(it => it.SetData(garment));
     }

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The shop's two free boxes side by side. A last open stored later than the server's time hides both.</summary>
 sealed class AdsBox : Node

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 enum BoxShop
 {
@@ -86,7 +90,7 @@ sealed partial class ShopItem1 : Node
     public void PlayEvent()
     {
         UIManager.RemovePanel(UIPanelType.UIWishPool);
-        var random = App.Random;
+        var random = GameApp.Random;
         var (coins, prop) = boxPropType == BoxShop.Coin ? (DrawCoins(random), "") : (0, DrawProp(random));
         UIManager.ActivePanel(UIPanelType.UIShop, false);
         var chest = UIManager.LoadPanel<UIBoxOpen>(CanvasType.UILoad);

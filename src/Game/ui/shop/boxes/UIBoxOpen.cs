@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A free box of the shop opens, shows what it held, and on a tap sends it to the main screen.</summary>
 sealed partial class UIBoxOpen : UIBase

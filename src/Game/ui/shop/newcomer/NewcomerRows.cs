@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A day's tab: locked, with a dot for a claim waiting, or ticked when all is claimed.</summary>
 sealed class ItemDayState : Node

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The pictures of the newcomer week: one for each day's check-in and one for each kind of task.</summary>
 static class NewcomerTaskArt

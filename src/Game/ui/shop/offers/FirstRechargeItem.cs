@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>One day's reward of the first top-up, claimable from the day change after the purchase that it names.</summary>
 sealed class FirstRechargeItem : Node

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The removal of all advertisements, offered after one has been shown, at most three times a day.</summary>
 sealed partial class UIDisableAds : UIBase, IUpdate

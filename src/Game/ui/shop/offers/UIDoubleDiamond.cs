@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The double-diamond party: each diamond pack gives twice its diamonds once while it runs.</summary>
 sealed partial class UIDoubleDiamond : UIBase

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>
 /// The one-time pack for a player who has bought nothing yet: a suit and coins at once, and three days' rewards after.

@@ -1,6 +1,9 @@
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Player;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>One row of the pushed offers' sheet: a range of levels and the chance of an offer in it.</summary>
 sealed record PushGiftData(int minLevel, int maxLevel, float prob)
@@ -40,7 +43,7 @@ sealed class PushGiftController
             && Player.wishMerchant <= 2
             && WishCtroller.singleton.userWishData is { } offer
             && isNoWish
-            && offer.prob * 100 >= App.Random.Range(1, 101)
+            && offer.prob * 100 >= GameApp.Random.Range(1, 101)
         )
         {
             EventManager.AddUICallBack(EventName.心愿商人, () => UIWishMerchant.Open());
@@ -62,5 +65,5 @@ sealed class PushGiftController
     /// <summary>Each range that holds the level draws in turn; a chance of 0 still wins one draw in 101.</summary>
     bool IsDue() =>
         Player.curLevel % 10 is 5 or 9
-        && allPushGift.Any(row => row.Holds(Player.curLevel) && row.prob * 100 >= App.Random.Range(0, 101));
+        && allPushGift.Any(row => row.Holds(Player.curLevel) && row.prob * 100 >= GameApp.Random.Range(0, 101));
 }

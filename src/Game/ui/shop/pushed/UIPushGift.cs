@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>One of the first three collection packs, offered by itself: the first that may still be bought today.</summary>
 sealed partial class UIPushGift : UIBase

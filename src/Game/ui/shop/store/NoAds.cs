@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>
 /// The VIP's daily diamonds. A VIP claims them here once a day; anyone else is led to the VIP offer, since this is

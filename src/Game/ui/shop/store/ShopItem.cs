@@ -1,6 +1,8 @@
 using System.Globalization;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>
 /// One pack of the shop, bound to its row of <see cref="pricetable"/>. It hides itself while the pack may not be bought,

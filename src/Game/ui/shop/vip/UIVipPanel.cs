@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The VIP terms that a VIP may extend: seven days, a quarter or for good.</summary>
 sealed partial class UIVipPanel : UIBase

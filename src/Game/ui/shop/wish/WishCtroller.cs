@@ -1,6 +1,9 @@
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Player;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>An offer row of the wish merchant: the levels and the failed tries at which it comes, and how likely.</summary>
 sealed record WishData(int star, int end, int failNum, float prob)

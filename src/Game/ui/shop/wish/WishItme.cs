@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A place in the merchant's pack. The first is the wish's, which shows a question until one is chosen.</summary>
 sealed class WishItme : Node

@@ -1,6 +1,10 @@
 using KorvelSDK;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Sdk;
+using LunarCouturier.Game.Tables;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>
 /// A chapter of the story's first part, which Beth dressed for before it began: it opens by sliding in, Kevin speaks as

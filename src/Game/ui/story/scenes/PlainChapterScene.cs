@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>
 /// The plainer play of the chapters of steps 7 to 9: a line does not hold the next tap back, a thought or a monologue

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>
 /// The scene that opens act two: Kevin's messages on Beth's phone, an invitation to a party. Its button leaves the

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The faces that Beth wears for a few lines of the story, over the make-up that the player gave her.</summary>
 static class StoryFaces

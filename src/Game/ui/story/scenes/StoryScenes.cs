@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The scenes of act two, by number: the phone that opens it, then a scene for each step of the story.</summary>
 static class StoryScenes

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>One tap of a scene's script: a code and its arguments, as "1:2493" or "0:1:3995".</summary>
 readonly record struct StoryStep(string Code, string Argument, string Extra)

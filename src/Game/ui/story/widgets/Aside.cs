@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The narrator's line, typed over a dark strip across the screen.</summary>
 sealed class Aside : Node

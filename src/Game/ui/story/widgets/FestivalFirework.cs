@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>
 /// One firework of the last night: a rocket climbs, bursts into its picture with a flash and a shower of sparks, and

@@ -1,6 +1,6 @@
 using static LunarCouturier.Engine.Channel;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A moving figure: its canvas, its bones, its sheets from back to front with the bone of each, its clips.</summary>
 sealed record FigureRig(string Name, Vector2 Canvas, Bone[] Bones, (string Sheet, string Bone)[] Sheets, Clip[] Clips);

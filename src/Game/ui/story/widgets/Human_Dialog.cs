@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>
 /// One line of a story character: a portrait or a moving figure, the speaker's name, and the line typed into a bubble

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>
 /// What a character thinks or says to herself: a line under a title, on a soft card of its own, with the nodding arrow.

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>
 /// A story character who moves: sheets of a figure on the bones of its rig (<see cref="FigureRigs"/>). A clip that is

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Lines that type themselves out, at a steady number of characters a second.</summary>
 static class Typing

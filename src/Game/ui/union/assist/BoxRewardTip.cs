@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>What a box of a union's bar holds, in a bubble beneath it, until the next tap.</summary>
 sealed class BoxRewardTip : Node

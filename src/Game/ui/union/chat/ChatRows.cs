@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>What the chat rows share: the speaker's portrait and name, with the mark of her post, on her side.</summary>
 abstract class ChatRow : Column

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>
 /// The player's own team: its chat, read once on entry, where she writes, asks for lives and sends them. The

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>An arrow and a tip that point the way to the teams. Nothing opens it yet.</summary>
 sealed partial class UIUnionGuide : UIBase;

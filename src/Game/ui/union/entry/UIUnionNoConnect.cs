@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The teams without a connection. Refresh tries the way in again.</summary>
 sealed partial class UIUnionNoConnect : UIBase

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>What a team gives, for a player who cannot join one yet. It has no control.</summary>
 sealed partial class UIUnionOpen : UIBase;

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A member of a union: place, portrait, name, post, level, lives given and when last seen.</summary>
 sealed class ItemUnionPlayer : Node

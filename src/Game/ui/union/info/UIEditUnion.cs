@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The leader's settings of her team. It edits a copy, so closing it unsaved changes nothing.</summary>
 sealed partial class UIEditUnion : UIBase

@@ -1,6 +1,9 @@
 using System.Globalization;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
 
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>For a player without a team: find one to join, or found her own.</summary>
 sealed partial class UIUnion : UIBase

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>Picks a union's emblem. Closing hands the choice to the panel that asked.</summary>
 sealed partial class UIUnionIcon : UIBase

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A reward in a box's contents: the item's picture, its amount, and an endless mark for the timed boosters.</summary>
 sealed class RaceBoxItem : Node

@@ -1,4 +1,8 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The crazy match's board. Its own entries serve the settlement only, so nothing is pinned beneath.</summary>
 sealed class UICrazy : CompetitionRanking

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The crazy match's introduction, with the time it has left. Play leads as the race's does.</summary>
 sealed partial class UICrazyOpen : UIBase

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The race's introduction. Play takes a member to the ranking, and anyone else to the teams to join one.</summary>
 sealed partial class UIUnionRaceOpen : UIBase

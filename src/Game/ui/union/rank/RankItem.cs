@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A row of a rank list: a player with her level and crowns or her charm, or a union.</summary>
 sealed class RankItem : Node

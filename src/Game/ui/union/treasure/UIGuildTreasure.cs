@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>
 /// The union treasure: the tools the members use in won levels fill the team's bar, whose four chests each member

@@ -1,4 +1,7 @@
-namespace LunarCouturier.Game;
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The union treasure's introduction. Open leads a member to the treasure, and anyone else to the teams.</summary>
 sealed partial class UIGuildTreasureOpen : UIBase

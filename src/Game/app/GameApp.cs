@@ -1,7 +1,7 @@
-namespace LunarCouturier.Game;
+namespace LunarCouturier.Game.App;
 
 /// <summary>The running game's way to its stage and to the machine beneath it.</summary>
-public static class App
+public static class GameApp
 {
     /// <summary>The name of the game's folders on a machine.</summary>
     public const string FolderName = "LunarCouturier";
@@ -20,7 +20,7 @@ public static class App
     {
         Stage = stage;
         stage.SortingLayers.AddRange([GuideManager.Layer, UIManager.NoticeLayer]);
-        Catalogue.Register(typeof(App).Assembly, stage);
+        Catalogue.Register(typeof(GameApp).Assembly, stage);
         Network.onAfterSceneLoad();
         stage.Root.Add(new KorvelSDK.KrvSDK());
         stage.LoadScene(StartScene.Title);

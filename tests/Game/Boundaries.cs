@@ -1,0 +1,311 @@
+using System.Reflection;
+using System.Reflection.Emit;
+
+namespace LunarCouturier.Tests;
+
+/// <summary>
+/// Holds the directions in which the game's folders may point. A folder reaches those below it; the arrows that
+/// run back are listed by name, so that this file is the map that docs/architecture.md draws.
+/// </summary>
+public class Boundaries
+{
+    /// <summary>The folders from the top down. A folder may reach any folder below it.</summary>
+    static readonly string[] Layers = ["Tools", "Ui", "Match", "Player", "Sdk", "Net", "App", "Tables"];
+
+    /// <summary>The arrows that run upwards: each type, and the types above it that it reaches.</summary>
+    static readonly (string From, string[] To)[] RunningBack =
+    [
+        // Ui → Tools: the settings panel opens the GM entry.
+        ("UISetting", ["GMEntry"]),
+        // Match → Tools: the board lays itself out in the editor's canvas during a test play.
+        ("MatchScene", ["EditorScene"]),
+        // Match → Ui: the board shows the heroine in her garments, opens the level's panels and pays the activities.
+        ("AniTou", ["Collage", "DressLayer", "Looks", "PieceSheet", "WardrobeArt"]),
+        ("Guide", ["Dir", "EventDel", "UIGuideinfo"]),
+        ("GuidedMove", ["Dir"]),
+        (
+            "MatchScene",
+            [
+                "DrawCardCtroller",
+                "DrawCardData",
+                "DressController",
+                "FlyGiftController",
+                "LevelGift",
+                "UIDrawCards",
+                "UIGuideinfo",
+                "UILevelFail",
+                "UILevelSetting",
+                "UILevelTargets",
+                "UILevelWin",
+                "UIToLevelLoad",
+                "UIWinSpine",
+                "WishCtroller",
+            ]
+        ),
+        ("MatchToolBtn", ["UIBuyProp"]),
+        ("PortraitClips", ["Collage", "FigureClips"]),
+        ("UILevelGift", ["UILevelVipGift"]),
+        ("Winner", ["DressBone", "DressLayer", "DressPiece", "DressSkeleton", "FigureClips", "WardrobeArt"]),
+        // Player → Tools: scores and ranks behave otherwise in GM mode.
+        ("DataMgr", ["GMEntry"]),
+        // Player → Ui: the record keeps the activities' controllers and opens a few panels.
+        ("ActivityManager", ["UIActStarOpen"]),
+        (
+            "DataMgr",
+            [
+                "AssData",
+                "AssistController",
+                "DrawCardCtroller",
+                "DreamDressController",
+                "DressController",
+                "EndlessController",
+                "FlyGiftController",
+                "MainController",
+                "PushGiftController",
+                "RaceRewardData",
+                "SpineManager",
+                "TaskManager",
+                "UIActDragonflies",
+                "UIDress",
+                "UIMain",
+                "UITab",
+                "UIUnionRaceReward",
+                "UIVip",
+                "UnionController",
+                "UnionCrazyController",
+                "UnionRaceController",
+                "WishCtroller",
+                "WishPoolController",
+            ]
+        ),
+        ("SigninGame", ["UILoading"]),
+        // Player → Match: the record reads the match, its targets and its pieces.
+        ("ActivityData", ["Target"]),
+        ("ActivityManager", ["MatchScene", "Target"]),
+        ("Balance", ["MatchSceneMode"]),
+        (
+            "DataMgr",
+            [
+                "ColorType",
+                "ItemBase",
+                "ItemType",
+                "LevelData",
+                "MatchActionData",
+                "MatchFunTool",
+                "MatchScene",
+                "MatchSceneMode",
+                "Target",
+            ]
+        ),
+        ("MatchLevelData", ["LevelData", "MatchAIDrop", "MatchScene", "MatchSceneMode"]),
+        ("Prop", ["MatchFunTool"]),
+        // Sdk → Match: analytics reads the level in play.
+        (
+            "LevelInPlay",
+            ["ItemBase", "ItemType", "LevelData", "MatchActionData", "MatchScene", "MatchSceneMode", "Target"]
+        ),
+        ("LevelJournal", ["ItemType", "MatchFunTool", "MatchSceneMode", "Target"]),
+        ("ShuShuManager", ["ItemType", "MatchFunTool"]),
+        // Sdk → Player: analytics and the store read the record; the rank reply becomes the record's rank list.
+        ("KorvelApp", ["DataMgr"]),
+        ("LevelInPlay", ["DataMgr", "PlayerData", "PlayerRecord"]),
+        ("LevelJournal", ["DataMgr", "PlayerData", "PlayerRecord"]),
+        ("PMData", ["PMData", "PMRank"]),
+        ("ShuShuManager", ["DataMgr", "GetSDKinfo", "PlayerData", "PlayerRecord"]),
+        // Net → Player: the client's replies are read into the record's shapes.
+        ("DataFile", ["InformationManager"]),
+        (
+            "Network",
+            [
+                "ActionLog",
+                "GuildData",
+                "GuildHelp",
+                "GuildHelpType",
+                "GuildMessage",
+                "GuildMessageType",
+                "GuildPM",
+                "GuildPlayer",
+                "PMData",
+                "PMRank",
+            ]
+        ),
+        // Net → Sdk: the client opens the platform's store page.
+        ("Network", ["KorvelApp"]),
+        // App → Ui: the shell and its widgets open panels and borrow the heroine's pictures.
+        ("ABManager", ["WardrobePictures"]),
+        ("LanagueItem", ["UnionController"]),
+        ("MainScreen", ["UIModel"]),
+        ("Recharge", ["SpineManager"]),
+        ("RoleHead", ["UINewPreview"]),
+        ("ShowAdsEvent", ["UIDisableAds"]),
+        // App → Match: the shell starts and resumes the board.
+        ("GameManager", ["MatchActionData", "MatchScene"]),
+        ("MainScreen", ["MatchScene"]),
+        ("ShellScene", ["MatchScene"]),
+        // App → Player: the shell's counters, sounds and kit read the record.
+        ("AudioMgr", ["DataMgr"]),
+        ("Diamond", ["DataMgr", "PlayerData", "PlayerRecord"]),
+        ("EventManager", ["DataMgr"]),
+        ("GameManager", ["DataMgr", "GetSDKinfo", "PlayerData", "PlayerRecord"]),
+        ("Gold", ["DataMgr", "PlayerData", "PlayerRecord"]),
+        ("HeadIconItem", ["DataMgr", "PlayerData", "PlayerRecord"]),
+        ("ItemCell", ["ItemId", "ShowItemInfo"]),
+        ("Kit", ["ShowItemInfo"]),
+        ("LanagueItem", ["DataMgr", "PlayerData", "PlayerRecord"]),
+        ("Physical", ["DataMgr", "PlayerData", "PlayerRecord"]),
+        ("Recharge", ["DataMgr", "ItemId", "PlayerData", "PlayerRecord", "ShowItemInfo"]),
+        ("ShowAdsEvent", ["DataMgr", "DataMgrResult", "PlayerData", "PlayerRecord"]),
+        ("StartScene", ["SigninGame"]),
+        ("Utility", ["DataMgr", "PlayerData", "PlayerRecord"]),
+        // App → Sdk: the shell starts the bridge and shows its advertisements.
+        ("GameApp", ["KrvSDK"]),
+        ("GameManager", ["ShuShuManager"]),
+        ("ShowAdsEvent", ["KorvelApp", "OnIntersListener", "OnRewardListener"]),
+        // App → Net: the shell asks the server, and signs with its digest.
+        ("Diamond", ["Network"]),
+        ("GameApp", ["Network"]),
+        ("MD5Utils", ["SignedClient"]),
+        ("Recharge", ["Network"]),
+        ("ShowAdsEvent", ["Json"]),
+        ("TimeManager", ["Network"]),
+    ];
+
+    [Fact]
+    public void The_folders_point_one_way()
+    {
+        var back = (
+            from arrow in Arrows()
+            where Array.IndexOf(Layers, Folder(arrow.From)) > Array.IndexOf(Layers, Folder(arrow.To))
+            select $"{Name(arrow.From)} → {Name(arrow.To)}"
+        ).ToHashSet();
+        var listed = RunningBack.SelectMany(arrow => arrow.To.Select(to => $"{arrow.From} → {to}")).ToHashSet();
+
+        Assert.Empty(back.Except(listed).Order());
+        Assert.Empty(listed.Except(back).Order());
+    }
+
+    static string Name(Type type) => type.Name.Split('`')[0];
+
+    /// <summary>The folder of a type of the game: its namespace's last word, or null for a type of no folder.</summary>
+    static string? Folder(Type type) =>
+        type.Namespace switch
+        {
+            "KorvelFW" => "Net",
+            "KorvelSDK" => "Sdk",
+            { } name when name.StartsWith("LunarCouturier.Game.") => name["LunarCouturier.Game.".Length..],
+            _ => null,
+        };
+
+    /// <summary>Every reference from a type of one folder to a type of another, between outermost types.</summary>
+    static HashSet<(Type From, Type To)> Arrows()
+    {
+        var arrows = new HashSet<(Type, Type)>();
+        foreach (var type in typeof(GameApp).Assembly.GetTypes())
+        {
+            var from = Outermost(type);
+            if (Folder(from) is not { } folder)
+                continue;
+            foreach (var used in Uses(type).SelectMany(Named).Select(Outermost).Distinct())
+                if (used.Assembly == type.Assembly && Folder(used) is { } other && other != folder)
+                    arrows.Add((from, used));
+        }
+        return arrows;
+    }
+
+    static Type Outermost(Type type) => type.DeclaringType is { } outer ? Outermost(outer) : type;
+
+    /// <summary>A type and the types it is made of: its elements and its generic arguments.</summary>
+    static IEnumerable<Type> Named(Type type) =>
+        type.HasElementType ? Named(type.GetElementType()!)
+        : type.IsGenericParameter ? []
+        : type.IsConstructedGenericType
+            ? type.GetGenericArguments().SelectMany(Named).Prepend(type.GetGenericTypeDefinition())
+        : [type];
+
+    const BindingFlags Declared =
+        BindingFlags.DeclaredOnly
+        | BindingFlags.Public
+        | BindingFlags.NonPublic
+        | BindingFlags.Instance
+        | BindingFlags.Static;
+
+    /// <summary>The types that a type's declaration, its members' signatures and their bodies name.</summary>
+    static IEnumerable<Type> Uses(Type type)
+    {
+        if (type.BaseType is { } baseType)
+            yield return baseType;
+        foreach (var face in type.GetInterfaces())
+            yield return face;
+        foreach (var attribute in type.CustomAttributes)
+            yield return attribute.AttributeType;
+        foreach (var field in type.GetFields(Declared))
+            yield return field.FieldType;
+        foreach (var property in type.GetProperties(Declared))
+            yield return property.PropertyType;
+        foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+        {
+            if (method is MethodInfo { ReturnType: var returned })
+                yield return returned;
+            foreach (var parameter in method.GetParameters())
+                yield return parameter.ParameterType;
+            foreach (var used in Body(method))
+                yield return used;
+        }
+    }
+
+    static readonly Dictionary<short, OperandType> Operands = typeof(OpCodes)
+        .GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(field => (OpCode)field.GetValue(null)!)
+        .ToDictionary(code => code.Value, code => code.OperandType);
+
+    /// <summary>The types that a method's instructions name, and the owners of the members they call or touch.</summary>
+    static IEnumerable<Type> Body(MethodBase method)
+    {
+        if (method.GetMethodBody() is not { } body)
+            yield break;
+        foreach (var local in body.LocalVariables)
+            yield return local.LocalType;
+        var code = body.GetILAsByteArray()!;
+        var typeArguments = method.DeclaringType!.IsGenericType ? method.DeclaringType.GetGenericArguments() : null;
+        var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        for (var at = 0; at < code.Length; )
+        {
+            short value = code[at++];
+            if (value == 0xFE)
+                value = (short)(0xFE00 | code[at++]);
+            var operand = Operands[value];
+            if (
+                operand
+                is OperandType.InlineType
+                    or OperandType.InlineTok
+                    or OperandType.InlineMethod
+                    or OperandType.InlineField
+            )
+            {
+                var member = method.Module.ResolveMember(
+                    BitConverter.ToInt32(code, at),
+                    typeArguments,
+                    methodArguments
+                );
+                if (member is Type named)
+                    yield return named;
+                else if (member?.DeclaringType is { } owner)
+                    yield return owner;
+                if (member is FieldInfo field)
+                    yield return field.FieldType;
+                if (member is MethodInfo { IsGenericMethod: true } called)
+                    foreach (var argument in called.GetGenericArguments())
+                        yield return argument;
+            }
+            at += operand switch
+            {
+                OperandType.InlineNone => 0,
+                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+                OperandType.InlineVar => 2,
+                OperandType.InlineI8 or OperandType.InlineR => 8,
+                OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(code, at),
+                _ => 4,
+            };
+        }
+    }
+}
