@@ -40,8 +40,6 @@ static partial class TextId
     public const int Danny = 2115;
     public const int AllAJokeToHim = 2999;
     public const int FindMyTrueSelf = 3022;
-    public const int HeNeverSaidSorry = 4182;
-    public const int TomorrowANewLife = 4183;
     public const int Anna = 2116;
     public const int Jane = 2117;
     public const int Jessica = 2118;
