@@ -10,9 +10,6 @@ sealed class ContentReferences
 {
     const double GarmentOrFrame = 2;
 
-    /// <summary>Step codes whose first argument is a backdrop or an animation, not a text.</summary>
-    static readonly string[] StagingCodes = ["0", "9"];
-
     readonly Targets texts = new("text", LanguageExc.list.Keys);
     readonly Targets items = new("item", ConstantsOf(typeof(ItemId)));
     readonly Targets prizes = new("prize", ConstantsOf(typeof(ItemId), typeof(ItemId.Prize)));
@@ -53,7 +50,7 @@ sealed class ContentReferences
     {
         Each(PlotExc.list.Values, row => Follow(texts, row.LanguageID));
         Each(SegmentedPoltExc.list.Values, segment => Follow(texts, segment.Step.SelectMany(TextsOfStep)));
-        Each(StepExc.list.Values, dialogue => Follow(texts, dialogue.Step.SelectMany(TextsOfStep)));
+        Each(StepExc.list.Values, dialogue => Follow(texts, dialogue.Step.SelectMany(line => line.Split(':').Skip(1))));
         Each(
             PlotTask.list.Values,
             task =>
@@ -152,11 +149,9 @@ sealed class ContentReferences
         return pairs.Select(pair => pair[0]);
     }
 
-    static IEnumerable<string> TextsOfStep(string step)
-    {
-        var parts = step.Split(':');
-        return parts.Skip(StagingCodes.Contains(parts[0]) ? 2 : 1);
-    }
+    /// <summary>A step's arguments are texts, but for the place or the clip with which a staging step begins.</summary>
+    static IEnumerable<string> TextsOfStep(string step) =>
+        step.Split(':').Skip(StoryStep.Parse(step).Kind is StepKind.SceneChange or StepKind.Embrace ? 2 : 1);
 
     /// <summary>The rows of all the tables that share one shape.</summary>
     static IEnumerable<TRow> Rows<TRow>() =>

@@ -15,7 +15,7 @@ sealed class ChapterScene(int plotId) : NewPoltBase(plotId)
     public const int LastChapterWithScript = 6;
 
     /// <summary>Kevin's number in the first chapters' scripts.</summary>
-    const string KevinInFirstChapters = "10";
+    const UseDialogType KevinInFirstChapters = (UseDialogType)10;
 
     /// <summary>The scene of the interview that she failed, after which the dress button offers another try.</summary>
     const int FailedInterview = 5;
@@ -67,31 +67,31 @@ sealed class ChapterScene(int plotId) : NewPoltBase(plotId)
 
     protected override void Play(StoryStep step)
     {
-        switch (step.Code)
+        switch (step.Kind)
         {
-            case var opening when opening.EndsWith("_1"):
+            case StepKind.Entrance:
                 SlideIn(-400, then: () => NextEvent());
                 break;
-            case KevinInFirstChapters:
+            case StepKind.Speaker when step.Speaker == KevinInFirstChapters:
                 Then(nv, () => SetNan(UseDialogType.男主, step.TextId));
                 EnableTapsAfter(0.5f);
                 break;
-            case "9":
+            case StepKind.Embrace:
                 Embrace(step.Argument);
                 break;
-            case "-1":
+            case StepKind.Aside:
                 HideSpeakers();
                 mLogue.Active = true;
                 mLogue.SetDialogActive(step.TextId, 0);
                 EnableTapsAfter(0.5f);
                 break;
-            case "-4":
+            case StepKind.Choice:
                 Choose(int.Parse(step.Argument), int.Parse(step.Extra));
                 break;
-            case "0" when classCurExc.ID == NightOfTheBreakUp:
+            case StepKind.SceneChange when classCurExc.ID == NightOfTheBreakUp:
                 ChangeScene(step.Argument, ShowWhatFollows);
                 break;
-            case "0":
+            case StepKind.SceneChange:
                 ChangeScene(
                     step.Argument,
                     () =>

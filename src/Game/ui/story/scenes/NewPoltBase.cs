@@ -40,7 +40,7 @@ partial class NewPoltBase : Node
     {
         classCurExc = SegmentedPoltExc.list[plotId];
         arrStep = StoryStep.Of(classCurExc);
-        dressId = Math.Max(0, Array.FindLastIndex(arrStep, step => step.IsDress));
+        dressId = Math.Max(0, Array.FindLastIndex(arrStep, step => step.Kind == StepKind.Dress));
         planId = $"{classCurExc.Plan}";
         onTap = NextEvent;
         Size = Stage.Size;
@@ -156,7 +156,7 @@ partial class NewPoltBase : Node
         }
         aside.Active = newsPaper.Active = mLogue.Active = false;
         var step = arrStep[useStep];
-        if (!step.IsDress)
+        if (step.Kind != StepKind.Dress)
             mLogueOs.Active = false;
         if (useStep == 0)
             Panel?.skip.Set(it => it.Active = true);
@@ -169,49 +169,47 @@ partial class NewPoltBase : Node
     /// <summary>What a step shows. A chapter adds steps of its own.</summary>
     protected virtual void Play(StoryStep step)
     {
-        switch (step.Code)
+        switch (step.Kind)
         {
-            case "1":
+            case StepKind.Heroine:
                 Say(nan, () => SetNv(step.TextId));
                 break;
-            case "0":
+            case StepKind.SceneChange:
                 ChangeScene(step.Argument);
                 break;
-            case "15":
+            case StepKind.Narration:
                 HideSpeakers();
                 Narrate(step.TextId);
                 EnableTapsAfter(1);
                 break;
-            case "16":
+            case StepKind.InnerVoice:
                 Think(mLogueOs, step.TextId, 1.5f);
                 break;
-            case "19":
+            case StepKind.Newspaper:
                 ShowNewspaper(step.TextId);
                 break;
-            case "20":
+            case StepKind.Paper:
                 HideSpeakers();
                 headline.Active = false;
                 newsPaper.Active = true;
                 this.Delay(1).Then(NextEvent);
                 break;
-            case "22":
+            case StepKind.Monologue:
                 Think(mLogue, step.TextId, Story.step == FireworksStep && useStep == FireworksEntry ? 5 : 1.5f);
                 break;
-            case StoryStep.DressCode:
+            case StepKind.Dress:
                 if (phone.Active)
                     break;
                 HideSpeakers();
                 mLogue.Active = aside.Active = newsPaper.Active = false;
                 help.Active = true;
                 break;
-            default:
-                if (step.IsPhone)
-                {
-                    if (!phone.Active)
-                        ShowPhone();
-                }
-                else if (step.Speaker is { } speaker)
-                    Say(nv, () => SetNan(speaker, step.TextId));
+            case StepKind.Phone:
+                if (!phone.Active)
+                    ShowPhone();
+                break;
+            case StepKind.Speaker:
+                Say(nv, () => SetNan(step.Speaker!.Value, step.TextId));
                 break;
         }
     }
@@ -321,7 +319,7 @@ partial class NewPoltBase : Node
 
     void ShowPhone()
     {
-        var messages = arrStep.Skip(useStep).TakeWhile(step => step.IsPhone).ToList();
+        var messages = arrStep.Skip(useStep).TakeWhile(step => step.Kind == StepKind.Phone).ToList();
         phone.Show(messages, onMessage: () => useStep++, onDress: GoDressing);
         phone.Active = true;
     }

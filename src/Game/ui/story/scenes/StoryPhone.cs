@@ -96,11 +96,7 @@ sealed class StoryPhone : Node
     }
 
     public void Show(IEnumerable<StoryStep> steps, Action onMessage, Action onDress) =>
-        Show(
-            [.. steps.Select(step => ((UseDialogType)int.Parse(step.Code.Split('_')[0]), step.TextId))],
-            onMessage,
-            onDress
-        );
+        Show([.. steps.Select(step => (step.Speaker!.Value, step.TextId))], onMessage, onDress);
 
     static Node Message(UseDialogType sender, int textId)
     {
