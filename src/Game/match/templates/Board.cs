@@ -129,6 +129,15 @@ sealed class Board
     public MusicAudio hitSound { get; set; } = MusicAudio.无;
     public MusicAudio showSound { get; set; } = MusicAudio.无;
 
+    /// <summary>What a layer of it sounds like when it is taken, unless it flies off to its goal.</summary>
+    public MusicAudio breakSound { get; set; } = MusicAudio.无;
+
+    /// <summary>As a goal, what it sounds like when a piece sets off towards it: the usual chime, unless it has its own.</summary>
+    public MusicAudio collectSound { get; set; } = MusicAudio.三消收集梳子;
+
+    /// <summary>What a special sounds like when it is made, all at once.</summary>
+    public MusicAudio[] makeSounds { get; set; } = [];
+
     // How the layer answers when its piece is hit and survives
     public bool needShadke { get; set; }
     public float shadkePosition { get; set; } = 3;
