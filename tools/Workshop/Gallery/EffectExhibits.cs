@@ -87,7 +87,7 @@ static class EffectExhibits
     {
         var scene = MatchScene.This;
         game.SetBoard();
-        var heart = Art.Get(PieceArt.NameOf(ItemType.基础, ColorType.红色));
+        var heart = scene.GetBoard(ItemType.基础, ColorType.红色)!.sprite;
         scene
             .layerItem.Add(new MatchJump())
             .At(-255, -170)

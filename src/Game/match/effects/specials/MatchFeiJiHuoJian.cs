@@ -19,7 +19,7 @@ sealed class MatchFeiJiHuoJian : Effect
         trail = Sparks.Trail(60, cargo == ItemType.炸弹 ? Sparks.Embers : Sparks.Breeze, 46);
         load = new Node(
             new Box(Sparks.Gold).Sized(6, Thread).At(0, -Thread / 2),
-            Picture(PieceArt.NameOf(cargo), 146).At(0, -Thread)
+            new Image(MatchScene.This.GetBoard(cargo, ColorType.无色)?.sprite).Sized(146).At(0, -Thread)
         );
         AddAll(trail, ps = new Node(Picture(Fx.Shadow, 130).At(22, -50), load.At(0, Thread), rotor.At(0, Thread)));
     }
