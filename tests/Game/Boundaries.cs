@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Text.RegularExpressions;
 
 namespace LunarCouturier.Tests;
 
@@ -7,7 +8,7 @@ namespace LunarCouturier.Tests;
 /// Holds the directions in which the game's folders may point. A folder reaches those below it; the arrows that
 /// run back are listed by name, so that this file is the map that docs/architecture.md draws.
 /// </summary>
-public class Boundaries
+public partial class Boundaries
 {
     /// <summary>The folders from the top down. A folder may reach any folder below it.</summary>
     static readonly string[] Layers = ["Tools", "Ui", "Match", "Player", "Sdk", "Net", "App", "Tables"];
@@ -183,6 +184,60 @@ public class Boundaries
         Assert.Empty(back.Except(listed).Order());
         Assert.Empty(listed.Except(back).Order());
     }
+
+    /// <summary>
+    /// Each file names its top folder's namespace, in sub-folders too, where the build's rule does not look. A file
+    /// may take another folder's namespace only to add to a partial type of that folder.
+    /// </summary>
+    [Fact]
+    public void Every_file_names_the_namespace_of_its_top_folder()
+    {
+        var game = Path.Combine(Path.GetDirectoryName(Content.Root)!, "src", "Game");
+        var files = (
+            from path in Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
+            let relative = Path.GetRelativePath(game, path).Replace('\\', '/')
+            where relative.Split('/') is [var top, _, ..] && top is not ("bin" or "obj")
+            let text = File.ReadAllText(path)
+            select (
+                Path: relative,
+                Folder: relative.Split('/')[0],
+                Namespace: NamespaceLine.Match(text).Groups[1].Value,
+                Partials: TypeLine
+                    .Matches(text)
+                    .Where(type => type.Groups[1].Value.Contains("partial"))
+                    .Select(type => type.Groups[2].Value)
+                    .ToArray()
+            )
+        ).ToList();
+        var partialsByNamespace = files
+            .Where(file => Owns(file.Folder, file.Namespace))
+            .SelectMany(file => file.Partials.Select(type => (file.Namespace, type)))
+            .ToHashSet();
+
+        Assert.NotEmpty(files);
+        Assert.Empty(
+            from file in files
+            where
+                !Owns(file.Folder, file.Namespace)
+                && !file.Partials.Any(type => partialsByNamespace.Contains((file.Namespace, type)))
+            select $"{file.Path}: {(file.Namespace == "" ? "no namespace" : file.Namespace)}"
+        );
+    }
+
+    /// <summary>Whether a namespace is a top folder's own: its name, or the client's or the bridge's.</summary>
+    static bool Owns(string folder, string name) =>
+        name.Equals($"LunarCouturier.Game.{folder}", StringComparison.OrdinalIgnoreCase)
+        || (folder, name) is ("net", "KorvelFW") or ("sdk", "KorvelSDK");
+
+    [GeneratedRegex(@"^namespace ([\w.]+);", RegexOptions.Multiline)]
+    static partial Regex NamespaceLine { get; }
+
+    /// <summary>A type declared at the top of a file, with its modifiers.</summary>
+    [GeneratedRegex(
+        @"^((?:\w+ )*)(?:class|struct|interface|enum|record(?: struct| class)?) (\w+)",
+        RegexOptions.Multiline
+    )]
+    static partial Regex TypeLine { get; }
 
     static string Name(Type type) => type.Name.Split('`')[0];
 
