@@ -28,8 +28,6 @@ sealed partial class EditorProperty : Node
 
     static EditorScene? Editor => EditorScene.This;
 
-    public IEnumerable<EnterItem> QueueShown => allQueue.Select(row => row.enterItem);
-
     public void InitByEnter(List<EnterItem> queue, List<EnterItem> kinds)
     {
         foreach (var choice in allPnlQueueEnter.Where(row => row.toggle.IsOn))

@@ -6,8 +6,6 @@ namespace LunarCouturier.Game.Tools;
 // A press paints or selects the cell under it; a drag paints each cell it enters, or stretches a rectangle or a strip.
 partial class EditorScene
 {
-    public EditorBlock? PressedBlock => startRaycastBlock;
-
     protected override void OnPointer(Pointer pointer)
     {
         if (pointer.Kind == PointerEvent.Press)

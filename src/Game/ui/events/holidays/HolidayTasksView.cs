@@ -18,10 +18,6 @@ abstract partial class HolidayTasksView(Holiday holiday) : UIBase
 
     public IReadOnlyList<ItemHolidayTask> TaskRows => itemHolidayTasks;
 
-    public IReadOnlyList<ItemHolidayDayState> DayButtons => itemHolidayDayStates;
-
-    public IReadOnlyList<ItemHolidayDailyReward> MilestoneCells => itemHolidayDailyRewards;
-
     public override void UIRegister()
     {
         sldPrograss.Value = (float)Math.Min(holiday.TaskScore / Holiday.FullScore, 1);

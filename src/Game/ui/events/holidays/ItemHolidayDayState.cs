@@ -48,8 +48,6 @@ sealed class ItemHolidayDayState : Node
     }
 
     public void OnSelect(bool isSelect) => imgSelect.Active = isSelect;
-
-    public bool IsSelected => imgSelect.Active;
 }
 
 /// <summary>A milestone on the bar of points: its reward, its score, and whether it is reached or claimed.</summary>

@@ -295,17 +295,6 @@ partial class NewPoltBase : Node
         EnableTapsAfter(wait);
     }
 
-    /// <summary>The morning paper, laid out at once and without a headline.</summary>
-    protected void ShowPaper()
-    {
-        HideSpeakers();
-        PoltManager.ChangePlan(plan, "3", EPolt.第二幕);
-        newsPaper.X = 0;
-        paper.Sprite = DressController.GetRolePolt("19");
-        headline.Active = false;
-        newsPaper.Active = true;
-    }
-
     void ShowNewspaper(int textId)
     {
         HideSpeakers();

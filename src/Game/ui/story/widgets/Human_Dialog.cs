@@ -59,16 +59,6 @@ sealed partial class Human_Dialog : DialogBase
         diaAn = dia_bg.FadeTo(0, FadeTime).Then(ac);
     }
 
-    /// <summary>Whether the line is whole on the screen, so that a tap may pass it.</summary>
-    public bool IsSaid => dia_bg.Active && dia_bg.Alpha >= 1 && talk.IsTyped;
-
-    /// <summary>Types the rest of the line at once.</summary>
-    public void FinishLine()
-    {
-        talk.KillTweens();
-        talk.Revealed = int.MaxValue;
-    }
-
     /// <summary>
     /// The portrait, by its id among the story's characters, at a size and a place. A place is measured from a little
     /// below the middle of the screen, so that the bubble covers a bust's lower edge. An x of 0 keeps its x.

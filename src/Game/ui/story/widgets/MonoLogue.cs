@@ -39,14 +39,6 @@ sealed class MonoLogue : DialogBase
 
     public string Line => talk.Text;
 
-    public bool IsSaid => talk.IsTyped && talk.Alpha >= 1;
-
-    public void FinishLine()
-    {
-        talk.KillTweens();
-        talk.Revealed = int.MaxValue;
-    }
-
     public void SetDialogActive(int languageID, float time, Action? ac = null) =>
         this.Delay(time).Then(() => Show(Utility.GetLanguage(languageID, false), ac));
 
