@@ -8,6 +8,4 @@ static class Log
     public static void Warning(string message) => GameApp.Stage.Log.Warning(message);
 
     public static void Error(string message) => GameApp.Stage.Log.Error(message);
-
-    public static void Exception(Exception fault) => GameApp.Stage.Log.Exception(fault);
 }

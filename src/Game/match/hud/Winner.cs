@@ -21,11 +21,7 @@ sealed class Winner : Node
     static readonly Vector2 FaceOnCanvas = new(300, 180);
     static readonly Vector2 SceptreOnCanvas = new(76, 530);
 
-    static readonly Clip[] Performances =
-    [
-        .. Enumerable.Range(2, 3).Select(Conjuring),
-        .. Enumerable.Range(1, 5).Select(Idling),
-    ];
+    static readonly Clip[] Performances = [.. Enumerable.Range(2, 3).Select(Conjuring)];
 
     /// <summary>Boosters leave from a fixed offset to this, where her sceptre's head is as she flicks it.</summary>
     public readonly Node wand = new Node().At(211, 28);
@@ -48,9 +44,6 @@ sealed class Winner : Node
     public void Play2(float timeScale) => Play("huibang3", timeScale);
 
     public void Play3(float timeScale) => Play("huibang4", timeScale);
-
-    /// <summary>Plays one of five idle clips, numbered from 1.</summary>
-    public void Idel(int number) => Play($"idel{number}", self.Speed);
 
     /// <summary>Runs an action once, as soon as she has finished her clip.</summary>
     public void WhenDone(Action action)
@@ -99,12 +92,6 @@ sealed class Winner : Node
             .Key(nameof(DressBone.ArmLeft), Channel.Rotation, Flicking(-68, -46))
             .Key(nameof(DressBone.Held), Channel.Rotation, Flicking(48, 80));
     }
-
-    /// <summary>A tilt of the head and a sway of the sceptre, wider with each number.</summary>
-    static Clip Idling(int number) =>
-        new Clip($"idel{number}")
-            .Key(nameof(DressBone.Head), Channel.Rotation, (0, 0), (1, number % 2 == 0 ? 4 : -4), (2, 0))
-            .Key(nameof(DressBone.ArmLeft), Channel.Rotation, (0, 0), (1, -5 * number), (2, 0));
 
     void Play(string clip, float timeScale)
     {
