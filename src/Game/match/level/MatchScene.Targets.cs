@@ -153,7 +153,7 @@ partial class MatchScene
         var flight = Launch(new MatchCollect(picture), from);
         // Beneath the other shows of the board, so that a blast passes over the pieces it sends off.
         flight.SendToBack();
-        flight.mode = target.itemType == ItemType.糖果 ? MatchCollect.CandyMode : 0;
+        flight.mode = GetBoard(target.itemType, target.colorType)?.hopsOut == true ? MatchCollect.CandyMode : 0;
         flight.FlyUp();
         PlayAudioOnCollect(icon);
         flight.FlyTo(icon, seconds, Arrive, angle);

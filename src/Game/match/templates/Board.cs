@@ -138,6 +138,9 @@ sealed class Board
     /// <summary>What a special sounds like when it is made, all at once.</summary>
     public MusicAudio[] makeSounds { get; set; } = [];
 
+    /// <summary>As a goal, whether a piece of it first hops out of what gave it, and only then flies.</summary>
+    public bool hopsOut { get; set; }
+
     // How the layer answers when its piece is hit and survives
     public bool needShadke { get; set; }
     public float shadkePosition { get; set; } = 3;

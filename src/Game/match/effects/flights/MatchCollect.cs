@@ -5,7 +5,7 @@ namespace LunarCouturier.Game.Match;
 /// <summary>A collected piece, which rises and swings along a curve into its target's icon.</summary>
 sealed class MatchCollect : PieceFlight
 {
-    /// <summary>The <see cref="mode"/> of a sweet, which first hops out of its jar.</summary>
+    /// <summary>The <see cref="mode"/> of a goal that first hops out of what gave it (<see cref="Board.hopsOut"/>).</summary>
     public const int CandyMode = 1;
 
     const float FlyTime = 0.4f;

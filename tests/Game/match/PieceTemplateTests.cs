@@ -3,7 +3,8 @@ using static LunarCouturier.Tests.Boards;
 
 namespace LunarCouturier.Tests;
 
-public class PieceSoundTests
+/// <summary>What a piece's template says of it beyond its rules: its sounds, and the way it flies to its goal.</summary>
+public class PieceTemplateTests
 {
     [Fact]
     public void Every_template_names_sounds_that_are_shipped() =>
@@ -39,6 +40,21 @@ public class PieceSoundTests
                     game.Play(Level("a##/###", row.Item1));
                     BoardSteps.Strike(Cell("a1"));
                     Assert.True(Plays(row.Item2), $"{row.Item1} is silent.");
+                    game.Settle();
+                }
+            )
+        );
+
+    [Fact] // The sweet that a stocking gives hops out of it before it flies; a goal that is struck itself flies at once.
+    public void A_goal_hops_out_before_it_flies_only_where_its_template_says_so() =>
+        OnBoard(game =>
+            Assert.All(
+                [("goal candy 9; piece a stocking", MatchCollect.CandyMode), ("goal clothes1 9; piece a clothes1", 0)],
+                row =>
+                {
+                    game.Play(Level("a##/###", row.Item1));
+                    BoardSteps.Strike(Cell("a1"));
+                    Assert.Equal([row.Item2], Scene.All<MatchCollect>().Select(flight => flight.mode).Distinct());
                     game.Settle();
                 }
             )
