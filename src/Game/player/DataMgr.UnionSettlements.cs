@@ -10,7 +10,8 @@ static partial class DataMgr
 {
     public const int FirstPlaceFrameSeconds = 1_209_600;
 
-    static readonly string[] AssistPlaceCoins = ["10001*2000", "10001*1000", "10001*500"];
+    /// <summary>What the first three members of an assist pay, from the first on.</summary>
+    public static readonly string[] AssistPlaceCoins = ["10001*2000", "10001*1000", "10001*500"];
     static readonly string[] TreasurePlaceCards = ["10016*3", "10016*2", "10016*1"];
 
     /// <summary>A settlement is waiting for the server.</summary>

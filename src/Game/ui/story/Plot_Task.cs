@@ -109,7 +109,7 @@ sealed partial class Plot_Task : Node
     static void OpenThePost()
     {
         DressRoutes.Open(UIPanelType.UIShowPictures);
-        DataMgr.Grant(ShowItemInfo.Parse("10000:300&10001:300"), "任务宝箱");
+        DataMgr.Grant(ChestOfTheReveal.Select(item => new ShowItemInfo(item.Key, item.Value)), "任务宝箱");
         UIManager.SendMsg();
         UIManager.RefreshMoney();
     }

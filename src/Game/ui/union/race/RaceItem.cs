@@ -20,7 +20,6 @@ sealed class RaceItem : Node
         "items/chest-sky",
         "items/chest-bronze",
     ];
-    static readonly string[] AssistCoins = ["2000", "1000", "500"];
 
     /// <summary>The place, counted from 0.</summary>
     public int pm;
@@ -117,7 +116,7 @@ sealed class RaceItem : Node
         textCrow.Text = $"{info.unionNumber}";
         ShowMember(info, leaderMark: true);
         if (id is >= 0 and <= 2)
-            NumOf(box[id]).Text = AssistCoins[id];
+            NumOf(box[id]).Text = $"{ShowItemInfo.Parse(DataMgr.AssistPlaceCoins[id]).Single().Count}";
     }
 
     public void CrazyData(UnionRaceInfo info, int id, bool isBool)
