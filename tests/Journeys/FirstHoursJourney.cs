@@ -105,8 +105,45 @@ public class FirstHoursJourney
                 .Where(icon => !data.ownDress.ContainsKey(icon))
                 .Sum(icon => SpineManager.GetExcFromIcon(icon)!.price);
 
-    /// <summary>A chapter waits, and she has the coins for what its outfit still lacks.</summary>
-    static bool ChapterIsOpen() => WaitingChapter() != null && StillToBuy() <= data.coin;
+    /// <summary>A chapter waits for her at this level.</summary>
+    static bool ChapterIsOpen() => WaitingChapter() != null;
+
+    /// <summary>
+    /// Finds the coins that the outfit still lacks as a player does: her diamonds at the shop's exchange, and when
+    /// those run short a pack of diamonds from the store.
+    /// </summary>
+    static Journey TopUp(Journey game)
+    {
+        for (var round = 0; round < 10; round++)
+        {
+            var (coins, diamonds, needed) = game.Read(() => (data.coin, data.diamonds, StillToBuy()));
+            if (coins >= needed)
+                return game;
+            var lots = (needed - coins + Balance.CoinLot - 1) / Balance.CoinLot;
+            if (diamonds < Balance.CoinLotPrice * Math.Min(lots, 10))
+                BuyDiamonds(BackHome(game));
+            else
+                ExchangeDiamonds(BackHome(game), lots);
+        }
+        Assert.Fail($"She finds the coins for her outfit: {Holdings(game)}");
+        return game;
+    }
+
+    static void ExchangeDiamonds(Journey game, long lots)
+    {
+        game.Tap(game.Matches(nameof(Gold)).First()).WaitFor(nameof(UIGetCoin)).Tap("Buy").Wait(1);
+        var diamonds = game.Read(() => data.diamonds);
+        for (var tens = Math.Min(lots / 10, diamonds / (10 * Balance.CoinLotPrice)); tens > 0; tens--, lots -= 10)
+            game.Tap("x10").Wait(0.3f);
+        for (var ones = Math.Min(lots, game.Read(() => data.diamonds) / Balance.CoinLotPrice); ones > 0; ones--)
+            game.Tap("x1").Wait(0.3f);
+    }
+
+    static void BuyDiamonds(Journey game)
+    {
+        game.Tap(game.Matches(nameof(Diamond)).First()).WaitFor(nameof(UIShop)).Wait(0.5f);
+        game.Tap("Buy3").Tap("Buy").WaitUntilGone(nameof(UIShop)).Wait(1);
+    }
 
     /// <summary>
     /// Opens the chapter's card and buys the pieces it shows from their own catalogue pages; then plays the chapter,
@@ -114,6 +151,7 @@ public class FirstHoursJourney
     /// </summary>
     static Journey PlayChapter(Journey game, Action<Journey>? onRewards = null)
     {
+        BackHome(TopUp(game));
         var step = game.Tap("Main Story").WaitFor(nameof(UINewPlot), 3).Wait(0.5f).Read(() => Story.step);
         StoryJourneys.BuyFromTheCard(
             game,
@@ -184,11 +222,14 @@ public class FirstHoursJourney
     /// <summary>Plays from the main screen as a newcomer: the makeover, the chapters as they open, and the levels.</summary>
     static Journey PlayOn(Journey game, int toLevel)
     {
-        for (var turn = 0; turn < 200 && Level(game) < toLevel; turn++)
+        // A makeover task that she can pay for is taken before she stops, as the main screen offers it.
+        for (var turn = 0; turn < 200 && (Level(game) < toLevel || game.Read(IsMakingOver)); turn++)
         {
             BackHome(game);
             if (game.Read(IsMakingOver))
                 MakeOver(game);
+            else if (Level(game) >= toLevel)
+                break;
             else if (game.Read(ChapterIsOpen))
                 PlayChapter(game);
             else
@@ -215,7 +256,7 @@ public class FirstHoursJourney
         RestartKeeping(game, "in a dress task");
 
         BackHome(PlayOn(game, 5));
-        Assert.True(game.Read(ChapterIsOpen), "Chapter 1 opens at level 5, and she can dress for it.");
+        Assert.True(game.Read(ChapterIsOpen), $"Chapter 1 opens at level 5: {Holdings(game)}");
         var paid = "";
         PlayChapter(game, onRewards: popUp => paid = Holdings(RestartKeeping(popUp, "on a reward pop-up")));
         Assert.Equal(paid.Replace("step 1,", "step 2,"), Holdings(game));

@@ -132,7 +132,7 @@ public class ProgressTests
 
     [Theory]
     [InlineData(1, 999)]
-    [InlineData(9999, 300)]
+    [InlineData(9999, 150)]
     public void The_servers_version_of_a_level_is_played_if_its_pieces_exist(int itemType, int gold)
     {
         using var game = Journey.AtLevel(5);

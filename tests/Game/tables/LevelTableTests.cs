@@ -27,11 +27,18 @@ public class LevelTableTests
     [Fact]
     public void Rewards_follow_the_kind_but_for_the_first_hard_level()
     {
-        (double, double)[] rewards = [(10, 300), (200, 400), (200, 600), (0, 0), (0, 0)];
+        (double, double)[] rewards = [(10, 150), (200, 200), (200, 300), (0, 0), (0, 0)];
 
         var odd = Assert.Single(LevelExc.list.Values, row => (row.diamond, row.gold) != rewards[(int)row.type]);
-        Assert.Equal((35, 200, 300), (odd.level, odd.diamond, odd.gold));
+        Assert.Equal((35, 200, 150), (odd.level, odd.diamond, odd.gold));
     }
+
+    [Fact]
+    public void Rewards_add_up_to_what_the_kinds_pay() =>
+        Assert.Equal(
+            (72_600, 255_450),
+            (LevelExc.list.Values.Sum(row => row.diamond), LevelExc.list.Values.Sum(row => row.gold))
+        );
 
     [Theory]
     [InlineData(1, 0.08, 1, 10, 0.5, 0.1)]

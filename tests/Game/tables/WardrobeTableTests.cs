@@ -39,6 +39,23 @@ public class WardrobeTableTests
         Assert.Distinct(Pieces.Select(piece => piece.resources));
     }
 
+    /// <summary>Prices as the rows give them: the suits that the chapters suggest are priced like the rest.</summary>
+    [Fact]
+    public void The_prices_add_up()
+    {
+        double[] suggested = [1004, 1008, 1013, 1014, 1017, 2005, 2008, 2011, 2015, 2017, 2018, 2022, 2028, 2035];
+
+        Assert.Equal(1_781_296, Pieces.Sum(piece => piece.price));
+        Assert.Equal(1_722_296, Pieces.Where(piece => piece.id <= 765).Sum(piece => piece.price));
+        Assert.Equal(
+            (145, 461_400),
+            (
+                Pieces.Count(piece => suggested.Contains(piece.suit)),
+                Pieces.Where(piece => suggested.Contains(piece.suit)).Sum(piece => piece.price)
+            )
+        );
+    }
+
     [Fact]
     public void Every_piece_is_well_formed() =>
         Assert.All(
