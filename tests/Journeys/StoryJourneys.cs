@@ -558,7 +558,7 @@ public class StoryJourneys
     }
 
     [Fact]
-    public void A_chapter_that_requires_a_piece_is_finished_only_in_it_and_keeps_the_outfit_of_every_attempt()
+    public void A_chapter_that_requires_a_piece_is_finished_only_in_it_and_a_refused_finish_changes_no_outfit()
     {
         const string Required = "1014_skirt";
         using var game = AtChapter(1, level: 10);
@@ -567,6 +567,7 @@ public class StoryJourneys
             PlotTask.list[Story.step].NecessaryPart = Required;
             DataMgr.PictureDataInit();
             data.saveTextureList["1"].isUse = true;
+            data.usePlotDressDic = ["1004_hair"];
             data.coin = 5000;
         });
         game.Tap("Main Story").WaitFor(nameof(UINewPlot), 3).Wait(0.5f);
@@ -577,15 +578,15 @@ public class StoryJourneys
         game.Tap("Finish").Wait(1);
         Assert.True(game.Sees("You can't finish tasks without necessary Dress-up."));
         Assert.False(game.Sees("PlotTaskScore"));
-        var (kept, worn, inUse) = game.Read(() =>
-            (
-                data.usePlotDressDic.ToList(),
-                UIModel.userExcDressData().Select(row => row.icon).ToList(),
-                data.saveTextureList.Values.Any(outfit => outfit.isUse)
+        Assert.Equal(
+            ("1004_hair", "1"),
+            game.Read(() =>
+                (
+                    string.Join('&', data.usePlotDressDic),
+                    string.Join('&', data.saveTextureList.Where(slot => slot.Value.isUse).Select(slot => slot.Key))
+                )
             )
         );
-        Assert.Equal(worn, kept);
-        Assert.False(inUse, "A saved outfit is no longer the one worn.");
 
         game.Tap("Close").Wait(0.5f);
         Wear(game, Required);

@@ -66,14 +66,14 @@ partial class UIDress
 
     void FinishTask()
     {
-        // What she wears is the story's outfit from the moment she tries to finish, whether or not it will do.
-        KeepAsStoryOutfit();
+        // A refused finish changes nothing: the saved outfits and the story's outfit stay as they were.
         var isInStory = !DataMgr.IsPlotTaskFinish;
         if (isInStory && !WearAppointClo())
         {
             ShowRequired(true);
             return;
         }
+        KeepAsStoryOutfit();
         uimodel.KillTweens();
         if (isInStory && DressRoutes.HandToStory(uimodel))
             return;
