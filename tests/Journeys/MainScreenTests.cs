@@ -184,6 +184,26 @@ public class MainScreenTests
         Assert.Equal(sent, wire.Sent.Count);
     }
 
+    [Theory] // A hair is shown at its own size, on a square card; any other garment on a tall, narrow one.
+    [InlineData(2, 300, 300, true)]
+    [InlineData(3, 140, 300, false)]
+    public void A_dress_tasks_cards_are_sized_by_the_slot_they_offer(int task, int width, int height, bool native)
+    {
+        using var game = Journey.AtHome(2);
+        game.Run(() => Home.CreatCurTask(task)).Wait(1);
+        game.Run(() =>
+        {
+            var cards = Home.All<MainItem>().Where(card => card.ActiveInHierarchy).ToList();
+            Assert.Equal(3, cards.Count);
+            Assert.All(cards, card => Assert.Equal(new Vector2(width, height), card.Size));
+            var pictures = cards.Select(card =>
+                card.All<Image>()
+                    .Single(image => image.Sprite is { } sprite && sprite == DressController.GetSprite(card.icon))
+            );
+            Assert.All(pictures, picture => Assert.Equal(native, picture.Size == picture.Sprite!.Size));
+        });
+    }
+
     [Fact]
     public void A_card_task_tries_a_dress_on_and_grants_it_once_it_is_free()
     {

@@ -12,27 +12,30 @@ sealed class MainItem : Node
     /// <summary>The frames of the qualities S, A, B and C.</summary>
     static readonly string[] QualityFrames = ["main/card-s", "main/card-a", "main/card-b", "main/card-c"];
 
-    readonly Image quiteBg = new Image().Sized(300, 340);
-    readonly Image picture = new Image().Sized(230).At(0, 6);
+    /// <summary>A card of a garment, and of a hair, which shows its picture at its own size.</summary>
+    static readonly Vector2 GarmentCard = new(140, 300),
+        HairCard = new(300, 300);
+
+    readonly Image quiteBg = new Image().Sized(GarmentCard.X, GarmentCard.Y);
+    readonly Image picture = new Image();
     readonly Image seletIma = Kit.Picture("main/card-chosen").Hidden();
     readonly Label price = Kit.Word("", Styles.Count);
     readonly Node imgLock;
-    readonly Image guide = Kit.Picture("main/finger", 180).Turned(180).At(0, 330).Hidden();
+    readonly Image padlock = Kit.Lock();
+    readonly Image capsule = Kit.Picture("ui/capsule");
+    readonly Node face;
+    readonly KrvButton button;
+    readonly Image guide = Kit.Picture("main/finger", 180).Turned(180).Hidden();
 
     /// <summary>In diamonds; 0 for a garment that is not locked.</summary>
     int unlockPrice;
 
     public MainItem(Action<MainItem> onChosen)
     {
-        Size = quiteBg.Size;
-        imgLock = new Node(
-            Kit.Lock().At(112, 132),
-            Kit.Picture("ui/capsule")
-                .Sized(200, 62)
-                .At(0, -140)
-                .With(Kit.Row(4, Kit.ItemIcon(ItemId.Diamonds, 56), price))
-        );
-        AddAll(Kit.Tappable(Kit.Area(Width, Height, seletIma, quiteBg, picture, imgLock), Choose), guide);
+        imgLock = new Node(padlock, capsule.With(Kit.Row(4, Kit.ItemIcon(ItemId.Diamonds, 56), price)));
+        face = Kit.Area(GarmentCard.X, GarmentCard.Y, seletIma, quiteBg, picture, imgLock);
+        AddAll(button = Kit.Tappable(face, Choose), guide);
+        Resize(GarmentCard);
 
         void Choose()
         {
@@ -59,6 +62,12 @@ sealed class MainItem : Node
         icon = garment.icon != "" ? garment.icon : garment.resources;
         quiteBg.Sprite = Art.Get(QualityFrames[SpineManager.GetQualityInit(garment.quality)]);
         picture.Sprite = DressController.GetSprite(icon);
+        var isHair = (dressTab)garment.parts == dressTab.hairUp;
+        Resize(isHair ? HairCard : GarmentCard);
+        if (isHair)
+            picture.SizeToSprite();
+        else
+            picture.Size = GarmentCard - new Vector2(16, 40);
         imgLock.Active = unlockType.StartsWith(LockedPrefix, StringComparison.Ordinal) && !DataMgr.Owns(garment);
         unlockPrice = imgLock.Active ? int.Parse(unlockType[LockedPrefix.Length..]) : 0;
         price.Text = $"{unlockPrice}";
@@ -68,4 +77,15 @@ sealed class MainItem : Node
     }
 
     public void GuideActivity() => guide.Active = false;
+
+    void Resize(Vector2 card)
+    {
+        foreach (var node in (Node[])[this, button, face, quiteBg, seletIma])
+            node.Size = card;
+        picture.Position = new(0, 6);
+        padlock.Position = card / 2 - new Vector2(38, 38);
+        capsule.Size = new(Math.Min(200, card.X), 62);
+        capsule.Position = new(0, 30 - card.Y / 2);
+        guide.Position = new(0, card.Y / 2 + 160);
+    }
 }
