@@ -16,6 +16,7 @@ static class Typing
             var length = label.Length;
             label
                 .Animate(length / perSecond, t => label.Revealed = (int)MathF.Ceiling(t * length))
+                .Eased(Ease.Linear)
                 .Then(() => label.Revealed = int.MaxValue);
         }
 
