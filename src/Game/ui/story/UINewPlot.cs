@@ -35,8 +35,22 @@ sealed partial class UINewPlot : UIBase
         var rowWidth = stageSuggestParent.Children.Sum(piece => piece.Width) + SuggestGap * Math.Max(0, pieceCount - 1);
         stageSuggestParent.Scale = new(Math.Min(1, ContentWidth / Math.Max(1, rowWidth)));
         rewardParent.DestroyChildren();
-        rewardParent.Add(Kit.Rewards(ShowItemInfo.Parse(task.Rewards)));
+        rewardParent.Add(Kit.Well(Kit.Grid(4, 6, [.. ShowItemInfo.Parse(task.Rewards).Select(RewardCell)])));
         playBtn.Text = IsOpen ? Utility.GetLanguage(TextId.Play) : $"Lv.{task.Level}";
+    }
+
+    /// <summary>
+    /// A reward of the chapter: "x" and its count, or its minutes and "M" for the timed lives and boosters, the boosters
+    /// with a badge that says they last.
+    /// </summary>
+    static Node RewardCell(ShowItemInfo item)
+    {
+        var id = item.rewardName;
+        var isBooster = id is ItemId.UnlimitedRocket or ItemId.UnlimitedBomb or ItemId.UnlimitedColorBall;
+        var amount = isBooster || id == ItemId.UnlimitedStamina ? $"{item.number}M" : $"x{item.number}";
+        var cell = new ItemCell().Show(id, amount);
+        cell.Add(Kit.Badge("∞").Pinned(Anchor.TopRight, -4, -4).Named("timer")).Active = isBooster;
+        return cell;
     }
 
     bool IsOpen => curPlotTask.Level <= DataMgr.data.curLevel;
