@@ -489,9 +489,9 @@ public class StoryJourneys
         Assert.Equal(3, game.Read(() => UIManager.Find<UINewPlot>()!.All<Image>().Count(tick => tick.Name == "Tick")));
 
         game.Tap("playBtn").WaitFor(nameof(UIDress), 3).Wait(1);
-        game.Tap("Finish").WaitFor("PlotTaskScore", 3).Wait(3).Tap("PlotTaskScore").WaitFor("More Clothes", 3);
+        game.Tap("Finish").WaitFor("PlotTaskScore", 3).Wait(3.5f).Tap("PlotTaskScore").WaitFor("More Clothes", 3);
         game.Tap("More Clothes").WaitFor("Back to the task", 3).Tap("Back to the task").WaitFor(nameof(UIDress), 3);
-        game.Wait(1).Tap("Finish").WaitFor("PlotTaskScore", 3).Wait(3).Tap("PlotTaskScore").WaitFor("Try Again", 3);
+        game.Wait(1).Tap("Finish").WaitFor("PlotTaskScore", 3).Wait(3.5f).Tap("PlotTaskScore").WaitFor("Try Again", 3);
         game.Tap("Try Again").WaitFor(nameof(UIDress), 3).Wait(1);
 
         var (coins, brushes, lives) = game.Read(() => (data.coin, data.matchFunToolHori, data.infinitePhysical));

@@ -292,6 +292,6 @@ static class StoryExhibits
         game.Wait(0.75f).Shoot("PlotTaskScore_Sparks").Wait(3.25f).Shoot("PlotTaskScore");
         UIDress.partList.Clear();
         panel.SetEndTask(new UIModel());
-        game.Wait(4).Tap("PlotTaskScore").Wait(1).Shoot("PlotDressFail");
+        game.Wait(6.6f).Tap("PlotTaskScore").Wait(1).Shoot("PlotDressFail");
     }
 }

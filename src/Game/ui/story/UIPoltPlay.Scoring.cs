@@ -65,13 +65,13 @@ partial class UIPoltPlay
             home.model.ReadDataInfo();
         }
         ReturnModel();
-        // The rewards are the chapter's once: passed again after a restart, it only goes on.
+        // Every pass pays; only the first shows the pop-up, and a pass after it goes straight on.
+        var rewards = ShowItemInfo.Parse(task.Rewards);
+        DataMgr.Grant(rewards, $"剧情{task.Name}", ActionType.剧情);
         if (Story.isReward)
             GoOn();
         else
         {
-            var rewards = ShowItemInfo.Parse(task.Rewards);
-            DataMgr.Grant(rewards, $"剧情{task.Name}", ActionType.剧情);
             Story.isReward = true;
             Recharge.Separate().SetTitleActive(TextId.Rewards).SetInfo(rewards, GoOn);
         }

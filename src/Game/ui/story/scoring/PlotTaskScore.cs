@@ -83,7 +83,11 @@ sealed class PlotTaskScore : Node
             {
                 progressText.Text = $"{requisitosAllScore}/{task.Score}";
                 closeTipText.Active = true;
-                onClose = () => verdict(Passed);
+                // A failure is taken in for as long again before the close answers.
+                if (Passed)
+                    onClose = () => verdict(true);
+                else
+                    this.Delay(styles.Length * TimePerStyle).Then(() => onClose = () => verdict(false));
             });
     }
 
