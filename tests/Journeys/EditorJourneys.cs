@@ -260,6 +260,11 @@ public class EditorJourneys
         Assert.Equal(Enumerable.Range(100, 50).Select(id => $"{id}"), stored);
         var row = Query(game, "SELECT tuning FROM levels WHERE levelid = 100").Single();
         Assert.Contains("\"matchratio\"", row);
+        // The coins of a level go up as the level table gives them: 150 for a normal level, 300 for a super-hard one.
+        Assert.Equal(
+            ["150", "300"],
+            Query(game, "SELECT json_extract(tuning, '$.gold') FROM levels WHERE levelid IN (101, 109) ORDER BY levelid")
+        );
 
         Level(game, 120).Tap("Load").Wait(2);
         Assert.Contains(game.Log, entry => entry.Message == "Level 120 came back from the server.");
