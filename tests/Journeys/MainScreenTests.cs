@@ -201,6 +201,14 @@ public class MainScreenTests
                     .Single(image => image.Sprite is { } sprite && sprite == DressController.GetSprite(card.icon))
             );
             Assert.All(pictures, picture => Assert.Equal(native, picture.Size == picture.Sprite!.Size));
+            // The frame is drawn in its own proportions, so it has those of the card, or it would be shorter.
+            var frames = cards.Select(card =>
+                card.All<Image>()
+                    .Single(image =>
+                        image.Sprite?.Name.StartsWith("main/card-") == true && !image.Sprite.Name.EndsWith("chosen")
+                    )
+            );
+            Assert.All(frames, frame => Assert.Equal(new Vector2(width, height), frame.Sprite!.Size));
         });
     }
 

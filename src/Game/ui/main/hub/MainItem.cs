@@ -9,8 +9,11 @@ sealed class MainItem : Node
 {
     const string LockedPrefix = "1_";
 
-    /// <summary>The frames of the qualities S, A, B and C.</summary>
-    static readonly string[] QualityFrames = ["main/card-s", "main/card-a", "main/card-b", "main/card-c"];
+    /// <summary>The qualities S, A, B and C, as the frames' names spell them.</summary>
+    static readonly string[] Qualities = ["s", "a", "b", "c"];
+
+    /// <summary>How far the glow of a chosen card reaches past its frame.</summary>
+    static readonly Vector2 Glow = new(40, 40);
 
     /// <summary>A card of a garment, and of a hair, which shows its picture at its own size.</summary>
     static readonly Vector2 GarmentCard = new(140, 300),
@@ -60,9 +63,10 @@ sealed class MainItem : Node
     public void SetInfo(string unlockType, Class_spineExc garment, bool isGuieType)
     {
         icon = garment.icon != "" ? garment.icon : garment.resources;
-        quiteBg.Sprite = Art.Get(QualityFrames[SpineManager.GetQualityInit(garment.quality)]);
         picture.Sprite = DressController.GetSprite(icon);
         var isHair = (dressTab)garment.parts == dressTab.hairUp;
+        var quality = Qualities[SpineManager.GetQualityInit(garment.quality)];
+        quiteBg.Sprite = Art.Get($"main/card-{quality}-{(isHair ? "square" : "tall")}");
         Resize(isHair ? HairCard : GarmentCard);
         if (isHair)
             picture.SizeToSprite();
@@ -80,8 +84,9 @@ sealed class MainItem : Node
 
     void Resize(Vector2 card)
     {
-        foreach (var node in (Node[])[this, button, face, quiteBg, seletIma])
+        foreach (var node in (Node[])[this, button, face, quiteBg])
             node.Size = card;
+        seletIma.Size = card + Glow;
         picture.Position = new(0, 6);
         padlock.Position = card / 2 - new Vector2(38, 38);
         capsule.Size = new(Math.Min(200, card.X), 62);
