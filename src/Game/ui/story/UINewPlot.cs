@@ -41,7 +41,7 @@ sealed partial class UINewPlot : UIBase
 
     /// <summary>
     /// A reward of the chapter: "x" and its count, or its minutes and "M" for the timed lives and boosters, the boosters
-    /// with a badge that says they last.
+    /// with a clock that says they last.
     /// </summary>
     static Node RewardCell(ShowItemInfo item)
     {
@@ -49,7 +49,8 @@ sealed partial class UINewPlot : UIBase
         var isBooster = id is ItemId.UnlimitedRocket or ItemId.UnlimitedBomb or ItemId.UnlimitedColorBall;
         var amount = isBooster || id == ItemId.UnlimitedStamina ? $"{item.number}M" : $"x{item.number}";
         var cell = new ItemCell().Show(id, amount);
-        cell.Add(Kit.Badge("∞").Pinned(Anchor.TopRight, -4, -4).Named("timer")).Active = isBooster;
+        cell.Add(Kit.Picture("ui/clock", cell.Width * 0.36f).Pinned(Anchor.TopRight, -14, -12).Named("timer")).Active =
+            isBooster;
         return cell;
     }
 
