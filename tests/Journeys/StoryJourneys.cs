@@ -312,6 +312,16 @@ public class StoryJourneys
     {
         using var game = AtMakeover(task: 8, coins: 0);
         var diamonds = game.Read(() => data.diamonds);
+        game.Run(() =>
+        {
+            DataMgr.PictureDataInit();
+            data.saveTextureList["1"].isUse = true;
+            data.saveTextureList["1"].phoneId = new()
+            {
+                [dressTab.dress] = "1008_skirt",
+                [dressTab.shoe] = "1008_shoe",
+            };
+        });
         game.Tap("Pay").Wait(12);
         Assert.True(
             game.Read(() =>
@@ -328,7 +338,13 @@ public class StoryJourneys
         game.WaitFor(nameof(UIShowPictures), 5).Wait(3);
         Assert.Equal((300L, diamonds + 300), game.Read(() => (data.coin, data.diamonds)));
 
-        game.Tap("Close").WaitFor("Check", 5).Tap("Check").Wait(0.5f);
+        game.Tap("Close").WaitFor("Check", 5);
+        // The post takes the makeover's pieces off the story's outfit: she wears her saved outfit again.
+        Assert.Superset(
+            new HashSet<string> { "1008_skirt", "1008_shoe" },
+            game.Read(() => MainScreen.Current!.model.Shown.ToHashSet())
+        );
+        game.Tap("Check").Wait(0.5f);
         Assert.True(game.Sees("Kevin"));
         for (var message = 0; message < 5; message++)
             game.Tap(new Vector2(0, 300)).Wait(0.5f);
