@@ -7,6 +7,7 @@ namespace LunarCouturier.Tests;
 public class ShopTests
 {
     const long Hour = 3600;
+    const string VipPopUp = EventName.弹出VIP订阅界面;
 
     static Journey AtShop(int level, Action? arrange = null)
     {
@@ -353,6 +354,31 @@ public class ShopTests
         Assert.False(game.Read(() => data.isNoTipsDisabelAds));
         game.Tap("Do not show today").Tap("Close").Wait(0.5f);
         Assert.False(game.Run(UIDisableAds.OfferAfterAdvertisement).Wait(0.5f).Sees(nameof(UIDisableAds)));
+    }
+
+    [Fact] // Waved off after a win, the offer stays away from the next wins and the milestone, but not from its button.
+    public void The_vip_offer_told_not_to_come_today_comes_only_when_asked_for_until_the_next_day()
+    {
+        using var game = Journey.AtHome(15).Run(() => (data.isNoTipsVip, data.day_OpenViporDisable) = (false, 3));
+        game.PlayLevel().WinLevel().Tap("Home").WaitFor(nameof(UIVip));
+        game.Tap("Do not show today").Tap("Close").WaitUntilGone(nameof(UIVip)).Wait(2).SkipPopUps();
+
+        game.Run(() => data.curLevel = 19).PlayLevel().WinLevel().Tap("Home").Wait(1);
+        Assert.False(game.Sees(nameof(UIVip)));
+        game.Run(() =>
+        {
+            data.curLevel = Balance.VipOfferLevel;
+            LevelPassPointDot();
+            Assert.False(EventManager.UICallBack.ContainsKey(VipPopUp));
+            UIVip.OpenQueued();
+            Assert.False(UIManager.IsRegistered(UIPanelType.UIVip));
+        });
+        game.Restart().Wait(3).Tap("Tap to close").Wait(2);
+        Assert.False(game.Sees(nameof(UIVip)) || game.Read(() => EventManager.UICallBack.ContainsKey(VipPopUp)));
+        game.SkipPopUps().Tap("VIP").WaitFor(nameof(UIVip)).Tap("Close").WaitUntilGone(nameof(UIVip));
+
+        game.Restart(TimeSpan.FromDays(1)).Wait(3).Run(UIVip.OpenQueued);
+        Assert.True(game.Read(() => !data.isNoTipsVip && UIManager.IsRegistered(UIPanelType.UIVip)));
     }
 
     [Fact]

@@ -63,6 +63,20 @@ static class ContestExhibits
         game.Wait(0.6f);
     }
 
+    [Exhibit] // Seven cells of a second place, scrolled to the row's far end.
+    static void UIUnionRaceReward_RowEnd(Journey game)
+    {
+        DataMgr._guild = new() { unionPm = 1 };
+        DataMgr._self = new() { unionPm = 1 };
+        UIManager
+            .LoadPanel<Game.Ui.UIUnionRaceReward>(CanvasType.UITips)
+            .SetReward(["10001*3500", "10000*50", "10002*120", "10003*3", "10004*3", "10007*2", "20003*90"]);
+        game.Wait(0.6f);
+        var strip = UIManager.Find<Game.Ui.UIUnionRaceReward>()!.Subtree().OfType<ScrollView>().First();
+        strip.Offset = strip.Range;
+        game.Wait(0.1f);
+    }
+
     [Exhibit]
     static void UIUnionRaceReward_Assist(Journey game)
     {

@@ -50,6 +50,13 @@ static class SystemExhibits
     [Exhibit]
     static void UIHint_Obtained(Journey game) => Open<UIHint>().SetInfo(1, 4, hintType.obtain, Week);
 
+    [Exhibit] // The Valentine exchange's frame, kept for good.
+    static void UIHint_ObtainedForGood(Journey game)
+    {
+        DataMgr.data.dicIconBg[(int)IconBgType.情人节活动] = DataMgr.Forever;
+        Open<UIHint>().SetInfo(1, (int)IconBgType.情人节活动, hintType.obtain);
+    }
+
     [Exhibit]
     static void UIHint_Background(Journey game) => Open<UIHint>().SetBgIcon(BgIconConfig.list.Values.Last());
 

@@ -66,6 +66,10 @@ partial class Kit
     public static ScrollView Scroll(float width, float height, Node content) =>
         new ScrollView(content) { Bar = ScrollBar() }.Sized(width, height);
 
+    /// <summary>A sideways scroll view, with its thumb along the bottom.</summary>
+    public static ScrollView Strip(float width, float height, Node content) =>
+        new ScrollView(content, horizontal: true) { Bar = ScrollBar() }.Sized(width, height);
+
     /// <summary>A long vertical list or grid whose cells are recycled. Set its count to fill it.</summary>
     public static RecyclingList<TCell> List<TCell>(
         float width,

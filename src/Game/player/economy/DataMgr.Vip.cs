@@ -26,6 +26,12 @@ static partial class DataMgr
         return true;
     }
 
+    /// <summary>
+    /// The VIP offer may come up by itself: the player has no VIP and has not asked for no more of it today. Asked
+    /// for, by a button or a banner, it opens whatever the day's choice.
+    /// </summary>
+    public static bool MayOfferVip() => !IsVip() && !data.isNoTipsVip;
+
     /// <summary>Whether the VIP's diamonds for today are still to be taken.</summary>
     public static bool IsGetNoAdsDia() => IsVip() && data.day_Noads > 0;
 

@@ -30,7 +30,7 @@ static partial class DataMgr
             EventManager.AddUICallBack(toolUnlock, () => UIManager.LoadPanel(UIPanelType.UIUnLock, CanvasType.UITips));
         if (data.curLevel == UnionLevel)
             EventManager.AddUICallBack(EventName.开启行会, () => MainController.instance.uimain?.OpenGuildUI());
-        if (data.curLevel == Balance.VipOfferLevel && !IsVip())
+        if (data.curLevel == Balance.VipOfferLevel && MayOfferVip())
             EventManager.AddUICallBack(EventName.弹出VIP订阅界面, UIVip.OpenQueued);
         if (GetOfferwallLevelForNetwork(data.curLevel - 1) is { } milestone)
             KorvelApp.LevelPass(milestone.name);

@@ -66,16 +66,16 @@ static class DressRoutes
     public static void Explain(string message, Node? subject = null, Action? then = null)
     {
         var guide = Guide(subject, then);
-        guide.ms.Text = message;
         guide.SetInfo(Vector2.Zero, Dir.中, MessagePlace);
+        guide.Say(message);
     }
 
     /// <summary>Points at a part of the screen with a few words, and lets the next tap through to nothing.</summary>
     public static void PointOut(string message, Node subject)
     {
         var guide = Guide(subject, null);
-        guide.ms.Text = message;
         guide.SetInfo(subject.WorldRect.At(new(0.6f, 0.4f)), Dir.中, MessagePlace);
+        guide.Say(message);
     }
 
     /// <summary>Points at a button, and presses it on the next tap.</summary>

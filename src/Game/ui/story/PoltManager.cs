@@ -49,9 +49,9 @@ static class PoltManager
             var guide = UIManager.LoadPanel<UIGuideinfo>(CanvasType.UITips);
             GuideManager.SetCanvas(home.ToDress);
             guide.kunag.Active = true;
-            guide.ms.Text = Utility.GetLanguage(TextId.GuideMakeHerLookBetter);
             guide.SetInfo(Vector2.Zero, Dir.下, new(0, -200));
             guide.SetHandPoint(home.ToDress.WorldPosition + new Vector2(0, 300), Dir.下);
+            guide.Say(TextId.GuideMakeHerLookBetter);
             guide.eve = () => { };
             return;
         }

@@ -50,7 +50,7 @@ partial class UILevelWin
     void OfferVip()
     {
         var isDue = IsMainLevel && Balance.OffersVipAfter(victory.LevelNumber) && Player.day_LevelWinAds > 0;
-        if (!isDue || DataMgr.isLookjl || DataMgr.IsVip())
+        if (!isDue || DataMgr.isLookjl || !DataMgr.MayOfferVip())
         {
             GoOn();
             return;

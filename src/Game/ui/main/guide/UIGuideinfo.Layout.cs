@@ -7,6 +7,9 @@ partial class UIGuideinfo
 {
     const float HandSide = 190;
 
+    /// <summary>The name of each pointing hand and finger.</summary>
+    public const string FingerName = "pointer";
+
     /// <summary>Above whatever the tutorial lifts.</summary>
     static readonly Sorting OnTop = new(GuideManager.Layer, 25);
 
@@ -32,8 +35,8 @@ partial class UIGuideinfo
             img = new Box(Palette.Night.WithAlpha(0.72f)).Filling(),
             kunag = Message(),
             henji = Kit.Picture("main/trail").Pivoted(Anchor.Top).Set(it => it.Sorting = OnTop).Hidden(),
-            hand = Finger().Pivoted(Anchor.Top).Turned(20).Hidden(),
-            guide = Finger().Hidden()
+            hand = Finger().Pivoted(Anchor.Top).Turned(20).Named(FingerName).Hidden(),
+            guide = Finger().Named(FingerName).Hidden()
         );
     }
 

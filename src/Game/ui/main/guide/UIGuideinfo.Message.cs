@@ -25,12 +25,18 @@ partial class UIGuideinfo
         overlay.Say(text);
     }
 
-    /// <summary>Sets the message, and moves its frame to the nearest height at which it hides least.</summary>
-    public void Say(int text)
+    /// <inheritdoc cref="Say(string)"/>
+    public void Say(int text) => Say(Utility.GetLanguage(text));
+
+    /// <summary>
+    /// Sets the message, and moves its frame to the nearest height at which it hides least of what is lit and of the
+    /// pointers, so that no pointer lies over the words. Call it once the pointers are placed.
+    /// </summary>
+    public void Say(string text)
     {
         const int Step = 10;
 
-        ms.Text = Utility.GetLanguage(text);
+        ms.Text = text;
         Stage.Root.LayOut();
         List<Rect> subjects = [.. GuideManager.Lifted.Select(node => node.WorldRect), .. Pointers()];
         var below = togIsTips.Active ? ToggleReach : FrameReach;
@@ -45,8 +51,11 @@ partial class UIGuideinfo
 
     /// <summary>The room that the hand and the fingers take as they move.</summary>
     IEnumerable<Rect> Pointers() =>
-        Children
-            .Where(node => node is Image { Active: true } && node != henji)
-            .Select(node => node.WorldRect)
-            .Select(rect => rect with { Min = rect.Min - new Vector2(0, floatGuide) });
+        fingers
+            .Append((Finger: hand, Travel: handTravel))
+            .Where(pointer => pointer.Finger.Active)
+            .Select(pointer => Swept(pointer.Finger.WorldRect, pointer.Travel));
+
+    static Rect Swept(Rect rect, Vector2 travel) =>
+        new(Vector2.Min(rect.Min, rect.Min + travel), Vector2.Max(rect.Max, rect.Max + travel));
 }

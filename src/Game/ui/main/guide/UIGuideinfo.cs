@@ -34,17 +34,30 @@ sealed partial class UIGuideinfo : UIBase
     UIPanelType uiptype;
     Tween? sq;
 
+    /// <summary>The fingers that point at something besides the hand, and the way each of them moves.</summary>
+    readonly List<(Node Finger, Vector2 Travel)> fingers = [];
+
+    /// <summary>How far the hand moves as it swipes.</summary>
+    Vector2 handTravel;
+
     protected override PointerEvent Listens => PointerEvent.Tapping;
 
-    /// <summary>Places the message, and shows a hand that swipes one way. At the origin there is no hand.</summary>
+    /// <summary>
+    /// Begins a step: places the message, and shows a hand that swipes one way. At the origin there is no hand. The
+    /// pointers of an earlier step on this overlay are gone.
+    /// </summary>
     public void SetInfo(Vector2 handPos, Dir dir, Vector2 k_Pos)
     {
         sq?.Kill();
         guide.Active = false;
+        foreach (var (finger, _) in fingers.Where(pointer => pointer.Finger != guide))
+            finger.Destroy();
+        fingers.Clear();
         kunag.Position = new(0, k_Pos.Y + 100);
         hand.Active = handPos != Vector2.Zero;
         henji.Active = hand.Active && dir != Dir.中;
         hand.Position = henji.Position = handPos;
+        handTravel = dir == Dir.中 ? Vector2.Zero : Toward(dir) * SwipeLength;
         if (hand.Active)
             sq = (dir == Dir.中 ? Press() : Swipe(dir)).Rest(0.2f).Looped();
     }
@@ -54,15 +67,20 @@ sealed partial class UIGuideinfo : UIBase
     {
         guide.KillTweens();
         (guide.Position, guide.Active) = (pos, true);
-        guide.Bounce(new(0, -floatGuide));
+        var travel = new Vector2(0, -floatGuide);
+        guide.Bounce(travel);
+        fingers.RemoveAll(pointer => pointer.Finger == guide);
+        fingers.Add((guide, travel));
     }
 
     /// <summary>Adds one more bouncing finger, which points the given way.</summary>
     public void SetHandPoint(Vector2 pos, Dir dir)
     {
-        var finger = Add(Finger().At(pos.X, pos.Y).Turned(AngleOf(dir)));
+        var finger = Add(Finger().At(pos.X, pos.Y).Turned(AngleOf(dir)).Named(FingerName));
+        var travel = dir == Dir.中 ? Vector2.Zero : -floatGuide * Vector2.Abs(Toward(dir));
         if (dir != Dir.中)
-            finger.Bounce(-floatGuide * Vector2.Abs(Toward(dir)));
+            finger.Bounce(travel);
+        fingers.Add((finger, travel));
     }
 
     /// <summary>Offers to leave out the tips of the level's start panel, or of the match screen, for this run.</summary>

@@ -31,7 +31,7 @@ partial class UIMain
     /// <summary>Queues the VIP offer, while the day allows it. For the start of a run.</summary>
     public static void EventOpenVip()
     {
-        if (Player.curLevel < VipOfferLevel || DataMgr.IsVip() || Player.isNoTipsVip || Player.day_OpenViporDisable < 1)
+        if (Player.curLevel < VipOfferLevel || !DataMgr.MayOfferVip() || Player.day_OpenViporDisable < 1)
             return;
         Player.day_OpenViporDisable--;
         EventManager.AddUICallBack(EventName.弹出VIP订阅界面, UIVip.OpenQueued);

@@ -49,10 +49,10 @@ partial class UIMain
     {
         var guide = UIManager.LoadPanel<UIGuideinfo>(CanvasType.UITips);
         GuideManager.SetCanvas(trg);
-        guide.ms.Text = Utility.GetLanguage(lanagueID);
         guide.kunag.Active = guide.img.Active = isbool;
         guide.SetInfo(Vector2.Zero, Dir.下, new(0, -200));
         guide.SetHandPoint(trg.WorldPosition + new Vector2(0, 300), Dir.下);
+        guide.Say(lanagueID);
         guide.eve = () => isBack?.Invoke();
     }
 

@@ -15,6 +15,7 @@ enum hintType
 sealed partial class UIHint : UIBase
 {
     const int NoLongerOffered = -1;
+    const string Endless = "∞";
 
     Action? call;
     Action? use;
@@ -44,10 +45,11 @@ sealed partial class UIHint : UIBase
                 break;
             case hintType.obtain:
                 Present(TextId.Congratulations, null, TextId.Forward, GoToProfile);
-                if (DataMgr.GetIconBgTime((IconBgType)iconbg) != DataMgr.Forever)
-                    ShowTerm(limiTime != 0 ? $"{limiTime}" : row.limitedTime);
+                // The Valentine exchange's frame is kept for good and says so; other lasting frames tell no term.
                 if (iconbg == (int)IconBgType.情人节活动)
-                    timeText.Text = "∞";
+                    (timeText.Active, timeText.Text) = (true, Endless);
+                else if (DataMgr.GetIconBgTime((IconBgType)iconbg) != DataMgr.Forever)
+                    ShowTerm(limiTime != 0 ? $"{limiTime}" : row.limitedTime);
                 break;
         }
     }

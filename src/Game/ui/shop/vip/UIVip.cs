@@ -26,9 +26,12 @@ sealed partial class UIVip : UIBase
         return offer;
     }
 
-    /// <summary>The offer that the main screen shows among its queued pop-ups, after loading or at the sixth level.</summary>
+    /// <summary>The offer that the main screen shows among its queued pop-ups, after loading or at a milestone level.</summary>
     public static void OpenQueued()
     {
+        // The player may have waved it off for today, from another showing, while this one waited for its turn.
+        if (!DataMgr.MayOfferVip())
+            return;
         var offer = Open(CanvasType.UITips, watchAds: false);
         if (!offer.Children.OfType<PoltCloseEvent>().Any())
             offer.Add(new PoltCloseEvent());

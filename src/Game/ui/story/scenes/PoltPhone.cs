@@ -52,11 +52,15 @@ sealed class PoltPhone : Node
                     .LoadPanel<UITaskTotallcon>(CanvasType.UITips)
                     .SetState(UITaskTallIconEnum.关闭unlock动画, isFirst: true)
         );
+        PointAtNewStory(home);
+    }
+
+    /// <summary>Queues the main screen's pointer at the story's next chapter, which leads on to free dressing.</summary>
+    public static void PointAtNewStory(UIMain home) =>
         EventManager.AddUICallBack(
             EventName.开启自由换装,
             () => Point(home, home.stepTask, TextId.NewStory, PointAtDressFree)
         );
-    }
 
     static void PointAtDressFree()
     {
@@ -74,10 +78,10 @@ sealed class PoltPhone : Node
         var guide = UIManager.LoadPanel<UIGuideinfo>(CanvasType.UITips);
         GuideManager.SetCanvas(button);
         guide.kunag.Active = true;
-        guide.hand.Active = false;
-        guide.ms.Text = Utility.GetLanguage(message);
-        guide.SetInfo(Vector2.UnitX, Dir.左, new(0, -200));
+        // One finger, beside the button; the swiping hand stays hidden.
+        guide.SetInfo(Vector2.Zero, Dir.左, new(0, -200));
         guide.SetHandPoint(button.WorldPosition + new Vector2(300, 0), Dir.左);
+        guide.Say(message);
         guide.eve = () => then?.Invoke();
     }
 }

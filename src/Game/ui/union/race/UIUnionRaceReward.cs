@@ -58,15 +58,18 @@ sealed partial class UIUnionRaceReward : UIBase
 
     void Fill(List<string> rewards, IconBgType? frame)
     {
+        var cells = 0;
         foreach (var reward in rewards)
         {
             if (reward.Split('*') is not [var item, var text] || !int.TryParse(text, out var count))
                 continue;
-            var cell = content.Add(new RaceBoxItem(150));
+            var cell = content.Add(new RaceBoxItem(CellSide));
             cell.SetInfo(item, RaceBoxItem.IsTimed(item) ? text : $"x{count}");
             DataMgr.RewardFromItemID(item, count, "");
+            cells++;
         }
         头像.Active = frame != null;
+        Arrange(cells);
         if (frame is not { } won)
             return;
         头像.SetKuang((int)won, DataMgr.data.icon);

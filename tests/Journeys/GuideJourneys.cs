@@ -1,0 +1,57 @@
+using LunarCouturier.Workshop;
+
+namespace LunarCouturier.Tests;
+
+public class GuideJourneys
+{
+    static UIMain Home => MainController.instance.uimain!;
+
+    /// <summary>Watches a shown guide for a while: one pointer, which never lies over the guide's words.</summary>
+    static void PointsOnceBesideItsWords(Journey game, int words)
+    {
+        game.WaitUntil(() => UIManager.Find<UIGuideinfo>()?.ms.Text == Utility.GetLanguage(words), 5);
+        for (var look = 0; look < 12; look++)
+        {
+            var (pointers, text) = game.Wait(0.1f)
+                .Read(() =>
+                {
+                    var guide = UIManager.Find<UIGuideinfo>()!;
+                    Rect[] shown =
+                    [
+                        .. guide
+                            .Subtree()
+                            .Where(node => node.ActiveInHierarchy && node.Name == UIGuideinfo.FingerName)
+                            .Select(node => node.WorldRect),
+                    ];
+                    return (shown, guide.ms.WorldRect);
+                });
+            Assert.Single(pointers);
+            Assert.False(pointers[0].Overlaps(text), $"The pointer at {pointers[0]} covers the words at {text}.");
+        }
+    }
+
+    [Fact] // After the phone: the story's next chapter, and then free dressing.
+    public void The_pointers_to_the_new_story_and_free_dressing_point_once_beside_their_words()
+    {
+        using var game = Journey
+            .AtHome(10, new() { Story = SavedStory.AtLevel })
+            .Run(() => PoltPhone.PointAtNewStory(Home));
+        PointsOnceBesideItsWords(game, TextId.NewStory);
+        game.Tap(Vector2.Zero);
+        PointsOnceBesideItsWords(game, TextId.DressFreeUnlocked);
+    }
+
+    [Theory]
+    [InlineData(3, "Play")]
+    [InlineData(25, "Teams")]
+    public void A_guide_on_the_main_screen_points_once_beside_its_words(int level, string subject)
+    {
+        using var game = Journey.AtHome(level);
+        game.Run(() =>
+        {
+            Node button = subject == "Play" ? Home.ToLevelBtn : MainController.instance.uitab!.unguildBtn;
+            Home.MainPlot(button, TextId.GuideEarnCoins, null, true);
+        });
+        PointsOnceBesideItsWords(game, TextId.GuideEarnCoins);
+    }
+}
