@@ -164,6 +164,8 @@ public class ProgressTests
                     EventName.弹出VIP订阅界面,
                 ];
                 List<string> queued = [];
+                // A believable save has told the offer not to come today.
+                data.isNoTipsVip = false;
                 for (data.curLevel = 2; data.curLevel <= 40; data.curLevel++)
                 {
                     EventManager.UICallBack.Clear();
