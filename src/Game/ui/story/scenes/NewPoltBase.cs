@@ -295,12 +295,19 @@ partial class NewPoltBase : Node
         EnableTapsAfter(wait);
     }
 
+    /// <summary>
+    /// The paper of this step of the story: each headline has a photo of its own, named by the step ("19-14"),
+    /// and the plain morning paper where there is none.
+    /// </summary>
+    public static Sprite? PaperOf(int step) =>
+        ABManager.FindPicture($"Assets/Image/_RolePlot/19-{step}") ?? DressController.GetRolePolt("19");
+
     void ShowNewspaper(int textId)
     {
         HideSpeakers();
         PoltManager.ChangePlan(plan, "3", EPolt.第二幕);
         newsPaper.X = 900;
-        paper.Sprite = DressController.GetRolePolt("19");
+        paper.Sprite = PaperOf(Story.step);
         headline.Text = Utility.GetLanguage(textId, false);
         headline.Active = newsPaper.Active = true;
         newsPaper.MoveXTo(0, SlideTime).Then(EnableTaps);
