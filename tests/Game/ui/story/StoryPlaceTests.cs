@@ -44,4 +44,13 @@ public sealed class StoryPlaceTests : IDisposable
             Assert.All(photos, Assert.NotNull);
             Assert.Equal(headlines.Length, photos.Distinct().Count());
         });
+
+    /// <summary>A daily task's talk is held where its speakers would be: the Director is not in Beth's home.</summary>
+    [Theory]
+    [InlineData(21, 2)] // the Director's sports day, which the table sets in her home
+    [InlineData(1, 1)] // Anna, who drops in
+    [InlineData(2, 2)]
+    [InlineData(9, 7)]
+    public void A_daily_task_is_talked_over_where_its_speakers_would_be(int task, double place) =>
+        Assert.Equal(place, UIPoltTask.PlaceOf(DailyTaskExc.list[task]));
 }
