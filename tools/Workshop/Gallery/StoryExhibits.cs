@@ -192,7 +192,7 @@ static class StoryExhibits
                     (StoryFigure.PutBooks, "idle2", false, "1"),
                     (StoryFigure.Kiss, "idle1", false, "4"),
                     (StoryFigure.UseProp, "idle1", false, "4"),
-                    (StoryFigure.Embrace, "idle3", true, "16"),
+                    (StoryFigure.Embrace, "idle3", true, "15"),
                 ]
         )
         {

@@ -53,4 +53,36 @@ public sealed class StoryFigureTests : IDisposable
         static bool Seen(string sheet) =>
             Beth().All<Node>().Single(it => it.Parent is LayeredImage && it.Name == sheet).PoseAlpha > 0.5f;
     }
+
+    /// <summary>
+    /// The hand goes where its arm takes it: raised above her head while she reaches, at her chest once the book is
+    /// up. A joint turned the wrong way, or a hand on the wrong bone, leaves it hanging at her side.
+    /// </summary>
+    [Fact]
+    public void Beth_raises_her_hand_above_her_head_from_the_shoulder_and_lowers_it_to_her_chest()
+    {
+        game.Run(() =>
+            GameManager.UITips.Add(new StoryFigure().Named("beth")).Play(StoryFigure.PutBooks, "idle1", true)
+        );
+        var (hand, head) = game.Wait(0.5f).Read(() => (Where("right-hand", Wrist), Where("head", Chin)));
+        Assert.True(hand.Y > head.Y + 200, $"The hand is at {hand}, the head at {head}.");
+
+        game.Run(() => Beth().Play(StoryFigure.PutBooks, "idle2", false)).Wait(1.5f);
+        (hand, head) = game.Read(() => (Where("right-hand", Wrist), Where("head", Chin)));
+        Assert.InRange(hand.Y, head.Y - 500, head.Y - 150);
+        Assert.InRange(hand.X, -120, 120);
+
+        static StoryFigure Beth() => GameManager.UITips.All<StoryFigure>().Single(it => it.Name == "beth");
+
+        // Where a point of the drawing, at rest, stands now in the figure.
+        static Vector2 Where(string sheet, Vector2 atRest) =>
+            Vector2.Transform(
+                atRest,
+                Beth().All<Node>().Single(it => it.Parent is LayeredImage && it.Name == sheet).Carriage
+            );
+    }
+
+    /// <summary>The right wrist and the chin at rest, from the figure's middle, y up.</summary>
+    static readonly Vector2 Wrist = new(152, -460);
+    static readonly Vector2 Chin = new(0, 220);
 }

@@ -54,7 +54,21 @@ sealed partial class UIPoltTask : UIBase
         this.Delay(styles.Length * TimePerStyle).Then(ShowResult);
     }
 
-    void SetPlanSize() => TaskManager.Ins.SetImage(bg_plan, dailyTask.Scence);
+    void SetPlanSize() => TaskManager.Ins.SetImage(bg_plan, PlaceOf(dailyTask));
+
+    /// <summary>Beth's home, where a friend may drop in; the Director gives his orders in his office.</summary>
+    const double BethsHome = 1;
+
+    const double DirectorsOffice = 2;
+
+    /// <summary>Where the task's talk is held: its own place, unless that would put the Director in Beth's home.</summary>
+    public static double PlaceOf(Class_DailyTaskExc task) =>
+        task.Scence == BethsHome
+        && StepExc
+            .list[task.Steps]
+            .Step.Any(step => step.StartsWith($"{(int)UseDialogType.主编}:", StringComparison.Ordinal))
+            ? DirectorsOffice
+            : task.Scence;
 
     void NextStep()
     {

@@ -111,7 +111,7 @@ partial class NewPoltBase : Node
     protected virtual void Open()
     {
         Panel?.skip.Set(it => it.Active = false);
-        PoltManager.ChangePlan(plan, Place = OpeningPlace, EPolt.第二幕);
+        PoltManager.ChangePlan(plan, Place = AtItsHour(OpeningPlace, Opening), EPolt.第二幕);
         Arrive(then: EventJudge);
     }
 
@@ -128,6 +128,25 @@ partial class NewPoltBase : Node
     protected virtual float LineLock => LineWait;
 
     protected virtual string OpeningPlace => planId;
+
+    /// <summary>The step at which a scene opens, before the first of its script.</summary>
+    public const int Opening = -1;
+
+    /// <summary>
+    /// The places that a scene comes to at another hour than their pictures', by the row and the step that shows them:
+    /// Beth comes home at night after Kevin's flat and after the walk with Eric, and Eric's message wakes her late one
+    /// night; Anna and Beth meet for lunch at the restaurant where Eric gave his dinner.
+    /// </summary>
+    public static readonly Dictionary<(double Row, int Step), string> OtherHours = new()
+    {
+        [(3, 10)] = "1-night",
+        [(8, 23)] = "1-night",
+        [(11, Opening)] = "1-night",
+        [(10, 7)] = "25-noon",
+        [(14, 12)] = "25-noon",
+    };
+
+    string AtItsHour(string place, int step) => OtherHours.GetValueOrDefault((classCurExc.ID, step), place);
 
     /// <summary>Where a new place starts its slide.</summary>
     protected virtual float SceneChangeFrom => Story.step == FireworksStep ? -100 : -200;
@@ -251,6 +270,7 @@ partial class NewPoltBase : Node
     /// <summary>Fades to black, changes the place, and fades back.</summary>
     protected void ChangeScene(string background, Action then, float? from = null)
     {
+        background = AtItsHour(background, useStep);
         HideSpeakers();
         mLogue.Active = false;
         mask.FadeTo(1, 0.75f)
@@ -295,12 +315,19 @@ partial class NewPoltBase : Node
         EnableTapsAfter(wait);
     }
 
+    /// <summary>
+    /// The paper of this step of the story: each headline has a photo of its own, named by the step ("19-14"),
+    /// and the plain morning paper where there is none.
+    /// </summary>
+    public static Sprite? PaperOf(int step) =>
+        ABManager.FindPicture($"Assets/Image/_RolePlot/19-{step}") ?? DressController.GetRolePolt("19");
+
     void ShowNewspaper(int textId)
     {
         HideSpeakers();
         PoltManager.ChangePlan(plan, "3", EPolt.第二幕);
         newsPaper.X = 900;
-        paper.Sprite = DressController.GetRolePolt("19");
+        paper.Sprite = PaperOf(Story.step);
         headline.Text = Utility.GetLanguage(textId, false);
         headline.Active = newsPaper.Active = true;
         newsPaper.MoveXTo(0, SlideTime).Then(EnableTaps);

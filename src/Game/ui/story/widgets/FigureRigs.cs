@@ -18,6 +18,14 @@ static class FigureRigs
     /// <summary>The looks of a face that a clip hides unless it shows them.</summary>
     static readonly string[] Looks = ["eyes", "shut", "strain", "relief", "cough", "shy"];
 
+    /// <summary>An arm at rest, as it is drawn: shoulder, elbow and wrist, the viewer's left one; the right is mirrored.</summary>
+    sealed record ArmAtRest(Vector2 Shoulder, Vector2 Elbow, Vector2 Wrist);
+
+    static readonly ArmAtRest Woman = new(new(205, 615), new(192, 905), new(198, 1160));
+
+    /// <summary>A man's arm is a woman's, 1.1 times as large.</summary>
+    static readonly ArmAtRest Man = new(new(186, 625), new(172, 944), new(178, 1224));
+
     public static string SheetName(string figure, string sheet) => $"figure-{figure}-{sheet}".ToLowerInvariant();
 
     /// <summary>The loop that follows a clip played once, holding its last pose.</summary>
@@ -36,21 +44,24 @@ static class FigureRigs
     /// <summary>Beth on tiptoe with a book for the top shelf ("idle1"), then glad that it is up ("idle2").</summary>
     static readonly FigureRig PutBooks = Figure(
         StoryFigure.PutBooks,
-        new(700, 1400),
+        new(700, 1800),
         joint =>
             [
                 joint.At("root", null, 350, 1400),
                 joint.At("chest", "root", 350, 1100),
-                joint.At("arm", "chest", 470, 600),
-                joint.At("hand", "arm", 560, 200),
+                .. joint.Arms("chest", Woman),
+                joint.At("book", "right wrist", 502, 1160),
                 joint.At("head", "chest", 350, 520),
                 .. joint.Face("head", 350, 312, "eyes", "shut", "strain", "relief"),
             ],
         [
-            ("arm", "arm"),
-            ("book", "hand"),
             ("back", "head"),
             ("body", "chest"),
+            .. Arm("left"),
+            ("right-upper", "right shoulder"),
+            ("book", "book"),
+            ("right-hand", "right wrist"),
+            ("right-fore", "right elbow"),
             ("head", "head"),
             ("eyes", "eyes"),
             ("shut", "shut"),
@@ -61,23 +72,34 @@ static class FigureRigs
         Showing("idle1", 3.6f, "eyes", "strain")
             .Blinks("eyes", "shut", 1.3f, 3.1f)
             .Key("chest", Y, Spread(3.6f, 0, 14, 0, 14, 0))
-            .Key("arm", Rotation, Spread(3.6f, 0, 3, 0, 3, 0))
-            .Key("hand", Rotation, Spread(3.6f, 0, -6, 4, -6, 0, -6, 4, -6, 0))
+            .Key("right shoulder", Rotation, Spread(3.6f, 156, 160, 156, 160, 156))
+            .Key("right elbow", Rotation, Spread(3.6f, 36, 30, 36, 30, 36))
+            .Key("right wrist", Rotation, Spread(3.6f, 0, -6, 4, -6, 0, -6, 4, -6, 0))
+            .Key("left shoulder", Rotation, Spread(3.6f, -7, -10, -7, -10, -7))
+            .Key("left elbow", Rotation, Spread(3.6f, 10, 16, 10, 16, 10))
             .Key("head", Rotation, Spread(3.6f, 0, 2, 0, 2, 0)),
         Showing("idle2", 0.9f, "shut", "relief")
-            .Key("arm", Alpha, (0, 0))
-            .Key("hand", Alpha, (0, 0))
+            .Key("book", Alpha, (0.15f, 1), (0.25f, 0))
             .Key("chest", Y, (0, 14), (0.3f, -8), (0.9f, 0))
+            .Key("right shoulder", Rotation, (0, 158), (0.15f, 160), (0.5f, 96), (0.9f, 26))
+            .Key("right elbow", Rotation, (0, 34), (0.15f, 30), (0.5f, -40), (0.9f, -132))
+            .Key("right wrist", Rotation, (0, 0), (0.5f, -12), (0.9f, 8))
+            .Key("left shoulder", Rotation, (0, -7), (0.9f, -2))
+            .Key("left elbow", Rotation, (0, 10), (0.9f, 4))
             .Key("head", Rotation, (0, 0), (0.45f, -5), (0.9f, -3)),
         Showing(Still("idle2"), 4, "eyes", "relief")
             .Blinks("eyes", "shut", 2.4f)
-            .Key("arm", Alpha, (0, 0))
-            .Key("hand", Alpha, (0, 0))
+            .Key("book", Alpha, (0, 0))
             .Key("chest", ScaleY, Spread(4, 1, Breath, 1))
+            .Key("right shoulder", Rotation, Spread(4, 26, 24, 26))
+            .Key("right elbow", Rotation, Spread(4, -132, -129, -132))
+            .Key("right wrist", Rotation, (0, 8))
+            .Key("left shoulder", Rotation, Spread(4, -2, -3, -2))
+            .Key("left elbow", Rotation, Spread(4, 4, 6, 4))
             .Key("head", Rotation, Spread(4, -3, -1, -3))
     );
 
-    /// <summary>Beth leans in to kiss Kevin, who is taken aback and leans away ("idle1", once).</summary>
+    /// <summary>Beth leans in to kiss Kevin, a hand on his arm; he is taken aback and leans away ("idle1", once).</summary>
     static readonly FigureRig Kiss = Figure(
         StoryFigure.Kiss,
         new(1000, 1400),
@@ -89,21 +111,27 @@ static class FigureRigs
             [
                 joint.At("root", null, 500, 1400),
                 joint.At("kevin", "root", kevin(350, 1100)),
+                .. joint.Arms("kevin", Man, kevin, "kevin "),
                 joint.At("kevin head", "kevin", kevin(350, 520)),
                 .. joint.Face("kevin head", kevin(350, 312), "kevin eyes", "kevin shut"),
                 joint.At("beth", "root", beth(350, 1100)),
+                .. joint.Arms("beth", Woman, beth, "beth "),
                 joint.At("beth head", "beth", beth(350, 520)),
                 joint.At("hearts", "root", 540, 200),
             ];
         },
         [
             ("kevin", "kevin"),
+            .. Arm("kevin-right", "kevin right"),
+            .. Arm("kevin-left", "kevin left"),
             ("kevin-head", "kevin head"),
             ("kevin-eyes", "kevin eyes"),
             ("kevin-shut", "kevin shut"),
             ("kevin-hair", "kevin head"),
             ("beth-back", "beth head"),
             ("beth", "beth"),
+            .. Arm("beth-left", "beth left"),
+            .. Arm("beth-right", "beth right"),
             ("beth-head", "beth head"),
             ("hearts", "hearts"),
         ],
@@ -111,8 +139,18 @@ static class FigureRigs
             .Key("kevin shut", Alpha, (0, 0))
             .Key("beth", Rotation, (0, 8), (1, -1), (1.6f, 0))
             .Key("beth head", Rotation, (0, 2), (1, -3), (1.6f, -2))
+            .Key("beth right shoulder", Rotation, (0, 6), (0.8f, -4), (1.6f, -2))
+            .Key("beth right elbow", Rotation, (0, 60), (0.8f, 150), (1.6f, 148))
+            .Key("beth right wrist", Rotation, (0, 0), (0.8f, -20), (1.6f, -16))
+            .Key("beth left shoulder", Rotation, (0, -4), (1, 2), (1.6f, 0))
+            .Key("beth left elbow", Rotation, (0, 6), (1, 14), (1.6f, 10))
             .Key("kevin", Rotation, (0.8f, 0), (1.3f, -4), (1.6f, -3))
             .Key("kevin head", Rotation, (0.9f, 0), (1.3f, -5), (1.6f, -4))
+            .Key("kevin right shoulder", Rotation, (0.8f, 0), (1.2f, 7), (1.6f, 5))
+            .Key("kevin right elbow", Rotation, (0.8f, 0), (1.2f, 30), (1.6f, 24))
+            .Key("kevin right wrist", Rotation, (0.8f, 0), (1.2f, 20), (1.6f, 16))
+            .Key("kevin left shoulder", Rotation, (0.8f, 0), (1.2f, 6), (1.6f, 4))
+            .Key("kevin left elbow", Rotation, (0.8f, 0), (1.2f, 10), (1.6f, 8))
             .Key("hearts", Scale, (0, 0), (1, 0), (1.3f, 1.2f), (1.6f, 1))
             .Key("hearts", Y, (1, -30), (1.6f, 0)),
         new Clip(Still("idle1"))
@@ -120,13 +158,22 @@ static class FigureRigs
             .Key("beth", ScaleY, Spread(3, 1, Breath, 1))
             .Key("kevin", ScaleY, Spread(3, Breath, 1, Breath))
             .Key("beth head", Rotation, (0, -2))
+            .Key("beth right shoulder", Rotation, (0, -2))
+            .Key("beth right elbow", Rotation, Spread(3, 148, 146, 148))
+            .Key("beth right wrist", Rotation, (0, -16))
+            .Key("beth left elbow", Rotation, (0, 10))
             .Key("kevin", Rotation, (0, -3))
             .Key("kevin head", Rotation, (0, -4))
+            .Key("kevin right shoulder", Rotation, (0, 5))
+            .Key("kevin right elbow", Rotation, Spread(3, 24, 20, 24))
+            .Key("kevin right wrist", Rotation, (0, 16))
+            .Key("kevin left shoulder", Rotation, (0, 4))
+            .Key("kevin left elbow", Rotation, (0, 8))
             .Key("hearts", Scale, Spread(3, 1, 1.12f, 1, 1.12f, 1))
             .Key("hearts", Y, Spread(3, 0, 12, 0))
     );
 
-    /// <summary>Beth sprays her breath freshener and coughs ("idle1", once), then stands there, embarrassed.</summary>
+    /// <summary>Beth brings her breath freshener up to her mouth, sprays and coughs ("idle1", once), then stands there, embarrassed.</summary>
     static readonly FigureRig UseProp = Figure(
         StoryFigure.UseProp,
         new(700, 1400),
@@ -134,32 +181,38 @@ static class FigureRigs
             [
                 joint.At("root", null, 350, 1400),
                 joint.At("chest", "root", 350, 1100),
+                .. joint.Arms("chest", Woman),
+                joint.At("spray", "right wrist", 502, 1160),
                 joint.At("head", "chest", 350, 520),
                 .. joint.Face("head", 350, 312, "eyes", "shut", "cough", "shy"),
-                joint.At("arm", "chest", 330, 560),
-                joint.At("hand", "arm", 410, 440),
-                joint.At("mist", "root", 400, 358),
+                joint.At("mist", "root", 400, 440),
             ],
         [
             ("back", "head"),
             ("body", "chest"),
+            .. Arm("left"),
             ("head", "head"),
             ("eyes", "eyes"),
             ("shut", "shut"),
             ("cough", "cough"),
             ("shy", "shy"),
             ("front", "head"),
-            ("arm", "arm"),
-            ("spray", "hand"),
+            ("right-upper", "right shoulder"),
+            ("spray", "spray"),
+            ("right-hand", "right wrist"),
+            ("right-fore", "right elbow"),
             ("mist", "mist"),
         ],
         new Clip("idle1")
             .Key("eyes", Alpha, (0.65f, 1), (0.65f, 0))
             .Key("shut", Alpha, (0.65f, 0), (0.65f, 1))
             .Key("shy", Alpha, (0, 0))
-            .Key("arm", Rotation, (0, -30), (0.4f, 0), (1.2f, 0), (1.6f, -40))
-            .Key("arm", Alpha, (1.3f, 1), (1.6f, 0))
-            .Key("hand", Rotation, (0, 10), (0.4f, 0))
+            .Key("right shoulder", Rotation, (0, 8), (0.4f, 22), (1.2f, 22), (1.6f, 4))
+            .Key("right elbow", Rotation, (0, -120), (0.4f, -178), (1.2f, -176), (1.6f, -20))
+            .Key("right wrist", Rotation, (0, -10), (0.4f, 0), (1.2f, 4), (1.6f, 0))
+            .Key("spray", Alpha, (1.3f, 1), (1.5f, 0))
+            .Key("left shoulder", Rotation, (0.7f, 0), (0.85f, -5), (1.1f, -2), (1.4f, 0))
+            .Key("left elbow", Rotation, (0.7f, 0), (0.85f, 18), (1.1f, 8), (1.4f, 4))
             .Key("mist", Alpha, (0.45f, 0), (0.5f, 1), (1.2f, 0))
             .Key("mist", Scale, (0.45f, 0.4f), (1.2f, 1.6f))
             .Key("mist", Y, (0.45f, 0), (1.2f, 30))
@@ -168,47 +221,61 @@ static class FigureRigs
             .Key("chest", Y, (0.7f, 0), (0.8f, -6), (1, 0), (1.1f, -4), (1.3f, 0)),
         Showing(Still("idle1"), 4, "eyes", "shy")
             .Blinks("eyes", "shut", 1.6f, 3.4f)
-            .Key("arm", Alpha, (0, 0))
+            .Key("spray", Alpha, (0, 0))
             .Key("mist", Alpha, (0, 0))
+            .Key("right shoulder", Rotation, Spread(4, 4, 6, 4))
+            .Key("right elbow", Rotation, Spread(4, -20, -24, -20))
+            .Key("left elbow", Rotation, Spread(4, 4, 8, 4))
             .Key("chest", ScaleY, Spread(4, 1, Breath, 1))
             .Key("head", Rotation, Spread(4, 0, -2, 0))
     );
 
-    /// <summary>Kevin holds Beth close; she rests against him, looks up at him now and then ("idle3", looped).</summary>
+    /// <summary>
+    /// Kevin at home holds Jessica close, an arm round her waist; she rests against him with a hand on his chest and
+    /// looks up at him now and then ("idle3", looped).
+    /// </summary>
     static readonly FigureRig Embrace = Figure(
         StoryFigure.Embrace,
         new(1000, 1400),
         joint =>
         {
             var kevin = Group(330, 20, 0, 1);
-            var beth = Group(-20, 120, 8, 1);
+            var jessica = Group(-20, 120, 8, 1);
             return
             [
                 joint.At("root", null, 500, 1400),
                 joint.At("kevin", "root", kevin(350, 1100)),
+                .. joint.Arms("kevin", Man, kevin, "kevin "),
                 joint.At("kevin head", "kevin", kevin(350, 520)),
-                joint.At("arm", "kevin", 560, 720),
-                joint.At("beth", "root", beth(350, 1100)),
-                joint.At("beth head", "beth", beth(350, 520)),
-                .. joint.Face("beth head", beth(350, 312), "beth eyes", "beth shut"),
+                joint.At("jessica", "root", jessica(350, 1100)),
+                .. joint.Arms("jessica", Woman, jessica, "jessica "),
+                joint.At("jessica head", "jessica", jessica(350, 520)),
+                .. joint.Face("jessica head", jessica(350, 312), "jessica eyes", "jessica shut"),
                 joint.At("hearts", "root", 540, 160),
             ];
         },
         [
             ("kevin", "kevin"),
+            .. Arm("kevin-right", "kevin right"),
+            ("kevin-left-upper", "kevin left shoulder"),
+            ("kevin-left-fore", "kevin left elbow"),
             ("kevin-head", "kevin head"),
-            ("beth-back", "beth head"),
-            ("beth", "beth"),
-            ("beth-head", "beth head"),
-            ("beth-shut", "beth shut"),
-            ("beth-eyes", "beth eyes"),
-            ("beth-front", "beth head"),
-            ("arm", "arm"),
+            ("jessica-back", "jessica head"),
+            ("jessica", "jessica"),
+            .. Arm("jessica-left", "jessica left"),
+            ("jessica-right-upper", "jessica right shoulder"),
+            ("jessica-right-fore", "jessica right elbow"),
+            ("jessica-right-hand", "jessica right wrist"),
+            ("jessica-head", "jessica head"),
+            ("jessica-shut", "jessica shut"),
+            ("jessica-eyes", "jessica eyes"),
+            ("jessica-front", "jessica head"),
+            ("kevin-left-hand", "kevin left wrist"),
             ("hearts", "hearts"),
         ],
         new Clip("idle3")
             .Key(
-                "beth shut",
+                "jessica shut",
                 Alpha,
                 (3.4f, 1),
                 (3.4f, 0),
@@ -220,7 +287,7 @@ static class FigureRigs
                 (5.6f, 1)
             )
             .Key(
-                "beth eyes",
+                "jessica eyes",
                 Alpha,
                 (3.4f, 0),
                 (3.4f, 1),
@@ -232,14 +299,31 @@ static class FigureRigs
                 (5.6f, 0)
             )
             .Key("kevin", ScaleY, Spread(6, 1, Breath, 1, Breath, 1))
-            .Key("beth", ScaleY, Spread(6, Breath, 1, Breath, 1, Breath))
+            .Key("jessica", ScaleY, Spread(6, Breath, 1, Breath, 1, Breath))
             .Key("root", Rotation, Spread(6, 0, 1.2f, 0))
-            .Key("beth head", Rotation, (0, 0), (3.4f, -2), (4.2f, 2), (5.6f, 2), (6, 0))
+            .Key("jessica head", Rotation, (0, 0), (3.4f, -2), (4.2f, 2), (5.6f, 2), (6, 0))
             .Key("kevin head", Rotation, Spread(6, 0, -1.5f, 0))
-            .Key("arm", Rotation, Spread(6, 0, 1.5f, 0))
+            .Key("kevin left shoulder", Rotation, Spread(6, 4, 5.5f, 4))
+            .Key("kevin left elbow", Rotation, Spread(6, -86, -83, -86, -83, -86))
+            .Key("kevin left wrist", Rotation, Spread(6, -6, 0, -6, 0, -6))
+            .Key("kevin right shoulder", Rotation, Spread(6, 3, 5, 3))
+            .Key("kevin right elbow", Rotation, Spread(6, 6, 10, 6))
+            .Key("jessica right shoulder", Rotation, Spread(6, 10, 12, 10))
+            .Key("jessica right elbow", Rotation, Spread(6, 161, 158, 161))
+            .Key("jessica right wrist", Rotation, Spread(6, -30, -26, -30))
+            .Key("jessica left shoulder", Rotation, Spread(6, -3, -5, -3))
+            .Key("jessica left elbow", Rotation, Spread(6, 12, 16, 12))
             .Key("hearts", Scale, Spread(6, 1, 1.12f, 1, 1.12f, 1, 1.12f, 1))
             .Key("hearts", Y, Spread(6, 0, 16, 0))
     );
+
+    /// <summary>The sheets of an arm, from the back: the upper arm, the hand under the sleeve's cuff, the forearm.</summary>
+    static (string Sheet, string Bone)[] Arm(string sheet, string? bones = null) =>
+        [
+            ($"{sheet}-upper", $"{bones ?? sheet} shoulder"),
+            ($"{sheet}-hand", $"{bones ?? sheet} wrist"),
+            ($"{sheet}-fore", $"{bones ?? sheet} elbow"),
+        ];
 
     /// <summary>Places a point of a drawing's group, as the group's translate, rotate (about 350,500) and scale do.</summary>
     static Func<float, float, Vector2> Group(float dx, float dy, float degrees, float scale)
@@ -259,11 +343,16 @@ static class FigureRigs
         params Clip[] clips
     ) => new(name, canvas, bones(new(canvas)), sheets, clips);
 
-    /// <summary>Places bones in a drawing's units.</summary>
+    /// <summary>
+    /// Places bones in a drawing's units. A canvas taller than a bust's (1400) has the same room added above and
+    /// below, so that its middle is the middle of the person.
+    /// </summary>
     sealed class Joints(Vector2 canvas)
     {
+        readonly float top = (canvas.Y - 1400) / 2;
+
         public Bone At(string name, string? parent, float x, float y) =>
-            new(name, parent, new(x - canvas.X / 2, canvas.Y / 2 - y));
+            new(name, parent, new(x - canvas.X / 2, canvas.Y / 2 - y - top));
 
         public Bone At(string name, string? parent, Vector2 at) => At(name, parent, at.X, at.Y);
 
@@ -272,6 +361,23 @@ static class FigureRigs
             [.. looks.Select(look => At(look, head, x, y))];
 
         public Bone[] Face(string head, Vector2 at, params string[] looks) => Face(head, at.X, at.Y, looks);
+
+        /// <summary>Both arms, each turning at the shoulder, the elbow and the wrist.</summary>
+        public Bone[] Arms(string parent, ArmAtRest arm, Func<float, float, Vector2>? place = null, string who = "")
+        {
+            place ??= (x, y) => new(x, y);
+            Vector2 Left(Vector2 at) => place(at.X, at.Y);
+            Vector2 Right(Vector2 at) => place(700 - at.X, at.Y);
+            return
+            [
+                At($"{who}left shoulder", parent, Left(arm.Shoulder)),
+                At($"{who}left elbow", $"{who}left shoulder", Left(arm.Elbow)),
+                At($"{who}left wrist", $"{who}left elbow", Left(arm.Wrist)),
+                At($"{who}right shoulder", parent, Right(arm.Shoulder)),
+                At($"{who}right elbow", $"{who}right shoulder", Right(arm.Elbow)),
+                At($"{who}right wrist", $"{who}right elbow", Right(arm.Wrist)),
+            ];
+        }
     }
 
     /// <summary>A clip that hides every look of a face but some: every sheet on a bone named among the looks.</summary>
