@@ -12,10 +12,15 @@ sealed class Loop(Window window, Stage stage)
     /// <summary>Waking this much early leaves the last of the wait to the display, where it keeps time.</summary>
     static readonly TimeSpan Headroom = TimeSpan.FromMilliseconds(1);
 
-    readonly Action<SKCanvas, Viewport> paint = new Renderer(stage).Draw;
+    readonly Renderer renderer = new(stage);
     volatile bool isAskedToEnd;
+    bool wasInSight;
 
-    public void Run()
+    /// <summary>Draws every frame, whether anything changed or not, as a screen on which everything moves would be.</summary>
+    public bool DrawsEveryFrame { get; init; }
+
+    /// <param name="isDone">Asked after each frame; the loop also ends when it says so.</param>
+    public void Run(Func<bool>? isDone = null)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, End);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, End);
@@ -23,7 +28,11 @@ sealed class Loop(Window window, Stage stage)
         try
         {
             Open();
-            for (var last = Stopwatch.GetTimestamp(); !window.IsClosing && !isAskedToEnd; Rest(since: last))
+            for (
+                var last = Stopwatch.GetTimestamp();
+                !window.IsClosing && !isAskedToEnd && isDone?.Invoke() != true;
+                Rest(since: last)
+            )
             {
                 var now = Stopwatch.GetTimestamp();
                 RunFrame((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
@@ -41,19 +50,26 @@ sealed class Loop(Window window, Stage stage)
     void Open()
     {
         stage.Step(Stage.FrameTime);
-        window.Draw(paint);
+        window.Draw(renderer.Draw);
         window.Show();
-        window.Draw(paint);
+        window.Draw(renderer.Draw);
         stage.Log.Info(FirstFrameNotice);
         stage.Root.Add(new Rehearsal());
     }
 
+    /// <summary>
+    /// Steps the game, and draws only what would look any different from the last drawing, or what the window asks
+    /// for: a screen at rest costs next to nothing, and the software driver's threads sleep.
+    /// </summary>
     void RunFrame(float dt)
     {
-        window.Pump(stage);
+        var isDisturbed = window.Pump(stage);
         stage.Step(dt);
-        if (window.IsInSight)
-            window.Draw(paint);
+        var isInSight = window.IsInSight;
+        var comesIntoSight = isInSight && !wasInSight;
+        wasInSight = isInSight;
+        if (isInSight && (DrawsEveryFrame || isDisturbed || comesIntoSight || renderer.HasChanged(window.Viewport)))
+            window.Draw(renderer.Draw);
     }
 
     void Rest(long since)

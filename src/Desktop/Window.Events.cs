@@ -8,14 +8,32 @@ unsafe partial class Window
 
     public bool IsClosing { get; private set; }
 
-    /// <summary>Tells the stage all that has happened to the window since the last call.</summary>
-    public void Pump(Stage stage)
+    /// <summary>
+    /// Tells the stage all that has happened to the window since the last call. True when the window needs drawing
+    /// whatever the stage shows: it was uncovered, resized or moved, or a player did something.
+    /// </summary>
+    public bool Pump(Stage stage)
     {
         FollowTextField(stage);
+        var isDisturbed = false;
         SDL_Event happening;
         while (SDL_PollEvent(&happening))
-            Report(happening, stage);
+            isDisturbed |= Report(happening, stage);
+        return isDisturbed;
     }
+
+    static bool Disturbs(SDL_EventType type) =>
+        type
+            is >= SDL_EVENT_WINDOW_FIRST
+                and <= SDL_EVENT_WINDOW_LAST
+                or >= SDL_EVENT_KEY_DOWN
+                and <= SDL_EVENT_TEXT_EDITING_CANDIDATES
+                or >= SDL_EVENT_MOUSE_MOTION
+                and <= SDL_EVENT_MOUSE_REMOVED
+                or >= SDL_EVENT_FINGER_DOWN
+                and <= SDL_EVENT_FINGER_CANCELED
+                or SDL_EVENT_RENDER_TARGETS_RESET
+                or SDL_EVENT_RENDER_DEVICE_RESET;
 
     static MouseButton? ButtonOf(SDL_MouseButtonEvent click) =>
         click.Button switch
@@ -45,7 +63,7 @@ unsafe partial class Window
             _ => null,
         };
 
-    void Report(in SDL_Event happening, Stage stage)
+    bool Report(in SDL_Event happening, Stage stage)
     {
         switch (happening.Type)
         {
@@ -80,6 +98,7 @@ unsafe partial class Window
                 IsClosing = true;
                 break;
         }
+        return Disturbs(happening.Type);
     }
 
     /// <summary>Events come in the window's points, of which a dense display has fewer than pixels.</summary>

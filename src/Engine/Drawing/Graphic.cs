@@ -24,6 +24,9 @@ public abstract class Graphic : Node
     internal virtual bool StaysInRect => true;
 
     internal abstract void Paint(Painter painter);
+
+    /// <summary>Tells what besides its place, size and colour decides how it looks, for telling a frame from the last.</summary>
+    internal virtual void Describe(Likeness look) { }
 }
 
 /// <summary>A rectangle of one colour, with the node's corner radius.</summary>
@@ -33,6 +36,8 @@ public class Box : Graphic
 
     /// <summary>When above 0, only a border of this width is drawn.</summary>
     public float BorderWidth { get; set; }
+
+    internal override void Describe(Likeness look) => look.Add(BorderWidth);
 
     internal override void Paint(Painter painter)
     {
@@ -52,6 +57,14 @@ public class Polyline : Graphic
     public bool Closed { get; set; }
 
     internal override bool StaysInRect => false;
+
+    internal override void Describe(Likeness look)
+    {
+        look.Add(Thickness);
+        look.Add(Closed);
+        foreach (var point in Points)
+            look.Add(point);
+    }
 
     internal override void Paint(Painter painter)
     {

@@ -31,6 +31,14 @@ public class Image : Graphic
 
     public void SizeToSprite() => Size = Sprite?.Size ?? Size;
 
+    internal override void Describe(Likeness look)
+    {
+        look.Add(Sprite);
+        look.Add(Stretches);
+        look.Add((int)FillMode);
+        look.Add(FillAmount);
+    }
+
     internal override void Paint(Painter painter)
     {
         if (Sprite == null || FillAmount <= 0)

@@ -21,6 +21,9 @@ public class Particles(params Sprite?[] frames) : Graphic, IUpdate
     static readonly Curve Steady = new((0, 1));
     static readonly Curve LateFade = new((0.6f, 1), (1, 0));
 
+    /// <summary>How many pictures of a sparkle's shortest life a screen at rest shows.</summary>
+    const int StepsInALife = 10;
+
     readonly Chance chance = new(0);
     Painter.Copy[] copies = [];
     Vector2[]? birthplaces;
@@ -120,6 +123,21 @@ public class Particles(params Sprite?[] frames) : Graphic, IUpdate
     }
 
     protected override void OnDisabled() => IsPlaying = false;
+
+    /// <summary>
+    /// A particle is a function of the time, and of the lag at which a frame draws it. One that stays where it was born,
+    /// as a sparkle does, only swells and fades: it is drawn anew some times in its life, not in every frame.
+    /// </summary>
+    internal override void Describe(Likeness look)
+    {
+        look.Add(IsPlaying);
+        if (!IsPlaying)
+            return;
+        look.Add(Seed);
+        var age = time - look.Lag;
+        var staysPut = Speed.Max == 0 && Radius.Max == 0 && Gravity == 0 && Spin.Max == 0 && Spin.Min == 0;
+        look.Add(staysPut && Life.Min > 0 ? MathF.Floor(age * StepsInALife / Life.Min) : age);
+    }
 
     /// <summary>Particles that show the same sprite one after another are drawn in a single call.</summary>
     internal override void Paint(Painter painter)

@@ -160,6 +160,9 @@ public sealed class Rehearsal : Graphic, IUpdate
             Add(kind);
     }
 
+    /// <summary>It waits to be drawn, and so always asks to be.</summary>
+    internal override void Describe(Likeness look) => look.Add(Stage.Frame.GetHashCode());
+
     internal override void Paint(Painter painter) => wasDrawn = true;
 
     /// <summary>
@@ -180,6 +183,8 @@ public sealed class Rehearsal : Graphic, IUpdate
             bitmap.Erase(SKColors.White);
             pixels = SKImage.FromBitmap(bitmap);
         }
+
+        internal override void Describe(Likeness look) => look.Add(wasDrawn);
 
         internal override void Paint(Painter painter)
         {

@@ -24,15 +24,63 @@ public sealed class Renderer(Stage stage)
     readonly List<(Label Label, Func<TextPicture> Paint, TextPicture? Painted)> texts = [];
     readonly Painter painter = new(stage.Assets.Rasters);
     readonly SKRoundRect roundClip = new();
+    readonly Likeness likeness = new();
+    readonly List<Task> late = [];
     Smoothing? smoothing;
 
     /// <summary>Draws what the window shows, between the last two frames so that motion is smooth at any refresh rate.</summary>
     public void Draw(SKCanvas canvas, Viewport viewport)
     {
         smoothing ??= new(stage, list);
+        Look(viewport);
+        likeness.KeepAsDrawn();
         stage.Assets.Rasters.FitTo(viewport.Surface);
         stage.Assets.Rasters.BeginFrame(Patience);
         Draw(canvas, viewport, stage.Root, stage.Camera?.World ?? Matrix3x2.Identity);
+        late.Clear();
+        late.AddRange(stage.Assets.Rasters.Missing);
+    }
+
+    /// <summary>
+    /// Whether drawing now would show anything that the last drawing did not: something that moved, changed or came or
+    /// went, or a picture that was not ready then and is now. A screen where nothing happens need not be drawn again.
+    /// </summary>
+    public bool HasChanged(Viewport viewport)
+    {
+        foreach (var work in late)
+        {
+            if (work.IsCompleted)
+                return true;
+        }
+        Look(viewport);
+        return !likeness.IsAsDrawn;
+    }
+
+    /// <summary>Notes what the window would show, as <see cref="Draw(SKCanvas, Viewport, Node, Matrix3x2, List{SpriteDrawing})"/> would draw it.</summary>
+    void Look(Viewport viewport)
+    {
+        var (subject, eye) = (stage.Root, stage.Camera?.World ?? Matrix3x2.Identity);
+        subject.LayOut();
+        list.Collect(subject, stage.SortingLayers);
+        Matrix3x2.Invert(eye, out var fromWorld);
+        var view = fromWorld * viewport.Matrix;
+        var inSight = new Rect(-viewport.View / 2, viewport.View / 2).Transform(eye);
+        likeness.Begin(view, smoothing == null ? 0 : (1 - stage.FramePhase) * Stage.FrameTime);
+        ClipChain clip = default;
+        foreach (var (node, state) in list.Items)
+        {
+            if (node is not Graphic graphic || !IsSeen(graphic, state, inSight))
+                continue;
+            if (state.Clip != clip)
+            {
+                for (clip = state.Clip; clip.Innermost is { } clipping; clip = clip.Outer)
+                    likeness.SeeClip(clipping, Placed(clipping));
+                clip = state.Clip;
+            }
+            var world = Placed(graphic);
+            var rests = graphic.PaintedDensity == view.X.Length() * ScaleOf(world);
+            likeness.See(graphic, state, world, rests);
+        }
     }
 
     /// <summary>Draws a subtree into a bitmap, with every picture in place however long that takes.</summary>

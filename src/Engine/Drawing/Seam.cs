@@ -18,6 +18,12 @@ public class Seam : Graphic
 
     protected override void OnLayout() => stitches.Clear();
 
+    internal override void Describe(Likeness look)
+    {
+        look.Add(StitchLength);
+        look.Add(Thickness);
+    }
+
     internal override void Paint(Painter painter)
     {
         if (stitches.Count == 0)

@@ -21,6 +21,18 @@ public sealed class LayeredImage : Graphic
     /// <summary>Changes the stack, back to front. It is asked for on another thread, and only if it is ever seen.</summary>
     public void Show(Func<ImageLayer[]> layers) => (compose, coming) = (layers, null);
 
+    internal override void Describe(Likeness look)
+    {
+        look.Add(shown);
+        look.Add(compose);
+        foreach (var (sprite, carrier) in shown)
+        {
+            look.Add(sprite);
+            look.Shade(carrier.PoseAlpha);
+            look.Place(carrier, carrier.Carriage * look.World, Rect);
+        }
+    }
+
     internal override void Paint(Painter painter)
     {
         var oversampling = Math.Clamp(1 / painter.SteadyDensity, 1, Oversampling);

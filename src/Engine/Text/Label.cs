@@ -91,6 +91,14 @@ public class Label(string text = "", TextStyle? style = null) : Graphic
 
     internal int IndexNear(Vector2 point) => Block.IndexNear(point with { Y = -point.Y } - BlockCorner);
 
+    internal override void Describe(Likeness look)
+    {
+        look.Add(Text);
+        look.Add(Style);
+        look.Add(MaxWidth);
+        look.Add(Revealed);
+    }
+
     internal override void Paint(Painter painter)
     {
         if (Text.Length == 0)

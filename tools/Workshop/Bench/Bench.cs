@@ -48,6 +48,9 @@ sealed class Bench(Window window, TextWriter progress)
             cache.Delete(recursive: true);
         }
 
+        foreach (var measurement in Sitting.InChild(progress, resting: true))
+            yield return measurement;
+
         var runs = Scenario.Busy.Select(Play).ToArray();
         yield return new("update_p99", runs.Max(run => Percentile(99, run.Select(frame => frame.Update))), "ms");
         yield return new("frame_p99", runs.Max(run => Percentile(99, run.Select(frame => frame.Whole))), "ms");
@@ -76,6 +79,16 @@ sealed class Bench(Window window, TextWriter progress)
         var fitting = Play(Scenario.Fitting, Scenario.FittingRoom(game), paint);
         yield return new("fitting_p99", Percentile(99, fitting.Select(frame => frame.Whole)), "ms");
         yield return new("peak_rss", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, "MB");
+    }
+
+    /// <summary>What screens at rest cost, in this process, which runs nothing else.</summary>
+    public IEnumerable<Measurement> Rest()
+    {
+        yield return new(
+            "rest_cpu",
+            Scenario.AtRest.Max(scenario => Workshop.Rest.Ratio(window, scenario, progress)),
+            "x"
+        );
     }
 
     /// <summary>Whether the memory kept stays level over a long sitting, in this process, which runs nothing else.</summary>

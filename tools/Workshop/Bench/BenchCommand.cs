@@ -8,6 +8,9 @@ static class BenchCommand
     /// <summary>Runs one long sitting of the game alone, for <see cref="Sitting"/>, and prints only its measurements.</summary>
     static readonly Option<bool> SittingOnly = new("--sitting") { Hidden = true };
 
+    /// <summary>Measures only what screens at rest cost, for <see cref="Rest"/>, in a process of its own.</summary>
+    static readonly Option<bool> RestOnly = new("--rest") { Hidden = true };
+
     static readonly Option<int?> Levels = new("--levels")
     {
         Description =
@@ -24,12 +27,14 @@ static class BenchCommand
         var command = new Command("bench", "Measures the game's speed and memory, in lines of name, value and unit.")
         {
             SittingOnly,
+            RestOnly,
             Levels,
             Openings,
         };
         command.SetAction(arguments =>
             Run(
                 arguments.GetValue(SittingOnly),
+                arguments.GetValue(RestOnly),
                 arguments.GetValue(Levels),
                 arguments.GetValue(Openings),
                 arguments.InvocationConfiguration
@@ -38,7 +43,7 @@ static class BenchCommand
         return command;
     }
 
-    static int Run(bool sittingOnly, int? levels, int? openings, InvocationConfiguration console)
+    static int Run(bool sittingOnly, bool restOnly, int? levels, int? openings, InvocationConfiguration console)
     {
         if (levels is < 1 || openings is < 1 || (levels == null) != (openings == null))
         {
@@ -52,11 +57,12 @@ static class BenchCommand
             using var window = new Window(new(540, 960));
             window.Show();
             var bench = new Bench(window, console.Error);
-            if (!sittingOnly)
+            if (!sittingOnly && !restOnly)
                 console.Error.WriteLine($"Drawing with {window.Graphics}.");
             return Report(
                 () =>
-                    !sittingOnly ? bench.Run()
+                    restOnly ? bench.Rest()
+                    : !sittingOnly ? bench.Run()
                     : levels is { } count ? bench.Endure(count, openings!.Value)
                     : bench.Sit(),
                 console

@@ -16,6 +16,9 @@ sealed record Scenario(string Name, Func<Journey> Start, Action<Journey, int>? A
     /// <summary>A screen on which nothing happens, and so nothing may be allocated.</summary>
     public static Scenario Resting { get; } = new("board at rest", () => FullBoard().Wait(5));
 
+    /// <summary>Screens on which nothing happens, to be left alone in the game's own loop.</summary>
+    public static IReadOnlyList<Scenario> AtRest { get; } = [new("main screen", Busy[1].Start), Resting];
+
     static Journey FullBoard() =>
         Journey
             .OnBoard()

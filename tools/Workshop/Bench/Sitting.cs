@@ -11,14 +11,19 @@ static class Sitting
 {
     /// <param name="cache">The folder of caches that the game is given, in place of the user's.</param>
     /// <param name="levels">With <paramref name="openings"/>, measures how the memory grows over so many of each instead.</param>
+    /// <param name="resting">Measures instead what screens at rest cost the process.</param>
     public static IEnumerable<Measurement> InChild(
         TextWriter progress,
         string? cache = null,
         int? levels = null,
-        int? openings = null
+        int? openings = null,
+        bool resting = false
     )
     {
-        string[] enduring = levels is { } count ? ["--levels", $"{count}", "--openings", $"{openings}"] : [];
+        string[] enduring =
+            levels is { } count ? ["--levels", $"{count}", "--openings", $"{openings}"]
+            : resting ? ["--rest"]
+            : [];
         var start = new ProcessStartInfo(
             "dotnet",
             [typeof(Sitting).Assembly.Location, "bench", "--sitting", .. enduring]

@@ -1,0 +1,164 @@
+using SkiaSharp;
+
+namespace LunarCouturier.Tests;
+
+/// <summary>A window draws again only what would look different, and never shows a stale screen.</summary>
+public sealed class RedrawTests : IDisposable
+{
+    const string Dot =
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 32 32"><circle cx="16" cy="16" r="15" fill="#fff"/></svg>""";
+
+    /// <summary>A tenth of a design pixel to a pixel.</summary>
+    static readonly Viewport Window = new(108, 192);
+
+    readonly BareStage bare = new();
+    readonly Renderer renderer;
+    readonly SKSurface surface = SKSurface.Create(new SKImageInfo(108, 192));
+
+    public RedrawTests()
+    {
+        renderer = new(bare.Stage);
+        var dot = Sprite.FromSvg("dot", new(32), () => Dot);
+        bare.Root.AddAll(
+            new Box(Color.Hex("#3060c0")).Sized(400, 300).At(0, 500),
+            new Image(dot).Sized(200).At(-200, 0),
+            new Label("Lunar").At(200, 0),
+            new Node(new Image(dot).Sized(100)) { Clips = true, CornerRadius = 20 }
+                .Sized(150)
+                .At(0, -500)
+        );
+        Settle();
+    }
+
+    public void Dispose() => surface.Dispose();
+
+    /// <summary>Plays frames, drawing those that have changed, until nothing is left to draw.</summary>
+    void Settle()
+    {
+        for (var quiet = 0; quiet < 10; Thread.Sleep(20))
+            quiet = Frames(1) == 0 ? quiet + 1 : 0;
+    }
+
+    /// <summary>Plays frames as a window does, and counts those that it draws.</summary>
+    int Frames(int count)
+    {
+        var drawn = 0;
+        for (var frame = 0; frame < count; frame++)
+        {
+            bare.Play();
+            if (!renderer.HasChanged(Window))
+                continue;
+            renderer.Draw(surface.Canvas, Window);
+            drawn++;
+        }
+        return drawn;
+    }
+
+    [Fact]
+    public void A_resting_stage_is_not_drawn_again()
+    {
+        Assert.Equal(0, Frames(100));
+        Assert.Empty(bare.Faults);
+    }
+
+    public static TheoryData<string> Changes => ["tween", "routine", "particles", "animation", "text", "colour"];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Every_kind_of_change_is_drawn_at_once_and_then_rests(string change)
+    {
+        var box = bare.Root.Children[0];
+        switch (change)
+        {
+            case "tween":
+                box.MoveTo(new(0, 300), 0.5f);
+                break;
+            case "routine":
+                _ = Recolour((Box)box);
+                break;
+            case "particles":
+                bare.Root.Add(new Particles(Sprite.FromSvg("spark", new(32), () => Dot)) { Burst = 5, Speed = 200 });
+                break;
+            case "animation":
+                var wave = new Clip("wave").Key("box", Channel.Rotation, (0, 0), (0.5f, 30));
+                box.Named("box");
+                bare.Root.Attach(new Animator(wave)).Play("wave");
+                break;
+            case "text":
+                ((Label)bare.Root.Children[2]).Text = "Couturier";
+                break;
+            case "colour":
+                ((Graphic)box).Color = Color.Hex("#3060c1");
+                break;
+        }
+
+        // A frame is drawn where the one before last stood, on its way to the last, so a first move shows a frame later.
+        Assert.InRange(Frames(2), 1, 2);
+        Settle();
+        Assert.Equal(0, Frames(50));
+        Assert.Empty(bare.Faults);
+    }
+
+    async Routine Recolour(Box box)
+    {
+        await box.NextFrame();
+        box.Color = Color.Hex("#c03060");
+    }
+
+    [Fact] // Each stroke of the caret shows, and the screen rests between them.
+    public void A_blinking_caret_is_drawn_when_it_blinks()
+    {
+        var field = bare.Root.Add(new TextField(new()).Sized(300, 80).At(0, 200));
+        field.Focus();
+        Settle();
+
+        var drawn = Frames(200);
+
+        Assert.InRange(drawn, 6, 10);
+    }
+
+    [Fact] // A figure that breathes moves a fraction of a pixel a frame.
+    public void What_stirs_slowly_is_drawn_only_once_it_has_moved_half_a_pixel()
+    {
+        var box = bare.Root.Children[0];
+        box.Animate(2, t => box.Y = 500 + 100 * t).Eased(Ease.Linear);
+
+        var drawn = Frames(100);
+
+        Assert.InRange(drawn, 15, 25);
+        Assert.Equal(600, box.Y, 0.01f);
+    }
+
+    [Fact]
+    public void A_picture_that_arrives_late_is_drawn_when_it_comes()
+    {
+        using var ready = new ManualResetEventSlim();
+        var slow = Sprite.FromSvg(
+            "slow",
+            new(32),
+            () =>
+            {
+                ready.Wait();
+                return Dot;
+            }
+        );
+        bare.Root.Add(new Image(slow).Sized(300));
+        // The second frame sees it at rest, which may sample it otherwise.
+        Assert.Equal(2, Frames(2));
+        Assert.Equal(0, Frames(5));
+
+        ready.Set();
+
+        Assert.True(SpinWait.SpinUntil(() => renderer.HasChanged(Window), TimeSpan.FromSeconds(10)));
+        renderer.Draw(surface.Canvas, Window);
+        Settle();
+        Assert.Equal(0, Frames(20));
+    }
+
+    [Fact] // The window itself may ask for a drawing when it is uncovered or resized; a new size changes every place.
+    public void A_window_of_another_size_draws_anew()
+    {
+        Assert.True(renderer.HasChanged(new(216, 384)));
+        Assert.False(renderer.HasChanged(Window));
+    }
+}

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using LunarCouturier.Desktop;
+
+namespace LunarCouturier.Workshop;
+
+/// <summary>
+/// What a screen at rest costs the whole process in the game's own loop, against the same screen drawn in every frame,
+/// as it would be if everything on it moved. Each runs in a game of its own, on a clock that keeps real time.
+/// </summary>
+static class Rest
+{
+    /// <summary>Long enough for the loop's first drawings and the shaders' rehearsal to be over.</summary>
+    static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
+
+    static readonly TimeSpan Measured = TimeSpan.FromSeconds(20);
+
+    /// <summary>Runs inside the game. Gives the processors' seconds per second at rest, divided by those when busy.</summary>
+    public static double Ratio(Window window, Scenario scenario, TextWriter progress)
+    {
+        var resting = Processors(window, scenario, drawsEveryFrame: false);
+        var busy = Processors(window, scenario, drawsEveryFrame: true);
+        progress.WriteLine(
+            $"{scenario.Name} at rest takes {resting:0.000} of a processor, and drawn in every frame {busy:0.000}."
+        );
+        return resting / busy;
+    }
+
+    static double Processors(Window window, Scenario scenario, bool drawsEveryFrame)
+    {
+        using var game = scenario.Start();
+        var (started, last) = (Stopwatch.GetTimestamp(), Stopwatch.GetTimestamp());
+        (TimeSpan Used, long At)? from = null;
+        var measured = 0.0;
+        new Loop(window, game.Stage) { DrawsEveryFrame = drawsEveryFrame }.Run(() =>
+        {
+            var now = Stopwatch.GetTimestamp();
+            game.Clock.Advance(Stopwatch.GetElapsedTime(last, now));
+            last = now;
+            if (from == null && Stopwatch.GetElapsedTime(started, now) >= Settling)
+                from = (Used(), now);
+            if (from is not var (used, at) || Stopwatch.GetElapsedTime(at, now) < Measured)
+                return false;
+            measured = (Used() - used).TotalSeconds / Stopwatch.GetElapsedTime(at, now).TotalSeconds;
+            return true;
+        });
+        return measured;
+    }
+
+    static TimeSpan Used()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
+    }
+}
