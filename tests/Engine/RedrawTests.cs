@@ -99,7 +99,7 @@ public sealed class RedrawTests : IDisposable
         Assert.Empty(bare.Faults);
     }
 
-    async Routine Recolour(Box box)
+    static async Routine Recolour(Box box)
     {
         await box.NextFrame();
         box.Color = Color.Hex("#c03060");

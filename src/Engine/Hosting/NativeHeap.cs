@@ -57,7 +57,9 @@ public static partial class NativeHeap
         {
             try
             {
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+                // The collector itself judges whether a collection would pay: after most panels, the young heap
+                // has room for what they left, and a full collection would only move what is alive.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
                 GC.WaitForPendingFinalizers();
                 Trim();
             }
