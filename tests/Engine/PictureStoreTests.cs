@@ -122,4 +122,61 @@ public sealed class PictureStoreTests : IDisposable
         Assert.Equal("3 5 8", new PictureStore(folder.Path, log).Recall("layers of 2008_dress", Make));
         Assert.Equal(2, made.Count);
     }
+
+    [Fact] // A body under every garment is parsed once, not once in the document of each picture that shows it.
+    public void Montages_that_share_a_part_make_its_document_once_and_draw_as_one_document_of_all_their_parts()
+    {
+        List<string> made = [];
+        var moon = Counted(Moon, "moon", made);
+        var square = Sprite.FromSvg("square", new(100), () => Square);
+        var store = new PictureStore(folder.Path, log);
+        var both = Montage.Of([square, moon], Vector2.Zero);
+        var whole = new Rect(Vector2.Zero, new(100));
+        var one = Sprite.FromSvg(
+            "both",
+            new(100),
+            () => Square.Replace("</svg>", Moon[(Moon.IndexOf("<defs>", StringComparison.Ordinal))..])
+        );
+
+        Assert.Equal(
+            Pixels(one, PictureStore.None),
+            Pixels(Sprite.FromMontage("both", new(100), () => both.Showing(whole)), store)
+        );
+        var moved = Montage.Of([moon], Vector2.Zero).Transformed(Matrix3x2.CreateTranslation(-50, 0));
+        Assert.NotNull(Raster.Of(Sprite.FromMontage("half", new(50, 100), () => moved.Showing(whole)), 1, store).Image);
+        Assert.Single(made);
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
+    public void A_shot_in_a_disc_leaves_its_corners_clear_and_a_fading_one_fades_to_nothing_at_its_ends()
+    {
+        var square = Montage.Of([Sprite.FromSvg("square", new(100), () => Square)], Vector2.Zero);
+        var view = new Rect(Vector2.Zero, new(100));
+        var store = new PictureStore(folder.Path, log);
+        using var disc = Bitmap(
+            Sprite.FromMontage("disc", new(100), () => square.Showing(view) with { InDisc = true }),
+            store
+        );
+        using var faded = Bitmap(
+            Sprite.FromMontage("faded", new(100), () => square.Showing(view) with { Fading = (0.2f, 0.2f) }),
+            store
+        );
+
+        Assert.Equal(0, disc.GetPixel(2, 2).Alpha);
+        Assert.Equal(255, disc.GetPixel(50, 50).Alpha);
+        Assert.InRange((int)faded.GetPixel(50, 0).Alpha, 0, 8);
+        Assert.InRange((int)faded.GetPixel(50, 10).Alpha, 100, 160);
+        Assert.Equal(255, faded.GetPixel(50, 50).Alpha);
+        Assert.InRange((int)faded.GetPixel(50, 99).Alpha, 0, 8);
+    }
+
+    static SkiaSharp.SKBitmap Bitmap(Sprite sprite, PictureStore store)
+    {
+        var bitmap = new SkiaSharp.SKBitmap(100, 100);
+        using var canvas = new SkiaSharp.SKCanvas(bitmap);
+        canvas.Clear();
+        sprite.Paint(canvas, store);
+        return bitmap;
+    }
 }

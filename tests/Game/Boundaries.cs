@@ -21,7 +21,7 @@ public partial class Boundaries
         // Match → Tools: the board lays itself out in the editor's canvas during a test play.
         ("MatchScene", ["EditorScene"]),
         // Match → Ui: the board shows the heroine in her garments, opens the level's panels and pays the activities.
-        ("AniTou", ["Collage", "DressLayer", "Looks", "PieceSheet", "WardrobeArt"]),
+        ("AniTou", ["Collage", "DressLayer", "DressPiece", "Looks"]),
         ("Guide", ["Dir", "EventDel", "UIGuideinfo"]),
         ("GuidedMove", ["Dir"]),
         (

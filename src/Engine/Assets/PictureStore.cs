@@ -83,6 +83,26 @@ public sealed class PictureStore
     }
 
     /// <summary>
+    /// Draws a view of a montage, from the store where the sprite has a recipe. Otherwise it is recorded anew from the
+    /// pictures of its parts, which are found here in turn. Any thread may ask.
+    /// </summary>
+    internal void Compose(Sprite sprite, Func<Shot> shot, Action<SKPicture> draw)
+    {
+        if (folder != null && sprite.Recipe != null)
+            sprite.StoredAs ??= DigestOf(sprite.Recipe, shot);
+        if (folder != null && sprite.StoredAs is { } known && Read(known) is { } kept)
+        {
+            using (kept)
+                draw(kept);
+            return;
+        }
+        using var picture = shot().Record(this);
+        if (sprite.StoredAs is { } digest)
+            Write(digest, picture);
+        draw(picture);
+    }
+
+    /// <summary>
     /// A short text that a recipe makes, such as which layers a garment draws on, kept beside the pictures so that a
     /// later game need not make the recipe's whole document to learn it. Any thread may ask.
     /// </summary>
@@ -140,7 +160,7 @@ public sealed class PictureStore
     /// Stands for the document that a recipe makes in this build: the code that makes it and the content that it reads
     /// are part of the digest, so that a new build or edited content makes the picture anew.
     /// </summary>
-    string DigestOf(string recipe, Func<string> maker) =>
+    string DigestOf(string recipe, Delegate maker) =>
         DigestOf($"{edition.Value}\n{maker.Method.Module.ModuleVersionId}\n{recipe}");
 
     static string DigestOf(string document) =>

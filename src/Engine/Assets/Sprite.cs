@@ -63,6 +63,33 @@ public sealed class Sprite
         };
     }
 
+    /// <summary>A sprite of a view of a montage, which is asked for on another thread. It is never parsed itself.</summary>
+    /// <param name="recipe">See <see cref="Recipe"/>.</param>
+    public static Sprite FromMontage(string name, Vector2 size, Func<Shot> shot, string? recipe = null) =>
+        new(
+            name,
+            size,
+            (sprite, canvas, pictures) => pictures.Compose(sprite, shot, picture => PaintScaled(canvas, picture, size))
+        )
+        {
+            Recipe = recipe,
+        };
+
+    /// <summary>Like <see cref="FromMontage"/>, but whatever the montage shows is centred and enlarged to fill the sprite.</summary>
+    public static Sprite FromMontageInk(string name, Vector2 size, Func<Shot> shot, string? recipe = null)
+    {
+        StrongBox<Rect>? ink = null;
+        return new(
+            name,
+            size,
+            (sprite, canvas, pictures) =>
+                pictures.Compose(sprite, shot, picture => PaintInk(canvas, picture, size, ref ink))
+        )
+        {
+            Recipe = recipe,
+        };
+    }
+
     /// <summary>Rasterises the sprite here and now, at a width in pixels.</summary>
     public Bitmap ToBitmap(int width)
     {
@@ -74,10 +101,11 @@ public sealed class Sprite
     }
 
     /// <summary>Roughly the box around all that it draws, measured from its top left corner. Any thread may ask.</summary>
-    public Rect MeasureInk()
+    /// <param name="pictures">Where the pictures that it is drawn from are found; by default, each is parsed.</param>
+    public Rect MeasureInk(PictureStore? pictures = null)
     {
         const float Coarseness = 1 / 3f;
-        var (image, ink, _) = Raster.Of(this, Coarseness, PictureStore.None);
+        var (image, ink, _) = Raster.Of(this, Coarseness, pictures ?? PictureStore.None);
         image?.Dispose();
         return new(new(ink.Left, ink.Top), new(ink.Right, ink.Bottom));
     }
@@ -90,16 +118,13 @@ public sealed class Sprite
         Sprite sprite,
         Func<string> document,
         Vector2 size
-    ) =>
-        pictures.Draw(
-            sprite,
-            document,
-            picture =>
-            {
-                canvas.Scale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height);
-                canvas.DrawPicture(picture);
-            }
-        );
+    ) => pictures.Draw(sprite, document, picture => PaintScaled(canvas, picture, size));
+
+    static void PaintScaled(SKCanvas canvas, SKPicture picture, Vector2 size)
+    {
+        canvas.Scale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height);
+        canvas.DrawPicture(picture);
+    }
 
     internal void Paint(SKCanvas canvas, PictureStore pictures) => paint(this, canvas, pictures);
 

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using System.Text;
 using SkiaSharp;
-using SkiaSharp.HarfBuzz;
 
 namespace LunarCouturier.Engine;
 
@@ -19,10 +19,20 @@ sealed class Face
     Face(SKTypeface typeface)
     {
         Typeface = typeface;
-        using var file = typeface.OpenStream(out var index).ToHarfBuzzBlob();
-        using var face = new HarfBuzzSharp.Face(file, index);
+        // The shaper reads only the tables that it needs, such as the character map and the metrics. Given the whole
+        // file, it would hold a copy of every outline too: tens of megabytes for a font of Chinese, Japanese and Korean.
+        using var face = new HarfBuzzSharp.Face((_, tag) => Table(typeface, tag));
         shaper = new(face);
         unitsPerEm = face.UnitsPerEm;
+    }
+
+    static HarfBuzzSharp.Blob? Table(SKTypeface typeface, HarfBuzzSharp.Tag tag)
+    {
+        if (!typeface.TryGetTableData(tag, out var data) || data.Length == 0)
+            return null;
+        var copy = Marshal.AllocHGlobal(data.Length);
+        Marshal.Copy(data, 0, copy, data.Length);
+        return new(copy, data.Length, HarfBuzzSharp.MemoryMode.ReadOnly, () => Marshal.FreeHGlobal(copy));
     }
 
     /// <summary>Whatever the machine prefers, for when nothing better is installed.</summary>

@@ -71,6 +71,7 @@ sealed class Bench(Window window, TextWriter progress)
                 + $"pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms in all."
         );
         yield return new("panel_open_p99", Percentile(99, openings), "ms");
+        yield return new("full_collections", Collections()[GC.MaxGeneration] - collections[GC.MaxGeneration], "times");
         using (var process = Process.GetCurrentProcess())
             progress.WriteLine(
                 $"The peak memory after the tour is {PanelTour.PeakMegabytes():0} MB; it holds {process.WorkingSet64 / 1e6:0} MB, "

@@ -27,13 +27,16 @@ partial class AniTou
 
     static Sprite Mood(string name) => Sheet($"mood {name}", [$"mood_{name}"], _ => true);
 
-    static Sprite Sheet(string recipe, string[] resources, Func<PieceSheet, bool> shows) =>
-        Sprite.FromSvg(
+    static Sprite Sheet(string recipe, string[] resources, Func<(DressLayer Layer, Sprite Sprite), bool> shows)
+    {
+        DressPiece[] pieces = [.. resources.Select(DressPiece.Load).OfType<DressPiece>()];
+        return Sprite.FromMontage(
             nameof(AniTou),
             View.Size,
-            () => Collage.Of(resources.SelectMany(WardrobeArt.Shipped.Draw).Where(shows)).Showing(View),
+            () => Collage.Of(pieces.SelectMany(piece => piece.Sprites).Where(shows)).Showing(View),
             $"{nameof(AniTou)} {recipe}"
         );
+    }
 
     void Layout()
     {

@@ -25,7 +25,7 @@ static class GarmentIcon
     /// <param name="model">Her body and the new player's look.</param>
     public static Sprite Of(string name, dressTab slot, DressPiece[] garment, DressPiece[] model)
     {
-        var sheets = garment.SelectMany(piece => piece.Sheets);
+        var sheets = garment.SelectMany(piece => piece.Sprites);
         return slot switch
         {
             dressTab.head => Framed(() => Worn(Torso, Head, HairBack, Hair).Over(Wash(FaceView)).InDisc(FaceView)),
@@ -34,32 +34,32 @@ static class GarmentIcon
             ),
             dressTab.shoe or dressTab.sock => Framed(() => OnFeet(sheets, Worn(Legs))),
             dressTab.earring or dressTab.erringR => Alone(() =>
-                Pair(garment[0].Sheets, garment[1..].SelectMany(it => it.Sheets))
+                Pair(garment[0].Sprites, garment[1..].SelectMany(it => it.Sprites))
             ),
             dressTab.glovesz => Alone(() => Pair(sheets.Where(it => !IsOnRightArm(it)), sheets.Where(IsOnRightArm))),
             dressTab.handheld => Alone(() => Slanted(Collage.Of(sheets))),
             _ => Alone(() => Collage.Of(sheets)),
         };
 
-        Sprite Framed(Func<string> document) => Sprite.FromSvg(name, Size, document, recipe: name);
+        Sprite Framed(Func<Shot> shot) => Sprite.FromMontage(name, Size, shot, recipe: name);
 
         Sprite Alone(Func<Collage> draw) =>
-            Sprite.FromSvgInk(name, Size, () => draw().Showing(WardrobeArt.Canvas), recipe: name);
+            Sprite.FromMontageInk(name, Size, () => draw().Showing(WardrobeArt.Canvas), recipe: name);
 
         Collage Worn(params DressLayer[] layers) =>
-            Collage.Of([.. model.SelectMany(piece => piece.Sheets).Where(it => layers.Contains(it.Layer)), .. sheets]);
+            Collage.Of([.. model.SelectMany(piece => piece.Sprites).Where(it => layers.Contains(it.Layer)), .. sheets]);
     }
 
-    static bool IsOnRightArm(PieceSheet sheet) => sheet.Bone == DressBone.ArmRight;
+    static bool IsOnRightArm((DressLayer Layer, Sprite) sheet) => sheet.Layer.Bone() == DressBone.ArmRight;
 
-    static string Wash(Rect view) =>
-        $"<circle cx='{view.Center.X}' cy='{view.Center.Y}' r='{view.Size.X}' fill='#e9d9f7'/>";
+    static Collage Wash(Rect view) =>
+        Collage.Drawn($"<circle cx='{view.Center.X}' cy='{view.Center.Y}' r='{view.Size.X}' fill='#e9d9f7'/>");
 
     /// <summary>A staff or a wand fills a square better along its diagonal.</summary>
     static Collage Slanted(Collage thing) =>
         thing.Ink is var ink && ink.Size.Y > 2 * ink.Size.X ? thing.Turned(45, ink.Center) : thing;
 
-    static string OnHead(IEnumerable<PieceSheet> hair, Collage worn)
+    static Shot OnHead(IEnumerable<(DressLayer Layer, Sprite Sprite)> hair, Collage worn)
     {
         var ink = Collage.Of(hair).Ink;
         var (min, max) = (Vector2.Min(ink.Min, HeadBox.Min), Vector2.Max(ink.Max, HeadBox.Max));
@@ -68,7 +68,7 @@ static class GarmentIcon
         return worn.Fading(view, top: 0.001f, bottom: 0.12f);
     }
 
-    static string OnFeet(IEnumerable<PieceSheet> footwear, Collage worn)
+    static Shot OnFeet(IEnumerable<(DressLayer Layer, Sprite Sprite)> footwear, Collage worn)
     {
         var ink = Collage.Of(footwear).Ink;
         var toToes = ink with { Max = ink.Max with { Y = Math.Max(ink.Max.Y, Mannequin.Floor) } };
@@ -78,11 +78,14 @@ static class GarmentIcon
     }
 
     /// <summary>Two things that she wears far apart, laid side by side.</summary>
-    static Collage Pair(IEnumerable<PieceSheet> leftSheets, IEnumerable<PieceSheet> rightSheets)
+    static Collage Pair(
+        IEnumerable<(DressLayer Layer, Sprite Sprite)> leftSheets,
+        IEnumerable<(DressLayer Layer, Sprite Sprite)> rightSheets
+    )
     {
-        var (left, right) = (Collage.Of(leftSheets), Collage.Of(rightSheets, 'b'));
+        var (left, right) = (Collage.Of(leftSheets), Collage.Of(rightSheets));
         var (first, second) = (left.Ink, right.Ink);
         var move = new Vector2(first.Max.X - PairOverlap - second.Min.X, first.Center.Y - second.Center.Y);
-        return left.Content == "" ? right : right.Moved(move).Over(left.Content);
+        return left.IsEmpty ? right : right.Moved(move).Over(left);
     }
 }

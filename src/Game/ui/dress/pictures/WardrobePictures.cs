@@ -74,14 +74,17 @@ static class WardrobePictures
 
     static bool IsSeenInPortrait(dressTab slot) => slot is not (dressTab.handheld or dressTab.shoe or dressTab.sock);
 
-    static bool IsAboveWaist(PieceSheet sheet) => sheet.Bone != DressBone.Root && sheet.Layer != DressLayer.Skirt;
+    static bool IsAboveWaist((DressLayer Layer, Sprite) sheet) =>
+        sheet.Layer.Bone() != DressBone.Root && sheet.Layer != DressLayer.Skirt;
 
-    static string Wash(int portrait)
+    static Collage Wash(int portrait)
     {
         var (light, dark) = Washes[(portrait - 1) % Washes.Length];
-        return $"<radialGradient id='wash' cy='0.42'><stop offset='0.3' stop-color='{light}'/>"
-            + $"<stop offset='1' stop-color='{dark}'/></radialGradient>"
-            + $"<circle cx='{PortraitView.Center.X}' cy='{PortraitView.Center.Y}' r='{PortraitView.Size.X * 0.6f}' fill='url(#wash)'/>";
+        return Collage.Drawn(
+            $"<radialGradient id='wash' cy='0.42'><stop offset='0.3' stop-color='{light}'/>"
+                + $"<stop offset='1' stop-color='{dark}'/></radialGradient>"
+                + $"<circle cx='{PortraitView.Center.X}' cy='{PortraitView.Center.Y}' r='{PortraitView.Size.X * 0.6f}' fill='url(#wash)'/>"
+        );
     }
 
     static DressPiece[] Load(IEnumerable<string> resources) =>
@@ -90,11 +93,11 @@ static class WardrobePictures
     static DressPiece[] Dressed(IEnumerable<Class_spineExc> rows) =>
         Load([WardrobeArt.Body, .. Looks.Wearing(rows.Where(row => DressPiece.Load(row.resources) != null))]);
 
-    static Collage Still(DressPiece[] pieces, Func<PieceSheet, bool>? shows = null) =>
-        Collage.Of(pieces.SelectMany(piece => piece.Sheets).Where(shows ?? (_ => true)));
+    static Collage Still(DressPiece[] pieces, Func<(DressLayer Layer, Sprite Sprite), bool>? shows = null) =>
+        Collage.Of(pieces.SelectMany(piece => piece.Sprites).Where(shows ?? (_ => true)));
 
-    static Sprite Keep(string name, Vector2 size, Func<string> document) =>
-        Keep(name, _ => Sprite.FromSvg(name, size, document, recipe: name));
+    static Sprite Keep(string name, Vector2 size, Func<Shot> shot) =>
+        Keep(name, _ => Sprite.FromMontage(name, size, shot, recipe: name));
 
     static Sprite Keep(string name, Func<string, Sprite> make) =>
         Made.TryGetValue(name, out var sprite) ? sprite : Made[name] = make(name);
