@@ -12,8 +12,8 @@ public sealed partial record JourneyOptions
     /// <summary>A data folder to use and to leave in place. Without one the journey has a temporary one.</summary>
     public string? DataFolder { get; init; }
 
-    /// <summary>Where parsed pictures are kept, as a player's game keeps them; shared by every journey on the machine.</summary>
-    public string? CacheFolder { get; init; } = Host.CacheFolderOf(GameApp.FolderName);
+    /// <summary>Where parsed pictures are kept, as a player's game keeps them; shared by every journey of the build.</summary>
+    public string? CacheFolder { get; init; } = PrivateFolders.CacheFolder;
 
     public int Seed { get; init; } = 1;
     public string Locale { get; init; } = "en-US";

@@ -2,6 +2,7 @@ using System.CommandLine;
 using LunarCouturier.Workshop;
 using LunarCouturier.Workshop.Sounds;
 
+PrivateFolders.Use();
 var workshop = new RootCommand("Tools for making and checking Lunar Couturier.")
 {
     AutoplayCommand.Create(),
