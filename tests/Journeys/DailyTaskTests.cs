@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using LunarCouturier.Workshop;
 using static LunarCouturier.Game.Player.DataMgr;
 
 namespace LunarCouturier.Tests;

@@ -1,5 +1,4 @@
-using LunarCouturier.Workshop;
-using static LunarCouturier.Workshop.GuideSteps;
+using static LunarCouturier.Driver.GuideSteps;
 
 namespace LunarCouturier.Tests;
 

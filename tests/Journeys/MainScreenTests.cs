@@ -1,4 +1,3 @@
-using LunarCouturier.Workshop;
 using static LunarCouturier.Game.Player.DataMgr;
 
 namespace LunarCouturier.Tests;

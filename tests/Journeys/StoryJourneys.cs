@@ -1,5 +1,4 @@
 using KorvelSDK;
-using LunarCouturier.Workshop;
 using static LunarCouturier.Game.Player.DataMgr;
 
 namespace LunarCouturier.Tests;

@@ -1,7 +1,6 @@
 using KorvelSDK;
-using LunarCouturier.Workshop;
+using static LunarCouturier.Driver.GuideSteps;
 using static LunarCouturier.Tests.Boards;
-using static LunarCouturier.Workshop.GuideSteps;
 
 namespace LunarCouturier.Tests;
 

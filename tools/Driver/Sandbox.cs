@@ -6,7 +6,7 @@ namespace LunarCouturier.Driver;
 
 /// <summary>
 /// A private copy of the game's code, and so of all its statics. The assemblies that call into the game, such as the
-/// tests, are copied along with it; the engine and this driver are shared.
+/// tests and the journey steps, are copied along with it; the engine and this driver are shared.
 /// </summary>
 sealed class Sandbox() : AssemblyLoadContext(nameof(Sandbox))
 {
@@ -14,7 +14,13 @@ sealed class Sandbox() : AssemblyLoadContext(nameof(Sandbox))
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     static readonly string GameName = typeof(GameApp).Assembly.GetName().Name!;
-    static readonly HashSet<string?> Copied = [GameName, "LunarCouturier.Workshop", "LunarCouturier.Tests"];
+    static readonly HashSet<string?> Copied =
+    [
+        GameName,
+        "LunarCouturier.Workshop",
+        "LunarCouturier.Tests",
+        "LunarCouturier.Driver.Steps",
+    ];
 
     /// <summary>Calls this sandbox's copy of a method or lambda, with copies of the variables that it captured.</summary>
     public object? Call(Delegate code, params object?[] arguments)

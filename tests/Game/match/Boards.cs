@@ -1,5 +1,3 @@
-using LunarCouturier.Workshop;
-
 namespace LunarCouturier.Tests;
 
 /// <summary>Boards that are drawn in a line. Everything here runs inside a journey.</summary>

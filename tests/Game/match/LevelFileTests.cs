@@ -1,4 +1,3 @@
-using LunarCouturier.Workshop;
 using Newtonsoft.Json.Linq;
 
 namespace LunarCouturier.Tests;

@@ -1,4 +1,3 @@
-using LunarCouturier.Workshop;
 using Newtonsoft.Json.Linq;
 using static LunarCouturier.Game.Match.MatchSceneState;
 using static LunarCouturier.Tests.Boards;

@@ -1,4 +1,3 @@
-using LunarCouturier.Workshop;
 using static LunarCouturier.Tests.Boards;
 
 namespace LunarCouturier.Tests;

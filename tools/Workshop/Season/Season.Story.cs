@@ -1,5 +1,5 @@
+using static LunarCouturier.Driver.StorySteps;
 using static LunarCouturier.Game.Player.DataMgr;
-using static LunarCouturier.Workshop.StorySteps;
 
 namespace LunarCouturier.Workshop;
 

@@ -1,5 +1,3 @@
-using LunarCouturier.Workshop;
-
 namespace LunarCouturier.Tests;
 
 public sealed class PlotTaskScoreTests : IDisposable

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Workshop;
+namespace LunarCouturier.Driver;
 
 /// <summary>Steps of a journey on the main screen.</summary>
 static class HomeSteps

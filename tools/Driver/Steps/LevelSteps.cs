@@ -1,4 +1,4 @@
-namespace LunarCouturier.Workshop;
+namespace LunarCouturier.Driver;
 
 /// <summary>The road through a level in a journey, by the panels that a player taps.</summary>
 static class LevelSteps

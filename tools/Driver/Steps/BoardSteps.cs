@@ -1,4 +1,4 @@
-namespace LunarCouturier.Workshop;
+namespace LunarCouturier.Driver;
 
 /// <summary>Playing the board in a journey. Cells are named like "c2": the third column, the second row from the top.</summary>
 static class BoardSteps
@@ -86,18 +86,6 @@ static class BoardSteps
                 game.Stage.Input.Release(to.WorldPosition);
             }
             return game;
-        }
-
-        /// <summary>Has the bot play the running level, tutorial and all, until the game has called it won or lost.</summary>
-        public Verdict PlayOut()
-        {
-            var verdict = game.Read(() => new Bot(game) is var bot && bot.AwaitStart() ? bot.Play() : Verdict.Stuck);
-            if (verdict != Verdict.Stuck)
-                game.WaitUntil(
-                    () => MatchScene.This.state is MatchSceneState.已胜利 or MatchSceneState.已失败,
-                    Patience
-                );
-            return verdict;
         }
 
         public Journey TapCell(string cell) => game.Tap(PlaceOf(game, cell));

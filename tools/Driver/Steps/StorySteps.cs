@@ -1,4 +1,4 @@
-namespace LunarCouturier.Workshop;
+namespace LunarCouturier.Driver;
 
 /// <summary>Steps of a journey through the story's chapters.</summary>
 static class StorySteps

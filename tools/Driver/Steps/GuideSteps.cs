@@ -1,4 +1,4 @@
-namespace LunarCouturier.Workshop;
+namespace LunarCouturier.Driver;
 
 /// <summary>Being taught, inside a journey.</summary>
 static class GuideSteps
