@@ -18,5 +18,5 @@ static class Clips
     }
 
     public static void AwaitDecoded(AudioClip clip) =>
-        Assert.True(SpinWait.SpinUntil(() => clip.Decoded.Length == clip.Frames * Mixer.Channels, Patience));
+        Assert.True(clip.Decoding.Wait(Patience) && clip.Decoded.Length == clip.Frames * Mixer.Channels);
 }

@@ -9,15 +9,28 @@ public sealed class LayeredImageTests
     {
         using var game = Journey.Start(new() { Scene = Journey.EmptyScene });
         using var surface = SKSurface.Create(new SKImageInfo(54, 96));
+        using var asked = new ManualResetEventSlim();
         using var painted = new ManualResetEventSlim();
         var renderer = new Renderer(game.Stage);
         var image = game.Stage.Root.Add(new LayeredImage { Size = new(400) });
+        var lime = Layer(() => "lime");
 
-        image.Show(() => [Layer(() => "red")]);
+        // Under red, the lime layer gets its pixels, which it keeps in the next stack.
+        image.Show(() => [lime, Layer(() => "red")]);
         Assert.True(ComesToShow(SKColors.Red));
 
-        image.Show(() => [Layer(() => "lime"), Layer(() => painted.Wait(TimeSpan.FromMinutes(1)) ? "blue" : "none")]);
-        Assert.False(SpinWait.SpinUntil(() => Middle() != SKColors.Red, TimeSpan.FromSeconds(0.3)));
+        image.Show(() =>
+            [
+                lime,
+                Layer(() =>
+                {
+                    asked.Set();
+                    return painted.Wait(TimeSpan.FromMinutes(1)) ? "blue" : "none";
+                }),
+            ]
+        );
+        Assert.True(SpinWait.SpinUntil(() => Middle() is var _ && asked.IsSet, TimeSpan.FromMinutes(1)));
+        Assert.Equal(SKColors.Red, Middle());
         painted.Set();
         Assert.True(ComesToShow(SKColors.Blue));
 

@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using LunarCouturier.Workshop;
-
 namespace LunarCouturier.Tests;
 
 public class SoundJourneys
@@ -11,17 +8,17 @@ public class SoundJourneys
     public void The_game_starts_with_music_and_each_switch_silences_only_its_own()
     {
         using var game = Journey.AtHome(3);
-        Assert.True(game.Read(IsHeard), "The game starts in silence.");
+        Assert.True(IsHeard(game), "The game starts in silence.");
         Assert.Equal(MusicAudio.背景音乐, game.Read(PlayingMusic));
 
         game.Tap("Gear").Wait(0.5f).Tap("Music").Wait(1.5f);
         Assert.True(game.Read(FallsSilent), "The music goes on.");
-        Assert.True(game.Run(Ring).Read(IsHeard), "The effects went quiet with the music.");
+        Assert.True(IsHeard(game.Run(Ring)), "The effects went quiet with the music.");
 
         game.Tap("Sound").Read(FallsSilent);
-        Assert.True(game.Run(Ring).Read(Loudness) < Heard, "The effects go on.");
+        Assert.False(IsHeard(game.Run(Ring)), "The effects go on.");
 
-        Assert.True(game.Tap("Music").Read(IsHeard), "The music stays off.");
+        Assert.True(IsHeard(game.Tap("Music")), "The music stays off.");
         Assert.Equal(MusicAudio.背景音乐, game.Read(PlayingMusic));
 
         static void Ring() => AudioMgr.Play(MusicAudio.获取奖励);
@@ -30,18 +27,11 @@ public class SoundJourneys
     static MusicAudio PlayingMusic() =>
         AudioMgr.This!.audioClipList.Single(entry => entry.clip == AudioMgr.This.bgSource.Clip).name;
 
-    /// <summary>Listens for up to half a minute of real time, while the sounds are decoded.</summary>
-    static bool IsHeard()
-    {
-        var listening = Stopwatch.StartNew();
-        while (Loudness() < Heard)
-        {
-            if (listening.Elapsed.TotalSeconds > 30)
-                return false;
-            Thread.Sleep(10);
-        }
-        return true;
-    }
+    /// <summary>
+    /// Listens to the next tenth of a second and, should it be silent, to the one after the next frame, which waits for
+    /// the sounds that the first asked for to be decoded.
+    /// </summary>
+    static bool IsHeard(Journey game) => game.Read(Loudness) >= Heard || game.Frame().Read(Loudness) >= Heard;
 
     /// <summary>Whether three seconds of sound, as the speaker would take them, end in silence.</summary>
     static bool FallsSilent()

@@ -21,11 +21,15 @@ partial class Stage
         background.Add((task, () => then(task)));
     }
 
-    /// <summary>Blocks until all background work is done, so that the next frame takes it up however slow it was.</summary>
+    /// <summary>
+    /// Blocks until all background work is done, the sounds that the mixer has begun to decode among it, so that the
+    /// next frame takes it up however slow it was.
+    /// </summary>
     public void AwaitBackground()
     {
         foreach (var (task, _) in background)
             task.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        Mixer.AwaitDecoding();
     }
 
     public void SetFocus(bool focused) => Log.Guard(() => FocusChanged?.Invoke(focused));

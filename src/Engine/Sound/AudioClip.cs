@@ -16,6 +16,7 @@ public sealed class AudioClip(string path)
     short[] samples = [];
     volatile int decoded;
     bool requested;
+    readonly TaskCompletionSource decoding = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public int Frames => frames.Value;
 
@@ -25,14 +26,30 @@ public sealed class AudioClip(string path)
     /// <summary>The interleaved samples decoded so far: a long piece starts to play while the rest is read.</summary>
     internal ReadOnlySpan<short> Decoded => decoded is > 0 and var count ? samples.AsSpan(0, count) : [];
 
-    /// <summary>Starts decoding, once. It gets a thread of its own, so that a busy pool cannot make a sound late.</summary>
-    internal void Request(Logbook log)
+    /// <summary>Done once every sample is decoded, or decoding has failed. It never ends before a request.</summary>
+    internal Task Decoding => decoding.Task;
+
+    /// <summary>
+    /// Starts decoding, once, and says whether this call started it. It gets a thread of its own, so that a busy pool
+    /// cannot make a sound late.
+    /// </summary>
+    internal bool Request(Logbook log)
     {
-        if (!Interlocked.Exchange(ref requested, true))
-            DecodeInBackground(log);
+        if (Interlocked.Exchange(ref requested, true))
+            return false;
+        DecodeInBackground(log);
+        return true;
     }
 
-    void DecodeInBackground(Logbook log) => new Thread(() => log.Guard(Decode)) { IsBackground = true }.Start();
+    void DecodeInBackground(Logbook log) =>
+        new Thread(() =>
+        {
+            log.Guard(Decode);
+            decoding.SetResult();
+        })
+        {
+            IsBackground = true,
+        }.Start();
 
     void Decode()
     {

@@ -87,9 +87,11 @@ public sealed class AudioSource : IDisposable
             Rewind(); // The voice is left to reach the end by the device's clock, which runs a little behind.
     }
 
-    internal void AddTo(Span<float> output, Logbook log)
+    /// <param name="started">Gets the decoding of a clip that this call begins.</param>
+    internal void AddTo(Span<float> output, Logbook log, List<Task> started)
     {
-        sounding.Clip?.Request(log);
+        if (sounding.Clip is { } clip && clip.Request(log))
+            started.Add(clip.Decoding);
         sounding.AddTo(output, Gain, Loop);
         if (fading.IsAudible)
             fading.AddTo(output, gain: 0, Loop);

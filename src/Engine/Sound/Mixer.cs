@@ -12,6 +12,7 @@ public sealed class Mixer(Logbook log)
     readonly Lock gate = new();
     readonly List<AudioSource> sources = [];
     readonly Limiter limiter = new();
+    readonly List<Task> decoding = [];
 
     public AudioSource CreateSource()
     {
@@ -38,8 +39,20 @@ public sealed class Mixer(Logbook log)
         lock (gate)
         {
             foreach (var source in sources)
-                source.AddTo(output, log);
+                source.AddTo(output, log, decoding);
             limiter.Apply(output);
         }
+    }
+
+    /// <summary>Blocks until every clip that a mix has asked for so far is decoded.</summary>
+    public void AwaitDecoding()
+    {
+        Task[] pending;
+        lock (gate)
+        {
+            decoding.RemoveAll(static task => task.IsCompleted);
+            pending = [.. decoding];
+        }
+        Task.WaitAll(pending);
     }
 }
