@@ -263,7 +263,10 @@ public class EditorJourneys
         // The coins of a level go up as the level table gives them: 150 for a normal level, 300 for a super-hard one.
         Assert.Equal(
             ["150", "300"],
-            Query(game, "SELECT json_extract(tuning, '$.gold') FROM levels WHERE levelid IN (101, 109) ORDER BY levelid")
+            Query(
+                game,
+                "SELECT json_extract(tuning, '$.gold') FROM levels WHERE levelid IN (101, 109) ORDER BY levelid"
+            )
         );
 
         Level(game, 120).Tap("Load").Wait(2);

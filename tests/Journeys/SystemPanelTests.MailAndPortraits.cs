@@ -1,0 +1,70 @@
+using static LunarCouturier.Game.Player.DataMgr;
+
+namespace LunarCouturier.Tests;
+
+public partial class SystemPanelTests
+{
+    /// <summary>Mail and its gifts, and the portraits' hints to where they are won.</summary>
+    public class MailAndPortraits
+    {
+        [Theory] // A portrait from the wheel leaves the wardrobe on the suits; the newcomer's week opens over the main screen.
+        [InlineData(8, nameof(UITurntable), true, false)]
+        [InlineData(20, nameof(UINewComerRewards), false, true)]
+        public void A_portraits_hint_leads_to_where_it_is_won(int head, string place, bool onSuits, bool homeShown)
+        {
+            using var game = Journey.AtHome(35);
+            game.Run(() =>
+            {
+                (data.plotData.isOver, UIDress.useTab) = (true, dressTab.hairUp);
+                UIMain.SetShown(false);
+                UIManager.LoadPanel<UIHint>(CanvasType.UITips).SetIconInfo(1, head);
+            });
+            game.Tap("I want it").WaitFor(place).WaitUntilGone(nameof(UIHint));
+            Assert.Equal(
+                (onSuits, homeShown),
+                game.Read(() => (UIDress.useTab == dressTab.suit, UIManager.GetUI(UIPanelType.UIMain)!.Active))
+            );
+        }
+
+        [Fact]
+        public void A_mail_grants_its_readable_gifts_once_and_a_suit_unlocks_its_portrait()
+        {
+            using var content = new EditedContent().With(
+                "mail.json",
+                """
+                [{ "Id": 1, "Gift": "i_10001_500;i_x_1;s_1004_1;t_3_60;f_1_1",
+                   "Title": { "EN": "Seven77" }, "Content": { "EN": "For you" } }]
+                """
+            );
+            using var game = Journey.AtHome(31, new() { ServerContent = content.Options.ServerContent });
+            var coins = game.Read(() => data.coin);
+
+            game.Tap("Email").Tap("Seven7...").Tap("Claim");
+            Assert.False(game.Sees("Email"));
+            game.Restart().SkipPopUps().Tap("Gear").Tap("Email").Tap("Seven7...").Wait(0.5f);
+
+            Assert.False(game.Sees("Claim"));
+            Assert.Equal((coins + 500, true), game.Read(() => (data.coin, HasIconBg(IconBgType.转盘1))));
+            Assert.False(game.Tap("ok").Tap("Edit").Wait(0.5f).Tap("Head2").Sees(nameof(UIHint)));
+        }
+
+        [Fact]
+        public void Stored_mail_is_listed_with_the_server_dead()
+        {
+            using var game = Journey.AtHome(3, new() { ServerRuns = false });
+            game.Tap("Gear").Tap("Email").WaitFor("The mail box is empty").Tap("Close").Wait(0.5f);
+            game.Run(() => data.allMailData.Add(new() { title = "Old" })).Tap("Email").Tap("Old");
+            Assert.Equal(1, game.Read(() => data.allMailData[0].state));
+        }
+
+        [Theory]
+        [InlineData(6, "The Diamond Bank hasn't started yet")]
+        [InlineData(12, "The Masters Tournament hasn't started yet")]
+        public void A_hint_whose_source_is_shut_says_so_and_stays(int frame, string toast)
+        {
+            using var game = Journey.AtHome(35, new() { ServerRuns = false });
+            game.Run(() => UIManager.LoadPanel<UIHint>(CanvasType.UITips).SetInfo(1, frame, hintType.unLock));
+            Assert.True(game.Tap("I want it").WaitFor(toast).Sees(nameof(UIHint)));
+        }
+    }
+}
