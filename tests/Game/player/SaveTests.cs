@@ -39,7 +39,11 @@ public class SaveTests
     [InlineData(6, false, true)]
     [InlineData(0, true, true)]
     [InlineData(-3600, false, true)]
-    public void Only_an_unforced_save_soon_after_the_last_is_dropped(int secondsLater, bool force, bool isWritten)
+    public void An_unforced_save_soon_after_the_last_waits_for_the_interval_to_end(
+        int secondsLater,
+        bool force,
+        bool isWrittenAtOnce
+    )
     {
         using var game = Journey.Start().Frame().Run(SaveAndWait);
         game.Clock.AdjustTime(game.Clock.GetUtcNow().AddSeconds(secondsLater));
@@ -48,10 +52,32 @@ public class SaveTests
         {
             data.coin = 50;
             Save(forceSave: force);
+            Assert.Equal(isWrittenAtOnce ? 50 : 0, OnDisk!.coin);
             data.coin = 99;
-            Assert.Equal(isWritten ? 50 : 0, OnDisk!.coin);
             Assert.Equal(0, LoadDataByBF(InformationManager.SavePath + ".bak")!.coin);
         });
+
+        game.Wait(7);
+        Assert.Equal(isWrittenAtOnce ? 50 : 99, game.Read(() => OnDisk!.coin));
+    }
+
+    [Fact] // A garment bought with diamonds was lost to a kill half a minute later, since nothing saved it.
+    public void What_spends_or_grants_reaches_the_disk_within_seconds_without_being_asked()
+    {
+        using var game = Journey.AtLevel(12).Frame().Run(SaveAndWait);
+        var garment = game.Read(() => spineExc.list.Values.First(row => !Owns(row)).icon);
+
+        game.Run(() =>
+        {
+            data.diamonds = 5000;
+            SubDiamonds(1000, "test");
+            SetAdsDress(SpineManager.GetExcFromIcon(garment)!);
+        });
+        game.Wait(7);
+
+        var saved = game.Read(() => OnDisk!);
+        Assert.Equal(4000, saved.diamonds);
+        Assert.True(saved.ownDress.ContainsKey(garment));
     }
 
     [Fact]

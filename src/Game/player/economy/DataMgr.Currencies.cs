@@ -3,7 +3,7 @@ using LunarCouturier.Game.Sdk;
 
 namespace LunarCouturier.Game.Player;
 
-// Spending and gaining never save: the flow that pays also decides when it is complete.
+// Spending and gaining save a moment later, not at once: the flow that pays finishes its part in the same step.
 static partial class DataMgr
 {
     const string Gained = "获取";
@@ -44,6 +44,7 @@ static partial class DataMgr
             var after = Purse(data) += by;
             Report(Math.Abs(by), after, direction, reason);
             AddActionLog(Kind, direction + Kind, $"[{before}][{sign}{Math.Abs(by)}][{after}][{reason}]");
+            SaveSoon();
         }
     }
 }
