@@ -381,6 +381,20 @@ public class ShopTests
         Assert.True(game.Read(() => !data.isNoTipsVip && UIManager.IsRegistered(UIPanelType.UIVip)));
     }
 
+    [Fact] // The stand-in store delivers the ad removal's coins by a path that no panel follows.
+    public void The_ad_removals_coins_move_the_coin_counter_at_once()
+    {
+        using var game = Journey
+            .AtHome(20)
+            .Run(() => (data.isNoTipsDisabelAds, data.day_OpenViporDisable) = (false, 3));
+        var coins = game.Read(() => data.coin);
+
+        game.Run(UIDisableAds.OfferAfterAdvertisement).WaitFor(nameof(UIDisableAds)).Tap("按钮绿").Tap("Buy").Wait(2);
+
+        var shown = game.Read(() => MainController.instance.uimain!.goldTrf.diamondText.Text);
+        Assert.Equal(game.Read(() => Utility.Interface.MoneyText(coins + AdRemovalCoins)), shown);
+    }
+
     [Fact]
     public void The_ad_removal_waits_for_a_reward_shown_in_front_of_it_and_not_for_a_panel_behind_it()
     {
