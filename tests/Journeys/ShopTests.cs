@@ -25,7 +25,7 @@ public class ShopTests
         using var game = AtShop(20);
         var (diamonds, tools, now) = game.Read(() => (data.diamonds, Tools(), network.cursertime));
 
-        game.Tap("Buy11").Tap("Cancel").Tap("Buy11").Tap("Fail").Wait(1);
+        game.Tap("Buy11").Tap("Cancel").Tap("Buy11").Tap("Fail").Tap("OK").Wait(1);
         Assert.Equal((diamonds, false), game.Read(() => (OnDisk.diamonds, OnDisk.noInsAds)));
         game.Tap("Buy11").Tap("Buy").WaitUntilGone(nameof(UIShop)).WaitFor(nameof(UIPanelType.recharge));
 

@@ -12,6 +12,8 @@ public class StandInTests
     [InlineData("Fail", "error -1")]
     public void A_purchase_answers_once_however_often_the_player_taps(string button, string answer)
     {
+        // A failure is told by the store first, and answered when its notice is closed.
+        var isFail = button == "Fail";
         // The store says that an order is paid once the order server knows it, and so only of an announced order.
         using var game = Journey.AtLevel(1);
         List<string> answers = [];
@@ -28,6 +30,9 @@ public class StandInTests
         var buy = game.Wait(1).Matches("Buy").Single().WorldPosition;
 
         game.Tap(button).Tap(buy).Tap(buy).Wait(2);
+        Assert.Equal(isFail, game.Sees("The purchase failed. No money was taken."));
+        if (isFail)
+            game.Tap(buy).Tap("OK").Wait(1);
 
         Assert.Equal([answer], answers);
         Assert.False(game.Sees("STAND-IN"));

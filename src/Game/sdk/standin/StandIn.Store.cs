@@ -56,7 +56,7 @@ static partial class StandIn
             Kit.Row(
                 24,
                 Kit.SmallButton("Cancel", dialog.Ending(() => failed(Cancelled, "cancelled")), Tone.Violet, 280),
-                Kit.SmallButton("Fail", dialog.Ending(() => failed(Failed, "declined")), Tone.Crimson, 280)
+                Kit.SmallButton("Fail", dialog.Ending(() => Fail("declined")), Tone.Crimson, 280)
             )
         );
 
@@ -69,9 +69,27 @@ static partial class StandIn
                     if (ok)
                         paid();
                     else
-                        failed(Failed, "the order server did not take the payment");
+                        Fail("the order server did not take the payment");
                 }
             );
+
+        // A store tells of a failed payment itself, before the game hears of it.
+        void Fail(string reason)
+        {
+            if (BuysUnasked)
+            {
+                failed(Failed, reason);
+                return;
+            }
+            var notice = new StandInDialog();
+            notice.Show(
+                "Store",
+                onClose: null,
+                Kit.Text("The purchase failed. No money was taken.", Styles.Body, 690),
+                Kit.Text(reason, Styles.Note, 690),
+                Kit.MainButton("OK", notice.Ending(() => failed(Failed, reason)))
+            );
+        }
     }
 
     public static void ShowOfferwall(Action closed)
