@@ -44,11 +44,15 @@ public class TutorialJourneys
         game.Run(() =>
         {
             var opening = game.Board;
-            game.Wait(5).Swap("e4-f4").Swap("f4-f5").Settle();
+            // A move that the lesson refuses strains toward its neighbour, as any refused swap does.
+            game.Wait(5).Swap("e4-d4").Wait(0.06f);
+            Assert.Equal(PieceClips.NudgeLeft, Cell("e4").GetItem()!.GetTopSub()!.img.Get<Animator>()?.CurrentClip);
+            game.Swap("f4-f5").Settle();
             Assert.Equal(opening, game.Board);
             Assert.Equal(Utility.GetLanguage(TextId.GuideMatchThree), Message);
 
-            game.Swap("f4-e4").Wait(0.2f);
+            // The lesson's pair of cells, from the end that the hand does not rest on.
+            game.Swap("e4-f4").Wait(0.2f);
             Assert.False(IsGuiding());
             game.WaitUntil(IsGuiding).Tap(Vector2.Zero);
             Assert.Equal(
