@@ -122,9 +122,23 @@ public class SaveTests
         {
             Assert.Equal(1, game.Frame().Read(() => data.curLevel));
             Assert.Contains(game.Log, entry => entry.Message.Contains("Data.txt.bak.damaged1"));
+            // The game's own prompt says so, and where the files are kept, until the player has read it.
+            game.Wait(8);
+            Assert.True(game.Sees(nameof(UISaveTrouble)));
             Assert.Contains(game.Texts, text => text.StartsWith("No saved game could be read"));
+            var places = game.Read(() =>
+                UIManager.Find<UISaveTrouble>()!.Subtree().OfType<Label>().Single(label => label.Name == "places").Text
+            );
+            Assert.Equal(
+                [.. SaveFiles(folder.Path).Select(path => Path.GetFullPath(path) + ".damaged1")],
+                places.Replace("\u200B", "").Split('\n')
+            );
+            game.Tap("Continue").Wait(1);
+            Assert.False(game.Sees(nameof(UISaveTrouble)));
         }
         Assert.All(SaveFiles(folder.Path), path => Assert.Equal(noise, File.ReadAllBytes(path + ".damaged1")));
+        using (var again = Journey.Start(options))
+            Assert.False(again.Wait(2).Sees(nameof(UISaveTrouble)));
     }
 
     [Fact] // Every field is written, so a missing one is lost, and its first value would look like a new player's.
@@ -157,6 +171,27 @@ public class SaveTests
         Assert.Contains(game.Log, entry => entry.IsFault);
         Assert.True(game.Frame().Sees("Your progress could not be saved: the data folder cannot be written to."));
         Assert.Equal(12, game.Read(() => OnDisk!.curLevel));
+    }
+
+    [Fact] // The first save of a run may come before the screen can show a word, and a notice may be crowded out.
+    public void A_data_folder_that_cannot_be_written_is_told_in_a_prompt_that_names_it()
+    {
+        using var folder = new TempFolder();
+        var options = new JourneyOptions { DataFolder = folder.Path };
+        Journey.AtLevel(12, options).Dispose();
+        foreach (var path in SaveFiles(folder.Path))
+            Directory.CreateDirectory(path + ".new");
+
+        using var game = Journey.Start(options with { ExpectedErrors = ["could not be saved"] }).Wait(3);
+        game.Run(() => data.curLevel++).Run(SaveAndWait).Wait(1);
+
+        Assert.True(game.Sees("Your progress could not be saved: the data folder cannot be written to."));
+        var place = game.Read(() =>
+            UIManager.Find<UISaveTrouble>()!.Subtree().OfType<Label>().Single(label => label.Name == "places").Text
+        );
+        Assert.Equal(Path.GetFullPath(folder.Path), place.Replace("\u200B", ""));
+        game.Tap("Continue").Wait(1).Run(SaveAndWait).Wait(1);
+        Assert.False(game.Sees(nameof(UISaveTrouble)));
     }
 
     [Fact]

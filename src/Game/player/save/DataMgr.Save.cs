@@ -26,6 +26,9 @@ static partial class DataMgr
     /// <summary>When this run last wrote the save; 0 before the first time.</summary>
     public static long lastSaveTime;
 
+    /// <summary>Whether this run has told of a save that could not be written in a prompt.</summary>
+    static bool isWriteTroubleTold;
+
     /// <summary>A save that the interval held back, or that a grant asked for, is on its way.</summary>
     static bool isSaveDue;
 
@@ -103,20 +106,27 @@ static partial class DataMgr
         );
     }
 
-    /// <summary>Tells the player that the progress is not safe, and why, when the screen can show it.</summary>
+    /// <summary>
+    /// Tells the player that the progress is not safe, and why: the first time in a prompt that names the data folder,
+    /// as soon as the screen can show it, and after that in a notice.
+    /// </summary>
     static void TellWhyNotSaved(Exception fault)
     {
-        if (GameManager.UITips is null)
-            return;
-        UIManager.LoadTipe(
-            fault switch
-            {
-                IOException { HResult: NoSpace or DiskFull } => TextId.CannotSaveDiskFull,
-                UnauthorizedAccessException or IOException { HResult: ReadOnlyFileSystem or WriteProtected } =>
-                    TextId.CannotSaveReadOnly,
-                _ => TextId.CannotSave,
-            }
-        );
+        var text = fault switch
+        {
+            IOException { HResult: NoSpace or DiskFull } => TextId.CannotSaveDiskFull,
+            UnauthorizedAccessException or IOException { HResult: ReadOnlyFileSystem or WriteProtected } =>
+                TextId.CannotSaveReadOnly,
+            _ => TextId.CannotSave,
+        };
+        if (!isWriteTroubleTold)
+        {
+            isWriteTroubleTold = true;
+            saveTrouble = new(text, [Path.GetFullPath(GameApp.Host.DataFolder)]);
+            TellSaveTrouble();
+        }
+        else if (GameManager.UITips is not null)
+            UIManager.LoadTipe(text);
     }
 
     static bool TakeSaveTurn(bool forceSave)
