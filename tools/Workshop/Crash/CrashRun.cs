@@ -16,7 +16,7 @@ sealed partial class CrashRun(int seed, int kills)
     const int Level = 20;
     const int OneEarlyKillIn = 5;
     const int OnePurchaseKillIn = 3;
-    const int OneDressingKillIn = 4;
+    const int OneDressingKillIn = 3;
     const double LatestPurchaseKill = 0.15;
     const double EarliestKill = 0.3;
     const double LatestKill = 4;
@@ -42,6 +42,7 @@ sealed partial class CrashRun(int seed, int kills)
     public int Restarts { get; private set; }
     public int SavesAsked { get; private set; }
     public int PurchasesAsked { get; private set; }
+    public int GarmentKills { get; private set; }
     public int OrdersPaid => paidBeforeStart;
 
     string LogPath => Path.Combine(data.FullName, LogFile.Name);
@@ -88,7 +89,10 @@ sealed partial class CrashRun(int seed, int kills)
                 var log = KeepLog(start);
                 Read(log, start);
                 if (isDressing)
+                {
+                    GarmentKills++;
                     leastGarments = garmentsAtStart + Regex.Count(log, Regex.Escape(Drill.Dressing));
+                }
                 paidBeforeStart = PaidOrders();
                 killed();
             }
