@@ -93,6 +93,46 @@ public class StandInTests
         Assert.Equal([1, 2], answers);
     }
 
+    [Theory]
+    [InlineData("p1|USD 0.99|0.99&p2|USD 1.99|1.99&", "p1 USD 0.99 0.99, p2 USD 1.99 1.99")]
+    [InlineData("", "")]
+    [InlineData("&&p1|USD 0.99|0.99", "p1 USD 0.99 0.99")]
+    [InlineData("p1|USD 0.99&p2|USD 1.99|1.99|more&", "p2 USD 1.99 1.99")]
+    public void A_price_answer_reads_as_one_record_a_product_in_its_order(string answer, string records) =>
+        Assert.Equal(
+            records,
+            string.Join(
+                ", ",
+                KorvelApp.ReadPrices(answer).Select(price => $"{price.pid} {price.priceLocale} {price.price}")
+            )
+        );
+
+    [Fact] // The game reads the store's own text, and asks for a product once however often it is named.
+    public void The_store_answers_a_price_query_in_text_that_the_bridge_reads()
+    {
+        using var game = Shell();
+        var (one, two) = (pricetable.list[1], pricetable.list[2]);
+        List<string> answers = [];
+        game.Run(() =>
+            {
+                StandIn.QueryPrices($$"""{"{{one.itemID}}":"{{one.itemID}}","unknown":"unknown"}""", answers.Add);
+                KorvelApp.queryProductInfo(
+                    [one.itemID, "unknown", two.itemID, one.itemID],
+                    prices => answers.AddRange(prices.Select(price => $"{price.pid} {price.priceLocale}"))
+                );
+            })
+            .Frame();
+
+        Assert.Equal(
+            [
+                $"{one.itemID}|USD {one.priceUSD:0.00}|{one.priceUSD:0.00}&",
+                $"{one.itemID} USD {one.priceUSD:0.00}",
+                $"{two.itemID} USD {two.priceUSD:0.00}",
+            ],
+            answers
+        );
+    }
+
     [Fact]
     public void The_demo_scene_hears_from_the_platform_and_from_its_server()
     {

@@ -1,5 +1,6 @@
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Tables;
+using Newtonsoft.Json.Linq;
 
 namespace KorvelSDK;
 
@@ -31,6 +32,19 @@ static partial class StandIn
         pricetable.list.Values.FirstOrDefault(row => row.itemID == productId) is { priceUSD: var dollars }
             ? new(productId, $"USD {dollars:0.00}", $"{dollars:0.00}")
             : null;
+
+    /// <summary>Answers a price query in the store's text: "id|price as shown|price&amp;" for each product it sells.</summary>
+    public static void QueryPrices(string products, Action<string> answered) =>
+        answered(
+            string.Concat(
+                JObject
+                    .Parse(products)
+                    .Properties()
+                    .Select(product => PriceOf(product.Name))
+                    .OfType<ActionOrd>()
+                    .Select(price => $"{price.pid}|{price.priceLocale}|{price.price}&")
+            )
+        );
 
     /// <summary>Buys whatever is offered without showing the store, for a game that plays by itself.</summary>
     public static bool BuysUnasked { get; set; }
