@@ -253,6 +253,14 @@ public class EditorJourneys
     public void Fifty_levels_uploaded_from_level_100_come_back_from_the_server()
     {
         using var game = Editor();
+        game.Tap("Load").Wait(2);
+        Assert.Contains(
+            game.Log,
+            entry =>
+                entry.Message
+                == "Loading level 1 from the server failed: the server holds no upload of it (code -1). "
+                    + "Upload sends the level file."
+        );
         Level(game.Tap("Save all"), 100);
         game.Tap("UploadCount").Tap("50").Tap("Upload").Wait(3);
 
@@ -289,7 +297,10 @@ public class EditorJourneys
 
         game.Tap("Back").Tap("Upload").Tap("Load").Wait(60);
         Assert.Contains(game.Log, entry => entry.Message.StartsWith("The upload of level 5 failed"));
-        Assert.Contains(game.Log, entry => entry.Message.StartsWith("Loading level 5 from the server failed"));
+        Assert.Contains(
+            game.Log,
+            entry => entry.Message == "Loading level 5 from the server failed: the server did not answer."
+        );
     }
 
     /// <summary>Lives in the game's copy of this class, where the lambdas of a journey run.</summary>
