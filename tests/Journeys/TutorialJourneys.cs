@@ -37,6 +37,22 @@ public class TutorialJourneys
             }
         });
 
+    [Fact] // The hand swipes from the start cell and rests on the end cell, whose piece many drag instead.
+    public void Every_lesson_takes_its_swaps_from_the_end_cell_too() =>
+        OnBoard(game =>
+        {
+            foreach (var (level, steps) in Tutorials.ByLevel.Where(lesson => lesson.Key <= 7))
+            {
+                game.StartLesson(level);
+                var shown = 0;
+                // A refused swap leaves the step on the screen, so the count runs over.
+                for (; IsGuiding() && shown <= steps.Length; shown++)
+                    game.FollowGuide(fromTheEnd: true);
+                Assert.Equal((level, steps.Length), (level, shown));
+                Assert.Equal(steps.Count(step => step is GuidedMove), Scene.actionData.useMoves);
+            }
+        });
+
     [Fact]
     public void The_first_level_waits_for_its_one_move_and_teaches_it_once()
     {
