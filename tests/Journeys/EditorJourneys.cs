@@ -276,7 +276,46 @@ public class EditorJourneys
 
         Level(game, 120).Tap("Load").Wait(2);
         Assert.Contains(game.Log, entry => entry.Message == "Level 120 came back from the server.");
+        // The board shows it: each cell's kind, and each piece where it is anchored, in every layer.
+        var level = game.Read(() => Layout(MatchScene.GetLevelData(MatchSceneMode.编辑器模式, 120)));
+        Assert.Equal(level, game.Read(() => Layout(EditorScene.This!)));
+        Assert.Equal(
+            $"{game.Read(() => MatchScene.GetLevelData(MatchSceneMode.编辑器模式, 120).moves)}",
+            Field(game, "Moves")
+        );
     }
+
+    static string Field(Journey game, string name) =>
+        game.Read(() => EditorScene.This!.Subtree().OfType<TextField>().Single(field => field.Name == name).Text);
+
+    static string[] Layout(LevelData level) =>
+        [
+            .. level
+                .blockList.Where(block => block.blockType != BlockType.禁用)
+                .OrderBy(block => (block.row, block.column))
+                .Select(block =>
+                    $"{block.row},{block.column} {block.blockType} "
+                    + string.Join(" ", block.items.Select(item => item?.Kind.Name ?? "-"))
+                ),
+        ];
+
+    static string[] Layout(EditorScene editor) =>
+        [
+            .. editor
+                .blockList.Where(cell => !cell.IsDisabled)
+                .OrderBy(cell => (cell.row, cell.column))
+                .Select(cell =>
+                    $"{cell.row},{cell.column} {cell.blockType} "
+                    + string.Join(
+                        " ",
+                        cell.items.Select(piece =>
+                            piece != null && piece.startPos == new BlockPos(cell.row, cell.column, false)
+                                ? new ItemBase(piece.itemType, piece.colorType).Name
+                                : "-"
+                        )
+                    )
+                ),
+        ];
 
     [Fact]
     public void A_damaged_file_or_a_dead_server_is_logged_and_nothing_breaks()
