@@ -283,7 +283,14 @@ public class EditorJourneys
             $"{game.Read(() => MatchScene.GetLevelData(MatchSceneMode.编辑器模式, 120).moves)}",
             Field(game, "Moves")
         );
+        Assert.Equal(
+            game.Read(() => Goals(MatchScene.GetLevelData(MatchSceneMode.编辑器模式, 120).targets)),
+            game.Read(() => Goals(EditorScene.This!.targetItems.Where(target => target.isLevelTarget)))
+        );
     }
+
+    static string[] Goals(IEnumerable<Target> targets) =>
+        [.. targets.Select(target => $"{target.Kind.Name} {target.Count} {target.isCountUp}")];
 
     static string Field(Journey game, string name) =>
         game.Read(() => EditorScene.This!.Subtree().OfType<TextField>().Single(field => field.Name == name).Text);

@@ -222,7 +222,7 @@ sealed partial class EditorScene : Node, IUpdate
     public void OnLoadLevelByJson() { }
 
     /// <summary>
-    /// Lays a level out on the board: its cells, entries, pieces, moves and rules, and the targets that follow. A cell
+    /// Lays a level out on the board: its cells, entries, pieces, moves, rules and goals. A cell
     /// that the level lacks is off the board; a kind that the palette lacks is left out, and logged.
     /// </summary>
     public void OnLoadLevelByJson(LevelData data)
@@ -255,6 +255,9 @@ sealed partial class EditorScene : Node, IUpdate
         RefreshUIData();
         RefreshBlockLine(null);
         RefreshRuleTile();
+        // The level's goals are the ticked rows; what the board holds besides joins them unticked.
+        targetItems.Clear();
+        targetItems.AddRange(data.targets);
         RefreshTargetsEditor(true);
     }
 
