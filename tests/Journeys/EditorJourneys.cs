@@ -253,6 +253,14 @@ public class EditorJourneys
     public void Fifty_levels_uploaded_from_level_100_come_back_from_the_server()
     {
         using var game = Editor();
+        game.Tap("Load").Wait(2);
+        Assert.Contains(
+            game.Log,
+            entry =>
+                entry.Message
+                == "Loading level 1 from the server failed: the server holds no upload of it (code -1). "
+                    + "Upload sends the level file."
+        );
         Level(game.Tap("Save all"), 100);
         game.Tap("UploadCount").Tap("50").Tap("Upload").Wait(3);
 
@@ -271,7 +279,53 @@ public class EditorJourneys
 
         Level(game, 120).Tap("Load").Wait(2);
         Assert.Contains(game.Log, entry => entry.Message == "Level 120 came back from the server.");
+        // The board shows it: each cell's kind, and each piece where it is anchored, in every layer.
+        var level = game.Read(() => Layout(MatchScene.GetLevelData(MatchSceneMode.编辑器模式, 120)));
+        Assert.Equal(level, game.Read(() => Layout(EditorScene.This!)));
+        Assert.Equal(
+            $"{game.Read(() => MatchScene.GetLevelData(MatchSceneMode.编辑器模式, 120).moves)}",
+            Field(game, "Moves")
+        );
+        Assert.Equal(
+            game.Read(() => Goals(MatchScene.GetLevelData(MatchSceneMode.编辑器模式, 120).targets)),
+            game.Read(() => Goals(EditorScene.This!.targetItems.Where(target => target.isLevelTarget)))
+        );
     }
+
+    static string[] Goals(IEnumerable<Target> targets) =>
+        [.. targets.Select(target => $"{target.Kind.Name} {target.Count} {target.isCountUp}")];
+
+    static string Field(Journey game, string name) =>
+        game.Read(() => EditorScene.This!.Subtree().OfType<TextField>().Single(field => field.Name == name).Text);
+
+    static string[] Layout(LevelData level) =>
+        [
+            .. level
+                .blockList.Where(block => block.blockType != BlockType.禁用)
+                .OrderBy(block => (block.row, block.column))
+                .Select(block =>
+                    $"{block.row},{block.column} {block.blockType} "
+                    + string.Join(" ", block.items.Select(item => item?.Kind.Name ?? "-"))
+                ),
+        ];
+
+    static string[] Layout(EditorScene editor) =>
+        [
+            .. editor
+                .blockList.Where(cell => !cell.IsDisabled)
+                .OrderBy(cell => (cell.row, cell.column))
+                .Select(cell =>
+                    $"{cell.row},{cell.column} {cell.blockType} "
+                    + string.Join(
+                        " ",
+                        cell.items.Select(piece =>
+                            piece != null && piece.startPos == new BlockPos(cell.row, cell.column, false)
+                                ? new ItemBase(piece.itemType, piece.colorType).Name
+                                : "-"
+                        )
+                    )
+                ),
+        ];
 
     [Fact]
     public void A_damaged_file_or_a_dead_server_is_logged_and_nothing_breaks()
@@ -292,7 +346,10 @@ public class EditorJourneys
 
         game.Tap("Back").Tap("Upload").Tap("Load").Wait(60);
         Assert.Contains(game.Log, entry => entry.Message.StartsWith("The upload of level 5 failed"));
-        Assert.Contains(game.Log, entry => entry.Message.StartsWith("Loading level 5 from the server failed"));
+        Assert.Contains(
+            game.Log,
+            entry => entry.Message == "Loading level 5 from the server failed: the server did not answer."
+        );
     }
 
     /// <summary>Lives in the game's copy of this class, where the lambdas of a journey run.</summary>

@@ -24,7 +24,7 @@ public partial class ShopTests
         using var game = AtShop(20);
         var (diamonds, tools, now) = game.Read(() => (data.diamonds, Tools(), network.cursertime));
 
-        game.Tap("Buy11").Tap("Cancel").Tap("Buy11").Tap("Fail").Wait(1);
+        game.Tap("Buy11").Tap("Cancel").Tap("Buy11").Tap("Fail").Tap("OK").Wait(1);
         Assert.Equal((diamonds, false), game.Read(() => (OnDisk.diamonds, OnDisk.noInsAds)));
         game.Tap("Buy11").Tap("Buy").WaitUntilGone(nameof(UIShop)).WaitFor(nameof(UIPanelType.recharge));
 
@@ -232,6 +232,20 @@ public partial class ShopTests
 
         game.Restart(TimeSpan.FromDays(1)).Wait(3).Run(UIVip.OpenQueued);
         Assert.True(game.Read(() => !data.isNoTipsVip && UIManager.IsRegistered(UIPanelType.UIVip)));
+    }
+
+    [Fact] // The stand-in store delivers the ad removal's coins by a path that no panel follows.
+    public void The_ad_removals_coins_move_the_coin_counter_at_once()
+    {
+        using var game = Journey
+            .AtHome(20)
+            .Run(() => (data.isNoTipsDisabelAds, data.day_OpenViporDisable) = (false, 3));
+        var coins = game.Read(() => data.coin);
+
+        game.Run(UIDisableAds.OfferAfterAdvertisement).WaitFor(nameof(UIDisableAds)).Tap("按钮绿").Tap("Buy").Wait(2);
+
+        var shown = game.Read(() => MainController.instance.uimain!.goldTrf.diamondText.Text);
+        Assert.Equal(game.Read(() => Utility.Interface.MoneyText(coins + AdRemovalCoins)), shown);
     }
 
     [Fact]

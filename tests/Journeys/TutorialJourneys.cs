@@ -36,6 +36,22 @@ public partial class TutorialJourneys
             }
         });
 
+    [Fact] // The hand swipes from the start cell and rests on the end cell, whose piece many drag instead.
+    public void Every_lesson_takes_its_swaps_from_the_end_cell_too() =>
+        OnBoard(game =>
+        {
+            foreach (var (level, steps) in Tutorials.ByLevel.Where(lesson => lesson.Key <= 7))
+            {
+                game.StartLesson(level);
+                var shown = 0;
+                // A refused swap leaves the step on the screen, so the count runs over.
+                for (; IsGuiding() && shown <= steps.Length; shown++)
+                    game.FollowGuide(fromTheEnd: true);
+                Assert.Equal((level, steps.Length), (level, shown));
+                Assert.Equal(steps.Count(step => step is GuidedMove), Scene.actionData.useMoves);
+            }
+        });
+
     [Fact]
     public void The_first_level_waits_for_its_one_move_and_teaches_it_once()
     {
@@ -43,11 +59,15 @@ public partial class TutorialJourneys
         game.Run(() =>
         {
             var opening = game.Board;
-            game.Wait(5).Swap("e4-f4").Swap("f4-f5").Settle();
+            // A move that the lesson refuses strains toward its neighbour, as any refused swap does.
+            game.Wait(5).Swap("e4-d4").Wait(0.06f);
+            Assert.Equal(PieceClips.NudgeLeft, Cell("e4").GetItem()!.GetTopSub()!.img.Get<Animator>()?.CurrentClip);
+            game.Swap("f4-f5").Settle();
             Assert.Equal(opening, game.Board);
             Assert.Equal(Utility.GetLanguage(TextId.GuideMatchThree), Message);
 
-            game.Swap("f4-e4").Wait(0.2f);
+            // The lesson's pair of cells, from the end that the hand does not rest on.
+            game.Swap("e4-f4").Wait(0.2f);
             Assert.False(IsGuiding());
             game.WaitUntil(IsGuiding).Tap(Vector2.Zero);
             Assert.Equal(

@@ -16,8 +16,16 @@ sealed partial class Network
             }
         );
 
-    /// <summary>Fetches the missing bundles one after another. The last report has a total of 0.</summary>
-    public void DownloadUpdate(List<UpdateList> list, Action<DownloadData>? callback, int index = 0)
+    /// <summary>
+    /// Fetches the missing bundles one after another. The last report has a total of 0. A bundle that cannot be
+    /// fetched, for its name or because its download cannot start, ends the chain and is told to <paramref name="failed"/>.
+    /// </summary>
+    public void DownloadUpdate(
+        List<UpdateList> list,
+        Action<DownloadData>? callback,
+        int index = 0,
+        Action<string>? failed = null
+    )
     {
         if (index >= list.Count)
         {
@@ -26,11 +34,19 @@ sealed partial class Network
         }
         var name = list[index].abname;
         if (DataFile.PathOf(name) is not { } path)
+        {
             Log.Warning($"\"{name}\" is no name for a bundle.");
+            failed?.Invoke(name);
+        }
         else if (File.Exists(path))
-            DownloadUpdate(list, callback, index + 1);
+            DownloadUpdate(list, callback, index + 1, failed);
         else
-            DownloadFile(Config.staticUrl + Uri.EscapeDataString(name), path + DataFile.Unfinished, OnProgress);
+            DownloadFile(
+                Config.staticUrl + Uri.EscapeDataString(name),
+                path + DataFile.Unfinished,
+                OnProgress,
+                () => failed?.Invoke(name)
+            );
 
         void OnProgress(long downloaded, long total)
         {
@@ -38,7 +54,7 @@ sealed partial class Network
                 File.Move(path + DataFile.Unfinished, path, overwrite: true);
             callback?.Invoke(new(index + 1, list.Count, name, downloaded, total));
             if (downloaded >= total)
-                DownloadUpdate(list, callback, index + 1);
+                DownloadUpdate(list, callback, index + 1, failed);
         }
     }
 

@@ -1,4 +1,6 @@
 using LunarCouturier.Game.App;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace KorvelSDK;
 
@@ -16,9 +18,30 @@ static partial class KorvelApp
             failed: (code, reason) => KrvSDK.AddCallBack(() => listener?.callbackOnError?.Invoke(code, reason))
         );
 
-    /// <summary>The prices of those of the products that the store knows.</summary>
-    public static void queryProductInfo(IEnumerable<string> products, Action<List<ActionOrd>>? listener) =>
-        Answer(listener, [.. products.Distinct().Select(StandIn.PriceOf).OfType<ActionOrd>()]);
+    /// <summary>
+    /// The prices of those of the products that the store knows. The store is asked for each product once, as a JSON
+    /// object that maps every id to itself, and answers in text.
+    /// </summary>
+    public static void queryProductInfo(IEnumerable<string> products, Action<List<ActionOrd>>? listener)
+    {
+        var asked = new JObject();
+        foreach (var product in products)
+            asked[product] ??= product;
+        StandIn.QueryPrices(asked.ToString(Formatting.None), answer => Answer(listener, ReadPrices(answer)));
+    }
+
+    /// <summary>
+    /// Reads the store's answer to a price query: a piece for each product, each ended by "&amp;", holding the id,
+    /// the price as the store shows it and the bare price, between "|". A piece with fewer parts is passed over.
+    /// </summary>
+    public static List<ActionOrd> ReadPrices(string answer) =>
+        [
+            .. answer
+                .Split('&', StringSplitOptions.RemoveEmptyEntries)
+                .Select(piece => piece.Split('|'))
+                .Where(parts => parts.Length >= 3)
+                .Select(parts => new ActionOrd(parts[0], parts[1], parts[2])),
+        ];
 
     public static void ShowOfferwall(OfferWallType ty, OnOfferwallListener? listener) =>
         StandIn.ShowOfferwall(closed: Queued(listener?.callbackClosed));

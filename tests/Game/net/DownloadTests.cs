@@ -61,13 +61,22 @@ public sealed class DownloadTests : IDisposable
         static Action Noting(List<long> reports) => () => Update(report => reports.Add(report.Downloaded));
     }
 
-    [Fact]
-    public void A_bundle_name_cannot_leave_the_data_folder()
+    [Fact] // A chain that cannot go on says so, so that its caller waits no longer.
+    public void A_bundle_name_cannot_leave_the_data_folder_and_a_bundle_that_cannot_start_fails_the_chain()
     {
         content.With("sheets/updates.json", """{ "data": [{ "ver": 1, "abname": "../small" }] }""");
         Assert.False(game.Answer<bool>(done => Net.CheckUpdate("updates", (ok, _) => done(ok))));
-        game.Run(() => Net.DownloadUpdate([new(1, "../small")], null)).Wait(1);
+        Assert.Equal("../small", Failure(game, [new(1, "../small")]));
         Assert.DoesNotContain(wire.Sent, address => address.AbsolutePath.Contains("small"));
+
+        wire.Meddle = (_, _) => Task.FromResult(new HttpResponseMessage(System.Net.HttpStatusCode.NotFound));
+        Assert.Equal("big", Failure(game, [new(1, "big"), new(2, "small")]));
+        Assert.False(File.Exists(Path.Combine(game.DataFolder, "small")));
+
+        static string Failure(Journey game, List<Network.UpdateList> bundles) =>
+            game.Answer<string>(done =>
+                Net.DownloadUpdate(bundles, report => done($"reported {report}"), failed: done)
+            );
     }
 
     public void Dispose()

@@ -66,6 +66,9 @@ public class PurchaseTests
 
         game.Run(() => Pay(product, _ => Assert.Fail("delivered"), "test"));
         (answer is null or "no such product" ? game.Wait(200) : game.Tap(answer)).Wait(1);
+        // The store itself tells of a failure, as a real one does; the game adds nothing.
+        if (answer is "Fail")
+            game.Tap("OK").Wait(1);
 
         Assert.False(game.Sees("Buy") || game.Sees("UIGameTips"));
         game.Run(() => Assert.True(data is { diamonds: 0, isFirstRecharge: true }));

@@ -39,7 +39,11 @@ public class SaveTests
     [InlineData(6, false, true)]
     [InlineData(0, true, true)]
     [InlineData(-3600, false, true)]
-    public void Only_an_unforced_save_soon_after_the_last_is_dropped(int secondsLater, bool force, bool isWritten)
+    public void An_unforced_save_soon_after_the_last_waits_for_the_interval_to_end(
+        int secondsLater,
+        bool force,
+        bool isWrittenAtOnce
+    )
     {
         using var game = Journey.Start().Frame().Run(SaveAndWait);
         game.Clock.AdjustTime(game.Clock.GetUtcNow().AddSeconds(secondsLater));
@@ -48,10 +52,32 @@ public class SaveTests
         {
             data.coin = 50;
             Save(forceSave: force);
+            Assert.Equal(isWrittenAtOnce ? 50 : 0, OnDisk!.coin);
             data.coin = 99;
-            Assert.Equal(isWritten ? 50 : 0, OnDisk!.coin);
             Assert.Equal(0, LoadDataByBF(InformationManager.SavePath + ".bak")!.coin);
         });
+
+        game.Wait(7);
+        Assert.Equal(isWrittenAtOnce ? 50 : 99, game.Read(() => OnDisk!.coin));
+    }
+
+    [Fact] // A garment bought with diamonds was lost to a kill half a minute later, since nothing saved it.
+    public void What_spends_or_grants_reaches_the_disk_within_seconds_without_being_asked()
+    {
+        using var game = Journey.AtLevel(12).Frame().Run(SaveAndWait);
+        var garment = game.Read(() => spineExc.list.Values.First(row => !Owns(row)).icon);
+
+        game.Run(() =>
+        {
+            data.diamonds = 5000;
+            SubDiamonds(1000, "test");
+            SetAdsDress(SpineManager.GetExcFromIcon(garment)!);
+        });
+        game.Wait(7);
+
+        var saved = game.Read(() => OnDisk!);
+        Assert.Equal(4000, saved.diamonds);
+        Assert.True(saved.ownDress.ContainsKey(garment));
     }
 
     [Fact]
@@ -96,9 +122,23 @@ public class SaveTests
         {
             Assert.Equal(1, game.Frame().Read(() => data.curLevel));
             Assert.Contains(game.Log, entry => entry.Message.Contains("Data.txt.bak.damaged1"));
+            // The game's own prompt says so, and where the files are kept, until the player has read it.
+            game.Wait(8);
+            Assert.True(game.Sees(nameof(UISaveTrouble)));
             Assert.Contains(game.Texts, text => text.StartsWith("No saved game could be read"));
+            var places = game.Read(() =>
+                UIManager.Find<UISaveTrouble>()!.Subtree().OfType<Label>().Single(label => label.Name == "places").Text
+            );
+            Assert.Equal(
+                [.. SaveFiles(folder.Path).Select(path => Path.GetFullPath(path) + ".damaged1")],
+                places.Replace("\u200B", "").Split('\n')
+            );
+            game.Tap("Continue").Wait(1);
+            Assert.False(game.Sees(nameof(UISaveTrouble)));
         }
         Assert.All(SaveFiles(folder.Path), path => Assert.Equal(noise, File.ReadAllBytes(path + ".damaged1")));
+        using (var again = Journey.Start(options))
+            Assert.False(again.Wait(2).Sees(nameof(UISaveTrouble)));
     }
 
     [Fact] // Every field is written, so a missing one is lost, and its first value would look like a new player's.
@@ -131,6 +171,27 @@ public class SaveTests
         Assert.Contains(game.Log, entry => entry.IsFault);
         Assert.True(game.Frame().Sees("Your progress could not be saved: the data folder cannot be written to."));
         Assert.Equal(12, game.Read(() => OnDisk!.curLevel));
+    }
+
+    [Fact] // The first save of a run may come before the screen can show a word, and a notice may be crowded out.
+    public void A_data_folder_that_cannot_be_written_is_told_in_a_prompt_that_names_it()
+    {
+        using var folder = new TempFolder();
+        var options = new JourneyOptions { DataFolder = folder.Path };
+        Journey.AtLevel(12, options).Dispose();
+        foreach (var path in SaveFiles(folder.Path))
+            Directory.CreateDirectory(path + ".new");
+
+        using var game = Journey.Start(options with { ExpectedErrors = ["could not be saved"] }).Wait(3);
+        game.Run(() => data.curLevel++).Run(SaveAndWait).Wait(1);
+
+        Assert.True(game.Sees("Your progress could not be saved: the data folder cannot be written to."));
+        var place = game.Read(() =>
+            UIManager.Find<UISaveTrouble>()!.Subtree().OfType<Label>().Single(label => label.Name == "places").Text
+        );
+        Assert.Equal(Path.GetFullPath(folder.Path), place.Replace("\u200B", ""));
+        game.Tap("Continue").Wait(1).Run(SaveAndWait).Wait(1);
+        Assert.False(game.Sees(nameof(UISaveTrouble)));
     }
 
     [Fact]

@@ -12,6 +12,8 @@ public class StandInTests
     [InlineData("Fail", "error -1")]
     public void A_purchase_answers_once_however_often_the_player_taps(string button, string answer)
     {
+        // A failure is told by the store first, and answered when its notice is closed.
+        var isFail = button == "Fail";
         // The store says that an order is paid once the order server knows it, and so only of an announced order.
         using var game = Journey.AtLevel(1);
         List<string> answers = [];
@@ -28,6 +30,9 @@ public class StandInTests
         var buy = game.Wait(1).Matches("Buy").Single().WorldPosition;
 
         game.Tap(button).Tap(buy).Tap(buy).Wait(2);
+        Assert.Equal(isFail, game.Sees("The purchase failed. No money was taken."));
+        if (isFail)
+            game.Tap(buy).Tap("OK").Wait(1);
 
         Assert.Equal([answer], answers);
         Assert.False(game.Sees("STAND-IN"));
@@ -86,6 +91,46 @@ public class StandInTests
         Assert.Equal([1], answers);
         game.Frame();
         Assert.Equal([1, 2], answers);
+    }
+
+    [Theory]
+    [InlineData("p1|USD 0.99|0.99&p2|USD 1.99|1.99&", "p1 USD 0.99 0.99, p2 USD 1.99 1.99")]
+    [InlineData("", "")]
+    [InlineData("&&p1|USD 0.99|0.99", "p1 USD 0.99 0.99")]
+    [InlineData("p1|USD 0.99&p2|USD 1.99|1.99|more&", "p2 USD 1.99 1.99")]
+    public void A_price_answer_reads_as_one_record_a_product_in_its_order(string answer, string records) =>
+        Assert.Equal(
+            records,
+            string.Join(
+                ", ",
+                KorvelApp.ReadPrices(answer).Select(price => $"{price.pid} {price.priceLocale} {price.price}")
+            )
+        );
+
+    [Fact] // The game reads the store's own text, and asks for a product once however often it is named.
+    public void The_store_answers_a_price_query_in_text_that_the_bridge_reads()
+    {
+        using var game = Shell();
+        var (one, two) = (pricetable.list[1], pricetable.list[2]);
+        List<string> answers = [];
+        game.Run(() =>
+            {
+                StandIn.QueryPrices($$"""{"{{one.itemID}}":"{{one.itemID}}","unknown":"unknown"}""", answers.Add);
+                KorvelApp.queryProductInfo(
+                    [one.itemID, "unknown", two.itemID, one.itemID],
+                    prices => answers.AddRange(prices.Select(price => $"{price.pid} {price.priceLocale}"))
+                );
+            })
+            .Frame();
+
+        Assert.Equal(
+            [
+                $"{one.itemID}|USD {one.priceUSD:0.00}|{one.priceUSD:0.00}&",
+                $"{one.itemID} USD {one.priceUSD:0.00}",
+                $"{two.itemID} USD {two.priceUSD:0.00}",
+            ],
+            answers
+        );
     }
 
     [Fact]

@@ -19,13 +19,18 @@ static class GuideSteps
             return game.WaitUntil(IsGuiding, Patience);
         }
 
-        /// <summary>Does what the step on the screen asks, and waits for the next one or for the board's release.</summary>
-        public Journey FollowGuide()
+        /// <summary>
+        /// Does what the step on the screen asks, and waits for the next one or for the board's release. A swap may be
+        /// made from the end cell onto the start cell, as one does who drags the piece that the hand comes to rest on.
+        /// </summary>
+        public Journey FollowGuide(bool fromTheEnd = false)
         {
             if (Scene is not { moveCallback: not null, moveLimitStart: { } from, moveLimitEnd: { } to })
                 game.Tap(Vector2.Zero);
             else if (from == to)
                 game.Tap(PlaceOf(from));
+            else if (fromTheEnd)
+                game.Drag(PlaceOf(to), PlaceOf(from));
             else
                 game.Drag(PlaceOf(from), PlaceOf(to));
             return game.Wait(0.3f).WaitUntil(() => IsGuiding() || Scene.moveLimitStart == null, Patience);

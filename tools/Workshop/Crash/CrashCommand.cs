@@ -56,7 +56,8 @@ static class CrashCommand
         console.Output.WriteLine(
             $"kills {runs.Sum(run => run.Kills)}, restarts checked {runs.Sum(run => run.Restarts)}, "
                 + $"saves asked for {runs.Sum(run => run.SavesAsked)}, purchases asked for {runs.Sum(run => run.PurchasesAsked)}, "
-                + $"orders paid {runs.Sum(run => run.OrdersPaid)}, faults {faults.Count}"
+                + $"orders paid {runs.Sum(run => run.OrdersPaid)}, garments checked {runs.Sum(run => run.GarmentKills)}, "
+                + $"faults {faults.Count}"
         );
         foreach (var fault in faults)
             console.Output.WriteLine(fault);

@@ -8,23 +8,31 @@ namespace LunarCouturier.Workshop;
 /// <summary>
 /// One data folder on which the real game plays by itself, is killed at a random moment and is started again. Each
 /// start must find the last save that was asked for or the one before it, and as many diamonds as the server has
-/// orders paid: none lost, none granted twice. No run may log an error.
+/// orders paid, less those that paid for garments: none lost, none granted twice. A garment bought seconds before the
+/// kill must have been kept. No run may log an error.
 /// </summary>
 sealed partial class CrashRun(int seed, int kills)
 {
     const int Level = 20;
     const int OneEarlyKillIn = 5;
     const int OnePurchaseKillIn = 3;
+    const int OneDressingKillIn = 3;
     const double LatestPurchaseKill = 0.15;
     const double EarliestKill = 0.3;
     const double LatestKill = 4;
 
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
+    // A garment has reached the disk this long after it was bought, while the drill rests.
+    static readonly TimeSpan GarmentKept = TimeSpan.FromSeconds(Drill.DressedRest - 2);
+
     readonly Random random = new(seed);
     readonly DirectoryInfo data = Directory.CreateTempSubdirectory("lunar-couturier-crash-");
 
     long? startingDiamonds;
+    long? startingGarments;
+    long garmentsAtStart;
+    long? leastGarments;
     long? expectedCoins;
     bool mayBeOneBehind;
     int paidBeforeStart;
@@ -34,6 +42,7 @@ sealed partial class CrashRun(int seed, int kills)
     public int Restarts { get; private set; }
     public int SavesAsked { get; private set; }
     public int PurchasesAsked { get; private set; }
+    public int GarmentKills { get; private set; }
     public int OrdersPaid => paidBeforeStart;
 
     string LogPath => Path.Combine(data.FullName, LogFile.Name);
@@ -69,12 +78,21 @@ sealed partial class CrashRun(int seed, int kills)
                     Thread.Sleep(
                         TimeSpan.FromSeconds(EarliestKill + random.NextDouble() * (LatestKill - EarliestKill))
                     );
+                var isDressing = false;
                 if (!early && random.Next(OnePurchaseKillIn) == 0)
                     AwaitPurchase(game);
+                else if (!early && random.Next(OneDressingKillIn) == 0)
+                    isDressing = AwaitGarmentKept(game);
                 game.Kill();
                 game.WaitForExit();
                 Kills++;
-                Read(KeepLog(start), start);
+                var log = KeepLog(start);
+                Read(log, start);
+                if (isDressing)
+                {
+                    GarmentKills++;
+                    leastGarments = garmentsAtStart + Regex.Count(log, Regex.Escape(Drill.Dressing));
+                }
                 paidBeforeStart = PaidOrders();
                 killed();
             }
@@ -140,10 +158,31 @@ sealed partial class CrashRun(int seed, int kills)
         Thread.Sleep(TimeSpan.FromSeconds(random.NextDouble() * LatestPurchaseKill));
     }
 
+    /// <summary>Waits for a garment to be bought and long enough for it to be saved. False when none was bought.</summary>
+    bool AwaitGarmentKept(Process game)
+    {
+        var before = Regex.Count(ReadShared(LogPath), Regex.Escape(Drill.Dressing));
+        for (var waiting = Stopwatch.StartNew(); waiting.Elapsed < Patience && !game.HasExited; Thread.Sleep(20))
+            if (Regex.Count(ReadShared(LogPath), Regex.Escape(Drill.Dressing)) > before)
+            {
+                Thread.Sleep(GarmentKept);
+                return true;
+            }
+        return false;
+    }
+
     void Check(Match ready, bool isFirst)
     {
         var (coins, diamonds) = (long.Parse(ready.Groups["coins"].Value), long.Parse(ready.Groups["diamonds"].Value));
+        var garments = long.Parse(ready.Groups["garments"].Value);
         startingDiamonds ??= diamonds;
+        startingGarments ??= garments;
+        if (garments < leastGarments)
+            throw new JourneyException(
+                $"The restart found {garments} garments; one bought {GarmentKept.TotalSeconds} s before the kill "
+                    + $"makes {leastGarments}."
+            );
+        (garmentsAtStart, leastGarments) = (garments, null);
         if (!isFirst)
             Restarts++;
         if (expectedCoins is { } expected)
@@ -153,10 +192,12 @@ sealed partial class CrashRun(int seed, int kills)
                     $"The restart found the save with {coins} coins; the last save asked for had {expected}."
                 );
         }
-        var owed = startingDiamonds + (long)paidBeforeStart * Drill.ProductDiamonds;
+        var bought = garments - startingGarments;
+        var owed = startingDiamonds + (long)paidBeforeStart * Drill.ProductDiamonds - bought * Drill.GarmentDiamonds;
         if (diamonds != owed)
             throw new JourneyException(
-                $"The server has {paidBeforeStart} orders paid, so the save should hold {owed} diamonds; it holds {diamonds}."
+                $"The server has {paidBeforeStart} orders paid and the save {bought} garments bought, so it should "
+                    + $"hold {owed} diamonds; it holds {diamonds}."
             );
         (expectedCoins, mayBeOneBehind) = (coins, false);
     }
@@ -203,7 +244,7 @@ sealed partial class CrashRun(int seed, int kills)
         return new StreamReader(file).ReadToEnd();
     }
 
-    [GeneratedRegex(@"Drill ready: coins (?<coins>\d+) diamonds (?<diamonds>\d+)")]
+    [GeneratedRegex(@"Drill ready: coins (?<coins>\d+) diamonds (?<diamonds>\d+) orders \d+ garments (?<garments>\d+)")]
     private static partial Regex ReadyLine();
 
     [GeneratedRegex(@"Drill saving coins (?<coins>\d+)")]

@@ -71,7 +71,7 @@ static class SaveFuzz
             {
                 DataMgr.lastSaveTime = 0;
                 var record = DataMgr.ReadUserData(main);
-                var notice = DataMgr.TakeLoadNotice();
+                var notice = DataMgr.TakeLoadNotice() ?? DataMgr.TakeSaveTrouble()?.Text;
                 var kept = DataMgr.LoadDataByBF(backup);
                 return ((long?)record?.LevelSum, notice, (long?)kept?.LevelSum);
             });

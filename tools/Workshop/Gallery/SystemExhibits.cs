@@ -73,6 +73,23 @@ static class SystemExhibits
     [Exhibit]
     static void UINoConnect_Vip(Journey game) => Open<UINoConnect>().SetType(NoConnectType.VipPanel);
 
+    // A folder of the usual depth, so that the picture is the same from one run to the next.
+    const string DataFolder = "/home/player/.local/share/LunarCouturier";
+
+    [Exhibit]
+    static void UISaveTrouble(Journey game) =>
+        Open<UISaveTrouble>()
+            .SetInfo(
+                new(
+                    TextId.SaveStartedAfresh,
+                    [$"{DataFolder}/Data.txt.damaged1", $"{DataFolder}/Data.txt.bak.damaged1"]
+                )
+            );
+
+    [Exhibit]
+    static void UISaveTrouble_Unwritable(Journey game) =>
+        Open<UISaveTrouble>().SetInfo(new(TextId.CannotSaveReadOnly, [DataFolder]));
+
     [Exhibit]
     static void UIDialogbox(Journey game) =>
         Open<UIDialogbox>().dialogText.Text = Utility.GetLanguage(TextId.GuideMakeHerLookBetter);

@@ -171,6 +171,7 @@ enum UIPanelType
     UIDisableAds,
     UINewGameRecommendation,
     Test,
+    UISaveTrouble,
 }
 
 /// <summary>The roots that a panel can open under.</summary>

@@ -42,38 +42,43 @@ partial class MatchScene
             OnPointerUp(pointer.Button);
     }
 
-    static bool Allows(BlockPos? limit, MatchBlock cell) =>
-        limit == null || limit == new BlockPos(cell.row, cell.column);
+    /// <summary>A tutorial's swap is one pair of cells, whichever of the two the finger starts on.</summary>
+    bool LessonAllows(MatchBlock from, MatchBlock to)
+    {
+        if (moveLimitStart is not { } start || moveLimitEnd is not { } end)
+            return true;
+        var (a, b) = (new BlockPos(from.row, from.column), new BlockPos(to.row, to.column));
+        return (a == start && b == end) || (a == end && b == start);
+    }
 
     void OnPointerDown(Vector2 point)
     {
         EndGesture();
         if (canSkipReward && !IsEditing)
             EndRewardPhase();
-        else if (TakesMoves && GetBlockByScreenPosition(point) is { } cell && Allows(moveLimitStart, cell))
+        else if (TakesMoves && GetBlockByScreenPosition(point) is { } cell)
             startBlock = cell;
     }
 
     void Follow(Vector2 point)
     {
-        if (
-            startBlock is not { } start
-            || GetBlockByScreenPosition(point) is not { } cell
-            || !Allows(moveLimitEnd, cell)
-        )
+        if (startBlock is not { } start || GetBlockByScreenPosition(point) is not { } cell)
             return;
         curBlock = cell;
         if (!TakesMoves || Math.Abs(cell.row - start.row) + Math.Abs(cell.column - start.column) != 1)
             return;
         EndGesture();
-        start.ChangeItem(cell);
+        if (LessonAllows(start, cell))
+            start.ChangeItem(cell);
+        else
+            start.GetItem()?.Nudge(start.GetDir(cell.row, cell.column));
     }
 
     void OnPointerUp(MouseButton button)
     {
         var tapped = startBlock == curBlock ? startBlock : null;
         EndGesture();
-        if (tapped != null && button != MouseButton.Right && TakesMoves)
+        if (tapped != null && button != MouseButton.Right && TakesMoves && LessonAllows(tapped, tapped))
             Tap(tapped);
     }
 

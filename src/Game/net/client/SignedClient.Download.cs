@@ -11,9 +11,10 @@ abstract partial class SignedClient
 
     /// <summary>
     /// Fetches what the file still lacks, and reports (bytes present, total) after each step. A download that fails
-    /// ends without a further report, and the next one goes on from there.
+    /// ends without a further report, and the next one goes on from there; one that cannot start also calls
+    /// <paramref name="failed"/>.
     /// </summary>
-    public void DownloadFile(string url, string filePath, Action<long, long> callback) =>
+    public void DownloadFile(string url, string filePath, Action<long, long> callback, Action? failed = null) =>
         OffThread(
             async (http, cancel) =>
             {
@@ -23,15 +24,20 @@ abstract partial class SignedClient
             length =>
             {
                 if (length is { } total)
-                    Resume(url, new(new(filePath), total, callback));
+                    Resume(url, new(new(filePath), total, callback), failed);
+                else
+                    failed?.Invoke();
             },
-            failed: () => { }
+            failed: () => failed?.Invoke()
         );
 
-    void Resume(string url, Download download)
+    void Resume(string url, Download download, Action? failed)
     {
         if (!download.Append([]))
+        {
+            failed?.Invoke();
             return;
+        }
         var present = download.File.Length;
         if (present >= download.Total)
         {
@@ -53,7 +59,7 @@ abstract partial class SignedClient
                     download.StartOver();
                 Receive(answer.Body, download, answer.IsWhole ? 0 : present);
             },
-            failed: () => { }
+            failed: () => failed?.Invoke()
         );
     }
 

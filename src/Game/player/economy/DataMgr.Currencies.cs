@@ -3,7 +3,7 @@ using LunarCouturier.Game.Sdk;
 
 namespace LunarCouturier.Game.Player;
 
-// Spending and gaining never save: the flow that pays also decides when it is complete.
+// Spending and gaining save a moment later, not at once: the flow that pays finishes its part in the same step.
 static partial class DataMgr
 {
     const string Gained = "获取";
@@ -13,13 +13,8 @@ static partial class DataMgr
     static readonly Currency Diamonds = new(ActionType.钻石, d => ref d.diamonds, ShuShuManager.钻石变动事件);
 
     /// <summary>Takes the coins, or without <paramref name="needUpdate"/> only says whether there are enough.</summary>
-    public static DataMgrResult SubCoin(int subNumber, string from, bool needUpdate = true)
-    {
-        var result = Coins.Spend(subNumber, from, needUpdate);
-        if (result.isOk)
-            UIManager.RefreshMoney();
-        return result;
-    }
+    public static DataMgrResult SubCoin(int subNumber, string from, bool needUpdate = true) =>
+        Coins.Spend(subNumber, from, needUpdate);
 
     /// <summary>Takes the diamonds, or without <paramref name="needUpdate"/> only says whether there are enough.</summary>
     public static DataMgrResult SubDiamonds(int subNumber, string from, bool needUpdate = true) =>
@@ -44,6 +39,9 @@ static partial class DataMgr
             var after = Purse(data) += by;
             Report(Math.Abs(by), after, direction, reason);
             AddActionLog(Kind, direction + Kind, $"[{before}][{sign}{Math.Abs(by)}][{after}][{reason}]");
+            SaveSoon();
+            // Whatever path the change came by, the counters follow it.
+            UIManager.RefreshMoney();
         }
     }
 }

@@ -6,7 +6,7 @@ using LunarCouturier.Game.Ui;
 
 namespace LunarCouturier.Game.Player;
 
-// Buying and granting garments, suits and photo slots. None of it saves.
+// Buying and granting garments, suits and photo slots. A new garment is saved a moment later.
 static partial class DataMgr
 {
     /// <summary>The price kind, in analytics, of a garment that cost nothing.</summary>
@@ -84,6 +84,7 @@ static partial class DataMgr
     {
         if (!data.ownDress.TryAdd(garment.icon, false))
             return false;
+        SaveSoon();
         SetNewTag((int)garment.parts);
         if (source != null)
             ShuShuManager.购买服装事件(

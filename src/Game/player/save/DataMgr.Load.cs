@@ -14,6 +14,12 @@ static partial class DataMgr
     /// <summary>What the player is to be told of the last reading of the save, if anything went wrong.</summary>
     static int? loadNotice;
 
+    /// <summary>A save that could not be read or written, and the files or folder that it concerns.</summary>
+    public readonly record struct SaveTrouble(int Text, string[] Places);
+
+    /// <summary>What waits to be told in a prompt, until the screen can show it.</summary>
+    static SaveTrouble? saveTrouble;
+
     /// <summary>Reads the save, or else its backup. A save that reads well becomes the new backup.</summary>
     public static PlayerData? ReadUserData(string path)
     {
@@ -31,11 +37,28 @@ static partial class DataMgr
             return backup;
         }
         AddActionLog(ActionType.系统, "读取备份存档", "备份存档读取失败");
-        if (File.Exists(path) || File.Exists(BackupOf(path)))
-            loadNotice = TextId.SaveStartedAfresh;
-        SetAside(path);
-        SetAside(BackupOf(path));
+        string[] kept = [.. new[] { path, BackupOf(path) }.Select(SetAside).OfType<string>()];
+        if (kept.Length > 0)
+            saveTrouble = new(TextId.SaveStartedAfresh, kept);
         return null;
+    }
+
+    /// <summary>Tells, in a prompt, of a save that could not be read or written, once the screen can show it.</summary>
+    public static void TellSaveTrouble()
+    {
+        if (GameManager.UITips is null || saveTrouble is null)
+            return;
+        UIManager.LoadPanel(UIPanelType.UISaveTrouble, GameManager.UITips);
+        // A prompt that is open already takes the news at its refresh.
+        UIManager.uiRefreshList.GetValueOrDefault(UIPanelType.UISaveTrouble)?.Invoke();
+    }
+
+    /// <summary>The save trouble that waits to be told, which is then no longer waiting.</summary>
+    public static SaveTrouble? TakeSaveTrouble()
+    {
+        var trouble = saveTrouble;
+        saveTrouble = null;
+        return trouble;
     }
 
     /// <summary>The text that tells the player what went wrong when the save was last read, once.</summary>
@@ -97,23 +120,29 @@ static partial class DataMgr
             OnDisk($"delete {path}", () => File.Delete(path));
     }
 
-    /// <summary>Keeps an unreadable save from being overwritten, since someone may yet recover it.</summary>
-    static void SetAside(string path)
+    /// <summary>
+    /// Keeps an unreadable save from being overwritten, since someone may yet recover it. Returns where it is kept,
+    /// which is where it was when it cannot be moved.
+    /// </summary>
+    static string? SetAside(string path)
     {
         if (!File.Exists(path))
-            return;
+            return null;
         var refuge = Enumerable
             .Range(1, int.MaxValue)
             .Select(n => $"{path}.damaged{n}")
             .First(name => !File.Exists(name));
+        var isMoved = false;
         OnDisk(
             $"move {path} aside",
             () =>
             {
                 File.Move(path, refuge);
+                isMoved = true;
                 Log.Warning($"A new game starts because no save can be read. {path} is kept as {refuge}.");
             }
         );
+        return Path.GetFullPath(isMoved ? refuge : path);
     }
 
     static void OnDisk(string what, Action change)

@@ -8,9 +8,12 @@ namespace LunarCouturier.Game.Player;
 
 static partial class DataMgr
 {
-    // A save that follows the last one within these many seconds is dropped, unless it is forced.
+    // A save that follows the last one within these many seconds waits until they have passed, unless it is forced.
     const int RecordThrottle = 4;
     const int WriterThrottle = 5;
+
+    // What spends or grants saves this long after, so that the flow which paid has finished its part by then.
+    const float GrantSavePause = 1;
 
     // The codes of a full disk and of a read-only one: errno on Unix, and the Windows errors as HRESULTs.
     const int NoSpace = 28;
@@ -23,6 +26,12 @@ static partial class DataMgr
     /// <summary>When this run last wrote the save; 0 before the first time.</summary>
     public static long lastSaveTime;
 
+    /// <summary>Whether this run has told of a save that could not be written in a prompt.</summary>
+    static bool isWriteTroubleTold;
+
+    /// <summary>A save that the interval held back, or that a grant asked for, is on its way.</summary>
+    static bool isSaveDue;
+
     /// <summary>Saves the live record and offers it to the server.</summary>
     /// <param name="callback">Gets the upload's reply, if the save gets that far.</param>
     /// <param name="forceSave">For what must not be lost: saves however recent the last save was.</param>
@@ -34,7 +43,28 @@ static partial class DataMgr
         if (forceSave || Math.Abs(diff) > RecordThrottle)
             SaveUserData(SavePath, data, checkBak: true, callback, forceSave);
         else
-            Log.Info($"保存太频繁,跳过该次保存 diffTime: {diff}");
+        {
+            Log.Info($"保存太频繁,推迟该次保存 diffTime: {diff}");
+            SaveAfter(RecordThrottle + 1 - Math.Abs(diff));
+        }
+    }
+
+    /// <summary>Saves a moment from now: what changes the purse, the wardrobe or progress calls it.</summary>
+    public static void SaveSoon() => SaveAfter(GrantSavePause);
+
+    /// <summary>One save at a time waits; it saves what the record holds when it is due.</summary>
+    static void SaveAfter(float seconds)
+    {
+        if (isSaveDue || GameApp.Stage is not { } stage)
+            return;
+        isSaveDue = true;
+        stage
+            .Root.Delay(Math.Max(seconds, GrantSavePause))
+            .Then(() =>
+            {
+                isSaveDue = false;
+                Save();
+            });
     }
 
     /// <summary>Forces a save and returns only when it is on the disk.</summary>
@@ -76,20 +106,27 @@ static partial class DataMgr
         );
     }
 
-    /// <summary>Tells the player that the progress is not safe, and why, when the screen can show it.</summary>
+    /// <summary>
+    /// Tells the player that the progress is not safe, and why: the first time in a prompt that names the data folder,
+    /// as soon as the screen can show it, and after that in a notice.
+    /// </summary>
     static void TellWhyNotSaved(Exception fault)
     {
-        if (GameManager.UITips is null)
-            return;
-        UIManager.LoadTipe(
-            fault switch
-            {
-                IOException { HResult: NoSpace or DiskFull } => TextId.CannotSaveDiskFull,
-                UnauthorizedAccessException or IOException { HResult: ReadOnlyFileSystem or WriteProtected } =>
-                    TextId.CannotSaveReadOnly,
-                _ => TextId.CannotSave,
-            }
-        );
+        var text = fault switch
+        {
+            IOException { HResult: NoSpace or DiskFull } => TextId.CannotSaveDiskFull,
+            UnauthorizedAccessException or IOException { HResult: ReadOnlyFileSystem or WriteProtected } =>
+                TextId.CannotSaveReadOnly,
+            _ => TextId.CannotSave,
+        };
+        if (!isWriteTroubleTold)
+        {
+            isWriteTroubleTold = true;
+            saveTrouble = new(text, [Path.GetFullPath(GameApp.Host.DataFolder)]);
+            TellSaveTrouble();
+        }
+        else if (GameManager.UITips is not null)
+            UIManager.LoadTipe(text);
     }
 
     static bool TakeSaveTurn(bool forceSave)
@@ -99,7 +136,8 @@ static partial class DataMgr
         var diff = isFirst ? 0 : now - lastSaveTime;
         if (!forceSave && !isFirst && Math.Abs(diff) <= WriterThrottle)
         {
-            Log.Info("SaveUserData 保存时间间隔小于5秒，忽略该次保存");
+            Log.Info("SaveUserData 保存时间间隔小于5秒，推迟该次保存");
+            SaveAfter(WriterThrottle + 1 - Math.Abs(diff));
             return false;
         }
         lastSaveTime = now;

@@ -35,6 +35,7 @@ sealed partial class SigninGame : Behaviour
         UIManager.LoadPanel<UILoading>(CanvasType.UITips);
         if (DataMgr.TakeLoadNotice() is { } notice)
             UIManager.LoadTipe(notice);
+        DataMgr.TellSaveTrouble();
         InitSDK();
         DataMgr.PrefetchLevels();
     }

@@ -1,5 +1,6 @@
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Tables;
+using Newtonsoft.Json.Linq;
 
 namespace KorvelSDK;
 
@@ -32,6 +33,19 @@ static partial class StandIn
             ? new(productId, $"USD {dollars:0.00}", $"{dollars:0.00}")
             : null;
 
+    /// <summary>Answers a price query in the store's text: "id|price as shown|price&amp;" for each product it sells.</summary>
+    public static void QueryPrices(string products, Action<string> answered) =>
+        answered(
+            string.Concat(
+                JObject
+                    .Parse(products)
+                    .Properties()
+                    .Select(product => PriceOf(product.Name))
+                    .OfType<ActionOrd>()
+                    .Select(price => $"{price.pid}|{price.priceLocale}|{price.price}&")
+            )
+        );
+
     /// <summary>Buys whatever is offered without showing the store, for a game that plays by itself.</summary>
     public static bool BuysUnasked { get; set; }
 
@@ -56,7 +70,7 @@ static partial class StandIn
             Kit.Row(
                 24,
                 Kit.SmallButton("Cancel", dialog.Ending(() => failed(Cancelled, "cancelled")), Tone.Violet, 280),
-                Kit.SmallButton("Fail", dialog.Ending(() => failed(Failed, "declined")), Tone.Crimson, 280)
+                Kit.SmallButton("Fail", dialog.Ending(() => Fail("declined")), Tone.Crimson, 280)
             )
         );
 
@@ -69,9 +83,27 @@ static partial class StandIn
                     if (ok)
                         paid();
                     else
-                        failed(Failed, "the order server did not take the payment");
+                        Fail("the order server did not take the payment");
                 }
             );
+
+        // A store tells of a failed payment itself, before the game hears of it.
+        void Fail(string reason)
+        {
+            if (BuysUnasked)
+            {
+                failed(Failed, reason);
+                return;
+            }
+            var notice = new StandInDialog();
+            notice.Show(
+                "Store",
+                onClose: null,
+                Kit.Text("The purchase failed. No money was taken.", Styles.Body, 690),
+                Kit.Text(reason, Styles.Note, 690),
+                Kit.MainButton("OK", notice.Ending(() => failed(Failed, reason)))
+            );
+        }
     }
 
     public static void ShowOfferwall(Action closed)

@@ -1,27 +1,37 @@
 using KorvelSDK;
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
 
 namespace LunarCouturier.Game.Tools;
 
 /// <summary>
-/// Plays by itself for the crash runs of the workshop: at random moments it saves, buys through the stand-in store and
-/// uploads, and logs each step before it takes it, so that a run that is killed can be held against what it left.
+/// Plays by itself for the crash runs of the workshop: at random moments it saves, buys through the stand-in store,
+/// buys a story task's extra garment with diamonds and uploads, and logs each step before it takes it, so that a run
+/// that is killed can be held against what it left.
 /// </summary>
 public static class Drill
 {
     public const string Ready = "Drill ready:";
     public const string Saving = "Drill saving coins";
     public const string Buying = "Drill buying";
+    public const string Dressing = "Drill dressing";
 
     /// <summary>A pack of a thousand diamonds and nothing else, so that the diamonds count the deliveries.</summary>
     public const int Product = (int)ShopItemType.钻石1000;
 
     public const int ProductDiamonds = 1000;
 
+    /// <summary>What the story task's first extra garment costs, the same as a pack brings.</summary>
+    public const int GarmentDiamonds = 1000;
+
+    /// <summary>How long it rests after a garment, so that only the game's own saving can keep it.</summary>
+    public const float DressedRest = 10;
+
     const float Pause = 0.05f;
     const float LongestPause = 0.4f;
     const int OneBuyIn = 4;
+    const int OneDressIn = 6;
 
     static Random random = new();
 
@@ -40,7 +50,10 @@ public static class Drill
             return;
         }
         var record = DataMgr.data;
-        Log.Info($"{Ready} coins {record.coin} diamonds {record.diamonds} orders {record.orders.Count}");
+        Log.Info(
+            $"{Ready} coins {record.coin} diamonds {record.diamonds} orders {record.orders.Count} "
+                + $"garments {record.ownDress.Count}"
+        );
         Act();
     }
 
@@ -51,6 +64,15 @@ public static class Drill
             Log.Info($"{Buying} {Product}");
             DataMgr.Pay(Product, null, nameof(Drill));
         }
+        else if (random.Next(OneDressIn) == 0 && UnownedGarment() is { } garment)
+        {
+            Log.Info($"{Dressing} {garment.icon}");
+            // What the story task's offer does when she pays, and no more: it asks for no save.
+            DataMgr.SubDiamonds(GarmentDiamonds, "换装任务买附加衣服");
+            DataMgr.SetAdsDress(garment);
+            After(DressedRest, Act);
+            return;
+        }
         else
         {
             Log.Info($"{Saving} {++DataMgr.data.coin}");
@@ -58,6 +80,9 @@ public static class Drill
         }
         After(Pause + random.NextSingle() * (LongestPause - Pause), Act);
     }
+
+    static Class_spineExc? UnownedGarment() =>
+        DataMgr.data.diamonds < GarmentDiamonds ? null : spineExc.list.Values.FirstOrDefault(row => !DataMgr.Owns(row));
 
     static void After(float seconds, Action step) => GameApp.Stage.Root.Delay(seconds).Then(step);
 }

@@ -102,6 +102,12 @@ partial class EditorScene
 
     static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>A refusal with no words of its own means that the level was never uploaded.</summary>
+    static string WhyNotLoaded(bool answered, Newtonsoft.Json.Linq.JObject reply) =>
+        !answered ? "the server did not answer."
+        : reply.Text("error") is { Length: > 0 } error ? error
+        : $"the server holds no upload of it (code {reply.Code}). Upload sends the level file.";
+
     /// <summary>Asks the server for the level. Only the latest request's reply is read, and it leaves the board as it is.</summary>
     public void OnLoadLevelByNetwork()
     {
@@ -114,7 +120,7 @@ partial class EditorScene
                     return;
                 if (!ok || reply.Code != ErrorCode.OK)
                 {
-                    Log.Warning($"Loading level {level} from the server failed: {reply.Text("error")}");
+                    Log.Warning($"Loading level {level} from the server failed: {WhyNotLoaded(ok, reply)}");
                     return;
                 }
                 try

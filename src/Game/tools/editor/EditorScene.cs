@@ -1,11 +1,12 @@
+using LunarCouturier.Game.App;
 using LunarCouturier.Game.Match;
 
 namespace LunarCouturier.Game.Tools;
 
 /// <summary>
 /// The level editor: a board of cells to paint, pieces to place and targets that follow from them. What is laid out
-/// here is never stored; play, save and upload work on the level files. The editor and the match screen share one
-/// canvas, and a test play hides the one and shows the other.
+/// here is never stored; play, save and upload work on the level files, and load lays out the server's copy. The
+/// editor and the match screen share one canvas, and a test play hides the one and shows the other.
 /// </summary>
 sealed partial class EditorScene : Node, IUpdate
 {
@@ -210,7 +211,7 @@ sealed partial class EditorScene : Node, IUpdate
         where T : struct, Enum =>
         Enum.TryParse<T>($"{members.ElementAtOrDefault(dropdown.Value)}", out var chosen) ? chosen : kept;
 
-    // Clearing the board and filling it from a level are not the editor's: what is laid out is never kept.
+    // What is laid out is never kept, so there is nothing to start anew or to save; a level can be shown, though.
 
     public void OnNewLevel() { }
 
@@ -220,5 +221,58 @@ sealed partial class EditorScene : Node, IUpdate
 
     public void OnLoadLevelByJson() { }
 
-    public void OnLoadLevelByJson(LevelData data) { }
+    /// <summary>
+    /// Lays a level out on the board: its cells, entries, pieces, moves, rules and goals. A cell
+    /// that the level lacks is off the board; a kind that the palette lacks is left out, and logged.
+    /// </summary>
+    public void OnLoadLevelByJson(LevelData data)
+    {
+        (selectedBlock, selectedItem) = (null, null);
+        var hole = GetBoard(BlockType.禁用);
+        foreach (var cell in blockList)
+        {
+            EditorBlock.SetBlock(cell, hole ?? defaultBlock);
+            (cell.isExit, cell.isEnter, cell.enterItems, cell.enterQueue) = (false, false, [], []);
+        }
+        foreach (var block in data.blockList)
+        {
+            if (GetBlock(block.row, block.column) is not { } cell)
+                continue;
+            EditorBlock.SetBlock(cell, GetBoard(block.blockType) ?? defaultBlock);
+            (cell.isExit, cell.isEnter) = (block.isExit, block.isEnter);
+            (cell.enterItems, cell.enterQueue) = ([.. block.enterItems], [.. block.enterQueue]);
+        }
+        foreach (var block in data.blockList)
+        {
+            for (var slot = 0; slot < block.items.Length; slot++)
+            {
+                if (block.items[slot] is { } item && GetBlock(block.row, block.column) is { } cell)
+                    Place(cell, slot, item);
+            }
+        }
+        inputMoves.Text = $"{data.moves}";
+        (winType, rewardMode) = (data.winType, data.rewardMode);
+        RefreshUIData();
+        RefreshBlockLine(null);
+        RefreshRuleTile();
+        // The level's goals are the ticked rows; what the board holds besides joins them unticked.
+        targetItems.Clear();
+        targetItems.AddRange(data.targets);
+        RefreshTargetsEditor(true);
+    }
+
+    void Place(EditorBlock cell, int slot, Item item)
+    {
+        if (GetBoard(item.itemType, item.colorType) is not { } template)
+        {
+            Log.Warning($"The palette has no {item.Kind.Name}, so the level's one at {cell.Name} is left out.");
+            return;
+        }
+        var offsets = item.pos is [_, ..] covered ? covered : template.pos;
+        if (cell.AddItem(template, slot, [.. offsets]) is not { } piece)
+            return;
+        (piece.colorType, piece.shapeType, piece.MaxHp) = (item.colorType, item.shapeType, item.MaxHp);
+        if (template.captureType == CaptureType.组合方格)
+            (piece.group, group) = (item.group, Math.Max(group, item.group));
+    }
 }

@@ -157,7 +157,11 @@ sealed partial class NetworkTest : Node
             (ok, list) =>
             {
                 if (ok && list != null)
-                    net.DownloadUpdate(list, report => OnBundleProgress(list, report));
+                    net.DownloadUpdate(
+                        list,
+                        report => OnBundleProgress(list, report),
+                        failed: name => log.Write($"{name} 下载失败")
+                    );
             }
         );
 

@@ -1,0 +1,45 @@
+using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Tables;
+
+namespace LunarCouturier.Game.Ui;
+
+/// <summary>
+/// Tells the player that her save could not be read or written, and where its files are. It may come while the game
+/// loads, and lies above what opens after it, so that it is read before anything else.
+/// </summary>
+sealed class UISaveTrouble : UIBase
+{
+    Caption message = null!;
+    Caption places = null!;
+
+    public void SetInfo(DataMgr.SaveTrouble trouble)
+    {
+        message.Text = Utility.GetLanguage(trouble.Text);
+        places.Text = string.Join("\n", trouble.Places.Select(Breakable));
+    }
+
+    /// <summary>Shows the trouble that waits to be told, if any.</summary>
+    public override void UIUpdate()
+    {
+        if (DataMgr.TakeSaveTrouble() is { } trouble)
+            SetInfo(trouble);
+    }
+
+    protected override Node Layout()
+    {
+        (Sorting, HitReceiver) = (new(UIManager.NoticeLayer), true);
+        return Kit.Popup(
+            TextId.Hint,
+            Close,
+            Kit.Hero("system/lifebuoy", 300),
+            message = Kit.Text(""),
+            places = Kit.Text("", Styles.Note.Verbatim).Named("places"),
+            Kit.MainButton(TextId.Continue, Close)
+        );
+    }
+
+    /// <summary>A path breaks after its separators, and nowhere inside a name.</summary>
+    static string Breakable(string path) =>
+        path.Replace("/", "/\u200B", StringComparison.Ordinal).Replace("\\", "\\\u200B", StringComparison.Ordinal);
+}
