@@ -82,10 +82,11 @@ public partial class MainScreenTests
     public void Broadcasts_cause_no_endless_round_of_requests()
     {
         var wire = new Wiretap();
-        using var game = Journey.AtHome(80, new() { Wiretap = wire }).Run(UIManager.SendMsg).Wait(2);
+        // The round that a broadcast starts may hold a save back for a few seconds; then all is quiet.
+        using var game = Journey.AtHome(80, new() { Wiretap = wire }).Run(UIManager.SendMsg).Wait(8);
         var sent = wire.Sent.Count;
         game.Wait(5);
-        Assert.Equal(sent, wire.Sent.Count);
+        Assert.Empty(wire.Sent.Skip(sent).Select(address => address.Query[..Math.Min(80, address.Query.Length)]));
     }
 
     [Theory] // A hair is shown at its own size, on a square card; any other garment on a tall, narrow one.

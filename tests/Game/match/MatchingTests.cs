@@ -62,9 +62,10 @@ public class MatchingTests
             var calls = 0;
             Scene.SetMoveLimit(1, 2, 0, 2, () => calls++);
 
-            game.Swap("c4-c3").Swap("c1-c2").Settle();
+            game.Swap("c4-c3").Settle();
             Assert.Equal(10, Scene.moves);
-            game.Swap("c2-c1").Settle().Swap("c4-c3").Settle();
+            // The lesson's swap is the same pair of cells from either end.
+            game.Swap("c1-c2").Settle().Swap("c4-c3").Settle();
             Assert.Equal((9, 1), (Scene.moves, calls));
             Scene.ClearMoveLimit();
             game.Swap("c4-c3").Settle();
