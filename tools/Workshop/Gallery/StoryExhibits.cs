@@ -223,6 +223,62 @@ static class StoryExhibits
         stage.Destroy();
     }
 
+    /// <summary>
+    /// The whole cast side by side, each over a place where they speak, to be held beside the portraits: one hand
+    /// draws them all, and no two are mistaken for each other.
+    /// </summary>
+    [Exhibit(Section = "story", Level = 30)]
+    static void CastSheet(Journey game)
+    {
+        var cell = new Vector2(270, 386);
+        var grid = Kit.Grid(5, 6);
+        foreach (var (portrait, place, name) in Company)
+        {
+            var backdrop = new Image { Clips = true }.Sized(cell.X, cell.Y);
+            PoltManager.ChangePlan(backdrop, place, EPolt.第二幕);
+            var bust = new Image(DressController.GetRolePolt(portrait)).Sized(cell.X, cell.X / 0.7f).At(0, -40);
+            if (bust.Sprite == null)
+                Gallery.Complain($"cast: {name} has no art.");
+            var frame = new Node().Sized(cell.X, cell.Y);
+            frame.Add(
+                new Image(backdrop.Sprite) { Clips = true }
+                    .Sized(cell.X * 3, cell.Y * 3)
+                    .At(0, 0)
+            );
+            frame.Add(bust);
+            grid.Add(
+                Kit.Column(
+                    0,
+                    new Node(frame) { Clips = true }.Sized(cell.X, cell.Y),
+                    Kit.Text(name, Styles.Ink(16), cell.X, 24)
+                )
+            );
+        }
+        game.Stage.Root.Add(grid);
+        game.Wait(1).ShootSheet("cast", grid);
+        grid.DestroyNow();
+    }
+
+    /// <summary>Each picture of the story's people, with the place of a scene in which it is seen.</summary>
+    static readonly (string Portrait, string Place, string Name)[] Company =
+    [
+        ("nv_start", "1", "Beth"),
+        ("2", "2", "Kevin"),
+        ("nan_oh", "16", "Kevin, taken aback"),
+        ("23", "9", "Kevin at night"),
+        ("3", "3", "the Director"),
+        ("4", "3", "Danny"),
+        ("5", "5", "Anna"),
+        ("6", "3", "Jane"),
+        ("7", "6", "Jessica"),
+        ("12", "9", "Jessica at night"),
+        ("8", "7", "Tony"),
+        ("13", "25", "Eric"),
+        ("21", "19", "Eric in disguise"),
+        ("24", "20", "the lost girl"),
+        ("14", "25", "Emily"),
+    ];
+
     /// <summary>Every speaker of the story, in a bubble as a chapter frames them, and every place.</summary>
     [Exhibit(Section = "story", Level = 30)]
     static void Cast(Journey game)

@@ -22,6 +22,7 @@ static class ABManager
         ["Image/head/头像"] = WardrobePictures.Frame,
         ["Image/_WardrobeBG"] = WardrobePictures.Background,
         ["Image/BackGround/Icon"] = WardrobePictures.BackgroundIcon,
+        ["Image/_RolePlot"] = StoryCast.Picture,
     };
 
     static readonly OrderedDictionary<string, AssetBundle> DicAssetBundle = [];

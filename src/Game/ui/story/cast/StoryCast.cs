@@ -1,0 +1,75 @@
+namespace LunarCouturier.Game;
+
+/// <summary>
+/// The story's people, drawn from the wardrobe's recipes ("cast_" pieces) like the heroine and her portraits: a bust
+/// for a bubble, a round avatar for the phone, and the sheets of a head for a moving figure. Each character has one
+/// recipe, so every picture of them shows one face.
+/// </summary>
+static class StoryCast
+{
+    const string Avatar = "avatar-";
+
+    /// <summary>A bust: the head's middle at 350,300 of a 700 by 1000 picture, the shoulders running off below.</summary>
+    public static readonly Vector2 BustSize = new(700, 1000);
+
+    static readonly Rect BustView = new(new(125, 46), new(475, 546));
+    static readonly Rect AvatarView = Collage.Square(new(300, 200), 300);
+    static readonly Vector2 AvatarSize = new(480);
+
+    static readonly Dictionary<string, Sprite> Made = [];
+
+    /// <summary>The recipe of each picture of a speaker, by the name that a scene loads it with.</summary>
+    static string? PieceOf(string name) =>
+        name switch
+        {
+            "1" or "nv_start" => "cast_beth",
+            "2" => "cast_kevin",
+            "nan_oh" => "cast_kevin-surprised",
+            "23" => "cast_kevin-pyjamas",
+            "3" => "cast_director",
+            "4" => "cast_danny",
+            "5" => "cast_anna",
+            "6" => "cast_jane",
+            "7" => "cast_jessica",
+            "12" => "cast_jessica-pyjamas",
+            "8" => "cast_tony",
+            "13" => "cast_eric",
+            "21" => "cast_eric-disguised",
+            "14" => "cast_emily",
+            "24" => "cast_emily-lost",
+            _ => null,
+        };
+
+    /// <summary>A picture of the story's people by its name, or null for one that is not drawn here.</summary>
+    public static Sprite? Picture(string name)
+    {
+        if (name == $"{Avatar}{(int)UseDialogType.女主}")
+            return BethsAvatar();
+        var isAvatar = name.StartsWith(Avatar);
+        if (PieceOf(isAvatar ? name[Avatar.Length..] : name) is not { } resource || Still(resource) is not { } still)
+            return null;
+        return Keep(
+            $"{resource} {(isAvatar ? "avatar" : "bust")}",
+            isAvatar ? AvatarSize : BustSize,
+            () => isAvatar ? still.Over(Wash).InDisc(AvatarView) : still.Showing(BustView)
+        );
+    }
+
+    /// <summary>Her portrait, the one that she chose.</summary>
+    static Sprite? BethsAvatar() => RoleHead.PortraitOf(DataMgr.data.icon) ?? RoleHead.PortraitOf(1);
+
+    /// <summary>The sheets of a character's picture, back to front, on the wardrobe's canvas.</summary>
+    public static IReadOnlyList<PieceSheet> Sheets(string resource) => DressPiece.Load(resource)?.Sheets ?? [];
+
+    static Collage? Still(string resource) => Sheets(resource) is [_, ..] sheets ? Collage.Of(sheets) : null;
+
+    const string Wash =
+        "<radialGradient id='wash' cy='0.42'><stop offset='0.3' stop-color='#fbf2ff'/>"
+        + "<stop offset='1' stop-color='#b9a3e8'/></radialGradient>"
+        + "<circle cx='300' cy='200' r='200' fill='url(#wash)'/>";
+
+    static Sprite Keep(string name, Vector2 size, Func<string> document) =>
+        Made.TryGetValue(name, out var sprite)
+            ? sprite
+            : Made[name] = Sprite.FromSvg(name, size, document, recipe: $"cast {name}");
+}

@@ -1,0 +1,56 @@
+namespace LunarCouturier.Tests;
+
+public sealed class StoryCastTests : IDisposable
+{
+    readonly Journey game = Journey.AtLevel(1);
+
+    public void Dispose() => game.Dispose();
+
+    /// <summary>Each speaker of the script has a bust for the bubbles and a round picture for the phone.</summary>
+    [Fact]
+    public void Every_speaker_has_a_bust_and_an_avatar() =>
+        game.Run(() =>
+            Assert.All(
+                Enum.GetValues<UseDialogType>().Where(speaker => speaker != UseDialogType.亲密),
+                speaker =>
+                {
+                    Assert.NotNull(DressController.GetRolePolt($"{(int)speaker}"));
+                    Assert.NotNull(DressController.GetRolePolt($"avatar-{(int)speaker}"));
+                }
+            )
+        );
+
+    /// <summary>Beth before her makeover still has the heroine's head and face, not a look-alike.</summary>
+    [Fact]
+    public void Beth_has_the_heroines_face() =>
+        game.Run(() =>
+        {
+            var beth = StoryCast.Sheets("cast_beth");
+            var heroine = StoryCast.Sheets(WardrobeArt.Body).Concat(StoryCast.Sheets("1000_head"));
+            foreach (var layer in (DressLayer[])[DressLayer.Head, DressLayer.Face, DressLayer.EyesOpen])
+                Assert.Equal(Content(heroine, layer), Content(beth, layer));
+        });
+
+    /// <summary>A character in another mood or another outfit keeps the same head under it.</summary>
+    [Theory]
+    [InlineData("cast_kevin", "cast_kevin-surprised")]
+    [InlineData("cast_kevin", "cast_kevin-pyjamas")]
+    [InlineData("cast_eric", "cast_eric-disguised")]
+    [InlineData("cast_jessica", "cast_jessica-pyjamas")]
+    [InlineData("cast_emily", "cast_emily-lost")]
+    public void A_character_keeps_one_head(string usual, string other) =>
+        game.Run(() =>
+        {
+            Assert.Equal(
+                Content(StoryCast.Sheets(usual), DressLayer.Head),
+                Content(StoryCast.Sheets(other), DressLayer.Head)
+            );
+            Assert.Equal(
+                Content(StoryCast.Sheets(usual), DressLayer.Hair),
+                Content(StoryCast.Sheets(other), DressLayer.Hair)
+            );
+        });
+
+    static string[] Content(IEnumerable<PieceSheet> sheets, DressLayer layer) =>
+        [.. sheets.Where(sheet => sheet.Layer == layer).Select(sheet => sheet.Content)];
+}
