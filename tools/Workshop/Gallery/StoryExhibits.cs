@@ -320,8 +320,10 @@ static class StoryExhibits
             var framing = Speakers.FramingOf((UseDialogType)speaker);
             bubble.SetPhone($"{speaker}", framing.Scale, framing.Y, framing.X);
             bubble.SetPhoneScalRever(!framing.Mirrored);
-            bubble.SetDiaLogShow(TextId.ItsTooHigh);
-            game.Wait(1).Shoot($"Cast_{speaker:00}");
+            bubble.SetDiaLogShow(LineOf((UseDialogType)speaker));
+            game.Wait(1);
+            SayWhole();
+            game.Wait(0.1f).Shoot($"Cast_{speaker:00}");
             stage.DestroyChildren();
         }
         foreach (var place in places)
@@ -331,6 +333,26 @@ static class StoryExhibits
             stage.DestroyChildren();
         }
         stage.Destroy();
+    }
+
+    /// <summary>The first line of the script that a speaker says, in their bubble or on the phone.</summary>
+    static int LineOf(UseDialogType speaker)
+    {
+        var lines = SegmentedPoltExc
+            .list.Values.OrderBy(row => row.ID)
+            .SelectMany(StoryStep.Of)
+            .Where(step => step.Speaker == speaker || step.IsPhone && step.Code.StartsWith($"{(int)speaker}_"));
+        if (lines.FirstOrDefault(step => step.TextId != 0) is { TextId: not 0 } line)
+            return line.TextId;
+        // Some speak only in the daily tasks' scenes.
+        var daily = StepExc
+            .list.Values.SelectMany(row => row.Step)
+            .Select(StoryStep.Parse)
+            .FirstOrDefault(step => step.Code == $"{(int)speaker}" && step.TextId != 0);
+        if (daily.TextId != 0)
+            return daily.TextId;
+        Gallery.Complain($"Cast: {speaker} says nothing in the script.");
+        return TextId.ItsTooHigh;
     }
 
     /// <summary>A chapter's outfit scored, passing and falling short.</summary>

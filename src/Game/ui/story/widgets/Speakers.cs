@@ -8,22 +8,27 @@ static class Speakers
     /// <summary>How a speaker's portrait stands beside the bubble in a chapter: its scale, its place, and its facing.</summary>
     public readonly record struct Framing(float Scale, float Y, float X, bool Mirrored = false);
 
-    /// <summary>Each portrait is drawn so that its framing shows the head whole and the bubble hides its lower edge.</summary>
+    /// <summary>
+    /// Every bust is drawn on one frame, so one framing shows any grown-up's head whole with the bubble over the bust's
+    /// lower edge. A child stands smaller and lower, her lower edge at the same height. Some face the other way.
+    /// </summary>
     public static Framing FramingOf(UseDialogType speaker) =>
         speaker switch
         {
-            UseDialogType.Emily or UseDialogType.迷路女孩 => new(1.3f, 325, -365, Mirrored: true),
-            UseDialogType.Eric or UseDialogType.Eric_kz => new(1.2f, 20, -350),
-            UseDialogType.杰西卡 => new(1.5f, -145, -375, Mirrored: true),
-            UseDialogType.杰西卡_睡衣 => new(1.6f, 40, -300, Mirrored: true),
-            UseDialogType.丹尼 => new(1.3f, 30, -280),
-            UseDialogType.安娜 => new(1.3f, 200, -240),
-            UseDialogType.男主 => new(1.3f, 130, -280),
-            UseDialogType.男主_睡衣 => new(1.3f, 30, -240),
-            UseDialogType.简 => new(1.3f, 130, -325),
-            UseDialogType.托尼 => new(1.2f, 70, -325),
-            _ => new(1, 30, -240),
+            UseDialogType.Emily or UseDialogType.迷路女孩 => Child(Grown, mirrored: true),
+            UseDialogType.杰西卡 or UseDialogType.杰西卡_睡衣 => Grown with { Mirrored = true },
+            _ => Grown,
         };
+
+    static readonly Framing Grown = new(1.3f, 130, -280);
+
+    /// <summary>How a child is framed beside grown-ups framed so: 0.85 of their size, standing on the same line.</summary>
+    public static Framing Child(Framing grown, bool mirrored = false)
+    {
+        const float Share = 0.85f;
+        var scale = grown.Scale * Share;
+        return new(scale, grown.Y - StoryCast.BustSize.Y / 2 * (grown.Scale - scale), grown.X - 60, mirrored);
+    }
 
     /// <summary>The name over a speaker's bubble. Null where the bubble keeps the name that it shows.</summary>
     public static string? NameOf(UseDialogType speaker) =>
