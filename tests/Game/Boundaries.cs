@@ -132,8 +132,8 @@ public partial class Boundaries
         ),
         // Net → Sdk: the client opens the platform's store page.
         ("Network", ["KorvelApp"]),
-        // App → Ui: the shell and its widgets open panels and borrow the heroine's pictures.
-        ("ABManager", ["WardrobePictures"]),
+        // App → Ui: the shell and its widgets open panels and borrow the heroine's and the cast's pictures.
+        ("ABManager", ["StoryCast", "WardrobePictures"]),
         ("LanagueItem", ["UnionController"]),
         ("MainScreen", ["UIModel"]),
         ("Recharge", ["SpineManager"]),
