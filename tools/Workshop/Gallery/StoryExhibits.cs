@@ -118,6 +118,8 @@ static class StoryExhibits
         {
             (story.ep, story.step, story.isOver) = (EPolt.第二幕, chapter, false);
             story.enumPoly = chapter == 0 ? EnumPoly.首次打开第二幕 : EnumPoly.切换分段剧情;
+            // The first chapters are dressed for before they begin; the later ones in their middle.
+            WearTheLookOf(chapter <= ChapterScene.LastChapterWithScript ? chapter : chapter - 1);
             UIManager.LoadPanel(UIPanelType.UIPoltPlay, CanvasType.UITips);
             UIManager.ActivePanel(UIPanelType.UIPoltPlay, true);
             Game.Ui.UIPoltPlay.ServerPoltType(false);
@@ -152,9 +154,29 @@ static class StoryExhibits
                 button.Active = false;
             foreach (var phone in scene.All<StoryPhone>())
                 phone.Active = false;
+            WearTheLookOf(DataMgr.data.plotData.step);
             scene.SetStepToDress();
             scene.NextEvent();
         }
+    }
+
+    /// <summary>
+    /// Beth as a player dresses her for a chapter: in the whole suit of the pieces that it suggests, or, where it asks
+    /// for none (the interview that she fails), in the look of the chapter before.
+    /// </summary>
+    static void WearTheLookOf(int chapter)
+    {
+        if (
+            Enumerable
+                .Range(1, chapter)
+                .Reverse()
+                .Select(step => PlotTask.list.GetValueOrDefault(step))
+                .FirstOrDefault(row => row != null)
+            is not { } task
+        )
+            return;
+        var suit = int.Parse(task.SuggestPart.Split('_')[0]);
+        DataMgr.data.usePlotDressDic = [.. SpineManager.GetListPart(suit).Select(garment => garment.icon)];
     }
 
     /// <summary>The last night's fireworks, from the first rocket to all four bursting over the river.</summary>
@@ -224,33 +246,38 @@ static class StoryExhibits
     }
 
     /// <summary>
-    /// The whole cast side by side, each over a place where they speak, to be held beside the portraits: one hand
-    /// draws them all, and no two are mistaken for each other.
+    /// The whole cast side by side, each in front of the place where the script first has them speak, to be held beside
+    /// the portraits: one hand draws them all, and no two are mistaken for each other. Beth stands twice, before she
+    /// changes and as the player dresses her for the first chapter.
     /// </summary>
     [Exhibit(Section = "story", Level = 30)]
     static void CastSheet(Journey game)
     {
         var cell = new Vector2(270, 386);
-        var grid = Kit.Grid(5, 6);
-        foreach (var (portrait, place, name) in Company)
+        var grid = Kit.Grid(4, 6);
+        var places = FirstPlaces();
+        foreach (var (portrait, name, prologue) in Company)
         {
-            var backdrop = new Image { Clips = true }.Sized(cell.X, cell.Y);
-            PoltManager.ChangePlan(backdrop, place, EPolt.第二幕);
-            var bust = new Image(DressController.GetRolePolt(portrait)).Sized(cell.X, cell.X / 0.7f).At(0, -40);
-            if (bust.Sprite == null)
-                Gallery.Complain($"cast: {name} has no art.");
+            var place = prologue ?? places.GetValueOrDefault(portrait);
+            if (place == null)
+                Gallery.Complain($"cast: {name} speaks nowhere in the script.");
+            var backdrop = new Image();
+            PoltManager.ChangePlan(backdrop, place ?? "1", prologue != null ? EPolt.第一幕 : EPolt.第二幕);
             var frame = new Node().Sized(cell.X, cell.Y);
-            frame.Add(
-                new Image(backdrop.Sprite) { Clips = true }
-                    .Sized(cell.X * 3, cell.Y * 3)
-                    .At(0, 0)
-            );
-            frame.Add(bust);
+            frame.Add(new Image(backdrop.Sprite).Sized(cell.X * 3, cell.Y * 3));
+            if (portrait == MadeOver)
+                frame.Add(
+                    DressedForTheFirstChapter(cell.X / BustWidth).At(0, -40 - HipsUnderBust * cell.X / BustWidth)
+                );
+            else if (DressController.GetRolePolt(portrait) is { } bust)
+                frame.Add(new Image(bust).Sized(cell.X, cell.X / 0.7f).At(0, -40));
+            else
+                Gallery.Complain($"cast: {name} has no art.");
             grid.Add(
                 Kit.Column(
                     0,
                     new Node(frame) { Clips = true }.Sized(cell.X, cell.Y),
-                    Kit.Text(name, Styles.Ink(16), cell.X, 24)
+                    Kit.Text($"{name}, {place}", Styles.Ink(16), cell.X, 24)
                 )
             );
         }
@@ -259,24 +286,73 @@ static class StoryExhibits
         grid.DestroyNow();
     }
 
-    /// <summary>Each picture of the story's people, with the place of a scene in which it is seen.</summary>
-    static readonly (string Portrait, string Place, string Name)[] Company =
+    /// <summary>A bust shows this much of the wardrobe's canvas across, and the hips stand this far under its middle.</summary>
+    const float BustWidth = 350;
+    const float HipsUnderBust = 454;
+
+    const string MadeOver = "made over";
+
+    static UIModel DressedForTheFirstChapter(float scale)
+    {
+        var model = new UIModel();
+        model.ModelInit();
+        model.SetPartID(PlotTask.list[1].SuggestPart.Split('&').SelectMany(SpineManager.GetSpineInfo));
+        model.AnimatorStop();
+        model.Scale = new(scale);
+        return model;
+    }
+
+    /// <summary>
+    /// The place in which each picture of a speaker is first seen, by walking every chapter's script from the place
+    /// that its scene opens on through its changes of place. Kevin speaks as "10" in the first chapters.
+    /// </summary>
+    static Dictionary<string, string> FirstPlaces()
+    {
+        var places = new Dictionary<string, string>();
+        foreach (var row in SegmentedPoltExc.list.Values.OrderBy(row => row.ID))
+        {
+            if (StoryScenes.Make((int)row.ID) is not NewPoltBase scene)
+                continue;
+            var place = scene.FirstPlace;
+            scene.DestroyNow();
+            foreach (var step in StoryStep.Of(row))
+            {
+                if (step.Code == "0")
+                    place = step.Argument;
+                else if (step.Speaker is { } speaker)
+                    places.TryAdd(step.Code == "10" ? $"{(int)UseDialogType.男主}" : $"{(int)speaker}", place);
+                else if (step.Code == "1")
+                    places.TryAdd(MadeOver, place);
+            }
+        }
+        // Some speak only in the daily tasks, each of which is talked over in its own place.
+        foreach (var task in DailyTaskExc.list.Values.OrderBy(task => task.ID))
+            if (StepExc.list.TryGetValue(task.Steps, out var talk))
+                foreach (var step in talk.Step.Where(step => !string.IsNullOrEmpty(step)).Select(StoryStep.Parse))
+                    if (step.Speaker is { } speaker)
+                        places.TryAdd($"{(int)speaker}", $"{task.Scence}");
+        return places;
+    }
+
+    /// <summary>Each picture of the story's people; the prologue's two have its places, the others the script's.</summary>
+    static readonly (string Portrait, string Name, string? Prologue)[] Company =
     [
-        ("nv_start", "1", "Beth"),
-        ("2", "2", "Kevin"),
-        ("nan_oh", "16", "Kevin, taken aback"),
-        ("23", "9", "Kevin at night"),
-        ("3", "3", "the Director"),
-        ("4", "3", "Danny"),
-        ("5", "5", "Anna"),
-        ("6", "3", "Jane"),
-        ("7", "6", "Jessica"),
-        ("12", "9", "Jessica at night"),
-        ("8", "7", "Tony"),
-        ("13", "25", "Eric"),
-        ("21", "19", "Eric in disguise"),
-        ("24", "20", "the lost girl"),
-        ("14", "25", "Emily"),
+        ("nv_start", "Beth", "1"),
+        (MadeOver, "Beth, made over", null),
+        ("2", "Kevin", null),
+        ("nan_oh", "Kevin, taken aback", "2"),
+        ("23", "Kevin at night", null),
+        ("3", "the Director", null),
+        ("4", "Danny", null),
+        ("5", "Anna", null),
+        ("6", "Jane", null),
+        ("7", "Jessica", null),
+        ("12", "Jessica at night", null),
+        ("8", "Tony", null),
+        ("13", "Eric", null),
+        ("21", "Eric in disguise", null),
+        ("24", "the lost girl", null),
+        ("14", "Emily", null),
     ];
 
     /// <summary>Every speaker of the story, in a bubble as a chapter frames them, and every place.</summary>

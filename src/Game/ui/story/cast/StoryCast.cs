@@ -72,15 +72,17 @@ static class StoryCast
     public static IEnumerable<PieceSheet> Head(string resource) =>
         Sheets(resource).Where(sheet => sheet.Bone is DressBone.Head or DressBone.Hair);
 
-    static Collage? Still(string resource) => Sheets(resource) is [_, ..] sheets ? Collage.Of(sheets) : null;
+    static Collage? Still(string resource) =>
+        DressPiece.Load(resource)?.Sprites is [_, ..] sprites ? Collage.Of(sprites) : null;
 
-    const string Wash =
+    static readonly Collage Wash = Collage.Drawn(
         "<radialGradient id='wash' cy='0.42'><stop offset='0.3' stop-color='#fbf2ff'/>"
-        + "<stop offset='1' stop-color='#b9a3e8'/></radialGradient>"
-        + "<circle cx='300' cy='200' r='200' fill='url(#wash)'/>";
+            + "<stop offset='1' stop-color='#b9a3e8'/></radialGradient>"
+            + "<circle cx='300' cy='200' r='200' fill='url(#wash)'/>"
+    );
 
-    static Sprite Keep(string name, Vector2 size, Func<string> document) =>
+    static Sprite Keep(string name, Vector2 size, Func<Shot> shot) =>
         Made.TryGetValue(name, out var sprite)
             ? sprite
-            : Made[name] = Sprite.FromSvg(name, size, document, recipe: $"cast {name}");
+            : Made[name] = Sprite.FromMontage(name, size, shot, recipe: $"cast {name}");
 }

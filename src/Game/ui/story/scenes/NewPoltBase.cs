@@ -148,6 +148,9 @@ partial class NewPoltBase : Node
 
     string AtItsHour(string place, int step) => OtherHours.GetValueOrDefault((classCurExc.ID, step), place);
 
+    /// <summary>The place that the scene opens on, at its hour.</summary>
+    public string FirstPlace => AtItsHour(OpeningPlace, Opening);
+
     /// <summary>Where a new place starts its slide.</summary>
     protected virtual float SceneChangeFrom => Story.step == FireworksStep ? -100 : -200;
 

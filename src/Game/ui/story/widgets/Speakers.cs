@@ -20,7 +20,11 @@ static class Speakers
             _ => Grown,
         };
 
-    static readonly Framing Grown = new(1.3f, 130, -280);
+    /// <summary>
+    /// A grown-up's head at the height of Beth's, who stands across from them, and a little nearer than she does; the
+    /// bust's lower edge just behind the bubble.
+    /// </summary>
+    static readonly Framing Grown = new(1, -10, -250);
 
     /// <summary>How a child is framed beside grown-ups framed so: 0.85 of their size, standing on the same line.</summary>
     public static Framing Child(Framing grown, bool mirrored = false)
