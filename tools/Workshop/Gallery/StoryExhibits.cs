@@ -32,8 +32,11 @@ static class StoryExhibits
     [Exhibit(Section = "story")]
     static void DailyTalks(Journey game)
     {
-        foreach (var task in DailyTaskExc.list.Values)
+        var chapters = PlotTask.list.Keys.Order().ToArray();
+        foreach (var (index, task) in DailyTaskExc.list.Values.Index())
         {
+            // A day's talk shows her in what the player last put on her, which is not the same every day.
+            WearTheLookOf((int)chapters[index % chapters.Length]);
             DressRoutes.StartDailyTask(task, UserTask.Task1);
             game.Wait(1.5f);
             for (var line = 1; line < 20; line++)
@@ -355,7 +358,7 @@ static class StoryExhibits
         ("14", "Emily", null),
     ];
 
-    /// <summary>Every speaker of the story, in a bubble as a chapter frames them, and every place.</summary>
+    /// <summary>Every speaker of the story, in a bubble as a chapter frames them where they first speak, and every place.</summary>
     [Exhibit(Section = "story", Level = 30)]
     static void Cast(Journey game)
     {
@@ -386,11 +389,12 @@ static class StoryExhibits
                 "29",
                 "30",
             ];
+        var seenIn = FirstPlaces();
         var stage = GameManager.UITips.Add(new Node().Sized(Stage.Size.X, Stage.Size.Y));
-        foreach (var (index, speaker) in speakers.Index())
+        foreach (var speaker in speakers)
         {
             var plan = stage.Add(new Image().Sized(Stage.Size.X, Stage.Size.Y));
-            PoltManager.ChangePlan(plan, places[index % places.Length], EPolt.第二幕);
+            PoltManager.ChangePlan(plan, seenIn.GetValueOrDefault($"{speaker}", "1"), EPolt.第二幕);
             var bubble = stage.Add(new Human_Dialog((UseDialogType)speaker, -1) { dialogtype = DialogType.image });
             bubble.Init();
             var framing = Speakers.FramingOf((UseDialogType)speaker);
