@@ -28,6 +28,20 @@ public class DrawingTests
         Assert.Equal((Red, Red), (At(0, 300), At(200, 300)));
     }
 
+    [Fact] // A place's light falls on a figure and all that it holds, stacking with a light above it, and on nothing beside it.
+    public void Light_multiplies_the_colours_of_a_subtree()
+    {
+        var lit = bare.Root.Add(new Node { Lighting = new(0.5f, 1, 1) }.At(-200, 0));
+        lit.Add(new Box(Color.White).Sized(100));
+        var nested = lit.Add(new Node { Lighting = new(1, 0.5f, 1) }.At(0, 300));
+        nested.Add(new Box(Color.White).Sized(100));
+        bare.Root.Add(new Box(Color.White).Sized(100).At(200, 0));
+
+        Assert.Equal((0.5f, 1f, 1f), Rounded(At(-200, 0)));
+        Assert.Equal((0.5f, 0.5f, 1f), Rounded(At(-200, 300)));
+        Assert.Equal((1f, 1f, 1f), Rounded(At(200, 0)));
+    }
+
     [Fact]
     public void A_capture_survives_as_a_png_and_a_damaged_one_is_refused()
     {

@@ -3,7 +3,15 @@ using System.Runtime.InteropServices;
 namespace LunarCouturier.Engine;
 
 /// <summary>What a node takes over from its ancestors.</summary>
-readonly record struct Inherited(float Alpha, bool Grey, float Highlight, ClipChain Clip, int Rank, bool TakesInput);
+readonly record struct Inherited(
+    float Alpha,
+    bool Grey,
+    float Highlight,
+    ClipChain Clip,
+    int Rank,
+    bool TakesInput,
+    Color Light
+);
 
 /// <summary>The clipping nodes above an item, from the innermost outward.</summary>
 readonly record struct ClipChain(Node? Innermost)
@@ -44,7 +52,7 @@ sealed class DrawList
         items.Clear();
         keys.Clear();
         var rank = layers.IndexOf(Sorting.DefaultLayer) * OrdersPerLayer;
-        Walk(root, new(1, false, 0, default, rank, true), ignored: false, layers);
+        Walk(root, new(1, false, 0, default, rank, true, Color.White), ignored: false, layers);
         WalkOverlays(0, layers);
         CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(items));
     }
@@ -64,6 +72,7 @@ sealed class DrawList
             Alpha = state.Alpha * Math.Clamp(node.Alpha * node.PoseAlpha, 0, 1),
             Grey = state.Grey || node.Grey,
             Highlight = Math.Max(state.Highlight, node.Highlight),
+            Light = node.Lighting == Color.White ? state.Light : state.Light * node.Lighting,
             Clip = node.Clips ? new(node) : state.Clip,
             TakesInput = state.TakesInput && !ignored,
         };

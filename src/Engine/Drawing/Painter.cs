@@ -71,7 +71,7 @@ sealed class Painter(RasterCache rasters)
     /// <summary>Sets the colour of whatever is drawn next.</summary>
     public void Tint(Color tint)
     {
-        color = tint.WithAlpha(tint.A * state.Alpha);
+        color = (tint * state.Light).WithAlpha(tint.A * state.Alpha);
         picturePaint.Color = SKColors.White.WithAlpha(color.Skia.Alpha);
         picturePaint.ColorFilter = Filter(color);
         picturePaint.BlendMode = blend;

@@ -19,6 +19,9 @@ partial class Node
     /// <summary>Washes the node and everything below it toward white, from 0 to 1.</summary>
     public float Highlight { get; set; }
 
+    /// <summary>The light that falls on the node and everything below it: their colours are multiplied by it.</summary>
+    public Color Lighting { get; set; } = Color.White;
+
     /// <summary>Hides, and keeps the pointer from, whatever of the subtree lies outside the node's rectangle.</summary>
     public bool Clips { get; set; }
 

@@ -265,17 +265,20 @@ static class StoryExhibits
             if (place == null)
                 Gallery.Complain($"cast: {name} speaks nowhere in the script.");
             var backdrop = new Image();
-            PoltManager.ChangePlan(backdrop, place ?? "1", prologue != null ? EPolt.第一幕 : EPolt.第二幕);
+            var act = prologue != null ? EPolt.第一幕 : EPolt.第二幕;
+            PoltManager.ChangePlan(backdrop, place ?? "1", act);
             var frame = new Node().Sized(cell.X, cell.Y);
             frame.Add(new Image(backdrop.Sprite).Sized(cell.X * 3, cell.Y * 3));
-            if (portrait == MadeOver)
-                frame.Add(
-                    DressedForTheFirstChapter(cell.X / BustWidth).At(0, -40 - HipsUnderBust * cell.X / BustWidth)
-                );
-            else if (DressController.GetRolePolt(portrait) is { } bust)
-                frame.Add(new Image(bust).Sized(cell.X, cell.X / 0.7f).At(0, -40));
-            else
+            Node? person =
+                portrait == MadeOver
+                    ? DressedForTheFirstChapter(cell.X / BustWidth).At(0, -40 - HipsUnderBust * cell.X / BustWidth)
+                : DressController.GetRolePolt(portrait) is { } bust
+                    ? new Image(bust).Sized(cell.X, cell.X / 0.7f).At(0, -40)
+                : null;
+            if (person == null)
                 Gallery.Complain($"cast: {name} has no art.");
+            else
+                frame.Add(person).Lighting = SceneLight.Of(place ?? "1", act);
             grid.Add(
                 Kit.Column(
                     0,
@@ -394,9 +397,11 @@ static class StoryExhibits
         foreach (var speaker in speakers)
         {
             var plan = stage.Add(new Image().Sized(Stage.Size.X, Stage.Size.Y));
-            PoltManager.ChangePlan(plan, seenIn.GetValueOrDefault($"{speaker}", "1"), EPolt.第二幕);
+            var place = seenIn.GetValueOrDefault($"{speaker}", "1");
+            PoltManager.ChangePlan(plan, place, EPolt.第二幕);
             var bubble = stage.Add(new Human_Dialog((UseDialogType)speaker, -1) { dialogtype = DialogType.image });
             bubble.Init();
+            bubble.LitBy(SceneLight.Of(place));
             var framing = Speakers.FramingOf((UseDialogType)speaker);
             bubble.SetPhone($"{speaker}", framing.Scale, framing.Y, framing.X);
             bubble.SetPhoneScalRever(!framing.Mirrored);

@@ -18,7 +18,11 @@ static class PoltManager
     static PoltData Story => DataMgr.data.plotData;
 
     /// <summary>Puts a picture of the act behind the story, as high as the screen.</summary>
-    public static void ChangePlan(UIPoltPlay panel, string planID) => ChangePlan(panel.plan, planID, UIPoltPlay.ePolt);
+    public static void ChangePlan(UIPoltPlay panel, string planID)
+    {
+        ChangePlan(panel.plan, planID, UIPoltPlay.ePolt);
+        panel.LightPeople(SceneLight.Of(planID, UIPoltPlay.ePolt));
+    }
 
     public static void ChangePlan(Image plan, string planID, EPolt ep)
     {

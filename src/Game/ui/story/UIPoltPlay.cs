@@ -217,6 +217,16 @@ sealed partial class UIPoltPlay : UIBase
         humanMonlogue = null;
     }
 
+    Color peopleLight = SceneLight.Day;
+
+    /// <summary>Lets the light of the prologue's place fall on its people.</summary>
+    public void LightPeople(Color light)
+    {
+        peopleLight = light;
+        foreach (var widget in allHuman.Values)
+            widget.LitBy(light);
+    }
+
     Human_Dialog GetNvDialog => Speaker(UseDialogType.女主, side: 1, "nv_start");
 
     Human_Dialog GetNanDialog => Speaker(UseDialogType.男主, side: -1, "2");
@@ -226,6 +236,7 @@ sealed partial class UIPoltPlay : UIBase
         if (allHuman.TryGetValue(who, out var widget))
             return widget;
         widget = speakers.Add(new Human_Dialog(who, side));
+        widget.LitBy(peopleLight);
         widget.SetPhone(portrait);
         widget.SetPhoneScal();
         return allHuman[who] = widget;

@@ -50,8 +50,19 @@ partial class NewPoltBase : Node
 
     public int curMaxStep => arrStep.Length;
 
-    /// <summary>The place that is shown.</summary>
-    public string Place { get; private set; } = "";
+    string place = "";
+
+    /// <summary>The place that is shown, whose light falls on whoever speaks there.</summary>
+    public string Place
+    {
+        get => place;
+        private set
+        {
+            place = value;
+            nan.LitBy(SceneLight.Of(value));
+            nv.LitBy(SceneLight.Of(value));
+        }
+    }
 
     public bool IsEndDress => dressId < useStep;
 

@@ -73,6 +73,9 @@ sealed partial class Human_Dialog : DialogBase
 
     public void SetPhoneScal() => phone.Scale = Vector2.Zero;
 
+    /// <summary>Lets a place's light fall on the speaker, as a portrait, a model or a figure; the bubble keeps its own.</summary>
+    public void LitBy(Color light) => phone.Lighting = mod.Lighting = spine.Lighting = light;
+
     /// <summary>True faces the portrait as drawn, false turns it round.</summary>
     public void SetPhoneScalRever(bool pic) =>
         phone.Scale = new(pic ? MathF.Abs(phone.Scale.X) : -MathF.Abs(phone.Scale.X), phone.Scale.Y);
