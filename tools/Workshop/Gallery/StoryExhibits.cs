@@ -323,11 +323,11 @@ static class StoryExhibits
             scene.DestroyNow();
             foreach (var step in StoryStep.Of(row))
             {
-                if (step.Code == "0")
+                if (step.Kind == StepKind.SceneChange)
                     place = step.Argument;
-                else if (step.Speaker is { } speaker)
+                else if (step is { Kind: StepKind.Speaker, Speaker: { } speaker })
                     places.TryAdd(step.Code == "10" ? $"{(int)UseDialogType.男主}" : $"{(int)speaker}", place);
-                else if (step.Code == "1")
+                else if (step.Kind == StepKind.Heroine)
                     places.TryAdd(MadeOver, place);
             }
         }
@@ -335,7 +335,7 @@ static class StoryExhibits
         foreach (var task in DailyTaskExc.list.Values.OrderBy(task => task.ID))
             if (StepExc.list.TryGetValue(task.Steps, out var talk))
                 foreach (var step in talk.Step.Where(step => !string.IsNullOrEmpty(step)).Select(StoryStep.Parse))
-                    if (step.Speaker is { } speaker)
+                    if (step is { Kind: StepKind.Speaker, Speaker: { } speaker })
                         places.TryAdd($"{(int)speaker}", $"{task.Scence}");
         return places;
     }
@@ -426,7 +426,7 @@ static class StoryExhibits
         var lines = SegmentedPoltExc
             .list.Values.OrderBy(row => row.ID)
             .SelectMany(StoryStep.Of)
-            .Where(step => step.Speaker == speaker || step.IsPhone && step.Code.StartsWith($"{(int)speaker}_"));
+            .Where(step => step.Speaker == speaker);
         if (lines.FirstOrDefault(step => step.TextId != 0) is { TextId: not 0 } line)
             return line.TextId;
         // Some speak only in the daily tasks' scenes.
