@@ -261,7 +261,7 @@ static class StoryExhibits
         var places = FirstPlaces();
         foreach (var (portrait, name, prologue) in Company)
         {
-            var place = prologue ?? places.GetValueOrDefault(portrait);
+            var place = prologue ?? places.GetValueOrDefault(portrait).Place;
             if (place == null)
                 Gallery.Complain($"cast: {name} speaks nowhere in the script.");
             var backdrop = new Image();
@@ -309,12 +309,13 @@ static class StoryExhibits
     }
 
     /// <summary>
-    /// The place in which each picture of a speaker is first seen, by walking every chapter's script from the place
-    /// that its scene opens on through its changes of place. Kevin speaks as "10" in the first chapters.
+    /// The place in which each picture of a speaker is first seen, and the line said there, by walking every chapter's
+    /// script from the place that its scene opens on through its changes of place. Kevin speaks as "10" in the first
+    /// chapters.
     /// </summary>
-    static Dictionary<string, string> FirstPlaces()
+    static Dictionary<string, (string Place, int Line)> FirstPlaces()
     {
-        var places = new Dictionary<string, string>();
+        var places = new Dictionary<string, (string, int)>();
         foreach (var row in SegmentedPoltExc.list.Values.OrderBy(row => row.ID))
         {
             if (StoryScenes.Make((int)row.ID) is not NewPoltBase scene)
@@ -326,9 +327,12 @@ static class StoryExhibits
                 if (step.Kind == StepKind.SceneChange)
                     place = step.Argument;
                 else if (step is { Kind: StepKind.Speaker, Speaker: { } speaker })
-                    places.TryAdd(step.Code == "10" ? $"{(int)UseDialogType.男主}" : $"{(int)speaker}", place);
+                    places.TryAdd(
+                        step.Code == "10" ? $"{(int)UseDialogType.男主}" : $"{(int)speaker}",
+                        (place, step.TextId)
+                    );
                 else if (step.Kind == StepKind.Heroine)
-                    places.TryAdd(MadeOver, place);
+                    places.TryAdd(MadeOver, (place, step.TextId));
             }
         }
         // Some speak only in the daily tasks, each of which is talked over in its own place.
@@ -336,7 +340,7 @@ static class StoryExhibits
             if (StepExc.list.TryGetValue(task.Steps, out var talk))
                 foreach (var step in talk.Step.Where(step => !string.IsNullOrEmpty(step)).Select(StoryStep.Parse))
                     if (step is { Kind: StepKind.Speaker, Speaker: { } speaker })
-                        places.TryAdd($"{(int)speaker}", $"{task.Scence}");
+                        places.TryAdd($"{(int)speaker}", ($"{task.Scence}", step.TextId));
         return places;
     }
 
@@ -397,7 +401,12 @@ static class StoryExhibits
         foreach (var speaker in speakers)
         {
             var plan = stage.Add(new Image().Sized(Stage.Size.X, Stage.Size.Y));
-            var place = seenIn.GetValueOrDefault($"{speaker}", "1");
+            if (!seenIn.TryGetValue($"{speaker}", out var seen))
+            {
+                Gallery.Complain($"Cast: {speaker} says nothing in the script.");
+                continue;
+            }
+            var place = seen.Place;
             PoltManager.ChangePlan(plan, place, EPolt.第二幕);
             var bubble = stage.Add(new Human_Dialog((UseDialogType)speaker, -1) { dialogtype = DialogType.image });
             bubble.Init();
@@ -405,7 +414,7 @@ static class StoryExhibits
             var framing = Speakers.FramingOf((UseDialogType)speaker);
             bubble.SetPhone($"{speaker}", framing.Scale, framing.Y, framing.X);
             bubble.SetPhoneScalRever(!framing.Mirrored);
-            bubble.SetDiaLogShow(LineOf((UseDialogType)speaker));
+            bubble.SetDiaLogShow(seen.Line);
             game.Wait(1);
             SayWhole();
             game.Wait(0.1f).Shoot($"Cast_{speaker:00}");
@@ -418,26 +427,6 @@ static class StoryExhibits
             stage.DestroyChildren();
         }
         stage.Destroy();
-    }
-
-    /// <summary>The first line of the script that a speaker says, in their bubble or on the phone.</summary>
-    static int LineOf(UseDialogType speaker)
-    {
-        var lines = SegmentedPoltExc
-            .list.Values.OrderBy(row => row.ID)
-            .SelectMany(StoryStep.Of)
-            .Where(step => step.Speaker == speaker);
-        if (lines.FirstOrDefault(step => step.TextId != 0) is { TextId: not 0 } line)
-            return line.TextId;
-        // Some speak only in the daily tasks' scenes.
-        var daily = StepExc
-            .list.Values.SelectMany(row => row.Step)
-            .Select(StoryStep.Parse)
-            .FirstOrDefault(step => step.Code == $"{(int)speaker}" && step.TextId != 0);
-        if (daily.TextId != 0)
-            return daily.TextId;
-        Gallery.Complain($"Cast: {speaker} says nothing in the script.");
-        return TextId.ItsTooHigh;
     }
 
     /// <summary>A chapter's outfit scored, passing and falling short.</summary>
