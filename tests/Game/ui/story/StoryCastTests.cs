@@ -51,6 +51,24 @@ public sealed class StoryCastTests : IDisposable
             );
         });
 
+    /// <summary>A place seen at another hour than its picture's takes that hour's light; the others their own.</summary>
+    [Theory]
+    [InlineData("1", "day")]
+    [InlineData("1-night", "moon")]
+    [InlineData("25", "lamps")]
+    [InlineData("25-noon", "day")]
+    [InlineData("9", "moon")]
+    public void A_place_lights_its_people_by_its_hour(string place, string light) =>
+        Assert.Equal(
+            light switch
+            {
+                "moon" => SceneLight.Moon,
+                "lamps" => SceneLight.Lamps,
+                _ => SceneLight.Day,
+            },
+            SceneLight.Of(place)
+        );
+
     static string[] Content(IEnumerable<PieceSheet> sheets, DressLayer layer) =>
         [.. sheets.Where(sheet => sheet.Layer == layer).Select(sheet => sheet.Content)];
 }

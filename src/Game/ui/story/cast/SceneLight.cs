@@ -14,8 +14,20 @@ static class SceneLight
     public static readonly Color Dusk = new(1, 0.88f, 0.87f);
     public static readonly Color Stage = new(0.97f, 0.9f, 1);
 
-    /// <summary>The light of a place of the second act, or of a daily task, by its picture's number.</summary>
+    /// <summary>
+    /// The light of a place of the second act, or of a daily task, by its picture's name: a number, or a number and
+    /// the hour at which the place is seen, as "1-night".
+    /// </summary>
     public static Color Of(string place) =>
+        place.Split('-') switch
+        {
+            [_, "night"] => Moon,
+            [_, "dusk" or "evening"] => Dusk,
+            [_, _] => Day,
+            _ => OfPicture(place),
+        };
+
+    static Color OfPicture(string place) =>
         place switch
         {
             "4" or "5" or "15" or "25" => Lamps,
