@@ -322,10 +322,10 @@ static class StoryExhibits
                 continue;
             var place = scene.FirstPlace;
             scene.DestroyNow();
-            foreach (var step in StoryStep.Of(row))
+            foreach (var (index, step) in StoryStep.Of(row).Index())
             {
                 if (step.Kind == StepKind.SceneChange)
-                    place = step.Argument;
+                    place = NewPoltBase.OtherHours.GetValueOrDefault((row.ID, index), step.Argument);
                 else if (step is { Kind: StepKind.Speaker, Speaker: { } speaker })
                     places.TryAdd(
                         step.Code == "10" ? $"{(int)UseDialogType.男主}" : $"{(int)speaker}",
@@ -340,7 +340,7 @@ static class StoryExhibits
             if (StepExc.list.TryGetValue(task.Steps, out var talk))
                 foreach (var step in talk.Step.Where(step => !string.IsNullOrEmpty(step)).Select(StoryStep.Parse))
                     if (step is { Kind: StepKind.Speaker, Speaker: { } speaker })
-                        places.TryAdd($"{(int)speaker}", ($"{task.Scence}", step.TextId));
+                        places.TryAdd($"{(int)speaker}", ($"{UIPoltTask.PlaceOf(task)}", step.TextId));
         return places;
     }
 

@@ -76,7 +76,7 @@ sealed partial class UIPoltTask : UIBase
             return;
         var isLast = steps.Count == 0;
         bubble = TaskManager.Ins.CreatDialog(line, bubbles, !isLast);
-        bubble?.LitBy(SceneLight.Of($"{dailyTask.Scence}"));
+        bubble?.LitBy(SceneLight.Of($"{PlaceOf(dailyTask)}"));
         this.Delay(ReadingTime).Then(isLast ? () => help.Active = true : () => onTap = EndLine);
     }
 

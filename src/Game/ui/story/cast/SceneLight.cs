@@ -30,7 +30,7 @@ static class SceneLight
     static Color OfPicture(string place) =>
         place switch
         {
-            "4" or "5" or "15" or "25" => Lamps,
+            "4" or "5" or "6" or "15" or "25" => Lamps,
             "9" or "12" or "16" or "19" or "21" or "30" => Moon,
             "17" or "29" => Dusk,
             "20" => Stage,
