@@ -52,7 +52,10 @@ public sealed class WindowTests : IDisposable
         display.Do($"{PointAt("Counter")} click --repeat 20 --delay 1 --window 0 1");
         game.WaitForLog("Clicks: 20");
 
-        display.Do($"{PointAt("Name")} click --window 0 1 sleep 1 type --window 0 --delay 200 \"Luna 月\"");
+        // Keys typed before the game has seen the click would go nowhere.
+        display.Do($"{PointAt("Name")} click --window 0 1");
+        game.WaitForLog("Typing into Name");
+        display.Do("type --window 0 --delay 200 \"Luna 月\"");
         game.WaitForLog("Name: Luna 月");
 
         display.Do(

@@ -30,6 +30,9 @@ public class TextField : Node, IUpdate
         );
     }
 
+    /// <summary>The field took the keyboard: what the player types next goes here.</summary>
+    public event Action? Focused;
+
     /// <summary>The player changed the text.</summary>
     public event Action<string>? Changed;
 
@@ -77,6 +80,7 @@ public class TextField : Node, IUpdate
         Stage.Keyboard.Focused = this;
         textBeforeEditing = Text;
         Show(typed with { Caret = Text.Length });
+        Focused?.Invoke();
     }
 
     public void Unfocus()

@@ -35,6 +35,7 @@ partial class Sampler
         var field = Kit.TextField(Span, height, multiline).Named(name);
         field.Placeholder = $"Type a {name.ToLowerInvariant()}";
         field.Limit = limit;
+        field.Focused += () => Log.Info($"Typing into {name}");
         field.Changed += text => Log.Info($"{name}: {text}");
         return field;
     }
