@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace LunarCouturier.Desktop;
 
-/// <summary>Draws with OpenGL, straight into the window's back buffer.</summary>
+/// <summary>
+/// Draws with OpenGL into a picture of the window's size that it keeps, and copies that to the window's back buffer,
+/// whose pixels are lost with every frame shown: so a frame may draw again only what changed.
+/// </summary>
 sealed unsafe class GlScreen : IScreen
 {
     const int StencilBits = 8;
@@ -14,9 +17,11 @@ sealed unsafe class GlScreen : IScreen
     const int TexturesShare = 2;
 
     readonly SDL_Window* window;
+    readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
     readonly SDL_GLContextState* context;
     readonly GRContext skia;
     SKSurface? surface;
+    SKSurface? kept;
     SKSizeI surfaceSize;
 
     GlScreen(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
@@ -54,30 +59,42 @@ sealed unsafe class GlScreen : IScreen
         return null;
     }
 
-    public SKCanvas Begin(SKSizeI size)
+    public SKCanvas Begin(SKSizeI size, out bool isNew)
     {
-        if (surface == null || size != surfaceSize)
+        isNew = surface == null || kept == null || size != surfaceSize;
+        if (isNew)
         {
             surface?.Dispose();
+            kept?.Dispose();
             using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new(0, Rgba8));
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            kept = SKSurface.Create(
+                skia,
+                budgeted: false,
+                new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul),
+                0,
+                GRSurfaceOrigin.BottomLeft
+            );
             surfaceSize = size;
             // The textures are copies of the pictures that the engine keeps, and a software driver keeps them in memory
             // too. With half as much room as the pictures have, the backdrops that most panels share and the heroine's
             // layers, while she changes clothes, stay uploaded; the engine keeps fewer pictures to make up for it.
             skia.SetResourceCacheLimit(Assets.PixelBudgetFor(new(size.Width, size.Height)) / TexturesShare);
         }
-        return surface.Canvas;
+        return kept!.Canvas;
     }
 
     public void Present()
     {
+        surface!.Canvas.DrawSurface(kept, 0, 0, Copy);
         skia.Flush();
         SDL_GL_SwapWindow(window);
     }
 
     public void Dispose()
     {
+        Copy.Dispose();
+        kept?.Dispose();
         surface?.Dispose();
         skia.Dispose();
         SDL_GL_DestroyContext(context);

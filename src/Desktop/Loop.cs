@@ -50,9 +50,9 @@ sealed class Loop(Window window, Stage stage)
     void Open()
     {
         stage.Step(Stage.FrameTime);
-        window.Draw(renderer.Draw);
+        window.Draw(Paint);
         window.Show();
-        window.Draw(renderer.Draw);
+        window.Draw(Paint);
         stage.Log.Info(FirstFrameNotice);
         stage.Root.Add(new Rehearsal());
     }
@@ -69,8 +69,11 @@ sealed class Loop(Window window, Stage stage)
         var comesIntoSight = isInSight && !wasInSight;
         wasInSight = isInSight;
         if (isInSight && (DrawsEveryFrame || isDisturbed || comesIntoSight || renderer.HasChanged(window.Viewport)))
-            window.Draw(renderer.Draw);
+            window.Draw(Paint);
     }
+
+    void Paint(SKCanvas canvas, Viewport viewport, bool keepsLastFrame) =>
+        renderer.Draw(canvas, viewport, keepsLastFrame && !DrawsEveryFrame, Window.Backdrop);
 
     void Rest(long since)
     {

@@ -10,16 +10,17 @@ sealed unsafe class RasterScreen(SDL_Window* window) : IScreen
 
     public string Name => "software raster";
 
-    public SKCanvas Begin(SKSizeI size)
+    public SKCanvas Begin(SKSizeI size, out bool isNew)
     {
-        if (surface == null || size != new SKSizeI(picture->w, picture->h))
+        isNew = surface == null || size != new SKSizeI(picture->w, picture->h);
+        if (isNew)
         {
             Dispose();
             picture = SDL_CreateSurface(size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
             var format = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888);
             surface = SKSurface.Create(format, picture->pixels, picture->pitch);
         }
-        return surface.Canvas;
+        return surface!.Canvas;
     }
 
     public void Present()

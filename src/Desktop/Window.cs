@@ -14,8 +14,6 @@ sealed unsafe partial class Window : IDisposable
         | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
         | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
-    static readonly SKColor Letterbox = new(0x12, 0x0d, 0x3d);
-
     readonly SDL_Window* handle;
     readonly IScreen screen;
 
@@ -84,13 +82,28 @@ sealed unsafe partial class Window : IDisposable
         }
     }
 
-    /// <summary>Draws one frame and puts it on the display.</summary>
-    public void Draw(Action<SKCanvas, Viewport> paint)
+    /// <summary>The colour around the stage, where the window is of other proportions.</summary>
+    public static SKColor Backdrop { get; } = new(0x12, 0x0d, 0x3d);
+
+    /// <summary>
+    /// Draws one frame and puts it on the display. The painting is told whether the canvas still holds the last frame,
+    /// and it covers the canvas in <see cref="Backdrop"/> wherever it draws anew.
+    /// </summary>
+    /// <summary>Draws one whole frame on the backdrop and puts it on the display.</summary>
+    public void Draw(Action<SKCanvas, Viewport> paint) =>
+        this.Draw(
+            (canvas, viewport, _) =>
+            {
+                canvas.Clear(Backdrop);
+                paint(canvas, viewport);
+            }
+        );
+
+    public void Draw(Action<SKCanvas, Viewport, bool> paint)
     {
         var viewport = Viewport;
-        var canvas = screen.Begin(new((int)viewport.Surface.X, (int)viewport.Surface.Y));
-        canvas.Clear(Letterbox);
-        paint(canvas, viewport);
+        var canvas = screen.Begin(new((int)viewport.Surface.X, (int)viewport.Surface.Y), out var isNew);
+        paint(canvas, viewport, !isNew);
         screen.Present();
     }
 

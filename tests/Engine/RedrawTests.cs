@@ -155,6 +155,97 @@ public sealed class RedrawTests : IDisposable
         Assert.Equal(0, Frames(20));
     }
 
+    [Theory] // What is drawn again in part is what a whole drawing shows, pixel for pixel.
+    [MemberData(nameof(Changes))]
+    public void Drawing_only_what_changed_shows_what_drawing_everything_shows(string change)
+    {
+        using var whole = SKSurface.Create(new SKImageInfo(108, 192));
+        var everything = new Renderer(bare.Stage);
+        var box = (Box)bare.Root.Children[0];
+        renderer.Draw(surface.Canvas, Window, keepsLastDrawing: false, SKColors.Black);
+        everything.Draw(whole.Canvas, Window, keepsLastDrawing: false, SKColors.Black);
+        box.Set(it => it.Sized(100, 80));
+        switch (change)
+        {
+            case "tween":
+                box.MoveTo(new(0, 300), 0.5f);
+                break;
+            case "routine":
+                _ = Recolour(box);
+                break;
+            case "particles":
+                bare.Root.Add(
+                    new Particles(Sprite.FromSvg("spark", new(32), () => Dot))
+                    {
+                        Burst = 5,
+                        Speed = 2000,
+                        Life = 0.3f,
+                    }
+                );
+                break;
+            case "animation":
+                var wave = new Clip("wave").Key("box", Channel.Rotation, (0, 0), (0.5f, 30));
+                box.Named("box");
+                bare.Root.Attach(new Animator(wave)).Play("wave");
+                break;
+            case "text":
+                ((Label)bare.Root.Children[2]).Text = "Couturier";
+                break;
+            case "colour":
+                box.Color = Color.Hex("#3060c1");
+                break;
+        }
+
+        var inPart = 0;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            bare.Play();
+            renderer.Draw(surface.Canvas, Window, keepsLastDrawing: true, SKColors.Black);
+            inPart += renderer.Changes.Count > 0 ? 1 : 0;
+            everything.Draw(whole.Canvas, Window, keepsLastDrawing: false, SKColors.Black);
+            Assert.True(Unlike(surface, whole) <= 0, $"frame {frame}: {Unlike(surface, whole)}");
+        }
+        Assert.True(inPart > 0, "Nothing was drawn in part.");
+    }
+
+    /// <summary>Pixels that differ more than a half-pixel's step of an edge would make them.</summary>
+    static int Unlike(SKSurface drawn, SKSurface expected)
+    {
+        using var a = new SKBitmap(drawn.Canvas.DeviceClipBounds.Width, drawn.Canvas.DeviceClipBounds.Height);
+        using var b = new SKBitmap(a.Info);
+        drawn.ReadPixels(a.Info, a.GetPixels(), a.RowBytes, 0, 0);
+        expected.ReadPixels(b.Info, b.GetPixels(), b.RowBytes, 0, 0);
+        var unlike = 0;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
+                var most = Math.Max(
+                    Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)),
+                    Math.Abs(p.Blue - q.Blue)
+                );
+                unlike += most > 128 ? 1 : 0;
+            }
+        }
+        return unlike;
+    }
+
+    [Fact]
+    public void A_small_change_draws_only_the_pixels_around_it()
+    {
+        var dot = (Image)bare.Root.Children[1];
+        renderer.Draw(surface.Canvas, Window, keepsLastDrawing: false, SKColors.Black);
+        dot.X += 30;
+        bare.Play();
+        bare.Play();
+
+        renderer.Draw(surface.Canvas, Window, keepsLastDrawing: true, SKColors.Black);
+
+        var area = Assert.Single(renderer.Changes);
+        Assert.InRange(area.Width * area.Height, 23 * 20, 30 * 26);
+    }
+
     [Fact] // The window itself may ask for a drawing when it is uncovered or resized; a new size changes every place.
     public void A_window_of_another_size_draws_anew()
     {

@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace LunarCouturier.Engine;
 
@@ -6,7 +8,8 @@ namespace LunarCouturier.Engine;
 /// What a window would show, item by item: where each graphic lies in pixels and what else decides its look. Compared
 /// with the same of the last frame drawn, it tells whether drawing again would show anything new. A shape that has moved
 /// less than <see cref="Slack"/> of a pixel since then counts as still, so that what stirs slowly, as a figure breathes,
-/// is drawn again only once it has moved that far; and shades count in the steps that a screen shows.
+/// is drawn again only once it has moved that far; and shades count in the steps that a screen shows. It also tells
+/// where on the screen the two differ, so that only those pixels need drawing again.
 /// </summary>
 sealed class Likeness
 {
@@ -15,10 +18,23 @@ sealed class Likeness
 
     const float Shades = 255;
 
+    /// <summary>Pixels around an item that its smoothed edges may touch.</summary>
+    const float Fringe = 2;
+
+    /// <summary>Fewer areas than this are drawn again one by one; more are joined.</summary>
+    const int MostAreas = 6;
+
     List<Mark> drawn = [];
     List<Mark> seen = [];
+    readonly List<int> partners = [];
+    readonly Dictionary<(Node, int), int> firstOf = [];
+    readonly List<int> nextOf = [];
+    readonly List<bool> isPaired = [];
+    int parts;
     HashCode look;
     Matrix3x2 view;
+    bool isBounded;
+    bool hasArea;
 
     /// <summary>How long before the end of the last frame the moment being drawn lies, in seconds.</summary>
     public float Lag { get; private set; }
@@ -49,13 +65,185 @@ sealed class Likeness
         look = default;
     }
 
-    /// <summary>Takes what was seen since <see cref="Begin"/> as what is about to be drawn.</summary>
+    /// <summary>Takes what was seen since <see cref="Begin"/> as what is about to be drawn, all of it.</summary>
     public void KeepAsDrawn() => (drawn, seen) = (seen, drawn);
+
+    /// <summary>
+    /// Finds where what was seen since <see cref="Begin"/> differs from the last drawing, in areas of pixels, and takes
+    /// what lies in them as what is about to be drawn. False when there is no telling, as after a change whose extent is
+    /// unknown: then all of it must be drawn, and is taken as drawn.
+    /// </summary>
+    public bool KeepChangesAsDrawn(List<SKRect> areas)
+    {
+        areas.Clear();
+        if (!FindChanges(areas))
+        {
+            KeepAsDrawn();
+            return false;
+        }
+        // Only what lies in the areas is drawn anew: an item that stirred elsewhere stays as it was drawn.
+        var now = CollectionsMarshal.AsSpan(seen);
+        var then = CollectionsMarshal.AsSpan(drawn);
+        for (var i = 0; i < now.Length; i++)
+        {
+            if (partners[i] >= 0)
+                now[i] = then[partners[i]];
+        }
+        KeepAsDrawn();
+        return true;
+    }
+
+    /// <summary>
+    /// Pairs each item seen with the same item drawn, in the same order, and spreads the areas over every item that
+    /// differs from its partner or has none: one that came, went or changed places.
+    /// </summary>
+    bool FindChanges(List<SKRect> areas)
+    {
+        var now = CollectionsMarshal.AsSpan(seen);
+        var then = CollectionsMarshal.AsSpan(drawn);
+        var first = 0;
+        while (first < now.Length && first < then.Length && now[first].IsLike(then[first]))
+            first++;
+        var (lastNow, lastThen) = (now.Length, then.Length);
+        while (lastNow > first && lastThen > first && now[lastNow - 1].IsLike(then[lastThen - 1]))
+            (lastNow, lastThen) = (lastNow - 1, lastThen - 1);
+
+        // A partner that is kept was not drawn anew; -1 marks an item that is.
+        partners.Clear();
+        for (var i = 0; i < now.Length; i++)
+            partners.Add(
+                i < first ? i
+                : i >= lastNow ? i - lastNow + lastThen
+                : -1
+            );
+        Pair(now, then, first, lastNow, lastThen);
+        for (var i = first; i < lastThen; i++)
+        {
+            if (!isPaired[i - first] && !Spread(then[i], areas))
+                return false;
+        }
+        for (var i = first; i < lastNow; i++)
+        {
+            if ((partners[i] < 0 || !now[i].IsLike(then[partners[i]])) && !Redraw(i, areas))
+                return false;
+        }
+
+        // An item that stirred a little is drawn where it now stands, so one that an area cuts is drawn anew whole.
+        for (var grown = areas.Count > 0; grown; )
+        {
+            grown = false;
+            for (var i = 0; i < now.Length; i++)
+            {
+                if (partners[i] is var partner && (partner < 0 || now[i] == then[partner]))
+                    continue;
+                if (!Touches(now[i], then[partner], areas))
+                    continue;
+                if (!Redraw(i, areas))
+                    return false;
+                grown = true;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Pairs the items between the first and the last difference with the same items drawn, keeping their order.</summary>
+    void Pair(ReadOnlySpan<Mark> now, ReadOnlySpan<Mark> then, int first, int lastNow, int lastThen)
+    {
+        firstOf.Clear();
+        nextOf.Clear();
+        isPaired.Clear();
+        for (var i = first; i < lastThen; i++)
+        {
+            nextOf.Add(-1);
+            isPaired.Add(false);
+        }
+        for (var i = lastThen - 1; i >= first; i--)
+        {
+            if (firstOf.TryGetValue(then[i].Key, out var next))
+                nextOf[i - first] = next;
+            firstOf[then[i].Key] = i;
+        }
+        var paired = first - 1;
+        for (var i = first; i < lastNow; i++)
+        {
+            if (!firstOf.TryGetValue(now[i].Key, out var j))
+                continue;
+            while (j >= 0 && (j <= paired || isPaired[j - first]))
+                j = nextOf[j - first];
+            if (j < 0)
+                continue;
+            (partners[i], isPaired[j - first], paired) = (j, true, j);
+        }
+    }
+
+    /// <summary>Draws an item anew, where it stands now and where it stood when last drawn.</summary>
+    bool Redraw(int index, List<SKRect> areas)
+    {
+        var now = CollectionsMarshal.AsSpan(seen);
+        var then = CollectionsMarshal.AsSpan(drawn);
+        var partner = partners[index];
+        partners[index] = -1;
+        return Spread(now[index], areas) && (partner < 0 || Spread(then[partner], areas));
+    }
+
+    static bool Touches(in Mark now, in Mark then, List<SKRect> areas)
+    {
+        var (a, b) = (now.Bounds, then.Bounds);
+        foreach (var area in areas)
+        {
+            if (area.IntersectsWith(a) || area.IntersectsWith(b))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Adds a mark's pixels to the areas, joining those that lie close. False for one of unknown extent.</summary>
+    static bool Spread(in Mark mark, List<SKRect> areas)
+    {
+        if (!mark.IsBounded)
+            return false;
+        var area = mark.Bounds;
+        for (var joined = true; joined; )
+        {
+            joined = false;
+            for (var i = areas.Count - 1; i >= 0; i--)
+            {
+                var union = SKRect.Union(area, areas[i]);
+                if (AreaOf(union) > (AreaOf(area) + AreaOf(areas[i])) * 1.25f + 64 * 64)
+                    continue;
+                area = union;
+                areas.RemoveAt(i);
+                joined = true;
+            }
+        }
+        areas.Add(area);
+        while (areas.Count > MostAreas)
+            JoinClosest(areas);
+        return true;
+    }
+
+    static void JoinClosest(List<SKRect> areas)
+    {
+        var (best, bestGrowth) = ((0, 1), float.PositiveInfinity);
+        for (var i = 0; i < areas.Count; i++)
+        {
+            for (var j = i + 1; j < areas.Count; j++)
+            {
+                var growth = AreaOf(SKRect.Union(areas[i], areas[j])) - AreaOf(areas[i]) - AreaOf(areas[j]);
+                if (growth < bestGrowth)
+                    (best, bestGrowth) = ((i, j), growth);
+            }
+        }
+        areas[best.Item1] = SKRect.Union(areas[best.Item1], areas[best.Item2]);
+        areas.RemoveAt(best.Item2);
+    }
+
+    static float AreaOf(SKRect area) => area.Width * area.Height;
 
     /// <summary>Notes a graphic, placed in the world, and what it tells of its look.</summary>
     public void See(Graphic graphic, in Inherited state, Matrix3x2 world, bool rests)
     {
-        (look, World) = (default, world);
+        (look, World, isBounded, hasArea, parts) = (default, world, graphic.StaysInRect, true, 0);
         Add(graphic);
         Shade(state.Alpha);
         Add(state.Grey);
@@ -66,14 +254,36 @@ sealed class Likeness
         Add(graphic.CornerRadius);
         Add(rests);
         graphic.Describe(this);
-        Place(graphic, world, graphic.Rect, look.ToHashCode());
+        Note(graphic, world, hasArea ? graphic.Rect : default, look.ToHashCode(), 0);
+        if (graphic.Shadow is { } offset)
+            Note(graphic, Matrix3x2.CreateTranslation(offset) * world, graphic.Rect, 0, -1);
     }
 
     /// <summary>Notes a clip that the items after it are drawn in.</summary>
-    public void SeeClip(Node clip, Matrix3x2 world) => Place(clip, world, clip.Rect, clip.CornerRadius.GetHashCode());
+    public void SeeClip(Node clip, Matrix3x2 world)
+    {
+        isBounded = true;
+        Note(clip, world, clip.Rect, clip.CornerRadius.GetHashCode(), 0);
+    }
 
     /// <summary>Notes a part of the graphic being seen that lies apart from it, such as a layer carried by a bone.</summary>
-    public void Place(Node part, Matrix3x2 world, Rect area) => Place(part, world, area, 0);
+    public void Place(Node part, Matrix3x2 world, Rect area) => Note(part, world, area, 0, ++parts);
+
+    /// <summary>
+    /// Notes one of many parts of the graphic being seen, which has a look of its own, and a number that tells it from the
+    /// others in every frame.
+    /// </summary>
+    public void Place(Node part, int number, Matrix3x2 world, Rect area, int look)
+    {
+        isBounded = true;
+        Note(part, world, area, look, number);
+    }
+
+    /// <summary>
+    /// For a graphic that draws outside its rectangle, in parts that it places itself: the graphic's own mark then holds
+    /// only its look, and no pixels.
+    /// </summary>
+    public void HasNoArea() => (isBounded, hasArea) = (true, false);
 
     public void Add(int value) => look.Add(value);
 
@@ -97,25 +307,51 @@ sealed class Likeness
     /// <summary>A part of a colour, in the steps that a screen shows.</summary>
     public void Shade(float value) => look.Add((int)MathF.Round(value * Shades));
 
-    void Place(Node node, Matrix3x2 world, Rect area, int hash)
+    void Note(Node node, Matrix3x2 world, Rect area, int hash, int part)
     {
         var onScreen = world * view;
         seen.Add(
             new(
                 node,
+                part,
                 hash,
                 Vector2.Transform(area.Min, onScreen),
                 Vector2.Transform(new(area.Max.X, area.Min.Y), onScreen),
-                Vector2.Transform(new(area.Min.X, area.Max.Y), onScreen)
+                Vector2.Transform(new(area.Min.X, area.Max.Y), onScreen),
+                isBounded
             )
         );
     }
 
     /// <summary>Three corners of a rectangle in pixels, which give its place, turn, size and slant.</summary>
-    readonly record struct Mark(Node Node, int Look, Vector2 Corner, Vector2 Across, Vector2 Up)
+    /// <param name="IsBounded">False for an item that may draw anywhere.</param>
+    readonly record struct Mark(
+        Node Node,
+        int Part,
+        int Look,
+        Vector2 Corner,
+        Vector2 Across,
+        Vector2 Up,
+        bool IsBounded
+    )
     {
+        public (Node, int) Key => (Node, Part);
+
+        /// <summary>The pixels that the item may touch.</summary>
+        public SKRect Bounds
+        {
+            get
+            {
+                var far = Across + Up - Corner;
+                var min = Vector2.Min(Vector2.Min(Corner, Across), Vector2.Min(Up, far)) - new Vector2(Fringe);
+                var max = Vector2.Max(Vector2.Max(Corner, Across), Vector2.Max(Up, far)) + new Vector2(Fringe);
+                return new(MathF.Floor(min.X), MathF.Floor(min.Y), MathF.Ceiling(max.X), MathF.Ceiling(max.Y));
+            }
+        }
+
         public bool IsLike(in Mark other) =>
             Node == other.Node
+            && Part == other.Part
             && Look == other.Look
             && IsNear(Corner, other.Corner)
             && IsNear(Across, other.Across)

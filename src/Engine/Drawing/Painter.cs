@@ -100,17 +100,18 @@ sealed class Painter(RasterCache rasters)
             ? Shrunk
             : Smooth;
 
-    public void Draw(Sprite sprite, SKRect area, float oversampling = 1)
+    /// <returns>Where the picture's pixels went, which may be less than the area.</returns>
+    public SKRect Draw(Sprite sprite, SKRect area, float oversampling = 1)
     {
         var stretch = new Vector2(area.Width, area.Height) / sprite.Size;
         var zoom = Math.Max(stretch.X, stretch.Y);
         if (rasters.DrawsVectors && IsLarge(area))
         {
             DrawVectors(sprite, area);
-            return;
+            return area;
         }
         if (zoom <= 0 || rasters.Get(sprite, SteadyDensity * zoom * oversampling) is not { Image: { } image } raster)
-            return;
+            return SKRect.Empty;
         var ink = raster.Bounds;
         var place = SKRect.Create(
             area.Left + ink.Left * stretch.X,
@@ -119,6 +120,7 @@ sealed class Painter(RasterCache rasters)
             ink.Height * stretch.Y
         );
         Canvas.DrawImage(image, place, Sampling(raster.Scale / zoom, SteadyDensity * oversampling), picturePaint);
+        return place;
     }
 
     /// <summary>Whether an area covers enough pixels that its own pixels would weigh on the memory.</summary>

@@ -125,18 +125,46 @@ public class Particles(params Sprite?[] frames) : Graphic, IUpdate
     protected override void OnDisabled() => IsPlaying = false;
 
     /// <summary>
-    /// A particle is a function of the time, and of the lag at which a frame draws it. One that stays where it was born,
-    /// as a sparkle does, only swells and fades: it is drawn anew some times in its life, not in every frame.
+    /// A particle is a function of the time, and of the lag at which a frame draws it, and each is told apart, so that
+    /// only the pixels around those that changed are drawn again. One that stays where it was born, as a sparkle does,
+    /// only swells and fades: it is drawn anew some times in its life, not in every frame, in the room of its largest size.
     /// </summary>
     internal override void Describe(Likeness look)
     {
+        look.HasNoArea();
         look.Add(IsPlaying);
         if (!IsPlaying)
             return;
         look.Add(Seed);
-        var age = time - look.Lag;
         var staysPut = Speed.Max == 0 && Radius.Max == 0 && Gravity == 0 && Spin.Max == 0 && Spin.Min == 0;
-        look.Add(staysPut && Life.Min > 0 ? MathF.Floor(age * StepsInALife / Life.Min) : age);
+        for (var index = born - 1; index >= 0; index--)
+        {
+            var age = time - look.Lag - (index < Burst ? 0 : (index - Burst) / Rate);
+            if (age > Life.Max)
+                break;
+            if (age < 0 || !Particle(index, age, out var sprite, out var copy))
+                continue;
+            var place = new Vector2(copy.Place.X, -copy.Place.Y);
+            var half = (sprite.Size * (Diameter.Max / sprite.Size.X / 2)).Length();
+            if (staysPut && Life.Min > 0)
+            {
+                var reach = new Vector2(half * Math.Max(Growth.Peak, 0));
+                var step = (int)MathF.Floor(age * StepsInALife / Life.Min);
+                look.Place(this, index, look.World, new(place - reach, place + reach), HashCode.Combine(sprite, step));
+            }
+            else
+            {
+                var reach = new Vector2(half * Math.Abs(copy.Scale));
+                var turn = (int)MathF.Round(copy.Turn * half * Math.Abs(copy.Scale));
+                look.Place(
+                    this,
+                    index,
+                    look.World,
+                    new(place - reach, place + reach),
+                    HashCode.Combine(sprite, turn, copy.Tint)
+                );
+            }
+        }
     }
 
     /// <summary>Particles that show the same sprite one after another are drawn in a single call.</summary>

@@ -11,6 +11,9 @@ public sealed class Renderer(Stage stage)
     static readonly Color ShadowColor = Color.Hex("#120d3d59");
     static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
+    /// <summary>Above this share of the pixels changed, drawing all of them is as quick as drawing the changed ones.</summary>
+    const float MostRedrawn = 0.6f;
+
     /// <summary>Fewer texts to paint than this are painted as they are drawn.</summary>
     const int TextsWorthSharing = 4;
 
@@ -26,19 +29,61 @@ public sealed class Renderer(Stage stage)
     readonly SKRoundRect roundClip = new();
     readonly Likeness likeness = new();
     readonly List<Task> late = [];
+    readonly List<SKRect> changes = [];
     Smoothing? smoothing;
 
     /// <summary>Draws what the window shows, between the last two frames so that motion is smooth at any refresh rate.</summary>
-    public void Draw(SKCanvas canvas, Viewport viewport)
+    public void Draw(SKCanvas canvas, Viewport viewport) => Draw(canvas, viewport, keepsLastDrawing: false, null);
+
+    /// <summary>
+    /// Draws what the window shows on a canvas that may still hold the last drawing. Then only the pixels around what
+    /// changed since are drawn again, on the backdrop, and all else is left as it stands.
+    /// </summary>
+    public void Draw(SKCanvas canvas, Viewport viewport, bool keepsLastDrawing, SKColor? backdrop)
     {
         smoothing ??= new(stage, list);
         Look(viewport);
-        likeness.KeepAsDrawn();
+        var inPart = likeness.KeepChangesAsDrawn(changes) && keepsLastDrawing && !HasLateArrival();
+        var changed = 0f;
+        foreach (var area in changes)
+            changed += area.Width * area.Height;
+        inPart &= changed < viewport.Surface.X * viewport.Surface.Y * MostRedrawn;
+        if (!inPart)
+            changes.Clear();
         stage.Assets.Rasters.FitTo(viewport.Surface);
         stage.Assets.Rasters.BeginFrame(Patience);
-        Draw(canvas, viewport, stage.Root, stage.Camera?.World ?? Matrix3x2.Identity);
+        var eye = stage.Camera?.World ?? Matrix3x2.Identity;
+        if (!inPart)
+        {
+            if (backdrop is { } colour)
+                canvas.Clear(colour);
+            Draw(canvas, viewport, stage.Root, eye);
+        }
+        for (var i = 0; i < changes.Count; i++)
+        {
+            var area = changes[i];
+            canvas.Save();
+            canvas.ClipRect(area);
+            if (backdrop is { } colour)
+                canvas.Clear(colour);
+            Draw(canvas, viewport, stage.Root, eye);
+            canvas.Restore();
+        }
         late.Clear();
         late.AddRange(stage.Assets.Rasters.Missing);
+    }
+
+    /// <summary>The areas that the last drawing drew again, when it did not draw everything.</summary>
+    internal IReadOnlyList<SKRect> Changes => changes;
+
+    bool HasLateArrival()
+    {
+        foreach (var work in late)
+        {
+            if (work.IsCompleted)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -47,11 +92,8 @@ public sealed class Renderer(Stage stage)
     /// </summary>
     public bool HasChanged(Viewport viewport)
     {
-        foreach (var work in late)
-        {
-            if (work.IsCompleted)
-                return true;
-        }
+        if (HasLateArrival())
+            return true;
         Look(viewport);
         return !likeness.IsAsDrawn;
     }

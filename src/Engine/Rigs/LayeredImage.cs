@@ -18,6 +18,9 @@ public sealed class LayeredImage : Graphic
     Task<ImageLayer[]>? coming;
     ImageLayer[] shown = [];
 
+    /// <summary>Where each layer shown put its pixels, in the node's space, once it has been drawn.</summary>
+    Rect?[] inks = [];
+
     /// <summary>Changes the stack, back to front. It is asked for on another thread, and only if it is ever seen.</summary>
     public void Show(Func<ImageLayer[]> layers) => (compose, coming) = (layers, null);
 
@@ -25,11 +28,12 @@ public sealed class LayeredImage : Graphic
     {
         look.Add(shown);
         look.Add(compose);
-        foreach (var (sprite, carrier) in shown)
+        for (var i = 0; i < shown.Length; i++)
         {
+            var (sprite, carrier) = shown[i];
             look.Add(sprite);
             look.Shade(carrier.PoseAlpha);
-            look.Place(carrier, carrier.Carriage * look.World, Rect);
+            look.Place(carrier, carrier.Carriage * look.World, (i < inks.Length ? inks[i] : null) ?? Rect);
         }
     }
 
@@ -38,7 +42,7 @@ public sealed class LayeredImage : Graphic
         var oversampling = Math.Clamp(1 / painter.SteadyDensity, 1, Oversampling);
         var scale = painter.SteadyDensity * oversampling;
         if (Coming(painter.Rasters) is { } next && AreReady(next, painter.Rasters, scale))
-            (shown, compose, coming) = (next, null, null);
+            (shown, compose, coming, inks) = (next, null, null, new Rect?[next.Length]);
         else
         {
             if (coming is { IsCompleted: false })
@@ -47,15 +51,19 @@ public sealed class LayeredImage : Graphic
                 return;
         }
 
-        foreach (var (sprite, carrier) in shown)
+        if (inks.Length != shown.Length)
+            inks = new Rect?[shown.Length];
+        for (var i = 0; i < shown.Length; i++)
         {
+            var (sprite, carrier) = shown[i];
             if (carrier.PoseAlpha <= 0)
                 continue;
             var m = carrier.Carriage;
             painter.Canvas.Save();
             painter.Canvas.Concat(new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1));
             painter.Tint(Color.WithAlpha(Color.A * carrier.PoseAlpha));
-            painter.Draw(sprite, Area, oversampling);
+            var ink = painter.Draw(sprite, Area, oversampling);
+            inks[i] = ink.IsEmpty ? null : new Rect(new(ink.Left, -ink.Bottom), new(ink.Right, -ink.Top));
             painter.Canvas.Restore();
         }
     }

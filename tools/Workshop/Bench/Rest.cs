@@ -17,17 +17,18 @@ static class Rest
     /// <summary>Runs inside the game. Gives the processors' seconds per second at rest, divided by those when busy.</summary>
     public static double Ratio(Window window, Scenario scenario, TextWriter progress)
     {
-        var resting = Processors(window, scenario, drawsEveryFrame: false);
-        var busy = Processors(window, scenario, drawsEveryFrame: true);
+        var resting = Processors(window, scenario, drawsEveryFrame: false, progress);
+        var busy = Processors(window, scenario, drawsEveryFrame: true, progress);
         progress.WriteLine(
             $"{scenario.Name} at rest takes {resting:0.000} of a processor, and drawn in every frame {busy:0.000}."
         );
         return resting / busy;
     }
 
-    static double Processors(Window window, Scenario scenario, bool drawsEveryFrame)
+    static double Processors(Window window, Scenario scenario, bool drawsEveryFrame, TextWriter progress)
     {
         using var game = scenario.Start();
+        progress.WriteLine($"Leaving the {scenario.Name} {(drawsEveryFrame ? "drawn in every frame" : "at rest")}...");
         var (started, last) = (Stopwatch.GetTimestamp(), Stopwatch.GetTimestamp());
         (TimeSpan Used, long At)? from = null;
         var measured = 0.0;

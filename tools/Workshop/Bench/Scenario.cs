@@ -17,7 +17,8 @@ sealed record Scenario(string Name, Func<Journey> Start, Action<Journey, int>? A
     public static Scenario Resting { get; } = new("board at rest", () => FullBoard().Wait(5));
 
     /// <summary>Screens on which nothing happens, to be left alone in the game's own loop.</summary>
-    public static IReadOnlyList<Scenario> AtRest { get; } = [new("main screen", Busy[1].Start), Resting];
+    public static IReadOnlyList<Scenario> AtRest { get; } =
+    [new("main screen", Busy[1].Start), Resting with { Name = "board" }];
 
     static Journey FullBoard() =>
         Journey
