@@ -10,12 +10,19 @@ partial class Kit
     public static Page Page(Words title, Action? onBack, params ReadOnlySpan<Node?> content) =>
         new(title, onBack, content);
 
-    /// <summary>Darkens and shields everything behind it.</summary>
-    public static Button Dimmer(Action? onTap = null, float darkness = 0.72f) =>
-        new Button(onTap) { Sinks = false }
+    /// <summary>
+    /// Darkens and shields everything behind it. A dimmer that darkens at all is a <see cref="Shade"/>: opened over
+    /// another, it hides the one behind.
+    /// </summary>
+    public static Button Dimmer(Action? onTap = null, float darkness = 0.72f)
+    {
+        var shade = new Box(Palette.Night.WithAlpha(darkness)).Filling();
+        var dimmer = new Button(onTap) { Sinks = false }
             .Named("Dimmer")
             .Sized(Stage.Size.X, Stage.Size.Y)
-            .With(new Box(Palette.Night.WithAlpha(darkness)).Filling());
+            .With(shade);
+        return darkness > 0 ? dimmer.With(new Shade(shade)) : dimmer;
+    }
 
     /// <summary>A picture that covers the stage and shields everything behind it.</summary>
     public static Image Backdrop(string picture = "night-sky") =>
