@@ -11,8 +11,8 @@ partial class Kit
         new(title, onBack, content);
 
     /// <summary>
-    /// Darkens and shields everything behind it. A dimmer that darkens at all is a <see cref="Shade"/>: opened over
-    /// another, it hides the one behind.
+    /// Darkens and shields everything behind it. A pop-up's dimmer, one at least half dark, is a <see cref="Shade"/>:
+    /// opened over another, it hides the one behind. A lighter one, under a tip or a hint, leaves the card it explains.
     /// </summary>
     public static Button Dimmer(Action? onTap = null, float darkness = 0.72f)
     {
@@ -21,8 +21,10 @@ partial class Kit
             .Named("Dimmer")
             .Sized(Stage.Size.X, Stage.Size.Y)
             .With(shade);
-        return darkness > 0 ? dimmer.With(new Shade(shade)) : dimmer;
+        return darkness >= PopUpDarkness ? dimmer.With(new Shade(shade)) : dimmer;
     }
+
+    const float PopUpDarkness = 0.5f;
 
     /// <summary>A picture that covers the stage and shields everything behind it.</summary>
     public static Image Backdrop(string picture = "night-sky") =>
