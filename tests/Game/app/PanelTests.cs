@@ -148,6 +148,45 @@ public class PanelTests
             Assert.Equal(due, fired);
         });
 
+    [Fact] // The tall card behind would show its ribbon and moon above the short one in front, dimmed twice.
+    public void A_pop_up_over_another_looks_as_if_it_were_alone_and_the_one_behind_comes_back_when_it_goes() =>
+        Play(game =>
+        {
+            Popup Tall() => Kit.Popup("Behind", null, Kit.Gap(1100));
+            Popup Short() => Kit.Popup("In front", null, Kit.Gap(200));
+            Bitmap Alone(Func<Popup> make)
+            {
+                var popup = GameManager.UITips.Add(make());
+                game.Wait(1);
+                var screen = game.Stage.Screenshot(108, 192);
+                popup.DestroyNow();
+                return screen;
+            }
+            GameManager.UIMain.Add(Kit.Backdrop());
+            var (behind, inFront) = (Alone(Tall), Alone(Short));
+
+            GameManager.UITips.Add(Tall());
+            game.Wait(1);
+            var front = GameManager.UITips.Add(Short());
+            game.Wait(1);
+            AssertLooksLike(inFront, game.Stage.Screenshot(108, 192));
+            front.Dismiss(front.Destroy);
+            game.Wait(1);
+            AssertLooksLike(behind, game.Stage.Screenshot(108, 192));
+        });
+
+    static void AssertLooksLike(Bitmap expected, Bitmap actual)
+    {
+        var worst = 0f;
+        for (var y = 0; y < expected.Height; y++)
+        for (var x = 0; x < expected.Width; x++)
+        {
+            var (a, b) = (expected[x, y], actual[x, y]);
+            worst = Math.Max(worst, Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B))));
+        }
+        Assert.True(worst < 0.02f, $"A pixel differs by {worst:0.00}.");
+    }
+
     [Fact]
     public void A_highlight_lifts_a_button_above_the_dimming_until_it_is_removed() =>
         Play(game =>

@@ -5,6 +5,9 @@ static class Gallery
 {
     const float SettlingTime = 1.5f;
 
+    /// <summary>The smallest type that a player is asked to read, in design pixels.</summary>
+    const float SmallestText = 32;
+
     static readonly List<string> Complaints = [];
 
     static string folder = "";
@@ -34,6 +37,9 @@ static class Gallery
                 Complain(name, label, "overflows");
             if (label.HasMissingGlyphs)
                 Complain(name, label, "has a missing glyph");
+            // One scaled down to nothing is on its way in or out, and shows nothing yet.
+            if (SizeOnStage(label) is var size and >= 1 && size < SmallestText - 0.5f && IsForPlayers(label))
+                Complain(name, label, $"is {size:0} design pixels high, under {SmallestText}");
         }
         return game;
     }
@@ -47,6 +53,19 @@ static class Gallery
         Directory.CreateDirectory(folder);
         File.WriteAllBytes($"{folder}-{name}.png", picture.EncodePng());
         game.Frame();
+    }
+
+    /// <summary>The type's size as the player sees it, after shrinking to fit and with every scale above it.</summary>
+    static float SizeOnStage(Label label) => label.TypeSize * new Vector2(label.World.M21, label.World.M22).Length();
+
+    /// <summary>Whether a player sees the text: it is on the stage, not faded out, and not in a developer's tool.</summary>
+    static bool IsForPlayers(Label label)
+    {
+        for (Node? node = label; node != null; node = node.Parent)
+            if (node.Alpha <= 0.05f || node.GetType().Namespace == typeof(EditorScene).Namespace)
+                return false;
+        var stage = new Rect(-Stage.Size / 2, Stage.Size / 2);
+        return label.PlainText.Trim().Length > 0 && stage.Overlaps(label.WorldRect);
     }
 
     public static void Complain(string fault) => Complaints.Add(fault);

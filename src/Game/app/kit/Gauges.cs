@@ -8,7 +8,7 @@ sealed class ProgressBar : Slider
     {
         (Size, Padding) = (new(width, height), height * 0.11f);
         Label = Add(
-            Kit.Text("", Styles.Count with { Size = Math.Max(height * 0.62f, 28) }, width - 20, Math.Max(height, 44))
+            Kit.Text("", Styles.Count with { Size = Math.Max(height * 0.62f, 32) }, width - 20, Math.Max(height, 44))
         );
     }
 
@@ -52,12 +52,16 @@ sealed class StarRow : Row
 /// <summary>A clock and a time on a dark capsule.</summary>
 sealed class TimerTag : Image
 {
-    public TimerTag()
+    const float SmallestScale = 0.72f;
+
+    public TimerTag(float scale = 1)
         : base(Art.Get("ui/capsule"))
     {
-        Size = new(290, 68);
-        Add(Kit.Picture("ui/clock", 84).Pinned(Anchor.Left, 20, 4));
-        Label = Add(Kit.Text("", Styles.Count with { Outline = null }, 205, 60).At(22, 0));
+        scale = Math.Max(scale, SmallestScale);
+        Size = new Vector2(290, 68) * scale;
+        Add(Kit.Picture("ui/clock", 84 * scale).Pinned(Anchor.Left, 20 * scale, 4 * scale));
+        var style = Styles.Count with { Outline = null, Size = Math.Max(Styles.Count.Size * scale, 32) };
+        Label = Add(Kit.Text("", style, 205 * scale, Math.Max(60 * scale, 42)).At(22 * scale, 0));
     }
 
     public Label Label { get; }
@@ -69,14 +73,15 @@ sealed class TimerTag : Image
     }
 }
 
-/// <summary>A short text on a pill that grows with it.</summary>
+/// <summary>A short text on a pill that grows with it. A small badge has small type, rather than being shrunk.</summary>
 sealed class Badge : Row
 {
-    public Badge(Words words, Tone tone, float maxWidth = 300)
+    public Badge(Words words, Tone tone, float maxWidth = 300, float typeSize = 34)
     {
-        (Padding, MinSize) = (new(16, 0), new(56, 56));
+        var side = typeSize * 1.65f;
+        (Padding, MinSize) = (new(side * 0.28f, 0), new(side, side));
         Add(new Image(tone.Picture("fill")).Filling());
-        Label = Add(Kit.Word(words, Styles.Light(34, tone), maxWidth));
+        Label = Add(Kit.Word(words, Styles.Light(typeSize, tone), maxWidth));
     }
 
     public Caption Label { get; }

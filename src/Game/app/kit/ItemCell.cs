@@ -10,7 +10,7 @@ sealed class ItemCell : Node
         Size = new(side);
         Icon = Add(new Image().Sized(side * 0.74f).Docked(Anchor.Top));
         var style = Styles.Count with { Size = Math.Max(MathF.Round(side * 0.25f), 32) };
-        Amount = Add(Kit.Text("", style, side * 1.04f, style.Size * 1.4f).Docked(Anchor.Bottom, 0, -4));
+        Amount = Add(Kit.Text("", style, Math.Max(side * 1.04f, 124), style.Size * 1.4f).Docked(Anchor.Bottom, 0, -4));
     }
 
     public Image Icon { get; }

@@ -10,12 +10,21 @@ partial class Kit
     public static Page Page(Words title, Action? onBack, params ReadOnlySpan<Node?> content) =>
         new(title, onBack, content);
 
-    /// <summary>Darkens and shields everything behind it.</summary>
-    public static Button Dimmer(Action? onTap = null, float darkness = 0.72f) =>
-        new Button(onTap) { Sinks = false }
+    /// <summary>
+    /// Darkens and shields everything behind it. A pop-up's dimmer, one at least half dark, is a <see cref="Shade"/>:
+    /// opened over another, it hides the one behind. A lighter one, under a tip or a hint, leaves the card it explains.
+    /// </summary>
+    public static Button Dimmer(Action? onTap = null, float darkness = 0.72f)
+    {
+        var shade = new Box(Palette.Night.WithAlpha(darkness)).Filling();
+        var dimmer = new Button(onTap) { Sinks = false }
             .Named("Dimmer")
             .Sized(Stage.Size.X, Stage.Size.Y)
-            .With(new Box(Palette.Night.WithAlpha(darkness)).Filling());
+            .With(shade);
+        return darkness >= PopUpDarkness ? dimmer.With(new Shade(shade)) : dimmer;
+    }
+
+    const float PopUpDarkness = 0.5f;
 
     /// <summary>A picture that covers the stage and shields everything behind it.</summary>
     public static Image Backdrop(string picture = "night-sky") =>

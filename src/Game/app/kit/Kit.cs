@@ -51,7 +51,8 @@ static partial class Kit
     public static Image Tick(float side = 84) => Picture("ui/tick", side).Named("Tick");
 
     /// <summary>A short text on a small pill, such as a stock count or "NEW".</summary>
-    public static Badge Badge(Words words, Tone tone = Tone.Rose, float maxWidth = 300) => new(words, tone, maxWidth);
+    public static Badge Badge(Words words, Tone tone = Tone.Rose, float maxWidth = 300, float typeSize = 34) =>
+        new(words, tone, maxWidth, typeSize);
 
     public static ItemCell Item(string itemId, string amount, float side = 170) =>
         new ItemCell(side).Show(itemId, amount);
@@ -67,7 +68,8 @@ static partial class Kit
 
     public static StarRow Stars(int total, int lit = 0, float side = 96) => new(total, side) { Lit = lit };
 
-    public static TimerTag Timer(string text = "") => new() { Text = text };
+    /// <summary>A time on a capsule. A smaller one keeps type that can be read, and so grows no smaller than that needs.</summary>
+    public static TimerTag Timer(string text = "", float scale = 1) => new(scale) { Text = text };
 
     /// <summary>A speech bubble whose tail's tip is at the node's position, pointing down or up.</summary>
     public static Node Tip(Node content, bool pointsUp = false, float tailOffset = 0)

@@ -3,7 +3,7 @@ namespace LunarCouturier.Game.App;
 /// <summary>The game's text styles. Every one shrinks to fit its box, since most languages run longer than English.</summary>
 static class Styles
 {
-    const float SmallestSize = 26;
+    const float SmallestSize = 32;
 
     /// <summary>For dark text on paper.</summary>
     public static readonly TextStyle Heading = Ink(56);

@@ -50,7 +50,7 @@ sealed class ItemBackgroundReward : Node
     {
         Size = new(side);
         imgIcon = Add(Kit.ItemIcon(ItemId.Prize.Background, side));
-        trsTime = Add(Kit.Timer().Scaled(Math.Min(side / 290, 0.8f)).At(0, -side * 0.52f).Hidden());
+        trsTime = Add(Kit.Timer(scale: Math.Min(side / 290, 0.8f)).At(0, -side * 0.52f).Hidden());
     }
 
     public void SetBgIcon(double icon) =>

@@ -39,7 +39,7 @@ sealed class MainIcon : Node
     {
         Size = new(Side, Side + 20);
         Picture = Kit.ItemIcon(ItemId.SmallTaskBundle, 124).At(0, 14);
-        txtTime = Kit.Text("", Styles.Count with { Size = 30, MinSize = 20, Outline = null }, 132, 42);
+        txtTime = Kit.Text("", Styles.Count with { Size = 32, Outline = null }, 132, 42);
         timeBg = Kit.Picture("ui/capsule").Sized(156, 46).At(0, -62).With(txtTime).Hidden();
         slider = Kit.Progress(130, Tone.Amber, 26).At(0, -30).Hidden();
         imgTip = Kit.Picture("ui/dot", 44).At(52, 64).Named("RedDot").Hidden();

@@ -27,7 +27,7 @@ sealed class RoleHead : Node
         frame = Kit.Picture("widgets/frame", side);
         btnHead = Add(Kit.Tappable(Kit.Area(side, side, head, frame), OnTap));
         imgLock = Add(Kit.Lock(side * 0.4f).At(side * 0.3f, -side * 0.3f).Hidden());
-        imgTime = Add(Kit.Timer().Scaled(Math.Min(side / 250, 0.8f)).At(0, -side * 0.52f).Hidden());
+        imgTime = Add(Kit.Timer(scale: Math.Min(side / 250, 0.8f)).At(0, -side * 0.52f).Hidden());
         SetKuang(1, 1);
     }
 

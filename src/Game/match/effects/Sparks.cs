@@ -32,6 +32,12 @@ static class Sparks
     /// <summary>Only small flares add their light. Large ones would wash the board out where they overlap.</summary>
     const float LargestGlare = 300;
 
+    /// <summary>
+    /// The widest a flare opens: a little less than the stage, so that a light in the middle of the board fades out
+    /// before the sides of the screen rather than ending there in a straight edge.
+    /// </summary>
+    public const float WidestLight = 1000;
+
     static readonly Curve Opening = new((0, 0.15f), (1, 1, Ease.OutCubic));
     static readonly Curve OpeningWide = new((0, 0.15f * Enlargement), (1, Enlargement, Ease.OutCubic));
     static readonly Curve Twinkling = new((0, 0.4f), (0.2f, 1), (1, 0.1f));
@@ -39,9 +45,11 @@ static class Sparks
     static readonly Curve Billowing = new((0, 0.35f), (0.35f, 1, Ease.OutQuad), (1, 0.5f, Ease.InQuad));
     static readonly Curve Dimming = new((0.25f, 1), (1, 0));
 
-    /// <summary>One picture of light that opens out and dims: a glow, a ring, rays.</summary>
-    public static Particles Flare(string art, Color color, float diameter, float life, float spin = 0) =>
-        new(Art.Get(art))
+    /// <summary>One picture of light that opens out and dims: a glow, a ring, rays. It opens no wider than the stage.</summary>
+    public static Particles Flare(string art, Color color, float diameter, float life, float spin = 0)
+    {
+        diameter = Math.Min(diameter, WidestLight);
+        return new(Art.Get(art))
         {
             Burst = 1,
             Color = color,
@@ -52,6 +60,7 @@ static class Sparks
             Fade = Dimming,
             Additive = diameter <= LargestGlare,
         };
+    }
 
     /// <summary>Stars thrown outward, which come to rest within the reach.</summary>
     public static Particles Glints(int count, float reach, Color[] palette, float diameter = 44) =>

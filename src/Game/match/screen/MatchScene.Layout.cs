@@ -66,7 +66,7 @@ partial class MatchScene
         UIPanel.目标标题.Add(txtTargetTitle);
         UIPanel.目标背景.AddAll(gridTargets.With([.. targetList]), rewGridTargets.With([.. rewTargetList]));
         UIPanel.步数.AddAll(
-            Kit.Text(TextId.Moves, Styles.Light(34, Tone.Rose) with { MinSize = 24 }, 164, 46).At(0, 50),
+            Kit.Text(TextId.Moves, Styles.Light(34, Tone.Rose), 164, 46).At(0, 50),
             txtTargetCount.At(0, -14)
         );
         UIPanel.btnSettings.Clicked += OnSetting;

@@ -176,14 +176,14 @@ partial class EditorScene
         inputLevel = Kit.TextField(150, 96).Named("Level");
         inputLevel.Text = $"{curLevel}";
         inputLevel.Changed += OnLevelChange;
-        dropdownUpload = Kit.Dropdown([.. UploadCounts.Select(count => $"{count}")], 150, 96).Named("UploadCount");
+        dropdownUpload = Kit.Dropdown([.. UploadCounts.Select(count => $"{count}")], 126, 96).Named("UploadCount");
         dropdownUpload.Changed += OnChangeByDropDownLevel;
         toolBar = new EditorToolBar(
             Kit.SmallButton("Load", OnLoadLevelByNetwork, Tone.Sky, 130),
             Kit.SmallButton("Play", OnPlay, Tone.Mint, 130),
             Kit.SmallButton("Save", OnSaveLevelByJson, Tone.Violet, 130),
             dropdownUpload,
-            Kit.SmallButton("Upload", OnSaveLevelByNetwork, Tone.Amber, 150),
+            Kit.SmallButton("Upload", OnSaveLevelByNetwork, Tone.Amber, 170),
             inputLevel,
             this
         );
@@ -209,7 +209,7 @@ partial class EditorScene
                     .At(0, 105),
                 Kit.Row(
                         8,
-                        Kit.Text("Upload", Styles.Light(30), 100, 60),
+                        Kit.Text("Upload", Styles.Light(32), 124, 60),
                         dropdownUpload,
                         toolBar.btnUpload,
                         dropdownWinType,

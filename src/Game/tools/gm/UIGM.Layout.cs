@@ -37,7 +37,7 @@ partial class UIGM
                     btnDay = Kit.Button("New day", OnDay, Tone.Sky, 260, 110)
                 ),
                 submitBtn = Kit.MainButton("Apply", Submit, 360).Named("submitBtn"),
-                taptoclose = Kit.Text("Nothing is saved while GM mode is open.", Styles.Note, 600, 50)
+                taptoclose = Kit.Text("Nothing is saved while GM mode is open.", Styles.Note, 720, 50)
             )
             .ClosesOnTap(Close)
             .Named("bg");

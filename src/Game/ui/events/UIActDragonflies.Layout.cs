@@ -18,7 +18,7 @@ partial class UIActDragonflies
             .With(
                 piece = new Image().Sized(104).At(-252, 8),
                 bar = Kit.Progress(300, Tone.Rose, 50).At(-40, 18),
-                time = Kit.Text("", Styles.Count with { Size = 30, Outline = null }, 260, 44).At(-40, -40),
+                time = Kit.Text("", Styles.Count with { Size = 32, Outline = null }, 260, 44).At(-40, -40),
                 reward = new ItemCell(116).At(230, 8)
             );
         return Kit.Tappable(banner, OpenPreview).Named("collect").At(0, BannerY);

@@ -8,7 +8,8 @@ sealed class MatchDaShengShi : Effect
     const float WindUp = 1.5f;
     const float Orbit = 105;
 
-    readonly Box imgBg = new Box(Color.Clear).Sized(4 * Stage.Size.Y);
+    /// <summary>The dark the stones circle in, which fades out before the sides of the screen.</summary>
+    readonly Image imgBg = Picture(Fx.Shadow, Sparks.WidestLight).Set(it => it.Color = Color.Clear);
     readonly Image psGuang = Glow(Sparks.Lilac.WithAlpha(0.7f), 640, Fx.Rays);
     readonly Node[] stones = [Stone(Orbit), Stone(-Orbit)];
     readonly Node ps;
@@ -18,7 +19,7 @@ sealed class MatchDaShengShi : Effect
     public void Bloom()
     {
         AudioMgr.Play(MusicAudio.三消大彩石旋转);
-        imgBg.TintTo(Color.Black.WithAlpha(0.4f), 0.5f);
+        imgBg.TintTo(Color.White.WithAlpha(0.75f), 0.5f);
         psGuang.Scaled(0).ScaleTo(1, WindUp);
         Spin(psGuang, 4);
         foreach (var stone in stones)

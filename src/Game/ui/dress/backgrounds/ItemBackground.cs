@@ -28,7 +28,7 @@ sealed class ItemBackground : Node
             new Box(Palette.Night.WithAlpha(0.62f))
                 .Sized(Width, 62)
                 .Docked(Anchor.Bottom)
-                .With(Kit.Text(TextId.Unattained, Styles.Light(32) with { MinSize = 22 }, Width - 36, 56))
+                .With(Kit.Text(TextId.Unattained, Styles.Light(32), Width - 36, 56))
         );
         return this.With(Kit.Lock(Width * 0.14f + 36).Docked(Anchor.TopRight, -8, -10));
     }

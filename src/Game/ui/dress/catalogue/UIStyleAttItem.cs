@@ -17,7 +17,7 @@ sealed class UIStyleAttItem : UIBase
                 null,
                 phone = new GarmentCard(520, 640),
                 star = Kit.Stars(dreeLevelData.MostStars, 0, 72),
-                Kit.Row(24, attList = new StyleChips(64, 220), CharmTag.Make(score))
+                Kit.Row(24, attList = new StyleChips(50, 220), CharmTag.Make(score))
             )
             .ClosesOnTap(Close);
 

@@ -25,7 +25,7 @@ sealed class UISuitShow : UIBase
                 "",
                 Close,
                 SuitPhone = new GarmentCard(440, 560),
-                Kit.Row(20, itemAtt = new StyleChips(64, 220), CharmTag.Make(suitScore)),
+                Kit.Row(20, itemAtt = new StyleChips(50, 220), CharmTag.Make(suitScore)),
                 new ScrollView(Content = Kit.Row(12).Set(row => row.Padding = new(12, 8)), horizontal: true).Sized(
                     880,
                     230

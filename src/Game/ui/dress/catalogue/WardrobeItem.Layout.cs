@@ -30,16 +30,14 @@ partial class WardrobeItem
         card = new GarmentCard(CellWidth, CardHeight, foot: Foot);
         card.AddAll(
             CharmTag.Make(score, 190, 60).Docked(Anchor.TopRight, -14, -16),
-            suitName = Kit.Text("", Styles.Ink(34) with { MinSize = 22 }, CellWidth - 40, Foot - 8)
-                .Docked(Anchor.Bottom, 0, 14),
+            suitName = Kit.Text("", Styles.Ink(34), CellWidth - 40, Foot - 8).Docked(Anchor.Bottom, 0, 14),
             priewPart = Kit.IconButton(Glyph.Search, Preview, Tone.Sky, 84)
                 .Named("Preview")
                 .Docked(Anchor.BottomRight, -12, Foot + 8),
             ShowSuit = Kit.IconButton(Glyph.Info, ShowSuitCard, Tone.Sky, 84)
                 .Named("Suit card")
                 .Docked(Anchor.BottomRight, -12, Foot + 8),
-            trfSpecial = Kit.Badge(TextId.SpecialOffer, Tone.Crimson, CellWidth / 0.8f - 60)
-                .Scaled(0.8f)
+            trfSpecial = Kit.Badge(TextId.SpecialOffer, Tone.Crimson, CellWidth - 48, typeSize: 32)
                 .Docked(Anchor.Bottom, 0, 12)
         );
         AddAll(

@@ -20,8 +20,7 @@ class Attribute : Node
             AddAll(
                 new Box(Color.Lerp(colour, Color.White, 0.78f)) { CornerRadius = height }.Filling(new(8, 6, 0, 6)),
                 new Box(colour) { CornerRadius = height, BorderWidth = 4 }.Filling(new(8, 6, 0, 6)),
-                Kit.Text(name, Styles.Ink(Math.Max(height * 0.42f, 32)) with { MinSize = 20 }, room, height - 12)
-                    .Docked(Anchor.Right, -16)
+                Kit.Text(name, Styles.Ink(Math.Max(height * 0.42f, 32)), room, height - 12).Docked(Anchor.Right, -16)
             );
         }
         Add(new Image(Art.Style((int)style)).Sized(height).Docked(Anchor.Left));
@@ -43,7 +42,7 @@ class Attribute : Node
 }
 
 /// <summary>The chip of a style that a task asks for.</summary>
-sealed class SetAttColorItem(DressStyle style) : Attribute(style, 240);
+sealed class SetAttColorItem(DressStyle style) : Attribute(style, 230, 56);
 
 /// <summary>The signs of some styles, side by side. Given a width for each, they show their names too.</summary>
 sealed class StyleChips(float side = 48, float width = 0) : Row(width > 0 ? 12 : -4)

@@ -33,7 +33,7 @@ sealed class SlotFace : Node
         Size = new(width, height);
         // Room for two lines under the icon: a slot's name is two words in several languages.
         Add(Icon(tab, height - 50).Docked(Anchor.Top));
-        Add(Kit.Text(Names[tab], Styles.Ink(32) with { MinSize = 22 }, width, 56).Docked(Anchor.Bottom));
+        Add(Kit.Text(Names[tab], Styles.Ink(32), width, 56).Docked(Anchor.Bottom));
     }
 
     public static Image Icon(dressTab tab, float side) => new Image(DressController.GetTabSprite($"{tab}")).Sized(side);

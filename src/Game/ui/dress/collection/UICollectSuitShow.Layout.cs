@@ -32,7 +32,7 @@ partial class UICollectSuitShow
                 (int)suit!.name,
                 null,
                 Kit.Hero(new GarmentCard(420, 420).Show(piece), 470),
-                new StyleChips(68, 236).Show(piece),
+                new StyleChips(60, 236).Show(piece),
                 Offer(piece).Named("Buy")
             )
             .ClosesOnTap(HideDetails);

@@ -52,7 +52,7 @@ partial class DressTailor
     Node Figures() =>
         new(
             garment = new GarmentCard(230, 230).At(-245, 36),
-            gl = Kit.Text("", Styles.Ink(32) with { MinSize = 22 }, 270, 84).At(-240, -124),
+            gl = Kit.Text("", Styles.Ink(32), 270, 84).At(-240, -124),
             starBox = Kit.Stars(dreeLevelData.MostStars, side: 74).At(120, 112),
             Kit.Row(8, Kit.Picture("dress/charm", 66), textMLScore = Kit.Word("", Styles.Heading, 380)).At(120, 34),
             Kit.MainButton("", Upgrade, 470)

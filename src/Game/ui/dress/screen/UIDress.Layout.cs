@@ -67,7 +67,7 @@ partial class UIDress
                 uimodel = new UIModel { IsOfDressScreen = true, Position = tpositoin }
             ),
             viewfinder = Kit.Picture("dress/viewfinder").Hidden(),
-            plotTrf = Tools().Pivoted(Anchor.Top).At(-458, 730),
+            plotTrf = Tools().Pivoted(Anchor.Top).At(-436, 730),
             modelTotalScore = Charm().At(-60, 868),
             dressLevelUp = Kit.Tappable(UIDressBtn.Face("tailor", TextId.Tailor), VisitTailor).At(-458, -846),
             saveBtn = Kit.MainButton(TextId.Save, Save, 400).At(-60, -860),

@@ -28,6 +28,6 @@ sealed class UIDressBtn : Node
             156,
             160,
             Medallion(tool).At(0, 18),
-            Kit.Text(name, Styles.Count with { Size = 32, MinSize = 20 }, 160, 46).At(0, -56)
+            Kit.Text(name, Styles.Count with { Size = 32 }, 188, 46).At(0, -56)
         );
 }

@@ -19,7 +19,7 @@ partial class UIDressItem
         if (!DataMgr.HasBgIcon(row.Look))
             return face.Locked();
         if (expiry != DataMgr.Forever && expiry > now)
-            face.Add(Kit.Timer(Utility.TransformationTime(expiry - now)).Scaled(0.72f).At(6, -70));
+            face.Add(Kit.Timer(Utility.TransformationTime(expiry - now), 0.72f).At(6, -70));
         return face;
     }
 

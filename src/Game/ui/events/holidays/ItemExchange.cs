@@ -44,8 +44,8 @@ sealed class ItemExchange : Node
     /// <summary>The stamp over an offer that can be taken no more.</summary>
     public static Image SoldOut() =>
         Kit.Picture("holidays/sold-out")
-            .Sized(220, 120)
-            .With(Kit.Text(TextId.OutOfStock, Styles.Ink(34) with { Color = Color.Hex("#c8203c") }, 180, 60))
+            .Sized(250, 124)
+            .With(Kit.Text(TextId.OutOfStock, Styles.Ink(34) with { Color = Color.Hex("#c8203c") }, 214, 60))
             .Turned(-10);
 
     (ExchangeKind Kind, string Id, double Count) Reward =>

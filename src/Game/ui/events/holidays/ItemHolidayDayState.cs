@@ -77,7 +77,7 @@ sealed class ItemHolidayDailyReward : Node
             Kit.Picture("widgets/tile-purple", 116),
             imgIcon = new Image().Sized(84),
             head = new RoleHead(110).Hidden(),
-            txtCount = Kit.Text("", Styles.Count with { Size = 30 }, 116, 40).At(0, -40)
+            txtCount = Kit.Text("", Styles.Count with { Size = 32 }, 116, 40).At(0, -40)
         );
         btnSelf = Add(Kit.Tappable(face, () => callback?.Invoke()).At(0, 30).Named("MilestoneButton"));
         imgReceived = Add(Kit.Tick(80).At(0, 30).Hidden());

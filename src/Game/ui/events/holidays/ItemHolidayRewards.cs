@@ -109,7 +109,7 @@ sealed class ItemHolidayReward : Node
         txtNum = Add(Kit.Text("", Styles.Count with { Size = 34 }, Side, 44).At(0, -18));
         imgLocked = Add(Kit.Lock(52).At(Side / 2 - 20, Side / 2 + 10));
         imgClaimed = Add(Kit.Picture("holidays/claimed", 90).At(0, 30).Hidden());
-        btnClaim = Add(Kit.SmallButton(TextId.Claim, ClickEvent, Tone.Mint).Scaled(0.62f).At(0, -78).Hidden());
+        btnClaim = Add(Kit.Button(TextId.Claim, ClickEvent, Tone.Mint, 160, 76).At(0, -78).Hidden());
     }
 
     int State => holiday?.StateOf(isFree, holidayRewardData.day) ?? DataMgr.Locked;

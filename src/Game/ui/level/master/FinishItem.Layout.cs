@@ -45,5 +45,5 @@ partial class FinishItem
 
     // A column's heading may be a long word in some languages, and the capsule has no room for a second line.
     static Caption Heading(int text, float x, float width = 136) =>
-        Kit.Text(text, Styles.Light(32) with { Outline = null, MinSize = 22 }, width, 64).At(x, 0);
+        Kit.Text(text, Styles.Light(32) with { Outline = null }, width, 64).At(x, 0);
 }

@@ -32,7 +32,7 @@ partial class UIBattleReady
     }
 
     protected static Image Tag(Words words, Tone tone) =>
-        new Image(tone.Picture("fill")).Sized(340, 72).With(Kit.Text(words, Styles.Light(40, tone), 300, 64));
+        new Image(tone.Picture("fill")).Sized(400, 72).With(Kit.Text(words, Styles.Light(40, tone), 370, 64));
 
     /// <summary>What stands beside the difficulty: the multiplier of event rewards, which a tap explains.</summary>
     protected virtual Node? Extra()

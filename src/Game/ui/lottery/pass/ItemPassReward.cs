@@ -14,7 +14,16 @@ sealed class ItemPassReward : Node
         Size = new(side, side * 1.2f);
         imgIcon = Add(new Image().Sized(side * 0.8f).At(0, side * 0.12f));
         txtCount = Add(
-            Kit.Text("", Styles.Count with { Size = side * 0.24f }, side * 1.1f, side * 0.34f).At(0, -side * 0.44f)
+            Kit.Text(
+                    "",
+                    Styles.Count with
+                    {
+                        Size = Math.Max(side * 0.24f, 32),
+                    },
+                    side * 1.1f,
+                    Math.Max(side * 0.34f, 42)
+                )
+                .At(0, -side * 0.44f)
         );
     }
 

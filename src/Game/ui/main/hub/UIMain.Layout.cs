@@ -12,6 +12,7 @@ partial class UIMain
     const float ModelY = 120;
     const float ModelScale = 0.9f;
     const float EntryTime = 0.4f;
+    const float NameTagSpill = 40;
 
     readonly Sprite? spriteTaskima = Art.Get("main/dress-task");
     readonly Sprite? spriteDressima = Art.Get("main/dress");
@@ -93,10 +94,11 @@ partial class UIMain
             onTap
         );
 
+    /// <summary>A capsule a little wider than its medallion, so that two short words fit at the smallest type.</summary>
     static Image NameTag(int name, float width) =>
         Kit.Picture("ui/capsule")
-            .Sized(width + 16, 48)
-            .With(Kit.Text(name, Styles.Count with { Size = 30, MinSize = 16, Outline = null }, width - 8, 44));
+            .Sized(width + NameTagSpill, 48)
+            .With(Kit.Text(name, Styles.Count with { Size = 32, Outline = null }, width + NameTagSpill - 16, 44));
 
     /// <summary>A pill with a tag that names the level. It is silent, since it may not be ready to answer.</summary>
     static PillButton LevelButton(int words, Tone tone, Action onTap, out Label level)
@@ -131,7 +133,7 @@ partial class UIMain
             badge: taskBadge
         );
         ToDress = Medallion(dressPicture = new Image().Wiggles(), TextId.DressUp, () => ToDressEvent(false), 190);
-        var tasks = Kit.Row(22, DailyTask, stepTask, plotTask).Docked(Anchor.TopLeft, 0, 90);
+        var tasks = Kit.Row(NameTagSpill, DailyTask, stepTask, plotTask).Docked(Anchor.TopLeft, 0, 90);
         lTab = Kit.Area(190, 320, ToDress.Docked(Anchor.Bottom, 6), tasks).Pivoted(Anchor.Bottom).At(-424, -736);
         return Kit.Screen(activitrf = new IconColumns(1, LeftIcons()).At(-446, ColumnTop), lTab);
     }

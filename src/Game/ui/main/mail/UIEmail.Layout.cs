@@ -26,7 +26,7 @@ sealed class ItemEmail : Node
     const int LongestTitle = 6;
 
     readonly Label txtTitle = Kit.Text("", Styles.Ink(44).Left.Verbatim with { Wrap = false }, 250, 60).At(-65, 68);
-    readonly Label txtTime = Kit.Text("", Styles.Note.Right with { Size = 28, Wrap = false }, 284, 50).At(206, 66);
+    readonly Label txtTime = Kit.Text("", Styles.Note.Right with { Size = 32, Wrap = false }, 320, 50).At(188, 66);
     readonly Label txtContent = Kit.Text("", Styles.Note.Left with { Size = 32 }, 530).Docked(Anchor.TopLeft);
     readonly Image imgRead = Kit.Picture("system/mail-read", 140).At(-280, 4);
     readonly Image imgUnRead = Kit.Picture("main/mail", 140).At(-280, 4).With(Kit.RedDot()).Wiggles();

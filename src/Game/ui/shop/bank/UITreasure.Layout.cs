@@ -59,9 +59,9 @@ partial class UITreasure
             imgDiamondPro = Kit.Picture("items/diamond", 110),
             txtMaxValue = Kit.Word("", Styles.Count).At(0, -64)
         ).Named("trsTarget");
-        var timer = Kit.Timer();
+        var timer = Kit.Timer(scale: 0.75f);
         txtTime = timer.Label;
-        imgShowIcon = new Node(roleHead = new RoleHead(150), timer.Scaled(0.75f).At(0, -90)).Named("imgShowIcon");
+        imgShowIcon = new Node(roleHead = new RoleHead(150), timer.At(0, -90)).Named("imgShowIcon");
         popup = Kit.Popup(
                 "",
                 Close,

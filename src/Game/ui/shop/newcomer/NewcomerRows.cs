@@ -73,7 +73,7 @@ sealed class ItemDailyReward : Node
 
     public ItemDailyReward()
     {
-        var timer = Kit.Timer();
+        var timer = Kit.Timer(scale: 0.7f);
         txtTime = timer.Label;
         var face = Kit.Tappable(
             Kit.Tile(
@@ -84,7 +84,7 @@ sealed class ItemDailyReward : Node
                 txtClaim = Kit.Text(TextId.Claim, Styles.Ink(40) with { Color = Palette.Rose }, 200, 50).At(0, 100),
                 imgIcon = new Image().Sized(130).At(0, 8).Named("imgIcon"),
                 txtCount = Kit.Text("", Styles.Count, 200, 50).At(0, -88),
-                goTime = timer.Scaled(0.7f).At(0, -90),
+                goTime = timer.At(0, -90),
                 goClaimed = Kit.Tick(110).At(0, 0),
                 imgUnlock = Kit.Lock(70).At(70, -80),
                 imgRed = Kit.RedDot().Wiggles()
@@ -169,7 +169,7 @@ sealed class ItemDailyTask : Node
         var row = Kit.ListRow(
             1000,
             imgTaskIcon = new Image().Sized(110),
-            Kit.Column(4, txtTaskName = Kit.Text("", Styles.Ink(38).Left, 440, 64), points),
+            Kit.Column(4, txtTaskName = Kit.Text("", Styles.Ink(38).Left, 440, 88), points),
             Kit.Row(10, reward = new ItemCell(110), btnClaim),
             170
         );

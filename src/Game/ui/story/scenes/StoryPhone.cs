@@ -11,7 +11,8 @@ sealed class StoryPhone : Node
 {
     const float ScreenWidth = 620;
     const float FirstMessageY = 360;
-    const float MessagePitch = 190;
+    const float MessageGap = 30;
+    const float LowestBubble = ChatMessage.LowestBubble;
 
     /// <summary>The chat's window, from under the name bar to the screen's foot.</summary>
     const float ChatTop = 500,
@@ -86,30 +87,22 @@ sealed class StoryPhone : Node
         itemDialog.Y = -ChatMiddle;
         messages.Clear();
         writing.Clear();
-        foreach (var (turn, line) in chat.Index())
+        var top = FirstMessageY + LowestBubble / 2;
+        foreach (var (from, textId) in chat)
         {
-            var y = FirstMessageY - turn * MessagePitch;
-            messages.Add(itemDialog.Add(Message(line.Sender, line.TextId).At(0, y)));
-            writing.Add(line.Sender == UseDialogType.女主 ? null : itemDialog.Add(Writing(line.Sender).At(0, y)));
+            var message = itemDialog.Add(new ChatMessage(from, Utility.GetLanguage(textId, false))).Fitted();
+            var y = top - message.Height / 2;
+            messages.Add(message.At(0, y));
+            writing.Add(
+                from == UseDialogType.女主 ? null : itemDialog.Add(Writing(from).At(0, top - LowestBubble / 2))
+            );
+            top -= message.Height + MessageGap;
         }
         (first.Active, scend.Active, dressforPart.Active) = (true, false, false);
     }
 
     public void Show(IEnumerable<StoryStep> steps, Action onMessage, Action onDress) =>
         Show([.. steps.Select(step => (step.Speaker!.Value, step.TextId))], onMessage, onDress);
-
-    static Node Message(UseDialogType sender, int textId)
-    {
-        var mine = sender == UseDialogType.女主;
-        var side = mine ? 1 : -1;
-        return new Node(
-            new Image(DressController.GetRolePolt($"avatar-{(int)sender}")).Sized(96).At(side * 250, 20),
-            new Box(mine ? Color.Hex("#ffe1ee") : Color.White) { CornerRadius = 28 }
-                .Sized(440, 160)
-                .At(side * -10, 0),
-            Kit.Text(Utility.GetLanguage(textId, false), Styles.Ink(34).Left, 400, 140).At(side * -10, 0)
-        ).Hidden();
-    }
 
     /// <summary>Shows the messages through the phone's screen only, so that those scrolled up go under the name bar.</summary>
     static Node Chat(Node messages)
@@ -180,5 +173,36 @@ sealed class StoryPhone : Node
         messages[index++].Active = true;
         ShowWriting();
         onMessage?.Invoke();
+    }
+}
+
+/// <summary>A message in the chat: a bubble as tall as its lines, beside the sender's avatar.</summary>
+sealed class ChatMessage : Node
+{
+    /// <summary>The lowest a bubble is, with room for the avatar beside it.</summary>
+    public const float LowestBubble = 160;
+
+    readonly int side;
+    readonly Image avatar;
+    readonly Box bubble;
+    readonly Label words;
+
+    public ChatMessage(UseDialogType sender, string text)
+    {
+        var mine = sender == UseDialogType.女主;
+        side = mine ? 1 : -1;
+        avatar = Add(new Image(DressController.GetRolePolt($"avatar-{(int)sender}")).Sized(96));
+        bubble = Add(new Box(mine ? Color.Hex("#ffe1ee") : Color.White) { CornerRadius = 28 }.At(side * -10, 0));
+        words = Add(Kit.Text(text, Styles.Ink(34).Left, 400).At(side * -10, 0));
+        Active = false;
+    }
+
+    /// <summary>Takes the height of its lines. Text is measured on the stage, so it is fitted once it is there.</summary>
+    public ChatMessage Fitted()
+    {
+        var height = Math.Max(LowestBubble, words.PreferredSize.Y + 40);
+        (Size, bubble.Size) = (new(620, height), new(440, height));
+        avatar.Position = new(side * 250, height / 2 - 60);
+        return this;
     }
 }

@@ -70,7 +70,7 @@ sealed class PlotTaskScore : Node
         var worn = UIDress.partList.Values.Where(resource => resource != "").ToList();
         var styles = Attribute.Parse(task.Style);
         requirements.DestroyChildren();
-        requirements.AddAll([.. styles.Select(style => new SetAttColorItem(style).Scaled(0.8f))]);
+        requirements.AddAll([.. styles.Select(style => new SetAttColorItem(style))]);
         requisitosAllScore = Utility.GetScor(worn, task.SuggestPart.Split('&'), task.Style.Split('&'));
         Passed = task.Score <= requisitosAllScore;
         (_score_end, score.Text, progressText.Text, progress.Value) = (0, "0", $"0/{task.Score}", 0);

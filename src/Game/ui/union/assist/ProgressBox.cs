@@ -20,7 +20,7 @@ sealed class ProgressBox : Node
     /// <summary>The reached mark, then the threshold's.</summary>
     public readonly Node[] claimType;
     public readonly Badge Claim = Kit.Badge(TextId.Claim, Tone.Mint);
-    public readonly Caption curLimit = Kit.Text("", Styles.Ink(30) with { Wrap = false }, 150, 40);
+    public readonly Caption curLimit = Kit.Text("", Styles.Ink(32) with { Wrap = false }, 150, 40);
     public readonly List<ShowItemInfo> info = [];
     public readonly KrvButton tog;
 

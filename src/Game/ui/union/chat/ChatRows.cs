@@ -12,7 +12,7 @@ abstract class ChatRow : Column
 
     protected readonly RoleHead roleHead = new(130) { IgnoresInput = true };
     protected readonly Caption textName = Kit.Word("", Styles.Ink(34).Verbatim, 420);
-    protected readonly Caption post = Kit.Word("", Styles.Ink(30) with { Color = Palette.Rose }, 220);
+    protected readonly Caption post = Kit.Word("", Styles.Ink(32) with { Color = Palette.Rose }, 220);
 
     protected ChatRow(bool isOwn)
     {

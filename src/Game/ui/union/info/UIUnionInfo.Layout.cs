@@ -78,5 +78,5 @@ partial class UIUnionInfo
     static Caption Value() => Kit.Text("", Styles.Ink(34).Left.Verbatim with { Wrap = false }, 136, 54);
 
     static Row Fact(Words caption, Caption value) =>
-        Kit.Row(8, Kit.Text(caption, Styles.Note.Right with { Size = 30, Wrap = false }, 248, 54), value);
+        Kit.Row(8, Kit.Text(caption, Styles.Note.Right with { Size = 32, Wrap = false }, 248, 54), value);
 }

@@ -73,7 +73,7 @@ sealed class RaceItem : Node
 
     static Node Box(string picture) =>
         Kit.Picture(picture, 112)
-            .With(Kit.Text("", Styles.Count with { Size = 30 }, 130, 40).Named("num").Pinned(Anchor.Bottom, 0, -6))
+            .With(Kit.Text("", Styles.Count with { Size = 32 }, 130, 40).Named("num").Pinned(Anchor.Bottom, 0, -6))
             .Hidden();
 
     static Label NumOf(Node box) => (Label)box.Find("num")!;
