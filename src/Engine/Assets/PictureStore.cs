@@ -56,14 +56,8 @@ public sealed class PictureStore
     /// <summary>Draws a sprite's document, from the store where it can. Any thread may ask.</summary>
     internal void Draw(Sprite sprite, Func<string> document, Action<SKPicture> draw)
     {
-        if (folder != null && sprite.Recipe != null)
-            sprite.StoredAs ??= DigestOf(sprite.Recipe, document);
-        if (folder != null && sprite.StoredAs is { } known && Read(known) is { } kept)
-        {
-            using (kept)
-                draw(kept);
+        if (DrewKept(sprite, document, draw))
             return;
-        }
         var text = document();
         var digest = folder == null ? null : sprite.StoredAs ?? DigestOf(text);
         if (digest != null && Read(digest) is { } stored)
@@ -88,18 +82,27 @@ public sealed class PictureStore
     /// </summary>
     internal void Compose(Sprite sprite, Func<Shot> shot, Action<SKPicture> draw)
     {
-        if (folder != null && sprite.Recipe != null)
-            sprite.StoredAs ??= DigestOf(sprite.Recipe, shot);
-        if (folder != null && sprite.StoredAs is { } known && Read(known) is { } kept)
-        {
-            using (kept)
-                draw(kept);
+        if (DrewKept(sprite, shot, draw))
             return;
-        }
         using var picture = shot().Record(this);
         if (sprite.StoredAs is { } digest)
             Write(digest, picture);
         draw(picture);
+    }
+
+    /// <summary>Draws the picture kept for a sprite, found by its recipe or by where it was kept before.</summary>
+    /// <param name="maker">Makes what the sprite is drawn from, and is part of the recipe's digest.</param>
+    bool DrewKept(Sprite sprite, Delegate maker, Action<SKPicture> draw)
+    {
+        if (folder == null)
+            return false;
+        if (sprite.Recipe != null)
+            sprite.StoredAs ??= DigestOf(sprite.Recipe, maker);
+        if (sprite.StoredAs is not { } known || Read(known) is not { } kept)
+            return false;
+        using (kept)
+            draw(kept);
+        return true;
     }
 
     /// <summary>

@@ -48,20 +48,8 @@ public sealed class Sprite
         };
 
     /// <summary>Like <see cref="FromSvg"/>, but whatever the document draws is centred and enlarged to fill the sprite.</summary>
-    public static Sprite FromSvgInk(string name, Vector2 size, Func<string> document, string? recipe = null)
-    {
-        // The ink is the same at every size, and measuring it draws the whole document once more.
-        StrongBox<Rect>? ink = null;
-        return new(
-            name,
-            size,
-            (sprite, canvas, pictures) =>
-                pictures.Draw(sprite, document, picture => PaintInk(canvas, picture, size, ref ink))
-        )
-        {
-            Recipe = recipe,
-        };
-    }
+    public static Sprite FromSvgInk(string name, Vector2 size, Func<string> document, string? recipe = null) =>
+        Inked(name, size, recipe, (sprite, pictures, draw) => pictures.Draw(sprite, document, draw));
 
     /// <summary>A sprite of a view of a montage, which is asked for on another thread. It is never parsed itself.</summary>
     /// <param name="recipe">See <see cref="Recipe"/>.</param>
@@ -76,14 +64,23 @@ public sealed class Sprite
         };
 
     /// <summary>Like <see cref="FromMontage"/>, but whatever the montage shows is centred and enlarged to fill the sprite.</summary>
-    public static Sprite FromMontageInk(string name, Vector2 size, Func<Shot> shot, string? recipe = null)
+    public static Sprite FromMontageInk(string name, Vector2 size, Func<Shot> shot, string? recipe = null) =>
+        Inked(name, size, recipe, (sprite, pictures, draw) => pictures.Compose(sprite, shot, draw));
+
+    /// <param name="source">Draws the sprite's whole picture, which it is given, with the store of parsed pictures.</param>
+    static Sprite Inked(
+        string name,
+        Vector2 size,
+        string? recipe,
+        Action<Sprite, PictureStore, Action<SKPicture>> source
+    )
     {
+        // The ink is the same at every size, and measuring it draws the whole picture once more.
         StrongBox<Rect>? ink = null;
         return new(
             name,
             size,
-            (sprite, canvas, pictures) =>
-                pictures.Compose(sprite, shot, picture => PaintInk(canvas, picture, size, ref ink))
+            (sprite, canvas, pictures) => source(sprite, pictures, picture => PaintInk(canvas, picture, size, ref ink))
         )
         {
             Recipe = recipe,
