@@ -67,17 +67,31 @@ public sealed class RedrawTests : IDisposable
     [MemberData(nameof(Changes))]
     public void Every_kind_of_change_is_drawn_at_once_and_then_rests(string change)
     {
-        var box = bare.Root.Children[0];
+        Make(change, (Box)bare.Root.Children[0], new(Spark) { Burst = 5, Speed = 200 });
+
+        // A frame is drawn where the one before last stood, on its way to the last, so a first move shows a frame later.
+        Assert.InRange(Frames(2), 1, 2);
+        Settle();
+        Assert.Equal(0, Frames(50));
+        Assert.Empty(bare.Faults);
+    }
+
+    static Sprite Spark => Sprite.FromSvg("spark", new(32), () => Dot);
+
+    /// <summary>Sets one kind of change going on the stage's box, or beside it.</summary>
+    /// <param name="sparks">How a burst of particles flies, for the change "particles".</param>
+    void Make(string change, Box box, Particles sparks)
+    {
         switch (change)
         {
             case "tween":
                 box.MoveTo(new(0, 300), 0.5f);
                 break;
             case "routine":
-                _ = Recolour((Box)box);
+                _ = Recolour(box);
                 break;
             case "particles":
-                bare.Root.Add(new Particles(Sprite.FromSvg("spark", new(32), () => Dot)) { Burst = 5, Speed = 200 });
+                bare.Root.Add(sparks);
                 break;
             case "animation":
                 var wave = new Clip("wave").Key("box", Channel.Rotation, (0, 0), (0.5f, 30));
@@ -88,15 +102,9 @@ public sealed class RedrawTests : IDisposable
                 ((Label)bare.Root.Children[2]).Text = "Couturier";
                 break;
             case "colour":
-                ((Graphic)box).Color = Color.Hex("#3060c1");
+                box.Color = Color.Hex("#3060c1");
                 break;
         }
-
-        // A frame is drawn where the one before last stood, on its way to the last, so a first move shows a frame later.
-        Assert.InRange(Frames(2), 1, 2);
-        Settle();
-        Assert.Equal(0, Frames(50));
-        Assert.Empty(bare.Faults);
     }
 
     static async Routine Recolour(Box box)
@@ -165,36 +173,16 @@ public sealed class RedrawTests : IDisposable
         renderer.Draw(surface.Canvas, Window, keepsLastDrawing: false, SKColors.Black);
         everything.Draw(whole.Canvas, Window, keepsLastDrawing: false, SKColors.Black);
         box.Set(it => it.Sized(100, 80));
-        switch (change)
-        {
-            case "tween":
-                box.MoveTo(new(0, 300), 0.5f);
-                break;
-            case "routine":
-                _ = Recolour(box);
-                break;
-            case "particles":
-                bare.Root.Add(
-                    new Particles(Sprite.FromSvg("spark", new(32), () => Dot))
-                    {
-                        Burst = 5,
-                        Speed = 2000,
-                        Life = 0.3f,
-                    }
-                );
-                break;
-            case "animation":
-                var wave = new Clip("wave").Key("box", Channel.Rotation, (0, 0), (0.5f, 30));
-                box.Named("box");
-                bare.Root.Attach(new Animator(wave)).Play("wave");
-                break;
-            case "text":
-                ((Label)bare.Root.Children[2]).Text = "Couturier";
-                break;
-            case "colour":
-                box.Color = Color.Hex("#3060c1");
-                break;
-        }
+        Make(
+            change,
+            box,
+            new(Spark)
+            {
+                Burst = 5,
+                Speed = 2000,
+                Life = 0.3f,
+            }
+        );
 
         var inPart = 0;
         for (var frame = 0; frame < 30; frame++)
