@@ -19,10 +19,7 @@ public sealed class StoryFigureTests : IDisposable
             var rig = FigureRigs.Of(figure);
 
             Assert.Contains(rig.Clips, it => it.Name == clip);
-            Assert.All(
-                rig.Sheets,
-                sheet => Assert.NotNull(DressController.GetRolePolt(FigureRigs.SheetName(figure, sheet.Sheet)))
-            );
+            Assert.All(rig.Sheets, sheet => Assert.NotNull(FigureRigs.Picture(rig, sheet)));
             Assert.All(rig.Sheets, sheet => Assert.Contains(rig.Bones, bone => bone.Name == sheet.Bone));
         });
 

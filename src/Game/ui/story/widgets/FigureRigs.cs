@@ -2,13 +2,44 @@ using static LunarCouturier.Engine.Channel;
 
 namespace LunarCouturier.Game.Ui;
 
-/// <summary>A moving figure: its canvas, its bones, its sheets from back to front with the bone of each, its clips.</summary>
-sealed record FigureRig(string Name, Vector2 Canvas, Bone[] Bones, (string Sheet, string Bone)[] Sheets, Clip[] Clips);
+/// <summary>A moving figure: its canvas, its bones, its sheets from back to front, its clips.</summary>
+sealed record FigureRig(string Name, Vector2 Canvas, Bone[] Bones, FigureSheet[] Sheets, Clip[] Clips);
 
 /// <summary>
-/// The story's four moving figures. Their sheets are drawn among the story's people as "figure-", the figure's name
-/// and the sheet's, in lower case; places here are in the drawing's units, measured down from its top left corner.
-/// A face is a few sheets, of which the clips show one at a time: eyes open or shut, one look or another.
+/// One sheet of a figure on its bone: drawn among the story's people, or, for a head, cut from a character's
+/// picture in the cast.
+/// </summary>
+sealed record FigureSheet(string Sheet, string Bone, CastCut? Cut = null)
+{
+    public static implicit operator FigureSheet((string Sheet, string Bone) sheet) => new(sheet.Sheet, sheet.Bone);
+}
+
+/// <summary>
+/// Some layers of a character's picture in the cast's recipe, set on a figure's drawing: <see cref="Place"/> takes
+/// the wardrobe's canvas to the drawing's.
+/// </summary>
+sealed record CastCut(string Resource, DressLayer[] Layers, Matrix3x2 Place)
+{
+    public Sprite? Picture(Vector2 canvas)
+    {
+        if (DressPiece.Load(Resource) is not { } piece)
+            return null;
+        var montage = Montage
+            .Of(piece.Sprites.Where(it => Layers.Contains(it.Layer)).Select(it => it.Sprite), WardrobeArt.CanvasCorner)
+            .Transformed(Place);
+        return Sprite.FromMontage(
+            $"{Resource} {string.Join('+', Layers)}",
+            canvas,
+            () => montage.Showing(new(Vector2.Zero, canvas))
+        );
+    }
+}
+
+/// <summary>
+/// The story's four moving figures. Their bodies are drawn among the story's people as "figure-", the figure's name
+/// and the sheet's, in lower case; their heads are the cast's, so that a character has one face on a bubble, in
+/// the phone and here. Places are in the drawing's units, measured down from its top left corner. A face is a few
+/// sheets, of which the clips show one at a time: eyes open or shut, one look or another.
 /// </summary>
 static class FigureRigs
 {
@@ -28,6 +59,16 @@ static class FigureRigs
 
     public static string SheetName(string figure, string sheet) => $"figure-{figure}-{sheet}".ToLowerInvariant();
 
+    /// <summary>The picture of one sheet of a figure.</summary>
+    public static Sprite? Picture(FigureRig figure, FigureSheet sheet) =>
+        sheet.Cut is { } cut
+            ? Cuts.TryGetValue(cut, out var made)
+                ? made
+                : Cuts[cut] = cut.Picture(figure.Canvas)
+            : DressController.GetRolePolt(SheetName(figure.Name, sheet.Sheet));
+
+    static readonly Dictionary<CastCut, Sprite?> Cuts = [];
+
     /// <summary>The loop that follows a clip played once, holding its last pose.</summary>
     public static string Still(string clip) => $"{clip} still";
 
@@ -40,6 +81,11 @@ static class FigureRigs
             StoryFigure.Embrace => Embrace,
             _ => throw new ArgumentException($"There is no figure \"{figure}\".", nameof(figure)),
         };
+
+    /// <summary>Beth's head on a drawing as tall as a whole figure, whose bust is drawn 200 lower.</summary>
+    static readonly Head BethOnTiptoe = Head.Of("cast_beth", Matrix3x2.CreateTranslation(0, 200));
+
+    static readonly Head BethAlone = Head.Of("cast_beth", Matrix3x2.Identity);
 
     /// <summary>Beth on tiptoe with a book for the top shelf ("idle1"), then glad that it is up ("idle2").</summary>
     static readonly FigureRig PutBooks = Figure(
@@ -55,19 +101,19 @@ static class FigureRigs
                 .. joint.Face("head", 350, 312, "eyes", "shut", "strain", "relief"),
             ],
         [
-            ("back", "head"),
+            BethOnTiptoe.Behind("back", "head"),
             ("body", "chest"),
             .. Arm("left"),
             ("right-upper", "right shoulder"),
             ("book", "book"),
             ("right-hand", "right wrist"),
             ("right-fore", "right elbow"),
-            ("head", "head"),
-            ("eyes", "eyes"),
-            ("shut", "shut"),
-            ("strain", "strain"),
-            ("relief", "relief"),
-            ("front", "head"),
+            BethOnTiptoe.Skin("head", "head"),
+            BethOnTiptoe.Look("strain", "strain", "cast_beth-straining"),
+            BethOnTiptoe.Look("relief", "relief", "cast_beth-glad"),
+            BethOnTiptoe.Eyes("eyes", "eyes"),
+            BethOnTiptoe.Shut("shut", "shut"),
+            BethOnTiptoe.Front("front", "head"),
         ],
         Showing("idle1", 3.6f, "eyes", "strain")
             .Blinks("eyes", "shut", 1.3f, 3.1f)
@@ -99,14 +145,19 @@ static class FigureRigs
             .Key("head", Rotation, Spread(4, -3, -1, -3))
     );
 
+    static readonly Matrix3x2 KevinBeingKissed = Group(380, 40, -6, 0.96f);
+    static readonly Matrix3x2 BethLeaningIn = Group(-40, 60, 10, 1);
+    static readonly Head KevinKissed = Head.Of("cast_kevin", KevinBeingKissed);
+    static readonly Head BethKissing = Head.Of("cast_beth", BethLeaningIn);
+
     /// <summary>Beth leans in to kiss Kevin, a hand on his arm; he is taken aback and leans away ("idle1", once).</summary>
     static readonly FigureRig Kiss = Figure(
         StoryFigure.Kiss,
         new(1000, 1400),
         joint =>
         {
-            var kevin = Group(380, 40, -6, 0.96f);
-            var beth = Group(-40, 60, 10, 1);
+            var kevin = Place(KevinBeingKissed);
+            var beth = Place(BethLeaningIn);
             return
             [
                 joint.At("root", null, 500, 1400),
@@ -121,18 +172,23 @@ static class FigureRigs
             ];
         },
         [
+            KevinKissed.Behind("kevin-back", "kevin head"),
             ("kevin", "kevin"),
             .. Arm("kevin-right", "kevin right"),
             .. Arm("kevin-left", "kevin left"),
-            ("kevin-head", "kevin head"),
-            ("kevin-eyes", "kevin eyes"),
-            ("kevin-shut", "kevin shut"),
-            ("kevin-hair", "kevin head"),
-            ("beth-back", "beth head"),
+            KevinKissed.Skin("kevin-head", "kevin head"),
+            KevinKissed.Look("kevin-face", "kevin head", "cast_kevin-surprised"),
+            KevinKissed.Eyes("kevin-eyes", "kevin eyes", "cast_kevin-surprised"),
+            KevinKissed.Shut("kevin-shut", "kevin shut"),
+            KevinKissed.Front("kevin-hair", "kevin head"),
+            BethKissing.Behind("beth-back", "beth head"),
             ("beth", "beth"),
             .. Arm("beth-left", "beth left"),
             .. Arm("beth-right", "beth right"),
-            ("beth-head", "beth head"),
+            BethKissing.Skin("beth-head", "beth head"),
+            BethKissing.Look("beth-face", "beth head", "cast_beth-kissing"),
+            BethKissing.Shut("beth-shut", "beth head"),
+            BethKissing.Front("beth-front", "beth head"),
             ("hearts", "hearts"),
         ],
         new Clip("idle1")
@@ -188,15 +244,15 @@ static class FigureRigs
                 joint.At("mist", "root", 400, 440),
             ],
         [
-            ("back", "head"),
+            BethAlone.Behind("back", "head"),
             ("body", "chest"),
             .. Arm("left"),
-            ("head", "head"),
-            ("eyes", "eyes"),
-            ("shut", "shut"),
-            ("cough", "cough"),
-            ("shy", "shy"),
-            ("front", "head"),
+            BethAlone.Skin("head", "head"),
+            BethAlone.Look("cough", "cough", "cast_beth-coughing"),
+            BethAlone.Look("shy", "shy", "cast_beth-shy"),
+            BethAlone.Eyes("eyes", "eyes"),
+            BethAlone.Shut("shut", "shut"),
+            BethAlone.Front("front", "head"),
             ("right-upper", "right shoulder"),
             ("spray", "spray"),
             ("right-hand", "right wrist"),
@@ -230,6 +286,11 @@ static class FigureRigs
             .Key("head", Rotation, Spread(4, 0, -2, 0))
     );
 
+    static readonly Matrix3x2 KevinHolding = Group(330, 20, 0, 1);
+    static readonly Matrix3x2 JessicaHeld = Group(-20, 120, 8, 1);
+    static readonly Head KevinAtHome = Head.Of("cast_kevin", KevinHolding);
+    static readonly Head JessicaAtEase = Head.Of("cast_jessica-cosy", JessicaHeld);
+
     /// <summary>
     /// Kevin at home holds Jessica close, an arm round her waist; she rests against him with a hand on his chest and
     /// looks up at him now and then ("idle3", looped).
@@ -239,8 +300,8 @@ static class FigureRigs
         new(1000, 1400),
         joint =>
         {
-            var kevin = Group(330, 20, 0, 1);
-            var jessica = Group(-20, 120, 8, 1);
+            var kevin = Place(KevinHolding);
+            var jessica = Place(JessicaHeld);
             return
             [
                 joint.At("root", null, 500, 1400),
@@ -255,21 +316,26 @@ static class FigureRigs
             ];
         },
         [
+            KevinAtHome.Behind("kevin-back", "kevin head"),
             ("kevin", "kevin"),
             .. Arm("kevin-right", "kevin right"),
             ("kevin-left-upper", "kevin left shoulder"),
             ("kevin-left-fore", "kevin left elbow"),
-            ("kevin-head", "kevin head"),
-            ("jessica-back", "jessica head"),
+            KevinAtHome.Skin("kevin-head", "kevin head"),
+            KevinAtHome.Look("kevin-face", "kevin head", "cast_kevin"),
+            KevinAtHome.Shut("kevin-shut", "kevin head"),
+            KevinAtHome.Front("kevin-hair", "kevin head"),
+            JessicaAtEase.Behind("jessica-back", "jessica head"),
             ("jessica", "jessica"),
             .. Arm("jessica-left", "jessica left"),
             ("jessica-right-upper", "jessica right shoulder"),
             ("jessica-right-fore", "jessica right elbow"),
             ("jessica-right-hand", "jessica right wrist"),
-            ("jessica-head", "jessica head"),
-            ("jessica-shut", "jessica shut"),
-            ("jessica-eyes", "jessica eyes"),
-            ("jessica-front", "jessica head"),
+            JessicaAtEase.Skin("jessica-head", "jessica head"),
+            JessicaAtEase.Look("jessica-face", "jessica head", "cast_jessica-cosy"),
+            JessicaAtEase.Shut("jessica-shut", "jessica shut"),
+            JessicaAtEase.Eyes("jessica-eyes", "jessica eyes"),
+            JessicaAtEase.Front("jessica-front", "jessica head"),
             ("kevin-left-hand", "kevin left wrist"),
             ("hearts", "hearts"),
         ],
@@ -318,28 +384,68 @@ static class FigureRigs
     );
 
     /// <summary>The sheets of an arm, from the back: the upper arm, the hand under the sleeve's cuff, the forearm.</summary>
-    static (string Sheet, string Bone)[] Arm(string sheet, string? bones = null) =>
+    static FigureSheet[] Arm(string sheet, string? bones = null) =>
         [
             ($"{sheet}-upper", $"{bones ?? sheet} shoulder"),
             ($"{sheet}-hand", $"{bones ?? sheet} wrist"),
             ($"{sheet}-fore", $"{bones ?? sheet} elbow"),
         ];
 
-    /// <summary>Places a point of a drawing's group, as the group's translate, rotate (about 350,500) and scale do.</summary>
-    static Func<float, float, Vector2> Group(float dx, float dy, float degrees, float scale)
+    /// <summary>A group of a drawing: its translate, its rotate (about 350,500) and its scale.</summary>
+    static Matrix3x2 Group(float dx, float dy, float degrees, float scale) =>
+        Matrix3x2.CreateScale(scale)
+        * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees), new(350, 500))
+        * Matrix3x2.CreateTranslation(dx, dy);
+
+    /// <summary>Places a point of a drawing's group.</summary>
+    static Func<float, float, Vector2> Place(Matrix3x2 group) => (x, y) => Vector2.Transform(new(x, y), group);
+
+    /// <summary>
+    /// A character's head from the cast, worn on a figure. The bust's head is drawn <see cref="HeadScale"/> times
+    /// as large, so that its neck is as wide as the drawing's, and the foot of the bust's neck (300,300) sits on the
+    /// top of the drawing's torso (350,536).
+    /// </summary>
+    sealed record Head(string Resource, Matrix3x2 Place)
     {
-        var group =
-            Matrix3x2.CreateScale(scale)
-            * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees), new(350, 500))
-            * Matrix3x2.CreateTranslation(dx, dy);
-        return (x, y) => Vector2.Transform(new(x, y), group);
+        const float HeadScale = 1.9f;
+
+        public static Head Of(string resource, Matrix3x2 group) =>
+            new(
+                resource,
+                Matrix3x2.CreateTranslation(-300, -300)
+                    * Matrix3x2.CreateScale(HeadScale)
+                    * Matrix3x2.CreateTranslation(350, 536)
+                    * group
+            );
+
+        /// <summary>What lies behind the body: the hair at the back of the head and a hat's brim.</summary>
+        public FigureSheet Behind(string sheet, string bone) =>
+            Cut(sheet, bone, Resource, DressLayer.HatBack, DressLayer.HairBack);
+
+        /// <summary>The skin of the head, with its ears and nose.</summary>
+        public FigureSheet Skin(string sheet, string bone) => Cut(sheet, bone, Resource, DressLayer.Head);
+
+        /// <summary>Brows, mouth and blush of one look, drawn by a variant of the character's recipe.</summary>
+        public FigureSheet Look(string sheet, string bone, string look) => Cut(sheet, bone, look, DressLayer.Face);
+
+        public FigureSheet Eyes(string sheet, string bone, string? look = null) =>
+            Cut(sheet, bone, look ?? Resource, DressLayer.EyesOpen);
+
+        public FigureSheet Shut(string sheet, string bone) => Cut(sheet, bone, Resource, DressLayer.EyesClosed);
+
+        /// <summary>The hair in front, the earrings and the glasses or hat.</summary>
+        public FigureSheet Front(string sheet, string bone) =>
+            Cut(sheet, bone, Resource, DressLayer.Hair, DressLayer.Earring, DressLayer.Hat);
+
+        FigureSheet Cut(string sheet, string bone, string resource, params DressLayer[] layers) =>
+            new(sheet, bone, new(resource, layers, Place));
     }
 
     static FigureRig Figure(
         string name,
         Vector2 canvas,
         Func<Joints, Bone[]> bones,
-        (string Sheet, string Bone)[] sheets,
+        FigureSheet[] sheets,
         params Clip[] clips
     ) => new(name, canvas, bones(new(canvas)), sheets, clips);
 

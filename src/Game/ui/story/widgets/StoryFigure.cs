@@ -50,7 +50,7 @@ sealed class StoryFigure : Node
         ImageLayer[] layers =
         [
             .. figure.Sheets.Select(sheet => new ImageLayer(
-                DressController.GetRolePolt(FigureRigs.SheetName(figure.Name, sheet.Sheet))!,
+                FigureRigs.Picture(figure, sheet)!,
                 rig.Carry(sheet.Bone, image.Add(new Node(sheet.Sheet)))
             )),
         ];
