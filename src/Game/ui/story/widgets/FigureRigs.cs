@@ -108,12 +108,7 @@ static class FigureRigs
             ("book", "book"),
             ("right-hand", "right wrist"),
             ("right-fore", "right elbow"),
-            BethOnTiptoe.Skin("head", "head"),
-            BethOnTiptoe.Look("strain", "strain", "cast_beth-straining"),
-            BethOnTiptoe.Look("relief", "relief", "cast_beth-glad"),
-            BethOnTiptoe.Eyes("eyes", "eyes"),
-            BethOnTiptoe.Shut("shut", "shut"),
-            BethOnTiptoe.Front("front", "head"),
+            .. BethOnTiptoe.FaceAlone(("strain", "cast_beth-straining"), ("relief", "cast_beth-glad")),
         ],
         Showing("idle1", 3.6f, "eyes", "strain")
             .Blinks("eyes", "shut", 1.3f, 3.1f)
@@ -176,19 +171,23 @@ static class FigureRigs
             ("kevin", "kevin"),
             .. Arm("kevin-right", "kevin right"),
             .. Arm("kevin-left", "kevin left"),
-            KevinKissed.Skin("kevin-head", "kevin head"),
-            KevinKissed.Look("kevin-face", "kevin head", "cast_kevin-surprised"),
-            KevinKissed.Eyes("kevin-eyes", "kevin eyes", "cast_kevin-surprised"),
-            KevinKissed.Shut("kevin-shut", "kevin shut"),
-            KevinKissed.Front("kevin-hair", "kevin head"),
+            .. KevinKissed.Face(
+                "kevin-",
+                "kevin head",
+                KevinKissed.Look("kevin-face", "kevin head", "cast_kevin-surprised"),
+                KevinKissed.Eyes("kevin-eyes", "kevin eyes", "cast_kevin-surprised"),
+                KevinKissed.Shut("kevin-shut", "kevin shut")
+            ),
             BethKissing.Behind("beth-back", "beth head"),
             ("beth", "beth"),
             .. Arm("beth-left", "beth left"),
             .. Arm("beth-right", "beth right"),
-            BethKissing.Skin("beth-head", "beth head"),
-            BethKissing.Look("beth-face", "beth head", "cast_beth-kissing"),
-            BethKissing.Shut("beth-shut", "beth head"),
-            BethKissing.Front("beth-front", "beth head"),
+            .. BethKissing.Face(
+                "beth-",
+                "beth head",
+                BethKissing.Look("beth-face", "beth head", "cast_beth-kissing"),
+                BethKissing.Shut("beth-shut", "beth head")
+            ),
             ("hearts", "hearts"),
         ],
         new Clip("idle1")
@@ -247,12 +246,7 @@ static class FigureRigs
             BethAlone.Behind("back", "head"),
             ("body", "chest"),
             .. Arm("left"),
-            BethAlone.Skin("head", "head"),
-            BethAlone.Look("cough", "cough", "cast_beth-coughing"),
-            BethAlone.Look("shy", "shy", "cast_beth-shy"),
-            BethAlone.Eyes("eyes", "eyes"),
-            BethAlone.Shut("shut", "shut"),
-            BethAlone.Front("front", "head"),
+            .. BethAlone.FaceAlone(("cough", "cast_beth-coughing"), ("shy", "cast_beth-shy")),
             ("right-upper", "right shoulder"),
             ("spray", "spray"),
             ("right-hand", "right wrist"),
@@ -321,21 +315,25 @@ static class FigureRigs
             .. Arm("kevin-right", "kevin right"),
             ("kevin-left-upper", "kevin left shoulder"),
             ("kevin-left-fore", "kevin left elbow"),
-            KevinAtHome.Skin("kevin-head", "kevin head"),
-            KevinAtHome.Look("kevin-face", "kevin head", "cast_kevin"),
-            KevinAtHome.Shut("kevin-shut", "kevin head"),
-            KevinAtHome.Front("kevin-hair", "kevin head"),
+            .. KevinAtHome.Face(
+                "kevin-",
+                "kevin head",
+                KevinAtHome.Look("kevin-face", "kevin head", "cast_kevin"),
+                KevinAtHome.Shut("kevin-shut", "kevin head")
+            ),
             JessicaAtEase.Behind("jessica-back", "jessica head"),
             ("jessica", "jessica"),
             .. Arm("jessica-left", "jessica left"),
             ("jessica-right-upper", "jessica right shoulder"),
             ("jessica-right-fore", "jessica right elbow"),
             ("jessica-right-hand", "jessica right wrist"),
-            JessicaAtEase.Skin("jessica-head", "jessica head"),
-            JessicaAtEase.Look("jessica-face", "jessica head", "cast_jessica-cosy"),
-            JessicaAtEase.Shut("jessica-shut", "jessica shut"),
-            JessicaAtEase.Eyes("jessica-eyes", "jessica eyes"),
-            JessicaAtEase.Front("jessica-front", "jessica head"),
+            .. JessicaAtEase.Face(
+                "jessica-",
+                "jessica head",
+                JessicaAtEase.Look("jessica-face", "jessica head", "cast_jessica-cosy"),
+                JessicaAtEase.Shut("jessica-shut", "jessica shut"),
+                JessicaAtEase.Eyes("jessica-eyes", "jessica eyes")
+            ),
             ("kevin-left-hand", "kevin left wrist"),
             ("hearts", "hearts"),
         ],
@@ -418,12 +416,35 @@ static class FigureRigs
                     * group
             );
 
+        /// <summary>
+        /// The face of a figure that is one person: the eyes and each look on a bone of their own name, under the
+        /// bone "head".
+        /// </summary>
+        public FigureSheet[] FaceAlone(params (string Look, string Recipe)[] looks) =>
+            Face(
+                "",
+                "head",
+                [
+                    .. looks.Select(look => Look(look.Look, look.Look, look.Recipe)),
+                    Eyes("eyes", "eyes"),
+                    Shut("shut", "shut"),
+                ]
+            );
+
         /// <summary>What lies behind the body: the hair at the back of the head and a hat's brim.</summary>
         public FigureSheet Behind(string sheet, string bone) =>
             Cut(sheet, bone, Resource, DressLayer.HatBack, DressLayer.HairBack);
 
-        /// <summary>The skin of the head, with its ears and nose.</summary>
-        public FigureSheet Skin(string sheet, string bone) => Cut(sheet, bone, Resource, DressLayer.Head);
+        /// <summary>
+        /// What lies in front of the body, back to front: the skin of the head with its ears and nose, the sheets
+        /// of its looks and eyes, then the hair in front, the earrings and the glasses or hat.
+        /// </summary>
+        public FigureSheet[] Face(string prefix, string bone, params FigureSheet[] looks) =>
+            [
+                Cut($"{prefix}head", bone, Resource, DressLayer.Head),
+                .. looks,
+                Cut($"{prefix}front", bone, Resource, DressLayer.Hair, DressLayer.Earring, DressLayer.Hat),
+            ];
 
         /// <summary>Brows, mouth and blush of one look, drawn by a variant of the character's recipe.</summary>
         public FigureSheet Look(string sheet, string bone, string look) => Cut(sheet, bone, look, DressLayer.Face);
@@ -432,10 +453,6 @@ static class FigureRigs
             Cut(sheet, bone, look ?? Resource, DressLayer.EyesOpen);
 
         public FigureSheet Shut(string sheet, string bone) => Cut(sheet, bone, Resource, DressLayer.EyesClosed);
-
-        /// <summary>The hair in front, the earrings and the glasses or hat.</summary>
-        public FigureSheet Front(string sheet, string bone) =>
-            Cut(sheet, bone, Resource, DressLayer.Hair, DressLayer.Earring, DressLayer.Hat);
 
         FigureSheet Cut(string sheet, string bone, string resource, params DressLayer[] layers) =>
             new(sheet, bone, new(resource, layers, Place));
