@@ -6,7 +6,10 @@ public sealed class StoryFigureTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    /// <summary>Every clip that the story plays is there, and every sheet of its figure is drawn and on a bone.</summary>
+    /// <summary>
+    /// Every clip that the story plays is there, and every sheet of its figure is drawn and on a bone; its heads are
+    /// the cast's.
+    /// </summary>
     [Theory]
     [InlineData(StoryFigure.PutBooks, "idle1")]
     [InlineData(StoryFigure.PutBooks, "idle2")]
@@ -21,6 +24,11 @@ public sealed class StoryFigureTests : IDisposable
             Assert.Contains(rig.Clips, it => it.Name == clip);
             Assert.All(rig.Sheets, sheet => Assert.NotNull(FigureRigs.Picture(rig, sheet)));
             Assert.All(rig.Sheets, sheet => Assert.Contains(rig.Bones, bone => bone.Name == sheet.Bone));
+            // A head's sheet cut from the cast draws something: its recipe has one of the layers that it takes.
+            Assert.All(
+                rig.Sheets.Select(sheet => sheet.Cut).OfType<CastCut>(),
+                cut => Assert.Contains(StoryCast.Sheets(cut.Resource), sheet => cut.Layers.Contains(sheet.Layer))
+            );
         });
 
     /// <summary>
