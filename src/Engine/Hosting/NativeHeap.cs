@@ -23,6 +23,9 @@ public static partial class NativeHeap
     /// <summary>Free memory above this at the top of a heap goes back to the system.</summary>
     const int KeptAtTop = 4 << 20;
 
+    /// <summary>The older of the young generations: collecting it collects the younger too.</summary>
+    const int OldestYoung = 1;
+
     static bool settled;
     static int givingBack;
 
@@ -57,9 +60,10 @@ public static partial class NativeHeap
         {
             try
             {
-                // The collector itself judges whether a collection would pay: after most panels, the young heap
-                // has room for what they left, and a full collection would only move what is alive.
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+                // What a closed screen made lived only as long as the screen, a few seconds, and is still young:
+                // the young generations hold it, and the collector goes on to the old one only when that is due.
+                // Asked for every time, a full collection would mostly move what is alive.
+                GC.Collect(OldestYoung, GCCollectionMode.Optimized, blocking: false);
                 GC.WaitForPendingFinalizers();
                 Trim();
             }
