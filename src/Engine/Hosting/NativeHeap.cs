@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace LunarCouturier.Engine;
@@ -97,6 +98,42 @@ public static partial class NativeHeap
         }
         catch (EntryPointNotFoundException) { }
     }
+
+    /// <summary>
+    /// The bytes that the process holds from the C heap, in all its arenas and in buffers mapped apart, or null outside
+    /// glibc. For measuring: it walks every heap, under their locks.
+    /// </summary>
+    public static long? InUse()
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+        try
+        {
+            var heap = mallinfo2();
+            return (long)(heap.InChunks + heap.Mapped);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The C library's own summary of its heaps: ten counts, of which the fifth is the bytes in buffers mapped apart
+    /// and the eighth the bytes handed out from the arenas.
+    /// </summary>
+    [InlineArray(10)]
+    struct HeapSummary
+    {
+        nuint count;
+
+        public readonly nuint Mapped => this[4];
+
+        public readonly nuint InChunks => this[7];
+    }
+
+    [LibraryImport("libc")]
+    private static partial HeapSummary mallinfo2();
 
     [LibraryImport("libc")]
     private static partial int mallopt(int parameter, int value);

@@ -77,7 +77,8 @@ sealed class Bench(Window window, TextWriter progress)
         using (var process = Process.GetCurrentProcess())
             progress.WriteLine(
                 $"The peak memory after the tour is {PanelTour.PeakMegabytes():0} MB; it holds {process.WorkingSet64 / 1e6:0} MB, "
-                    + $"{GC.GetGCMemoryInfo().HeapSizeBytes / 1e6:0} MB of them managed."
+                    + $"{GC.GetGCMemoryInfo().HeapSizeBytes / 1e6:0} MB of them managed"
+                    + (NativeHeap.InUse() is { } native ? $" and {native / 1e6:0} MB in the C heap." : ".")
             );
         var fitting = Play(Scenario.Fitting, Scenario.FittingRoom(game), paint);
         yield return new("fitting_p99", Percentile(99, fitting.Select(frame => frame.Whole)), "ms");
