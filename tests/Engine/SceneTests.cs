@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace LunarCouturier.Tests;
 
 public class SceneTests
@@ -142,4 +144,22 @@ public class SceneTests
     [InlineData(Stage.MostFramesBeforeGivingBack, 1, true, true)]
     public void Memory_is_given_back_in_a_pause(long waited, long quiet, bool picturesInTheMaking, bool givesBack) =>
         Assert.Equal(givesBack, Stage.IsTimeToGiveBack(waited, quiet, picturesInTheMaking));
+
+    [Theory] // The bench reads it: the small pieces from the arenas and the buffers mapped apart are both counted.
+    [InlineData(4096, 4 << 10)]
+    [InlineData(1, 64 << 20)]
+    public void The_C_heap_counts_what_it_hands_out(int pieces, int size)
+    {
+        if (NativeHeap.InUse() is not { } before)
+            return;
+        var handedOut = Enumerable.Range(0, pieces).Select(_ => Marshal.AllocHGlobal(size)).ToArray();
+        var during = NativeHeap.InUse()!.Value;
+        Array.ForEach(handedOut, Marshal.FreeHGlobal);
+        var after = NativeHeap.InUse()!.Value;
+
+        // Other tests allocate meanwhile, so only most of it need show.
+        var most = pieces * (long)size * 3 / 4;
+        Assert.InRange(during - before, most, long.MaxValue);
+        Assert.InRange(during - after, most, long.MaxValue);
+    }
 }

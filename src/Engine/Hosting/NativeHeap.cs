@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace LunarCouturier.Engine;
@@ -22,6 +23,9 @@ public static partial class NativeHeap
 
     /// <summary>Free memory above this at the top of a heap goes back to the system.</summary>
     const int KeptAtTop = 4 << 20;
+
+    /// <summary>The older of the young generations: collecting it collects the younger too.</summary>
+    const int OldestYoung = 1;
 
     static bool settled;
     static int givingBack;
@@ -57,9 +61,10 @@ public static partial class NativeHeap
         {
             try
             {
-                // The collector itself judges whether a collection would pay: after most panels, the young heap
-                // has room for what they left, and a full collection would only move what is alive.
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+                // What a closed screen made lived only as long as the screen, a few seconds, and is still young:
+                // the young generations hold it, and the collector goes on to the old one only when that is due.
+                // Asked for every time, a full collection would mostly move what is alive.
+                GC.Collect(OldestYoung, GCCollectionMode.Optimized, blocking: false);
                 GC.WaitForPendingFinalizers();
                 Trim();
             }
@@ -93,6 +98,42 @@ public static partial class NativeHeap
         }
         catch (EntryPointNotFoundException) { }
     }
+
+    /// <summary>
+    /// The bytes that the process holds from the C heap, in all its arenas and in buffers mapped apart, or null outside
+    /// glibc. For measuring: it walks every heap, under their locks.
+    /// </summary>
+    public static long? InUse()
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+        try
+        {
+            var heap = mallinfo2();
+            return (long)(heap.InChunks + heap.Mapped);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The C library's own summary of its heaps: ten counts, of which the fifth is the bytes in buffers mapped apart
+    /// and the eighth the bytes handed out from the arenas.
+    /// </summary>
+    [InlineArray(10)]
+    struct HeapSummary
+    {
+        nuint count;
+
+        public readonly nuint Mapped => this[4];
+
+        public readonly nuint InChunks => this[7];
+    }
+
+    [LibraryImport("libc")]
+    private static partial HeapSummary mallinfo2();
 
     [LibraryImport("libc")]
     private static partial int mallopt(int parameter, int value);

@@ -64,18 +64,21 @@ sealed class Bench(Window window, TextWriter progress)
     {
         using var game = Seated(out var paint);
         var (allocated, paused, collections) = (GC.GetTotalAllocatedBytes(), GC.GetTotalPauseDuration(), Collections());
+        var full = new FullCollections();
         var openings = game.Read(() => PanelTour.Take(game, () => window.Draw(paint), progress));
+        full.Dispose();
         progress.WriteLine(
             $"The tour allocated {(GC.GetTotalAllocatedBytes() - allocated) / 1e9:0.0} GB, and collected garbage "
                 + $"{string.Join(", ", Collections().Zip(collections, (after, before) => after - before).Select((count, generation) => $"{count} times up to generation {generation}"))}, "
-                + $"pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms in all."
+                + $"pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms in all. Its full collections came for: {full}."
         );
         yield return new("panel_open_p99", Percentile(99, openings), "ms");
         yield return new("full_collections", Collections()[GC.MaxGeneration] - collections[GC.MaxGeneration], "times");
         using (var process = Process.GetCurrentProcess())
             progress.WriteLine(
                 $"The peak memory after the tour is {PanelTour.PeakMegabytes():0} MB; it holds {process.WorkingSet64 / 1e6:0} MB, "
-                    + $"{GC.GetGCMemoryInfo().HeapSizeBytes / 1e6:0} MB of them managed."
+                    + $"{GC.GetGCMemoryInfo().HeapSizeBytes / 1e6:0} MB of them managed"
+                    + (NativeHeap.InUse() is { } native ? $" and {native / 1e6:0} MB in the C heap." : ".")
             );
         var fitting = Play(Scenario.Fitting, Scenario.FittingRoom(game), paint);
         yield return new("fitting_p99", Percentile(99, fitting.Select(frame => frame.Whole)), "ms");
