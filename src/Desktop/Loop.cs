@@ -50,9 +50,9 @@ sealed class Loop(Window window, Stage stage)
     void Open()
     {
         stage.Step(Stage.FrameTime);
-        window.Draw(Paint);
+        window.Draw(paint ??= Paint);
         window.Show();
-        window.Draw(Paint);
+        window.Draw(paint ??= Paint);
         stage.Log.Info(FirstFrameNotice);
         stage.Root.Add(new Rehearsal());
     }
@@ -69,8 +69,11 @@ sealed class Loop(Window window, Stage stage)
         var comesIntoSight = isInSight && !wasInSight;
         wasInSight = isInSight;
         if (isInSight && (DrawsEveryFrame || isDisturbed || comesIntoSight || renderer.HasChanged(window.Viewport)))
-            window.Draw(Paint);
+            window.Draw(paint ??= Paint);
     }
+
+    /// <summary>Made once: a method turned into a delegate in every frame would be garbage in every frame.</summary>
+    Action<SKCanvas, Viewport, bool>? paint;
 
     void Paint(SKCanvas canvas, Viewport viewport, bool keepsLastFrame) =>
         renderer.Draw(canvas, viewport, keepsLastFrame && !DrawsEveryFrame, Window.Backdrop);

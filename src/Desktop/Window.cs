@@ -85,26 +85,30 @@ sealed unsafe partial class Window : IDisposable
     /// <summary>The colour around the stage, where the window is of other proportions.</summary>
     public static SKColor Backdrop { get; } = new(0x12, 0x0d, 0x3d);
 
+    /// <summary>Draws one whole frame on the backdrop and puts it on the display.</summary>
+    public void Draw(Action<SKCanvas, Viewport> paint)
+    {
+        var (canvas, viewport) = Begin(out _);
+        canvas.Clear(Backdrop);
+        paint(canvas, viewport);
+        screen.Present();
+    }
+
     /// <summary>
     /// Draws one frame and puts it on the display. The painting is told whether the canvas still holds the last frame,
     /// and it covers the canvas in <see cref="Backdrop"/> wherever it draws anew.
     /// </summary>
-    /// <summary>Draws one whole frame on the backdrop and puts it on the display.</summary>
-    public void Draw(Action<SKCanvas, Viewport> paint) =>
-        this.Draw(
-            (canvas, viewport, _) =>
-            {
-                canvas.Clear(Backdrop);
-                paint(canvas, viewport);
-            }
-        );
-
     public void Draw(Action<SKCanvas, Viewport, bool> paint)
     {
-        var viewport = Viewport;
-        var canvas = screen.Begin(new((int)viewport.Surface.X, (int)viewport.Surface.Y), out var isNew);
+        var (canvas, viewport) = Begin(out var isNew);
         paint(canvas, viewport, !isNew);
         screen.Present();
+    }
+
+    (SKCanvas Canvas, Viewport Viewport) Begin(out bool isNew)
+    {
+        var viewport = Viewport;
+        return (screen.Begin(new((int)viewport.Surface.X, (int)viewport.Surface.Y), out isNew), viewport);
     }
 
     public void Dispose()
