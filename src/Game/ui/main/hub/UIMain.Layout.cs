@@ -88,17 +88,12 @@ partial class UIMain
                 side + 20,
                 Kit.Picture("main/rosette", side * 1.08f).At(0, 10),
                 picture.Sized(side * 0.82f).At(0, 16),
-                caption is { } name ? NameTag(name, side).At(0, 10 - side / 2) : null,
+                caption is { } name ? new NameTag(name, side + NameTagSpill).At(0, 10 - side / 2) : null,
                 badge?.At(side * 0.36f, side * 0.44f)
             ),
             onTap
         );
 
-    /// <summary>A capsule a little wider than its medallion, so that two short words fit at the smallest type.</summary>
-    static Image NameTag(int name, float width) =>
-        Kit.Picture("ui/capsule")
-            .Sized(width + NameTagSpill, 48)
-            .With(Kit.Text(name, Styles.Count with { Size = 32, Outline = null }, width + NameTagSpill - 16, 44));
 
     /// <summary>A pill with a tag that names the level. It is silent, since it may not be ready to answer.</summary>
     static PillButton LevelButton(int words, Tone tone, Action onTap, out Label level)
