@@ -42,7 +42,7 @@ class Attribute : Node
 }
 
 /// <summary>The chip of a style that a task asks for.</summary>
-sealed class SetAttColorItem(DressStyle style) : Attribute(style, 230, 56);
+sealed class SetAttColorItem(DressStyle style) : Attribute(style, 250, 56);
 
 /// <summary>The signs of some styles, side by side. Given a width for each, they show their names too.</summary>
 sealed class StyleChips(float side = 48, float width = 0) : Row(width > 0 ? 12 : -4)

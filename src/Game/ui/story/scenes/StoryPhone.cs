@@ -50,7 +50,7 @@ sealed class StoryPhone : Node
                     .Sized(ScreenWidth - 40, 380)
                     .At(0, 380),
                 nameText = Kit.Text("", Styles.Ink(48).Left, 420, 70).At(-40, 510),
-                Kit.Text(TextId.Now, Styles.Note.Right, 150, 50).At(200, 510),
+                Kit.Text(TextId.Now, Styles.Note.Right, 190, 50).At(180, 510),
                 nrText = Kit.Text("", Styles.Ink(38).Left, ScreenWidth - 100, 150).At(0, 390),
                 Kit.SmallButton(TextId.Check, OpenChat, Tone.Mint, 260).Named("checkBtn").At(0, 250)
             ).Named("first"),
