@@ -55,7 +55,11 @@ public sealed class WindowTests : IDisposable
         // Keys typed before the game has seen the click would go nowhere.
         display.Do($"{PointAt("Name")} click --window 0 1");
         game.WaitForLog("Typing into Name");
-        display.Do("type --window 0 --delay 200 \"Luna 月\"");
+        display.Do("type --window 0 --delay 200 \"Luna\"");
+        game.WaitForLog("Name: Luna");
+        // A character outside the keyboard's map is typed through a key that is mapped to it for a moment: the longer
+        // that moment, the surer the game reads the key while it still means that character.
+        display.Do("type --window 0 --delay 2000 \" 月\"");
         game.WaitForLog("Name: Luna 月");
 
         display.Do(
