@@ -94,7 +94,6 @@ partial class UIMain
             onTap
         );
 
-
     /// <summary>A pill with a tag that names the level. It is silent, since it may not be ready to answer.</summary>
     static PillButton LevelButton(int words, Tone tone, Action onTap, out Label level)
     {
