@@ -32,12 +32,6 @@ public sealed class Renderer(Stage stage)
     readonly List<SKRect> changes = [];
     Smoothing? smoothing;
 
-    /// <summary>
-    /// The frame and window that a check has just looked at, so that the drawing which follows it in the same frame
-    /// does not walk the whole stage a second time.
-    /// </summary>
-    (long Frame, Viewport Viewport)? checkedAs;
-
     /// <summary>Draws what the window shows, between the last two frames so that motion is smooth at any refresh rate.</summary>
     public void Draw(SKCanvas canvas, Viewport viewport) => Draw(canvas, viewport, keepsLastDrawing: false, null);
 
@@ -47,9 +41,8 @@ public sealed class Renderer(Stage stage)
     /// </summary>
     public void Draw(SKCanvas canvas, Viewport viewport, bool keepsLastDrawing, SKColor? backdrop)
     {
-        if (checkedAs != (stage.Frame, viewport))
-            Look(viewport);
-        checkedAs = null;
+        smoothing ??= new(stage, list);
+        Look(viewport);
         var inPart = likeness.KeepChangesAsDrawn(changes) && keepsLastDrawing && !HasLateArrival();
         var changed = 0f;
         foreach (var area in changes)
@@ -102,14 +95,12 @@ public sealed class Renderer(Stage stage)
         if (HasLateArrival())
             return true;
         Look(viewport);
-        checkedAs = (stage.Frame, viewport);
         return !likeness.IsAsDrawn;
     }
 
     /// <summary>Notes what the window would show, as <see cref="Draw(SKCanvas, Viewport, Node, Matrix3x2, List{SpriteDrawing})"/> would draw it.</summary>
     void Look(Viewport viewport)
     {
-        smoothing ??= new(stage, list);
         var (subject, eye) = (stage.Root, stage.Camera?.World ?? Matrix3x2.Identity);
         subject.LayOut();
         list.Collect(subject, stage.SortingLayers);
