@@ -87,6 +87,47 @@ public sealed class StoryFigureTests : IDisposable
             );
     }
 
+    /// <summary>
+    /// In the embrace Kevin's arm goes round Jessica's shoulders and his hand rests on the far one, high above her
+    /// elbow, all through the loop; a hand that drops to her waist lies on her sleeve instead.
+    /// </summary>
+    [Fact]
+    public void Kevins_hand_rests_on_Jessicas_far_shoulder_through_the_embrace()
+    {
+        game.Run(() =>
+            GameManager.UITips.Add(new StoryFigure().Named("embrace")).Play(StoryFigure.Embrace, "idle3", true)
+        );
+        for (var time = 0f; time < 6; time += 1.5f)
+        {
+            var (hand, shoulder, elbow) = game.Wait(1.5f)
+                .Read(() =>
+                    (
+                        Where("kevin-left-hand", KevinsPalm),
+                        Where("jessica-left-upper", JessicasShoulder),
+                        Where("jessica-left-fore", JessicasElbow)
+                    )
+                );
+            Assert.True(Vector2.Distance(hand, shoulder) < 130, $"The hand is at {hand}, her shoulder at {shoulder}.");
+            Assert.True(hand.Y > elbow.Y + 200, $"The hand is at {hand}, her elbow at {elbow}.");
+        }
+
+        static Vector2 Where(string sheet, Vector2 atRest) =>
+            Vector2.Transform(
+                atRest,
+                GameManager
+                    .UITips.All<StoryFigure>()
+                    .Single(it => it.Name == "embrace")
+                    .All<Node>()
+                    .Single(it => it.Parent is LayeredImage && it.Name == sheet)
+                    .Carriage
+            );
+    }
+
+    /// <summary>In the embrace's drawing at rest, from its middle, y up: the middle of Kevin's left palm, and Jessica's left shoulder and elbow.</summary>
+    static readonly Vector2 KevinsPalm = new(8, -610);
+    static readonly Vector2 JessicasShoulder = new(-330, -14);
+    static readonly Vector2 JessicasElbow = new(-383, -299);
+
     /// <summary>The right wrist and the chin at rest, from the figure's middle, y up.</summary>
     static readonly Vector2 Wrist = new(152, -460);
     static readonly Vector2 Chin = new(0, 220);

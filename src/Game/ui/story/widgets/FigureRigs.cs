@@ -6,8 +6,8 @@ namespace LunarCouturier.Game.Ui;
 sealed record FigureRig(string Name, Vector2 Canvas, Bone[] Bones, FigureSheet[] Sheets, Clip[] Clips);
 
 /// <summary>
-/// One sheet of a figure on its bone: drawn among the story's people, or, for a head, cut from a character's
-/// picture in the cast.
+/// One sheet of a figure on its bone: a prop drawn among the story's pictures, or a part of a person cut from the
+/// cast's recipes.
 /// </summary>
 sealed record FigureSheet(string Sheet, string Bone, CastCut? Cut = null)
 {
@@ -36,10 +36,11 @@ sealed record CastCut(string Resource, DressLayer[] Layers, Matrix3x2 Place)
 }
 
 /// <summary>
-/// The story's four moving figures. Their bodies are drawn among the story's people as "figure-", the figure's name
-/// and the sheet's, in lower case; their heads are the cast's, so that a character has one face on a bubble, in
-/// the phone and here. Places are in the drawing's units, measured down from its top left corner. A face is a few
-/// sheets, of which the clips show one at a time: eyes open or shut, one look or another.
+/// The story's four moving figures. Their people are the cast's: a head is cut from a character's bust, so that a
+/// character has one face on a bubble, in the phone and here, and a body from the figures' recipes ("figure_"
+/// pieces), in the cloth of that character's bust. What they hold is drawn among the story's pictures as "figure-",
+/// the figure's name and the sheet's, in lower case. Places are in the drawing's units, measured down from its top
+/// left corner. A face is a few sheets, of which the clips show one at a time: eyes open or shut, one look or another.
 /// </summary>
 static class FigureRigs
 {
@@ -87,6 +88,9 @@ static class FigureRigs
 
     static readonly Head BethAlone = Head.Of("cast_beth", Matrix3x2.Identity);
 
+    static readonly Body BethOnTiptoeBody = BethOnTiptoe.Wearing("figure_beth");
+    static readonly Body BethAloneBody = BethAlone.Wearing("figure_beth");
+
     /// <summary>Beth on tiptoe with a book for the top shelf ("idle1"), then glad that it is up ("idle2").</summary>
     static readonly FigureRig PutBooks = Figure(
         StoryFigure.PutBooks,
@@ -102,12 +106,12 @@ static class FigureRigs
             ],
         [
             BethOnTiptoe.Behind("back", "head"),
-            ("body", "chest"),
-            .. Arm("left"),
-            ("right-upper", "right shoulder"),
+            .. BethOnTiptoeBody.UpperArms("", ""),
+            BethOnTiptoeBody.Torso("body", "chest"),
+            .. BethOnTiptoeBody.LowerArm("left", "left", Side.Left),
             ("book", "book"),
-            ("right-hand", "right wrist"),
-            ("right-fore", "right elbow"),
+            BethOnTiptoeBody.Fist("right-hand", "right wrist"),
+            BethOnTiptoeBody.Fore("right-fore", "right elbow", Side.Right),
             .. BethOnTiptoe.FaceAlone(("strain", "cast_beth-straining"), ("relief", "cast_beth-glad")),
         ],
         Showing("idle1", 3.6f, "eyes", "strain")
@@ -144,6 +148,8 @@ static class FigureRigs
     static readonly Matrix3x2 BethLeaningIn = Group(-40, 60, 10, 1);
     static readonly Head KevinKissed = Head.Of("cast_kevin", KevinBeingKissed);
     static readonly Head BethKissing = Head.Of("cast_beth", BethLeaningIn);
+    static readonly Body KevinInHisSuit = KevinKissed.Wearing("figure_kevin");
+    static readonly Body BethInHerCardigan = BethKissing.Wearing("figure_beth");
 
     /// <summary>Beth leans in to kiss Kevin, a hand on his arm; he is taken aback and leans away ("idle1", once).</summary>
     static readonly FigureRig Kiss = Figure(
@@ -168,9 +174,10 @@ static class FigureRigs
         },
         [
             KevinKissed.Behind("kevin-back", "kevin head"),
-            ("kevin", "kevin"),
-            .. Arm("kevin-right", "kevin right"),
-            .. Arm("kevin-left", "kevin left"),
+            .. KevinInHisSuit.UpperArms("kevin-", "kevin "),
+            KevinInHisSuit.Torso("kevin", "kevin"),
+            .. KevinInHisSuit.LowerArm("kevin-right", "kevin right", Side.Right),
+            .. KevinInHisSuit.LowerArm("kevin-left", "kevin left", Side.Left),
             .. KevinKissed.Face(
                 "kevin-",
                 "kevin head",
@@ -179,9 +186,10 @@ static class FigureRigs
                 KevinKissed.Shut("kevin-shut", "kevin shut")
             ),
             BethKissing.Behind("beth-back", "beth head"),
-            ("beth", "beth"),
-            .. Arm("beth-left", "beth left"),
-            .. Arm("beth-right", "beth right"),
+            .. BethInHerCardigan.UpperArms("beth-", "beth "),
+            BethInHerCardigan.Torso("beth", "beth"),
+            .. BethInHerCardigan.LowerArm("beth-left", "beth left", Side.Left),
+            .. BethInHerCardigan.LowerArm("beth-right", "beth right", Side.Right),
             .. BethKissing.Face(
                 "beth-",
                 "beth head",
@@ -244,13 +252,13 @@ static class FigureRigs
             ],
         [
             BethAlone.Behind("back", "head"),
-            ("body", "chest"),
-            .. Arm("left"),
+            .. BethAloneBody.UpperArms("", ""),
+            BethAloneBody.Torso("body", "chest"),
+            .. BethAloneBody.LowerArm("left", "left", Side.Left),
             .. BethAlone.FaceAlone(("cough", "cast_beth-coughing"), ("shy", "cast_beth-shy")),
-            ("right-upper", "right shoulder"),
             ("spray", "spray"),
-            ("right-hand", "right wrist"),
-            ("right-fore", "right elbow"),
+            BethAloneBody.Fist("right-hand", "right wrist"),
+            BethAloneBody.Fore("right-fore", "right elbow", Side.Right),
             ("mist", "mist"),
         ],
         new Clip("idle1")
@@ -284,10 +292,12 @@ static class FigureRigs
     static readonly Matrix3x2 JessicaHeld = Group(-20, 120, 8, 1);
     static readonly Head KevinAtHome = Head.Of("cast_kevin", KevinHolding);
     static readonly Head JessicaAtEase = Head.Of("cast_jessica-cosy", JessicaHeld);
+    static readonly Body KevinInPyjamas = KevinAtHome.Wearing("figure_kevin-pyjamas");
+    static readonly Body JessicaInPyjamas = JessicaAtEase.Wearing("figure_jessica-pyjamas");
 
     /// <summary>
-    /// Kevin at home holds Jessica close, an arm round her waist; she rests against him with a hand on his chest and
-    /// looks up at him now and then ("idle3", looped).
+    /// Kevin at home holds Jessica close, an arm round her shoulders and his hand on the far one; she rests against him
+    /// with a hand on his chest and looks up at him now and then ("idle3", looped).
     /// </summary>
     static readonly FigureRig Embrace = Figure(
         StoryFigure.Embrace,
@@ -311,10 +321,10 @@ static class FigureRigs
         },
         [
             KevinAtHome.Behind("kevin-back", "kevin head"),
-            ("kevin", "kevin"),
-            .. Arm("kevin-right", "kevin right"),
-            ("kevin-left-upper", "kevin left shoulder"),
-            ("kevin-left-fore", "kevin left elbow"),
+            .. KevinInPyjamas.UpperArms("kevin-", "kevin "),
+            KevinInPyjamas.Torso("kevin", "kevin"),
+            .. KevinInPyjamas.LowerArm("kevin-right", "kevin right", Side.Right),
+            KevinInPyjamas.Fore("kevin-left-fore", "kevin left elbow", Side.Left),
             .. KevinAtHome.Face(
                 "kevin-",
                 "kevin head",
@@ -322,11 +332,11 @@ static class FigureRigs
                 KevinAtHome.Shut("kevin-shut", "kevin head")
             ),
             JessicaAtEase.Behind("jessica-back", "jessica head"),
-            ("jessica", "jessica"),
-            .. Arm("jessica-left", "jessica left"),
-            ("jessica-right-upper", "jessica right shoulder"),
-            ("jessica-right-fore", "jessica right elbow"),
-            ("jessica-right-hand", "jessica right wrist"),
+            .. JessicaInPyjamas.UpperArms("jessica-", "jessica "),
+            JessicaInPyjamas.Torso("jessica", "jessica"),
+            .. JessicaInPyjamas.LowerArm("jessica-left", "jessica left", Side.Left),
+            JessicaInPyjamas.Fore("jessica-right-fore", "jessica right elbow", Side.Right),
+            JessicaInPyjamas.Hand("jessica-right-hand", "jessica right wrist", Side.Right),
             .. JessicaAtEase.Face(
                 "jessica-",
                 "jessica head",
@@ -334,7 +344,7 @@ static class FigureRigs
                 JessicaAtEase.Shut("jessica-shut", "jessica shut"),
                 JessicaAtEase.Eyes("jessica-eyes", "jessica eyes")
             ),
-            ("kevin-left-hand", "kevin left wrist"),
+            KevinInPyjamas.Hand("kevin-left-hand", "kevin left wrist", Side.Left),
             ("hearts", "hearts"),
         ],
         new Clip("idle3")
@@ -367,9 +377,9 @@ static class FigureRigs
             .Key("root", Rotation, Spread(6, 0, 1.2f, 0))
             .Key("jessica head", Rotation, (0, 0), (3.4f, -2), (4.2f, 2), (5.6f, 2), (6, 0))
             .Key("kevin head", Rotation, Spread(6, 0, -1.5f, 0))
-            .Key("kevin left shoulder", Rotation, Spread(6, 4, 5.5f, 4))
-            .Key("kevin left elbow", Rotation, Spread(6, -86, -83, -86, -83, -86))
-            .Key("kevin left wrist", Rotation, Spread(6, -6, 0, -6, 0, -6))
+            .Key("kevin left shoulder", Rotation, Spread(6, -19, -18, -19))
+            .Key("kevin left elbow", Rotation, Spread(6, -141, -139, -141, -139, -141))
+            .Key("kevin left wrist", Rotation, Spread(6, 79, 81, 79, 81, 79))
             .Key("kevin right shoulder", Rotation, Spread(6, 3, 5, 3))
             .Key("kevin right elbow", Rotation, Spread(6, 6, 10, 6))
             .Key("jessica right shoulder", Rotation, Spread(6, 10, 12, 10))
@@ -380,14 +390,6 @@ static class FigureRigs
             .Key("hearts", Scale, Spread(6, 1, 1.12f, 1, 1.12f, 1, 1.12f, 1))
             .Key("hearts", Y, Spread(6, 0, 16, 0))
     );
-
-    /// <summary>The sheets of an arm, from the back: the upper arm, the hand under the sleeve's cuff, the forearm.</summary>
-    static FigureSheet[] Arm(string sheet, string? bones = null) =>
-        [
-            ($"{sheet}-upper", $"{bones ?? sheet} shoulder"),
-            ($"{sheet}-hand", $"{bones ?? sheet} wrist"),
-            ($"{sheet}-fore", $"{bones ?? sheet} elbow"),
-        ];
 
     /// <summary>A group of a drawing: its translate, its rotate (about 350,500) and its scale.</summary>
     static Matrix3x2 Group(float dx, float dy, float degrees, float scale) =>
@@ -454,8 +456,62 @@ static class FigureRigs
 
         public FigureSheet Shut(string sheet, string bone) => Cut(sheet, bone, Resource, DressLayer.EyesClosed);
 
+        /// <summary>The body under this head, drawn among the figures' bodies in the cast's recipe, in the same place.</summary>
+        public Body Wearing(string body) => new(body, Place);
+
         FigureSheet Cut(string sheet, string bone, string resource, params DressLayer[] layers) =>
             new(sheet, bone, new(resource, layers, Place));
+    }
+
+    enum Side
+    {
+        Left,
+        Right,
+    }
+
+    /// <summary>
+    /// A character's body in the clothes of one scene, as the figures' recipes draw it: a torso, and each arm in
+    /// three parts that turn at their joints.
+    /// </summary>
+    sealed record Body(string Resource, Matrix3x2 Place)
+    {
+        public FigureSheet Torso(string sheet, string bone) =>
+            Cut(
+                sheet,
+                bone,
+                DressLayer.Torso,
+                DressLayer.Tucked,
+                DressLayer.Trousers,
+                DressLayer.Top,
+                DressLayer.Over,
+                DressLayer.Necklace
+            );
+
+        /// <summary>
+        /// Both upper arms, which go behind the torso: its shoulders lie over their tops, as a sleeve is set into
+        /// its armhole, so that an arm turns at the shoulder without showing its end.
+        /// </summary>
+        public FigureSheet[] UpperArms(string sheets, string bones) =>
+            [
+                Cut($"{sheets}left-upper", $"{bones}left shoulder", DressLayer.SleeveLeft),
+                Cut($"{sheets}right-upper", $"{bones}right shoulder", DressLayer.SleeveRight),
+            ];
+
+        /// <summary>The hand under the sleeve's cuff, then the forearm over it.</summary>
+        public FigureSheet[] LowerArm(string sheet, string bones, Side side) =>
+            [Hand($"{sheet}-hand", $"{bones} wrist", side), Fore($"{sheet}-fore", $"{bones} elbow", side)];
+
+        public FigureSheet Fore(string sheet, string bone, Side side) =>
+            Cut(sheet, bone, side == Side.Left ? DressLayer.ArmLeft : DressLayer.ArmRight);
+
+        public FigureSheet Hand(string sheet, string bone, Side side) =>
+            Cut(sheet, bone, side == Side.Left ? DressLayer.GloveLeft : DressLayer.GloveRight);
+
+        /// <summary>The right hand, closed on what it holds.</summary>
+        public FigureSheet Fist(string sheet, string bone) => Cut(sheet, bone, DressLayer.Held);
+
+        FigureSheet Cut(string sheet, string bone, params DressLayer[] layers) =>
+            new(sheet, bone, new(Resource, layers, Place));
     }
 
     static FigureRig Figure(
