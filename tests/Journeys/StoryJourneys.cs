@@ -120,9 +120,11 @@ public partial class StoryJourneys
         BuyTheSuggestedPieces(game).Tap("playBtn").WaitFor("scene 7", 3).Wait(2.5f);
 
         var seen = new HashSet<string>();
+        var worn = new HashSet<string>();
         for (var tap = 0; tap < 40 && !game.Sees("help"); tap++)
         {
             seen.UnionWith(game.Texts);
+            worn.UnionWith(game.Read(BethWears));
             if (game.Sees("Check"))
                 game.Tap("Check").Wait(0.5f);
             else
@@ -130,6 +132,7 @@ public partial class StoryJourneys
         }
         Assert.Contains("Director", seen);
         Assert.Contains("Anna", seen);
+        Assert.DoesNotContain(worn, game.Read(ChaptersPieces).Contains);
         Assert.True(game.Sees("Dress up"), "The chat ends in the way to the dress screen.");
 
         game.Tap("Dress up").WaitFor(nameof(UIDress), 3);
@@ -146,7 +149,25 @@ public partial class StoryJourneys
         Assert.Equal(coins + 1000, game.Read(() => data.coin));
         Assert.True(game.Read(() => UIManager.GetUI(UIPanelType.UIPoltPlay)!.Active));
         Assert.Equal("9", game.Read(() => UIPoltPlay._instance!.GetActivePlot()!.Place));
+
+        // From her next line on, Beth wears in the scene what the player has just dressed her in for it.
+        for (var tap = 0; tap < 10 && !game.Read(() => ChaptersPieces().All(BethWears().Contains)); tap++)
+            game.Tap(new Vector2(0, 300)).Wait(2);
+        Assert.Subset(game.Read(BethWears).ToHashSet(), game.Read(ChaptersPieces).ToHashSet());
     }
+
+    /// <summary>What Beth wears in the scene that is shown.</summary>
+    static string[] BethWears() => [.. UIPoltPlay._instance!.GetActivePlot()!.All<UIModel>().Single().Shown];
+
+    /// <summary>The garments of the pieces that the chapter suggests.</summary>
+    static string[] ChaptersPieces() =>
+        [
+            .. PlotTask
+                .list[Story.step]
+                .SuggestPart.Split('&')
+                .SelectMany(SpineManager.GetSpineInfo)
+                .Select(row => row.resources),
+        ];
 
     /// <summary>Accessories that go with any outfit, where a chapter's suggestions leave room.</summary>
     static readonly dressTab[] Accessories =
