@@ -482,6 +482,7 @@ static class FigureRigs
                 DressLayer.Torso,
                 DressLayer.Tucked,
                 DressLayer.Trousers,
+                DressLayer.Skirt,
                 DressLayer.Top,
                 DressLayer.Over,
                 DressLayer.Necklace
