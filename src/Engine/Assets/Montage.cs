@@ -74,6 +74,12 @@ public sealed record Shot(Montage Montage, Rect View)
     /// <summary>How far down the view, as parts of its height, the picture fades in at the top and out at the bottom.</summary>
     public (float Top, float Bottom)? Fading { get; init; }
 
+    /// <summary>
+    /// An oval on the canvas outside which the picture fades away, as a bust's shoulders do: whole within the part
+    /// <c>Inner</c> of its radii, gone at its rim.
+    /// </summary>
+    public (Vector2 Center, Vector2 Radii, float Inner)? Oval { get; init; }
+
     /// <summary>A picture of the view, in units of the canvas, drawn from the parts' pictures in the store.</summary>
     internal SKPicture Record(PictureStore pictures)
     {
@@ -86,23 +92,41 @@ public sealed record Shot(Montage Montage, Rect View)
             using var disc = new SKRoundRect(area, area.Width / 2, area.Height / 2);
             canvas.ClipRoundRect(disc, antialias: true);
         }
-        if (Fading is var (top, bottom))
+        var masks = Masks(area).ToArray();
+        if (masks.Length == 0)
+            Montage.Draw(canvas, pictures);
+        else
         {
             canvas.SaveLayer(area, null);
             Montage.Draw(canvas, pictures);
-            using var fade = SKShader.CreateLinearGradient(
+            foreach (var shader in masks)
+                using (shader)
+                using (var mask = new SKPaint { Shader = shader, BlendMode = SKBlendMode.DstIn })
+                    canvas.DrawRect(area, mask);
+            canvas.Restore();
+        }
+        return recorder.EndRecording();
+    }
+
+    /// <summary>The shades by whose alpha the picture is kept: white keeps it, clear fades it away.</summary>
+    IEnumerable<SKShader> Masks(SKRect area)
+    {
+        if (Fading is var (top, bottom))
+            yield return SKShader.CreateLinearGradient(
                 new(area.Left, area.Top),
                 new(area.Left, area.Bottom),
                 [SKColors.Transparent, SKColors.White, SKColors.White, SKColors.Transparent],
                 [0, top, 1 - bottom, 1],
                 SKShaderTileMode.Clamp
             );
-            using var mask = new SKPaint { Shader = fade, BlendMode = SKBlendMode.DstIn };
-            canvas.DrawRect(area, mask);
-            canvas.Restore();
-        }
-        else
-            Montage.Draw(canvas, pictures);
-        return recorder.EndRecording();
+        if (Oval is var (center, radii, inner))
+            yield return SKShader.CreateRadialGradient(
+                new(0, 0),
+                1,
+                [SKColors.White, SKColors.White, SKColors.Transparent],
+                [0, inner, 1],
+                SKShaderTileMode.Clamp,
+                SKMatrix.CreateScale(radii.X, radii.Y).PostConcat(SKMatrix.CreateTranslation(center.X, center.Y))
+            );
     }
 }

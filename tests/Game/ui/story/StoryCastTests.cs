@@ -51,6 +51,33 @@ public sealed class StoryCastTests : IDisposable
             );
         });
 
+    /// <summary>
+    /// A bust ends softly: nothing of it reaches the sides or the foot of its picture, where a cut would show, and its
+    /// face and chest are whole. The broadest shoulders of the cast, and long hair, are the hardest cases.
+    /// </summary>
+    [Theory]
+    [InlineData("8")]
+    [InlineData("3")]
+    [InlineData("7")]
+    [InlineData("13")]
+    public void A_bust_fades_away_before_the_edges_of_its_picture(string speaker) =>
+        game.Run(() =>
+        {
+            var bust = DressController.GetRolePolt(speaker)!.ToBitmap(140);
+            var (right, bottom) = (bust.Width - 1, bust.Height - 1);
+            var edges = Enumerable
+                .Range(0, bust.Height)
+                .SelectMany(y => new[] { bust[0, y], bust[right, y] })
+                .Concat(Enumerable.Range(0, bust.Width).Select(x => bust[x, bottom]));
+            Assert.True(edges.Max(pixel => pixel.A) < 0.6f, $"The bust of {speaker} is cut off at an edge.");
+            Assert.True(
+                bust[0, bottom].A + bust[right, bottom].A < 0.01f,
+                $"The bust of {speaker} has square corners."
+            );
+            Assert.True(bust[bust.Width / 2, bust.Height * 3 / 10].A > 0.99f, $"The face of {speaker} is faded.");
+            Assert.True(bust[bust.Width / 2, bust.Height * 3 / 4].A > 0.9f, $"The chest of {speaker} is faded.");
+        });
+
     /// <summary>A place seen at another hour than its picture's takes that hour's light; the others their own.</summary>
     [Theory]
     [InlineData("1", "day")]

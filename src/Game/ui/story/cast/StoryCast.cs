@@ -13,10 +13,16 @@ static class StoryCast
 {
     const string Avatar = "avatar-";
 
-    /// <summary>A bust: the head's middle at 350,300 of a 700 by 1000 picture, the shoulders running off below.</summary>
+    /// <summary>A bust: the head's middle at 350,300 of a 700 by 1000 picture, the shoulders fading away below.</summary>
     public static readonly Vector2 BustSize = new(700, 1000);
 
     static readonly Rect BustView = new(new(125, 46), new(475, 546));
+
+    /// <summary>
+    /// The oval, about the head and the chest, outside which a bust fades away: the shoulders and the upper arms melt
+    /// into the place behind them, where a cut would leave the straight sides of a cardboard figure.
+    /// </summary>
+    static readonly (Vector2 Center, Vector2 Radii, float Inner) BustOval = (new(300, 250), new(190, 340), 0.72f);
     static readonly Rect AvatarView = Collage.Square(new(300, 200), 300);
     static readonly Vector2 AvatarSize = new(480);
 
@@ -55,7 +61,7 @@ static class StoryCast
         return Keep(
             $"{resource} {(isAvatar ? "avatar" : "bust")}",
             isAvatar ? AvatarSize : BustSize,
-            () => isAvatar ? still.Over(Wash).InDisc(AvatarView) : still.Showing(BustView)
+            () => isAvatar ? still.Over(Wash).InDisc(AvatarView) : Bust(still)
         );
     }
 
@@ -74,6 +80,8 @@ static class StoryCast
 
     static Collage? Still(string resource) =>
         DressPiece.Load(resource)?.Sprites is [_, ..] sprites ? Collage.Of(sprites) : null;
+
+    static Shot Bust(Collage still) => still.InOval(BustView, BustOval.Center, BustOval.Radii, BustOval.Inner);
 
     static readonly Collage Wash = Collage.Drawn(
         "<radialGradient id='wash' cy='0.42'><stop offset='0.3' stop-color='#fbf2ff'/>"
