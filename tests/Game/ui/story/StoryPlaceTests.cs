@@ -22,12 +22,38 @@ public sealed class StoryPlaceTests : IDisposable
                     var shown =
                         step == NewPoltBase.Opening
                             ? $"{SegmentedPoltExc.list[row].Plan}"
-                            : SegmentedPoltExc.list[row].Step[step].Replace("0:", "");
+                            : StoryStep.Parse(SegmentedPoltExc.list[row].Step[step]).Argument;
                     Assert.Equal(place, shown);
                     Assert.NotNull(DressController.GetDailyBG(picture));
                 }
             )
         );
+
+    /// <summary>
+    /// Every place that the script shows, at the hour at which it shows it, has a light of its own: a new place, or a
+    /// place at a new hour, is not lit as by day for want of one.
+    /// </summary>
+    [Fact]
+    public void Every_place_the_script_shows_has_a_light() =>
+        game.Run(() =>
+        {
+            var shown = new HashSet<string>();
+            foreach (var row in SegmentedPoltExc.list.Values)
+            {
+                if (StoryScenes.Make((int)row.ID) is not NewPoltBase scene)
+                    continue;
+                shown.Add(scene.FirstPlace);
+                scene.DestroyNow();
+                foreach (var (index, step) in StoryStep.Of(row).Index())
+                    if (step.Kind == StepKind.SceneChange)
+                        shown.Add(NewPoltBase.OtherHours.GetValueOrDefault((row.ID, index), step.Argument));
+            }
+            foreach (var task in DailyTaskExc.list.Values)
+                shown.Add($"{UIPoltTask.PlaceOf(task)}");
+
+            Assert.All(shown, place => Assert.True(SceneLight.Lights(place), $"The place {place} has no light."));
+            Assert.All(["1", "2", "3"], place => Assert.True(SceneLight.Lights(place, EPolt.第一幕)));
+        });
 
     /// <summary>Each chapter whose paper has a headline has a photo of its own under it.</summary>
     [Fact]

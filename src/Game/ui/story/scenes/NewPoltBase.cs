@@ -145,11 +145,12 @@ partial class NewPoltBase : Node
 
     /// <summary>
     /// The places that a scene comes to at another hour than their pictures', by the row and the step that shows them:
-    /// Beth comes home at night after Kevin's flat and after the walk with Eric, and Eric's message wakes her late one
+    /// Beth comes home at night after her first date, after Kevin's flat and after the walk with Eric, and Eric's message wakes her late one
     /// night; Anna and Beth meet for lunch at the restaurant where Eric gave his dinner.
     /// </summary>
     public static readonly Dictionary<(double Row, int Step), string> OtherHours = new()
     {
+        [(2, 5)] = "1-night",
         [(3, 10)] = "1-night",
         [(8, 23)] = "1-night",
         [(11, Opening)] = "1-night",
