@@ -46,10 +46,19 @@ static class Json
         protected override IList<JsonProperty> CreateProperties(Type type, MemberSerialization _) =>
             base.CreateProperties(type, MemberSerialization.Fields);
 
+        // The serializer would otherwise emit a getter, a setter and a constructor for each member and type, and every
+        // one of them is compiled as the game runs, which would slow the first opening of each screen. Plain
+        // reflection reads and writes fields without new code.
+        protected override IValueProvider CreateMemberValueProvider(MemberInfo member) =>
+            new ReflectionValueProvider(member);
+
         protected override JsonObjectContract CreateObjectContract(Type type)
         {
             var contract = base.CreateObjectContract(type);
-            contract.DefaultCreator ??= () => RuntimeHelpers.GetUninitializedObject(type);
+            contract.DefaultCreator =
+                contract.DefaultCreator == null
+                    ? () => RuntimeHelpers.GetUninitializedObject(type)
+                    : () => Activator.CreateInstance(type, nonPublic: true)!;
             contract.DefaultCreatorNonPublic = false;
             return contract;
         }
