@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Runtime.CompilerServices;
 using LunarCouturier.Desktop;
 using SkiaSharp;
@@ -65,8 +66,13 @@ sealed class Bench(Window window, TextWriter progress)
         using var game = Seated(out var paint);
         var (allocated, paused, collections) = (GC.GetTotalAllocatedBytes(), GC.GetTotalPauseDuration(), Collections());
         var full = new FullCollections();
+        var (methods, compiling) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
         var openings = game.Read(() => PanelTour.Take(game, () => window.Draw(paint), progress));
         full.Dispose();
+        progress.WriteLine(
+            $"The runtime compiled {JitInfo.GetCompiledMethodCount() - methods} methods in the tour that were not compiled ahead, "
+                + $"taking {(JitInfo.GetCompilationTime() - compiling).TotalMilliseconds:0} ms."
+        );
         progress.WriteLine(
             $"The tour allocated {(GC.GetTotalAllocatedBytes() - allocated) / 1e9:0.0} GB, and collected garbage "
                 + $"{string.Join(", ", Collections().Zip(collections, (after, before) => after - before).Select((count, generation) => $"{count} times up to generation {generation}"))}, "

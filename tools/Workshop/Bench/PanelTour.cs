@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace LunarCouturier.Workshop;
 
@@ -57,9 +58,13 @@ static class PanelTour
         }
         progress.WriteLine($"The tour opened {openings.Count} exhibits.");
         foreach (
-            var (name, (time, paused, drawing)) in openings.OrderByDescending(opening => opening.Time.Time).Take(5)
+            var (name, (time, paused, drawing, compiling)) in openings
+                .OrderByDescending(opening => opening.Time.Time)
+                .Take(5)
         )
-            progress.WriteLine($"{name} opens in {time:0} ms: {drawing:0} drawing, {paused:0} paused for collections");
+            progress.WriteLine(
+                $"{name} opens in {time:0} ms: {drawing:0} drawing, {paused:0} paused for collections, {compiling:0} compiling code"
+            );
         foreach (var (name, rise, peak) in rises.OrderByDescending(opening => opening.Rise).Take(5))
             progress.WriteLine($"{name} raises the peak memory by {rise:0} MB, to {peak:0} MB");
         return [.. openings.Select(opening => opening.Time.Time)];
@@ -152,12 +157,13 @@ static class PanelTour
     /// </summary>
     static Opening Open(Journey game, Exhibit exhibit, Action draw)
     {
-        var (firstFrame, started, paused) = (
+        var (firstFrame, started, paused, compiled) = (
             game.Stage.Frame + 1,
             Stopwatch.GetTimestamp(),
-            GC.GetTotalPauseDuration()
+            GC.GetTotalPauseDuration(),
+            JitInfo.GetCompilationTime()
         );
-        var (known, slowest) = (Shown().ToHashSet(), new Opening(0, 0, 0));
+        var (known, slowest) = (Shown().ToHashSet(), new Opening(0, 0, 0, 0));
         game.Stage.FrameStarting += DrawLastFrame;
         try
         {
@@ -185,16 +191,21 @@ static class PanelTour
                     slowest = new(
                         time,
                         (GC.GetTotalPauseDuration() - paused).TotalMilliseconds,
-                        Stopwatch.GetElapsedTime(drawing).TotalMilliseconds
+                        Stopwatch.GetElapsedTime(drawing).TotalMilliseconds,
+                        (JitInfo.GetCompilationTime() - compiled).TotalMilliseconds
                     );
             }
-            (started, paused) = (Stopwatch.GetTimestamp(), GC.GetTotalPauseDuration());
+            (started, paused, compiled) = (
+                Stopwatch.GetTimestamp(),
+                GC.GetTotalPauseDuration(),
+                JitInfo.GetCompilationTime()
+            );
         }
     }
 
     /// <summary>
-    /// The milliseconds from a tap to the first frame that shows its panel, those the collector took, and those spent
-    /// drawing that frame.
+    /// The milliseconds from a tap to the first frame that shows its panel, those the collector took, those spent
+    /// drawing that frame, and those that the runtime spent compiling code that was not compiled ahead.
     /// </summary>
-    readonly record struct Opening(double Time, double Paused, double Drawing);
+    readonly record struct Opening(double Time, double Paused, double Drawing, double Compiling);
 }
