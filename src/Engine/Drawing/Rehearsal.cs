@@ -26,6 +26,9 @@ public sealed class Rehearsal : Graphic, IUpdate
     /// <summary>Pixels of the pictures shrunk with mipmaps, with each side a power of two or not.</summary>
     static readonly SKSizeI[] MipmappedPixels = [new(32, 32), new(32, 24), new(24, 32), new(24, 24)];
 
+    /// <summary>A colour that is not white, which pictures are tinted with through a colour filter.</summary>
+    static readonly Color Tint = Color.Hex("#e2488a");
+
     /// <summary>A fraction of a pixel at any usual scale.</summary>
     static readonly Vector2 Nudge = new(0.3f, 0.2f);
 
@@ -89,6 +92,13 @@ public sealed class Rehearsal : Graphic, IUpdate
             () => Rounded(new Node(new Image(picture).Sized(48)) { Clips = true }.Sized(40)),
             () => Sparks(picture),
             () => Sparks(picture).Set(it => it.Additive = true),
+            () => Sparks(picture).Turned(150),
+            () => new Image(picture) { Color = Tint },
+            () => new Image(picture) { Color = Tint }.Turned(90),
+            () => new Image(picture) { Color = Tint, Additive = true }.Scaled(0.4f),
+            () => Disc(new Image(picture).Sized(48)),
+            () => Disc(new Image(picture).Sized(48)).Scaled(0.4f),
+            () => Rounded(new Box(Tint).Sized(48)).Scaled(0.4f),
             .. MipmappedPixels.Select(pixels => (Func<Node>)(() => new Mipmapped(pixels).Sized(16))),
         ];
         // Inside a rounded clip, on the grid of pixels and off it, where edges are smoothed.
@@ -129,6 +139,9 @@ public sealed class Rehearsal : Graphic, IUpdate
     static Node Nudged(Node node) => node.Set(it => it.Position += Nudge);
 
     static Node Rounded(Node node) => new Node(node) { Clips = true, CornerRadius = 8 }.Sized(32);
+
+    /// <summary>A clip as round as it is wide, as portraits are: the driver tells a circle from a rounded rectangle.</summary>
+    static Node Disc(Node node) => new Node(node) { Clips = true, CornerRadius = 16 }.Sized(32);
 
     static Particles Sparks(Sprite picture) =>
         new(picture)
