@@ -43,11 +43,10 @@ sealed class Face
 
     /// <summary>The bold face of a family, or null when the family is not installed.</summary>
     public static Face? Named(string family) =>
-        Loaded.GetOrAdd(
-            family,
-            static family =>
-                SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold) is { } typeface ? new Face(typeface) : null
-        );
+        Loaded.GetOrAdd(family, static family => Open(family) is { } typeface ? new Face(typeface) : null);
+
+    static SKTypeface? Open(string family) =>
+        FontFile.Read(family) ?? SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold);
 
     /// <summary>Any installed face that has the character.</summary>
     public static Face? Having(Rune character) =>
