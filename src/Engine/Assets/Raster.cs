@@ -9,10 +9,14 @@ sealed record Raster(SKImage? Image, SKRect Bounds, float Scale)
     /// <summary>Pictures with fewer pixels than this are drawn whole; larger ones are sketched first to find their ink.</summary>
     const int SketchedFrom = 512 * 512;
 
+    /// <summary>An image shares its bitmap's memory where it leaves at most one part in this many of it unused.</summary>
+    const int MostWasted = 8;
+
     /// <summary>How much smaller the sketch is, on each side.</summary>
     const int SketchShrink = 4;
 
-    public long Bytes => Image?.Info.BytesSize64 ?? 0;
+    /// <summary>The bytes that its pixels hold: rows cut from a wider picture hold its whole width.</summary>
+    public long Bytes { get; } = BytesOf(Image);
 
     public static Raster Of(Sprite sprite, float scale, PictureStore pictures)
     {
@@ -43,11 +47,35 @@ sealed record Raster(SKImage? Image, SKRect Bounds, float Scale)
         var crop = sprite.Borders == null ? Inked(bitmap) : bitmap.Info.Rect;
         if (crop.IsEmpty)
             return new(null, default, scale);
-        using var pixels = bitmap.PeekPixels();
-        using var part = pixels.ExtractSubset(crop);
+        var image = Cut(bitmap, crop);
         crop.Offset(area.Left, area.Top);
         var bounds = new SKRect(crop.Left / scaleX, crop.Top / scaleY, crop.Right / scaleX, crop.Bottom / scaleY);
-        return new(SKImage.FromPixelCopy(part), bounds, scale);
+        return new(image, bounds, scale);
+    }
+
+    /// <summary>
+    /// The inked part of the pixels. Where it is nearly all of them, as in a large picture, whose area was sketched
+    /// first, the image shares the bitmap's memory: a copy would hold the picture twice while it is made.
+    /// </summary>
+    static SKImage Cut(SKBitmap bitmap, SKRectI crop)
+    {
+        if ((long)crop.Width * crop.Height * MostWasted < (long)bitmap.Width * bitmap.Height * (MostWasted - 1))
+        {
+            using var pixels = bitmap.PeekPixels();
+            using var part = pixels.ExtractSubset(crop);
+            return SKImage.FromPixelCopy(part);
+        }
+        using var shared = new SKBitmap();
+        if (!bitmap.ExtractSubset(shared, crop))
+            throw new InvalidOperationException("The inked part lies outside the picture.");
+        shared.SetImmutable();
+        return SKImage.FromBitmap(shared);
+    }
+
+    static long BytesOf(SKImage? image)
+    {
+        using var pixels = image?.PeekPixels();
+        return pixels == null ? 0 : (long)pixels.RowBytes * pixels.Height;
     }
 
     /// <summary>Where a picture has ink, found on a small copy of it, with a pixel of that copy to spare on each side.</summary>
