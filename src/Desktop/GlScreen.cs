@@ -4,8 +4,10 @@ using SkiaSharp;
 namespace LunarCouturier.Desktop;
 
 /// <summary>
-/// Draws with OpenGL into a picture of the window's size that it keeps, and copies that to the window's back buffer,
-/// whose pixels are lost with every frame shown: so a frame may draw again only what changed.
+/// Draws with OpenGL. A frame that may be followed by one drawn only in part must be kept, and the window's back buffer
+/// does not keep it where swapping waits for the display: there the frame is drawn into a picture of the window's size,
+/// which is copied to the back buffer. Where swapping does not wait, and the library can copy rectangles to the window,
+/// the buffers are never swapped: the back buffer holds every frame, and a frame shows only the pixels that it drew.
 /// </summary>
 sealed unsafe class GlScreen : IScreen
 {
@@ -20,16 +22,23 @@ sealed unsafe class GlScreen : IScreen
     readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
     readonly SDL_GLContextState* context;
     readonly GRContext skia;
+    readonly FrontCopy? front;
     SKSurface? surface;
     SKSurface? kept;
     SKSizeI surfaceSize;
+    bool isKeeping;
+    bool holdsKept;
+
+    /// <summary>Whether the back buffer holds the last frame, where the buffers are swapped only as the window changes.</summary>
+    bool holdsBack;
 
     GlScreen(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
     {
         this.window = window;
         this.context = context;
         this.skia = skia;
-        SDL_GL_SetSwapInterval(1);
+        if (!SDL_GL_SetSwapInterval(1))
+            front = FrontCopy.TryCreate(window);
 
         var glGetString = (delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString");
         Name = $"OpenGL on {Marshal.PtrToStringUTF8(glGetString(RendererName))}";
@@ -59,34 +68,56 @@ sealed unsafe class GlScreen : IScreen
         return null;
     }
 
-    public SKCanvas Begin(SKSizeI size, out bool isNew)
+    public SKCanvas Begin(SKSizeI size, bool keepsFrame, out bool holdsLastFrame)
     {
-        isNew = surface == null || kept == null || size != surfaceSize;
+        var isNew = surface == null || size != surfaceSize;
         if (isNew)
         {
             surface?.Dispose();
             kept?.Dispose();
+            kept = null;
             using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new(0, Rgba8));
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-            kept = SKSurface.Create(
-                skia,
-                budgeted: false,
-                new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul),
-                0,
-                GRSurfaceOrigin.BottomLeft
-            );
             surfaceSize = size;
             // The textures are copies of the pictures that the engine keeps, and a software driver keeps them in memory
             // too. With half as much room as the pictures have, the backdrops that most panels share and the heroine's
             // layers, while she changes clothes, stay uploaded; the engine keeps fewer pictures to make up for it.
             skia.SetResourceCacheLimit(Assets.PixelBudgetFor(new(size.Width, size.Height)) / TexturesShare);
         }
-        return kept!.Canvas;
+        if (front != null)
+        {
+            if (!holdsBack)
+                front.Learn();
+            holdsLastFrame = holdsBack && !isNew;
+            return surface!.Canvas;
+        }
+        isKeeping = keepsFrame;
+        holdsLastFrame = keepsFrame && holdsKept && !isNew;
+        if (!keepsFrame)
+            return surface!.Canvas;
+        kept ??= SKSurface.Create(
+            skia,
+            budgeted: false,
+            new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul),
+            0,
+            GRSurfaceOrigin.BottomLeft
+        );
+        return kept.Canvas;
     }
 
-    public void Present()
+    public void Present(IReadOnlyList<SKRect>? areas)
     {
-        surface!.Canvas.DrawSurface(kept, 0, 0, Copy);
+        if (front != null)
+        {
+            skia.Flush();
+            holdsBack = front.TryCopy(surfaceSize, areas);
+            if (!holdsBack)
+                SDL_GL_SwapWindow(window);
+            return;
+        }
+        if (isKeeping)
+            surface!.Canvas.DrawSurface(kept, 0, 0, Copy);
+        holdsKept = isKeeping;
         skia.Flush();
         SDL_GL_SwapWindow(window);
     }

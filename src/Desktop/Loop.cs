@@ -50,9 +50,9 @@ sealed class Loop(Window window, Stage stage)
     void Open()
     {
         stage.Step(Stage.FrameTime);
-        window.Draw(paint ??= Paint);
+        DrawFrame();
         window.Show();
-        window.Draw(paint ??= Paint);
+        DrawFrame();
         stage.Log.Info(FirstFrameNotice);
         stage.Root.Add(new Rehearsal());
     }
@@ -68,15 +68,27 @@ sealed class Loop(Window window, Stage stage)
         var isInSight = window.IsInSight;
         var comesIntoSight = isInSight && !wasInSight;
         wasInSight = isInSight;
-        if (isInSight && (DrawsEveryFrame || isDisturbed || comesIntoSight || renderer.HasChanged(window.Viewport)))
-            window.Draw(paint ??= Paint);
+        if (!isInSight)
+            return;
+        // The renderer draws what it has just looked at, so the stage is walked once a frame.
+        var hasChanged = renderer.HasChanged(window.Viewport);
+        if (DrawsEveryFrame || isDisturbed || comesIntoSight || hasChanged)
+            DrawFrame(looked: true);
+    }
+
+    void DrawFrame(bool looked = false)
+    {
+        var viewport = window.Viewport;
+        if (!looked)
+            renderer.HasChanged(viewport);
+        window.Draw(keepsFrame: !DrawsEveryFrame && renderer.CanDrawInPart(viewport), paint ??= Paint);
     }
 
     /// <summary>Made once: a method turned into a delegate in every frame would be garbage in every frame.</summary>
-    Action<SKCanvas, Viewport, bool>? paint;
+    Func<SKCanvas, Viewport, bool, IReadOnlyList<SKRect>?>? paint;
 
-    void Paint(SKCanvas canvas, Viewport viewport, bool keepsLastFrame) =>
-        renderer.Draw(canvas, viewport, keepsLastFrame && !DrawsEveryFrame, Window.Backdrop);
+    IReadOnlyList<SKRect>? Paint(SKCanvas canvas, Viewport viewport, bool holdsLastFrame) =>
+        renderer.DrawSeen(canvas, viewport, holdsLastFrame, Window.Backdrop);
 
     void Rest(long since)
     {

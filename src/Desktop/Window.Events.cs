@@ -6,6 +6,9 @@ unsafe partial class Window
 {
     bool hasLostFocus;
 
+    /// <summary>Whether something happened to the window since the last frame shown, which may have spoilt what it shows.</summary>
+    bool isUncovered = true;
+
     public bool IsClosing { get; private set; }
 
     /// <summary>
@@ -98,6 +101,7 @@ unsafe partial class Window
                 IsClosing = true;
                 break;
         }
+        isUncovered |= happening.Type is >= SDL_EVENT_WINDOW_FIRST and <= SDL_EVENT_WINDOW_LAST;
         return Disturbs(happening.Type);
     }
 

@@ -88,27 +88,36 @@ sealed unsafe partial class Window : IDisposable
     /// <summary>Draws one whole frame on the backdrop and puts it on the display.</summary>
     public void Draw(Action<SKCanvas, Viewport> paint)
     {
-        var (canvas, viewport) = Begin(out _);
+        var (canvas, viewport) = Begin(keepsFrame: false, out _);
         canvas.Clear(Backdrop);
         paint(canvas, viewport);
-        screen.Present();
+        Present(null);
     }
 
     /// <summary>
-    /// Draws one frame and puts it on the display. The painting is told whether the canvas still holds the last frame,
-    /// and it covers the canvas in <see cref="Backdrop"/> wherever it draws anew.
+    /// Draws one frame and puts it on the display. The painting is told whether the canvas still holds the last frame
+    /// kept, and it covers the canvas in <see cref="Backdrop"/> wherever it draws anew. It gives back the areas of pixels
+    /// that it drew, or null when it drew all.
     /// </summary>
-    public void Draw(Action<SKCanvas, Viewport, bool> paint)
+    /// <param name="keepsFrame">Whether the next frame may be drawn on this one, in part.</param>
+    public void Draw(bool keepsFrame, Func<SKCanvas, Viewport, bool, IReadOnlyList<SKRect>?> paint)
     {
-        var (canvas, viewport) = Begin(out var isNew);
-        paint(canvas, viewport, !isNew);
-        screen.Present();
+        var (canvas, viewport) = Begin(keepsFrame, out var holdsLastFrame);
+        Present(paint(canvas, viewport, holdsLastFrame));
     }
 
-    (SKCanvas Canvas, Viewport Viewport) Begin(out bool isNew)
+    (SKCanvas Canvas, Viewport Viewport) Begin(bool keepsFrame, out bool holdsLastFrame)
     {
         var viewport = Viewport;
-        return (screen.Begin(new((int)viewport.Surface.X, (int)viewport.Surface.Y), out isNew), viewport);
+        var size = new SKSizeI((int)viewport.Surface.X, (int)viewport.Surface.Y);
+        return (screen.Begin(size, keepsFrame, out holdsLastFrame), viewport);
+    }
+
+    /// <summary>A window that was uncovered, resized or moved shows all of the next frame, whatever it drew.</summary>
+    void Present(IReadOnlyList<SKRect>? areas)
+    {
+        screen.Present(isUncovered ? null : areas);
+        isUncovered = false;
     }
 
     public void Dispose()

@@ -9,7 +9,9 @@ namespace LunarCouturier.Engine;
 /// with the same of the last frame drawn, it tells whether drawing again would show anything new. A shape that has moved
 /// less than <see cref="Slack"/> of a pixel since then counts as still, so that what stirs slowly, as a figure breathes,
 /// is drawn again only once it has moved that far; and shades count in the steps that a screen shows. It also tells
-/// where on the screen the two differ, so that only those pixels need drawing again.
+/// where on the screen the two differ, so that only those pixels need drawing again. Where such an area cuts a shape
+/// that stirred less than that, the area shows it where it now stands, and the seam is smaller than the step that
+/// counts as still: a figure that breathes behind a twinkling star is not drawn anew whole for the star.
 /// </summary>
 sealed class Likeness
 {
@@ -22,7 +24,7 @@ sealed class Likeness
     const float Fringe = 2;
 
     /// <summary>Fewer areas than this are drawn again one by one; more are joined.</summary>
-    const int MostAreas = 6;
+    const int MostAreas = 32;
 
     List<Mark> drawn = [];
     List<Mark> seen = [];
@@ -69,19 +71,11 @@ sealed class Likeness
     public void KeepAsDrawn() => (drawn, seen) = (seen, drawn);
 
     /// <summary>
-    /// Finds where what was seen since <see cref="Begin"/> differs from the last drawing, in areas of pixels, and takes
-    /// what lies in them as what is about to be drawn. False when there is no telling, as after a change whose extent is
-    /// unknown: then all of it must be drawn, and is taken as drawn.
+    /// Takes what lies in the areas that <see cref="FindChanges"/> found as what is about to be drawn, and all else as it
+    /// was drawn: an item that stirred outside them stays where it was drawn.
     /// </summary>
-    public bool KeepChangesAsDrawn(List<SKRect> areas)
+    public void KeepChangesAsDrawn()
     {
-        areas.Clear();
-        if (!FindChanges(areas))
-        {
-            KeepAsDrawn();
-            return false;
-        }
-        // Only what lies in the areas is drawn anew: an item that stirred elsewhere stays as it was drawn.
         var now = CollectionsMarshal.AsSpan(seen);
         var then = CollectionsMarshal.AsSpan(drawn);
         for (var i = 0; i < now.Length; i++)
@@ -90,15 +84,19 @@ sealed class Likeness
                 now[i] = then[partners[i]];
         }
         KeepAsDrawn();
-        return true;
     }
 
     /// <summary>
-    /// Pairs each item seen with the same item drawn, in the same order, and spreads the areas over every item that
-    /// differs from its partner or has none: one that came, went or changed places.
+    /// Finds where what was seen since <see cref="Begin"/> differs from the last drawing, in areas of pixels. False when
+    /// there is no telling, as after a change whose extent is unknown: then all of it must be drawn.
     /// </summary>
-    bool FindChanges(List<SKRect> areas)
+    /// <remarks>
+    /// It pairs each item seen with the same item drawn, in the same order, and spreads the areas over every item that
+    /// differs from its partner or has none: one that came, went or changed places.
+    /// </remarks>
+    public bool FindChanges(List<SKRect> areas)
     {
+        areas.Clear();
         var now = CollectionsMarshal.AsSpan(seen);
         var then = CollectionsMarshal.AsSpan(drawn);
         var first = 0;
@@ -128,21 +126,6 @@ sealed class Likeness
                 return false;
         }
 
-        // An item that stirred a little is drawn where it now stands, so one that an area cuts is drawn anew whole.
-        for (var grown = areas.Count > 0; grown; )
-        {
-            grown = false;
-            for (var i = 0; i < now.Length; i++)
-            {
-                if (partners[i] is var partner && (partner < 0 || now[i] == then[partner]))
-                    continue;
-                if (!Touches(now[i], then[partner], areas))
-                    continue;
-                if (!Redraw(i, areas))
-                    return false;
-                grown = true;
-            }
-        }
         return true;
     }
 
@@ -184,17 +167,6 @@ sealed class Likeness
         var partner = partners[index];
         partners[index] = -1;
         return Spread(now[index], areas) && (partner < 0 || Spread(then[partner], areas));
-    }
-
-    static bool Touches(in Mark now, in Mark then, List<SKRect> areas)
-    {
-        var (a, b) = (now.Bounds, then.Bounds);
-        foreach (var area in areas)
-        {
-            if (area.IntersectsWith(a) || area.IntersectsWith(b))
-                return true;
-        }
-        return false;
     }
 
     /// <summary>Adds a mark's pixels to the areas, joining those that lie close. False for one of unknown extent.</summary>
@@ -240,9 +212,10 @@ sealed class Likeness
 
     static float AreaOf(SKRect area) => area.Width * area.Height;
 
-    /// <summary>Notes a graphic, placed in the world, and what it tells of its look.</summary>
-    public void See(Graphic graphic, in Inherited state, Matrix3x2 world, bool rests)
+    /// <summary>Notes a graphic, placed in the world, and what it tells of its look. Gives the pixels that it may touch.</summary>
+    public SKRect See(Graphic graphic, in Inherited state, Matrix3x2 world, bool rests)
     {
+        var first = seen.Count;
         (look, World, isBounded, hasArea, parts) = (default, world, graphic.StaysInRect, true, 0);
         Add(graphic);
         Shade(state.Alpha);
@@ -257,7 +230,22 @@ sealed class Likeness
         Note(graphic, world, hasArea ? graphic.Rect : default, look.ToHashCode(), 0);
         if (graphic.Shadow is { } offset)
             Note(graphic, Matrix3x2.CreateTranslation(offset) * world, graphic.Rect, 0, -1);
+        return ReachOf(CollectionsMarshal.AsSpan(seen)[first..]);
     }
+
+    static SKRect ReachOf(ReadOnlySpan<Mark> marks)
+    {
+        var reach = SKRect.Empty;
+        foreach (ref readonly var mark in marks)
+        {
+            if (!mark.IsBounded)
+                return Everywhere;
+            reach = reach.IsEmpty ? mark.Bounds : SKRect.Union(reach, mark.Bounds);
+        }
+        return reach;
+    }
+
+    static readonly SKRect Everywhere = new(float.MinValue, float.MinValue, float.MaxValue, float.MaxValue);
 
     /// <summary>Notes a clip that the items after it are drawn in.</summary>
     public void SeeClip(Node clip, Matrix3x2 world)

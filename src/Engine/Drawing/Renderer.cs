@@ -30,7 +30,14 @@ public sealed class Renderer(Stage stage)
     readonly Likeness likeness = new();
     readonly List<Task> late = [];
     readonly List<SKRect> changes = [];
+
+    /// <summary>The pixels that each item collected may touch, as the last look saw them.</summary>
+    readonly List<SKRect> reach = [];
     Smoothing? smoothing;
+
+    /// <summary>The window that the last look saw the stage in, until the drawing that follows it.</summary>
+    Viewport? seenIn;
+    bool isInPart;
 
     /// <summary>Draws what the window shows, between the last two frames so that motion is smooth at any refresh rate.</summary>
     public void Draw(SKCanvas canvas, Viewport viewport) => Draw(canvas, viewport, keepsLastDrawing: false, null);
@@ -43,34 +50,84 @@ public sealed class Renderer(Stage stage)
     {
         smoothing ??= new(stage, list);
         Look(viewport);
-        var inPart = likeness.KeepChangesAsDrawn(changes) && keepsLastDrawing && !HasLateArrival();
+        DrawSeen(canvas, viewport, keepsLastDrawing && CanDrawInPart(viewport), backdrop);
+    }
+
+    /// <summary>
+    /// Whether drawing now would show anything that the last drawing did not: something that moved, changed or came or
+    /// went, or a picture that was not ready then and is now. A screen where nothing happens need not be drawn again.
+    /// What it saw is what <see cref="DrawSeen"/> draws, if it is called before the game moves on.
+    /// </summary>
+    public bool HasChanged(Viewport viewport)
+    {
+        smoothing ??= new(stage, list);
+        var isLate = HasLateArrival();
+        Look(viewport);
+        return isLate || !likeness.IsAsDrawn;
+    }
+
+    /// <summary>
+    /// Whether what the last look saw differs from the last drawing in few enough pixels, all of a known place, for a
+    /// drawing on the last one to draw only those.
+    /// </summary>
+    public bool CanDrawInPart(Viewport viewport)
+    {
+        if (seenIn != viewport)
+            Look(viewport);
+        isInPart = likeness.FindChanges(changes) && !HasLateArrival();
         var changed = 0f;
         foreach (var area in changes)
             changed += area.Width * area.Height;
-        inPart &= changed < viewport.Surface.X * viewport.Surface.Y * MostRedrawn;
-        if (!inPart)
+        isInPart &= changed < viewport.Surface.X * viewport.Surface.Y * MostRedrawn;
+        return isInPart;
+    }
+
+    /// <summary>
+    /// Draws what the last look saw. On a canvas that holds the last drawing, where <see cref="CanDrawInPart"/> said so,
+    /// it draws only the areas that changed, and gives them; else it draws all and gives null.
+    /// </summary>
+    public IReadOnlyList<SKRect>? DrawSeen(SKCanvas canvas, Viewport viewport, bool holdsLastDrawing, SKColor? backdrop)
+    {
+        if (seenIn != viewport)
+        {
+            Look(viewport);
+            isInPart = false;
+        }
+        seenIn = null;
+        var inPart = holdsLastDrawing && isInPart;
+        isInPart = false;
+        if (inPart)
+            likeness.KeepChangesAsDrawn();
+        else
+        {
+            likeness.KeepAsDrawn();
             changes.Clear();
+        }
         stage.Assets.Rasters.FitTo(viewport.Surface);
         stage.Assets.Rasters.BeginFrame(Patience);
         var eye = stage.Camera?.World ?? Matrix3x2.Identity;
+        var view = ViewOf(eye, viewport);
+        var inSight = InSight(eye, viewport);
+        painter.Begin(canvas, smoothing == null ? 0 : (1 - stage.FramePhase) * Stage.FrameTime, null);
+        PaintTexts(view, inSight);
         if (!inPart)
         {
             if (backdrop is { } colour)
                 canvas.Clear(colour);
-            Draw(canvas, viewport, stage.Root, eye);
+            PaintList(canvas, viewport, stage.Root, view, inSight, null);
         }
-        for (var i = 0; i < changes.Count; i++)
+        foreach (var area in changes)
         {
-            var area = changes[i];
             canvas.Save();
             canvas.ClipRect(area);
             if (backdrop is { } colour)
                 canvas.Clear(colour);
-            Draw(canvas, viewport, stage.Root, eye);
+            PaintList(canvas, viewport, stage.Root, view, inSight, area);
             canvas.Restore();
         }
         late.Clear();
         late.AddRange(stage.Assets.Rasters.Missing);
+        return inPart ? changes : null;
     }
 
     /// <summary>The areas that the last drawing drew again, when it did not draw everything.</summary>
@@ -87,32 +144,26 @@ public sealed class Renderer(Stage stage)
     }
 
     /// <summary>
-    /// Whether drawing now would show anything that the last drawing did not: something that moved, changed or came or
-    /// went, or a picture that was not ready then and is now. A screen where nothing happens need not be drawn again.
+    /// Notes what the window would show, as <see cref="PaintList"/> would draw it, and the pixels that each item may
+    /// touch, so that an area drawn again skips those that lie outside it.
     /// </summary>
-    public bool HasChanged(Viewport viewport)
-    {
-        if (HasLateArrival())
-            return true;
-        Look(viewport);
-        return !likeness.IsAsDrawn;
-    }
-
-    /// <summary>Notes what the window would show, as <see cref="Draw(SKCanvas, Viewport, Node, Matrix3x2, List{SpriteDrawing})"/> would draw it.</summary>
     void Look(Viewport viewport)
     {
         var (subject, eye) = (stage.Root, stage.Camera?.World ?? Matrix3x2.Identity);
         subject.LayOut();
         list.Collect(subject, stage.SortingLayers);
-        Matrix3x2.Invert(eye, out var fromWorld);
-        var view = fromWorld * viewport.Matrix;
-        var inSight = new Rect(-viewport.View / 2, viewport.View / 2).Transform(eye);
+        var view = ViewOf(eye, viewport);
+        var inSight = InSight(eye, viewport);
         likeness.Begin(view, smoothing == null ? 0 : (1 - stage.FramePhase) * Stage.FrameTime);
+        reach.Clear();
         ClipChain clip = default;
         foreach (var (node, state) in list.Items)
         {
             if (node is not Graphic graphic || !IsSeen(graphic, state, inSight))
+            {
+                reach.Add(SKRect.Empty);
                 continue;
+            }
             if (state.Clip != clip)
             {
                 for (clip = state.Clip; clip.Innermost is { } clipping; clip = clip.Outer)
@@ -121,9 +172,19 @@ public sealed class Renderer(Stage stage)
             }
             var world = Placed(graphic);
             var rests = graphic.PaintedDensity == view.X.Length() * ScaleOf(world);
-            likeness.See(graphic, state, world, rests);
+            reach.Add(likeness.See(graphic, state, world, rests));
         }
+        seenIn = viewport;
     }
+
+    static Matrix3x2 ViewOf(Matrix3x2 eye, Viewport viewport)
+    {
+        Matrix3x2.Invert(eye, out var fromWorld);
+        return fromWorld * viewport.Matrix;
+    }
+
+    static Rect InSight(Matrix3x2 eye, Viewport viewport) =>
+        new Rect(-viewport.View / 2, viewport.View / 2).Transform(eye);
 
     /// <summary>Draws a subtree into a bitmap, with every picture in place however long that takes.</summary>
     internal Bitmap Capture(Node subject, Matrix3x2 eye, Viewport viewport, Color background)
@@ -166,12 +227,16 @@ public sealed class Renderer(Stage stage)
     {
         subject.LayOut();
         list.Collect(subject, stage.SortingLayers);
-        Matrix3x2.Invert(eye, out var fromWorld);
-        var view = fromWorld * viewport.Matrix;
-        var inSight = new Rect(-viewport.View / 2, viewport.View / 2).Transform(eye);
+        var view = ViewOf(eye, viewport);
+        var inSight = InSight(eye, viewport);
         painter.Begin(canvas, smoothing == null ? 0 : (1 - stage.FramePhase) * Stage.FrameTime, drawings);
         PaintTexts(view, inSight);
+        PaintList(canvas, viewport, subject, view, inSight, null);
+    }
 
+    /// <summary>Paints the items collected, or, within an area of pixels, those that the last look saw touch it.</summary>
+    void PaintList(SKCanvas canvas, Viewport viewport, Node subject, Matrix3x2 view, Rect inSight, SKRect? area)
+    {
         var outside = canvas.Save();
         var corner = viewport.ToPixel(viewport.View * new Vector2(-0.5f, 0.5f));
         canvas.ClipRect(
@@ -179,9 +244,13 @@ public sealed class Renderer(Stage stage)
         );
         canvas.Save();
         ClipChain clip = default;
-        foreach (var (node, state) in list.Items)
+        var items = list.Items;
+        for (var i = 0; i < items.Length; i++)
         {
+            var (node, state) = items[i];
             if (node is not Graphic graphic || !IsSeen(graphic, state, inSight))
+                continue;
+            if (area is { } pixels && !reach[i].IntersectsWith(pixels))
                 continue;
             if (state.Clip != clip)
             {

@@ -1,0 +1,103 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace LunarCouturier.Desktop;
+
+/// <summary>
+/// Copies rectangles of the back buffer to the window, where the GL library can, and leaves the back buffer as it was.
+/// A screen that does not swap its buffers then keeps its last frame in the back buffer, and shows a change by copying
+/// only its pixels. That is worth it only where swapping does not wait for the display: else a copy might tear.
+/// </summary>
+/// <remarks>
+/// The library learns the window's size only when the buffers are swapped, and a copy out of bounds is a fault that
+/// ends the program. So a copy is made only while the window is as large as when the library last learnt it.
+/// </remarks>
+sealed unsafe class FrontCopy
+{
+    const string Extension = "GLX_MESA_copy_sub_buffer";
+
+    readonly nint display;
+    readonly nint drawable;
+    readonly delegate* unmanaged<nint, nint, int, int, int, int, void> copy;
+    readonly delegate* unmanaged<nint, nint, nint*, int*, int*, uint*, uint*, uint*, uint*, int> measure;
+    SKSizeI learnt;
+
+    FrontCopy(nint display, nint drawable, nint copy, nint measure)
+    {
+        (this.display, this.drawable) = (display, drawable);
+        this.copy = (delegate* unmanaged<nint, nint, int, int, int, int, void>)copy;
+        this.measure = (delegate* unmanaged<nint, nint, nint*, int*, int*, uint*, uint*, uint*, uint*, int>)measure;
+    }
+
+    /// <summary>Null unless the window draws through GLX on X11, and its library offers the copy.</summary>
+    public static FrontCopy? TryCreate(SDL_Window* window)
+    {
+        if (
+            SDL_GetCurrentVideoDriver() != "x11"
+            || !NativeLibrary.TryLoad("libGL.so.1", out var gl)
+            || !NativeLibrary.TryLoad("libX11.so.6", out var x11)
+        )
+            return null;
+        if (
+            !NativeLibrary.TryGetExport(gl, "glXGetCurrentContext", out var current)
+            || !NativeLibrary.TryGetExport(gl, "glXQueryExtensionsString", out var extensions)
+            || !NativeLibrary.TryGetExport(x11, "XGetGeometry", out var measure)
+            || ((delegate* unmanaged<nint>)current)() == 0
+        )
+            return null;
+
+        var properties = SDL_GetWindowProperties(window);
+        var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
+        var screen = (int)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
+        var drawable = (nint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+        if (display == 0 || drawable == 0)
+            return null;
+        var offered = Marshal.PtrToStringUTF8(((delegate* unmanaged<nint, int, nint>)extensions)(display, screen));
+        if (offered?.Split(' ').Contains(Extension) != true)
+            return null;
+        var copy = (nint)SDL_GL_GetProcAddress("glXCopySubBufferMESA");
+        return copy == 0 ? null : new(display, drawable, copy, measure);
+    }
+
+    /// <summary>Notes the window's size, which the library learns as it draws the first frame after a swap.</summary>
+    public void Learn() => learnt = Size();
+
+    /// <summary>
+    /// Copies rectangles of pixels, counted from the window's top left, of a frame of the given size. False, copying
+    /// nothing, when the window is not of that size as the library knows it: then the buffers must be swapped.
+    /// </summary>
+    public bool TryCopy(SKSizeI frame, IReadOnlyList<SKRect>? areas)
+    {
+        if (frame != learnt || Size() != learnt)
+            return false;
+        var whole = new SKRectI(0, 0, frame.Width, frame.Height);
+        if (areas == null)
+            Copy(whole, frame.Height);
+        else
+        {
+            foreach (var area in areas)
+                Copy(SKRectI.Intersect(SKRectI.Ceiling(area), whole), frame.Height);
+        }
+        return true;
+    }
+
+    void Copy(SKRectI area, int height)
+    {
+        if (!area.IsEmpty)
+            copy(display, drawable, area.Left, height - area.Bottom, area.Width, area.Height);
+    }
+
+    SKSizeI Size()
+    {
+        nint root;
+        int x,
+            y;
+        uint width,
+            height,
+            border,
+            depth;
+        return measure(display, drawable, &root, &x, &y, &width, &height, &border, &depth) == 0
+            ? default
+            : new((int)width, (int)height);
+    }
+}
