@@ -188,8 +188,13 @@ public sealed class RedrawTests : IDisposable
         for (var frame = 0; frame < 30; frame++)
         {
             bare.Play();
-            renderer.Draw(surface.Canvas, Window, keepsLastDrawing: true, SKColors.Black);
-            inPart += renderer.Changes.Count > 0 ? 1 : 0;
+            // As the window's loop does: one look at the stage, and a drawing of what it saw, only if anything changed.
+            if (renderer.HasChanged(Window))
+            {
+                renderer.CanDrawInPart(Window);
+                renderer.DrawSeen(surface.Canvas, Window, holdsLastDrawing: true, SKColors.Black);
+                inPart += renderer.Changes.Count > 0 ? 1 : 0;
+            }
             everything.Draw(whole.Canvas, Window, keepsLastDrawing: false, SKColors.Black);
             Assert.True(Unlike(surface, whole) <= 0, $"frame {frame}: {Unlike(surface, whole)}");
         }
@@ -219,12 +224,15 @@ public sealed class RedrawTests : IDisposable
         return unlike;
     }
 
-    [Fact]
+    [Fact] // The box behind the dot stirs by a fraction of a pixel, as a figure that breathes, and is not drawn anew whole.
     public void A_small_change_draws_only_the_pixels_around_it()
     {
-        var dot = (Image)bare.Root.Children[1];
+        var (box, dot) = (bare.Root.Children[0], (Image)bare.Root.Children[1]);
+        dot.Position = box.Position;
+        Settle();
         renderer.Draw(surface.Canvas, Window, keepsLastDrawing: false, SKColors.Black);
         dot.X += 30;
+        box.Y += 1;
         bare.Play();
         bare.Play();
 
