@@ -45,6 +45,34 @@ public sealed class LayeredImageTests
         }
     }
 
+    [Fact] // Eyes that blink are a layer that fades: the window draws again what the layer covers, and shows it gone.
+    public void A_layer_that_fades_is_drawn_again_in_part()
+    {
+        using var game = Journey.Start(new() { Scene = Journey.EmptyScene });
+        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
+        var window = new Viewport(54, 96);
+        var renderer = new Renderer(game.Stage);
+        var image = game.Stage.Root.Add(new LayeredImage { Size = new(400) });
+        var lime = Layer(() => "lime");
+        image.Show(() => [Layer(() => "red"), lime]);
+        Assert.True(SpinWait.SpinUntil(() => Middle() == SKColors.Lime, TimeSpan.FromMinutes(1)));
+
+        lime.Carrier.PoseAlpha = 0;
+
+        Assert.True(renderer.HasChanged(window));
+        Assert.True(renderer.CanDrawInPart(window));
+        renderer.DrawSeen(surface.Canvas, window, holdsLastDrawing: true, SKColors.Black);
+        using var pixels = surface.PeekPixels();
+        Assert.Equal(SKColors.Red, pixels.GetPixelColor(27, 48));
+
+        SKColor Middle()
+        {
+            renderer.Draw(surface.Canvas, window, keepsLastDrawing: false, SKColors.Black);
+            using var pixels = surface.PeekPixels();
+            return pixels.GetPixelColor(27, 48);
+        }
+    }
+
     static ImageLayer Layer(Func<string> fill) =>
         new(
             Sprite.FromSvg(

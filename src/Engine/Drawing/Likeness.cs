@@ -254,8 +254,11 @@ sealed class Likeness
         Note(clip, world, clip.Rect, clip.CornerRadius.GetHashCode(), 0);
     }
 
-    /// <summary>Notes a part of the graphic being seen that lies apart from it, such as a layer carried by a bone.</summary>
-    public void Place(Node part, Matrix3x2 world, Rect area) => Note(part, world, area, 0, ++parts);
+    /// <summary>
+    /// Notes a part of the graphic being seen that lies apart from it, such as a layer carried by a bone, and what decides
+    /// the part's own look.
+    /// </summary>
+    public void Place(Node part, Matrix3x2 world, Rect area, int look = 0) => Note(part, world, area, look, ++parts);
 
     /// <summary>
     /// Notes one of many parts of the graphic being seen, which has a look of its own, and a number that tells it from the

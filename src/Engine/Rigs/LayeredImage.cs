@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace LunarCouturier.Engine;
@@ -28,12 +29,13 @@ public sealed class LayeredImage : Graphic
     {
         look.Add(shown);
         look.Add(compose);
+        // A layer's own look goes with its place, so that eyes that blink are drawn again, and not all of her.
         for (var i = 0; i < shown.Length; i++)
         {
             var (sprite, carrier) = shown[i];
-            look.Add(sprite);
-            look.Shade(carrier.PoseAlpha);
-            look.Place(carrier, carrier.Carriage * look.World, (i < inks.Length ? inks[i] : null) ?? Rect);
+            var fade = (int)MathF.Round(carrier.PoseAlpha * 255);
+            var layerLook = HashCode.Combine(RuntimeHelpers.GetHashCode(sprite), fade);
+            look.Place(carrier, carrier.Carriage * look.World, (i < inks.Length ? inks[i] : null) ?? Rect, layerLook);
         }
     }
 
