@@ -222,7 +222,12 @@ static class StoryExhibits
         )
         {
             PoltManager.ChangePlan(stage.Add(new Image()), place, EPolt.第二幕);
-            var moving = stage.Add(new StoryFigure().At(0, -300));
+            // As the story frames them: the embrace alone on the screen, the others over the prologue's places.
+            var moving = stage.Add(
+                figure == StoryFigure.Embrace
+                    ? new StoryFigure { Scale = new(0.92f) }.At(0, -178)
+                    : new StoryFigure().At(0, -420)
+            );
             moving.Play(figure, clip, loops);
             foreach (var (index, wait) in ((float[])[0.1f, 0.6f, 0.7f, 1.4f]).Index())
                 game.Wait(wait).Shoot($"Figure_{figure}_{clip}_{index + 1}", 0.6f);

@@ -171,7 +171,7 @@ partial class UIPoltPlay
     }
 
     const float PortraitY = -20;
-    const float FigureY = -270;
+    const float FigureY = -420;
 
     void PutBooksAway()
     {

@@ -124,11 +124,11 @@ public sealed class StoryFigureTests : IDisposable
     }
 
     /// <summary>In the embrace's drawing at rest, from its middle, y up: the middle of Kevin's left palm, and Jessica's left shoulder and elbow.</summary>
-    static readonly Vector2 KevinsPalm = new(8, -610);
-    static readonly Vector2 JessicasShoulder = new(-330, -14);
-    static readonly Vector2 JessicasElbow = new(-383, -299);
+    static readonly Vector2 KevinsPalm = new(7, -618);
+    static readonly Vector2 JessicasShoulder = new(-329, 136);
+    static readonly Vector2 JessicasElbow = new(-405, -198);
 
     /// <summary>The right wrist and the chin at rest, from the figure's middle, y up.</summary>
-    static readonly Vector2 Wrist = new(152, -460);
-    static readonly Vector2 Chin = new(0, 220);
+    static readonly Vector2 Wrist = new(158, -433);
+    static readonly Vector2 Chin = new(0, 370);
 }

@@ -168,7 +168,7 @@ sealed class ChapterScene(int plotId) : NewPoltBase(plotId)
         nan.dialogtype = DialogType.spine;
         nan.useDialogTyoe = UseDialogType.亲密;
         nan.Init();
-        nan.SetSpine(StoryFigure.Embrace, clip, true, 1, y: -270, x: 1);
+        nan.SetSpine(StoryFigure.Embrace, clip, true, 0.92f, y: -178, x: 1);
         nan.SpineResum();
         EnableTapsAfter(0.5f);
     }

@@ -53,10 +53,19 @@ static class FigureRigs
     /// <summary>An arm at rest, as it is drawn: shoulder, elbow and wrist, the viewer's left one; the right is mirrored.</summary>
     sealed record ArmAtRest(Vector2 Shoulder, Vector2 Elbow, Vector2 Wrist);
 
-    static readonly ArmAtRest Woman = new(new(205, 615), new(192, 905), new(198, 1160));
+    static readonly ArmAtRest Woman = new(new(205.6f, 615.8f), new(177, 956.6f), new(192.4f, 1283));
 
-    /// <summary>A man's arm is a woman's, 1.1 times as large.</summary>
-    static readonly ArmAtRest Man = new(new(186, 625), new(172, 944), new(178, 1224));
+    /// <summary>A man's arm is a woman's, 1.1 times as long.</summary>
+    static readonly ArmAtRest Man = new(new(186.6f, 625.3f), new(157.1f, 1000.3f), new(172.8f, 1361));
+
+    /// <summary>Where a woman's right hand holds what it carries, at rest.</summary>
+    static readonly Vector2 RightWrist = new(700 - Woman.Wrist.X, Woman.Wrist.Y);
+
+    /// <summary>
+    /// How tall a figure is drawn, from above the head to mid-thigh: the busts' canvas (1400), with the body below the
+    /// chest, where a bust ends.
+    /// </summary>
+    const float Person = 1700;
 
     public static string SheetName(string figure, string sheet) => $"figure-{figure}-{sheet}".ToLowerInvariant();
 
@@ -94,13 +103,13 @@ static class FigureRigs
     /// <summary>Beth on tiptoe with a book for the top shelf ("idle1"), then glad that it is up ("idle2").</summary>
     static readonly FigureRig PutBooks = Figure(
         StoryFigure.PutBooks,
-        new(700, 1800),
+        new(700, Person + 400),
         joint =>
             [
                 joint.At("root", null, 350, 1400),
                 joint.At("chest", "root", 350, 1100),
                 .. joint.Arms("chest", Woman),
-                joint.At("book", "right wrist", 502, 1160),
+                joint.At("book", "right wrist", RightWrist),
                 joint.At("head", "chest", 350, 520),
                 .. joint.Face("head", 350, 312, "eyes", "shut", "strain", "relief"),
             ],
@@ -154,7 +163,7 @@ static class FigureRigs
     /// <summary>Beth leans in to kiss Kevin, a hand on his arm; he is taken aback and leans away ("idle1", once).</summary>
     static readonly FigureRig Kiss = Figure(
         StoryFigure.Kiss,
-        new(1000, 1400),
+        new(1000, Person),
         joint =>
         {
             var kevin = Place(KevinBeingKissed);
@@ -239,13 +248,13 @@ static class FigureRigs
     /// <summary>Beth brings her breath freshener up to her mouth, sprays and coughs ("idle1", once), then stands there, embarrassed.</summary>
     static readonly FigureRig UseProp = Figure(
         StoryFigure.UseProp,
-        new(700, 1400),
+        new(700, Person),
         joint =>
             [
                 joint.At("root", null, 350, 1400),
                 joint.At("chest", "root", 350, 1100),
                 .. joint.Arms("chest", Woman),
-                joint.At("spray", "right wrist", 502, 1160),
+                joint.At("spray", "right wrist", RightWrist),
                 joint.At("head", "chest", 350, 520),
                 .. joint.Face("head", 350, 312, "eyes", "shut", "cough", "shy"),
                 joint.At("mist", "root", 400, 440),
@@ -301,7 +310,7 @@ static class FigureRigs
     /// </summary>
     static readonly FigureRig Embrace = Figure(
         StoryFigure.Embrace,
-        new(1000, 1400),
+        new(1000, Person),
         joint =>
         {
             var kevin = Place(KevinHolding);
@@ -524,12 +533,12 @@ static class FigureRigs
     ) => new(name, canvas, bones(new(canvas)), sheets, clips);
 
     /// <summary>
-    /// Places bones in a drawing's units. A canvas taller than a bust's (1400) has the same room added above and
-    /// below, so that its middle is the middle of the person.
+    /// Places bones in a drawing's units. A canvas taller than a person has the same room added above and below, so
+    /// that its middle is the middle of the person.
     /// </summary>
     sealed class Joints(Vector2 canvas)
     {
-        readonly float top = (canvas.Y - 1400) / 2;
+        readonly float top = (canvas.Y - Person) / 2;
 
         public Bone At(string name, string? parent, float x, float y) =>
             new(name, parent, new(x - canvas.X / 2, canvas.Y / 2 - y - top));
