@@ -160,7 +160,7 @@ static class FigureRigs
     static readonly Body KevinInHisSuit = KevinKissed.Wearing("figure_kevin");
     static readonly Body BethInHerCardigan = BethKissing.Wearing("figure_beth");
 
-    /// <summary>Beth leans in to kiss Kevin, a hand on his arm; he is taken aback and leans away ("idle1", once).</summary>
+    /// <summary>Beth leans in to kiss Kevin, a hand on his chest; he is taken aback and leans away ("idle1", once).</summary>
     static readonly FigureRig Kiss = Figure(
         StoryFigure.Kiss,
         new(1000, Person),
