@@ -275,7 +275,7 @@ static class FigureRigs
             .Key("shut", Alpha, (0.65f, 0), (0.65f, 1))
             .Key("shy", Alpha, (0, 0))
             .Key("right shoulder", Rotation, (0, 8), (0.4f, 22), (1.2f, 22), (1.6f, 4))
-            .Key("right elbow", Rotation, (0, -120), (0.4f, -178), (1.2f, -176), (1.6f, -20))
+            .Key("right elbow", Rotation, (0, -96), (0.4f, -178), (1.2f, -176), (1.6f, -20))
             .Key("right wrist", Rotation, (0, -10), (0.4f, 0), (1.2f, 4), (1.6f, 0))
             .Key("spray", Alpha, (1.3f, 1), (1.5f, 0))
             .Key("left shoulder", Rotation, (0.7f, 0), (0.85f, -5), (1.1f, -2), (1.4f, 0))
