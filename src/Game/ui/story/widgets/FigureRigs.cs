@@ -353,7 +353,7 @@ static class FigureRigs
                 JessicaAtEase.Shut("jessica-shut", "jessica shut"),
                 JessicaAtEase.Eyes("jessica-eyes", "jessica eyes")
             ),
-            KevinInPyjamas.Hand("kevin-left-hand", "kevin left wrist", Side.Left),
+            KevinInPyjamas.Holding("kevin-left-hand", "kevin left wrist"),
             ("hearts", "hearts"),
         ],
         new Clip("idle3")
@@ -519,6 +519,12 @@ static class FigureRigs
 
         /// <summary>The right hand, closed on what it holds.</summary>
         public FigureSheet Fist(string sheet, string bone) => Cut(sheet, bone, DressLayer.Held);
+
+        /// <summary>
+        /// The left hand as it holds someone whom its arm goes behind, with the end of its sleeve, so that the hand
+        /// does not come out of nothing.
+        /// </summary>
+        public FigureSheet Holding(string sheet, string bone) => Cut(sheet, bone, DressLayer.Held);
 
         FigureSheet Cut(string sheet, string bone, params DressLayer[] layers) =>
             new(sheet, bone, new(Resource, layers, Place));
