@@ -242,6 +242,94 @@ public sealed class RedrawTests : IDisposable
         Assert.InRange(area.Width * area.Height, 23 * 20, 30 * 26);
     }
 
+    const string Backdrop =
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 32 32"><rect width="32" height="32" fill="#204080"/></svg>""";
+
+    /// <summary>How a picture in front of the stage may leave what lies behind it to be seen.</summary>
+    public static TheoryData<string, bool> Covers =>
+        new()
+        {
+            { "opaque", true },
+            { "opaque box", true },
+            { "faded", false },
+            { "additive", false },
+            { "turned", false },
+            { "clipped", false },
+            { "round", false },
+            { "partly", false },
+            { "seen through", false },
+        };
+
+    [Theory] // A panel's backdrop hides the screen under it: that is not drawn, and the window shows the same pixels.
+    [MemberData(nameof(Covers))]
+    public void What_lies_wholly_under_an_opaque_picture_is_not_drawn(string cover, bool hides)
+    {
+        var under = bare.Root.Add(new Tally(Color.Hex("#c03060")).Sized(300).At(0, 200));
+        Cover(cover);
+        Settle();
+        using var without = SKSurface.Create(new SKImageInfo(108, 192));
+        var painted = under.Painted;
+
+        renderer.Draw(surface.Canvas, Window);
+        under.Active = false;
+        new Renderer(bare.Stage).Draw(without.Canvas, Window);
+
+        Assert.Equal(hides, under.Painted == painted);
+        if (hides)
+            Assert.True(Pixels(surface).SequenceEqual(Pixels(without)), "What it hid showed through.");
+    }
+
+    static byte[] Pixels(SKSurface drawn)
+    {
+        using var image = drawn.Snapshot();
+        using var pixels = image.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
+    }
+
+    void Cover(string cover)
+    {
+        var backdrop = Sprite.FromSvg("backdrop", new(32), () => Backdrop);
+        Graphic front = cover switch
+        {
+            "opaque box" => new Box(Color.Hex("#204080")),
+            "seen through" => new Image(Sprite.FromSvg("dot", new(32), () => Dot)),
+            _ => new Image(backdrop),
+        };
+        var node = cover == "clipped" ? new Node(front) { Clips = true }.Sized(2000) : front;
+        bare.Root.Add(node);
+        front.Set(it => it.Sized(1400, 2400));
+        switch (cover)
+        {
+            case "faded":
+                front.Alpha = 0.99f;
+                break;
+            case "additive":
+                front.Additive = true;
+                break;
+            case "turned":
+                front.Rotation = 1;
+                break;
+            case "round":
+                front.CornerRadius = 8;
+                break;
+            case "partly":
+                front.Set(it => it.Sized(1400, 500).At(0, 500));
+                break;
+        }
+    }
+
+    /// <summary>A box that counts the times that it is painted.</summary>
+    sealed class Tally(Color color) : Box(color)
+    {
+        public int Painted { get; private set; }
+
+        internal override void Paint(Painter painter)
+        {
+            Painted++;
+            base.Paint(painter);
+        }
+    }
+
     [Fact] // The window itself may ask for a drawing when it is uncovered or resized; a new size changes every place.
     public void A_window_of_another_size_draws_anew()
     {

@@ -6,6 +6,9 @@ namespace LunarCouturier.Engine;
 /// <summary>A sprite's pixels at one scale, cropped to <see cref="Bounds"/> (in the sprite's units). A blank one has none.</summary>
 sealed record Raster(SKImage? Image, SKRect Bounds, float Scale)
 {
+    /// <summary>Whether its pixels are opaque from edge to edge of the sprite, as a backdrop is: nothing behind shows.</summary>
+    public bool IsOpaque { get; private init; }
+
     /// <summary>Pictures with fewer pixels than this are drawn whole; larger ones are sketched first to find their ink.</summary>
     const int SketchedFrom = 512 * 512;
 
@@ -47,10 +50,22 @@ sealed record Raster(SKImage? Image, SKRect Bounds, float Scale)
         var crop = sprite.Borders == null ? Inked(bitmap) : bitmap.Info.Rect;
         if (crop.IsEmpty)
             return new(null, default, scale);
+        var isOpaque = area == whole && crop == whole && IsOpaqueThroughout(bitmap);
         var image = Cut(bitmap, crop);
         crop.Offset(area.Left, area.Top);
         var bounds = new SKRect(crop.Left / scaleX, crop.Top / scaleY, crop.Right / scaleX, crop.Bottom / scaleY);
-        return new(image, bounds, scale);
+        return new(image, bounds, scale) { IsOpaque = isOpaque };
+    }
+
+    static bool IsOpaqueThroughout(SKBitmap bitmap)
+    {
+        const uint Alpha = 0xff000000;
+        foreach (var pixel in MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()))
+        {
+            if ((pixel & Alpha) != Alpha)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>

@@ -112,6 +112,24 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
         return nearest?.Raster;
     }
 
+    /// <summary>
+    /// Whether the sprite has pixels at hand, at some size, and all that it has are opaque from edge to edge: then this
+    /// frame draws it opaque, whichever size it is given.
+    /// </summary>
+    public bool IsOpaqueAtHand(Sprite sprite)
+    {
+        var atHand = false;
+        foreach (var entry in sprite.Rasters)
+        {
+            if (!Collect(entry))
+                continue;
+            if (!entry.Raster!.IsOpaque)
+                return false;
+            atHand = true;
+        }
+        return atHand;
+    }
+
     /// <summary>Notes that this frame drew something before the work on it was done.</summary>
     public void Miss(Task work) => missing.Add(work);
 

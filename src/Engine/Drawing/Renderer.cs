@@ -14,6 +14,9 @@ public sealed class Renderer(Stage stage)
     /// <summary>Above this share of the pixels changed, drawing all of them is as quick as drawing the changed ones.</summary>
     const float MostRedrawn = 0.6f;
 
+    /// <summary>An opaque item smaller than this share of the window seldom hides anything whole, and is not looked behind.</summary>
+    const float SmallestCover = 1 / 16f;
+
     /// <summary>Fewer texts to paint than this are painted as they are drawn.</summary>
     const int TextsWorthSharing = 4;
 
@@ -33,6 +36,12 @@ public sealed class Renderer(Stage stage)
 
     /// <summary>The pixels that each item collected may touch, as the last look saw them.</summary>
     readonly List<SKRect> reach = [];
+
+    /// <summary>Whether each item collected lies wholly under opaque pixels drawn after it, and so is not drawn.</summary>
+    readonly List<bool> hidden = [];
+
+    /// <summary>The whole pixels that opaque items in front cover, as <see cref="FindHidden"/> goes back to front.</summary>
+    readonly List<SKRect> covers = [];
     Smoothing? smoothing;
 
     /// <summary>The window that the last look saw the stage in, until the drawing that follows it.</summary>
@@ -109,6 +118,7 @@ public sealed class Renderer(Stage stage)
         var view = ViewOf(eye, viewport);
         var inSight = InSight(eye, viewport);
         painter.Begin(canvas, smoothing == null ? 0 : (1 - stage.FramePhase) * Stage.FrameTime, null);
+        FindHidden(view, inSight, viewport.Surface.X * viewport.Surface.Y * SmallestCover);
         PaintTexts(view, inSight);
         if (!inPart)
         {
@@ -230,6 +240,7 @@ public sealed class Renderer(Stage stage)
         var view = ViewOf(eye, viewport);
         var inSight = InSight(eye, viewport);
         painter.Begin(canvas, smoothing == null ? 0 : (1 - stage.FramePhase) * Stage.FrameTime, drawings);
+        hidden.Clear();
         PaintTexts(view, inSight);
         PaintList(canvas, viewport, subject, view, inSight, null);
     }
@@ -250,7 +261,7 @@ public sealed class Renderer(Stage stage)
             var (node, state) = items[i];
             if (node is not Graphic graphic || !IsSeen(graphic, state, inSight))
                 continue;
-            if (area is { } pixels && !reach[i].IntersectsWith(pixels))
+            if (area is { } pixels && !reach[i].IntersectsWith(pixels) || IsHidden(i))
                 continue;
             if (state.Clip != clip)
             {
@@ -270,9 +281,11 @@ public sealed class Renderer(Stage stage)
     void PaintTexts(Matrix3x2 view, Rect inSight)
     {
         texts.Clear();
-        foreach (var (node, state) in list.Items)
+        var items = list.Items;
+        for (var i = 0; i < items.Length; i++)
         {
-            if (node is not Label label || !IsSeen(label, state, inSight))
+            var (node, state) = items[i];
+            if (node is not Label label || !IsSeen(label, state, inSight) || IsHidden(i))
                 continue;
             var density = Painter.SteadyDensityOf(view.X.Length(), ScaleOf(Placed(label)));
             if (label.NeedsPicture(density))
@@ -290,6 +303,83 @@ public sealed class Renderer(Stage stage)
                 label.Show(painted!);
         }
         texts.Clear();
+    }
+
+    /// <summary>
+    /// Notes which of the items that the last look saw lie wholly under opaque pixels of an item drawn after them, as the
+    /// screen under a panel's backdrop does. Those are not drawn, and their pictures are neither made nor waited for.
+    /// </summary>
+    void FindHidden(Matrix3x2 view, Rect inSight, float smallestCover)
+    {
+        var items = list.Items;
+        hidden.Clear();
+        covers.Clear();
+        var isRehearsing = false;
+        foreach (var (node, _) in items)
+        {
+            hidden.Add(false);
+            isRehearsing |= node is Rehearsal;
+        }
+        // A rehearsal draws behind the scene on purpose.
+        for (var i = items.Length - 1; i >= 0 && !isRehearsing; i--)
+        {
+            var pixels = reach[i];
+            foreach (var cover in covers)
+            {
+                if (cover.Contains(pixels))
+                {
+                    hidden[i] = true;
+                    break;
+                }
+            }
+            var (node, state) = items[i];
+            // What a hidden item covers is covered already.
+            if (
+                !hidden[i]
+                && node is Graphic graphic
+                && IsSeen(graphic, state, inSight)
+                && CoverOf(graphic, state, view) is { } covered
+                && covered.Width * covered.Height >= smallestCover
+            )
+                covers.Add(covered);
+        }
+    }
+
+    bool IsHidden(int item) => item < hidden.Count && hidden[item];
+
+    /// <summary>
+    /// The whole pixels that a graphic paints opaque, if it is a box or a picture that hides what lies behind it: of full
+    /// opacity, upright, unclipped and drawn over what is behind, and a picture only once its pixels at hand are opaque.
+    /// </summary>
+    SKRect? CoverOf(Graphic graphic, in Inherited state, Matrix3x2 view)
+    {
+        if (
+            graphic.Additive
+            || state.Alpha * graphic.Color.A < 1
+            || state.Clip.Innermost != null
+            || graphic.CornerRadius > 0
+        )
+            return null;
+        SKRect? area = graphic switch
+        {
+            Box { BorderWidth: 0 } box => box.Area,
+            Image { Sprite: { Borders: null } sprite, FillAmount: >= 1 } image
+                when stage.Assets.Rasters.IsOpaqueAtHand(sprite) => image.Stretches
+                ? image.Area
+                : image.Area.AspectFit(new(sprite.Size.X, sprite.Size.Y)),
+            _ => null,
+        };
+        var m = FlipY * Placed(graphic) * view;
+        if (area is not { } local || m.M12 != 0 || m.M21 != 0)
+            return null;
+        var (corner, opposite) = (
+            Vector2.Transform(new(local.Left, local.Top), m),
+            Vector2.Transform(new(local.Right, local.Bottom), m)
+        );
+        var (min, max) = (Vector2.Min(corner, opposite), Vector2.Max(corner, opposite));
+        // Pixels that its edges only partly cover show what lies behind them.
+        var whole = new SKRect(MathF.Ceiling(min.X), MathF.Ceiling(min.Y), MathF.Floor(max.X), MathF.Floor(max.Y));
+        return whole.Width > 0 && whole.Height > 0 ? whole : null;
     }
 
     static bool IsSeen(Graphic graphic, in Inherited state, Rect inSight)
