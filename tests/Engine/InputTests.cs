@@ -78,6 +78,41 @@ public class InputTests
         Assert.Equal([button, cover], bare.Input.HitsAt(default));
     }
 
+    [Fact] // The pointer collects only hit areas, and must find them in the order and clips that drawing gives them.
+    public void The_pointer_meets_hit_areas_in_the_order_that_they_are_drawn()
+    {
+        bare.Stage.SortingLayers.Add("Top");
+        var clip = bare.Root.Add(new Node { Clips = true }.Sized(300, 300));
+        var inClip = clip.Add(new Box(Color.White) { Hittable = true }.Sized(600, 600));
+        var cropped = clip.Add(
+            new Node { Hittable = true }
+                .Sized(100, 100)
+                .At(250, 0)
+        );
+        var overlay = bare.Root.Add(new Node { HoldsOverlays = true }.Filling());
+        overlay.Add(new Node { IsOverlay = true, Hittable = true }.Sized(400, 400));
+        var behind = overlay.Add(new Node { Hittable = true }.Sized(500, 500));
+        var lifted = bare.Root.Add(
+            new Node
+            {
+                Sorting = new("Top"),
+                HitReceiver = true,
+                Hittable = true,
+            }.Sized(50, 50)
+        );
+        bare.Root.Add(new Node { IgnoresInput = true }).Add(new Node { Hittable = true }.Filling());
+        var drawn = new DrawList();
+
+        foreach (var point in new Vector2[] { new(0, 0), new(250, 0), new(220, 220), new(-280, 0) })
+        {
+            drawn.Collect(bare.Root, bare.Stage.SortingLayers);
+            var expected = drawn.Items.ToArray().Where(item => item.Catches(point)).Select(item => item.Node).Reverse();
+            Assert.Equal(expected, bare.Input.HitsAt(point));
+        }
+        Assert.Equal([lifted, overlay.Children[0], behind, inClip], bare.Input.HitsAt(default));
+        Assert.DoesNotContain(cropped, bare.Input.HitsAt(new(250, 0)));
+    }
+
     [Fact]
     public void A_list_recycles_its_rows_and_asks_for_one_page_at_a_time()
     {

@@ -37,7 +37,11 @@ readonly record struct DrawItem(Node Node, Inherited State)
 }
 
 /// <summary>The active graphics and hit areas of a subtree, from back to front. Drawing and hit testing share it.</summary>
-sealed class DrawList
+/// <param name="hitsOnly">
+/// Keeps only the hit areas, and of what they inherit only what decides a hit: the order, the clip and whether they take
+/// input. The pointer looks at the stage far more often than there are hit areas on it.
+/// </param>
+sealed class DrawList(bool hitsOnly = false)
 {
     const int OrdersPerLayer = 1 << 20;
 
@@ -67,28 +71,30 @@ sealed class DrawList
             state = state with { Rank = rank, Clip = default, TakesInput = node.HitReceiver };
         }
         ignored |= node.IgnoresInput;
-        state = state with
+        state = state with { Clip = node.Clips ? new(node) : state.Clip, TakesInput = state.TakesInput && !ignored };
+        if (!hitsOnly)
         {
-            Alpha = state.Alpha * Math.Clamp(node.Alpha * node.PoseAlpha, 0, 1),
-            Grey = state.Grey || node.Grey,
-            Highlight = Math.Max(state.Highlight, node.Highlight),
-            Light = node.Lighting == Color.White ? state.Light : state.Light * node.Lighting,
-            Clip = node.Clips ? new(node) : state.Clip,
-            TakesInput = state.TakesInput && !ignored,
-        };
+            state = state with
+            {
+                Alpha = state.Alpha * Math.Clamp(node.Alpha * node.PoseAlpha, 0, 1),
+                Grey = state.Grey || node.Grey,
+                Highlight = Math.Max(state.Highlight, node.Highlight),
+                Light = node.Lighting == Color.White ? state.Light : state.Light * node.Lighting,
+            };
+        }
 
-        if (node is Graphic || node.Hittable)
+        if (node.Hittable || (!hitsOnly && node is Graphic))
         {
             keys.Add(((long)state.Rank << 32) + items.Count);
             items.Add(new(node, state));
         }
         var firstOverlay = overlays.Count;
-        for (var i = 0; i < node.Children.Count; i++)
+        foreach (var child in node.ChildrenAsSpan)
         {
-            if (node.Children[i].IsOverlay)
-                overlays.Add((node.Children[i], state, ignored));
+            if (child.IsOverlay)
+                overlays.Add((child, state, ignored));
             else
-                Walk(node.Children[i], state, ignored, layers);
+                Walk(child, state, ignored, layers);
         }
         if (node.HoldsOverlays)
             WalkOverlays(firstOverlay, layers);

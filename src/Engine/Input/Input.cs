@@ -10,7 +10,7 @@ public sealed class Input(Stage stage)
     const float DragThreshold = 16;
 
     readonly Queue<Action> reports = [];
-    readonly DrawList visible = new();
+    readonly DrawList hitAreas = new(hitsOnly: true);
     Gesture? gesture;
     Node? hovered;
 
@@ -36,12 +36,12 @@ public sealed class Input(Stage stage)
     public List<Node> HitsAt(Vector2 point)
     {
         stage.Root.LayOut();
-        visible.Collect(stage.Root, stage.SortingLayers);
+        hitAreas.Collect(stage.Root, stage.SortingLayers);
         var hits = new List<Node>();
-        for (var i = visible.Items.Length - 1; i >= 0; i--)
+        for (var i = hitAreas.Items.Length - 1; i >= 0; i--)
         {
-            if (visible.Items[i].Catches(point))
-                hits.Add(visible.Items[i].Node);
+            if (hitAreas.Items[i].Catches(point))
+                hits.Add(hitAreas.Items[i].Node);
         }
         return hits;
     }

@@ -110,7 +110,7 @@ partial class Node
         if (worldIsStale)
             return;
         worldIsStale = true;
-        foreach (var child in children)
+        foreach (var child in ChildrenAsSpan)
             child.InvalidateWorld();
     }
 

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 
 namespace LunarCouturier.Engine;
 
@@ -23,6 +24,12 @@ public partial class Node : SceneObject
     public Node? Parent { get; private set; }
 
     public IReadOnlyList<Node> Children => children;
+
+    /// <summary>
+    /// The children as they stand, for a walk that adds and removes none. Code compiled ahead reads a span in place, where
+    /// it calls the list for every child.
+    /// </summary>
+    internal ReadOnlySpan<Node> ChildrenAsSpan => CollectionsMarshal.AsSpan(children);
 
     /// <summary>The node's own switch. It is shown and live only while all its ancestors are on too.</summary>
     public bool Active

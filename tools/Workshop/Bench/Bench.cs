@@ -52,6 +52,13 @@ sealed class Bench(Window window, TextWriter progress)
         foreach (var measurement in Sitting.InChild(progress, resting: true))
             yield return measurement;
 
+        foreach (var measurement in Busy())
+            yield return measurement;
+    }
+
+    /// <summary>The busy screens frame by frame, the board at rest, and the busy screens again without drawing.</summary>
+    public IEnumerable<Measurement> Busy()
+    {
         var runs = Scenario.Busy.Select(Play).ToArray();
         yield return new("update_p99", runs.Max(run => Percentile(99, run.Select(frame => frame.Update))), "ms");
         yield return new("frame_p99", runs.Max(run => Percentile(99, run.Select(frame => frame.Whole))), "ms");
@@ -158,16 +165,19 @@ sealed class Bench(Window window, TextWriter progress)
         return Since(started);
     }
 
-    static double HeadlessSpeed(Scenario scenario)
+    double HeadlessSpeed(Scenario scenario)
     {
         using var game = scenario.Start();
+        var spent = new Spending();
         var started = Stopwatch.GetTimestamp();
         for (var frame = 0; frame < HeadlessSeconds / Stage.FrameTime; frame++)
         {
             scenario.Act?.Invoke(game, frame);
             game.Frame();
         }
-        return HeadlessSeconds / Stopwatch.GetElapsedTime(started).TotalSeconds;
+        var speed = HeadlessSeconds / Stopwatch.GetElapsedTime(started).TotalSeconds;
+        progress.WriteLine($"{scenario.Name}, not drawn: {speed:0} times as fast as it is played; {spent}.");
+        return speed;
     }
 
     FrameCost[] Play(Scenario scenario)
@@ -178,20 +188,27 @@ sealed class Bench(Window window, TextWriter progress)
 
     FrameCost[] Play(Scenario scenario, Journey game, Action<SKCanvas, Viewport> paint)
     {
+        Spending? spent = null;
         FrameCost[] run =
         [
             .. Enumerable
                 .Range(0, WarmUpFrames + TimedFrames)
                 .Select(frame =>
                 {
+                    if (frame == WarmUpFrames)
+                        spent = new();
                     scenario.Act?.Invoke(game, frame);
                     return Frame(game, paint);
                 })
                 .ToArray()[WarmUpFrames..],
         ];
-        var wholes = run.Select(frame => frame.Whole).ToArray();
+        var (wholes, updates) = (
+            run.Select(frame => frame.Whole).ToArray(),
+            run.Select(frame => frame.Update).ToArray()
+        );
         progress.WriteLine(
-            $"{scenario.Name}: a frame takes {Percentile(50, wholes):0.0} ms, and one in a hundred {Percentile(99, wholes):0.0} ms or more"
+            $"{scenario.Name}: a frame takes {Percentile(50, wholes):0.0} ms, and one in a hundred {Percentile(99, wholes):0.0} ms or more; "
+                + $"its update {Percentile(50, updates):0.00} ms, and one in a hundred {Percentile(99, updates):0.00} ms or more; {spent}."
         );
         return run;
     }

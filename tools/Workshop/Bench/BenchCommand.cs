@@ -11,6 +11,9 @@ static class BenchCommand
     /// <summary>Measures only what screens at rest cost, for <see cref="Rest"/>, in a process of its own.</summary>
     static readonly Option<bool> RestOnly = new("--rest") { Hidden = true };
 
+    /// <summary>Measures only the busy screens' updates and frames and their speed undrawn, as the bench ends.</summary>
+    static readonly Option<bool> BusyOnly = new("--busy") { Hidden = true };
+
     static readonly Option<int?> Levels = new("--levels")
     {
         Description =
@@ -28,6 +31,7 @@ static class BenchCommand
         {
             SittingOnly,
             RestOnly,
+            BusyOnly,
             Levels,
             Openings,
         };
@@ -35,6 +39,7 @@ static class BenchCommand
             Run(
                 arguments.GetValue(SittingOnly),
                 arguments.GetValue(RestOnly),
+                arguments.GetValue(BusyOnly),
                 arguments.GetValue(Levels),
                 arguments.GetValue(Openings),
                 arguments.InvocationConfiguration
@@ -43,7 +48,14 @@ static class BenchCommand
         return command;
     }
 
-    static int Run(bool sittingOnly, bool restOnly, int? levels, int? openings, InvocationConfiguration console)
+    static int Run(
+        bool sittingOnly,
+        bool restOnly,
+        bool busyOnly,
+        int? levels,
+        int? openings,
+        InvocationConfiguration console
+    )
     {
         if (levels is < 1 || openings is < 1 || (levels == null) != (openings == null))
         {
@@ -57,11 +69,12 @@ static class BenchCommand
             using var window = new Window(new(540, 960));
             window.Show();
             var bench = new Bench(window, console.Error);
-            if (!sittingOnly && !restOnly)
+            if (!sittingOnly && !restOnly && !busyOnly)
                 console.Error.WriteLine($"Drawing with {window.Graphics}.");
             return Report(
                 () =>
                     restOnly ? bench.Rest()
+                    : busyOnly ? bench.Busy()
                     : !sittingOnly ? bench.Run()
                     : levels is { } count ? bench.Endure(count, openings!.Value)
                     : bench.Sit(),
