@@ -114,11 +114,16 @@ public sealed class Rehearsal : Graphic, IUpdate
             () => Disc(new Image(picture).Sized(48)),
             () => Disc(new Image(picture).Sized(48)).Scaled(0.4f),
             () => Rounded(new Box(Tint).Sized(48)).Scaled(0.4f),
+            .. MipmappedPixels.Select(pixels => (Func<Node>)(() => new Mipmapped(pixels).Sized(16))),
+        ];
+        // Drawn only as the screens draw them: faded or grey as well, each would hold memory that no screen asks for.
+        Func<Node>[] asSeen =
+        [
             // Tinted on the grid of pixels, which is sampled apart from pictures between pixels.
             () => new Image(even) { Color = Tint },
             () => new Image(even) { Color = Tint }.Turned(90),
             () => new Image(even) { Color = Tint }.Scaled(0.4f),
-            () => new Image(even) { Color = Tint, Additive = true }.Scaled(0.4f),
+            () => Faded(new Image(even) { Color = Tint, Additive = true }.Scaled(0.4f)),
             () => Sparks(even),
             () => Sparks(picture).Turned(150).Scaled(0.4f),
             () => new Image(even) { FillAmount = 0.005f, FillMode = FillMode.Clockwise }.Sized(Ring),
@@ -132,7 +137,6 @@ public sealed class Rehearsal : Graphic, IUpdate
             () => Growing(Framed(new Box(Tint) { CornerRadius = 40, BorderWidth = 14 }, 340, 40)),
             // Thinner than a pixel, with corners rounder than it is thick.
             () => Growing(new Box(Tint) { CornerRadius = 3 }.Sized(150, 5)),
-            .. MipmappedPixels.Select(pixels => (Func<Node>)(() => new Mipmapped(pixels).Sized(16))),
         ];
         // Inside a rounded clip, on the grid of pixels and off it, where edges are smoothed.
         Func<Node>[] clipped =
@@ -155,6 +159,7 @@ public sealed class Rehearsal : Graphic, IUpdate
             shapes
                 .SelectMany(shape => new[] { shape(), Faded(shape()), Faded(shape()).Set(it => it.Grey = true) })
                 .Concat(clipped.SelectMany(shape => new[] { shape(), Faded(shape()) }))
+                .Concat(asSeen.Select(shape => shape()))
         );
         Advance();
     }
