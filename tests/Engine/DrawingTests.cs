@@ -63,9 +63,10 @@ public class DrawingTests
         Dictionary<Node, bool> inked = [];
         for (var frame = 0; rehearsal.Exists && frame < 1000; frame++)
         {
-            var shot = bare.Stage.Screenshot(108, 192);
+            // At the bench's size, where a pop-up's first frame draws lines thinner than a pixel.
+            var shot = bare.Stage.Screenshot(540, 960);
             var kind = rehearsal.Children.Single();
-            var near = from x in Enumerable.Range(44, 20) from y in Enumerable.Range(86, 20) select shot[x, y];
+            var near = from x in Enumerable.Range(220, 100) from y in Enumerable.Range(430, 100) select shot[x, y];
             inked[kind] = inked.GetValueOrDefault(kind) || near.Any(pixel => pixel != Color.Black);
             bare.Play();
         }

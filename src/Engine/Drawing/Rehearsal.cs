@@ -18,6 +18,9 @@ public sealed class Rehearsal : Graphic, IUpdate
     const string Dot =
         """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 32 32"><circle cx="16" cy="16" r="15" fill="#fff"/></svg>""";
 
+    const string Square =
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 32 32"><rect width="32" height="32" fill="#fff"/></svg>""";
+
     /// <summary>Odd at any usual scale, as a cropped picture is.</summary>
     static readonly Vector2 Speck = new(46, 30);
 
@@ -38,6 +41,17 @@ public sealed class Rehearsal : Graphic, IUpdate
     /// <summary>Squashes a rounded clip's corners into ellipses, which are worked out apart from circles.</summary>
     static readonly Vector2 Squash = new(1, 0.6f);
 
+    /// <summary>A ring as large as a waiting screen's: a clip of this size is drawn on another path than a small one.</summary>
+    const float Ring = 320;
+
+    /// <summary>
+    /// A portrait and a tile of a grid, as the screens show them. A drawing that fills a rounded clip of its own size is
+    /// drawn on a path of its own, and which one depends on how many pixels the corners span.
+    /// </summary>
+    const float Portrait = 250.8f;
+
+    const float TileSide = 216;
+
     /// <summary>A kind is put away after this many frames have drawn it, as particles need a frame to be born.</summary>
     const int FramesOfEachKind = 2;
 
@@ -56,6 +70,7 @@ public sealed class Rehearsal : Graphic, IUpdate
         );
         var picture = Sprite.FromSvg(nameof(Rehearsal), Speck, () => Dot);
         var even = Sprite.FromSvg(nameof(Rehearsal), EvenSpeck, () => Dot);
+        var square = Sprite.FromSvg(nameof(Rehearsal), new(200), () => Square);
         var sliced = new Sprite(nameof(Rehearsal), Speck, (_, canvas, pictures) => picture.Paint(canvas, pictures))
         {
             Borders = 8,
@@ -101,6 +116,28 @@ public sealed class Rehearsal : Graphic, IUpdate
             () => Rounded(new Box(Tint).Sized(48)).Scaled(0.4f),
             .. MipmappedPixels.Select(pixels => (Func<Node>)(() => new Mipmapped(pixels).Sized(16))),
         ];
+        // Drawn only as the screens draw them: faded or grey as well, each would hold memory that no screen asks for.
+        Func<Node>[] asSeen =
+        [
+            // Tinted on the grid of pixels, which is sampled apart from pictures between pixels.
+            () => new Image(even) { Color = Tint },
+            () => new Image(even) { Color = Tint }.Turned(90),
+            () => new Image(even) { Color = Tint }.Scaled(0.4f),
+            () => Faded(new Image(even) { Color = Tint, Additive = true }.Scaled(0.4f)),
+            () => Sparks(even),
+            () => Sparks(picture).Turned(150).Scaled(0.4f),
+            () => new Image(even) { FillAmount = 0.005f, FillMode = FillMode.Clockwise }.Sized(Ring),
+            () => new Image(even) { FillAmount = 0.5f, FillMode = FillMode.Clockwise }.Sized(Ring),
+            () => Disc(new Image(even).Sized(48)),
+            () => Rounded(new Image(even).Sized(48)),
+            () => Framed(new Image(square), Portrait, Portrait / 2),
+            () => Framed(new Image(square), Portrait, Portrait / 2).Set(it => it.Grey = true),
+            () => Tile(square, TileSide).Scaled(1.05f),
+            () => Growing(Tile(square, TileSide * 2)),
+            () => Growing(Framed(new Box(Tint) { CornerRadius = 40, BorderWidth = 14 }, 340, 40)),
+            // Thinner than a pixel, with corners rounder than it is thick.
+            () => Growing(new Box(Tint) { CornerRadius = 3 }.Sized(150, 5)),
+        ];
         // Inside a rounded clip, on the grid of pixels and off it, where edges are smoothed.
         Func<Node>[] clipped =
         [
@@ -122,11 +159,15 @@ public sealed class Rehearsal : Graphic, IUpdate
             shapes
                 .SelectMany(shape => new[] { shape(), Faded(shape()), Faded(shape()).Set(it => it.Grey = true) })
                 .Concat(clipped.SelectMany(shape => new[] { shape(), Faded(shape()) }))
+                .Concat(asSeen.Select(shape => shape()))
         );
         Advance();
     }
 
     static Node Faded(Node node) => node.Faded(0.5f);
+
+    /// <summary>A pop-up in its first frame: a fraction of its size and see-through, off the grid of pixels.</summary>
+    static Node Growing(Node node) => node.Scaled(0.34f).Faded(0.34f).Set(it => it.Position += Nudge);
 
     /// <summary>
     /// Half out of a clip, but on the grid of pixels at the usual scales. A drawing that covers its clip whole is drawn as
@@ -137,6 +178,21 @@ public sealed class Rehearsal : Graphic, IUpdate
     static Node Squashed(Node node) => node.Set(it => it.Scale = Squash);
 
     static Node Nudged(Node node) => node.Set(it => it.Position += Nudge);
+
+    /// <summary>Content that fills a clip of its own size and corners, as a portrait or a tile does.</summary>
+    static Node Framed(Node content, float side, float radius) =>
+        new Node(content.Sized(side)) { Clips = true, CornerRadius = radius }.Sized(side);
+
+    /// <summary>A picture that fills a rounded tile, and a band across the tile's foot, a little wider than the tile.</summary>
+    static Node Tile(Sprite picture, float side) =>
+        Framed(
+            new Node(
+                new Image(picture) { Stretches = true }.Sized(side),
+                new Box(Tint).Sized(side + 16, 62).At(0, (62 - side) / 2)
+            ),
+            side,
+            26
+        );
 
     static Node Rounded(Node node) => new Node(node) { Clips = true, CornerRadius = 8 }.Sized(32);
 
