@@ -119,18 +119,8 @@ public sealed class Rehearsal : Graphic, IUpdate
         // Drawn only as the screens draw them: faded or grey as well, each would hold memory that no screen asks for.
         Func<Node>[] asSeen =
         [
-            // Tinted on the grid of pixels, which is sampled apart from pictures between pixels.
-            () => new Image(even) { Color = Tint },
-            () => new Image(even) { Color = Tint }.Turned(90),
-            () => new Image(even) { Color = Tint }.Scaled(0.4f),
-            () => Faded(new Image(even) { Color = Tint, Additive = true }.Scaled(0.4f)),
-            () => Sparks(even),
-            () => Sparks(picture).Turned(150).Scaled(0.4f),
-            () => new Image(even) { FillAmount = 0.005f, FillMode = FillMode.Clockwise }.Sized(Ring),
             () => new Image(even) { FillAmount = 0.5f, FillMode = FillMode.Clockwise }.Sized(Ring),
-            () => Disc(new Image(even).Sized(48)),
-            () => Rounded(new Image(even).Sized(48)),
-            () => Framed(new Image(square), Portrait, Portrait / 2),
+            // The portrait of a look not yet won, in its round frame.
             () => Framed(new Image(square), Portrait, Portrait / 2).Set(it => it.Grey = true),
             () => Tile(square, TileSide).Scaled(1.05f),
             () => Growing(Tile(square, TileSide * 2)),
