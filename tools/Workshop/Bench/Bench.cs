@@ -189,6 +189,7 @@ sealed class Bench(Window window, TextWriter progress)
     FrameCost[] Play(Scenario scenario, Journey game, Action<SKCanvas, Viewport> paint)
     {
         Spending? spent = null;
+        var allocated = 0L;
         FrameCost[] run =
         [
             .. Enumerable
@@ -196,19 +197,27 @@ sealed class Bench(Window window, TextWriter progress)
                 .Select(frame =>
                 {
                     if (frame == WarmUpFrames)
+                    {
                         spent = new();
+                        allocated = GC.GetTotalAllocatedBytes();
+                    }
                     scenario.Act?.Invoke(game, frame);
                     return Frame(game, paint);
                 })
                 .ToArray()[WarmUpFrames..],
         ];
+        allocated = GC.GetTotalAllocatedBytes() - allocated;
         var (wholes, updates) = (
             run.Select(frame => frame.Whole).ToArray(),
             run.Select(frame => frame.Update).ToArray()
         );
+        // The slowest frames decide the budget: whether they update, draw or wait for the collector says where to look.
+        var slowest = run.OrderByDescending(frame => frame.Whole).Take(run.Length / 100);
         progress.WriteLine(
             $"{scenario.Name}: a frame takes {Percentile(50, wholes):0.0} ms, and one in a hundred {Percentile(99, wholes):0.0} ms or more; "
-                + $"its update {Percentile(50, updates):0.00} ms, and one in a hundred {Percentile(99, updates):0.00} ms or more; {spent}."
+                + $"its update {Percentile(50, updates):0.00} ms, and one in a hundred {Percentile(99, updates):0.00} ms or more; {spent}. "
+                + $"The slowest took {string.Join(", ", slowest.Select(frame => $"{frame.Whole:0.0} ms ({frame.Update:0.0} updating, {frame.Paused:0.0} collecting)"))}, "
+                + $"and every thread allocated {allocated / 1e6:0} MB meanwhile."
         );
         return run;
     }
@@ -216,12 +225,14 @@ sealed class Bench(Window window, TextWriter progress)
     FrameCost Frame(Journey game, Action<SKCanvas, Viewport> paint)
     {
         game.Stage.AwaitBackground();
+        var paused = GC.GetTotalPauseDuration();
         var (bytes, started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
         game.Frame();
         var update = Since(started);
         window.Draw(paint);
         var (whole, allocated) = (Since(started), GC.GetAllocatedBytesForCurrentThread() - bytes);
-        return new(update, whole, Floor(paint), allocated);
+        var pause = GC.GetTotalPauseDuration() - paused;
+        return new(update, whole, Floor(paint), allocated, pause.TotalMilliseconds);
     }
 
     /// <summary>What the same pictures cost with no game and no scene: the frame's drawing calls, played back.</summary>
@@ -235,5 +246,6 @@ sealed class Bench(Window window, TextWriter progress)
     }
 
     /// <summary>Times are in milliseconds.</summary>
-    readonly record struct FrameCost(double Update, double Whole, double Floor, double Bytes);
+    /// <param name="Paused">How long the runtime's collections stopped the game during the frame.</param>
+    readonly record struct FrameCost(double Update, double Whole, double Floor, double Bytes, double Paused);
 }

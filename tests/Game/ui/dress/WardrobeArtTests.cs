@@ -54,6 +54,41 @@ public sealed class WardrobeArtTests : IDisposable
         Assert.Equal(art.Draw("1_x"), art.Draw("1_x"));
     }
 
+    [Fact] // Each sheet is written in one go: a group closes around all it holds, whatever went to other layers meanwhile.
+    public void Groups_close_around_what_they_hold_on_every_layer()
+    {
+        var sheets = Art(
+                "<g transform='translate(5 0)' opacity='0.5'><circle r='9' c='#fff'/>"
+                    + "<circle layer='held' r='4' c='#000'/><circle r='3' c='#f00' opacity='0.7'/></g>"
+            )
+            .Draw("1_x");
+
+        Assert.Equal(
+            [
+                "g opacity=0.5 (g transform=translate(5 0) (circle r=9, g opacity=0.7 (circle r=3)))",
+                "g transform=translate(5 0) (circle r=4)",
+            ],
+            sheets.Select(sheet => Outline(XElement.Parse(sheet.Svg)))
+        );
+        Assert.All(
+            sheets,
+            sheet => Assert.Equal(sheet.Svg, Game.Ui.SvgSheet.Document(sheet.Content, WardrobeArt.Canvas))
+        );
+
+        static string Outline(XElement parent) =>
+            string.Join(
+                ", ",
+                from element in parent.Elements()
+                where element.Name.LocalName != "defs"
+                let attributes = from name in (string[])["r", "opacity", "transform"]
+                where element.Attribute(name) != null
+                select $" {name}={element.Attribute(name)!.Value}"
+                select element.Name.LocalName
+                    + string.Concat(attributes)
+                    + (element.HasElements ? $" ({Outline(element)})" : "")
+            );
+    }
+
     [Fact]
     public void A_piece_without_a_recipe_has_no_sheets() => Assert.Empty(Art("").Draw("2_x"));
 

@@ -41,7 +41,7 @@ sealed partial record Easel(RecipeFile File, SortedDictionary<DressLayer, SvgShe
         var piece = new RecipeTag(file.Pieces[resource]);
         var easel = new Easel(file, []) { PieceLayer = piece.Text("layer") == null ? null : LayerOf(piece) };
         easel.DrawAll(piece.Children);
-        return [.. easel.Sheets.Select(sheet => new PieceSheet(sheet.Key, sheet.Value.ToString()))];
+        return [.. easel.Sheets.Select(sheet => new PieceSheet(sheet.Key, sheet.Value.Document(WardrobeArt.Canvas)))];
     }
 
     void DrawAll(IEnumerable<RecipeTag> tags)
@@ -200,9 +200,18 @@ sealed partial record Easel(RecipeFile File, SortedDictionary<DressLayer, SvgShe
             return;
         }
         Sheets.TryAdd(layer, new());
-        var drawn = (this with { Layer = layer }).Capture(draw);
-        Sheets[layer]
-            .Body.Append(Transforms == "" ? drawn : SvgSheet.Wrap($"<g transform='{Transforms}'>", drawn, "</g>"));
+        // Drawn apart and added at the end: what it draws on this layer meanwhile, from another, comes first.
+        var drawn = this with
+        {
+            Layer = layer,
+            Output = new(),
+        };
+        draw(drawn);
+        var body = Sheets[layer].Body;
+        if (Transforms == "")
+            body.Append(drawn.Output);
+        else
+            body.Append($"<g transform='{Transforms}'>").Append(drawn.Output).Append("</g>");
     }
 
     void Reflected(Action<Easel> draw) =>
@@ -224,8 +233,17 @@ sealed partial record Easel(RecipeFile File, SortedDictionary<DressLayer, SvgShe
     void ClippedTo(string shape, Action<Easel> draw) =>
         Within($"clip-path='url({Sheet.Define("clipPath", "", $"<use href='{shape}'/>")})'", draw);
 
+    /// <summary>
+    /// Draws within a group, straight into the layer's output: what is drawn on other layers meanwhile goes to their
+    /// own sheets, so nothing comes between the group's tags, and its content is not copied at every level of nesting.
+    /// </summary>
     void Within(string attributes, Action<Easel> draw) =>
-        OnLayer(easel => easel.Write(SvgSheet.Wrap($"<g {attributes}>", easel.Capture(draw), "</g>")));
+        OnLayer(easel =>
+        {
+            easel.Write($"<g {attributes}>");
+            draw(easel);
+            easel.Write("</g>");
+        });
 
     string Capture(Action<Easel> draw)
     {

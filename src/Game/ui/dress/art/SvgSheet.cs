@@ -36,24 +36,54 @@ sealed class SvgSheet
         return $"url({Define(element, attributes, string.Concat(content))})";
     }
 
+    const string Closing = "</svg>";
+
     /// <summary>A document that shows a part of the canvas, y down.</summary>
-    public static string Document(string content, Rect view) =>
-        Wrap(
-            $"<svg xmlns='http://www.w3.org/2000/svg' width='{view.Size.X}' height='{view.Size.Y}' "
-                + $"viewBox='{view.Min.X} {view.Min.Y} {view.Size.X} {view.Size.Y}' "
-                + "stroke-linejoin='round' stroke-linecap='round'>",
-            content,
-            "</svg>"
+    public static string Document(string content, Rect view) => Wrap(Opening(view), content, Closing);
+
+    /// <summary>This sheet as a whole document, made in one string: a garment's runs to megabytes.</summary>
+    public string Document(Rect view)
+    {
+        const string Start = "<defs>",
+            End = "</defs>";
+        var opening = Opening(view);
+        var length = opening.Length + Start.Length + definitions.Length + End.Length + Body.Length + Closing.Length;
+        return string.Create(
+            length,
+            (opening, definitions, Body),
+            static (text, parts) =>
+            {
+                var (opening, definitions, body) = parts;
+                Put(ref text, opening);
+                Put(ref text, Start);
+                Put(ref text, definitions);
+                Put(ref text, End);
+                Put(ref text, body);
+                Put(ref text, Closing);
+            }
         );
+    }
+
+    static void Put(ref Span<char> text, ReadOnlySpan<char> part)
+    {
+        part.CopyTo(text);
+        text = text[part.Length..];
+    }
+
+    static void Put(ref Span<char> text, StringBuilder part)
+    {
+        foreach (var chunk in part.GetChunks())
+            Put(ref text, chunk.Span);
+    }
+
+    /// <summary>The elements of a document, without the element around them.</summary>
+    public static string ContentOf(string document) => document[(document.IndexOf('>') + 1)..^Closing.Length];
+
+    static string Opening(Rect view) =>
+        $"<svg xmlns='http://www.w3.org/2000/svg' width='{view.Size.X}' height='{view.Size.Y}' "
+        + $"viewBox='{view.Min.X} {view.Min.Y} {view.Size.X} {view.Size.Y}' "
+        + "stroke-linejoin='round' stroke-linecap='round'>";
 
     /// <summary>Content between an opening and a closing tag, in a string of just the right length.</summary>
     public static string Wrap(string start, string content, string end) => string.Concat(start, content, end);
-
-    public override string ToString() =>
-        new StringBuilder(definitions.Length + Body.Length + 13)
-            .Append("<defs>")
-            .Append(definitions)
-            .Append("</defs>")
-            .Append(Body)
-            .ToString();
 }

@@ -2,11 +2,11 @@ using System.Collections.Concurrent;
 
 namespace LunarCouturier.Game.Ui;
 
-/// <summary>What one piece draws on one layer, as SVG elements.</summary>
-sealed record PieceSheet(DressLayer Layer, string Content)
+/// <summary>What one piece draws on one layer, as a whole SVG document as large as the canvas.</summary>
+sealed record PieceSheet(DressLayer Layer, string Svg)
 {
-    /// <summary>A whole document, as large as the canvas.</summary>
-    public string Svg => SvgSheet.Document(Content, WardrobeArt.Canvas);
+    /// <summary>The elements that it draws, without the document around them.</summary>
+    public string Content => SvgSheet.ContentOf(Svg);
 
     public DressBone Bone => Layer.Bone();
 }
