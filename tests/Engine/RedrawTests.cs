@@ -330,6 +330,74 @@ public sealed class RedrawTests : IDisposable
         }
     }
 
+    const string Glow = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="-64 -64 128 128">
+          <radialGradient id="soft"><stop offset="0" stop-color="#fff"/><stop offset=".4" stop-color="#fff" stop-opacity=".5"/><stop offset="1" stop-color="#fff" stop-opacity="0"/></radialGradient>
+          <circle r="64" fill="url(#soft)"/>
+        </svg>
+        """;
+
+    /// <summary>
+    /// A soft glow that pulses, as the one under a button does, in a window that shows it some hundred pixels wide.
+    /// Its edge moves half a pixel in about every other frame, but its light changes a whole shade far less often; and
+    /// every frame drawn shows it within a shade of a whole drawing.
+    /// </summary>
+    [Fact]
+    public void A_glow_that_pulses_slowly_is_drawn_when_its_light_changes_a_shade()
+    {
+        var window = new Viewport(540, 960);
+        using var drawn = SKSurface.Create(new SKImageInfo(540, 960));
+        using var whole = SKSurface.Create(new SKImageInfo(540, 960));
+        var everything = new Renderer(bare.Stage);
+        var glow = bare.Root.Add(
+            new Image(Sprite.FromSvg("glow", new(128), () => Glow)) { Color = Color.Hex("#c8d8ff66") }
+                .Sized(760)
+                .At(0, -300)
+        );
+        glow.Scale = new(1, 0.45f);
+        for (var ready = false; !ready; Thread.Sleep(20))
+        {
+            renderer.Draw(drawn.Canvas, window, keepsLastDrawing: false, SKColors.Black);
+            everything.Draw(whole.Canvas, window, keepsLastDrawing: false, SKColors.Black);
+            ready = MostUnlike(drawn, whole) == 0 && !renderer.HasChanged(window);
+        }
+        var pulse = new Clip("pulse").Key("", Channel.Scale, (0, 1), (0.6f, 1.06f), (1.2f, 1));
+        glow.Attach(new Animator(pulse)).Play("pulse");
+
+        var (frames, most) = (0, 0);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            bare.Play();
+            if (renderer.HasChanged(window))
+            {
+                renderer.CanDrawInPart(window);
+                renderer.DrawSeen(drawn.Canvas, window, holdsLastDrawing: true, SKColors.Black);
+                frames++;
+            }
+            everything.Draw(whole.Canvas, window, keepsLastDrawing: false, SKColors.Black);
+            most = Math.Max(most, MostUnlike(drawn, whole));
+        }
+
+        Assert.InRange(frames, 4, 20);
+        Assert.True(most <= 1, $"A frame drawn differs from a whole drawing by {most} shades.");
+        Assert.Empty(bare.Faults);
+    }
+
+    /// <summary>The largest difference of any channel of any pixel, in shades.</summary>
+    static int MostUnlike(SKSurface drawn, SKSurface expected)
+    {
+        using var a = drawn.Snapshot();
+        using var b = expected.Snapshot();
+        using var p = a.PeekPixels();
+        using var q = b.PeekPixels();
+        var x = p.GetPixelSpan();
+        var y = q.GetPixelSpan();
+        var most = 0;
+        for (var i = 0; i < x.Length; i++)
+            most = Math.Max(most, Math.Abs(x[i] - y[i]));
+        return most;
+    }
+
     [Fact] // The window itself may ask for a drawing when it is uncovered or resized; a new size changes every place.
     public void A_window_of_another_size_draws_anew()
     {

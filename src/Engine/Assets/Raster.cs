@@ -3,8 +3,11 @@ using SkiaSharp;
 
 namespace LunarCouturier.Engine;
 
-/// <summary>A sprite's pixels at one scale, cropped to <see cref="Bounds"/> (in the sprite's units). A blank one has none.</summary>
-sealed record Raster(SKImage? Image, SKRect Bounds, float Scale)
+/// <summary>
+/// A sprite's pixels at one scale, cropped to <see cref="Bounds"/> (in the sprite's units). A blank one has none. One
+/// with no hard edge tells its <see cref="Engine.Softness"/>.
+/// </summary>
+sealed record Raster(SKImage? Image, SKRect Bounds, float Scale, Softness? Softness = null)
 {
     /// <summary>Whether its pixels are opaque from edge to edge of the sprite, as a backdrop is: nothing behind shows.</summary>
     public bool IsOpaque { get; private init; }
@@ -50,11 +53,12 @@ sealed record Raster(SKImage? Image, SKRect Bounds, float Scale)
         var crop = sprite.Borders == null ? Inked(bitmap) : bitmap.Info.Rect;
         if (crop.IsEmpty)
             return new(null, default, scale);
+        var softness = sprite.Borders == null ? Engine.Softness.Of(bitmap, crop, area.Location, whole.Size) : null;
         var isOpaque = area == whole && crop == whole && IsOpaqueThroughout(bitmap);
         var image = Cut(bitmap, crop);
         crop.Offset(area.Left, area.Top);
         var bounds = new SKRect(crop.Left / scaleX, crop.Top / scaleY, crop.Right / scaleX, crop.Bottom / scaleY);
-        return new(image, bounds, scale) { IsOpaque = isOpaque };
+        return new(image, bounds, scale, softness) { IsOpaque = isOpaque };
     }
 
     static bool IsOpaqueThroughout(SKBitmap bitmap)

@@ -102,7 +102,7 @@ public sealed class Sprite
     public Rect MeasureInk(PictureStore? pictures = null)
     {
         const float Coarseness = 1 / 3f;
-        var (image, ink, _) = Raster.Of(this, Coarseness, pictures ?? PictureStore.None);
+        var (image, ink, _, _) = Raster.Of(this, Coarseness, pictures ?? PictureStore.None);
         image?.Dispose();
         return new(new(ink.Left, ink.Top), new(ink.Right, ink.Bottom));
     }

@@ -29,6 +29,9 @@ public class Image : Graphic
 
     public float FillAmount { get; set; } = 1;
 
+    /// <summary>How the picture last drawn changes as it moves, where it has no edge and fills the rectangle.</summary>
+    Softness? softness;
+
     public void SizeToSprite() => Size = Sprite?.Size ?? Size;
 
     internal override void Describe(Likeness look)
@@ -37,6 +40,7 @@ public class Image : Graphic
         look.Add(Stretches);
         look.Add((int)FillMode);
         look.Add(FillAmount);
+        look.Soften(softness);
     }
 
     internal override void Paint(Painter painter)
@@ -49,10 +53,16 @@ public class Image : Graphic
             ClipToFill(painter.Canvas);
         }
 
+        softness = null;
         if (Sprite.Borders is { } borders)
             painter.DrawSliced(Sprite, borders, Area);
         else
-            painter.Draw(Sprite, Stretches ? Area : Area.AspectFit(new(Sprite.Size.X, Sprite.Size.Y)));
+        {
+            var area = Stretches ? Area : Area.AspectFit(new(Sprite.Size.X, Sprite.Size.Y));
+            painter.Draw(Sprite, area);
+            if (FillAmount >= 1 && area == Area)
+                softness = painter.Drawn?.Softness;
+        }
 
         if (FillAmount < 1)
             painter.Canvas.Restore();

@@ -11,7 +11,9 @@ namespace LunarCouturier.Engine;
 /// is drawn again only once it has moved that far; and shades count in the steps that a screen shows. It also tells
 /// where on the screen the two differ, so that only those pixels need drawing again. Where such an area cuts a shape
 /// that stirred less than that, the area shows it where it now stands, and the seam is smaller than the step that
-/// counts as still: a figure that breathes behind a twinkling star is not drawn anew whole for the star.
+/// counts as still: a figure that breathes behind a twinkling star is not drawn anew whole for the star. A picture with
+/// no edge, as a glow, also counts as still while no pixel of it would change by a whole shade: a glow that pulses
+/// slowly is drawn again once its light has changed by a step that a screen shows.
 /// </summary>
 sealed class Likeness
 {
@@ -35,6 +37,7 @@ sealed class Likeness
     int parts;
     HashCode look;
     Matrix3x2 view;
+    Softness? softness;
     bool isBounded;
     bool hasArea;
 
@@ -216,7 +219,7 @@ sealed class Likeness
     public SKRect See(Graphic graphic, in Inherited state, Matrix3x2 world, bool rests)
     {
         var first = seen.Count;
-        (look, World, isBounded, hasArea, parts) = (default, world, graphic.StaysInRect, true, 0);
+        (look, World, isBounded, hasArea, parts, softness) = (default, world, graphic.StaysInRect, true, 0, null);
         Add(graphic);
         Shade(state.Alpha);
         Add(state.Grey);
@@ -227,7 +230,8 @@ sealed class Likeness
         Add(graphic.CornerRadius);
         Add(rests);
         graphic.Describe(this);
-        Note(graphic, world, hasArea ? graphic.Rect : default, look.ToHashCode(), 0);
+        var shown = state.Alpha * graphic.Color.A;
+        Note(graphic, world, hasArea ? graphic.Rect : default, look.ToHashCode(), 0, softness?.Scaled(shown));
         if (graphic.Shadow is { } offset)
             Note(graphic, Matrix3x2.CreateTranslation(offset) * world, graphic.Rect, 0, -1);
         return ReachOf(CollectionsMarshal.AsSpan(seen)[first..]);
@@ -276,6 +280,9 @@ sealed class Likeness
     /// </summary>
     public void HasNoArea() => (isBounded, hasArea) = (true, false);
 
+    /// <summary>For a graphic whose picture fills its rectangle and has no edge: how that picture changes as it moves.</summary>
+    public void Soften(Softness? picture) => softness = picture;
+
     public void Add(int value) => look.Add(value);
 
     public void Add(float value) => look.Add(value);
@@ -298,7 +305,7 @@ sealed class Likeness
     /// <summary>A part of a colour, in the steps that a screen shows.</summary>
     public void Shade(float value) => look.Add((int)MathF.Round(value * Shades));
 
-    void Note(Node node, Matrix3x2 world, Rect area, int hash, int part)
+    void Note(Node node, Matrix3x2 world, Rect area, int hash, int part, Softness? soft = null)
     {
         var onScreen = world * view;
         seen.Add(
@@ -309,13 +316,15 @@ sealed class Likeness
                 Vector2.Transform(area.Min, onScreen),
                 Vector2.Transform(new(area.Max.X, area.Min.Y), onScreen),
                 Vector2.Transform(new(area.Min.X, area.Max.Y), onScreen),
-                isBounded
+                isBounded,
+                soft
             )
         );
     }
 
     /// <summary>Three corners of a rectangle in pixels, which give its place, turn, size and slant.</summary>
     /// <param name="IsBounded">False for an item that may draw anywhere.</param>
+    /// <param name="Soft">How its picture changes as it moves, in shades as shown, for one with no edge.</param>
     readonly record struct Mark(
         Node Node,
         int Part,
@@ -323,7 +332,8 @@ sealed class Likeness
         Vector2 Corner,
         Vector2 Across,
         Vector2 Up,
-        bool IsBounded
+        bool IsBounded,
+        Softness? Soft
     )
     {
         public (Node, int) Key => (Node, Part);
@@ -344,9 +354,27 @@ sealed class Likeness
             Node == other.Node
             && Part == other.Part
             && Look == other.Look
-            && IsNear(Corner, other.Corner)
-            && IsNear(Across, other.Across)
-            && IsNear(Up, other.Up);
+            && (
+                IsNear(Corner, other.Corner) && IsNear(Across, other.Across) && IsNear(Up, other.Up)
+                || IsShadedAs(other)
+            );
+
+        /// <summary>Whether no pixel of a picture with no edge would change by a whole shade, from the other's place to this.</summary>
+        bool IsShadedAs(in Mark other)
+        {
+            if (Soft is not { } soft || other.Soft is not { } then || !Matrix3x2.Invert(other.Spans, out var back))
+                return false;
+            // The picture's own measure, as it lay then, of where its points lie now.
+            var carried = Spans * back;
+            var moved = Vector2.TransformNormal(Middle - other.Middle, back);
+            var swelled = new Matrix3x2(carried.M11 - 1, carried.M21, carried.M12, carried.M22 - 1, 0, 0);
+            return Math.Max(soft.Change(moved, swelled), then.Change(moved, swelled)) < 1;
+        }
+
+        /// <summary>Where a point of the picture's own measure, one wide and one high about its middle, lies on the screen.</summary>
+        Matrix3x2 Spans => new(Across.X - Corner.X, Across.Y - Corner.Y, Up.X - Corner.X, Up.Y - Corner.Y, 0, 0);
+
+        Vector2 Middle => (Across + Up) / 2;
 
         static bool IsNear(Vector2 a, Vector2 b) => Math.Abs(a.X - b.X) < Slack && Math.Abs(a.Y - b.Y) < Slack;
     }

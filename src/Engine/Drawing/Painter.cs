@@ -50,6 +50,9 @@ sealed class Painter(RasterCache rasters)
 
     public RasterCache Rasters => rasters;
 
+    /// <summary>The pixels that the last <see cref="Draw"/> drew, if it drew any.</summary>
+    public Raster? Drawn { get; private set; }
+
     /// <param name="drawings">Where a recorded capture keeps the sprites that it draws from their documents.</param>
     public void Begin(SKCanvas canvas, float lag, List<SpriteDrawing>? drawings = null) =>
         (Canvas, Lag, this.drawings) = (canvas, lag, drawings);
@@ -105,6 +108,7 @@ sealed class Painter(RasterCache rasters)
     {
         var stretch = new Vector2(area.Width, area.Height) / sprite.Size;
         var zoom = Math.Max(stretch.X, stretch.Y);
+        Drawn = null;
         if (rasters.DrawsVectors && IsLarge(area))
         {
             DrawVectors(sprite, area);
@@ -120,6 +124,7 @@ sealed class Painter(RasterCache rasters)
             ink.Height * stretch.Y
         );
         Canvas.DrawImage(image, place, Sampling(raster.Scale / zoom, SteadyDensity * oversampling), picturePaint);
+        Drawn = raster;
         return place;
     }
 

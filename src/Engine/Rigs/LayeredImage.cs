@@ -35,7 +35,16 @@ public sealed class LayeredImage : Graphic
             var (sprite, carrier) = shown[i];
             var fade = (int)MathF.Round(carrier.PoseAlpha * 255);
             var layerLook = HashCode.Combine(RuntimeHelpers.GetHashCode(sprite), fade);
-            look.Place(carrier, carrier.Carriage * look.World, (i < inks.Length ? inks[i] : null) ?? Rect, layerLook);
+            // A layer faded out shows nothing wherever its bone carries it, as closed eyes between blinks.
+            if (fade == 0)
+                look.Place(carrier, look.World, default, layerLook);
+            else
+                look.Place(
+                    carrier,
+                    carrier.Carriage * look.World,
+                    (i < inks.Length ? inks[i] : null) ?? Rect,
+                    layerLook
+                );
         }
     }
 
