@@ -149,14 +149,12 @@ public class DrawingTests
     [Fact] // The game goes on while a capture's pictures are made; a large picture keeps only the pixels of its ink.
     public void A_capture_that_waits_for_its_pictures_matches_one_that_holds_up_the_frame()
     {
-        var dot = Sprite.FromSvg(
-            "dot",
-            new(1000),
-            () =>
-                "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 1000 1000'><circle cx='850' cy='150' r='50' fill='#f00'/></svg>"
-        );
+        const string Dot =
+            "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 1000 1000'><circle cx='850' cy='150' r='50' fill='#f00'/></svg>";
+        var dot = Sprite.FromSvg("dot", new(1000), () => Dot);
         var subject = bare.Root.Add(new Image(dot).Sized(1000));
-        var gone = bare.Root.Add(new Image(dot).Sized(1000));
+        // A picture of its own: pixels that the first capture asked for may be at hand by the second, which then comes at once.
+        var gone = bare.Root.Add(new Image(Sprite.FromSvg("other dot", new(1000), () => Dot)).Sized(1000));
         var camera = bare.Root.Add(new Camera().Sized(1000));
         Bitmap? later = null;
         var never = false;
