@@ -49,6 +49,9 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
     public static long BudgetFor(Vector2 screen) =>
         Math.Max(BudgetFloor, (long)(screen.X * screen.Y) * 4 * ScreensKept);
 
+    /// <summary>How long this frame has waited for pictures in the making.</summary>
+    public TimeSpan Waited { get; private set; }
+
     /// <summary>True in a frame that waits for every picture, as a capture does.</summary>
     public bool IsPatient => patience == null;
 
@@ -70,7 +73,7 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
     /// <summary>Sets how long this frame may wait for sprites that have no pixels yet; null waits for every exact size.</summary>
     public void BeginFrame(TimeSpan? patience, bool vectors = false)
     {
-        (this.patience, DrawsVectors) = (patience, vectors);
+        (this.patience, DrawsVectors, Waited) = (patience, vectors, TimeSpan.Zero);
         missing.Clear();
         // Pictures finished after the screen that asked for them went are counted too, or they would pile up unseen.
         foreach (var entry in entries)
@@ -180,7 +183,8 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
             return Collect(entry);
         var started = Stopwatch.GetTimestamp();
         Task.WaitAny([entry.Work], patience ?? Timeout.InfiniteTimeSpan);
-        patience -= Stopwatch.GetElapsedTime(started);
+        var waited = Stopwatch.GetElapsedTime(started);
+        (patience, Waited) = (patience - waited, Waited + waited);
         return Collect(entry);
     }
 

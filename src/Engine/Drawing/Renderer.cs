@@ -1,6 +1,10 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace LunarCouturier.Engine;
+
+/// <summary>What the last live drawing spent its time on, and how many items it drew and left hidden.</summary>
+public readonly record struct DrawingSpent(TimeSpan Texts, TimeSpan Waiting, int Drawn, int Hidden);
 
 /// <summary>Draws a stage on a canvas, whether that is a window's or a bitmap's. Drawing never changes the game.</summary>
 public sealed class Renderer(Stage stage)
@@ -47,6 +51,12 @@ public sealed class Renderer(Stage stage)
     /// <summary>The window that the last look saw the stage in, until the drawing that follows it.</summary>
     Viewport? seenIn;
     bool isInPart;
+
+    int drawn;
+    int hiddenCount;
+
+    /// <summary>What the last drawing of what the window shows spent, for telling where a slow frame's time went.</summary>
+    public DrawingSpent Spent { get; private set; }
 
     /// <summary>Draws what the window shows, between the last two frames so that motion is smooth at any refresh rate.</summary>
     public void Draw(SKCanvas canvas, Viewport viewport) => Draw(canvas, viewport, keepsLastDrawing: false, null);
@@ -119,7 +129,10 @@ public sealed class Renderer(Stage stage)
         var inSight = InSight(eye, viewport);
         painter.Begin(canvas, smoothing == null ? 0 : (1 - stage.FramePhase) * Stage.FrameTime, null);
         FindHidden(view, inSight, viewport.Surface.X * viewport.Surface.Y * SmallestCover);
+        var painting = Stopwatch.GetTimestamp();
         PaintTexts(view, inSight);
+        var texts = Stopwatch.GetElapsedTime(painting);
+        drawn = 0;
         if (!inPart)
         {
             if (backdrop is { } colour)
@@ -137,6 +150,7 @@ public sealed class Renderer(Stage stage)
         }
         late.Clear();
         late.AddRange(stage.Assets.Rasters.Missing);
+        Spent = new(texts, stage.Assets.Rasters.Waited, drawn, hiddenCount);
         return inPart ? changes : null;
     }
 
@@ -270,6 +284,7 @@ public sealed class Renderer(Stage stage)
                 ApplyClip(canvas, clip = state.Clip, subject, view);
             }
             Paint(graphic, state, view);
+            drawn++;
         }
         canvas.RestoreToCount(outside);
     }
@@ -314,6 +329,7 @@ public sealed class Renderer(Stage stage)
         var items = list.Items;
         hidden.Clear();
         covers.Clear();
+        hiddenCount = 0;
         var isRehearsing = false;
         foreach (var (node, _) in items)
         {
@@ -328,7 +344,7 @@ public sealed class Renderer(Stage stage)
             {
                 if (cover.Contains(pixels))
                 {
-                    hidden[i] = true;
+                    (hidden[i], hiddenCount) = (true, hiddenCount + 1);
                     break;
                 }
             }

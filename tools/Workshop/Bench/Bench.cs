@@ -70,11 +70,14 @@ sealed class Bench(Window window, TextWriter progress)
     /// <summary>What <see cref="Sitting"/> measures, in this process, which runs nothing else.</summary>
     public IEnumerable<Measurement> Sit()
     {
-        using var game = Seated(out var paint);
+        using var game = Seated(out var renderer);
+        Action<SKCanvas, Viewport> paint = renderer.Draw;
         var (allocated, paused, collections) = (GC.GetTotalAllocatedBytes(), GC.GetTotalPauseDuration(), Collections());
         var full = new FullCollections();
         var (methods, compiling) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
-        var openings = game.Read(() => PanelTour.Take(game, () => window.Draw(paint), progress));
+        var openings = game.Read(() =>
+            PanelTour.Take(game, () => window.Draw(paint), progress, spent: () => renderer.Spent)
+        );
         full.Dispose();
         progress.WriteLine(
             $"The runtime compiled {JitInfo.GetCompiledMethodCount() - methods} methods in the tour that were not compiled ahead, "
@@ -111,19 +114,19 @@ sealed class Bench(Window window, TextWriter progress)
     /// <summary>Whether the memory kept stays level over a long sitting, in this process, which runs nothing else.</summary>
     public IEnumerable<Measurement> Endure(int levels, int openings)
     {
-        using var game = Seated(out var paint);
-        var draw = () => window.Draw(paint);
+        using var game = Seated(out var renderer);
+        var draw = () => window.Draw(renderer.Draw);
         yield return new("panel_growth", game.Read(() => Endurance.Openings(game, openings, draw, progress)), "MB");
         yield return new("level_growth", game.Read(() => Endurance.Levels(game, levels, draw, progress)), "MB");
     }
 
     /// <summary>A game on the main screen in the window, once the shaders have been rehearsed.</summary>
-    Journey Seated(out Action<SKCanvas, Viewport> paint)
+    Journey Seated(out Renderer renderer)
     {
         var game = Journey.AtHome(new ExhibitAttribute().Level);
-        paint = new Renderer(game.Stage).Draw;
+        renderer = new Renderer(game.Stage);
         for (var rehearsal = game.Stage.Root.Add(new Rehearsal()); rehearsal.Exists; game.Frame())
-            window.Draw(paint);
+            window.Draw(renderer.Draw);
         return game;
     }
 

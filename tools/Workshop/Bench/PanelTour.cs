@@ -16,12 +16,14 @@ static class PanelTour
     /// <summary>Runs inside the game. Returns the milliseconds from each opening to its first frame on the screen.</summary>
     /// <param name="most">Ends the tour after this many openings.</param>
     /// <param name="includes">Which of the panels' exhibits it opens; all of them without it.</param>
+    /// <param name="spent">What the last drawing spent, for the progress lines on the slowest openings.</param>
     public static double[] Take(
         Journey game,
         Action draw,
         TextWriter progress,
         int most = int.MaxValue,
-        Func<Exhibit, bool>? includes = null
+        Func<Exhibit, bool>? includes = null,
+        Func<DrawingSpent>? spent = null
     )
     {
         List<(string Name, Opening Time)> openings = [];
@@ -40,7 +42,7 @@ static class PanelTour
             var peak = PeakMegabytes();
             try
             {
-                openings.Add((exhibit.Name, Open(game, exhibit, draw)));
+                openings.Add((exhibit.Name, Open(game, exhibit, draw, spent)));
                 halfway = false;
             }
             catch (JourneyException fault)
@@ -58,12 +60,14 @@ static class PanelTour
         }
         progress.WriteLine($"The tour opened {openings.Count} exhibits.");
         foreach (
-            var (name, (time, paused, drawing, compiling)) in openings
+            var (name, (time, paused, drawing, compiling, (texts, waiting, drawn, hidden))) in openings
                 .OrderByDescending(opening => opening.Time.Time)
                 .Take(5)
         )
             progress.WriteLine(
-                $"{name} opens in {time:0} ms: {drawing:0} drawing, {paused:0} paused for collections, {compiling:0} compiling code"
+                $"{name} opens in {time:0} ms: {drawing:0} drawing ({texts.TotalMilliseconds:0} of them painting texts, "
+                    + $"{waiting.TotalMilliseconds:0} waiting for pictures; {drawn} items drawn, {hidden} hidden), "
+                    + $"{paused:0} paused for collections, {compiling:0} compiling code"
             );
         foreach (var (name, rise, peak) in rises.OrderByDescending(opening => opening.Rise).Take(5))
             progress.WriteLine($"{name} raises the peak memory by {rise:0} MB, to {peak:0} MB");
@@ -155,7 +159,7 @@ static class PanelTour
     /// The slowest frame in which something opened. An exhibit may play a whole level on its way, so only those frames
     /// are drawn, each when the next one starts.
     /// </summary>
-    static Opening Open(Journey game, Exhibit exhibit, Action draw)
+    static Opening Open(Journey game, Exhibit exhibit, Action draw, Func<DrawingSpent>? spent)
     {
         var (firstFrame, started, paused, compiled) = (
             game.Stage.Frame + 1,
@@ -163,7 +167,7 @@ static class PanelTour
             GC.GetTotalPauseDuration(),
             JitInfo.GetCompilationTime()
         );
-        var (known, slowest) = (Shown().ToHashSet(), new Opening(0, 0, 0, 0));
+        var (known, slowest) = (Shown().ToHashSet(), new Opening(0, 0, 0, 0, default));
         game.Stage.FrameStarting += DrawLastFrame;
         try
         {
@@ -192,7 +196,8 @@ static class PanelTour
                         time,
                         (GC.GetTotalPauseDuration() - paused).TotalMilliseconds,
                         Stopwatch.GetElapsedTime(drawing).TotalMilliseconds,
-                        (JitInfo.GetCompilationTime() - compiled).TotalMilliseconds
+                        (JitInfo.GetCompilationTime() - compiled).TotalMilliseconds,
+                        spent?.Invoke() ?? default
                     );
             }
             (started, paused, compiled) = (
@@ -205,7 +210,8 @@ static class PanelTour
 
     /// <summary>
     /// The milliseconds from a tap to the first frame that shows its panel, those the collector took, those spent
-    /// drawing that frame, and those that the runtime spent compiling code that was not compiled ahead.
+    /// drawing that frame, and those that the runtime spent compiling code that was not compiled ahead, and what the
+    /// drawing spent its time on.
     /// </summary>
-    readonly record struct Opening(double Time, double Paused, double Drawing, double Compiling);
+    readonly record struct Opening(double Time, double Paused, double Drawing, double Compiling, DrawingSpent Spent);
 }
