@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace LunarCouturier.Tests;
 
 public sealed class PictureStoreTests : IDisposable
@@ -53,6 +55,25 @@ public sealed class PictureStoreTests : IDisposable
         Assert.Equal(expected, Pixels(plain, new(folder.Path, log)));
         Assert.Equal(2, made.Count);
         Assert.Empty(warnings);
+    }
+
+    [Fact] // Another game, or another thread, may be writing its part while this store is made.
+    public void A_new_store_removes_only_the_parts_left_long_ago()
+    {
+        Directory.CreateDirectory(folder.Path);
+        var (fresh, stale) = (
+            Path.Combine(folder.Path, "a.picture.1.part"),
+            Path.Combine(folder.Path, "b.picture.1.part")
+        );
+        File.WriteAllText(fresh, "");
+        File.WriteAllText(stale, "");
+        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddHours(-2));
+
+        _ = new PictureStore(folder.Path, log);
+        for (var waited = Stopwatch.StartNew(); File.Exists(stale) && waited.Elapsed < TimeSpan.FromSeconds(10); )
+            Thread.Sleep(5);
+
+        Assert.Equal((false, true), (File.Exists(stale), File.Exists(fresh)));
     }
 
     [Fact]

@@ -252,7 +252,10 @@ public sealed class PictureStore
         }
     }
 
-    /// <summary>Removes what a stopped game left halfway, and the oldest pictures beyond the room the store may take.</summary>
+    /// <summary>
+    /// Removes what a game stopped halfway left an hour or more ago, and the oldest pictures beyond the room the store may
+    /// take.
+    /// </summary>
     void Tidy()
     {
         try
@@ -262,8 +265,12 @@ public sealed class PictureStore
                 return;
             File.WriteAllText(mark.FullName, "");
             var directory = new DirectoryInfo(folder);
+            // A part that is still young may be another game's, or another thread's, half written.
             foreach (var part in directory.EnumerateFiles("*.part"))
-                part.Delete();
+            {
+                if (DateTime.UtcNow - part.LastWriteTimeUtc > TidiedFor)
+                    part.Delete();
+            }
             var files = directory
                 .GetFiles()
                 .Where(file => file.Extension is Extension or NoteExtension)
