@@ -69,8 +69,7 @@ public sealed class PictureStore
                 draw(stored);
             return;
         }
-        using var svg = new SKSvg();
-        var picture = Parse(svg, text);
+        using var picture = Parse(text);
         if (digest != null && Write(digest, picture))
             sprite.StoredAs = digest;
         draw(picture);
@@ -143,14 +142,24 @@ public sealed class PictureStore
         }
     }
 
-    static SKPicture Parse(SKSvg svg, string document)
+    /// <summary>
+    /// A picture of the document that holds none of the parser's objects. The parser keeps the document's tree and a
+    /// copy of every drawing command as objects, a garment's megabytes of them; held while the picture is rasterised,
+    /// they would outlive a young collection or two and move into the old generation, which only a full collection
+    /// clears. Drawn through a picture of its own, the parsed one outlives the parser, and they are garbage at once.
+    /// </summary>
+    static SKPicture Parse(string document)
     {
         var isLarge = document.Length >= LargeDocument;
         if (isLarge)
             LargeParses.Wait();
         try
         {
-            return svg.FromSvg(document) ?? throw new FormatException("It is not an SVG picture.");
+            using var svg = new SKSvg();
+            var parsed = svg.FromSvg(document) ?? throw new FormatException("It is not an SVG picture.");
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+            return recorder.EndRecording();
         }
         finally
         {
