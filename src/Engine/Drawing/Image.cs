@@ -58,7 +58,7 @@ public class Image : Graphic
             painter.DrawSliced(Sprite, borders, Area);
         else
         {
-            var area = Stretches ? Area : Area.AspectFit(new(Sprite.Size.X, Sprite.Size.Y));
+            var area = Fitted(Sprite);
             painter.Draw(Sprite, area);
             if (FillAmount >= 1 && area == Area)
                 softness = painter.Drawn?.Softness;
@@ -67,6 +67,9 @@ public class Image : Graphic
         if (FillAmount < 1)
             painter.Canvas.Restore();
     }
+
+    /// <summary>Where an unsliced picture is drawn: all of the rectangle, or the most of it that keeps its shape.</summary>
+    internal SKRect Fitted(Sprite sprite) => Stretches ? Area : Area.AspectFit(new(sprite.Size.X, sprite.Size.Y));
 
     void ClipToFill(SKCanvas canvas)
     {

@@ -380,9 +380,7 @@ public sealed class Renderer(Stage stage)
         {
             Box { BorderWidth: 0 } box => box.Area,
             Image { Sprite: { Borders: null } sprite, FillAmount: >= 1 } image
-                when stage.Assets.Rasters.IsOpaqueAtHand(sprite) => image.Stretches
-                ? image.Area
-                : image.Area.AspectFit(new(sprite.Size.X, sprite.Size.Y)),
+                when stage.Assets.Rasters.IsOpaqueAtHand(sprite) => image.Fitted(sprite),
             _ => null,
         };
         var m = FlipY * Placed(graphic) * view;

@@ -72,7 +72,11 @@ sealed class Bench(Window window, TextWriter progress)
     {
         using var game = Seated(out var renderer);
         Action<SKCanvas, Viewport> paint = renderer.Draw;
-        var (allocated, paused, collections) = (GC.GetTotalAllocatedBytes(), GC.GetTotalPauseDuration(), Collections());
+        var (allocated, paused, collections) = (
+            GC.GetTotalAllocatedBytes(),
+            GC.GetTotalPauseDuration(),
+            Spending.Collections()
+        );
         var full = new FullCollections();
         var (methods, compiling) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
         var openings = game.Read(() =>
@@ -85,11 +89,15 @@ sealed class Bench(Window window, TextWriter progress)
         );
         progress.WriteLine(
             $"The tour allocated {(GC.GetTotalAllocatedBytes() - allocated) / 1e9:0.0} GB, and collected garbage "
-                + $"{string.Join(", ", Collections().Zip(collections, (after, before) => after - before).Select((count, generation) => $"{count} times up to generation {generation}"))}, "
+                + $"{Spending.CollectedSince(collections)}, "
                 + $"pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms in all. Its full collections came for: {full}."
         );
         yield return new("panel_open_p99", Percentile(99, openings), "ms");
-        yield return new("full_collections", Collections()[GC.MaxGeneration] - collections[GC.MaxGeneration], "times");
+        yield return new(
+            "full_collections",
+            Spending.Collections()[GC.MaxGeneration] - collections[GC.MaxGeneration],
+            "times"
+        );
         using (var process = Process.GetCurrentProcess())
             progress.WriteLine(
                 $"The peak memory after the tour is {PanelTour.PeakMegabytes():0} MB; it holds {process.WorkingSet64 / 1e6:0} MB, "
@@ -129,8 +137,6 @@ sealed class Bench(Window window, TextWriter progress)
             window.Draw(renderer.Draw);
         return game;
     }
-
-    static int[] Collections() => [.. Enumerable.Range(0, GC.MaxGeneration + 1).Select(GC.CollectionCount)];
 
     static double Percentile(int percent, IEnumerable<double> samples)
     {

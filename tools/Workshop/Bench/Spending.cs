@@ -19,13 +19,23 @@ sealed class Spending
     public override string ToString()
     {
         var (running, waiting) = ThreadTimes();
-        return $"collected garbage {string.Join(", ", Collections().Zip(collections, (after, before) => after - before).Select((count, generation) => $"{count} times up to generation {generation}"))}, "
+        return $"collected garbage {CollectedSince(collections)}, "
             + $"pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms; compiled {JitInfo.GetCompiledMethodCount() - methods} methods "
             + $"in {(JitInfo.GetCompilationTime() - compiling).TotalMilliseconds:0} ms; ran {(running - thread.Running) * 1000:0} ms "
             + $"and waited {(waiting - thread.Waiting) * 1000:0} ms for a processor";
     }
 
-    static int[] Collections() => [.. Enumerable.Range(0, GC.MaxGeneration + 1).Select(GC.CollectionCount)];
+    /// <summary>How many times the runtime has collected garbage, up to each generation.</summary>
+    public static int[] Collections() => [.. Enumerable.Range(0, GC.MaxGeneration + 1).Select(GC.CollectionCount)];
+
+    /// <summary>The collections since those counted, in words.</summary>
+    public static string CollectedSince(int[] counted) =>
+        string.Join(
+            ", ",
+            Collections()
+                .Zip(counted, (after, before) => after - before)
+                .Select((count, generation) => $"{count} times up to generation {generation}")
+        );
 
     /// <summary>Seconds that this thread ran, and that it waited to run, where the system says so.</summary>
     static (double Running, double Waiting) ThreadTimes()
