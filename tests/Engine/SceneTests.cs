@@ -111,6 +111,37 @@ public class SceneTests
         Assert.Equal((120f, new Vector2(45, 50)), (column.Height, badge.Position));
     }
 
+    [Fact] // Particles, labels and shades are looked for on the game's thread, over the whole stage.
+    public void Walking_a_subtree_for_one_kind_of_member_keeps_drawing_order_and_allocates_nothing()
+    {
+        var (first, inner, last) = (new Toggle(), new Toggle(), new Toggle());
+        var top = bare.Root.Add(
+            new Node("top", first.Named("first"), new Node("plain", inner.Named("inner")), last.Named("last"))
+        );
+        top.Attach(new ToggleGroup());
+        Assert.Equal(["first", "inner", "last"], top.All<Toggle>().Select(toggle => toggle.Name));
+        Assert.Equal(
+            ["top", "ToggleGroup", "first", "plain", "inner", "last"],
+            top.All<SceneObject>().Select(member => member is Node node ? node.Name : member.GetType().Name)
+        );
+
+        // Members taken away during the walk are still visited, as they stood when it began.
+        List<string> visited = [];
+        foreach (var toggle in top.All<Toggle>())
+        {
+            visited.Add(toggle.Name);
+            inner.DestroyNow();
+        }
+        Assert.Equal(["first", "inner", "last"], visited);
+
+        var (count, before) = (0, GC.GetAllocatedBytesForCurrentThread());
+        for (var walk = 0; walk < 100; walk++)
+            foreach (var member in bare.Root.All<Node>())
+                count += member.Name.Length;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEqual(0, count);
+    }
+
     sealed class Probe(List<string> calls) : Node, IFixedStep, IUpdate, ILateUpdate
     {
         public Action? Updating { get; set; }

@@ -122,8 +122,8 @@ public partial class Node : SceneObject
         where T : class => this as T ?? behaviours?.Find(static behaviour => behaviour is T) as T;
 
     /// <summary>Every <typeparamref name="T"/> on this node and below it, switched on or not, in drawing order.</summary>
-    public IEnumerable<T> All<T>()
-        where T : class => Subtree().SelectMany(node => node.Behaviours.Prepend<SceneObject>(node)).OfType<T>();
+    public Members<T> All<T>()
+        where T : class => new(this);
 
     /// <summary>The nearest <typeparamref name="T"/> on this node or above it.</summary>
     public T? Nearest<T>()
@@ -251,7 +251,7 @@ public partial class Node : SceneObject
         ArrayPool<SceneObject>.Shared.Return(members, clearArray: true);
     }
 
-    int CountMembers()
+    internal int CountMembers()
     {
         var count = 1 + Behaviours.Count;
         foreach (var child in children)
@@ -259,7 +259,7 @@ public partial class Node : SceneObject
         return count;
     }
 
-    int ListMembers(SceneObject[] members, int count)
+    internal int ListMembers(SceneObject[] members, int count)
     {
         members[count++] = this;
         for (var i = 0; i < Behaviours.Count; i++)
