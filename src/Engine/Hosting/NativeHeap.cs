@@ -24,9 +24,6 @@ public static partial class NativeHeap
     /// <summary>Free memory above this at the top of a heap goes back to the system.</summary>
     const int KeptAtTop = 4 << 20;
 
-    /// <summary>The older of the young generations: collecting it collects the younger too.</summary>
-    const int OldestYoung = 1;
-
     static bool settled;
     static int givingBack;
 
@@ -49,9 +46,11 @@ public static partial class NativeHeap
     }
 
     /// <summary>
-    /// Returns what a closed screen left behind, on another thread. Its objects are collected in the background, which
-    /// frees the pictures that they held, and then the free pages amid the C heap go back to the system; otherwise both
-    /// wait for the heaps to fill, and every panel raises the peak a little further.
+    /// Returns what a closed screen left behind, on another thread: the free pages amid the C heap go back to the
+    /// system, or they wait for the heap to fill, and every panel raises the peak a little further. Its objects are left
+    /// to the runtime's own collections, which come often while anything is made. A young collection asked for here
+    /// was raised to a full, blocking and compacting one whenever a full one was due, a pause of tens of milliseconds in
+    /// the midst of the next screen, and it kept the peak no lower.
     /// </summary>
     public static void GiveBack()
     {
@@ -61,11 +60,6 @@ public static partial class NativeHeap
         {
             try
             {
-                // What a closed screen made lived only as long as the screen, a few seconds, and is still young:
-                // the young generations hold it, and the collector goes on to the old one only when that is due.
-                // Asked for every time, a full collection would mostly move what is alive.
-                GC.Collect(OldestYoung, GCCollectionMode.Optimized, blocking: false);
-                GC.WaitForPendingFinalizers();
                 Trim();
             }
             finally

@@ -122,8 +122,8 @@ public sealed partial class Stage
 
     /// <summary>
     /// Hands back the memory that departed nodes leave, as a closed screen does. It waits until the player has paused
-    /// and the pictures in the making are done: a collection must move whatever is alive, and pictures being made hold
-    /// the most, so one in the midst of a change of screens or of clothes stalls the frame far longer.
+    /// and the pictures in the making are done: giving back walks the C heaps under their locks, which pictures being
+    /// made take from and return to all the time, and they leave more to give back once they are done.
     /// </summary>
     public void GiveBackMemory()
     {
