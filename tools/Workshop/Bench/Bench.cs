@@ -77,12 +77,18 @@ sealed class Bench(Window window, TextWriter progress)
             GC.GetTotalPauseDuration(),
             Spending.Collections()
         );
-        var full = new FullCollections();
+        using var log = new Collections();
+        List<(DateTime From, DateTime To)> timed = [];
         var (methods, compiling) = (JitInfo.GetCompiledMethodCount(), JitInfo.GetCompilationTime());
         var openings = game.Read(() =>
-            PanelTour.Take(game, () => window.Draw(paint), progress, spent: () => renderer.Spent)
+            PanelTour.Take(
+                game,
+                () => window.Draw(paint),
+                progress,
+                spent: () => renderer.Spent,
+                timed: (from, to) => timed.Add((from, to))
+            )
         );
-        full.Dispose();
         progress.WriteLine(
             $"The runtime compiled {JitInfo.GetCompiledMethodCount() - methods} methods in the tour that were not compiled ahead, "
                 + $"taking {(JitInfo.GetCompilationTime() - compiling).TotalMilliseconds:0} ms."
@@ -90,7 +96,8 @@ sealed class Bench(Window window, TextWriter progress)
         progress.WriteLine(
             $"The tour allocated {(GC.GetTotalAllocatedBytes() - allocated) / 1e9:0.0} GB, and collected garbage "
                 + $"{Spending.CollectedSince(collections)}, "
-                + $"pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms in all. Its full collections came for: {full}."
+                + $"pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms in all. Its full collections came for: {log.FullOnes()}. "
+                + $"In the openings' timed frames, {log.PausesWithin(timed)}."
         );
         yield return new("panel_open_p99", Percentile(99, openings), "ms");
         yield return new(
@@ -105,6 +112,7 @@ sealed class Bench(Window window, TextWriter progress)
                     + (NativeHeap.InUse() is { } native ? $" and {native / 1e6:0} MB in the C heap." : ".")
             );
         var fitting = Play(Scenario.Fitting, Scenario.FittingRoom(game), paint);
+        progress.WriteLine($"In the fitting's timed frames, {log.PausesWithin(fitting.Select(frame => frame.When))}.");
         yield return new("fitting_p99", Percentile(99, fitting.Select(frame => frame.Whole)), "ms");
         yield return new("peak_rss", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, "MB");
     }
@@ -234,14 +242,14 @@ sealed class Bench(Window window, TextWriter progress)
     FrameCost Frame(Journey game, Action<SKCanvas, Viewport> paint)
     {
         game.Stage.AwaitBackground();
-        var paused = GC.GetTotalPauseDuration();
+        var (paused, since) = (GC.GetTotalPauseDuration(), DateTime.UtcNow);
         var (bytes, started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
         game.Frame();
         var update = Since(started);
         window.Draw(paint);
         var (whole, allocated) = (Since(started), GC.GetAllocatedBytesForCurrentThread() - bytes);
         var pause = GC.GetTotalPauseDuration() - paused;
-        return new(update, whole, Floor(paint), allocated, pause.TotalMilliseconds);
+        return new(update, whole, Floor(paint), allocated, pause.TotalMilliseconds, (since, DateTime.UtcNow));
     }
 
     /// <summary>What the same pictures cost with no game and no scene: the frame's drawing calls, played back.</summary>
@@ -256,5 +264,13 @@ sealed class Bench(Window window, TextWriter progress)
 
     /// <summary>Times are in milliseconds.</summary>
     /// <param name="Paused">How long the runtime's collections stopped the game during the frame.</param>
-    readonly record struct FrameCost(double Update, double Whole, double Floor, double Bytes, double Paused);
+    /// <param name="When">When the frame began and ended.</param>
+    readonly record struct FrameCost(
+        double Update,
+        double Whole,
+        double Floor,
+        double Bytes,
+        double Paused,
+        (DateTime From, DateTime To) When
+    );
 }

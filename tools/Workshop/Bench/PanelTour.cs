@@ -17,13 +17,15 @@ static class PanelTour
     /// <param name="most">Ends the tour after this many openings.</param>
     /// <param name="includes">Which of the panels' exhibits it opens; all of them without it.</param>
     /// <param name="spent">What the last drawing spent, for the progress lines on the slowest openings.</param>
+    /// <param name="timed">Told when each opening's timed frame began and ended.</param>
     public static double[] Take(
         Journey game,
         Action draw,
         TextWriter progress,
         int most = int.MaxValue,
         Func<Exhibit, bool>? includes = null,
-        Func<DrawingSpent>? spent = null
+        Func<DrawingSpent>? spent = null,
+        Action<DateTime, DateTime>? timed = null
     )
     {
         List<(string Name, Opening Time)> openings = [];
@@ -42,7 +44,9 @@ static class PanelTour
             var peak = PeakMegabytes();
             try
             {
-                openings.Add((exhibit.Name, Open(game, exhibit, draw, spent)));
+                var opening = Open(game, exhibit, draw, spent);
+                openings.Add((exhibit.Name, opening));
+                timed?.Invoke(opening.From, opening.To);
                 halfway = false;
             }
             catch (JourneyException fault)
@@ -60,7 +64,7 @@ static class PanelTour
         }
         progress.WriteLine($"The tour opened {openings.Count} exhibits.");
         foreach (
-            var (name, (time, paused, drawing, compiling, (texts, waiting, drawn, hidden))) in openings
+            var (name, (time, paused, drawing, compiling, (texts, waiting, drawn, hidden), _, _)) in openings
                 .OrderByDescending(opening => opening.Time.Time)
                 .Take(5)
         )
@@ -167,7 +171,7 @@ static class PanelTour
             GC.GetTotalPauseDuration(),
             JitInfo.GetCompilationTime()
         );
-        var (known, slowest) = (Shown().ToHashSet(), new Opening(0, 0, 0, 0, default));
+        var (known, slowest, since) = (Shown().ToHashSet(), new Opening(0, 0, 0, 0, default), DateTime.UtcNow);
         game.Stage.FrameStarting += DrawLastFrame;
         try
         {
@@ -197,11 +201,14 @@ static class PanelTour
                         (GC.GetTotalPauseDuration() - paused).TotalMilliseconds,
                         Stopwatch.GetElapsedTime(drawing).TotalMilliseconds,
                         (JitInfo.GetCompilationTime() - compiled).TotalMilliseconds,
-                        spent?.Invoke() ?? default
+                        spent?.Invoke() ?? default,
+                        since,
+                        DateTime.UtcNow
                     );
             }
-            (started, paused, compiled) = (
+            (started, since, paused, compiled) = (
                 Stopwatch.GetTimestamp(),
+                DateTime.UtcNow,
                 GC.GetTotalPauseDuration(),
                 JitInfo.GetCompilationTime()
             );
@@ -210,8 +217,16 @@ static class PanelTour
 
     /// <summary>
     /// The milliseconds from a tap to the first frame that shows its panel, those the collector took, those spent
-    /// drawing that frame, and those that the runtime spent compiling code that was not compiled ahead, and what the
-    /// drawing spent its time on.
+    /// drawing that frame, and those that the runtime spent compiling code that was not compiled ahead, what the
+    /// drawing spent its time on, and when the frame began and ended.
     /// </summary>
-    readonly record struct Opening(double Time, double Paused, double Drawing, double Compiling, DrawingSpent Spent);
+    readonly record struct Opening(
+        double Time,
+        double Paused,
+        double Drawing,
+        double Compiling,
+        DrawingSpent Spent,
+        DateTime From = default,
+        DateTime To = default
+    );
 }
