@@ -19,6 +19,9 @@ sealed class Loop(Window window, Stage stage)
     /// <summary>Draws every frame, whether anything changed or not, as a screen on which everything moves would be.</summary>
     public bool DrawsEveryFrame { get; init; }
 
+    /// <summary>The frames drawn since the loop began, the window's first two included.</summary>
+    public long FramesDrawn { get; private set; }
+
     /// <param name="isDone">Asked after each frame; the loop also ends when it says so.</param>
     public void Run(Func<bool>? isDone = null)
     {
@@ -81,6 +84,7 @@ sealed class Loop(Window window, Stage stage)
         var viewport = window.Viewport;
         if (!looked)
             renderer.HasChanged(viewport);
+        FramesDrawn++;
         window.Draw(keepsFrame: !DrawsEveryFrame && renderer.CanDrawInPart(viewport), paint ??= Paint);
     }
 

@@ -30,20 +30,23 @@ static class Rest
         using var game = scenario.Start();
         progress.WriteLine($"Leaving the {scenario.Name} {(drawsEveryFrame ? "drawn in every frame" : "at rest")}...");
         var (started, last) = (Stopwatch.GetTimestamp(), Stopwatch.GetTimestamp());
-        (TimeSpan Used, long At)? from = null;
-        var measured = 0.0;
-        new Loop(window, game.Stage) { DrawsEveryFrame = drawsEveryFrame }.Run(() =>
+        (TimeSpan Used, long Drawn, long At)? from = null;
+        var (measured, drawnEachSecond) = (0.0, 0.0);
+        var loop = new Loop(window, game.Stage) { DrawsEveryFrame = drawsEveryFrame };
+        loop.Run(() =>
         {
             var now = Stopwatch.GetTimestamp();
             game.Clock.Advance(Stopwatch.GetElapsedTime(last, now));
             last = now;
             if (from == null && Stopwatch.GetElapsedTime(started, now) >= Settling)
-                from = (Used(), now);
-            if (from is not var (used, at) || Stopwatch.GetElapsedTime(at, now) < Measured)
+                from = (Used(), loop.FramesDrawn, now);
+            if (from is not var (used, drawn, at) || Stopwatch.GetElapsedTime(at, now) < Measured)
                 return false;
-            measured = (Used() - used).TotalSeconds / Stopwatch.GetElapsedTime(at, now).TotalSeconds;
+            var seconds = Stopwatch.GetElapsedTime(at, now).TotalSeconds;
+            (measured, drawnEachSecond) = ((Used() - used).TotalSeconds / seconds, (loop.FramesDrawn - drawn) / seconds);
             return true;
         });
+        progress.WriteLine($"It drew {drawnEachSecond:0.0} frames a second.");
         return measured;
     }
 
