@@ -398,6 +398,97 @@ public sealed class RedrawTests : IDisposable
         return most;
     }
 
+    /// <summary>
+    /// Sets going what stirs on its own on a screen at rest, each at its own pace: stars that twinkle where they are born,
+    /// a picture that pulses in a loop, and a box that wobbles for ever.
+    /// </summary>
+    void Stir()
+    {
+        bare.Root.Add(
+            new Particles(Spark)
+            {
+                Rate = 20,
+                Life = (0.8f, 1.4f),
+                Diameter = (26, 58),
+                Growth = new((0, 0), (0.4f, 1), (1, 0)),
+            }.Sized(1000, 1200)
+        );
+        var pulse = new Clip("pulse").Key("", Channel.Scale, (0, 1), (0.6f, 1.3f), (1.2f, 1));
+        bare.Root.Add(new Image(Spark).Sized(300).At(0, -300)).Attach(new Animator(pulse) { StartingClip = "pulse" });
+        var icon = bare.Root.Add(new Box(Color.Hex("#e0b040")).Sized(600, 120).At(100, 300));
+        icon.Sequence().Append(icon.RotateTo(10, 0.2f)).Append(icon.RotateTo(-10, 0.2f)).Yoyo();
+    }
+
+    /// <summary>Plays frames as a window does, and gives those that it drew, each beside a whole drawing of its moment.</summary>
+    List<(long Frame, int Unlike)> Watch(int count, Renderer everything)
+    {
+        using var whole = SKSurface.Create(new SKImageInfo(108, 192));
+        List<(long, int)> drawn = [];
+        for (var frame = 0; frame < count; frame++)
+        {
+            bare.Play();
+            if (!renderer.HasChanged(Window))
+                continue;
+            renderer.CanDrawInPart(Window);
+            renderer.DrawSeen(surface.Canvas, Window, holdsLastDrawing: true, SKColors.Black);
+            everything.Draw(whole.Canvas, Window, keepsLastDrawing: false, SKColors.Black);
+            drawn.Add((bare.Stage.Frame, Unlike(surface, whole)));
+        }
+        return drawn;
+    }
+
+    /// <summary>Plays until a beat has just begun, and draws it.</summary>
+    void ToTheBeat()
+    {
+        do bare.Play();
+        while (bare.Stage.IntoBeat != 0);
+        renderer.Draw(surface.Canvas, Window);
+    }
+
+    [Fact] // Each moves in nearly every frame, but all of them are drawn together, on the stage's beat.
+    public void What_stirs_on_its_own_is_drawn_on_the_beat_and_each_frame_drawn_shows_its_moment_whole()
+    {
+        Stir();
+        var everything = new Renderer(bare.Stage);
+        renderer.Draw(surface.Canvas, Window, keepsLastDrawing: false, SKColors.Black);
+        for (var frame = 0; frame < 25; frame++, Thread.Sleep(20))
+            Watch(1, everything);
+
+        var drawn = Watch(200, everything);
+
+        Assert.InRange(drawn.Count, 40, 200 / Stage.FramesPerBeat + 2);
+        for (var i = 1; i < drawn.Count; i++)
+            Assert.InRange(drawn[i].Frame - drawn[i - 1].Frame, 1, Stage.FramesPerBeat);
+        Assert.All(drawn, frame => Assert.True(frame.Unlike == 0, $"frame {frame.Frame}: {frame.Unlike} pixels"));
+        Assert.Empty(bare.Faults);
+    }
+
+    public static TheoryData<string> Interruptions => ["nothing", .. Changes, "press"];
+
+    [Theory] // Between two beats, whatever else happens is drawn at once.
+    [MemberData(nameof(Interruptions))]
+    public void Amid_what_stirs_on_its_own_every_other_change_is_drawn_at_once(string change)
+    {
+        var button = bare.Root.Add(new Button().Sized(200).At(-300, -700));
+        button.Add(new Box(Color.Hex("#40c060")).Sized(200));
+        Stir();
+        var everything = new Renderer(bare.Stage);
+        for (var frame = 0; frame < 25; frame++, Thread.Sleep(20))
+            Watch(1, everything);
+        ToTheBeat();
+        var beat = bare.Stage.Beat;
+
+        if (change == "press")
+            bare.Input.Press(button.WorldPosition);
+        else
+            Make(change, (Box)bare.Root.Children[0], new(Spark) { Burst = 5, Speed = 200 });
+
+        // Two frames, as a first move shows a frame later, and both of them before the next beat.
+        Assert.Equal(change == "nothing" ? 0 : 1, Math.Min(Frames(2), 1));
+        Assert.Equal(beat, bare.Stage.Beat);
+        Assert.Empty(bare.Faults);
+    }
+
     [Fact] // The window itself may ask for a drawing when it is uncovered or resized; a new size changes every place.
     public void A_window_of_another_size_draws_anew()
     {

@@ -40,6 +40,7 @@ sealed class Likeness
     Softness? softness;
     bool isBounded;
     bool hasArea;
+    bool rests;
 
     /// <summary>How long before the end of the last frame the moment being drawn lies, in seconds.</summary>
     public float Lag { get; private set; }
@@ -47,19 +48,25 @@ sealed class Likeness
     /// <summary>Where the graphic being seen is placed in the world.</summary>
     public Matrix3x2 World { get; private set; }
 
-    /// <summary>Whether what was seen since <see cref="Begin"/> is what the last frame drawn showed.</summary>
-    public bool IsAsDrawn
+    /// <summary>How what was seen since <see cref="Begin"/> differs from what the last frame drawn showed.</summary>
+    public Difference Difference
     {
         get
         {
             if (seen.Count != drawn.Count)
-                return false;
-            for (var i = 0; i < seen.Count; i++)
+                return Difference.Changed;
+            var now = CollectionsMarshal.AsSpan(seen);
+            var then = CollectionsMarshal.AsSpan(drawn);
+            var stirred = false;
+            for (var i = 0; i < now.Length; i++)
             {
-                if (!seen[i].IsLike(drawn[i]))
-                    return false;
+                if (now[i].IsLike(then[i]))
+                    continue;
+                if (!now[i].LooksAs(then[i]))
+                    return Difference.Changed;
+                stirred = true;
             }
-            return true;
+            return stirred ? Difference.Stirred : Difference.None;
         }
     }
 
@@ -220,6 +227,7 @@ sealed class Likeness
     {
         var first = seen.Count;
         (look, World, isBounded, hasArea, parts, softness) = (default, world, graphic.StaysInRect, true, 0, null);
+        this.rests = rests;
         Add(graphic);
         Shade(state.Alpha);
         Add(state.Grey);
@@ -228,7 +236,6 @@ sealed class Likeness
         Add(graphic.Additive);
         Add(graphic.Shadow ?? new(float.NaN));
         Add(graphic.CornerRadius);
-        Add(rests);
         graphic.Describe(this);
         var shown = state.Alpha * graphic.Color.A;
         Note(graphic, world, hasArea ? graphic.Rect : default, look.ToHashCode(), 0, softness?.Scaled(shown));
@@ -254,7 +261,7 @@ sealed class Likeness
     /// <summary>Notes a clip that the items after it are drawn in.</summary>
     public void SeeClip(Node clip, Matrix3x2 world)
     {
-        isBounded = true;
+        (isBounded, rests) = (true, true);
         Note(clip, world, clip.Rect, clip.CornerRadius.GetHashCode(), 0);
     }
 
@@ -317,6 +324,7 @@ sealed class Likeness
                 Vector2.Transform(new(area.Max.X, area.Min.Y), onScreen),
                 Vector2.Transform(new(area.Min.X, area.Max.Y), onScreen),
                 isBounded,
+                rests,
                 soft
             )
         );
@@ -324,6 +332,7 @@ sealed class Likeness
 
     /// <summary>Three corners of a rectangle in pixels, which give its place, turn, size and slant.</summary>
     /// <param name="IsBounded">False for an item that may draw anywhere.</param>
+    /// <param name="Rests">Whether it stands at the scale that it was last painted at; one that stops is drawn sharp.</param>
     /// <param name="Soft">How its picture changes as it moves, in shades as shown, for one with no edge.</param>
     readonly record struct Mark(
         Node Node,
@@ -333,6 +342,7 @@ sealed class Likeness
         Vector2 Across,
         Vector2 Up,
         bool IsBounded,
+        bool Rests,
         Softness? Soft
     )
     {
@@ -351,13 +361,15 @@ sealed class Likeness
         }
 
         public bool IsLike(in Mark other) =>
-            Node == other.Node
-            && Part == other.Part
-            && Look == other.Look
+            LooksAs(other)
+            && Rests == other.Rests
             && (
                 IsNear(Corner, other.Corner) && IsNear(Across, other.Across) && IsNear(Up, other.Up)
                 || IsShadedAs(other)
             );
+
+        /// <summary>Whether it is the same item with the same look, wherever each lies.</summary>
+        public bool LooksAs(in Mark other) => Node == other.Node && Part == other.Part && Look == other.Look;
 
         /// <summary>Whether no pixel of a picture with no edge would change by a whole shade, from the other's place to this.</summary>
         bool IsShadedAs(in Mark other)
@@ -378,4 +390,16 @@ sealed class Likeness
 
         static bool IsNear(Vector2 a, Vector2 b) => Math.Abs(a.X - b.X) < Slack && Math.Abs(a.Y - b.Y) < Slack;
     }
+}
+
+/// <summary>How a screen differs from the last one drawn.</summary>
+enum Difference
+{
+    None,
+
+    /// <summary>Things only moved, shaded or came to rest, each with the look that it had.</summary>
+    Stirred,
+
+    /// <summary>Something came or went, or changed its look.</summary>
+    Changed,
 }

@@ -53,9 +53,12 @@ sealed class Painter(RasterCache rasters)
     /// <summary>The pixels that the last <see cref="Draw"/> drew, if it drew any.</summary>
     public Raster? Drawn { get; private set; }
 
+    /// <summary>Whether this is a window's drawing, which shows what twinkles as it was when the stage's beat began.</summary>
+    public bool IsOnTheBeat { get; private set; }
+
     /// <param name="drawings">Where a recorded capture keeps the sprites that it draws from their documents.</param>
-    public void Begin(SKCanvas canvas, float lag, List<SpriteDrawing>? drawings = null) =>
-        (Canvas, Lag, this.drawings) = (canvas, lag, drawings);
+    public void Begin(SKCanvas canvas, float lag, bool onTheBeat, List<SpriteDrawing>? drawings = null) =>
+        (Canvas, Lag, IsOnTheBeat, this.drawings) = (canvas, lag, onTheBeat, drawings);
 
     public void Prepare(Graphic graphic, in Inherited inherited, float viewScale, float nodeScale)
     {

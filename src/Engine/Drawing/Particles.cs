@@ -21,13 +21,13 @@ public class Particles(params Sprite?[] frames) : Graphic, IUpdate
     static readonly Curve Steady = new((0, 1));
     static readonly Curve LateFade = new((0.6f, 1), (1, 0));
 
-    /// <summary>How many pictures of a sparkle's shortest life a screen at rest shows.</summary>
-    const int StepsInALife = 10;
-
     readonly Chance chance = new(0);
     Painter.Copy[] copies = [];
     Vector2[]? birthplaces;
     float time;
+
+    /// <summary>The time when the stage's beat began, or none before the first beat since it began to play.</summary>
+    float beatBegan;
     float emitsUntil;
     int born;
 
@@ -112,9 +112,24 @@ public class Particles(params Sprite?[] frames) : Graphic, IUpdate
         if (!IsPlaying)
             return;
         time += dt;
+        if (Stage.IntoBeat == 0)
+            beatBegan = time;
         Emit();
         IsPlaying = time < emitsUntil + Life.Max;
+        // Particles in flight are shown at once; those that twinkle where they were born, on the beat.
+        if (!StaysPut)
+            Stage.NoteMove();
     }
+
+    /// <summary>Its particles only swell and fade where they are born, as sparkles do.</summary>
+    bool StaysPut => Speed.Max == 0 && Radius.Max == 0 && Gravity == 0 && Spin.Max == 0 && Spin.Min == 0;
+
+    /// <summary>
+    /// The time of the system that a drawing shows, with the lag at which it draws. In a window, particles that stay put
+    /// are shown as they were when the stage's beat began, so that all of them change their looks, are born and die
+    /// together.
+    /// </summary>
+    float Shown(float lag, bool onTheBeat) => onTheBeat && StaysPut ? beatBegan : time - lag;
 
     protected override void OnEnabled()
     {
@@ -127,7 +142,8 @@ public class Particles(params Sprite?[] frames) : Graphic, IUpdate
     /// <summary>
     /// A particle is a function of the time, and of the lag at which a frame draws it, and each is told apart, so that
     /// only the pixels around those that changed are drawn again. One that stays where it was born, as a sparkle does,
-    /// only swells and fades: it is drawn anew some times in its life, not in every frame, in the room of its largest size.
+    /// only swells and fades, on the beat: it is drawn anew some times in its life, not in every frame, in the room of
+    /// its largest size.
     /// </summary>
     internal override void Describe(Likeness look)
     {
@@ -136,21 +152,21 @@ public class Particles(params Sprite?[] frames) : Graphic, IUpdate
         if (!IsPlaying)
             return;
         look.Add(Seed);
-        var staysPut = Speed.Max == 0 && Radius.Max == 0 && Gravity == 0 && Spin.Max == 0 && Spin.Min == 0;
+        var (staysPut, shown) = (StaysPut, Shown(look.Lag, onTheBeat: true));
         for (var index = born - 1; index >= 0; index--)
         {
-            var age = time - look.Lag - (index < Burst ? 0 : (index - Burst) / Rate);
+            var age = shown - (index < Burst ? 0 : (index - Burst) / Rate);
             if (age > Life.Max)
                 break;
             if (age < 0 || !Particle(index, age, out var sprite, out var copy))
                 continue;
             var place = new Vector2(copy.Place.X, -copy.Place.Y);
             var half = (sprite.Size * (Diameter.Max / sprite.Size.X / 2)).Length();
-            if (staysPut && Life.Min > 0)
+            if (staysPut)
             {
                 var reach = new Vector2(half * Math.Max(Growth.Peak, 0));
-                var step = (int)MathF.Floor(age * StepsInALife / Life.Min);
-                look.Place(this, index, look.World, new(place - reach, place + reach), HashCode.Combine(sprite, step));
+                var area = new Rect(place - reach, place + reach);
+                look.Place(this, index, look.World, area, HashCode.Combine(sprite, copy.Scale, copy.Tint));
             }
             else
             {
@@ -172,10 +188,10 @@ public class Particles(params Sprite?[] frames) : Graphic, IUpdate
     {
         if (!IsPlaying)
             return;
-        var (count, shown) = (0, (Sprite?)null);
+        var (count, shown, moment) = (0, (Sprite?)null, Shown(painter.Lag, painter.IsOnTheBeat));
         for (var index = born - 1; index >= 0; index--)
         {
-            var age = time - painter.Lag - (index < Burst ? 0 : (index - Burst) / Rate);
+            var age = moment - (index < Burst ? 0 : (index - Burst) / Rate);
             if (age > Life.Max)
                 break;
             if (age < 0 || !Particle(index, age, out var sprite, out var copy))
@@ -195,7 +211,13 @@ public class Particles(params Sprite?[] frames) : Graphic, IUpdate
     {
         if (PicksOwnSeed)
             Seed = Stage.Whimsy.Range(0, int.MaxValue);
-        (time, emitsUntil, born, IsPlaying) = (-StartDelay, Rate > 0 ? Duration : 0, 0, true);
+        (time, beatBegan, emitsUntil, born, IsPlaying) = (
+            -StartDelay,
+            float.NegativeInfinity,
+            Rate > 0 ? Duration : 0,
+            0,
+            true
+        );
         if (Trails)
             birthplaces ??= new Vector2[Burst + (int)(Rate * (Life.Max + 0.1f)) + 1];
     }

@@ -50,6 +50,10 @@ public sealed class Renderer(Stage stage)
 
     /// <summary>The window that the last look saw the stage in, until the drawing that follows it.</summary>
     Viewport? seenIn;
+
+    /// <summary>The window and the beat of the last drawing.</summary>
+    Viewport? drawnIn;
+    long drawnOnBeat = -1;
     bool isInPart;
 
     int drawn;
@@ -74,7 +78,8 @@ public sealed class Renderer(Stage stage)
 
     /// <summary>
     /// Whether drawing now would show anything that the last drawing did not: something that moved, changed or came or
-    /// went, or a picture that was not ready then and is now. A screen where nothing happens need not be drawn again.
+    /// went, or a picture that was not ready then and is now. A screen where nothing happens need not be drawn again,
+    /// and one where things only stir on their own, as a figure breathes, is drawn again on the stage's beat.
     /// What it saw is what <see cref="DrawSeen"/> draws, if it is called before the game moves on.
     /// </summary>
     public bool HasChanged(Viewport viewport)
@@ -82,7 +87,12 @@ public sealed class Renderer(Stage stage)
         smoothing ??= new(stage, list);
         var isLate = HasLateArrival();
         Look(viewport);
-        return isLate || !likeness.IsAsDrawn;
+        return likeness.Difference switch
+        {
+            Difference.Changed => true,
+            Difference.Stirred => isLate || stage.HasMovedLately || stage.Beat != drawnOnBeat || viewport != drawnIn,
+            _ => isLate,
+        };
     }
 
     /// <summary>
@@ -112,7 +122,7 @@ public sealed class Renderer(Stage stage)
             Look(viewport);
             isInPart = false;
         }
-        seenIn = null;
+        (seenIn, drawnIn, drawnOnBeat) = (null, viewport, stage.Beat);
         var inPart = holdsLastDrawing && isInPart;
         isInPart = false;
         if (inPart)
@@ -127,7 +137,7 @@ public sealed class Renderer(Stage stage)
         var eye = stage.Camera?.World ?? Matrix3x2.Identity;
         var view = ViewOf(eye, viewport);
         var inSight = InSight(eye, viewport);
-        painter.Begin(canvas, smoothing == null ? 0 : (1 - stage.FramePhase) * Stage.FrameTime, null);
+        painter.Begin(canvas, smoothing == null ? 0 : (1 - stage.FramePhase) * Stage.FrameTime, onTheBeat: true);
         FindHidden(view, inSight, viewport.Surface.X * viewport.Surface.Y * SmallestCover);
         var painting = Stopwatch.GetTimestamp();
         PaintTexts(view, inSight);
@@ -253,7 +263,7 @@ public sealed class Renderer(Stage stage)
         list.Collect(subject, stage.SortingLayers);
         var view = ViewOf(eye, viewport);
         var inSight = InSight(eye, viewport);
-        painter.Begin(canvas, smoothing == null ? 0 : (1 - stage.FramePhase) * Stage.FrameTime, drawings);
+        painter.Begin(canvas, smoothing == null ? 0 : (1 - stage.FramePhase) * Stage.FrameTime, false, drawings);
         hidden.Clear();
         PaintTexts(view, inSight);
         PaintList(canvas, viewport, subject, view, inSight, null);

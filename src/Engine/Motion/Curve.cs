@@ -18,7 +18,10 @@ public sealed class Curve(params Keyframe[] keys)
     public float Length => keys[^1].Time;
 
     /// <summary>The largest value that the curve reaches, overshoots of its eases included.</summary>
-    public float Peak => field is var peak && !float.IsNaN(peak) ? peak : field = FindPeak();
+    public float Peak
+    {
+        get => float.IsNaN(field) ? field = FindPeak() : field;
+    } = float.NaN;
 
     public float At(float time)
     {

@@ -74,6 +74,8 @@ public abstract class Tween
 
     internal void Advance()
     {
+        // What a tween that loops for ever moves only stirs, and is shown on the beat.
+        using var idling = Target.Stage.Idle(loops == Forever);
         elapsed += Stage.FrameTime;
         // Stopping first lets the completion action see the node at rest, and start another tween on it.
         if (elapsed >= Length - Slack)

@@ -55,9 +55,14 @@ public abstract class ClipPlayer(Clip[] clips) : Behaviour, IUpdate
     {
         if (Frozen || (!IsPlaying && mixLeft <= 0))
             return;
-        mixLeft -= dt;
-        var ended = IsPlaying && Advance(current.Clip!.Length, dt * Speed) ? CurrentClip : null;
-        Apply();
+        string? ended;
+        // A clip that loops, once mixed in, is an idle motion: what it moves only stirs, and is shown on the beat.
+        using (Stage.Idle(loops && mixLeft <= 0))
+        {
+            mixLeft -= dt;
+            ended = IsPlaying && Advance(current.Clip!.Length, dt * Speed) ? CurrentClip : null;
+            Apply();
+        }
         if (ended != null)
             Completed?.Invoke(ended);
     }

@@ -84,6 +84,7 @@ partial class Node
         if (part == value)
             return;
         part = value;
+        Home?.NoteMove();
         foreach (var child in children)
             child.ApplyAnchoring();
         InvalidateLayout();

@@ -103,6 +103,7 @@ partial class Node
             return;
         part = value;
         InvalidateWorld();
+        Home?.NoteMove();
     }
 
     void InvalidateWorld()

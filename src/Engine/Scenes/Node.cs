@@ -226,8 +226,11 @@ public partial class Node : SceneObject
     /// <summary>Settles the whole subtree's state first, so that no hook sees it half switched.</summary>
     void RefreshActive()
     {
-        if (Inherit())
-            Visit(static member => member.Sync());
+        if (!Inherit())
+            return;
+        // What comes or goes is news, wherever it is shown.
+        Home?.NoteMove();
+        Visit(static member => member.Sync());
     }
 
     bool Inherit()

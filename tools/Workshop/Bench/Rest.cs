@@ -43,7 +43,10 @@ static class Rest
             if (from is not var (used, drawn, at) || Stopwatch.GetElapsedTime(at, now) < Measured)
                 return false;
             var seconds = Stopwatch.GetElapsedTime(at, now).TotalSeconds;
-            (measured, drawnEachSecond) = ((Used() - used).TotalSeconds / seconds, (loop.FramesDrawn - drawn) / seconds);
+            (measured, drawnEachSecond) = (
+                (Used() - used).TotalSeconds / seconds,
+                (loop.FramesDrawn - drawn) / seconds
+            );
             return true;
         });
         progress.WriteLine($"It drew {drawnEachSecond:0.0} frames a second.");
