@@ -415,7 +415,7 @@ public sealed class RedrawTests : IDisposable
         );
         var pulse = new Clip("pulse").Key("", Channel.Scale, (0, 1), (0.6f, 1.3f), (1.2f, 1));
         bare.Root.Add(new Image(Spark).Sized(300).At(0, -300)).Attach(new Animator(pulse) { StartingClip = "pulse" });
-        var icon = bare.Root.Add(new Box(Color.Hex("#e0b040")).Sized(600, 120).At(100, 300));
+        var icon = bare.Root.Add(new Box(Color.Hex("#e0b040")).Sized(200, 60).At(100, 300));
         icon.Sequence().Append(icon.RotateTo(10, 0.2f)).Append(icon.RotateTo(-10, 0.2f)).Yoyo();
     }
 
@@ -461,6 +461,21 @@ public sealed class RedrawTests : IDisposable
             Assert.InRange(drawn[i].Frame - drawn[i - 1].Frame, 1, Stage.FramesPerBeat);
         Assert.All(drawn, frame => Assert.True(frame.Unlike == 0, $"frame {frame.Frame}: {frame.Unlike} pixels"));
         Assert.Empty(bare.Faults);
+    }
+
+    [Fact] // A wobble that sweeps pixels a frame would look steppy on the beat: it is drawn as often as it needs.
+    public void What_stirs_on_its_own_quickly_is_drawn_more_often_than_the_beat()
+    {
+        var icon = bare.Root.Add(new Box(Color.Hex("#e0b040")).Sized(600, 120).At(100, 300));
+        icon.RotateBy(360, 2).Eased(Ease.Linear).Looped();
+        var everything = new Renderer(bare.Stage);
+        renderer.Draw(surface.Canvas, Window, keepsLastDrawing: false, SKColors.Black);
+        Watch(10, everything);
+
+        var drawn = Watch(100, everything);
+
+        Assert.InRange(drawn.Count, 100 / Stage.FramesPerBeat + 10, 60);
+        Assert.All(drawn, frame => Assert.True(frame.Unlike == 0, $"frame {frame.Frame}: {frame.Unlike} pixels"));
     }
 
     public static TheoryData<string> Interruptions => ["nothing", .. Changes, "press"];

@@ -20,6 +20,9 @@ sealed class Likeness
     /// <summary>Half a pixel, within the smoothing of an edge: a step so small reads as the same picture.</summary>
     const float Slack = 0.5f;
 
+    /// <summary>The longest step that a stir may wait for the beat to show: a quicker motion is drawn as often as it needs.</summary>
+    const float Stride = 2;
+
     const float Shades = 255;
 
     /// <summary>Pixels around an item that its smoothed edges may touch.</summary>
@@ -27,6 +30,13 @@ sealed class Likeness
 
     /// <summary>Fewer areas than this are drawn again one by one; more are joined.</summary>
     const int MostAreas = 32;
+
+    /// <summary>
+    /// Two areas are joined where their union holds at most this many pixels that neither needs: painting a pixel through
+    /// the layers costs more than drawing one more area, and a share of the larger would let a frame on the beat, with
+    /// many things stirred at once, grow into most of the window.
+    /// </summary>
+    const float Waste = 64 * 64;
 
     List<Mark> drawn = [];
     List<Mark> seen = [];
@@ -64,6 +74,8 @@ sealed class Likeness
                     continue;
                 if (!now[i].LooksAs(then[i]))
                     return Difference.Changed;
+                if (now[i].Soft == null && now[i].Distance(then[i]) > Stride)
+                    return Difference.Strode;
                 stirred = true;
             }
             return stirred ? Difference.Stirred : Difference.None;
@@ -191,7 +203,7 @@ sealed class Likeness
             for (var i = areas.Count - 1; i >= 0; i--)
             {
                 var union = SKRect.Union(area, areas[i]);
-                if (AreaOf(union) > (AreaOf(area) + AreaOf(areas[i])) * 1.25f + 64 * 64)
+                if (AreaOf(union) > AreaOf(area) + AreaOf(areas[i]) + Waste)
                     continue;
                 area = union;
                 areas.RemoveAt(i);
@@ -389,6 +401,15 @@ sealed class Likeness
         Vector2 Middle => (Across + Up) / 2;
 
         static bool IsNear(Vector2 a, Vector2 b) => Math.Abs(a.X - b.X) < Slack && Math.Abs(a.Y - b.Y) < Slack;
+
+        /// <summary>How far its farthest corner lies from where it lay in the other, across or up.</summary>
+        public float Distance(in Mark other) =>
+            Math.Max(
+                Math.Max(Farther(Corner, other.Corner), Farther(Across, other.Across)),
+                Math.Max(Farther(Up, other.Up), Farther(Across + Up - Corner, other.Across + other.Up - other.Corner))
+            );
+
+        static float Farther(Vector2 a, Vector2 b) => Math.Max(Math.Abs(a.X - b.X), Math.Abs(a.Y - b.Y));
     }
 }
 
@@ -399,6 +420,9 @@ enum Difference
 
     /// <summary>Things only moved, shaded or came to rest, each with the look that it had.</summary>
     Stirred,
+
+    /// <summary>Things only moved, each with the look that it had, but one of them too far to wait.</summary>
+    Strode,
 
     /// <summary>Something came or went, or changed its look.</summary>
     Changed,

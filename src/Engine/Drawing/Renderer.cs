@@ -89,7 +89,7 @@ public sealed class Renderer(Stage stage)
         Look(viewport);
         return likeness.Difference switch
         {
-            Difference.Changed => true,
+            Difference.Changed or Difference.Strode => true,
             Difference.Stirred => isLate || stage.HasMovedLately || stage.Beat != drawnOnBeat || viewport != drawnIn,
             _ => isLate,
         };
