@@ -13,6 +13,12 @@ public sealed class PictureStoreTests : IDisposable
     const string Square =
         "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 100 100'><rect width='100' height='100' fill='#f39ac0'/></svg>";
 
+    const string Glow =
+        "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 100 100'>"
+        + "<defs><radialGradient id='glow'><stop offset='0' stop-color='#fff6dc'/>"
+        + "<stop offset='1' stop-color='#fff6dc' stop-opacity='0'/></radialGradient></defs>"
+        + "<circle cx='50' cy='50' r='50' fill='url(#glow)'/></svg>";
+
     readonly TempFolder folder = new();
     readonly Logbook log = new();
     readonly List<string> warnings = [];
@@ -54,6 +60,67 @@ public sealed class PictureStoreTests : IDisposable
         Assert.Equal(expected, Pixels(plain, new(folder.Path, log)));
         Assert.Equal(expected, Pixels(plain, new(folder.Path, log)));
         Assert.Equal(2, made.Count);
+        Assert.Empty(warnings);
+    }
+
+    /// <summary>Each kind of sprite that is rasterised differently, and the scale that it is rasterised at.</summary>
+    static (Sprite Sprite, float Scale) Rasterised(string kind) =>
+        kind switch
+        {
+            "plain" => (Sprite.FromSvg("moon", new(100), () => Moon), 1),
+            "inked" => (Sprite.FromSvgInk("moon", new(100), () => Moon), 1),
+            "soft" => (Sprite.FromSvg("glow", new(100), () => Glow), 1.5f),
+            "opaque" => (Sprite.FromSvg("square", new(100), () => Square), 1),
+            "large, sketched first" => (Sprite.FromSvg("moon", new(100), () => Moon, recipe: "moon"), 6),
+            _ => (
+                new Sprite(
+                    "frame",
+                    new(100),
+                    (sprite, canvas, pictures) => Sprite.PaintSvg(canvas, pictures, sprite, () => Moon, new(100))
+                )
+                {
+                    Borders = new(10, 10),
+                },
+                2
+            ),
+        };
+
+    static (SkiaSharp.SKRect, float, Softness?, bool, string) Seen(Raster raster) =>
+        (
+            raster.Bounds,
+            raster.Scale,
+            raster.Softness,
+            raster.IsOpaque,
+            Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(raster.Image!.Encode().AsSpan()))
+        );
+
+    [Theory]
+    [InlineData("plain")]
+    [InlineData("inked")]
+    [InlineData("soft")]
+    [InlineData("opaque")]
+    [InlineData("large, sketched first")]
+    [InlineData("sliced")]
+    public void A_later_game_reads_the_pixels_that_an_earlier_one_rasterised_and_they_are_as_made(string kind)
+    {
+        var (sprite, scale) = Rasterised(kind);
+        var expected = Seen(Raster.Of(sprite, scale, PictureStore.None));
+        Assert.Equal((kind == "soft", kind == "opaque"), (expected.Item3 != null, expected.Item4));
+        Assert.Equal(expected, Seen(Raster.Of(Rasterised(kind).Sprite, scale, new(folder.Path, log))));
+        var kept = Assert.Single(Directory.GetFiles(folder.Path, "*.pixels"));
+        var bytes = File.ReadAllBytes(kept);
+        File.SetLastWriteTimeUtc(kept, DateTime.UtcNow.AddDays(-1));
+
+        Assert.Equal(expected, Seen(Raster.Of(Rasterised(kind).Sprite, scale, new(folder.Path, log))));
+        // Read, and so kept among the newest, not written again.
+        Assert.Equal(bytes, File.ReadAllBytes(kept));
+        Assert.True(File.GetLastWriteTimeUtc(kept) > DateTime.UtcNow.AddHours(-1));
+        // Another size is rasterised, and kept, apart.
+        Assert.Equal(
+            Seen(Raster.Of(Rasterised(kind).Sprite, scale * 2, PictureStore.None)),
+            Seen(Raster.Of(Rasterised(kind).Sprite, scale * 2, new(folder.Path, log)))
+        );
+        Assert.Equal(2, Directory.GetFiles(folder.Path, "*.pixels").Length);
         Assert.Empty(warnings);
     }
 
@@ -107,6 +174,29 @@ public sealed class PictureStoreTests : IDisposable
 
         Assert.Equal(expected, Pixels(Counted(Moon, "moon", made), new(folder.Path, log)));
         Assert.Single(made);
+        Assert.Equal(bytes, File.ReadAllBytes(file));
+    }
+
+    [Theory]
+    [InlineData("a byte changed")]
+    [InlineData("cut short")]
+    [InlineData("empty")]
+    public void Damaged_pixels_are_rasterised_again_and_mended(string damage)
+    {
+        var expected = Pixels(Counted(Moon, null, []), new(folder.Path, log));
+        var file = Directory.GetFiles(folder.Path, "*.pixels").Single();
+        var bytes = File.ReadAllBytes(file);
+        File.WriteAllBytes(
+            file,
+            damage switch
+            {
+                "a byte changed" => [.. bytes[..^40], (byte)(bytes[^40] ^ 0x5a), .. bytes[^39..]],
+                "cut short" => bytes[..(bytes.Length / 2)],
+                _ => [],
+            }
+        );
+
+        Assert.Equal(expected, Pixels(Counted(Moon, null, []), new(folder.Path, log)));
         Assert.Equal(bytes, File.ReadAllBytes(file));
     }
 

@@ -14,11 +14,18 @@ namespace LunarCouturier.Engine;
 /// <remarks>
 /// A file is named by a digest of its document, so a changed document is parsed afresh, and it begins with a digest of
 /// itself, so a damaged or cut-off file is too. The folder is a cache: what cannot be read or written there is parsed.
+/// Beside the pictures it keeps their pixels at the sizes that were rasterised, so that a later game only reads them.
 /// </remarks>
 public sealed class PictureStore
 {
     /// <summary>The oldest files go once the folder holds more than this.</summary>
     const long MostBytes = 512L << 20;
+
+    /// <summary>
+    /// The oldest pixels go once they take more than this. They are kept apart from the pictures, which cost far more to
+    /// make again, so that a game that rasterises many sizes never pushes a parsed picture out.
+    /// </summary>
+    const long MostPixelBytes = 256L << 20;
 
     /// <summary>Every game opens a store, and a folder of thousands of files need not be gone through each time.</summary>
     static readonly TimeSpan TidiedFor = TimeSpan.FromHours(1);
@@ -27,6 +34,7 @@ public sealed class PictureStore
 
     const string Extension = ".picture";
     const string NoteExtension = ".note";
+    const string PixelsExtension = ".pixels";
 
     /// <summary>A document of this many characters or more is parsed into tens of megabytes of objects.</summary>
     const int LargeDocument = 1 << 18;
@@ -40,6 +48,9 @@ public sealed class PictureStore
     readonly string? folder;
     readonly Logbook? log;
     readonly Lazy<string> edition = new(Edition);
+
+    /// <summary>What else decides the pixels of a picture: the code that rasterises it and the library that draws.</summary>
+    static readonly string Rasteriser = $"{typeof(PictureStore).Module.ModuleVersionId}\n{SkiaSharpVersion.Native}";
     int warned;
 
     /// <summary>Parses every time, and keeps nothing.</summary>
@@ -116,9 +127,68 @@ public sealed class PictureStore
         if (ReadSealed(path) is { } kept)
             return kept;
         var made = make();
-        WriteSealed(path, Encoding.UTF8.GetBytes(made));
+        var bytes = Encoding.UTF8.GetBytes(made);
+        WriteSealed(path, file => Seal(file, bytes));
         return made;
     }
+
+    /// <summary>
+    /// The pixels that a game rasterised for a sprite at a size in pixels, once the store knows the sprite's document.
+    /// Any thread may ask.
+    /// </summary>
+    internal KeptPixels? ReadPixels(Sprite sprite, SKSizeI size)
+    {
+        if (PixelsPath(sprite, size) is not { } path || !File.Exists(path))
+            return null;
+        try
+        {
+            using var data = SKData.Create(path);
+            if (
+                data == null
+                || !IsSealed(data.Span)
+                || KeptPixels.Read(data.Span[SHA256.HashSizeInBytes..]) is not { } pixels
+            )
+                return null;
+            Touch(path);
+            return pixels;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Keeps the pixels rasterised for a sprite, where the store knows its document. Any thread may ask.</summary>
+    internal void KeepPixels(Sprite sprite, SKSizeI size, in KeptPixels pixels)
+    {
+        if (PixelsPath(sprite, size) is not { } path)
+            return;
+        var (image, crop, softness, isOpaque) = pixels;
+        WriteSealed(
+            path,
+            file =>
+            {
+                file.Write(stackalloc byte[SHA256.HashSizeInBytes]);
+                var seal = KeptPixels.Write(file, image, crop, softness, isOpaque);
+                file.Position = 0;
+                file.Write(seal);
+            }
+        );
+    }
+
+    /// <summary>
+    /// Where the pixels of a sprite at a size are kept: they follow from its document, how it is framed in the sprite,
+    /// and what rasterises it.
+    /// </summary>
+    string? PixelsPath(Sprite sprite, SKSizeI size) =>
+        folder == null || sprite.StoredAs is not { } document
+            ? null
+            : Path.Combine(
+                folder,
+                DigestOf(
+                    $"{document}\n{sprite.IsInked}\n{sprite.Borders != null}\n{size.Width}x{size.Height}\n{Rasteriser}"
+                ) + PixelsExtension
+            );
 
     static string? ReadSealed(string path)
     {
@@ -199,38 +269,43 @@ public sealed class PictureStore
         if (!File.Exists(path))
             return null;
         using var data = SKData.Create(path);
-        if (data == null || data.Size <= SHA256.HashSizeInBytes)
-            return null;
-        var seal = data.Span[..SHA256.HashSizeInBytes];
-        var body = data.Span[SHA256.HashSizeInBytes..];
+        return data != null && IsSealed(data.Span) ? SKPicture.Deserialize(data.Span[SHA256.HashSizeInBytes..]) : null;
+    }
+
+    /// <summary>Whether a file begins with a digest of the rest of it, as a whole file that was kept does.</summary>
+    static bool IsSealed(ReadOnlySpan<byte> file)
+    {
+        if (file.Length <= SHA256.HashSizeInBytes)
+            return false;
         Span<byte> found = stackalloc byte[SHA256.HashSizeInBytes];
-        SHA256.HashData(body, found);
-        return found.SequenceEqual(seal) ? SKPicture.Deserialize(body) : null;
+        SHA256.HashData(file[SHA256.HashSizeInBytes..], found);
+        return found.SequenceEqual(file[..SHA256.HashSizeInBytes]);
     }
 
     bool Write(string digest, SKPicture picture)
     {
         using var data = picture.Serialize();
-        return WriteSealed(PathOf(digest), data.Span);
+        return WriteSealed(PathOf(digest), file => Seal(file, data.Span));
+    }
+
+    static void Seal(FileStream file, ReadOnlySpan<byte> bytes)
+    {
+        file.Write(SHA256.HashData(bytes));
+        file.Write(bytes);
     }
 
     /// <summary>
-    /// Writes a digest of the bytes and then the bytes, beside the file and then moves them into place, so that a game
-    /// stopped halfway leaves no torn file.
+    /// Writes a file beside its place and then moves it there, so that a game stopped halfway leaves no torn file.
     /// </summary>
-    bool WriteSealed(string path, ReadOnlySpan<byte> bytes)
+    /// <param name="write">Writes a digest of the rest of the file, and then the rest.</param>
+    bool WriteSealed(string path, Action<FileStream> write)
     {
         var part = $"{path}.{Environment.CurrentManagedThreadId}.part";
         try
         {
             Directory.CreateDirectory(folder!);
-            Span<byte> seal = stackalloc byte[SHA256.HashSizeInBytes];
-            SHA256.HashData(bytes, seal);
             using (var file = File.Create(part))
-            {
-                file.Write(seal);
-                file.Write(bytes);
-            }
+                write(file);
             File.Move(part, path, overwrite: true);
             return true;
         }
@@ -249,6 +324,17 @@ public sealed class PictureStore
         }
     }
 
+    static void KeepNewest(IEnumerable<FileInfo> newestFirst, long most)
+    {
+        var kept = 0L;
+        foreach (var file in newestFirst)
+        {
+            kept += file.Length;
+            if (kept > most)
+                file.Delete();
+        }
+    }
+
     static void Touch(string path)
     {
         try
@@ -262,8 +348,8 @@ public sealed class PictureStore
     }
 
     /// <summary>
-    /// Removes what a game stopped halfway left an hour or more ago, and the oldest pictures beyond the room the store may
-    /// take.
+    /// Removes what a game stopped halfway left an hour or more ago, and the oldest pictures and pixels beyond the room
+    /// that each may take.
     /// </summary>
     void Tidy()
     {
@@ -280,18 +366,9 @@ public sealed class PictureStore
                 if (DateTime.UtcNow - part.LastWriteTimeUtc > TidiedFor)
                     part.Delete();
             }
-            var files = directory
-                .GetFiles()
-                .Where(file => file.Extension is Extension or NoteExtension)
-                .OrderByDescending(file => file.LastWriteTimeUtc)
-                .ToArray();
-            var kept = 0L;
-            foreach (var file in files)
-            {
-                kept += file.Length;
-                if (kept > MostBytes)
-                    file.Delete();
-            }
+            var files = directory.GetFiles().OrderByDescending(file => file.LastWriteTimeUtc).ToArray();
+            KeepNewest(files.Where(file => file.Extension is Extension or NoteExtension), MostBytes);
+            KeepNewest(files.Where(file => file.Extension is PixelsExtension), MostPixelBytes);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {

@@ -32,11 +32,16 @@ sealed record Raster(SKImage? Image, SKRect Bounds, float Scale, Softness? Softn
         );
         var (scaleX, scaleY) = (width / sprite.Size.X, height / sprite.Size.Y);
         var whole = SKRectI.Create(width, height);
+        if (Kept(sprite, whole, scale, pictures) is { } known)
+            return known;
         using var recorder = new SKPictureRecorder();
         var recording = recorder.BeginRecording(whole);
         recording.Scale(scaleX, scaleY);
         sprite.Paint(recording, pictures);
         using var picture = recorder.EndRecording();
+        // Drawing it may have told the store where its document is kept, and so where its pixels may be.
+        if (Kept(sprite, whole, scale, pictures) is { } found)
+            return found;
 
         // Most of a figure's layer is empty, and a bitmap as large as the whole would hold megabytes for nothing.
         var area = sprite.Borders == null && width * height >= SketchedFrom ? Sketch(picture, whole) : whole;
@@ -57,8 +62,21 @@ sealed record Raster(SKImage? Image, SKRect Bounds, float Scale, Softness? Softn
         var isOpaque = area == whole && crop == whole && IsOpaqueThroughout(bitmap);
         var image = Cut(bitmap, crop);
         crop.Offset(area.Left, area.Top);
+        var made = new KeptPixels(image, crop, softness, isOpaque);
+        pictures.KeepPixels(sprite, whole.Size, made);
+        return Of(sprite, whole.Size, scale, made);
+    }
+
+    /// <summary>The pixels that an earlier game rasterised at this size, where the store has them.</summary>
+    static Raster? Kept(Sprite sprite, SKRectI whole, float scale, PictureStore pictures) =>
+        pictures.ReadPixels(sprite, whole.Size) is { } kept ? Of(sprite, whole.Size, scale, kept) : null;
+
+    static Raster Of(Sprite sprite, SKSizeI whole, float scale, in KeptPixels pixels)
+    {
+        var (scaleX, scaleY) = (whole.Width / sprite.Size.X, whole.Height / sprite.Size.Y);
+        var crop = pixels.Crop;
         var bounds = new SKRect(crop.Left / scaleX, crop.Top / scaleY, crop.Right / scaleX, crop.Bottom / scaleY);
-        return new(image, bounds, scale, softness) { IsOpaque = isOpaque };
+        return new(pixels.Image, bounds, scale, pixels.Softness) { IsOpaque = pixels.IsOpaque };
     }
 
     static bool IsOpaqueThroughout(SKBitmap bitmap)

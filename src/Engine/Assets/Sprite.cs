@@ -36,6 +36,9 @@ public sealed class Sprite
     /// </summary>
     internal string? Recipe { get; init; }
 
+    /// <summary>Whether whatever its picture draws is centred and enlarged to fill it, rather than the picture itself.</summary>
+    internal bool IsInked { get; private init; }
+
     /// <summary>Where its parsed document is kept, once that is known; then the document need not be made again.</summary>
     internal string? StoredAs { get; set; }
 
@@ -84,6 +87,7 @@ public sealed class Sprite
         )
         {
             Recipe = recipe,
+            IsInked = true,
         };
     }
 
