@@ -3,8 +3,11 @@ using SkiaSharp;
 
 namespace LunarCouturier.Engine;
 
-/// <summary>What the last live drawing spent its time on, and how many items it drew and left hidden.</summary>
-public readonly record struct DrawingSpent(TimeSpan Texts, TimeSpan Waiting, int Drawn, int Hidden);
+/// <summary>
+/// What the last live drawing spent its time on, how many items it drew and left hidden, and how many pictures it drew
+/// before they were ready.
+/// </summary>
+public readonly record struct DrawingSpent(TimeSpan Texts, TimeSpan Waiting, int Drawn, int Hidden, int Late);
 
 /// <summary>Draws a stage on a canvas, whether that is a window's or a bitmap's. Drawing never changes the game.</summary>
 public sealed class Renderer(Stage stage)
@@ -160,7 +163,7 @@ public sealed class Renderer(Stage stage)
         }
         late.Clear();
         late.AddRange(stage.Assets.Rasters.Missing);
-        Spent = new(texts, stage.Assets.Rasters.Waited, drawn, hiddenCount);
+        Spent = new(texts, stage.Assets.Rasters.Waited, drawn, hiddenCount, late.Count);
         return inPart ? changes : null;
     }
 

@@ -63,15 +63,20 @@ static class PanelTour
                 LevelFlow.Leave();
         }
         progress.WriteLine($"The tour opened {openings.Count} exhibits.");
+        var firsts = openings.Select(opening => opening.Time.Spent).ToArray();
+        progress.WriteLine(
+            $"Their slowest frames waited {firsts.Sum(frame => frame.Waiting.TotalMilliseconds):0} ms for pictures in all, "
+                + $"and {firsts.Count(frame => frame.Late > 0)} of them drew {firsts.Sum(frame => frame.Late)} pictures before they were ready."
+        );
         foreach (
-            var (name, (time, paused, drawing, compiling, (texts, waiting, drawn, hidden), _, _)) in openings
+            var (name, (time, paused, drawing, compiling, (texts, waiting, drawn, hidden, late), _, _)) in openings
                 .OrderByDescending(opening => opening.Time.Time)
                 .Take(5)
         )
             progress.WriteLine(
                 $"{name} opens in {time:0} ms: {drawing:0} drawing ({texts.TotalMilliseconds:0} of them painting texts, "
-                    + $"{waiting.TotalMilliseconds:0} waiting for pictures; {drawn} items drawn, {hidden} hidden), "
-                    + $"{paused:0} paused for collections, {compiling:0} compiling code"
+                    + $"{waiting.TotalMilliseconds:0} waiting for pictures, {late} drawn before they were ready; "
+                    + $"{drawn} items drawn, {hidden} hidden), {paused:0} paused for collections, {compiling:0} compiling code"
             );
         foreach (var (name, rise, peak) in rises.OrderByDescending(opening => opening.Rise).Take(5))
             progress.WriteLine($"{name} raises the peak memory by {rise:0} MB, to {peak:0} MB");
