@@ -153,13 +153,16 @@ public sealed class PictureStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("a byte changed")]
-    [InlineData("cut short")]
-    [InlineData("empty")]
-    public void A_damaged_stored_file_is_parsed_again_and_mended(string damage)
+    [InlineData("*.picture", "a byte changed")]
+    [InlineData("*.picture", "cut short")]
+    [InlineData("*.picture", "empty")]
+    [InlineData("*.pixels", "a byte changed")]
+    [InlineData("*.pixels", "cut short")]
+    [InlineData("*.pixels", "empty")]
+    public void A_damaged_stored_file_is_made_again_and_mended(string kind, string damage)
     {
         var expected = Pixels(Counted(Moon, "moon", []), new(folder.Path, log));
-        var file = Directory.GetFiles(folder.Path, "*.picture").Single();
+        var file = Directory.GetFiles(folder.Path, kind).Single();
         var bytes = File.ReadAllBytes(file);
         File.WriteAllBytes(
             file,
@@ -173,30 +176,8 @@ public sealed class PictureStoreTests : IDisposable
         List<string> made = [];
 
         Assert.Equal(expected, Pixels(Counted(Moon, "moon", made), new(folder.Path, log)));
-        Assert.Single(made);
-        Assert.Equal(bytes, File.ReadAllBytes(file));
-    }
-
-    [Theory]
-    [InlineData("a byte changed")]
-    [InlineData("cut short")]
-    [InlineData("empty")]
-    public void Damaged_pixels_are_rasterised_again_and_mended(string damage)
-    {
-        var expected = Pixels(Counted(Moon, null, []), new(folder.Path, log));
-        var file = Directory.GetFiles(folder.Path, "*.pixels").Single();
-        var bytes = File.ReadAllBytes(file);
-        File.WriteAllBytes(
-            file,
-            damage switch
-            {
-                "a byte changed" => [.. bytes[..^40], (byte)(bytes[^40] ^ 0x5a), .. bytes[^39..]],
-                "cut short" => bytes[..(bytes.Length / 2)],
-                _ => [],
-            }
-        );
-
-        Assert.Equal(expected, Pixels(Counted(Moon, null, []), new(folder.Path, log)));
+        // A damaged picture is parsed again; damaged pixels are rasterised again from the stored picture.
+        Assert.Equal(kind == "*.picture" ? 1 : 0, made.Count);
         Assert.Equal(bytes, File.ReadAllBytes(file));
     }
 
