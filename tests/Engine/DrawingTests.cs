@@ -210,6 +210,31 @@ public class DrawingTests
         Assert.Equal((Blue, Color.Clear), (photo[1500, 1000], photo[1000, 1000]));
     }
 
+    [Fact] // Ten screens of pictures are kept at the window's usual size: more only doubles what the driver holds.
+    public async Task The_pictures_kept_weigh_no_more_than_ten_screens_of_the_window()
+    {
+        const int Width = 540,
+            Height = 960;
+        var renderer = new Renderer(bare.Stage);
+        using var screen = SKSurface.Create(new SKImageInfo(Width, Height));
+        List<Sprite> shown = [];
+        var heaviest = 0L;
+        for (var i = 0; i < 40; i++)
+        {
+            var sprite = new Sprite($"backdrop {i}", new(1000), canvas => canvas.Clear(SKColors.White));
+            shown.Add(sprite);
+            var image = bare.Root.Add(new Image(sprite).Sized(1000));
+            renderer.Draw(screen.Canvas, new(new(Width, Height), Stage.Size));
+            await Task.WhenAll(sprite.Rasters.Select(entry => entry.Work));
+            renderer.Draw(screen.Canvas, new(new(Width, Height), Stage.Size));
+            image.DestroyNow();
+            var kept = shown.SelectMany(each => each.Rasters).Sum(entry => entry.Raster?.Bytes ?? 0);
+            var newest = sprite.Rasters.Sum(entry => entry.Raster?.Bytes ?? 0);
+            heaviest = Math.Max(heaviest, kept - newest);
+        }
+        Assert.InRange(heaviest, 1, Width * Height * 4 * 10);
+    }
+
     static (float, float, float) Rounded(Color color) =>
         (MathF.Round(color.R, 2), MathF.Round(color.G, 2), MathF.Round(color.B, 2));
 }

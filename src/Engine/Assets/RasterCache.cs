@@ -11,7 +11,11 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
     /// <summary>A picture of this many pixels weighs a megabyte. A capture draws larger ones from their documents.</summary>
     public const float LargePixels = 512 * 512;
 
-    const long BudgetFloor = 24 << 20;
+    /// <summary>
+    /// For a window too small to hold the pictures of a few screens. It stays below ten screens of the usual window, 540
+    /// by 960, so as not to raise what is kept there: the textures' room, half of the pictures', would grow with it.
+    /// </summary>
+    const long BudgetFloor = 8 << 20;
     const float LongestSide = 4096;
 
     /// <summary>Scales are rounded up to this many steps for each doubling.</summary>
