@@ -8,8 +8,9 @@ namespace LunarCouturier.Engine;
 /// </summary>
 /// <remarks>
 /// A software driver compiles anew for each way of sampling a picture, too: shrunk with mipmaps or not, copied pixel
-/// for pixel as text is, and even for pictures whose sides are powers of two and those whose sides are not. Pictures are
-/// cropped to their ink, so almost none are. Making mipmaps compiles once for each of those sides, and a drawing inside a
+/// for pixel as text is, and even for pictures whose sides are powers of two and those whose sides are not, each side
+/// apart. Pictures are cropped to their ink, so few are, but a text's picture or a glow often is. A picture that has once
+/// been shrunk with mipmaps keeps them, and is sampled on other paths from then on. Making mipmaps compiles once for each of those sides, and a drawing inside a
 /// rounded clip, whose edge is worked out for each pixel, compiles again. Each compiled kind holds on to some memory, so
 /// only the kinds that the screens draw are rehearsed.
 /// </remarks>
@@ -21,10 +22,20 @@ public sealed class Rehearsal : Graphic, IUpdate
     const string Square =
         """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 32 32"><rect width="32" height="32" fill="#fff"/></svg>""";
 
+    /// <summary>Inked to its edges, so that its pixels are exactly as many as its size asks, and see-through, as text is.</summary>
+    const string Pane =
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 32 32" preserveAspectRatio="none"><rect width="32" height="32" fill="#fff" fill-opacity="0.6"/></svg>""";
+
     /// <summary>Odd at any usual scale, as a cropped picture is.</summary>
     static readonly Vector2 Speck = new(46, 30);
 
     static readonly Vector2 EvenSpeck = new(32);
+
+    /// <summary>
+    /// Pixels on the grid of pixels at the usual scale, which the driver copies pixel for pixel, as it does a text: with
+    /// neither side a power of two, and with one side a power of two and the other not.
+    /// </summary>
+    static readonly Vector2[] Panes = [new(44, 28), new(128, 36), new(44, 32)];
 
     /// <summary>Pixels of the pictures shrunk with mipmaps, with each side a power of two or not.</summary>
     static readonly SKSizeI[] MipmappedPixels = [new(32, 32), new(32, 24), new(24, 32), new(24, 24)];
@@ -43,6 +54,9 @@ public sealed class Rehearsal : Graphic, IUpdate
 
     /// <summary>A ring as large as a waiting screen's: a clip of this size is drawn on another path than a small one.</summary>
     const float Ring = 320;
+
+    /// <summary>The picture of such a ring, drawn pixel for pixel.</summary>
+    const float RingPane = 300;
 
     /// <summary>
     /// A portrait and a tile of a grid, as the screens show them. A drawing that fills a rounded clip of its own size is
@@ -71,6 +85,12 @@ public sealed class Rehearsal : Graphic, IUpdate
         var picture = Sprite.FromSvg(nameof(Rehearsal), Speck, () => Dot);
         var even = Sprite.FromSvg(nameof(Rehearsal), EvenSpeck, () => Dot);
         var square = Sprite.FromSvg(nameof(Rehearsal), new(200), () => Square);
+        // Shrinking a picture with mipmaps gives its pixels mipmaps from then on, which the driver samples on another path.
+        // A picture that rests shrunk has pixels of its own, so that the others stay as nearly all pictures are.
+        var shrunk = Sprite.FromSvg(nameof(Rehearsal), Speck, () => Dot);
+        var shrunkEven = Sprite.FromSvg(nameof(Rehearsal), EvenSpeck, () => Dot);
+        var panes = Panes.Select(size => Sprite.FromSvg(nameof(Rehearsal), size, () => Pane)).ToArray();
+        var ringPane = Sprite.FromSvg(nameof(Rehearsal), new(RingPane), () => Pane);
         var sliced = new Sprite(nameof(Rehearsal), Speck, (_, canvas, pictures) => picture.Paint(canvas, pictures))
         {
             Borders = 8,
@@ -79,20 +99,20 @@ public sealed class Rehearsal : Graphic, IUpdate
         [
             () => new Image(picture),
             () => new Image(even),
-            () => new Image(picture).Scaled(0.4f),
-            () => new Image(even).Scaled(0.4f),
+            () => new Image(shrunk).Scaled(0.4f),
+            () => new Image(shrunkEven).Scaled(0.4f),
             () => new Image(picture).Turned(30),
-            () => new Image(picture).Turned(30).Scaled(0.4f),
+            () => new Image(shrunk).Turned(30).Scaled(0.4f),
             () => new Image(picture) { Additive = true },
             () => new Image(picture) { Additive = true }.Turned(30),
-            () => new Image(picture) { Additive = true }.Scaled(0.4f),
+            () => new Image(shrunk) { Additive = true }.Scaled(0.4f),
             () => new Image(picture) { Shadow = new(4, -4) },
             () => new Image(picture) { FillAmount = 0.6f },
             () => new Image(picture) { FillAmount = 0.6f, FillMode = FillMode.Clockwise },
             () => new Image(sliced),
             () => new Image(sliced).Turned(30),
             () => new Label("Ag"),
-            () => new Label("Ag").Scaled(0.4f),
+            () => new Label("Ah").Scaled(0.4f),
             () => new Label("Ag").Turned(30),
             () => new Box(Color.White).Sized(32),
             () => new Box(Color.White) { CornerRadius = 8 }.Sized(32),
@@ -110,9 +130,9 @@ public sealed class Rehearsal : Graphic, IUpdate
             () => Sparks(picture).Turned(150),
             () => new Image(picture) { Color = Tint },
             () => new Image(picture) { Color = Tint }.Turned(90),
-            () => new Image(picture) { Color = Tint, Additive = true }.Scaled(0.4f),
+            () => new Image(shrunk) { Color = Tint, Additive = true }.Scaled(0.4f),
             () => Disc(new Image(picture).Sized(48)),
-            () => Disc(new Image(picture).Sized(48)).Scaled(0.4f),
+            () => Disc(new Image(shrunk).Sized(48)).Scaled(0.4f),
             () => Rounded(new Box(Tint).Sized(48)).Scaled(0.4f),
             .. MipmappedPixels.Select(pixels => (Func<Node>)(() => new Mipmapped(pixels).Sized(16))),
         ];
@@ -120,6 +140,23 @@ public sealed class Rehearsal : Graphic, IUpdate
         Func<Node>[] asSeen =
         [
             () => new Image(even) { FillAmount = 0.5f, FillMode = FillMode.Clockwise }.Sized(Ring),
+            () => new Image(panes[0]) { FillAmount = 0.5f, FillMode = FillMode.Clockwise },
+            () => new Image(ringPane) { FillAmount = 0.5f, FillMode = FillMode.Clockwise },
+            // A glow whose sides are powers of two: swelling, tinted, and added faded to what is under it.
+            () =>
+                new Image(even) { Color = Tint, Additive = true }
+                    .Scaled(0.7f)
+                    .Faded(0.5f),
+            () => new Image(even) { Color = Tint }.Scaled(0.7f),
+            () => Sparks(even).Turned(150),
+            () => Rounded(Sparks(even)),
+            () => Sparks(shrunkEven).Scaled(0.4f),
+            () => Sparks(shrunk).Turned(150).Scaled(0.4f),
+            () => Sparks(picture, Speck.X).Set(it => it.Additive = true),
+            // Texts' pictures, plain, faded, and faded in a colour.
+            .. panes.Skip(1).Select(pane => (Func<Node>)(() => new Image(pane))),
+            .. panes.Skip(1).Select(pane => (Func<Node>)(() => new Image(pane).Faded(0.5f))),
+            .. panes.Skip(1).Select(pane => (Func<Node>)(() => new Image(pane) { Color = Tint }.Faded(0.5f))),
             // The portrait of a look not yet won, in its round frame.
             () => Framed(new Image(square), Portrait, Portrait / 2).Set(it => it.Grey = true),
             () => Tile(square, TileSide).Scaled(1.05f),
@@ -133,7 +170,7 @@ public sealed class Rehearsal : Graphic, IUpdate
         [
             () => Rounded(Shifted(new Image(even))),
             () => Rounded(Nudged(new Image(picture))),
-            () => Rounded(Nudged(new Image(picture).Scaled(0.4f))),
+            () => Rounded(Nudged(new Image(shrunk).Scaled(0.4f))),
             () => Rounded(Nudged(new Image(sliced))),
             () => Rounded(Nudged(new Label("Ag"))),
             () => Rounded(Shifted(new Box(Color.White).Sized(32))),
@@ -189,9 +226,10 @@ public sealed class Rehearsal : Graphic, IUpdate
     /// <summary>A clip as round as it is wide, as portraits are: the driver tells a circle from a rounded rectangle.</summary>
     static Node Disc(Node node) => new Node(node) { Clips = true, CornerRadius = 16 }.Sized(32);
 
-    static Particles Sparks(Sprite picture) =>
+    static Particles Sparks(Sprite picture, float diameter = 32) =>
         new(picture)
         {
+            Diameter = diameter,
             Burst = 4,
             Life = 10,
             Speed = 10,
@@ -247,7 +285,18 @@ public sealed class Rehearsal : Graphic, IUpdate
 
         internal override void Paint(Painter painter)
         {
-            painter.Canvas.DrawImage(pixels, Area, wasDrawn ? Shrunk : Smooth, painter.Picture);
+            var (canvas, paint) = (painter.Canvas, painter.Picture);
+            canvas.DrawImage(pixels, Area, wasDrawn ? Shrunk : Smooth, paint);
+            // Once it has mipmaps, a picture drawn plainly again, enlarged or pixel for pixel, is sampled on paths of
+            // their own too.
+            if (wasDrawn && paint.ColorFilter == null && paint.Color.Alpha == byte.MaxValue)
+            {
+                canvas.DrawImage(pixels, SKRect.Inflate(Area, Area.Width, Area.Height), Smooth, paint);
+                var place = canvas.TotalMatrix;
+                canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(place.TransX), MathF.Round(place.TransY)));
+                canvas.DrawImage(pixels, 0, 0, Smooth, paint);
+                canvas.SetMatrix(place);
+            }
             wasDrawn = true;
         }
 
