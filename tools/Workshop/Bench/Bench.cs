@@ -70,8 +70,10 @@ sealed class Bench(Window window, TextWriter progress)
     /// <summary>What <see cref="Sitting"/> measures, in this process, which runs nothing else.</summary>
     public IEnumerable<Measurement> Sit()
     {
+        var shadersBefore = ShaderCache.Entries();
         using var game = Seated(out var renderer);
         Action<SKCanvas, Viewport> paint = renderer.Draw;
+        var shadersRehearsed = ShaderCache.Entries();
         var (allocated, paused, collections) = (
             GC.GetTotalAllocatedBytes(),
             GC.GetTotalPauseDuration(),
@@ -111,7 +113,13 @@ sealed class Bench(Window window, TextWriter progress)
                     + $"{GC.GetGCMemoryInfo().HeapSizeBytes / 1e6:0} MB of them managed"
                     + (NativeHeap.InUse() is { } native ? $" and {native / 1e6:0} MB in the C heap." : ".")
             );
+        var shadersToured = ShaderCache.Entries();
         var fitting = Play(Scenario.Fitting, Scenario.FittingRoom(game), paint);
+        progress.WriteLine(
+            $"The driver's shader cache gained {ShaderCache.Made(shadersBefore, shadersRehearsed)} entries before and in the "
+                + $"rehearsal, {ShaderCache.Made(shadersRehearsed, shadersToured)} in the tour and "
+                + $"{ShaderCache.Made(shadersToured, ShaderCache.Entries())} in the fitting."
+        );
         progress.WriteLine($"In the fitting's timed frames, {log.PausesWithin(fitting.Select(frame => frame.When))}.");
         yield return new("fitting_p99", Percentile(99, fitting.Select(frame => frame.Whole)), "ms");
         yield return new("peak_rss", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, "MB");
@@ -141,8 +149,10 @@ sealed class Bench(Window window, TextWriter progress)
     {
         var game = Journey.AtHome(new ExhibitAttribute().Level);
         renderer = new Renderer(game.Stage);
-        for (var rehearsal = game.Stage.Root.Add(new Rehearsal()); rehearsal.Exists; game.Frame())
+        var (started, frames) = (Stopwatch.GetTimestamp(), 0);
+        for (var rehearsal = game.Stage.Root.Add(new Rehearsal()); rehearsal.Exists; game.Frame(), frames++)
             window.Draw(renderer.Draw);
+        progress.WriteLine($"The shader rehearsal drew {frames} frames in {Since(started):0} ms.");
         return game;
     }
 
