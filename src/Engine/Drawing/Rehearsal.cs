@@ -139,6 +139,8 @@ public sealed class Rehearsal : Graphic, IUpdate
         // Drawn only as the screens draw them: faded or grey as well, each would hold memory that no screen asks for.
         Func<Node>[] asSeen =
         [
+            // Texts' pictures, plain; faded ones come at the end, apart from these.
+            .. panes.Skip(1).Select(pane => (Func<Node>)(() => new Image(pane))),
             () => new Image(even) { FillAmount = 0.5f, FillMode = FillMode.Clockwise }.Sized(Ring),
             () => new Image(panes[0]) { FillAmount = 0.5f, FillMode = FillMode.Clockwise },
             () => new Image(ringPane) { FillAmount = 0.5f, FillMode = FillMode.Clockwise },
@@ -153,10 +155,6 @@ public sealed class Rehearsal : Graphic, IUpdate
             () => Sparks(shrunkEven).Scaled(0.4f),
             () => Sparks(shrunk).Turned(150).Scaled(0.4f),
             () => Sparks(picture, Speck.X).Set(it => it.Additive = true),
-            // Texts' pictures, plain, faded, and faded in a colour.
-            .. panes.Skip(1).Select(pane => (Func<Node>)(() => new Image(pane))),
-            .. panes.Skip(1).Select(pane => (Func<Node>)(() => new Image(pane).Faded(0.5f))),
-            .. panes.Skip(1).Select(pane => (Func<Node>)(() => new Image(pane) { Color = Tint }.Faded(0.5f))),
             // The portrait of a look not yet won, in its round frame.
             () => Framed(new Image(square), Portrait, Portrait / 2).Set(it => it.Grey = true),
             () => Tile(square, TileSide).Scaled(1.05f),
@@ -164,6 +162,8 @@ public sealed class Rehearsal : Graphic, IUpdate
             () => Growing(Framed(new Box(Tint) { CornerRadius = 40, BorderWidth = 14 }, 340, 40)),
             // Thinner than a pixel, with corners rounder than it is thick.
             () => Growing(new Box(Tint) { CornerRadius = 3 }.Sized(150, 5)),
+            .. panes.Skip(1).Select(pane => (Func<Node>)(() => new Image(pane).Faded(0.5f))),
+            .. panes.Skip(1).Select(pane => (Func<Node>)(() => new Image(pane) { Color = Tint }.Faded(0.5f))),
         ];
         // Inside a rounded clip, on the grid of pixels and off it, where edges are smoothed.
         Func<Node>[] clipped =
@@ -182,11 +182,15 @@ public sealed class Rehearsal : Graphic, IUpdate
             () => Squashed(Rounded(Shifted(new Box(Color.White).Sized(32)))),
             () => Squashed(Rounded(Nudged(new Box(Color.White).Sized(32)))),
         ];
+        // Kinds drawn in one frame share the driver's calls where they can, and a plain picture that shares one with a
+        // faded picture is drawn as a faded one is. So the plain kinds come first, among themselves.
         kinds = new(
             shapes
-                .SelectMany(shape => new[] { shape(), Faded(shape()), Faded(shape()).Set(it => it.Grey = true) })
-                .Concat(clipped.SelectMany(shape => new[] { shape(), Faded(shape()) }))
+                .Select(shape => shape())
                 .Concat(asSeen.Select(shape => shape()))
+                .Concat(shapes.Select(shape => Faded(shape())))
+                .Concat(shapes.Select(shape => Faded(shape()).Set(it => it.Grey = true)))
+                .Concat(clipped.SelectMany(shape => new[] { shape(), Faded(shape()) }))
         );
         Advance();
     }
