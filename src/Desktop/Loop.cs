@@ -58,6 +58,7 @@ sealed class Loop(Window window, Stage stage)
         DrawFrame();
         stage.Log.Info(FirstFrameNotice);
         stage.Root.Add(new Rehearsal());
+        CodeRehearsal.Start(typeof(GameApp).Assembly);
     }
 
     /// <summary>

@@ -24,6 +24,9 @@ sealed class Bench(Window window, TextWriter progress)
 
     public const int EnduringOpenings = 1000;
 
+    /// <summary>Off while the bench notes what the game compiles, which would otherwise be compiled ahead of it.</summary>
+    public bool RehearsesCode { get; init; } = true;
+
     /// <summary>The order matters: tables load only once, and peak memory never falls.</summary>
     public IEnumerable<Measurement> Run()
     {
@@ -144,11 +147,21 @@ sealed class Bench(Window window, TextWriter progress)
         yield return new("level_growth", game.Read(() => Endurance.Levels(game, levels, draw, progress)), "MB");
     }
 
-    /// <summary>A game on the main screen in the window, once the shaders have been rehearsed.</summary>
+    /// <summary>
+    /// A game on the main screen in the window, once the shaders have been rehearsed. As in the game's own window, the
+    /// code that the image lacks is compiled behind it meanwhile, for the game's copy in its load context.
+    /// </summary>
     Journey Seated(out Renderer renderer)
     {
         var game = Journey.AtHome(new ExhibitAttribute().Level);
         renderer = new Renderer(game.Stage);
+        CompiledMethods.NoteFromHere();
+        if (RehearsesCode)
+            game.Read(() =>
+            {
+                CodeRehearsal.Start(typeof(GameApp).Assembly);
+                return true;
+            });
         var (started, frames) = (Stopwatch.GetTimestamp(), 0);
         for (var rehearsal = game.Stage.Root.Add(new Rehearsal()); rehearsal.Exists; game.Frame(), frames++)
             window.Draw(renderer.Draw);

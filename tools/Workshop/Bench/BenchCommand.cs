@@ -14,6 +14,12 @@ static class BenchCommand
     /// <summary>Measures only the busy screens' updates and frames and their speed undrawn, as the bench ends.</summary>
     static readonly Option<bool> BusyOnly = new("--busy") { Hidden = true };
 
+    /// <summary>
+    /// With --sitting: adds to this list the methods that the runtime compiled on the game's thread in the sitting, for
+    /// the game to compile behind its first screen. A first sitting and a second, each with it, make the whole list.
+    /// </summary>
+    static readonly Option<FileInfo?> NoteCompiled = new("--note-compiled") { Hidden = true };
+
     static readonly Option<int?> Levels = new("--levels")
     {
         Description =
@@ -32,6 +38,7 @@ static class BenchCommand
             SittingOnly,
             RestOnly,
             BusyOnly,
+            NoteCompiled,
             Levels,
             Openings,
         };
@@ -42,6 +49,7 @@ static class BenchCommand
                 arguments.GetValue(BusyOnly),
                 arguments.GetValue(Levels),
                 arguments.GetValue(Openings),
+                arguments.GetValue(NoteCompiled),
                 arguments.InvocationConfiguration
             )
         );
@@ -54,6 +62,7 @@ static class BenchCommand
         bool busyOnly,
         int? levels,
         int? openings,
+        FileInfo? noteCompiled,
         InvocationConfiguration console
     )
     {
@@ -68,7 +77,7 @@ static class BenchCommand
         {
             using var window = new Window(new(540, 960));
             window.Show();
-            var bench = new Bench(window, console.Error);
+            var bench = new Bench(window, console.Error) { RehearsesCode = noteCompiled == null };
             if (!sittingOnly && !restOnly && !busyOnly)
                 console.Error.WriteLine($"Drawing with {window.Graphics}.");
             return Report(
@@ -77,6 +86,7 @@ static class BenchCommand
                     : busyOnly ? bench.Busy()
                     : !sittingOnly ? bench.Run()
                     : levels is { } count ? bench.Endure(count, openings!.Value)
+                    : noteCompiled != null ? Noting(bench.Sit, noteCompiled)
                     : bench.Sit(),
                 console
             );
@@ -86,6 +96,17 @@ static class BenchCommand
             console.Error.WriteLine(fault.Message);
             return 1;
         }
+    }
+
+    static IEnumerable<Measurement> Noting(Func<IEnumerable<Measurement>> measure, FileInfo list)
+    {
+        using var compiled = new CompiledMethods();
+        foreach (var measurement in measure())
+            yield return measurement;
+        // The runtime hands its events over a little later than it writes them.
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        string[] listed = list.Exists ? File.ReadAllLines(list.FullName) : [];
+        File.WriteAllLines(list.FullName, listed.Concat(compiled.Names).Distinct());
     }
 
     static int Report(Func<IEnumerable<Measurement>> measure, InvocationConfiguration console)

@@ -1,0 +1,77 @@
+using System.Reflection;
+using System.Runtime;
+using LunarCouturier.Desktop;
+
+namespace LunarCouturier.Tests;
+
+public sealed class CodeRehearsalTests
+{
+    /// <summary>
+    /// A name in the list that no longer resolves is a method that the game no longer compiles behind the first screen:
+    /// renamed, removed, or turned into another instantiation. The list is then written again from a sitting.
+    /// </summary>
+    [Fact]
+    public void Every_listed_method_is_one_that_exists()
+    {
+        LoadEverythingThatTheGameReferences(typeof(CodeRehearsal).Assembly);
+        Assert.NotEmpty(CodeRehearsal.Names());
+        Assert.Empty(CodeRehearsal.Compile(typeof(GameApp).Assembly));
+    }
+
+    [Theory] // As the runtime prints them, shared code over reference types, by-reference parameters and nested types included.
+    [InlineData(
+        "System.Collections.Generic.HashSet`1[LunarCouturier.Game.Match.ColorType]:AddIfNotPresent(LunarCouturier.Game.Match.ColorType,byref)",
+        true
+    )]
+    [InlineData(
+        "System.Linq.Enumerable:Where[LunarCouturier.Game.Match.ColorType](System.Collections.Generic.IEnumerable`1[LunarCouturier.Game.Match.ColorType],System.Func`2[LunarCouturier.Game.Match.ColorType,System.Boolean])",
+        true
+    )]
+    [InlineData("System.Linq.Enumerable+ArraySelectIterator`2[System.Int32,System.__Canon]:MoveNext()", true)]
+    [InlineData( // Shared code writes a reference type that stands as a type argument, here IEnumerable<TResult>, as __Canon.
+        "System.Linq.Enumerable:SelectMany[LunarCouturier.Game.App.CanvasType,System.__Canon](System.Collections.Generic.IEnumerable`1[LunarCouturier.Game.App.CanvasType],System.Func`2[LunarCouturier.Game.App.CanvasType,System.__Canon])",
+        true
+    )]
+    [InlineData( // Object breaks the comparer's constraint: compiling it would throw on the rehearsal's thread.
+        "System.MemoryExtensions:Sort[System.Single,System.Numerics.Vector2,System.__Canon](System.Span`1[System.Single],System.Span`1[System.Numerics.Vector2],System.__Canon)",
+        false
+    )]
+    [InlineData(
+        "System.Collections.Generic.List`1[LunarCouturier.Game.Match.BlockPos]:System.Collections.Generic.IEnumerable<T>.GetEnumerator()",
+        true
+    )]
+    [InlineData(
+        "System.Collections.Generic.HashSet`1[LunarCouturier.Game.Match.ColorType]:AddIfAbsent(int,byref)",
+        false
+    )]
+    [InlineData(
+        "System.Collections.Generic.HashSet`1[LunarCouturier.Game.Match.ColorType]:AddIfNotPresent(int)",
+        false
+    )]
+    [InlineData("LunarCouturier.Game.Match.NoSuchThing:Run()", false)]
+    public void A_printed_name_resolves_only_to_a_method_that_it_names(string name, bool exists) =>
+        Assert.Equal(exists, CodeRehearsal.Resolve(name, typeof(GameApp).Assembly).Count > 0);
+
+    [Fact]
+    public void A_resolved_method_is_compiled_before_its_first_call()
+    {
+        var name =
+            "System.Collections.Generic.HashSet`1[LunarCouturier.Tests.CodeRehearsalTests+Probe]:AddIfNotPresent(LunarCouturier.Tests.CodeRehearsalTests+Probe,byref)";
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        Assert.Single(CodeRehearsal.Resolve(name, typeof(CodeRehearsalTests).Assembly)).Prepare();
+        Assert.True(JitInfo.GetCompiledMethodCount(currentThread: true) > compiled);
+    }
+
+    /// <summary>A type that no other code puts in a set, so that the set's code over it is compiled here first.</summary>
+    readonly record struct Probe(int Value);
+
+    static void LoadEverythingThatTheGameReferences(Assembly root)
+    {
+        HashSet<string> loaded = [];
+        Queue<Assembly> waiting = new([root]);
+        while (waiting.TryDequeue(out var assembly))
+            foreach (var reference in assembly.GetReferencedAssemblies())
+                if (loaded.Add(reference.FullName))
+                    waiting.Enqueue(Assembly.Load(reference));
+    }
+}
