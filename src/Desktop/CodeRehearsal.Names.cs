@@ -61,10 +61,9 @@ static partial class CodeRehearsal
             List<Compilable> found = [];
             foreach (var (type, typeArguments) in Declaring(name[..colon], types))
             {
-                IEnumerable<MethodBase> candidates =
-                    method == ".ctor"
-                        ? type.GetConstructors(Declared)
-                        : type.GetMethods(Declared).Where(candidate => candidate.Name == method);
+                // Asked by name, reflection keeps only the members of that name, and not every member of the type.
+                var candidates = type.GetMember(method, MemberTypes.Method | MemberTypes.Constructor, Declared)
+                    .Cast<MethodBase>();
                 found.AddRange(
                     candidates
                         .Where(candidate =>
