@@ -279,6 +279,40 @@ public sealed class RedrawTests : IDisposable
             Assert.True(Pixels(surface).SequenceEqual(Pixels(without)), "What it hid showed through.");
     }
 
+    [Theory] // An area drawn again lays the window's backdrop first only where nothing opaque covers it all.
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_area_drawn_again_is_painted_once_by_each_item_over_it(bool onAnOpaqueBackdrop)
+    {
+        var box = (Box)bare.Root.Children[0];
+        if (onAnOpaqueBackdrop)
+            bare.Root.Add(new Box(Color.Hex("#204080")).Sized(1080, 1920)).SendToBack();
+        Settle();
+        renderer.Draw(surface.Canvas, Window, keepsLastDrawing: false, SKColors.Black);
+        box.Color = Color.Hex("#30c060");
+        bare.Play();
+        using var counts = SKSurface.Create(new SKImageInfo(108, 192));
+        using var overdraw = new SKOverdrawCanvas(counts.Canvas);
+
+        Assert.True(renderer.HasChanged(Window) && renderer.CanDrawInPart(Window));
+        renderer.DrawSeen(overdraw, Window, holdsLastDrawing: true, SKColors.Black);
+
+        // Each paint of a pixel adds one to its count: the backdrop or the box behind, and the box changed in front.
+        using var image = counts.Snapshot();
+        using var pixels = image.PeekPixels();
+        var area = SKRectI.Round(Assert.Single(renderer.Changes));
+        var (fewest, most) = (int.MaxValue, 0);
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            for (var x = area.Left; x < area.Right; x++)
+            {
+                var paints = pixels.GetPixelColor(x, y).Alpha;
+                (fewest, most) = (Math.Min(fewest, paints), Math.Max(most, paints));
+            }
+        }
+        Assert.Equal((1, 2), (fewest, most));
+    }
+
     static byte[] Pixels(SKSurface drawn)
     {
         using var image = drawn.Snapshot();

@@ -156,7 +156,7 @@ public sealed class Renderer(Stage stage)
         {
             canvas.Save();
             canvas.ClipRect(area);
-            if (backdrop is { } colour)
+            if (backdrop is { } colour && !IsCovered(area, viewport))
                 canvas.Clear(colour);
             PaintList(canvas, viewport, stage.Root, view, inSight, area);
             canvas.Restore();
@@ -276,10 +276,7 @@ public sealed class Renderer(Stage stage)
     void PaintList(SKCanvas canvas, Viewport viewport, Node subject, Matrix3x2 view, Rect inSight, SKRect? area)
     {
         var outside = canvas.Save();
-        var corner = viewport.ToPixel(viewport.View * new Vector2(-0.5f, 0.5f));
-        canvas.ClipRect(
-            SKRect.Create(corner.X, corner.Y, viewport.View.X * viewport.Scale, viewport.View.Y * viewport.Scale)
-        );
+        canvas.ClipRect(Shown(viewport));
         canvas.Save();
         ClipChain clip = default;
         var items = list.Items;
@@ -375,6 +372,31 @@ public sealed class Renderer(Stage stage)
     }
 
     bool IsHidden(int item) => item < hidden.Count && hidden[item];
+
+    /// <summary>
+    /// Whether an opaque item drawn in this frame covers every pixel of an area that the window shows, so that the
+    /// backdrop under it need not be laid: a software driver fills an area cut out of the window pixel by pixel, as it
+    /// draws a picture.
+    /// </summary>
+    bool IsCovered(SKRect area, Viewport viewport)
+    {
+        var onSurface = SKRect.Intersect(area, SKRect.Create(0, 0, viewport.Surface.X, viewport.Surface.Y));
+        if (!Shown(viewport).Contains(onSurface))
+            return false;
+        foreach (var cover in covers)
+        {
+            if (cover.Contains(onSurface))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The pixels that show the stage, within the bands that the window's shape leaves on either side.</summary>
+    static SKRect Shown(Viewport viewport)
+    {
+        var corner = viewport.ToPixel(viewport.View * new Vector2(-0.5f, 0.5f));
+        return SKRect.Create(corner.X, corner.Y, viewport.View.X * viewport.Scale, viewport.View.Y * viewport.Scale);
+    }
 
     /// <summary>
     /// The whole pixels that a graphic paints opaque, if it is a box or a picture that hides what lies behind it: of full
