@@ -69,10 +69,17 @@ public sealed class Rehearsal : Graphic, IUpdate
     /// <summary>A kind is put away after this many frames have drawn it, as particles need a frame to be born.</summary>
     const int FramesOfEachKind = 2;
 
+    /// <summary>
+    /// How many frames a kind waits at most for its pictures. A picture not yet made at its size is drawn from another
+    /// size, or not at all, and so on another of the driver's paths than the screens' own.
+    /// </summary>
+    const int MostFramesOfEachKind = 12;
+
     readonly Queue<Node> kinds;
     readonly int kindsAtOnce;
     bool wasDrawn;
     int framesDrawn;
+    int framesWaited;
 
     /// <param name="kindsAtOnce">How many kinds each frame draws, one over another.</param>
     public Rehearsal(int kindsAtOnce = 6)
@@ -245,9 +252,11 @@ public sealed class Rehearsal : Graphic, IUpdate
         if (!wasDrawn)
             return;
         wasDrawn = false;
+        if (++framesWaited < MostFramesOfEachKind && Stage.Assets.Rasters.Missing.Count > 0)
+            return;
         if (++framesDrawn < FramesOfEachKind)
             return;
-        framesDrawn = 0;
+        (framesDrawn, framesWaited) = (0, 0);
         DestroyChildren();
         if (kinds.Count > 0)
             Advance();
