@@ -31,6 +31,9 @@ public sealed class Rehearsal : Graphic, IUpdate
 
     static readonly Vector2 EvenSpeck = new(32);
 
+    /// <summary>Odd on both sides at any usual scale, as a round spark's picture is.</summary>
+    static readonly Vector2 RoundSpeck = new(46);
+
     /// <summary>
     /// Pixels on the grid of pixels at the usual scale, which the driver copies pixel for pixel, as it does a text: with
     /// neither side a power of two, and with one side a power of two and the other not.
@@ -96,6 +99,7 @@ public sealed class Rehearsal : Graphic, IUpdate
         // A picture that rests shrunk has pixels of its own, so that the others stay as nearly all pictures are.
         var shrunk = Sprite.FromSvg(nameof(Rehearsal), Speck, () => Dot);
         var shrunkEven = Sprite.FromSvg(nameof(Rehearsal), EvenSpeck, () => Dot);
+        var shrunkRound = Sprite.FromSvg(nameof(Rehearsal), RoundSpeck, () => Dot);
         var panes = Panes.Select(size => Sprite.FromSvg(nameof(Rehearsal), size, () => Pane)).ToArray();
         var ringPane = Sprite.FromSvg(nameof(Rehearsal), new(RingPane), () => Pane);
         var sliced = new Sprite(nameof(Rehearsal), Speck, (_, canvas, pictures) => picture.Paint(canvas, pictures))
@@ -161,6 +165,8 @@ public sealed class Rehearsal : Graphic, IUpdate
             () => Rounded(Sparks(even)),
             () => Sparks(shrunkEven).Scaled(0.4f),
             () => Sparks(shrunk).Turned(150).Scaled(0.4f),
+            // Sparks that rest shrunk, from a picture with neither side a power of two, as a winner's are.
+            () => Sparks(shrunkRound, RoundSpeck.X).Turned(150).Scaled(0.4f),
             () => Sparks(picture, Speck.X).Set(it => it.Additive = true),
             // The portrait of a look not yet won, in its round frame.
             () => Framed(new Image(square), Portrait, Portrait / 2).Set(it => it.Grey = true),
