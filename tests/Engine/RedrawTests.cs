@@ -377,14 +377,16 @@ public sealed class RedrawTests : IDisposable
     /// every frame drawn shows it within a shade of a whole drawing.
     /// </summary>
     [Fact]
-    public void A_glow_that_pulses_slowly_is_drawn_when_its_light_changes_a_shade()
+    public async Task A_glow_that_pulses_slowly_is_drawn_when_its_light_changes_a_shade()
     {
         var window = new Viewport(540, 960);
         using var drawn = SKSurface.Create(new SKImageInfo(540, 960));
         using var whole = SKSurface.Create(new SKImageInfo(540, 960));
+        using var scratch = SKSurface.Create(new SKImageInfo(540, 960));
         var everything = new Renderer(bare.Stage);
+        var sprite = Sprite.FromSvg("glow", new(128), () => Glow);
         var glow = bare.Root.Add(
-            new Image(Sprite.FromSvg("glow", new(128), () => Glow)) { Color = Color.Hex("#c8d8ff66") }
+            new Image(sprite) { Color = Color.Hex("#c8d8ff66") }
                 .Sized(760)
                 .At(0, -300)
         );
@@ -402,6 +404,10 @@ public sealed class RedrawTests : IDisposable
         for (var frame = 0; frame < 60; frame++)
         {
             bare.Play();
+            // As it swells, the glow is rasterised at a larger size. Both drawings find that size made, so that neither
+            // shows a stand-in that the other does not.
+            everything.Draw(scratch.Canvas, window, keepsLastDrawing: false, SKColors.Black);
+            await Task.WhenAll(sprite.Rasters.Select(entry => entry.Work));
             if (renderer.HasChanged(window))
             {
                 renderer.CanDrawInPart(window);
