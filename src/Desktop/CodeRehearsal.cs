@@ -18,9 +18,23 @@ static partial class CodeRehearsal
 {
     const string ListName = "LunarCouturier.Desktop.CodeRehearsal.txt";
 
-    /// <summary>Starts compiling the listed methods, as the game in <paramref name="game"/>'s load context uses them.</summary>
-    public static void Start(Assembly game) =>
+    /// <summary>The copies of the game whose methods are compiled or being compiled: what is compiled stays so.</summary>
+    static readonly HashSet<Assembly> rehearsed = [];
+
+    /// <summary>
+    /// Starts compiling the listed methods, as the game in <paramref name="game"/>'s load context uses them, once for
+    /// each copy of the game in the process: a window opened again finds them compiled. Says whether it started.
+    /// </summary>
+    public static bool Start(Assembly game)
+    {
+        lock (rehearsed)
+        {
+            if (!rehearsed.Add(game))
+                return false;
+        }
         new Thread(() => Compile(game)) { IsBackground = true, Name = "Code rehearsal" }.Start();
+        return true;
+    }
 
     /// <summary>Compiles every listed method that resolves; returns the names that do not.</summary>
     public static List<string> Compile(Assembly game)

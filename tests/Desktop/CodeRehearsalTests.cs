@@ -18,6 +18,14 @@ public sealed class CodeRehearsalTests
         Assert.Empty(CodeRehearsal.Compile(typeof(GameApp).Assembly));
     }
 
+    [Fact] // Each window that opens starts the rehearsal, as the bench's screens do one after another in one process.
+    public void A_copy_of_the_game_has_its_methods_compiled_once()
+    {
+        var game = typeof(CodeRehearsalTests).Assembly;
+        Assert.True(CodeRehearsal.Start(game));
+        Assert.False(CodeRehearsal.Start(game));
+    }
+
     [Theory] // As the runtime prints them, shared code over reference types, by-reference parameters and nested types included.
     [InlineData(
         "System.Collections.Generic.HashSet`1[LunarCouturier.Game.Match.ColorType]:AddIfNotPresent(LunarCouturier.Game.Match.ColorType,byref)",
