@@ -27,6 +27,9 @@ sealed class Bench(Window window, TextWriter progress)
     /// <summary>Off while the bench notes what the game compiles, which would otherwise be compiled ahead of it.</summary>
     public bool RehearsesCode { get; init; } = true;
 
+    /// <summary>The names of the only exhibits that the tour opens; all of them without it.</summary>
+    public IReadOnlySet<string>? Exhibits { get; init; }
+
     /// <summary>The order matters: tables load only once, and peak memory never falls.</summary>
     public IEnumerable<Measurement> Run()
     {
@@ -90,6 +93,7 @@ sealed class Bench(Window window, TextWriter progress)
                 game,
                 () => window.Draw(paint),
                 progress,
+                includes: Exhibits == null ? null : exhibit => Exhibits.Contains(exhibit.Name),
                 spent: () => renderer.Spent,
                 timed: (from, to) => timed.Add((from, to))
             )

@@ -20,6 +20,13 @@ static class BenchCommand
     /// </summary>
     static readonly Option<FileInfo?> NoteCompiled = new("--note-compiled") { Hidden = true };
 
+    /// <summary>With --sitting: tours only the exhibits so named, to look at a few openings closely.</summary>
+    static readonly Option<string[]> Exhibits = new("--exhibits")
+    {
+        Description = "With --sitting: opens only these exhibits in the tour, such as UIShop UIListRank_End.",
+        AllowMultipleArgumentsPerToken = true,
+    };
+
     static readonly Option<int?> Levels = new("--levels")
     {
         Description =
@@ -39,6 +46,7 @@ static class BenchCommand
             RestOnly,
             BusyOnly,
             NoteCompiled,
+            Exhibits,
             Levels,
             Openings,
         };
@@ -50,6 +58,7 @@ static class BenchCommand
                 arguments.GetValue(Levels),
                 arguments.GetValue(Openings),
                 arguments.GetValue(NoteCompiled),
+                arguments.GetValue(Exhibits) ?? [],
                 arguments.InvocationConfiguration
             )
         );
@@ -63,6 +72,7 @@ static class BenchCommand
         int? levels,
         int? openings,
         FileInfo? noteCompiled,
+        string[] exhibits,
         InvocationConfiguration console
     )
     {
@@ -77,7 +87,11 @@ static class BenchCommand
         {
             using var window = new Window(new(540, 960));
             window.Show();
-            var bench = new Bench(window, console.Error) { RehearsesCode = noteCompiled == null };
+            var bench = new Bench(window, console.Error)
+            {
+                RehearsesCode = noteCompiled == null,
+                Exhibits = exhibits.Length == 0 ? null : exhibits.ToHashSet(),
+            };
             if (!sittingOnly && !restOnly && !busyOnly)
                 console.Error.WriteLine($"Drawing with {window.Graphics}.");
             return Report(

@@ -71,7 +71,7 @@ static class PanelTour
         foreach (
             var (name, (time, paused, drawing, compiling, (texts, waiting, drawn, hidden, late), _, _)) in openings
                 .OrderByDescending(opening => opening.Time.Time)
-                .Take(5)
+                .Take(includes == null ? 5 : openings.Count)
         )
             progress.WriteLine(
                 $"{name} opens in {time:0} ms: {drawing:0} drawing ({texts.TotalMilliseconds:0} of them painting texts, "
