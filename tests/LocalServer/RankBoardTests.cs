@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Newtonsoft.Json.Linq;
 using static LunarCouturier.Tests.Requests;
 
@@ -23,6 +24,9 @@ public class RankBoardTests
         var page = game.Get(reply => Net.GetPM(Board, "", "", reply, count: 3, start: 3));
         Assert.Equal([40, 30, 20], Scores(page));
         Assert.Equal(5, (int)page["data"]!["pm_paiming"]!);
+        var top = game.Get(reply => Net.GetPM(Board, "", "", reply, needsum: true, count: 2));
+        Assert.Equal([70, 60], Scores(top));
+        Assert.Equal((5, 280), ((int)top["data"]!["pm_paiming"]!, (int)top["sum"]!));
         Assert.Equal([60, 40, 20], Scores(game.Get(reply => Net.GetPM(Board, "FR", "", reply))));
         Assert.Equal([40, 20], Scores(game.Get(reply => Net.GetMatch(Board, 32, "", "", reply, 2))));
 
@@ -36,6 +40,26 @@ public class RankBoardTests
         Assert.Equal(1, game.Read(() => Net.GetTempRankDataHist(Board, "", "")!.myRank.pm));
         Assert.Equal(ErrorCode.Fail, game.Failure(reply => Net.GetPMHist(Board, end - 1, "", "", reply)));
         Assert.True(game.Read(() => Net.GetTempRankDataHist(Board, "", "") == null));
+    }
+
+    [Fact] // Then a page is read from the ranking's order, and not found by sorting the whole board.
+    public void A_board_keeps_each_group_in_the_order_of_its_ranking()
+    {
+        using var game = Player("Ada");
+        using var database = new SqliteConnection($"Data Source={game.DataFolder}/server/server.db;Pooling=False");
+        database.Open();
+        using var plan = new SqliteCommand(
+            """
+            EXPLAIN QUERY PLAN SELECT uid FROM scores WHERE realm = 'game' AND board = 1 AND period = 1 AND grp = 0
+            ORDER BY score DESC, time, uid
+            """,
+            database
+        );
+        using var steps = plan.ExecuteReader();
+        List<string> details = [];
+        while (steps.Read())
+            details.Add(steps.GetString(3));
+        Assert.DoesNotContain(details, step => step.Contains("B-TREE"));
     }
 
     [Fact]

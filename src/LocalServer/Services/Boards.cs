@@ -3,6 +3,9 @@ namespace LunarCouturier.LocalServer;
 /// <summary>One run of a board, known by the time at which it ends.</summary>
 readonly record struct Period(long Board, long End);
 
+/// <summary>Of a ranking, the <paramref name="Count"/> rows after the first <paramref name="Start"/>, and the row of <paramref name="Own"/>.</summary>
+readonly record struct Slice(long Start, long Count, string Own);
+
 /// <summary>Scores by board, period and group. A player's best score in a period counts, and the earlier wins a tie.</summary>
 /// <param name="realm">Keeps the boards of the game and of the SDK apart.</param>
 sealed class Boards(Database db, string realm)
@@ -54,8 +57,13 @@ sealed class Boards(Database db, string realm)
         );
 
     /// <summary>A page of the period with that end, or of the running one.</summary>
-    public JsonObject Page(Call call, long? end) =>
-        Page(call, Players(call, PeriodOf(call, end), call.Number("group")), call["sid"]);
+    public JsonObject Page(Call call, long? end)
+    {
+        var (period, own, (start, count)) = (PeriodOf(call, end), call["sid"], call.Page);
+        // Only a sum needs the whole ranking. Without one, the page's rows and the asker's are all that is read.
+        Slice? rows = call["needsum"] == "1" ? null : new(start, count, own);
+        return Page(call, Players(call, period, call.Number("group"), rows), own);
+    }
 
     public JsonObject Nearest(Call call)
     {
@@ -67,10 +75,14 @@ sealed class Boards(Database db, string realm)
         return Filled(Ok(new() { ["list"] = new JsonArray([.. near]) }));
     }
 
+    /// <summary>The page asked for, the asker's own row, and the sum if asked for, of a ranking or of its rows for them.</summary>
     public static JsonObject Page(Call call, List<JsonObject> ranking, string? ownId)
     {
         var (start, count) = call.Page;
-        var page = Ok(new() { ["list"] = new JsonArray([.. ranking.Skip((int)start).Take((int)count)]) });
+        var rows = ranking.Where(row =>
+            row.Number("pm_paiming") is var place && place > start && place <= start + count
+        );
+        var page = Ok(new() { ["list"] = new JsonArray([.. rows]) });
         if (ranking.Find(row => row.Text("pm_sid") == ownId) is { } own)
             page["data"] = own.DeepClone();
         if (call["needsum"] == "1")
@@ -91,8 +103,11 @@ sealed class Boards(Database db, string realm)
         return new(board, Math.Min(end ?? 0, LastEnd));
     }
 
-    /// <summary>A group in order. Group 0 stands for the asker's own, or for the one that they would join.</summary>
-    public List<JsonObject> Players(Call call, Period period, long group)
+    /// <summary>
+    /// A group in order, or only those of its rows. Group 0 stands for the asker's own, or for the one that they would
+    /// join.
+    /// </summary>
+    public List<JsonObject> Players(Call call, Period period, long group, Slice? rows = null)
     {
         var (country, continent) = (call["country"], call["continent"]);
         if (group == 0)
@@ -105,13 +120,17 @@ sealed class Boards(Database db, string realm)
                     """
                 ) ?? 0;
         }
+        var (after, through) = rows is { } page ? (page.Start, page.Start + page.Count) : (0, long.MaxValue);
         return
         [
             .. db.Read(
                 $"""
-                SELECT *, row_number() OVER (ORDER BY pm_ceng DESC, pm_time, pm_sid) AS pm_paiming FROM score_rows
-                WHERE realm = {realm} AND pm_type = {period.Board} AND pm_end = {period.End} AND pm_group = {group}
-                    AND {country} IN ('', pm_country) AND {continent} IN ('', pm_continent)
+                SELECT * FROM (
+                    SELECT *, row_number() OVER (ORDER BY pm_ceng DESC, pm_time, pm_sid) AS pm_paiming FROM score_rows
+                    WHERE realm = {realm} AND pm_type = {period.Board} AND pm_end = {period.End} AND pm_group = {group}
+                        AND {country} IN ('', pm_country) AND {continent} IN ('', pm_continent)
+                )
+                WHERE pm_paiming > {after} AND pm_paiming <= {through} OR pm_sid = {rows?.Own}
                 ORDER BY pm_paiming
                 """
             ),

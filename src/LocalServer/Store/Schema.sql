@@ -95,6 +95,8 @@ CREATE TABLE IF NOT EXISTS scores (
     continent TEXT NOT NULL,
     PRIMARY KEY (realm, board, period, uid)
 );
+-- A group's ranking in order, so that a page of it is read without sorting the whole board.
+CREATE INDEX IF NOT EXISTS scores_by_place ON scores (realm, board, period, grp, score DESC, time, uid);
 
 CREATE TABLE IF NOT EXISTS unions (
     id INTEGER PRIMARY KEY AUTOINCREMENT,
