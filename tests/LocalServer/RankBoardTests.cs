@@ -24,9 +24,10 @@ public class RankBoardTests
         var page = game.Get(reply => Net.GetPM(Board, "", "", reply, count: 3, start: 3));
         Assert.Equal([40, 30, 20], Scores(page));
         Assert.Equal(5, (int)page["data"]!["pm_paiming"]!);
-        var top = game.Get(reply => Net.GetPM(Board, "", "", reply, needsum: true, count: 2));
+        var top = game.Get(reply => Net.GetPM(Board, "", "", reply, count: 2));
         Assert.Equal([70, 60], Scores(top));
-        Assert.Equal((5, 280), ((int)top["data"]!["pm_paiming"]!, (int)top["sum"]!));
+        Assert.Equal(5, (int)top["data"]!["pm_paiming"]!);
+        Assert.Equal(280, (int)game.Get(reply => Net.GetPM(Board, "", "", reply, needsum: true, count: 2))["sum"]!);
         Assert.Equal([60, 40, 20], Scores(game.Get(reply => Net.GetPM(Board, "FR", "", reply))));
         Assert.Equal([40, 20], Scores(game.Get(reply => Net.GetMatch(Board, 32, "", "", reply, 2))));
 

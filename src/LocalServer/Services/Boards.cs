@@ -3,9 +3,6 @@ namespace LunarCouturier.LocalServer;
 /// <summary>One run of a board, known by the time at which it ends.</summary>
 readonly record struct Period(long Board, long End);
 
-/// <summary>Of a ranking, the <paramref name="Count"/> rows after the first <paramref name="Start"/>, and the row of <paramref name="Own"/>.</summary>
-readonly record struct Slice(long Start, long Count, string Own);
-
 /// <summary>Scores by board, period and group. A player's best score in a period counts, and the earlier wins a tie.</summary>
 /// <param name="realm">Keeps the boards of the game and of the SDK apart.</param>
 sealed class Boards(Database db, string realm)
@@ -59,10 +56,10 @@ sealed class Boards(Database db, string realm)
     /// <summary>A page of the period with that end, or of the running one.</summary>
     public JsonObject Page(Call call, long? end)
     {
-        var (period, own, (start, count)) = (PeriodOf(call, end), call["sid"], call.Page);
-        // Only a sum needs the whole ranking. Without one, the page's rows and the asker's are all that is read.
-        Slice? rows = call["needsum"] == "1" ? null : new(start, count, own);
-        return Page(call, Players(call, period, call.Number("group"), rows), own);
+        var (period, group, own) = (PeriodOf(call, end), call.Number("group"), call["sid"]);
+        // Only a sum needs the whole ranking.
+        var ranking = call["needsum"] == "1" ? Players(call, period, group) : PageOf(call, period, group, own);
+        return Page(call, ranking, own);
     }
 
     public JsonObject Nearest(Call call)
@@ -103,39 +100,64 @@ sealed class Boards(Database db, string realm)
         return new(board, Math.Min(end ?? 0, LastEnd));
     }
 
-    /// <summary>
-    /// A group in order, or only those of its rows. Group 0 stands for the asker's own, or for the one that they would
-    /// join.
-    /// </summary>
-    public List<JsonObject> Players(Call call, Period period, long group, Slice? rows = null)
+    /// <summary>A group in order. Group 0 stands for the asker's own, or for the one that they would join.</summary>
+    public List<JsonObject> Players(Call call, Period period, long group)
     {
         var (country, continent) = (call["country"], call["continent"]);
-        if (group == 0)
-        {
-            group =
-                db.Number(
-                    $"""
-                    SELECT grp FROM scores WHERE realm = {realm} AND board = {period.Board} AND period = {period.End}
-                    ORDER BY uid = {call["sid"]} DESC, grp DESC LIMIT 1
-                    """
-                ) ?? 0;
-        }
-        var (after, through) = rows is { } page ? (page.Start, page.Start + page.Count) : (0, long.MaxValue);
+        group = GroupOf(call, period, group);
         return
         [
             .. db.Read(
                 $"""
-                SELECT * FROM (
-                    SELECT *, row_number() OVER (ORDER BY pm_ceng DESC, pm_time, pm_sid) AS pm_paiming FROM score_rows
-                    WHERE realm = {realm} AND pm_type = {period.Board} AND pm_end = {period.End} AND pm_group = {group}
-                        AND {country} IN ('', pm_country) AND {continent} IN ('', pm_continent)
-                )
-                WHERE pm_paiming > {after} AND pm_paiming <= {through} OR pm_sid = {rows?.Own}
+                SELECT *, row_number() OVER (ORDER BY pm_ceng DESC, pm_time, pm_sid) AS pm_paiming FROM score_rows
+                WHERE realm = {realm} AND pm_type = {period.Board} AND pm_end = {period.End} AND pm_group = {group}
+                    AND {country} IN ('', pm_country) AND {continent} IN ('', pm_continent)
                 ORDER BY pm_paiming
                 """
             ),
         ];
     }
+
+    /// <summary>
+    /// Of a group in order, only the rows of the page asked for and the row of <paramref name="own"/>, with their places.
+    /// The index holds each group in order, so the rest of the board is neither read nor sorted.
+    /// </summary>
+    List<JsonObject> PageOf(Call call, Period period, long group, string own)
+    {
+        var (country, continent, (start, count)) = (call["country"], call["continent"], call.Page);
+        group = GroupOf(call, period, group);
+        return
+        [
+            .. db.Read(
+                $"""
+                WITH board AS NOT MATERIALIZED (
+                    SELECT * FROM score_rows
+                    WHERE realm = {realm} AND pm_type = {period.Board} AND pm_end = {period.End} AND pm_group = {group}
+                        AND {country} IN ('', pm_country) AND {continent} IN ('', pm_continent)
+                ),
+                page AS (SELECT * FROM board ORDER BY pm_ceng DESC, pm_time, pm_sid LIMIT {count} OFFSET {start})
+                SELECT *, {start} + row_number() OVER (ORDER BY pm_ceng DESC, pm_time, pm_sid) AS pm_paiming FROM page
+                UNION
+                SELECT *, 1 + (
+                    SELECT count(*) FROM board AS ahead
+                    WHERE (-ahead.pm_ceng, ahead.pm_time, ahead.pm_sid) < (-mine.pm_ceng, mine.pm_time, mine.pm_sid)
+                ) FROM board AS mine WHERE pm_sid = {own}
+                ORDER BY pm_paiming
+                """
+            ),
+        ];
+    }
+
+    /// <summary>Group 0 stands for the asker's own, or for the one that they would join.</summary>
+    long GroupOf(Call call, Period period, long group) =>
+        group != 0
+            ? group
+            : db.Number(
+                $"""
+                SELECT grp FROM scores WHERE realm = {realm} AND board = {period.Board} AND period = {period.End}
+                ORDER BY uid = {call["sid"]} DESC, grp DESC LIMIT 1
+                """
+            ) ?? 0;
 
     /// <summary>The unions in order, each with the sum of its members.</summary>
     public List<JsonObject> Unions(Period period) =>
