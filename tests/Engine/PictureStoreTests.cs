@@ -63,6 +63,18 @@ public sealed class PictureStoreTests : IDisposable
         Assert.Empty(warnings);
     }
 
+    [Fact]
+    public void A_later_game_finds_the_pixels_of_a_sprite_with_a_recipe_without_reading_its_picture()
+    {
+        List<string> made = [];
+        var expected = Pixels(Counted(Moon, "moon", made), new(folder.Path, log));
+        File.Delete(Directory.GetFiles(folder.Path, "*.picture").Single());
+
+        Assert.Equal(expected, Pixels(Counted(Moon, "moon", made), new(folder.Path, log)));
+        Assert.Single(made);
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.picture"));
+    }
+
     /// <summary>Each kind of sprite that is rasterised differently, and the scale that it is rasterised at.</summary>
     static (Sprite Sprite, float Scale) Rasterised(string kind) =>
         kind switch
@@ -162,6 +174,9 @@ public sealed class PictureStoreTests : IDisposable
     public void A_damaged_stored_file_is_made_again_and_mended(string kind, string damage)
     {
         var expected = Pixels(Counted(Moon, "moon", []), new(folder.Path, log));
+        // The picture is read only where its pixels are not kept.
+        if (kind == "*.picture")
+            File.Delete(Directory.GetFiles(folder.Path, "*.pixels").Single());
         var file = Directory.GetFiles(folder.Path, kind).Single();
         var bytes = File.ReadAllBytes(file);
         File.WriteAllBytes(

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -67,7 +68,7 @@ public sealed class PictureStore
     /// <summary>Draws a sprite's document, from the store where it can. Any thread may ask.</summary>
     internal void Draw(Sprite sprite, Func<string> document, Action<SKPicture> draw)
     {
-        if (DrewKept(sprite, document, draw))
+        if (DrewKept(sprite, draw))
             return;
         var text = document();
         var digest = folder == null ? null : sprite.StoredAs ?? DigestOf(text);
@@ -92,7 +93,7 @@ public sealed class PictureStore
     /// </summary>
     internal void Compose(Sprite sprite, Func<Shot> shot, Action<SKPicture> draw)
     {
-        if (DrewKept(sprite, shot, draw))
+        if (DrewKept(sprite, draw))
             return;
         using var picture = shot().Record(this);
         if (sprite.StoredAs is { } digest)
@@ -101,18 +102,26 @@ public sealed class PictureStore
     }
 
     /// <summary>Draws the picture kept for a sprite, found by its recipe or by where it was kept before.</summary>
-    /// <param name="maker">Makes what the sprite is drawn from, and is part of the recipe's digest.</param>
-    bool DrewKept(Sprite sprite, Delegate maker, Action<SKPicture> draw)
+    bool DrewKept(Sprite sprite, Action<SKPicture> draw)
     {
-        if (folder == null)
-            return false;
-        if (sprite.Recipe != null)
-            sprite.StoredAs ??= DigestOf(sprite.Recipe, maker);
-        if (sprite.StoredAs is not { } known || Read(known) is not { } kept)
+        if (DocumentOf(sprite) is not { } known || Read(known) is not { } kept)
             return false;
         using (kept)
             draw(kept);
         return true;
+    }
+
+    /// <summary>
+    /// Where a sprite's document is kept, once that is known. A recipe tells it at once, so that its pixels are found
+    /// without its picture being read first.
+    /// </summary>
+    string? DocumentOf(Sprite sprite)
+    {
+        if (folder == null)
+            return null;
+        if (sprite is { StoredAs: null, Recipe: { } recipe, Maker: { } maker })
+            sprite.StoredAs = DigestOf(recipe, maker);
+        return sprite.StoredAs;
     }
 
     /// <summary>
@@ -123,7 +132,7 @@ public sealed class PictureStore
     {
         if (folder == null)
             return make();
-        var path = Path.Combine(folder, DigestOf(recipe, make) + NoteExtension);
+        var path = Path.Combine(folder, DigestOf(recipe, make.Method.Module) + NoteExtension);
         if (ReadSealed(path) is { } kept)
             return kept;
         var made = make();
@@ -181,7 +190,7 @@ public sealed class PictureStore
     /// and what rasterises it.
     /// </summary>
     string? PixelsPath(Sprite sprite, SKSizeI size) =>
-        folder == null || sprite.StoredAs is not { } document
+        folder == null || DocumentOf(sprite) is not { } document
             ? null
             : Path.Combine(
                 folder,
@@ -242,8 +251,7 @@ public sealed class PictureStore
     /// Stands for the document that a recipe makes in this build: the code that makes it and the content that it reads
     /// are part of the digest, so that a new build or edited content makes the picture anew.
     /// </summary>
-    string DigestOf(string recipe, Delegate maker) =>
-        DigestOf($"{edition.Value}\n{maker.Method.Module.ModuleVersionId}\n{recipe}");
+    string DigestOf(string recipe, Module maker) => DigestOf($"{edition.Value}\n{maker.ModuleVersionId}\n{recipe}");
 
     static string DigestOf(string document) =>
         Convert.ToHexStringLower(SHA256.HashData(MemoryMarshal.AsBytes(document.AsSpan())));

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 
@@ -36,6 +37,9 @@ public sealed class Sprite
     /// </summary>
     internal string? Recipe { get; init; }
 
+    /// <summary>The code that makes its document from its <see cref="Recipe"/>, which another build may make otherwise.</summary>
+    internal Module? Maker { get; init; }
+
     /// <summary>Whether whatever its picture draws is centred and enlarged to fill it, rather than the picture itself.</summary>
     internal bool IsInked { get; private init; }
 
@@ -48,11 +52,12 @@ public sealed class Sprite
         new(name, size, (sprite, canvas, pictures) => PaintSvg(canvas, pictures, sprite, document, size))
         {
             Recipe = recipe,
+            Maker = document.Method.Module,
         };
 
     /// <summary>Like <see cref="FromSvg"/>, but whatever the document draws is centred and enlarged to fill the sprite.</summary>
     public static Sprite FromSvgInk(string name, Vector2 size, Func<string> document, string? recipe = null) =>
-        Inked(name, size, recipe, (sprite, pictures, draw) => pictures.Draw(sprite, document, draw));
+        Inked(name, size, recipe, document, (sprite, pictures, draw) => pictures.Draw(sprite, document, draw));
 
     /// <summary>A sprite of a view of a montage, which is asked for on another thread. It is never parsed itself.</summary>
     /// <param name="recipe">See <see cref="Recipe"/>.</param>
@@ -64,17 +69,20 @@ public sealed class Sprite
         )
         {
             Recipe = recipe,
+            Maker = shot.Method.Module,
         };
 
     /// <summary>Like <see cref="FromMontage"/>, but whatever the montage shows is centred and enlarged to fill the sprite.</summary>
     public static Sprite FromMontageInk(string name, Vector2 size, Func<Shot> shot, string? recipe = null) =>
-        Inked(name, size, recipe, (sprite, pictures, draw) => pictures.Compose(sprite, shot, draw));
+        Inked(name, size, recipe, shot, (sprite, pictures, draw) => pictures.Compose(sprite, shot, draw));
 
+    /// <param name="maker">Makes what the sprite is drawn from.</param>
     /// <param name="source">Draws the sprite's whole picture, which it is given, with the store of parsed pictures.</param>
     static Sprite Inked(
         string name,
         Vector2 size,
         string? recipe,
+        Delegate maker,
         Action<Sprite, PictureStore, Action<SKPicture>> source
     )
     {
@@ -87,6 +95,7 @@ public sealed class Sprite
         )
         {
             Recipe = recipe,
+            Maker = maker.Method.Module,
             IsInked = true,
         };
     }

@@ -60,6 +60,7 @@ sealed partial class SvgSheet
         )
         {
             Recipe = $"sheet {spriteName}",
+            Maker = typeof(SvgSheet).Module,
             Borders = Numbers(frame, "data-slice") switch
             {
                 null => null,
