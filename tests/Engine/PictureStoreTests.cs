@@ -75,6 +75,39 @@ public sealed class PictureStoreTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder.Path, "*.picture"));
     }
 
+    [Fact] // A panel often asks for two sizes of a new picture at once, and two workers make them.
+    public async Task Two_sizes_made_at_once_make_the_document_once_and_draw_as_it_does()
+    {
+        var store = new PictureStore(folder.Path, log);
+        var made = 0;
+        var sprite = Sprite.FromSvg(
+            "moon",
+            new(100),
+            () =>
+            {
+                Interlocked.Increment(ref made);
+                // Long enough for the other size to ask for the picture while this one is made.
+                Thread.Sleep(TimeSpan.FromMilliseconds(300));
+                return Moon;
+            },
+            recipe: "moon"
+        );
+        var plain = Sprite.FromSvg("moon", new(100), () => Moon);
+
+        var rasters = await Task.WhenAll(
+            Task.Run(() => Raster.Of(sprite, 1, store)),
+            Task.Run(() => Raster.Of(sprite, 2, store))
+        );
+
+        Assert.Equal(1, made);
+        Assert.Equal(Pixels(plain, PictureStore.None), rasters[0].Image!.Encode().ToArray());
+        Assert.Equal(
+            Raster.Of(plain, 2, PictureStore.None).Image!.Encode().ToArray(),
+            rasters[1].Image!.Encode().ToArray()
+        );
+        Assert.Empty(warnings);
+    }
+
     /// <summary>Each kind of sprite that is rasterised differently, and the scale that it is rasterised at.</summary>
     static (Sprite Sprite, float Scale) Rasterised(string kind) =>
         kind switch

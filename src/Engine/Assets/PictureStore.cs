@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
@@ -50,6 +51,9 @@ public sealed class PictureStore
     readonly Logbook? log;
     readonly Lazy<string> edition = new(Edition);
 
+    /// <summary>The documents being parsed and stored, by digest, each until its picture is stored.</summary>
+    readonly ConcurrentDictionary<string, Task> inFlight = new();
+
     /// <summary>What else decides the pixels of a picture: the code that rasterises it and the library that draws.</summary>
     static readonly string Rasteriser = $"{typeof(PictureStore).Module.ModuleVersionId}\n{SkiaSharpVersion.Native}";
     int warned;
@@ -70,21 +74,46 @@ public sealed class PictureStore
     {
         if (DrewKept(sprite, draw))
             return;
-        var text = document();
-        var digest = folder == null ? null : sprite.StoredAs ?? DigestOf(text);
-        if (digest != null && Read(digest) is { } stored)
-        {
-            // The oldest pictures are the first to go, and one that every game draws is never old.
-            Touch(PathOf(digest));
-            sprite.StoredAs = digest;
-            using (stored)
-                draw(stored);
-            return;
-        }
-        using var picture = Parse(text);
-        if (digest != null && Write(digest, picture))
+        // A sprite with a recipe is known by it, and its document need not be made while another thread parses it.
+        var text = sprite.StoredAs == null ? document() : null;
+        var digest = folder == null ? null : sprite.StoredAs ?? DigestOf(text!);
+        using var picture =
+            digest == null ? Parse(text ?? document()) : StoredOrParsed(digest, () => text ?? document());
+        if (digest != null)
             sprite.StoredAs = digest;
         draw(picture);
+    }
+
+    /// <summary>
+    /// The stored picture of a document, or the document parsed and stored. Two sizes of a sprite are often made at
+    /// once, on two workers; the second waits for the first to store its picture, rather than parse it again.
+    /// </summary>
+    SKPicture StoredOrParsed(string digest, Func<string> document)
+    {
+        var mine = new TaskCompletionSource();
+        while (inFlight.GetOrAdd(digest, mine.Task) is var parsing && parsing != mine.Task)
+        {
+            parsing.Wait();
+            if (Read(digest) is { } parsed)
+                return parsed;
+        }
+        try
+        {
+            if (Read(digest) is { } stored)
+            {
+                // The oldest pictures are the first to go, and one that every game draws is never old.
+                Touch(PathOf(digest));
+                return stored;
+            }
+            var picture = Parse(document());
+            Write(digest, picture);
+            return picture;
+        }
+        finally
+        {
+            inFlight.TryRemove(digest, out _);
+            mine.SetResult();
+        }
     }
 
     /// <summary>
