@@ -54,6 +54,24 @@ public sealed class WardrobeArtTests : IDisposable
         Assert.Equal(art.Draw("1_x"), art.Draw("1_x"));
     }
 
+    [Fact] // A first game learns a piece's layers by expanding it, and soon after needs a sheet's document from it.
+    public void A_piece_pushed_out_of_the_latest_expansions_by_a_crowd_is_not_expanded_again_while_they_are_alive()
+    {
+        var pieces = spineExc
+            .list.Values.Select(row => row.resources)
+            .Distinct()
+            .Where(WardrobeArt.Shipped.Has)
+            .Take(50)
+            .Select(resource => DressPiece.Load(resource)!)
+            .ToList();
+
+        var first = pieces[0].Sheets;
+        foreach (var piece in pieces[1..])
+            _ = piece.Sheets;
+
+        Assert.Same(first, pieces[0].Sheets);
+    }
+
     [Fact] // Each sheet is written in one go: a group closes around all it holds, whatever went to other layers meanwhile.
     public void Groups_close_around_what_they_hold_on_every_layer()
     {

@@ -14,6 +14,12 @@ sealed class DressPiece
 
     readonly Lazy<(DressLayer Layer, Sprite Sprite)[]> sprites;
 
+    /// <summary>
+    /// Its latest expansion, until it is collected. A first game learns a piece's layers by expanding it, and soon after
+    /// needs a sheet's document from it, by which time a crowd of other pieces may have pushed it out of the latest.
+    /// </summary>
+    WeakReference<IReadOnlyList<PieceSheet>>? expanded;
+
     DressPiece(string resource)
     {
         Resource = resource;
@@ -69,10 +75,17 @@ sealed class DressPiece
         lock (Expansions)
         {
             if (!Expansions.Remove(this, out var expansion))
-                expansion = new(() => WardrobeArt.Shipped.Draw(Resource));
+                expansion = expanded?.TryGetTarget(out var sheets) == true ? new(sheets) : new(Expand);
             if (Expansions.Count == MostExpansions)
                 Expansions.RemoveAt(0);
             return Expansions[this] = expansion;
         }
+    }
+
+    IReadOnlyList<PieceSheet> Expand()
+    {
+        var sheets = WardrobeArt.Shipped.Draw(Resource);
+        expanded = new(sheets);
+        return sheets;
     }
 }
