@@ -4,7 +4,6 @@ using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace LunarCouturier.Engine;
 
@@ -38,15 +37,6 @@ public sealed class PictureStore
     const string NoteExtension = ".note";
     const string PixelsExtension = ".pixels";
 
-    /// <summary>A document of this many characters or more is parsed into tens of megabytes of objects.</summary>
-    const int LargeDocument = 1 << 18;
-
-    /// <summary>
-    /// Large documents are parsed one at a time. A garment's layers come in a crowd, and when every worker parses one at
-    /// once, their objects together set the process's peak; the small pictures beside them go on meanwhile.
-    /// </summary>
-    static readonly SemaphoreSlim LargeParses = new(1);
-
     readonly string? folder;
     readonly Logbook? log;
     readonly Lazy<string> edition = new(Edition);
@@ -78,7 +68,7 @@ public sealed class PictureStore
         var text = sprite.StoredAs == null ? document() : null;
         var digest = folder == null ? null : sprite.StoredAs ?? DigestOf(text!);
         using var picture =
-            digest == null ? Parse(text ?? document()) : StoredOrParsed(digest, () => text ?? document());
+            digest == null ? SvgPicture.Parse(text ?? document()) : StoredOrParsed(digest, () => text ?? document());
         if (digest != null)
             sprite.StoredAs = digest;
         draw(picture);
@@ -105,7 +95,7 @@ public sealed class PictureStore
                 Touch(PathOf(digest));
                 return stored;
             }
-            var picture = Parse(document());
+            var picture = SvgPicture.Parse(document());
             Write(digest, picture);
             return picture;
         }
@@ -247,32 +237,6 @@ public sealed class PictureStore
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
             return null;
-        }
-    }
-
-    /// <summary>
-    /// A picture of the document that holds none of the parser's objects. The parser keeps the document's tree and a
-    /// copy of every drawing command as objects, a garment's megabytes of them; held while the picture is rasterised,
-    /// they would outlive a young collection or two and move into the old generation, which only a full collection
-    /// clears. Drawn through a picture of its own, the parsed one outlives the parser, and they are garbage at once.
-    /// </summary>
-    static SKPicture Parse(string document)
-    {
-        var isLarge = document.Length >= LargeDocument;
-        if (isLarge)
-            LargeParses.Wait();
-        try
-        {
-            using var svg = new SKSvg();
-            var parsed = svg.FromSvg(document) ?? throw new FormatException("It is not an SVG picture.");
-            using var recorder = new SKPictureRecorder();
-            recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
-            return recorder.EndRecording();
-        }
-        finally
-        {
-            if (isLarge)
-                LargeParses.Release();
         }
     }
 
