@@ -80,8 +80,9 @@ sealed class Bench(Window window, TextWriter progress)
         using var game = Seated(out var renderer);
         Action<SKCanvas, Viewport> paint = renderer.Draw;
         var shadersRehearsed = ShaderCache.Entries();
-        var (allocated, paused, collections) = (
+        var (allocated, allocatedHere, paused, collections) = (
             GC.GetTotalAllocatedBytes(),
+            GC.GetAllocatedBytesForCurrentThread(),
             GC.GetTotalPauseDuration(),
             Spending.Collections()
         );
@@ -103,7 +104,8 @@ sealed class Bench(Window window, TextWriter progress)
                 + $"taking {(JitInfo.GetCompilationTime() - compiling).TotalMilliseconds:0} ms."
         );
         progress.WriteLine(
-            $"The tour allocated {(GC.GetTotalAllocatedBytes() - allocated) / 1e9:0.0} GB, and collected garbage "
+            $"The tour allocated {(GC.GetTotalAllocatedBytes() - allocated) / 1e9:0.00} GB, "
+                + $"{(GC.GetAllocatedBytesForCurrentThread() - allocatedHere) / 1e9:0.00} GB of it on the game's thread, and collected garbage "
                 + $"{Spending.CollectedSince(collections)}, "
                 + $"pausing {(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:0} ms in all. Its full collections came for: {log.FullOnes()}. "
                 + $"In the openings' timed frames, {log.PausesWithin(timed)}."
@@ -233,7 +235,7 @@ sealed class Bench(Window window, TextWriter progress)
     FrameCost[] Play(Scenario scenario, Journey game, Action<SKCanvas, Viewport> paint)
     {
         Spending? spent = null;
-        var allocated = 0L;
+        var (allocated, allocatedHere) = (0L, 0L);
         FrameCost[] run =
         [
             .. Enumerable
@@ -243,14 +245,20 @@ sealed class Bench(Window window, TextWriter progress)
                     if (frame == WarmUpFrames)
                     {
                         spent = new();
-                        allocated = GC.GetTotalAllocatedBytes();
+                        (allocated, allocatedHere) = (
+                            GC.GetTotalAllocatedBytes(),
+                            GC.GetAllocatedBytesForCurrentThread()
+                        );
                     }
                     scenario.Act?.Invoke(game, frame);
                     return Frame(game, paint);
                 })
                 .ToArray()[WarmUpFrames..],
         ];
-        allocated = GC.GetTotalAllocatedBytes() - allocated;
+        (allocated, allocatedHere) = (
+            GC.GetTotalAllocatedBytes() - allocated,
+            GC.GetAllocatedBytesForCurrentThread() - allocatedHere
+        );
         var (wholes, updates) = (
             run.Select(frame => frame.Whole).ToArray(),
             run.Select(frame => frame.Update).ToArray()
@@ -261,7 +269,7 @@ sealed class Bench(Window window, TextWriter progress)
             $"{scenario.Name}: a frame takes {Percentile(50, wholes):0.0} ms, and one in a hundred {Percentile(99, wholes):0.0} ms or more; "
                 + $"its update {Percentile(50, updates):0.00} ms, and one in a hundred {Percentile(99, updates):0.00} ms or more; {spent}. "
                 + $"The slowest took {string.Join(", ", slowest.Select(frame => $"{frame.Whole:0.0} ms ({frame.Update:0.0} updating, {frame.Paused:0.0} collecting)"))}, "
-                + $"and every thread allocated {allocated / 1e6:0} MB meanwhile."
+                + $"and every thread allocated {allocated / 1e6:0} MB meanwhile, {allocatedHere / 1e6:0} MB of it on the game's thread."
         );
         return run;
     }
