@@ -6,6 +6,27 @@ partial class MatchBlock
     /// <summary>A piece that a swap has carried this far from its cell escapes a special's hit there.</summary>
     const float EscapeDistance = 120;
 
+    /// <summary>Every offset that a pattern reaches from its anchor, once each.</summary>
+    static readonly BlockPos[] Reach =
+    [
+        .. MatchPatterns
+            .matCheckDestory.SelectMany(pattern => pattern.Orientations.SelectMany(offsets => offsets))
+            .Select(offset => new BlockPos(offset.row, offset.column))
+            .Distinct(),
+    ];
+
+    /// <summary>For each pattern and orientation, where each of its offsets stands in <see cref="Reach"/>.</summary>
+    static readonly int[][][] Places =
+    [
+        .. MatchPatterns.matCheckDestory.Select(pattern =>
+            pattern
+                .Orientations.Select(offsets =>
+                    offsets.Select(offset => Array.IndexOf(Reach, new BlockPos(offset.row, offset.column))).ToArray()
+                )
+                .ToArray()
+        ),
+    ];
+
     readonly List<MatchBlock> checkCanDestoryTempBlock = new(8);
 
     enum Fit
@@ -71,17 +92,27 @@ partial class MatchBlock
         if (piece.IsFalling || piece.IsSwapping)
             return Defer();
         result.batch = scene.GetMatchBatchID();
-        foreach (var pattern in MatchPatterns.matCheckDestory)
+        // Each cell that a pattern may reach is looked at once, however many patterns and orientations reach it.
+        Span<Fit> around = stackalloc Fit[Reach.Length];
+        for (var i = 0; i < Reach.Length; i++)
+            around[i] = FitOf(this[Reach[i]], piece.colorType);
+        var patterns = MatchPatterns.matCheckDestory;
+        for (var p = 0; p < patterns.Length; p++)
         {
-            foreach (var offsets in pattern.Orientations)
+            var orientations = patterns[p].Orientations;
+            for (var o = 0; o < orientations.Length; o++)
             {
-                var fit = Try(offsets, piece.colorType);
+                var fit = Try(orientations[o], Places[p][o], around);
                 if (fit == Fit.StillMoving)
                     return Defer();
                 if (fit == Fit.No || piece.isFreeze)
                     continue;
-                (result.isCompose, result.itemType, result.isBase) = (pattern.isCompose, pattern.itemType, true);
-                result.matchBlocks = [.. checkCanDestoryTempBlock, this];
+                (result.isCompose, result.itemType, result.isBase) = (
+                    patterns[p].isCompose,
+                    patterns[p].itemType,
+                    true
+                );
+                result.matchBlocks = [.. Matched(orientations[o], Places[p][o], around), this];
                 return true;
             }
         }
@@ -89,24 +120,39 @@ partial class MatchBlock
     }
 
     /// <summary>Looks at every offset even after one has failed: a piece that is still arriving may make a better match.</summary>
-    Fit Try(BlockPos[] offsets, ColorType color)
+    static Fit Try(BlockPos[] offsets, int[] places, ReadOnlySpan<Fit> around)
     {
-        checkCanDestoryTempBlock.Clear();
         var fit = Fit.Yes;
-        foreach (var offset in offsets)
+        for (var i = 0; i < offsets.Length; i++)
         {
-            var cell = this[offset];
-            if (cell?.FreeItem is { IsBasic: true } other && other.colorType == color)
-            {
-                if (other.IsFalling || other.IsSwapping)
-                    return Fit.StillMoving;
-                checkCanDestoryTempBlock.Add(cell);
-            }
-            else if (!offset.isOption)
+            var found = around[places[i]];
+            if (found == Fit.StillMoving)
+                return Fit.StillMoving;
+            if (found == Fit.No && !offsets[i].isOption)
                 fit = Fit.No;
         }
         return fit;
     }
+
+    /// <summary>The cells of an orientation that hold a piece of the colour, in the pattern's order.</summary>
+    List<MatchBlock> Matched(BlockPos[] offsets, int[] places, ReadOnlySpan<Fit> around)
+    {
+        checkCanDestoryTempBlock.Clear();
+        for (var i = 0; i < offsets.Length; i++)
+        {
+            if (around[places[i]] == Fit.Yes)
+                checkCanDestoryTempBlock.Add(this[offsets[i]]!);
+        }
+        return checkCanDestoryTempBlock;
+    }
+
+    /// <summary>Whether a cell's piece would join a match of the colour, or may once it has arrived.</summary>
+    static Fit FitOf(MatchBlock? cell, ColorType color) =>
+        cell?.FreeItem is { IsBasic: true } other && other.colorType == color
+            ? other.IsFalling || other.IsSwapping
+                ? Fit.StillMoving
+                : Fit.Yes
+            : Fit.No;
 
     /// <summary>The top piece, unless a special has claimed it or its cell.</summary>
     public MatchItem? FreeItem => destroyingByTool == 0 && GetItem() is { isFreeze: false } piece ? piece : null;
