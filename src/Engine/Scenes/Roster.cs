@@ -42,7 +42,10 @@ sealed class Roster(Logbook log, Action layOut)
             entries.Add((member, callee));
         }
 
-        /// <summary>Calls the live members and drops the rest. Those enrolled meanwhile wait for the next frame.</summary>
+        /// <summary>
+        /// Calls the live members and drops the rest. Those enrolled meanwhile wait for the next frame. One that throws is
+        /// logged, and the next is called.
+        /// </summary>
         public void Run()
         {
             var (count, kept) = (entries.Count, 0);
@@ -55,7 +58,14 @@ sealed class Roster(Logbook log, Action layOut)
                     continue;
                 }
                 entries[kept++] = entry;
-                log.Guard(entry.Callee, call);
+                try
+                {
+                    call(entry.Callee);
+                }
+                catch (Exception fault)
+                {
+                    log.Exception(fault);
+                }
             }
             entries.RemoveRange(kept, count - kept);
         }
