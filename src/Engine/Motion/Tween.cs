@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace LunarCouturier.Engine;
 
 /// <summary>
@@ -157,7 +159,14 @@ sealed class Tweener(Logbook log)
             if (tweens[i].IsRunning)
                 Advance(tweens[i]);
         }
-        tweens.RemoveAll(static tween => !tween.IsRunning);
+        var running = CollectionsMarshal.AsSpan(tweens);
+        var kept = 0;
+        foreach (var tween in running)
+        {
+            if (tween.IsRunning)
+                running[kept++] = tween;
+        }
+        tweens.RemoveRange(kept, running.Length - kept);
     }
 
     void Advance(Tween tween)
