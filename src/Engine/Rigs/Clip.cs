@@ -1,3 +1,8 @@
+using Track = System.Collections.Generic.List<(
+    LunarCouturier.Engine.Channel Channel,
+    LunarCouturier.Engine.Curve Curve
+)>;
+
 namespace LunarCouturier.Engine;
 
 /// <summary>What a clip can change. Position and rotation are added to the rest pose; scale and alpha multiply it.</summary>
@@ -55,7 +60,7 @@ public readonly record struct Pose(Vector2 Offset, float Rotation, Vector2 Scale
 /// </summary>
 public sealed class Clip(string name)
 {
-    readonly Dictionary<string, List<(Channel Channel, Curve Curve)>> tracks = [];
+    readonly Dictionary<string, Track> tracks = [];
 
     public string Name => name;
 
@@ -72,12 +77,15 @@ public sealed class Clip(string name)
         return this;
     }
 
-    internal Pose Sample(string target, float time)
+    /// <summary>The curves that move a target, if the clip moves it.</summary>
+    internal Track? TrackOf(string target) => tracks.GetValueOrDefault(target);
+
+    internal static Pose Sample(Track? track, float time)
     {
         var pose = Pose.Rest;
-        if (!tracks.TryGetValue(target, out var curves))
+        if (track == null)
             return pose;
-        foreach (var (channel, curve) in curves)
+        foreach (var (channel, curve) in track)
             pose = pose.With(channel, curve.At(time));
         return pose;
     }

@@ -1,10 +1,18 @@
+using Track = System.Collections.Generic.List<(
+    LunarCouturier.Engine.Channel Channel,
+    LunarCouturier.Engine.Curve Curve
+)>;
+
 namespace LunarCouturier.Engine;
 
 /// <summary>Plays named clips, one at a time, and mixes from each into the next.</summary>
 public abstract class ClipPlayer(Clip[] clips) : Behaviour, IUpdate
 {
-    (Clip? Clip, float Time) current;
-    (Clip? Clip, float Time) leaving;
+    /// <summary>For each clip, the curves of each of <see cref="Posed"/>, found when the clip first plays.</summary>
+    readonly Track?[]?[] tracks = new Track?[]?[clips.Length];
+
+    (Clip? Clip, float Time, Track?[]? Tracks) current;
+    (Clip? Clip, float Time, Track?[]? Tracks) leaving;
     bool loops;
     float mixLength;
     float mixLeft;
@@ -28,6 +36,9 @@ public abstract class ClipPlayer(Clip[] clips) : Behaviour, IUpdate
     public bool IsPlaying => current.Clip != null && !finished;
 
     private protected IEnumerable<string> Targets => clips.SelectMany(clip => clip.Targets).Distinct();
+
+    /// <summary>What the player poses, each asked for by its place in this list.</summary>
+    private protected abstract IReadOnlyList<string> Posed { get; }
 
     public bool Has(string clip) => Find(clip) != null;
 
@@ -75,12 +86,20 @@ public abstract class ClipPlayer(Clip[] clips) : Behaviour, IUpdate
 
     private protected abstract void Apply();
 
-    private protected Pose PoseOf(string target)
+    private protected Pose PoseOf(int posed)
     {
-        var pose = current.Clip?.Sample(target, current.Time) ?? Pose.Rest;
+        var pose = Clip.Sample(current.Tracks?[posed], current.Time);
         return mixLeft > 0
-            ? Pose.Lerp(pose, leaving.Clip?.Sample(target, leaving.Time) ?? Pose.Rest, mixLeft / mixLength)
+            ? Pose.Lerp(pose, Clip.Sample(leaving.Tracks?[posed], leaving.Time), mixLeft / mixLength)
             : pose;
+    }
+
+    Track?[]? TracksOf(Clip? clip)
+    {
+        if (clip == null)
+            return null;
+        var index = Array.IndexOf(clips, clip);
+        return tracks[index] ??= [.. Posed.Select(clip.TrackOf)];
     }
 
     Clip? Find(string name)
@@ -105,7 +124,7 @@ public abstract class ClipPlayer(Clip[] clips) : Behaviour, IUpdate
 
     void Switch(Clip? clip, bool loop, float mix)
     {
-        (leaving, current) = (current, (clip, 0));
+        (leaving, current) = (current, (clip, 0, TracksOf(clip)));
         (loops, finished) = (loop, false);
         mixLength = mixLeft = mix;
         Apply();
@@ -116,6 +135,9 @@ public abstract class ClipPlayer(Clip[] clips) : Behaviour, IUpdate
 public sealed class Animator(params Clip[] clips) : ClipPlayer(clips)
 {
     (string Path, Node Node)[]? targets;
+    string[]? posed;
+
+    private protected override IReadOnlyList<string> Posed => posed ??= [.. Targets];
 
     internal override SceneObject Unborn()
     {
@@ -128,13 +150,13 @@ public sealed class Animator(params Clip[] clips) : ClipPlayer(clips)
     {
         targets ??=
         [
-            .. Targets.Select(path =>
+            .. Posed.Select(path =>
                 (path, Node.Find(path) ?? throw new InvalidOperationException($"{Node} has no \"{path}\"."))
             ),
         ];
-        foreach (var (path, node) in targets)
+        for (var i = 0; i < targets.Length; i++)
         {
-            var pose = PoseOf(path);
+            var (pose, node) = (PoseOf(i), targets[i].Node);
             node.Gesture = Pose.Matrix(pose.Offset, pose.Rotation, pose.Scale);
             node.PoseAlpha = pose.Alpha;
         }

@@ -10,6 +10,7 @@ public readonly record struct Bone(string Name, string? Parent, Vector2 Origin);
 public sealed class Rig(Bone[] bones, params Clip[] clips) : ClipPlayer(clips)
 {
     readonly int[] parents = [.. bones.Select(bone => Array.FindIndex(bones, other => other.Name == bone.Parent))];
+    readonly string[] names = [.. bones.Select(bone => bone.Name)];
     readonly (Matrix3x2 Matrix, float Alpha)[] posed = new (Matrix3x2, float)[bones.Length];
     readonly List<Node> parts = [];
     readonly List<int> carriers = [];
@@ -39,11 +40,13 @@ public sealed class Rig(Bone[] bones, params Clip[] clips) : ClipPlayer(clips)
         (part.Carriage, part.PoseAlpha) = (Matrix3x2.Identity, 1);
     }
 
+    private protected override IReadOnlyList<string> Posed => names;
+
     private protected override void Apply()
     {
         for (var i = 0; i < bones.Length; i++)
         {
-            var (pose, origin) = (PoseOf(bones[i].Name), bones[i].Origin);
+            var (pose, origin) = (PoseOf(i), bones[i].Origin);
             var own =
                 Matrix3x2.CreateTranslation(-origin)
                 * Matrix3x2.CreateSkew(float.DegreesToRadians(-pose.Skew), 0)
