@@ -15,26 +15,16 @@ partial class MatchBlock
             .Distinct(),
     ];
 
-    /// <summary>For each pattern and orientation, where each of its offsets stands in <see cref="Reach"/>.</summary>
-    static readonly int[][][] Places =
-    [
-        .. MatchPatterns.matCheckDestory.Select(pattern =>
-            pattern
-                .Orientations.Select(offsets =>
-                    offsets.Select(offset => Array.IndexOf(Reach, new BlockPos(offset.row, offset.column))).ToArray()
-                )
-                .ToArray()
-        ),
-    ];
+    /// <summary>
+    /// For each pattern and orientation, the cells of <see cref="Reach"/> that it looks at and those that it needs, one
+    /// bit for each.
+    /// </summary>
+    static readonly (ulong Looked, ulong Needed)[][] Shapes =
+        Reach.Length <= 64
+            ? [.. MatchPatterns.matCheckDestory.Select(pattern => pattern.Orientations.Select(ShapeOf).ToArray())]
+            : throw new InvalidOperationException("A match pattern reaches more cells than a cell's test can hold.");
 
     readonly List<MatchBlock> checkCanDestoryTempBlock = new(8);
-
-    enum Fit
-    {
-        No,
-        Yes,
-        StillMoving,
-    }
 
     /// <summary>Whether the cell has something to clear now. While that can't be told yet, it is tested again.</summary>
     /// <param name="isDrag">A swap or a tap is asking, rather than the loop or a special.</param>
@@ -93,66 +83,66 @@ partial class MatchBlock
             return Defer();
         result.batch = scene.GetMatchBatchID();
         // Each cell that a pattern may reach is looked at once, however many patterns and orientations reach it.
-        Span<Fit> around = stackalloc Fit[Reach.Length];
+        var (same, arriving) = (0UL, 0UL);
         for (var i = 0; i < Reach.Length; i++)
-            around[i] = FitOf(this[Reach[i]], piece.colorType);
+        {
+            if (this[Reach[i]]?.FreeItem is { IsBasic: true } other && other.colorType == piece.colorType)
+            {
+                if (other.IsFalling || other.IsSwapping)
+                    arriving |= 1UL << i;
+                else
+                    same |= 1UL << i;
+            }
+        }
         var patterns = MatchPatterns.matCheckDestory;
         for (var p = 0; p < patterns.Length; p++)
         {
-            var orientations = patterns[p].Orientations;
-            for (var o = 0; o < orientations.Length; o++)
+            for (var o = 0; o < Shapes[p].Length; o++)
             {
-                var fit = Try(orientations[o], Places[p][o], around);
-                if (fit == Fit.StillMoving)
+                var (looked, needed) = Shapes[p][o];
+                // A piece that is still arriving where a shape looks may yet make a better match.
+                if ((looked & arriving) != 0)
                     return Defer();
-                if (fit == Fit.No || piece.isFreeze)
+                if ((needed & ~same) != 0 || piece.isFreeze)
                     continue;
                 (result.isCompose, result.itemType, result.isBase) = (
                     patterns[p].isCompose,
                     patterns[p].itemType,
                     true
                 );
-                result.matchBlocks = [.. Matched(orientations[o], Places[p][o], around), this];
+                result.matchBlocks = [.. Matched(patterns[p].Orientations[o], same), this];
                 return true;
             }
         }
         return false;
     }
 
-    /// <summary>Looks at every offset even after one has failed: a piece that is still arriving may make a better match.</summary>
-    static Fit Try(BlockPos[] offsets, int[] places, ReadOnlySpan<Fit> around)
+    static (ulong Looked, ulong Needed) ShapeOf(BlockPos[] offsets)
     {
-        var fit = Fit.Yes;
-        for (var i = 0; i < offsets.Length; i++)
+        var (looked, needed) = (0UL, 0UL);
+        foreach (var offset in offsets)
         {
-            var found = around[places[i]];
-            if (found == Fit.StillMoving)
-                return Fit.StillMoving;
-            if (found == Fit.No && !offsets[i].isOption)
-                fit = Fit.No;
+            var bit = 1UL << PlaceOf(offset);
+            looked |= bit;
+            if (!offset.isOption)
+                needed |= bit;
         }
-        return fit;
+        return (looked, needed);
     }
 
-    /// <summary>The cells of an orientation that hold a piece of the colour, in the pattern's order.</summary>
-    List<MatchBlock> Matched(BlockPos[] offsets, int[] places, ReadOnlySpan<Fit> around)
+    static int PlaceOf(BlockPos offset) => Array.IndexOf(Reach, new BlockPos(offset.row, offset.column));
+
+    /// <summary>The cells of a shape that hold a piece of the colour, in the shape's order.</summary>
+    List<MatchBlock> Matched(BlockPos[] offsets, ulong same)
     {
         checkCanDestoryTempBlock.Clear();
-        for (var i = 0; i < offsets.Length; i++)
+        foreach (var offset in offsets)
         {
-            if (around[places[i]] == Fit.Yes)
-                checkCanDestoryTempBlock.Add(this[offsets[i]]!);
+            if ((same & (1UL << PlaceOf(offset))) != 0)
+                checkCanDestoryTempBlock.Add(this[offset]!);
         }
         return checkCanDestoryTempBlock;
     }
-
-    /// <summary>Whether a cell's piece would join a match of the colour, or may once it has arrived.</summary>
-    static Fit FitOf(MatchBlock? cell, ColorType color) =>
-        cell?.FreeItem is { IsBasic: true } other && other.colorType == color
-            ? other.IsFalling || other.IsSwapping
-                ? Fit.StillMoving
-                : Fit.Yes
-            : Fit.No;
 
     /// <summary>The top piece, unless a special has claimed it or its cell.</summary>
     public MatchItem? FreeItem => destroyingByTool == 0 && GetItem() is { isFreeze: false } piece ? piece : null;
