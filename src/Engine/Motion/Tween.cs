@@ -161,10 +161,13 @@ sealed class Tweener(Logbook log)
         }
         var running = CollectionsMarshal.AsSpan(tweens);
         var kept = 0;
-        foreach (var tween in running)
+        for (var i = 0; i < running.Length; i++)
         {
-            if (tween.IsRunning)
-                running[kept++] = tween;
+            if (!running[i].IsRunning)
+                continue;
+            if (kept != i)
+                running[kept] = running[i];
+            kept++;
         }
         tweens.RemoveRange(kept, running.Length - kept);
     }

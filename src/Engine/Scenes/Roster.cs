@@ -57,7 +57,10 @@ sealed class Roster(Logbook log, Action layOut)
                     entry.Member.Enrolled &= ~mark;
                     continue;
                 }
-                entries[kept++] = entry;
+                // A member that stays where it stood is not written again, which would cost the collector's bookkeeping.
+                if (kept != i)
+                    entries[kept] = entry;
+                kept++;
                 try
                 {
                     call(entry.Callee);
