@@ -95,9 +95,10 @@ public abstract class Tween
     /// <summary>Shows the tween as it is some seconds after its making. A sequence may also seek backward.</summary>
     internal void Seek(float time)
     {
-        var atEnd = time >= Length - Slack;
+        var (length, duration) = (Length, Duration);
+        var atEnd = time >= length - Slack;
         time =
-            atEnd ? Length
+            atEnd ? length
             : time < delay ? NotBegun
             : time;
         if (time == shownTime)
@@ -106,7 +107,7 @@ public abstract class Tween
 
         var cycles =
             atEnd ? loops
-            : Duration > 0 ? Math.Max(time - delay, 0) / Duration
+            : duration > 0 ? Math.Max(time - delay, 0) / duration
             : 0;
         var cycle = atEnd ? loops - 1 : (int)cycles;
         if (cycle > shownCycle && !yoyo)
