@@ -5,9 +5,11 @@ sealed class Roster(Logbook log, Action layOut)
 {
     readonly Queue<SceneObject> newcomers = [];
 
-    public Phase<IFixedStep> FixedStep { get; } = new(log, 1, static member => member.FixedStep());
-    public Phase<IUpdate> Update { get; } = new(log, 2, static member => member.Update(Stage.FrameTime));
-    public Phase<ILateUpdate> LateUpdate { get; } = new(log, 4, static member => member.LateUpdate(Stage.FrameTime));
+    // Each member's call is bound once, when it is enrolled: a call through the interface in every frame would have the
+    // runtime look up, for each member, which kind it is. Few members step before the update, and theirs is not bound.
+    public Phase<IFixedStep> FixedStep { get; } = new(log, 1, static member => _ => member.FixedStep());
+    public Phase<IUpdate> Update { get; } = new(log, 2, static member => member.Update);
+    public Phase<ILateUpdate> LateUpdate { get; } = new(log, 4, static member => member.LateUpdate);
 
     public void Enrol(SceneObject member, bool hasStarted)
     {
@@ -30,16 +32,16 @@ sealed class Roster(Logbook log, Action layOut)
             member.Start();
     }
 
-    public sealed class Phase<T>(Logbook log, int mark, Action<T> call)
+    public sealed class Phase<T>(Logbook log, int mark, Func<T, Action<float>> bind)
     {
-        readonly List<(SceneObject Member, T Callee)> entries = [];
+        readonly List<(SceneObject Member, Action<float> Call)> entries = [];
 
         public void Enrol(SceneObject member)
         {
             if (member is not T callee || (member.Enrolled & mark) != 0)
                 return;
             member.Enrolled |= mark;
-            entries.Add((member, callee));
+            entries.Add((member, bind(callee)));
         }
 
         /// <summary>
@@ -63,7 +65,7 @@ sealed class Roster(Logbook log, Action layOut)
                 kept++;
                 try
                 {
-                    call(entry.Callee);
+                    entry.Call(Stage.FrameTime);
                 }
                 catch (Exception fault)
                 {
