@@ -52,12 +52,13 @@ public partial class Node : SceneObject
 
     public int SiblingIndex
     {
-        get => Parent?.children.IndexOf(this) ?? 0;
+        get => Parent?.PlaceOf(this) ?? 0;
         set
         {
             if (Parent is not { children: var siblings })
                 return;
-            siblings.Remove(this);
+            if (Parent.PlaceOf(this) is >= 0 and var place)
+                siblings.RemoveAt(place);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
             Parent.InvalidateLayout();
         }
@@ -218,9 +219,25 @@ public partial class Node : SceneObject
 
     void Leave()
     {
-        Parent?.children.Remove(this);
+        if (Parent?.PlaceOf(this) is >= 0 and var place)
+            Parent.children.RemoveAt(place);
         Parent?.InvalidateLayout();
         Parent = null;
+    }
+
+    /// <summary>
+    /// Where a child stands among the children, or -1. Nodes are told apart by reference alone, and the latest children,
+    /// the likeliest to leave again, are looked at first.
+    /// </summary>
+    int PlaceOf(Node child)
+    {
+        var siblings = ChildrenAsSpan;
+        for (var i = siblings.Length - 1; i >= 0; i--)
+        {
+            if (siblings[i] == child)
+                return i;
+        }
+        return -1;
     }
 
     /// <summary>Settles the whole subtree's state first, so that no hook sees it half switched.</summary>
