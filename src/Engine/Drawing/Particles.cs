@@ -111,14 +111,15 @@ public class Particles(params Sprite?[] frames) : Graphic, IUpdate
     {
         if (!IsPlaying)
             return;
+        var stage = Stage;
         time += dt;
-        if (Stage.IntoBeat == 0)
+        if (stage.IntoBeat == 0)
             beatBegan = time;
         Emit();
         IsPlaying = time < emitsUntil + Life.Max;
         // Particles in flight are shown at once; those that twinkle where they were born, on the beat.
         if (!StaysPut)
-            Stage.NoteMove();
+            stage.NoteMove();
     }
 
     /// <summary>Its particles only swell and fade where they are born, as sparkles do.</summary>

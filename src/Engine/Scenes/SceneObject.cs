@@ -30,7 +30,7 @@ public abstract class SceneObject
     /// <summary>The node that this object is, or is attached to.</summary>
     internal abstract Node Owner { get; }
 
-    public Stage Stage => Owner.Home ?? throw new InvalidOperationException($"{this} is not on a stage.");
+    public Stage Stage => Owner.Home ?? OffStage();
 
     /// <summary>False once destroyed. Whoever keeps an object across frames asks this first.</summary>
     public bool Exists { get; private set; } = true;
@@ -120,6 +120,9 @@ public abstract class SceneObject
         if (created)
             Stage.Log.Guard(this, static self => self.OnDestroyed());
     }
+
+    /// <summary>Kept apart from <see cref="Stage"/>, which is asked for in every frame, so that it stays small.</summary>
+    Stage OffStage() => throw new InvalidOperationException($"{this} is not on a stage.");
 
     /// <summary>A field-for-field copy that has not begun its life yet.</summary>
     internal virtual SceneObject Unborn()
