@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime;
 using System.Runtime.CompilerServices;
 using LunarCouturier.Desktop;
@@ -117,11 +118,19 @@ sealed class Bench(Window window, TextWriter progress)
             "times"
         );
         using (var process = Process.GetCurrentProcess())
+        {
+            var heap = GC.GetGCMemoryInfo();
             progress.WriteLine(
                 $"The peak memory after the tour is {PanelTour.PeakMegabytes():0} MB; it holds {process.WorkingSet64 / 1e6:0} MB, "
-                    + $"{GC.GetGCMemoryInfo().HeapSizeBytes / 1e6:0} MB of them managed"
+                    + (
+                        Mapped() is { } mapped
+                            ? $"{mapped.Files / 1e6:0} MB of them mapped from files, {mapped.Shared / 1e6:0} MB shared (the runtime's compiled code and the window's image), "
+                            : ""
+                    )
+                    + $"{heap.HeapSizeBytes / 1e6:0} MB managed ({heap.TotalCommittedBytes / 1e6:0} MB committed)"
                     + (NativeHeap.InUse() is { } native ? $" and {native / 1e6:0} MB in the C heap." : ".")
             );
+        }
         var shadersToured = ShaderCache.Entries();
         var fitting = Play(Scenario.Fitting, Scenario.FittingRoom(game), paint);
         progress.WriteLine(
@@ -173,6 +182,25 @@ sealed class Bench(Window window, TextWriter progress)
             window.Draw(renderer.Draw);
         progress.WriteLine($"The shader rehearsal drew {frames} frames in {Since(started):0} ms.");
         return game;
+    }
+
+    /// <summary>
+    /// The bytes of this process's resident memory that are mapped from files (code, fonts) and shared, or null where
+    /// the system does not say. What is neither is the heaps', the managed one and the C one.
+    /// </summary>
+    static (long Files, long Shared)? Mapped()
+    {
+        const string Status = "/proc/self/status";
+        if (!File.Exists(Status))
+            return null;
+        var kilobytes = File.ReadLines(Status)
+            .Select(line => line.Split(':', 2))
+            .Where(pair => pair is ["RssFile" or "RssShmem", _])
+            .ToDictionary(
+                pair => pair[0],
+                pair => long.Parse(pair[1].Trim().Split(' ')[0], CultureInfo.InvariantCulture)
+            );
+        return kilobytes.Count == 2 ? (kilobytes["RssFile"] << 10, kilobytes["RssShmem"] << 10) : null;
     }
 
     static double Percentile(int percent, IEnumerable<double> samples)
