@@ -20,7 +20,11 @@ readonly record struct KeptPixels(SKImage Image, SKRectI Crop, Softness? Softnes
     /// <summary>Most of a picture is clear or flat, which the quickest compression already shrinks several times.</summary>
     const int Quality = 1;
 
-    const int Window = 22;
+    /// <summary>
+    /// A reader keeps the last 2^Window bytes that it decoded, besides the pixels: 64 kB, where a wide window would hold
+    /// most of a second copy of each picture while it is read. Rows repeat within a few rows, which this still sees.
+    /// </summary>
+    const int Window = 16;
     const int Buffered = 64 << 10;
 
     /// <summary>Writes the pixels to a file, and gives a digest of all that it wrote.</summary>
