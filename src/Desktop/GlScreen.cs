@@ -15,8 +15,11 @@ sealed unsafe class GlScreen : IScreen
     const uint Rgba8 = 0x8058;
     const uint RendererName = 0x1F01;
 
-    /// <summary>The textures' room, as a part of the room for the pictures.</summary>
-    const int TexturesShare = 2;
+    /// <summary>
+    /// The room of the textures that the library keeps, as a part of the room for the pictures. A picture drawn here
+    /// lives on as its own texture, outside this room, so what it keeps are texts' and its own working surfaces.
+    /// </summary>
+    const int TexturesShare = 4;
 
     readonly SDL_Window* window;
     readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
@@ -79,9 +82,6 @@ sealed unsafe class GlScreen : IScreen
             using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new(0, Rgba8));
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             surfaceSize = size;
-            // The textures are copies of the pictures that the engine keeps, and a software driver keeps them in memory
-            // too. With half as much room as the pictures have, the backdrops that most panels share and the heroine's
-            // layers, while she changes clothes, stay uploaded; the engine keeps fewer pictures to make up for it.
             skia.SetResourceCacheLimit(Assets.PixelBudgetFor(new(size.Width, size.Height)) / TexturesShare);
         }
         if (front != null)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SkiaSharp;
 
 namespace LunarCouturier.Engine;
 
@@ -135,6 +136,19 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
             atHand = true;
         }
         return atHand;
+    }
+
+    /// <summary>The raster with its pixels in a texture, which takes their place as the only copy.</summary>
+    public static Raster Uploaded(Sprite sprite, Raster raster, SKImage texture)
+    {
+        var uploaded = raster with { Image = texture };
+        foreach (var entry in sprite.Rasters)
+        {
+            if (ReferenceEquals(entry.Raster, raster))
+                entry.Raster = uploaded;
+        }
+        raster.Image?.Dispose();
+        return uploaded;
     }
 
     /// <summary>Notes that this frame drew something before the work on it was done.</summary>

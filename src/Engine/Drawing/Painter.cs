@@ -29,6 +29,7 @@ sealed class Painter(RasterCache rasters)
     readonly SKPaint copiesPaint = new() { Color = SKColors.White };
     readonly Dictionary<int, (SKRect[] Sources, SKRotationScaleMatrix[] Transforms, SKColor[] Colors)> copyArrays = [];
     List<SpriteDrawing>? drawings;
+    readonly List<SKImage> readBack = [];
     Inherited state;
     Color color;
     SKBlendMode blend;
@@ -57,8 +58,13 @@ sealed class Painter(RasterCache rasters)
     public bool IsOnTheBeat { get; private set; }
 
     /// <param name="drawings">Where a recorded capture keeps the sprites that it draws from their documents.</param>
-    public void Begin(SKCanvas canvas, float lag, bool onTheBeat, List<SpriteDrawing>? drawings = null) =>
+    public void Begin(SKCanvas canvas, float lag, bool onTheBeat, List<SpriteDrawing>? drawings = null)
+    {
         (Canvas, Lag, IsOnTheBeat, this.drawings) = (canvas, lag, onTheBeat, drawings);
+        // What a recording drew it holds on to.
+        readBack.ForEach(image => image.Dispose());
+        readBack.Clear();
+    }
 
     public void Prepare(Graphic graphic, in Inherited inherited, float viewScale, float nodeScale)
     {
@@ -126,9 +132,52 @@ sealed class Painter(RasterCache rasters)
             ink.Width * stretch.X,
             ink.Height * stretch.Y
         );
-        Canvas.DrawImage(image, place, Sampling(raster.Scale / zoom, SteadyDensity * oversampling), picturePaint);
+        var sampling = Sampling(raster.Scale / zoom, SteadyDensity * oversampling);
+        Canvas.DrawImage(Pixels(sprite, raster, sampling), place, sampling, picturePaint);
         Drawn = raster;
         return place;
+    }
+
+    /// <summary>
+    /// The pixels of a raster as this canvas draws them. A window's canvas on a graphics card draws from a texture that
+    /// takes their place, so that a picture drawn is not held both in memory and by the driver. A capture's recording,
+    /// which is played in memory, draws a copy read back from one.
+    /// </summary>
+    SKImage Pixels(Sprite sprite, Raster raster, SKSamplingOptions sampling) =>
+        Uploaded(raster.Image!, sampling) is { } texture
+            ? RasterCache.Uploaded(sprite, raster, texture).Image!
+            : Readable(raster.Image!);
+
+    /// <summary>As for a raster's, the pixels of an image that is drawn again and again, which may move to a texture.</summary>
+    public SKImage Pixels(ref SKImage image, SKSamplingOptions sampling)
+    {
+        if (Uploaded(image, sampling) is not { } texture)
+            return Readable(image);
+        image.Dispose();
+        return image = texture;
+    }
+
+    /// <summary>
+    /// A texture made of pixels in memory, on a graphics card's canvas. Pixels drawn with mipmaps stay where they are:
+    /// the library makes those textures itself, and a texture with mipmaps would meet the driver in other states
+    /// whenever it is drawn without.
+    /// </summary>
+    SKImage? Uploaded(SKImage image, SKSamplingOptions sampling) =>
+        Canvas.Context is GRContext gpu && !image.IsTextureBacked && sampling.Mipmap == SKMipmapMode.None
+            ? image.ToTextureImage(gpu, mipmapped: false, budgeted: false)
+            : null;
+
+    SKImage Readable(SKImage image)
+    {
+        if (drawings == null || !image.IsTextureBacked)
+            return image;
+        using var bitmap = new SKBitmap(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        if (!image.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes))
+            return image;
+        bitmap.SetImmutable();
+        var copy = SKImage.FromBitmap(bitmap);
+        readBack.Add(copy);
+        return copy;
     }
 
     /// <summary>Whether an area covers enough pixels that its own pixels would weigh on the memory.</summary>
@@ -189,13 +238,14 @@ sealed class Painter(RasterCache rasters)
             colors[i] = copy.Tint.WithAlpha(copy.Tint.A * state.Alpha).Skia;
         }
         copiesPaint.BlendMode = blend;
+        var sampling = Sampling(raster.Scale / zoom, SteadyDensity);
         Canvas.DrawAtlas(
-            image,
+            Pixels(sprite, raster, sampling),
             sources,
             transforms,
             colors,
             SKBlendMode.Modulate,
-            Sampling(raster.Scale / zoom, SteadyDensity),
+            sampling,
             copiesPaint
         );
     }
@@ -231,7 +281,7 @@ sealed class Painter(RasterCache rasters)
         Canvas.Save();
         Canvas.Scale(unit);
         var place = new SKRect(area.Left / unit, area.Top / unit, area.Right / unit, area.Bottom / unit);
-        Canvas.DrawImageNinePatch(image, middle, place, SKFilterMode.Linear, picturePaint);
+        Canvas.DrawImageNinePatch(Pixels(sprite, raster, Smooth), middle, place, SKFilterMode.Linear, picturePaint);
         Canvas.Restore();
     }
 

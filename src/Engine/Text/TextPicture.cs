@@ -7,7 +7,7 @@ sealed class TextPicture : IDisposable
 {
     readonly (TextBlock Block, int Count, float Scale) subject;
     readonly SKRectI pixels;
-    readonly SKImage? image;
+    SKImage? image;
 
     /// <param name="count">How many clusters to paint, from the first.</param>
     /// <param name="scale">Pixels for each unit of the block.</param>
@@ -48,7 +48,8 @@ sealed class TextPicture : IDisposable
             place += (Vector2.Round(onScreen) - onScreen) / scale;
         }
         var area = SKRect.Create(place.X, place.Y, pixels.Width / scale, pixels.Height / scale);
-        painter.Canvas.DrawImage(image, area, painter.Sampling(scale, scale), painter.Picture);
+        var sampling = painter.Sampling(scale, scale);
+        painter.Canvas.DrawImage(painter.Pixels(ref image, sampling), area, sampling, painter.Picture);
     }
 
     public void Dispose() => image?.Dispose();
