@@ -61,7 +61,15 @@ sealed class Painter(RasterCache rasters)
     public void Begin(SKCanvas canvas, float lag, bool onTheBeat, List<SpriteDrawing>? drawings = null)
     {
         (Canvas, Lag, IsOnTheBeat, this.drawings) = (canvas, lag, onTheBeat, drawings);
-        // What a recording drew it holds on to.
+        End();
+    }
+
+    /// <summary>
+    /// Lets go of the copies read back for a recording, which holds on to what it drew: a capture's painter draws once,
+    /// and would otherwise keep a whole screen of copies until the collector finds it.
+    /// </summary>
+    public void End()
+    {
         readBack.ForEach(image => image.Dispose());
         readBack.Clear();
     }

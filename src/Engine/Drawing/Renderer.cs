@@ -257,7 +257,9 @@ public sealed class Renderer(Stage stage)
         Draw(canvas, viewport, subject, eye, drawings);
         // The recording holds on to the pixels that it drew.
         stage.Assets.Rasters.ForgetCaptureSizes();
-        return new(recorder.EndRecordingAsDrawable(), drawings, size, background);
+        var recording = recorder.EndRecordingAsDrawable();
+        painter.End();
+        return new(recording, drawings, size, background);
     }
 
     void Draw(SKCanvas canvas, Viewport viewport, Node subject, Matrix3x2 eye, List<SpriteDrawing>? drawings = null)
