@@ -253,6 +253,9 @@ public sealed class Rehearsal : Graphic, IUpdate
             Palette = [Color.White, Color.Hex("#ffd0e0")],
         };
 
+    /// <summary>The texts' fallback faces open meanwhile, as the rehearsal too runs behind the first screen.</summary>
+    protected override void OnStarted() => _ = Stage.Typesetter.OpenFallbacks();
+
     public void Update(float dt)
     {
         if (!wasDrawn)

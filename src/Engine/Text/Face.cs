@@ -8,7 +8,8 @@ namespace LunarCouturier.Engine;
 /// <summary>A loaded font file. It never changes, so all stages share it.</summary>
 sealed class Face
 {
-    static readonly ConcurrentDictionary<string, Face?> Loaded = new();
+    /// <summary>A face asked for while another thread opens it waits for that one, rather than opening it twice.</summary>
+    static readonly ConcurrentDictionary<string, Lazy<Face?>> Loaded = new();
 
     // A ligature would leave no place for a caret between its letters.
     static readonly HarfBuzzSharp.Feature[] Features = [HarfBuzzSharp.Feature.Parse("-liga")];
@@ -43,7 +44,9 @@ sealed class Face
 
     /// <summary>The bold face of a family, or null when the family is not installed.</summary>
     public static Face? Named(string family) =>
-        Loaded.GetOrAdd(family, static family => Open(family) is { } typeface ? new Face(typeface) : null);
+        Loaded
+            .GetOrAdd(family, static family => new(() => Open(family) is { } typeface ? new Face(typeface) : null))
+            .Value;
 
     static SKTypeface? Open(string family) =>
         FontFile.Read(family) ?? SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold);

@@ -54,6 +54,21 @@ public sealed class Typesetter(Stage stage)
         return new(request, text, [.. clusters]);
     }
 
+    /// <summary>
+    /// Opens, on a worker, the faces that texts in the reader's language fall back on. A panel's first text with a
+    /// character that its own font lacks, such as a full-width colon, would otherwise wait on the game's thread for the
+    /// face to open: about ten milliseconds for the Chinese one.
+    /// </summary>
+    public Task OpenFallbacks()
+    {
+        Font[] fonts = [DefaultFont ?? Font.Rounded, Font.Rounded, Font.Plain, Font.Thai, HanFont];
+        return Task.Run(() =>
+        {
+            foreach (var font in fonts)
+                Face.Named(font.Family);
+        });
+    }
+
     static IEnumerable<Font> Candidates(string text, ShapingRequest request)
     {
         bool Has(Script script) => text.Any(character => Characters.ScriptOf(character) == script);
