@@ -69,14 +69,16 @@ static class PanelTour
                 + $"and {firsts.Count(frame => frame.Late > 0)} of them drew {firsts.Sum(frame => frame.Late)} pictures before they were ready."
         );
         foreach (
-            var (name, (time, paused, drawing, compiling, (texts, waiting, drawn, hidden, late), _, _)) in openings
-                .OrderByDescending(opening => opening.Time.Time)
-                .Take(includes == null ? 5 : openings.Count)
+            var (
+                name,
+                (time, paused, drawing, compiling, (texts, waiting, drawn, hidden, late), _, _, showing)
+            ) in openings.OrderByDescending(opening => opening.Time.Time).Take(includes == null ? 5 : openings.Count)
         )
             progress.WriteLine(
                 $"{name} opens in {time:0} ms: {drawing:0} drawing ({texts.TotalMilliseconds:0} of them painting texts, "
                     + $"{waiting.TotalMilliseconds:0} waiting for pictures, {late} drawn before they were ready; "
-                    + $"{drawn} items drawn, {hidden} hidden), {paused:0} paused for collections, {compiling:0} compiling code"
+                    + $"{drawn} items drawn, {hidden} hidden), {paused:0} paused for collections, {compiling:0} compiling code; "
+                    + $"that frame first showed {showing}"
             );
         foreach (var (name, rise, peak) in rises.OrderByDescending(opening => opening.Rise).Take(5))
             progress.WriteLine($"{name} raises the peak memory by {rise:0} MB, to {peak:0} MB");
@@ -176,7 +178,11 @@ static class PanelTour
             GC.GetTotalPauseDuration(),
             JitInfo.GetCompilationTime()
         );
-        var (known, slowest, since) = (Shown().ToHashSet(), new Opening(0, 0, 0, 0, default), DateTime.UtcNow);
+        var (known, slowest, since) = (
+            Shown().ToHashSet(),
+            new Opening(0, 0, 0, 0, default, Showing: ""),
+            DateTime.UtcNow
+        );
         game.Stage.FrameStarting += DrawLastFrame;
         try
         {
@@ -194,8 +200,8 @@ static class PanelTour
         {
             if (game.Stage.Frame < firstFrame)
                 return;
-            var newlyShown = Shown().Count(known.Add);
-            if (newlyShown != 0 || game.Stage.Frame == firstFrame)
+            var newlyShown = Shown().Where(known.Add).Select(node => node.Name).ToArray();
+            if (newlyShown.Length != 0 || game.Stage.Frame == firstFrame)
             {
                 var drawing = Stopwatch.GetTimestamp();
                 draw();
@@ -208,7 +214,8 @@ static class PanelTour
                         (JitInfo.GetCompilationTime() - compiled).TotalMilliseconds,
                         spent?.Invoke() ?? default,
                         since,
-                        DateTime.UtcNow
+                        DateTime.UtcNow,
+                        newlyShown.Length == 0 ? "nothing new" : string.Join(", ", newlyShown)
                     );
             }
             (started, since, paused, compiled) = (
@@ -223,7 +230,7 @@ static class PanelTour
     /// <summary>
     /// The milliseconds from a tap to the first frame that shows its panel, those the collector took, those spent
     /// drawing that frame, and those that the runtime spent compiling code that was not compiled ahead, what the
-    /// drawing spent its time on, and when the frame began and ended.
+    /// drawing spent its time on, when the frame began and ended, and what it was the first to show.
     /// </summary>
     readonly record struct Opening(
         double Time,
@@ -232,6 +239,7 @@ static class PanelTour
         double Compiling,
         DrawingSpent Spent,
         DateTime From = default,
-        DateTime To = default
+        DateTime To = default,
+        string Showing = ""
     );
 }
