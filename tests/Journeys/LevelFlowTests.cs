@@ -44,6 +44,26 @@ public partial class LevelFlowTests
         Assert.Equal((left, factor == 1), (game.Read(() => data.day_doubleRewad), game.Sees("Remain：" + left)));
     }
 
+    [Fact] // What is drawn after the step that puts the cover up is the cover alone; the board comes a step later.
+    public void An_early_level_puts_its_cover_up_before_it_builds_the_board_behind_it()
+    {
+        static (bool Covered, int Pieces) Drawn(Journey game) =>
+            game.Read(() =>
+                (
+                    UIManager.IsRegistered(UIPanelType.UIToLevelLoad),
+                    Scene.blockList.Count(cell => cell.Live(MatchBlock.ObjectSlot) != null)
+                )
+            );
+        using var game = Rich(12).Run(() => LevelFlow.ShowHome(false));
+
+        game.Run(() => Scene.OnLoadLevelByJson(12, MatchSceneMode.正常关卡));
+        Assert.Equal((true, 0), Drawn(game));
+
+        var (covered, pieces) = Drawn(game.Frame());
+        Assert.True(covered && pieces > 0);
+        Assert.Equal(MatchSceneState.已开始, game.WaitForPlay().Read(() => Scene.state));
+    }
+
     [Fact]
     public void The_boosters_are_introduced_once_and_suggested_after_two_losses()
     {

@@ -49,6 +49,7 @@ partial class MatchScene : IFixedStep
 
     public void FixedStep()
     {
+        BuildBoardBehindCover();
         if (startDestroy && !pauseDropAndDestory)
             DestroyPass();
         if (startDrop && !pauseDropAndDestory)

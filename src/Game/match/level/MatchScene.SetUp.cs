@@ -61,12 +61,17 @@ partial class MatchScene
 
         SetState(MatchSceneState.未开始);
         PrepareScreen();
-        if (mode == MatchSceneMode.正常关卡 && level <= LastLevelWithCover)
+        var isCovered = mode == MatchSceneMode.正常关卡 && level <= LastLevelWithCover;
+        if (isCovered)
             UIManager.LoadPanel<UIToLevelLoad>(CanvasType.UILoad);
         if (!IsEditing)
             DataMgr.LevelEnter(mode);
         TakeRules();
-        BuildBoard();
+        // The cover is drawn first, and hides the building that it was put up for.
+        if (isCovered)
+            boardAwaitsCoverFrom = Stage.Frame;
+        else
+            BuildBoard();
 
         if (IsEditing)
             SetState(MatchSceneState.已开始);
@@ -77,6 +82,18 @@ partial class MatchScene
     /// <summary>Takes a level number as it was typed.</summary>
     public void OnLevelChange(string text) =>
         levelData.level = int.TryParse(text, out var level) ? Math.Max(level, 1) : 1;
+
+    /// <summary>The frame in which the loading cover went up over a board that is still to be built.</summary>
+    long? boardAwaitsCoverFrom;
+
+    /// <summary>Builds the board in the first step after its cover went up, before anything on the board moves.</summary>
+    void BuildBoardBehindCover()
+    {
+        if (boardAwaitsCoverFrom is not { } frame || Stage.Frame <= frame)
+            return;
+        boardAwaitsCoverFrom = null;
+        BuildBoard();
+    }
 
     void EndLastPlay()
     {
@@ -91,6 +108,7 @@ partial class MatchScene
         ClearMoveLimit();
         EndGesture();
         onSlient = null;
+        boardAwaitsCoverFrom = null;
         isRoundStarting = isDropIteming = isSilent = false;
         roundNum = curMatchBatchID = ActionCount = isRandomSwapAllItem = startActionTime = startGuideTime = 0;
         startDropTime = startDestoryTime = 1;
