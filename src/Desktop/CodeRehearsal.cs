@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.Loader;
+using System.Text.RegularExpressions;
 
 namespace LunarCouturier.Desktop;
 
@@ -103,7 +104,7 @@ static partial class CodeRehearsal
                 or MemberAccessException;
 
     /// <summary>Finds types by their full names, first in the game's load context, then in the default one.</summary>
-    internal sealed class TypeNames(Assembly game)
+    internal sealed partial class TypeNames(Assembly game)
     {
         readonly AssemblyLoadContext context = AssemblyLoadContext.GetLoadContext(game) ?? AssemblyLoadContext.Default;
         readonly Dictionary<string, Type[]> found = [];
@@ -124,10 +125,30 @@ static partial class CodeRehearsal
                     // An assembly that forwards the type finds the same one.
                     .Distinct(),
             ];
+            if (types.Length == 0 && StateMachine().Match(name) is { Success: true } machine)
+                types = Renumbered(machine.Groups["outer"].Value, machine.Groups["method"].Value);
             // An assembly not loaded yet may still be: the next name asks again.
             if (types.Length > 0)
                 found[name] = types;
             return types;
         }
+
+        /// <summary>
+        /// The compiler numbers the state machine of an async method or iterator by its place among its class's members,
+        /// so a method added to the class renames the others'. One that is now named otherwise is found by its method's
+        /// name, where that is alone in the class.
+        /// </summary>
+        Type[] Renumbered(string outer, string method)
+        {
+            var prefix = $"<{method}>d__";
+            var machines = FindAll(outer)
+                .SelectMany(type => type.GetNestedTypes(BindingFlags.NonPublic | BindingFlags.Public))
+                .Where(type => type.Name.StartsWith(prefix, StringComparison.Ordinal))
+                .ToArray();
+            return machines.Length == 1 ? machines : [];
+        }
+
+        [GeneratedRegex(@"^(?<outer>.+)\+<(?<method>[^<>]+)>d__\d+$")]
+        private static partial Regex StateMachine();
     }
 }

@@ -57,6 +57,14 @@ public sealed class CodeRehearsalTests
         false
     )]
     [InlineData("LunarCouturier.Game.Match.NoSuchThing:Run()", false)]
+    [InlineData( // A method added to the class renumbers its routines' state machines; the method's name still finds its own.
+        "LunarCouturier.Engine.Routine+Builder:AwaitOnCompleted[LunarCouturier.Engine.Pause,LunarCouturier.Game.Match.MatchScene+<AwakeStartGame>d__1](byref,byref)",
+        true
+    )]
+    [InlineData(
+        "LunarCouturier.Engine.Routine+Builder:AwaitOnCompleted[LunarCouturier.Engine.Pause,LunarCouturier.Game.Match.MatchScene+<NoSuchRoutine>d__1](byref,byref)",
+        false
+    )]
     public void A_printed_name_resolves_only_to_a_method_that_it_names(string name, bool exists) =>
         Assert.Equal(exists, CodeRehearsal.Resolve(name, typeof(GameApp).Assembly).Count > 0);
 
