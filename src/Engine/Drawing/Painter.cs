@@ -30,6 +30,9 @@ sealed class Painter(RasterCache rasters)
     readonly Dictionary<int, (SKRect[] Sources, SKRotationScaleMatrix[] Transforms, SKColor[] Colors)> copyArrays = [];
     List<SpriteDrawing>? drawings;
     readonly List<SKImage> readBack = [];
+
+    /// <summary>The graphics card's context of the canvas, where it has one.</summary>
+    GRContext? gpu;
     Inherited state;
     Color color;
     SKBlendMode blend;
@@ -61,6 +64,8 @@ sealed class Painter(RasterCache rasters)
     public void Begin(SKCanvas canvas, float lag, bool onTheBeat, List<SpriteDrawing>? drawings = null)
     {
         (Canvas, Lag, IsOnTheBeat, this.drawings) = (canvas, lag, onTheBeat, drawings);
+        // Asked once a frame rather than for every picture drawn: the library looks the context's wrapper up each time.
+        gpu = canvas.Context as GRContext;
         End();
     }
 
@@ -171,7 +176,7 @@ sealed class Painter(RasterCache rasters)
     /// whenever it is drawn without.
     /// </summary>
     SKImage? Uploaded(SKImage image, SKSamplingOptions sampling) =>
-        Canvas.Context is GRContext gpu && !image.IsTextureBacked && sampling.Mipmap == SKMipmapMode.None
+        gpu != null && !image.IsTextureBacked && sampling.Mipmap == SKMipmapMode.None
             ? image.ToTextureImage(gpu, mipmapped: false, budgeted: false)
             : null;
 
