@@ -63,7 +63,9 @@ sealed unsafe class GlScreen : IScreen
             return null;
 
         // GLX answers for any name, EGL's too, and Skia would then call what isn't there.
-        using var functions = GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
+        using var functions = GRGlInterface.Create(name =>
+            name.StartsWith("egl") ? 0 : ShaderRelease.Address(name, other => SDL_GL_GetProcAddress(other))
+        );
         if (functions != null && GRContext.CreateGl(functions) is { } skia)
             return new(window, context, skia);
 
