@@ -59,4 +59,21 @@ build() {
   mv "$stamp.new" "$stamp"
 }
 
+# Parses the pictures of all the art into a folder beside a built program, when it or the content has changed since.
+# A first game reads them there; any that are missing, it parses as it needs them.
+cook() {
+  local built="$root/artifacts/$1.built" stamp="$root/artifacts/$1.cooked"
+  if [[ -e $stamp && ! $built -nt $stamp ]]; then
+    [[ $(find "$root/content" -newer "$stamp" -print -quit) ]] || return 0
+  fi
+  say "Making the pictures..."
+  touch "$stamp.new"
+  if DOTNET_gcServer=1 dotnet "$(dirname "$(program "$1")")/LunarCouturier.Desktop.dll" --cook; then
+    mv "$stamp.new" "$stamp"
+  else
+    rm -f "$stamp.new"
+    say "Not every picture could be made ahead; the game parses those that are missing when it needs them."
+  fi
+}
+
 program() { echo "$root/artifacts/publish/$1/release/LunarCouturier.$1.dll"; }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using LunarCouturier.Desktop;
 
 var data = new Option<string>("--data")
@@ -25,9 +26,18 @@ var drill = new Option<int?>("--drill")
     Hidden = true,
 };
 
-var play = new RootCommand("Plays Lunar Couturier.") { data, server, scene, drill };
+var cook = new Option<bool>("--cook")
+{
+    Description =
+        "Parses the pictures of all the art into the folder beside the program, as ./play does when it builds.",
+    Hidden = true,
+};
+
+var play = new RootCommand("Plays Lunar Couturier.") { data, server, scene, drill, cook };
 play.SetAction(options =>
 {
+    if (options.GetValue(cook))
+        return Cook();
     try
     {
         var dataFolder = options.GetRequiredValue(data) is { Length: > 0 } folder
@@ -67,6 +77,43 @@ static void Play(string dataFolder, string? server, string? scene, int? drill)
     using var speaker = new Speaker(stage.Mixer, stage.Log);
     new Loop(window, stage).Run();
     ServerLink.Drain(stage);
+}
+
+static int Cook()
+{
+    var (log, faults) = (new Logbook(), 0);
+    log.Written += entry =>
+    {
+        if (entry.Level >= LogLevel.Warning)
+            Console.Error.WriteLine(entry.Message);
+        if (entry.IsFault)
+            Interlocked.Increment(ref faults);
+    };
+    var data = Directory.CreateTempSubdirectory("lunar-couturier-cook-");
+    try
+    {
+        var started = Stopwatch.GetTimestamp();
+        var processor = Process.GetCurrentProcess().TotalProcessorTime;
+        var stage = new Stage(
+            new Host
+            {
+                DataFolder = data.FullName,
+                CacheFolder = Path.GetDirectoryName(PictureStore.ShippedFolder),
+                Log = log,
+            }
+        );
+        var (parsed, copied, kept) = ShippedPictures.Make(stage);
+        Console.Error.WriteLine(
+            $"The pictures of the art are in {PictureStore.ShippedFolder}: {parsed} parsed, {copied} copied and {kept} "
+                + $"kept, in {Stopwatch.GetElapsedTime(started).TotalSeconds:0.0} s "
+                + $"({(Process.GetCurrentProcess().TotalProcessorTime - processor).TotalSeconds:0} s of processor time)."
+        );
+        return faults == 0 ? 0 : 1;
+    }
+    finally
+    {
+        data.Delete(recursive: true);
+    }
 }
 
 // Drawn while the window opens, which also warms the SVG reader up for the first screen's pictures.

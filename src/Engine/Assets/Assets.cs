@@ -7,12 +7,13 @@ namespace LunarCouturier.Engine;
 /// Finds pictures by name. "ui/moon" is the file ui/moon.svg (or .png), or else the symbol "moon" in the sheet ui.svg.
 /// </summary>
 /// <param name="pictures">Where parsed pictures are kept for the next time; without it they are parsed each time.</param>
-public sealed class Assets(Logbook log, string folder, string? pictures = null)
+/// <param name="shipped">Where the pictures made when the game was built lie, which are read after those kept.</param>
+public sealed class Assets(Logbook log, string folder, string? pictures = null, string? shipped = null)
 {
     readonly Dictionary<string, Sprite?> sprites = [];
     readonly ConcurrentDictionary<string, SvgSheet?> sheets = [];
 
-    internal RasterCache Rasters { get; } = new(log, new(pictures, log));
+    internal RasterCache Rasters { get; } = new(log, new(pictures, log, shipped));
 
     /// <summary>Where parsed pictures, and what else their recipes make, are kept from one game to the next.</summary>
     public PictureStore Pictures => Rasters.Pictures;
@@ -41,6 +42,32 @@ public sealed class Assets(Logbook log, string folder, string? pictures = null)
             ? Directory.GetFiles(path).Order().Select(Path.GetFileNameWithoutExtension)
             : [];
         return (Sheet(group)?.Symbols ?? []).Concat(files).Select(name => $"{group}/{name}");
+    }
+
+    /// <summary>The names of the SVG files of the folder and its own folders, such as "ui" and "match/board".</summary>
+    public IEnumerable<string> SheetNames =>
+        Directory
+            .EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories)
+            .Select(path => Path.ChangeExtension(Path.GetRelativePath(folder, path), null).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The pictures of one SVG file: the file itself, where it is one, and each of its symbols. They are made anew, not
+    /// the sprites that <see cref="Sprite"/> gives, so any thread may ask. A file that cannot be read is logged.
+    /// </summary>
+    public IReadOnlyList<Sprite> SpritesOf(string sheet)
+    {
+        try
+        {
+            return Sheet(sheet) is { } file
+                ? [.. new[] { file.Whole() }.OfType<Sprite>(), .. file.Symbols.Select(file.Symbol).OfType<Sprite>()]
+                : [];
+        }
+        catch (Exception fault) when (fault is XmlException or FormatException or IOException)
+        {
+            log.Error($"The pictures of \"{sheet}\" cannot be read: {fault.Message}");
+            return [];
+        }
     }
 
     /// <summary>The bytes of pixels that are kept for a screen of some pixels, whether as pictures or as textures.</summary>

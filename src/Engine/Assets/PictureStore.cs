@@ -16,8 +16,10 @@ namespace LunarCouturier.Engine;
 /// A file is named by a digest of its document, so a changed document is parsed afresh, and it begins with a digest of
 /// itself, so a damaged or cut-off file is too. The folder is a cache: what cannot be read or written there is parsed.
 /// Beside the pictures it keeps their pixels at the sizes that were rasterised, so that a later game only reads them.
+/// A game also ships with a folder of the pictures of all its content, made when it was built (see <see cref="Stock"/>),
+/// which is read after the cache and never written.
 /// </remarks>
-public sealed class PictureStore
+public sealed partial class PictureStore
 {
     /// <summary>The oldest files go once the folder holds more than this.</summary>
     const long MostBytes = 512L << 20;
@@ -38,6 +40,7 @@ public sealed class PictureStore
     const string PixelsExtension = ".pixels";
 
     readonly string? folder;
+    readonly string? shipped;
     readonly Logbook? log;
     readonly Lazy<string> edition = new(Edition);
 
@@ -47,14 +50,22 @@ public sealed class PictureStore
     /// <summary>What else decides the pixels of a picture: the code that rasterises it and the library that draws.</summary>
     static readonly string Rasteriser = $"{typeof(PictureStore).Module.ModuleVersionId}\n{SkiaSharpVersion.Native}";
     int warned;
+    int parsed;
 
     /// <summary>Parses every time, and keeps nothing.</summary>
     public static PictureStore None { get; } = new(null, null);
 
+    /// <summary>How many documents this store has parsed, for lack of a picture of them.</summary>
+    public int Parsed => parsed;
+
+    /// <summary>Where the pictures that were made when the game was built lie: beside the program.</summary>
+    public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "pictures");
+
     /// <param name="folder">Made when first needed.</param>
-    public PictureStore(string? folder, Logbook? log)
+    /// <param name="shipped">Pictures made before, read where the folder has none; a cache folder is needed too.</param>
+    public PictureStore(string? folder, Logbook? log, string? shipped = null)
     {
-        (this.folder, this.log) = (folder, log);
+        (this.folder, this.shipped, this.log) = (folder, shipped == folder ? null : shipped, log);
         if (folder != null)
             Task.Run(Tidy);
     }
@@ -68,7 +79,7 @@ public sealed class PictureStore
         var text = sprite.StoredAs == null ? document() : null;
         var digest = folder == null ? null : sprite.StoredAs ?? DigestOf(text!);
         using var picture =
-            digest == null ? SvgPicture.Parse(text ?? document()) : StoredOrParsed(digest, () => text ?? document());
+            digest == null ? Parse(text ?? document()) : StoredOrParsed(digest, () => text ?? document());
         if (digest != null)
             sprite.StoredAs = digest;
         draw(picture);
@@ -95,7 +106,7 @@ public sealed class PictureStore
                 Touch(PathOf(digest));
                 return stored;
             }
-            var picture = SvgPicture.Parse(document());
+            var picture = Parse(document());
             Write(digest, picture);
             return picture;
         }
@@ -104,6 +115,12 @@ public sealed class PictureStore
             inFlight.TryRemove(digest, out _);
             mine.SetResult();
         }
+    }
+
+    SKPicture Parse(string document)
+    {
+        Interlocked.Increment(ref parsed);
+        return SvgPicture.Parse(document);
     }
 
     /// <summary>
@@ -151,13 +168,17 @@ public sealed class PictureStore
     {
         if (folder == null)
             return make();
-        var path = Path.Combine(folder, DigestOf(recipe, make.Method.Module) + NoteExtension);
+        var name = DigestOf(recipe, make.Method.Module) + NoteExtension;
+        var path = Path.Combine(folder, name);
+        recalled?.TryAdd(name, 0);
         if (ReadSealed(path) is { } kept)
             return kept;
-        var made = make();
-        var bytes = Encoding.UTF8.GetBytes(made);
+        if (shipped != null && ReadSealed(Path.Combine(shipped, name)) is { } made)
+            return made;
+        var text = make();
+        var bytes = Encoding.UTF8.GetBytes(text);
         WriteSealed(path, file => Seal(file, bytes));
-        return made;
+        return text;
     }
 
     /// <summary>
@@ -264,9 +285,12 @@ public sealed class PictureStore
 
     string PathOf(string digest) => Path.Combine(folder!, digest + Extension);
 
-    SKPicture? Read(string digest)
+    /// <summary>The picture kept in the folder, or else the one shipped.</summary>
+    SKPicture? Read(string digest) =>
+        ReadAt(PathOf(digest)) ?? (shipped == null ? null : ReadAt(Path.Combine(shipped, digest + Extension)));
+
+    static SKPicture? ReadAt(string path)
     {
-        var path = PathOf(digest);
         if (!File.Exists(path))
             return null;
         using var data = SKData.Create(path);
@@ -340,7 +364,9 @@ public sealed class PictureStore
     {
         try
         {
-            File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+            // A picture read from the shipped folder has no file here.
+            if (File.Exists(path))
+                File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {

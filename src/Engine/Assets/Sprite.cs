@@ -43,6 +43,9 @@ public sealed class Sprite
     /// <summary>Whether whatever its picture draws is centred and enlarged to fill it, rather than the picture itself.</summary>
     internal bool IsInked { get; private init; }
 
+    /// <summary>Makes the SVG document that it is drawn from, for a sprite that is drawn from one.</summary>
+    internal Func<string>? Document { get; init; }
+
     /// <summary>Where its parsed document is kept, once that is known; then the document need not be made again.</summary>
     internal string? StoredAs { get; set; }
 
@@ -53,11 +56,19 @@ public sealed class Sprite
         {
             Recipe = recipe,
             Maker = document.Method.Module,
+            Document = document,
         };
 
     /// <summary>Like <see cref="FromSvg"/>, but whatever the document draws is centred and enlarged to fill the sprite.</summary>
     public static Sprite FromSvgInk(string name, Vector2 size, Func<string> document, string? recipe = null) =>
-        Inked(name, size, recipe, document, (sprite, pictures, draw) => pictures.Draw(sprite, document, draw));
+        Inked(
+            name,
+            size,
+            recipe,
+            document,
+            (sprite, pictures, draw) => pictures.Draw(sprite, document, draw),
+            document
+        );
 
     /// <summary>A sprite of a view of a montage, which is asked for on another thread. It is never parsed itself.</summary>
     /// <param name="recipe">See <see cref="Recipe"/>.</param>
@@ -78,12 +89,14 @@ public sealed class Sprite
 
     /// <param name="maker">Makes what the sprite is drawn from.</param>
     /// <param name="source">Draws the sprite's whole picture, which it is given, with the store of parsed pictures.</param>
+    /// <param name="document">See <see cref="Document"/>.</param>
     static Sprite Inked(
         string name,
         Vector2 size,
         string? recipe,
         Delegate maker,
-        Action<Sprite, PictureStore, Action<SKPicture>> source
+        Action<Sprite, PictureStore, Action<SKPicture>> source,
+        Func<string>? document = null
     )
     {
         // The ink is the same at every size, and measuring it draws the whole picture once more.
@@ -97,6 +110,7 @@ public sealed class Sprite
             Recipe = recipe,
             Maker = maker.Method.Module,
             IsInked = true,
+            Document = document,
         };
     }
 

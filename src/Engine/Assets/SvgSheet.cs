@@ -52,15 +52,16 @@ sealed partial class SvgSheet
         if (Numbers(frame, "viewBox") is not [_, _, > 0 and var width, > 0 and var height])
             throw new FormatException("It needs a viewBox of four numbers.");
         var size = new Vector2(width, height);
+        Func<string> document = () => new Cutting().Document(this, frame, size);
         return new(
             spriteName,
             size,
-            (sprite, canvas, pictures) =>
-                Sprite.PaintSvg(canvas, pictures, sprite, () => new Cutting().Document(this, frame, size), size)
+            (sprite, canvas, pictures) => Sprite.PaintSvg(canvas, pictures, sprite, document, size)
         )
         {
             Recipe = $"sheet {spriteName}",
             Maker = typeof(SvgSheet).Module,
+            Document = document,
             Borders = Numbers(frame, "data-slice") switch
             {
                 null => null,

@@ -84,6 +84,10 @@ public sealed class Rehearsal : Graphic, IUpdate
     int framesDrawn;
     int framesWaited;
 
+    /// <summary>A sprite of each document that it draws, so that the pictures made when the game is built hold them.</summary>
+    public static IEnumerable<Sprite> Pictures =>
+        [.. new[] { Dot, Square, Pane }.Select(document => Sprite.FromSvg(nameof(Rehearsal), Speck, () => document))];
+
     /// <param name="kindsAtOnce">How many kinds each frame draws, one over another.</param>
     public Rehearsal(int kindsAtOnce = 6)
     {

@@ -36,7 +36,8 @@ public sealed partial class Stage
         Assets = new(
             Log,
             Content.PathOf("art"),
-            host.CacheFolder is { } cache ? Path.Combine(cache, "pictures") : null
+            host.CacheFolder is { } cache ? Path.Combine(cache, "pictures") : null,
+            PictureStore.ShippedFolder
         );
         Roster = new(Log, () => Root!.LayOut());
         Scheduler = new(this);

@@ -100,6 +100,8 @@ sealed class Bench(Window window, TextWriter progress)
                 timed: (from, to) => timed.Add((from, to))
             )
         );
+        var parsed = game.Stage.Assets.Pictures.Parsed;
+        progress.WriteLine($"The game parsed {parsed} documents before and in the tour.");
         progress.WriteLine(
             $"The runtime compiled {JitInfo.GetCompiledMethodCount() - methods} methods in the tour that were not compiled ahead, "
                 + $"taking {(JitInfo.GetCompilationTime() - compiling).TotalMilliseconds:0} ms."
@@ -139,6 +141,7 @@ sealed class Bench(Window window, TextWriter progress)
                 + $"{ShaderCache.Made(shadersToured, ShaderCache.Entries())} in the fitting."
         );
         progress.WriteLine($"In the fitting's timed frames, {log.PausesWithin(fitting.Select(frame => frame.When))}.");
+        progress.WriteLine($"The game parsed {game.Stage.Assets.Pictures.Parsed - parsed} documents in the fitting.");
         yield return new("fitting_p99", Percentile(99, fitting.Select(frame => frame.Whole)), "ms");
         yield return new("peak_rss", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6, "MB");
     }

@@ -17,6 +17,9 @@ sealed class WardrobeArt(string folder)
     /// <summary>The heroine herself, in her underclothes and without a face.</summary>
     public const string Body = "body";
 
+    /// <summary>The folders of recipes that hold pieces of their own.</summary>
+    static readonly string[] Groups = ["suits", "extras", "singles"];
+
     readonly ConcurrentDictionary<string, RecipeFile> files = new();
     readonly Lazy<RecipeFile> kit = new(() => new RecipeFile(FilesIn(Path.Combine(folder, "kit")), null));
 
@@ -38,6 +41,15 @@ sealed class WardrobeArt(string folder)
 
     /// <summary>The resource names in one recipe file, such as "suits/1000"; none when there is no such file.</summary>
     public IReadOnlyList<string> PiecesIn(string name) => [.. Open(name).SelectMany(file => file.Pieces.Keys)];
+
+    /// <summary>The resource names of every piece that has a recipe, the heroine's own first.</summary>
+    public IEnumerable<string> Resources =>
+        Groups
+            .SelectMany(group => FilesIn(Path.Combine(folder, group)))
+            .SelectMany(path => Load(path).Pieces.Keys)
+            .Prepend(Body)
+            .Distinct()
+            .Where(Has);
 
     RecipeFile? Find(string resource) => Candidates(resource).FirstOrDefault(file => file.Pieces.ContainsKey(resource));
 
