@@ -110,6 +110,13 @@ static int Cook()
         );
         return faults == 0 ? 0 : 1;
     }
+    catch (Exception fault) when (fault.GetBaseException() is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine(
+            $"The pictures cannot be made in {PictureStore.ShippedFolder}: {fault.GetBaseException().Message}"
+        );
+        return 1;
+    }
     finally
     {
         data.Delete(recursive: true);
