@@ -63,6 +63,22 @@ public sealed class PictureStoreTests : IDisposable
         Assert.Empty(warnings);
     }
 
+    [Fact] // Read back from its bytes, a gradient that ends halfway used to draw a shade otherwise.
+    public void A_new_picture_draws_as_its_stored_copy_does_in_a_later_game()
+    {
+        const string Dusk =
+            "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 1080 440'><defs><linearGradient x2='0' y2='1' id='g'>"
+            + "<stop offset='0' stop-color='#c49be0'/><stop offset='0.5' stop-color='#8566c6'/></linearGradient></defs>"
+            + "<path d='M-50,440V170A84,84 0 0 1 100,175A66,66 0 0 1 210,215V440Z' fill='url(#g)'/></svg>";
+        var parsed = Pixels(Counted(Dusk, "dusk", []), new(folder.Path, log));
+        File.Delete(Directory.GetFiles(folder.Path, "*.pixels").Single());
+        List<string> made = [];
+
+        Assert.Equal(parsed, Pixels(Counted(Dusk, "dusk", made), new(folder.Path, log)));
+        Assert.Empty(made);
+        Assert.Equal(parsed, Pixels(Sprite.FromSvg("dusk", new(100), () => Dusk), PictureStore.None));
+    }
+
     [Fact]
     public void A_later_game_finds_the_pixels_of_a_sprite_with_a_recipe_without_reading_its_picture()
     {

@@ -37,7 +37,12 @@ static class SvgPicture
             var parsed = svg.FromSvgDocument(Load(document)) ?? throw new FormatException("It is not an SVG picture.");
             using var recorder = new SKPictureRecorder();
             recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
-            return recorder.EndRecording();
+            // Read back from its bytes, a picture can draw a shade otherwise than as it was recorded, as some gradients
+            // do. Every picture is drawn as the stored one, so that a new one looks as it will in a later game, and as
+            // those made when the game was built.
+            using var recorded = recorder.EndRecording();
+            using var bytes = recorded.Serialize();
+            return SKPicture.Deserialize(bytes);
         }
         finally
         {
