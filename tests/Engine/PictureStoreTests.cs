@@ -4,13 +4,13 @@ namespace LunarCouturier.Tests;
 
 public sealed class PictureStoreTests : IDisposable
 {
-    const string Moon =
+    internal const string Moon =
         "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 100 100'>"
         + "<defs><radialGradient id='glow'><stop offset='0' stop-color='#fff6dc'/><stop offset='1' stop-color='#a287e6'/>"
         + "</radialGradient></defs><circle cx='40' cy='50' r='38' fill='url(#glow)'/>"
         + "<circle cx='58' cy='42' r='30' fill='#120d3d' opacity='0.8'/></svg>";
 
-    const string Square =
+    internal const string Square =
         "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 100 100'><rect width='100' height='100' fill='#f39ac0'/></svg>";
 
     const string Glow =
@@ -228,15 +228,7 @@ public sealed class PictureStoreTests : IDisposable
             File.Delete(Directory.GetFiles(folder.Path, "*.pixels").Single());
         var file = Directory.GetFiles(folder.Path, kind).Single();
         var bytes = File.ReadAllBytes(file);
-        File.WriteAllBytes(
-            file,
-            damage switch
-            {
-                "a byte changed" => [.. bytes[..^40], (byte)(bytes[^40] ^ 0x5a), .. bytes[^39..]],
-                "cut short" => bytes[..(bytes.Length / 2)],
-                _ => [],
-            }
-        );
+        File.WriteAllBytes(file, Damaged(bytes, damage));
         List<string> made = [];
 
         Assert.Equal(expected, Pixels(Counted(Moon, "moon", made), new(folder.Path, log)));
@@ -244,6 +236,14 @@ public sealed class PictureStoreTests : IDisposable
         Assert.Equal(kind == "*.picture" ? 1 : 0, made.Count);
         Assert.Equal(bytes, File.ReadAllBytes(file));
     }
+
+    internal static byte[] Damaged(byte[] file, string damage) =>
+        damage switch
+        {
+            "a byte changed" => [.. file[..^40], (byte)(file[^40] ^ 0x5a), .. file[^39..]],
+            "cut short" => file[..(file.Length / 2)],
+            _ => [],
+        };
 
     [Fact]
     public void A_folder_that_cannot_be_written_draws_from_the_documents_and_says_so_once()

@@ -3,14 +3,8 @@ namespace LunarCouturier.Tests;
 /// <summary>The pictures made when the game is built, which ship beside it and are read after the cache.</summary>
 public sealed class ShippedPicturesTests : IDisposable
 {
-    const string Moon =
-        "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 100 100'>"
-        + "<defs><radialGradient id='glow'><stop offset='0' stop-color='#fff6dc'/><stop offset='1' stop-color='#a287e6'/>"
-        + "</radialGradient></defs><circle cx='40' cy='50' r='38' fill='url(#glow)'/>"
-        + "<circle cx='58' cy='42' r='30' fill='#120d3d' opacity='0.8'/></svg>";
-
-    const string Square =
-        "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 100 100'><rect width='100' height='100' fill='#f39ac0'/></svg>";
+    const string Moon = PictureStoreTests.Moon;
+    const string Square = PictureStoreTests.Square;
 
     readonly TempFolder folder = new();
     readonly Logbook log = new();
@@ -91,15 +85,7 @@ public sealed class ShippedPicturesTests : IDisposable
         if (damage == "missing")
             File.Delete(file);
         else
-            File.WriteAllBytes(
-                file,
-                damage switch
-                {
-                    "a byte changed" => [.. bytes[..^40], (byte)(bytes[^40] ^ 0x5a), .. bytes[^39..]],
-                    "cut short" => bytes[..(bytes.Length / 2)],
-                    _ => [],
-                }
-            );
+            File.WriteAllBytes(file, PictureStoreTests.Damaged(bytes, damage));
         var damaged = File.Exists(file) ? File.ReadAllBytes(file) : null;
         var game = FirstGame();
 
