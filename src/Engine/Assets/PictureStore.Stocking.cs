@@ -17,7 +17,7 @@ public sealed partial class PictureStore
     /// <summary>While the store is stocked, the notes that were recalled, which stay in its folder.</summary>
     ConcurrentDictionary<string, byte>? recalled;
 
-    /// <summary>What a stocked folder holds: the pictures' makers, then for each picture the digest of its document.</summary>
+    /// <summary>The list of a stocked folder: the parser that made it, then each picture with the digest of its document.</summary>
     const string StockList = "stock";
 
     /// <summary>
