@@ -75,7 +75,9 @@ public sealed partial class PictureStore
                         continue;
                     var digest = DigestOf(text);
                     name ??= digest;
-                    if (byDocument.TryGetValue(digest, out var other) && Copy(other, name))
+                    if (earlier.GetValueOrDefault(name) == digest && File.Exists(PathOf(name)))
+                        Interlocked.Increment(ref kept);
+                    else if (byDocument.TryGetValue(digest, out var other) && Copy(other, name))
                         Interlocked.Increment(ref copied);
                     else if (ParseOf(sprite, text) is { } picture)
                     {
@@ -153,15 +155,14 @@ public sealed partial class PictureStore
 
     /// <summary>Gives a picture of the last stock a new name, as well as its own.</summary>
     bool Copy(string from, string to) =>
-        from == to
-            ? File.Exists(PathOf(to))
-            : File.Exists(PathOf(from))
-                && WriteSealed(
-                    PathOf(to),
-                    file =>
-                    {
-                        using var picture = File.OpenRead(PathOf(from));
-                        picture.CopyTo(file);
-                    }
-                );
+        from != to
+        && File.Exists(PathOf(from))
+        && WriteSealed(
+            PathOf(to),
+            file =>
+            {
+                using var picture = File.OpenRead(PathOf(from));
+                picture.CopyTo(file);
+            }
+        );
 }
