@@ -75,6 +75,9 @@ public sealed partial class PictureStore
                         continue;
                     var digest = DigestOf(text);
                     name ??= digest;
+                    // Many sprites can draw one document, such as the frames of boards of one shape.
+                    if (!stock.TryAdd(name, digest))
+                        continue;
                     if (earlier.GetValueOrDefault(name) == digest && File.Exists(PathOf(name)))
                         Interlocked.Increment(ref kept);
                     else if (byDocument.TryGetValue(digest, out var other) && Copy(other, name))
@@ -89,8 +92,7 @@ public sealed partial class PictureStore
                         Interlocked.Increment(ref parsed);
                     }
                     else
-                        continue;
-                    stock[name] = digest;
+                        stock.TryRemove(name, out _);
                 }
             }
         );

@@ -1,10 +1,12 @@
 using LunarCouturier.Game.App;
+using LunarCouturier.Game.Match;
 
 namespace LunarCouturier.Game.Ui;
 
 /// <summary>
 /// The pictures of all the game's art, parsed when the game is built, so that a first game reads them as a later game
-/// does: every picture of the art's SVG files, every layer of every garment, and the specks that rehearse the drawing.
+/// does: every picture of the art's SVG files, every layer of every garment, the specks that rehearse the drawing, and
+/// the frame of every level's board.
 /// </summary>
 public static class ShippedPictures
 {
@@ -16,7 +18,7 @@ public static class ShippedPictures
         return stage.Assets.Pictures.Stock(Groups(stage.Assets), Environment.ProcessorCount);
     }
 
-    /// <summary>Each makes the sprites of one garment or of one SVG file.</summary>
+    /// <summary>Each makes the sprites of one garment, one SVG file or one level.</summary>
     internal static IReadOnlyList<Func<IEnumerable<Sprite>>> Groups(Assets assets) =>
         [
             .. WardrobeArt
@@ -25,7 +27,23 @@ public static class ShippedPictures
                 .Select(piece => (Func<IEnumerable<Sprite>>)(() => LayersOf(piece))),
             .. assets.SheetNames.Select(sheet => (Func<IEnumerable<Sprite>>)(() => assets.SpritesOf(sheet))),
             () => Rehearsal.Pictures,
+            .. Directory
+                .EnumerateFiles(Content.PathOf("levels"), "*.txt")
+                .Select(level => (Func<IEnumerable<Sprite>>)(() => OutlineOf(level))),
         ];
+
+    static IEnumerable<Sprite> OutlineOf(string level)
+    {
+        try
+        {
+            return [BoardOutline.Of(LevelGrid.Load(level))];
+        }
+        catch (ContentException fault)
+        {
+            Log.Error(fault.Message);
+            return [];
+        }
+    }
 
     static IEnumerable<Sprite> LayersOf(DressPiece piece)
     {

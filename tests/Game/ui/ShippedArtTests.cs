@@ -1,14 +1,11 @@
 namespace LunarCouturier.Tests;
 
-public sealed class ShippedArtTests : IDisposable
+public sealed class ShippedArtTests
 {
-    readonly Journey game = Journey.AtHome(12);
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void The_pictures_made_with_the_game_hold_every_garment_and_every_picture_that_the_main_screen_draws()
     {
+        using var game = Journey.AtHome(12);
         var stocked = game.Read(() =>
             ShippedPictures
                 .Groups(GameApp.Stage.Assets)
@@ -34,5 +31,23 @@ public sealed class ShippedArtTests : IDisposable
         Assert.All(garments, garment => Assert.Contains($"piece {garment} 0", stocked));
         Assert.NotEmpty(shown);
         Assert.All(shown, recipe => Assert.Contains(recipe, stocked));
+    }
+
+    [Fact] // The frame's document has no recipe, so the picture made with the game is found only if it is the same.
+    public void A_board_draws_the_frame_that_is_made_from_its_level_file_with_the_game()
+    {
+        using var game = Journey.OnBoard();
+        game.Run(() => MatchScene.This.OnLoadLevelByJson(12, MatchSceneMode.正常关卡)).WaitForPlay();
+
+        Assert.Equal(
+            game.Read(() => BoardOutline.Of(LevelGrid.Load(LevelGrid.PathOf(12))).Document!()),
+            game.Read(() =>
+                GameApp
+                    .Stage.Root.Subtree()
+                    .OfType<Image>()
+                    .Single(image => image.Sprite?.Name == "board outline")
+                    .Sprite!.Document!()
+            )
+        );
     }
 }

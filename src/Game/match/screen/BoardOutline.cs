@@ -20,12 +20,20 @@ static class BoardOutline
     public static Vector2 Size =>
         MatchScene.CellSize * new Vector2(MatchScene.maxColumns, MatchScene.maxRows) + new Vector2(2 * Margin);
 
-    public static Sprite Around(IEnumerable<MatchBlock> cells)
+    public static Sprite Around(IEnumerable<MatchBlock> cells) =>
+        Around(cells.Where(cell => !cell.IsDisabled).Select(cell => new BlockPos(cell.row, cell.column)));
+
+    /// <summary>The frame of a level's board as it begins, drawn from the level's own cells.</summary>
+    public static Sprite Of(LevelData level) =>
+        Around(
+            level
+                .blockList.Where(cell => cell.blockType != BlockType.禁用 && MatchScene.IsInGrid(cell.row, cell.column))
+                .Select(cell => new BlockPos(cell.row, cell.column))
+        );
+
+    static Sprite Around(IEnumerable<BlockPos> cells)
     {
-        var used = cells
-            .Where(cell => !cell.IsDisabled)
-            .Select(cell => new BlockPos(cell.row, cell.column))
-            .ToHashSet();
+        var used = cells.ToHashSet();
         return Sprite.FromSvg("board outline", Size, () => Document(string.Concat(Loops(used))));
     }
 
