@@ -18,6 +18,9 @@ public sealed class Montage : IEquatable<Montage>
 
     public bool IsEmpty => parts.IsEmpty;
 
+    /// <summary>The sprites of its parts, from the bottom up.</summary>
+    public IEnumerable<Sprite> Sprites => parts.Select(part => part.Sprite);
+
     /// <summary>Sprites at their natural size, each with its top left corner at a point of the canvas, the last on top.</summary>
     public static Montage Of(IEnumerable<Sprite> sprites, Vector2 corner) =>
         new([.. sprites.Select(sprite => (sprite, Matrix3x2.CreateTranslation(corner)))]);

@@ -5,8 +5,8 @@ namespace LunarCouturier.Game.Ui;
 
 /// <summary>
 /// The pictures of all the game's art, parsed when the game is built, so that a first game reads them as a later game
-/// does: every picture of the art's SVG files, every layer of every garment, the specks that rehearse the drawing, and
-/// the frame of every level's board.
+/// does: every picture of the art's SVG files, every layer of every garment, the shades behind portraits, the specks
+/// that rehearse the drawing, and the frame of every level's board.
 /// </summary>
 public static class ShippedPictures
 {
@@ -27,6 +27,7 @@ public static class ShippedPictures
                 .Select(piece => (Func<IEnumerable<Sprite>>)(() => LayersOf(piece))),
             .. assets.SheetNames.Select(sheet => (Func<IEnumerable<Sprite>>)(() => assets.SpritesOf(sheet))),
             () => Rehearsal.Pictures,
+            () => WardrobePictures.AllWashes.Append(StoryCast.Wash).SelectMany(wash => wash.Montage.Sprites),
             .. Directory
                 .EnumerateFiles(Content.PathOf("levels"), "*.txt")
                 .Select(level => (Func<IEnumerable<Sprite>>)(() => OutlineOf(level))),

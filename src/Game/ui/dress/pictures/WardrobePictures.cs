@@ -77,6 +77,9 @@ static class WardrobePictures
     static bool IsAboveWaist((DressLayer Layer, Sprite) sheet) =>
         sheet.Layer.Bone() != DressBone.Root && sheet.Layer != DressLayer.Skirt;
 
+    /// <summary>Every shade behind a portrait.</summary>
+    internal static IEnumerable<Collage> AllWashes => Enumerable.Range(1, Washes.Length).Select(Wash);
+
     static Collage Wash(int portrait)
     {
         var (light, dark) = Washes[(portrait - 1) % Washes.Length];

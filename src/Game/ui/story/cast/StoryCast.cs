@@ -83,7 +83,8 @@ static class StoryCast
 
     static Shot Bust(Collage still) => still.InOval(BustView, BustOval.Center, BustOval.Radii, BustOval.Inner);
 
-    static readonly Collage Wash = Collage.Drawn(
+    /// <summary>The shade behind an avatar.</summary>
+    internal static readonly Collage Wash = Collage.Drawn(
         "<radialGradient id='wash' cy='0.42'><stop offset='0.3' stop-color='#fbf2ff'/>"
             + "<stop offset='1' stop-color='#b9a3e8'/></radialGradient>"
             + "<circle cx='300' cy='200' r='200' fill='url(#wash)'/>"
