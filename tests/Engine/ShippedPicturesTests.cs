@@ -41,7 +41,12 @@ public sealed class ShippedPicturesTests : IDisposable
             4
         );
 
-    PictureStore FirstGame() => new(Cache, log, Shipped);
+    PictureStore FirstGame()
+    {
+        // The store tidies a folder that it finds, at once and not as the test ends.
+        Directory.CreateDirectory(Cache);
+        return new(Cache, log, Shipped);
+    }
 
     [Fact]
     public void A_first_game_draws_the_shipped_pictures_without_parsing_and_as_their_documents_draw()

@@ -19,7 +19,16 @@ public static class ShippedPictures
     }
 
     /// <summary>Each makes the sprites of one garment, one SVG file or one level.</summary>
-    internal static IReadOnlyList<Func<IEnumerable<Sprite>>> Groups(Assets assets) =>
+    static IEnumerable<Func<IEnumerable<Sprite>>> Groups(Assets assets) =>
+        [
+            .. Art(assets),
+            .. Directory
+                .EnumerateFiles(Content.PathOf("levels"), "*.txt")
+                .Select(level => (Func<IEnumerable<Sprite>>)(() => OutlineOf(level))),
+        ];
+
+    /// <summary>Each makes the sprites of one garment or one SVG file, or the rehearsal's or the portraits' shades.</summary>
+    internal static IReadOnlyList<Func<IEnumerable<Sprite>>> Art(Assets assets) =>
         [
             .. WardrobeArt
                 .Shipped.Resources.Select(DressPiece.Load)
@@ -28,9 +37,6 @@ public static class ShippedPictures
             .. assets.SheetNames.Select(sheet => (Func<IEnumerable<Sprite>>)(() => assets.SpritesOf(sheet))),
             () => Rehearsal.Pictures,
             () => WardrobePictures.AllWashes.Append(StoryCast.Wash).SelectMany(wash => wash.Montage.Sprites),
-            .. Directory
-                .EnumerateFiles(Content.PathOf("levels"), "*.txt")
-                .Select(level => (Func<IEnumerable<Sprite>>)(() => OutlineOf(level))),
         ];
 
     static IEnumerable<Sprite> OutlineOf(string level)

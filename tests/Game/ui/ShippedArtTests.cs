@@ -8,7 +8,7 @@ public sealed class ShippedArtTests
         using var game = Journey.AtHome(12);
         var stocked = game.Read(() =>
             ShippedPictures
-                .Groups(GameApp.Stage.Assets)
+                .Art(GameApp.Stage.Assets)
                 .AsParallel()
                 .SelectMany(group => group())
                 .Select(sprite => sprite.Recipe ?? "")
