@@ -503,6 +503,52 @@ public sealed class RedrawTests : IDisposable
         Assert.Empty(bare.Faults);
     }
 
+    [Fact] // A star that twinkles where it was born is drawn anew around its size then and now, not around its largest.
+    public async Task A_twinkle_is_drawn_again_only_around_the_size_that_it_has()
+    {
+        // On its own, so that nothing but its picture is made while it is watched.
+        foreach (var node in bare.Root.Children.ToArray())
+            node.Destroy();
+        Settle();
+        var spark = Spark;
+        var star = bare.Root.Add(
+            new Particles(spark)
+            {
+                Burst = 1,
+                Life = 1.2f,
+                Diameter = 400,
+                Growth = new((0, 0), (0.4f, 1), (1, 0)),
+            }.At(200, 300)
+        );
+        using var whole = SKSurface.Create(new SKImageInfo(108, 192));
+        var everything = new Renderer(bare.Stage);
+        renderer.Draw(surface.Canvas, Window, keepsLastDrawing: false, SKColors.Black);
+        // Its picture is made once, at its largest size, for the whole of its life.
+        Watch(10, everything);
+        await Task.WhenAll(spark.Rasters.Select(entry => entry.Work));
+        Assert.NotEmpty(spark.Rasters);
+        star.Play();
+        List<float> areas = [];
+        for (var frame = 0; frame < 70; frame++)
+        {
+            bare.Play();
+            if (!renderer.HasChanged(Window))
+                continue;
+            var inPart = renderer.CanDrawInPart(Window);
+            renderer.DrawSeen(surface.Canvas, Window, holdsLastDrawing: true, SKColors.Black);
+            everything.Draw(whole.Canvas, Window, keepsLastDrawing: false, SKColors.Black);
+            Assert.True(Unlike(surface, whole) == 0, $"frame {frame}: {Unlike(surface, whole)} pixels");
+            if (inPart)
+                areas.Add(renderer.Changes.Sum(area => area.Width * area.Height));
+        }
+
+        // At its largest it spans some 57 pixels, and it is born and dies a speck.
+        Assert.InRange(areas.Count, 8, 20);
+        Assert.InRange(areas.Max(), 55 * 55, 65 * 65);
+        Assert.True(areas.Min() < areas.Max() / 4, $"{areas.Min()} of {areas.Max()} pixels");
+        Assert.Empty(bare.Faults);
+    }
+
     [Fact] // A wobble that sweeps pixels a frame would look steppy on the beat: it is drawn as often as it needs.
     public void What_stirs_on_its_own_quickly_is_drawn_more_often_than_the_beat()
     {

@@ -144,7 +144,7 @@ public class Particles(params Sprite?[] frames) : Graphic, IUpdate
     /// A particle is a function of the time, and of the lag at which a frame draws it, and each is told apart, so that
     /// only the pixels around those that changed are drawn again. One that stays where it was born, as a sparkle does,
     /// only swells and fades, on the beat: it is drawn anew some times in its life, not in every frame, in the room of
-    /// its largest size.
+    /// its size as it was drawn and as it is now, which is far less than its largest for most of its life.
     /// </summary>
     internal override void Describe(Likeness look)
     {
@@ -162,25 +162,11 @@ public class Particles(params Sprite?[] frames) : Graphic, IUpdate
             if (age < 0 || !Particle(index, age, out var sprite, out var copy))
                 continue;
             var place = new Vector2(copy.Place.X, -copy.Place.Y);
-            var half = (sprite.Size * (Diameter.Max / sprite.Size.X / 2)).Length();
-            if (staysPut)
-            {
-                var reach = new Vector2(half * Math.Max(Growth.Peak, 0));
-                var area = new Rect(place - reach, place + reach);
-                look.Place(this, index, look.World, area, HashCode.Combine(sprite, copy.Scale, copy.Tint));
-            }
-            else
-            {
-                var reach = new Vector2(half * Math.Abs(copy.Scale));
-                var turn = (int)MathF.Round(copy.Turn * half * Math.Abs(copy.Scale));
-                look.Place(
-                    this,
-                    index,
-                    look.World,
-                    new(place - reach, place + reach),
-                    HashCode.Combine(sprite, turn, copy.Tint)
-                );
-            }
+            var half = (sprite.Size * (Diameter.Max / sprite.Size.X / 2)).Length() * Math.Abs(copy.Scale);
+            var shape = staysPut
+                ? HashCode.Combine(sprite, copy.Scale, copy.Tint)
+                : HashCode.Combine(sprite, (int)MathF.Round(copy.Turn * half), copy.Tint);
+            look.Place(this, index, look.World, new(place - new Vector2(half), place + new Vector2(half)), shape);
         }
     }
 

@@ -12,16 +12,7 @@ public readonly record struct Keyframe(float Time, float Value, Ease Ease = Ease
 /// <summary>A value over time, through keyframes in time order. It holds still before the first and after the last.</summary>
 public sealed class Curve(params Keyframe[] keys)
 {
-    /// <summary>Samples between keys, for <see cref="Peak"/>.</summary>
-    const int Samples = 32;
-
     public float Length => keys[^1].Time;
-
-    /// <summary>The largest value that the curve reaches, overshoots of its eases included.</summary>
-    public float Peak
-    {
-        get => float.IsNaN(field) ? field = FindPeak() : field;
-    } = float.NaN;
 
     public float At(float time)
     {
@@ -34,16 +25,5 @@ public sealed class Curve(params Keyframe[] keys)
                 return float.Lerp(from.Value, to.Value, to.Ease.At((time - from.Time) / (to.Time - from.Time)));
         }
         return keys[^1].Value;
-    }
-
-    float FindPeak()
-    {
-        var peak = keys.Max(key => key.Value);
-        for (var i = 1; i < keys.Length; i++)
-        {
-            for (var sample = 1; sample < Samples; sample++)
-                peak = Math.Max(peak, At(float.Lerp(keys[i - 1].Time, keys[i].Time, sample / (float)Samples)));
-        }
-        return peak;
     }
 }
