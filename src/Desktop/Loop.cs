@@ -22,6 +22,9 @@ sealed class Loop(Window window, Stage stage)
     /// <summary>The frames drawn since the loop began, the window's first two included.</summary>
     public long FramesDrawn { get; private set; }
 
+    /// <summary>The pixels that those frames drew: all of the window's, or those of the areas that changed.</summary>
+    public double PixelsDrawn { get; private set; }
+
     /// <param name="isDone">Asked after each frame; the loop also ends when it says so.</param>
     public void Run(Func<bool>? isDone = null)
     {
@@ -92,8 +95,19 @@ sealed class Loop(Window window, Stage stage)
     /// <summary>Made once: a method turned into a delegate in every frame would be garbage in every frame.</summary>
     Func<SKCanvas, Viewport, bool, IReadOnlyList<SKRect>?>? paint;
 
-    IReadOnlyList<SKRect>? Paint(SKCanvas canvas, Viewport viewport, bool holdsLastFrame) =>
-        renderer.DrawSeen(canvas, viewport, holdsLastFrame, Window.Backdrop);
+    IReadOnlyList<SKRect>? Paint(SKCanvas canvas, Viewport viewport, bool holdsLastFrame)
+    {
+        var areas = renderer.DrawSeen(canvas, viewport, holdsLastFrame, Window.Backdrop);
+        if (areas == null)
+            PixelsDrawn += viewport.Surface.X * viewport.Surface.Y;
+        else
+        {
+            // Indexed, as an enumerator of the list would be garbage in every frame.
+            for (var i = 0; i < areas.Count; i++)
+                PixelsDrawn += areas[i].Width * areas[i].Height;
+        }
+        return areas;
+    }
 
     void Rest(long since)
     {

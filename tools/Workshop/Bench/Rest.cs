@@ -30,8 +30,8 @@ static class Rest
         using var game = scenario.Start();
         progress.WriteLine($"Leaving the {scenario.Name} {(drawsEveryFrame ? "drawn in every frame" : "at rest")}...");
         var (started, last) = (Stopwatch.GetTimestamp(), Stopwatch.GetTimestamp());
-        (TimeSpan Used, long Drawn, long At)? from = null;
-        var (measured, drawnEachSecond) = (0.0, 0.0);
+        ((TimeSpan Process, TimeSpan Game) Used, long Drawn, double Pixels, long At)? from = null;
+        var (measured, ownThread, drawnEachSecond, pixelsEachSecond) = (0.0, 0.0, 0.0, 0.0);
         var loop = new Loop(window, game.Stage) { DrawsEveryFrame = drawsEveryFrame };
         loop.Run(() =>
         {
@@ -39,23 +39,31 @@ static class Rest
             game.Clock.Advance(Stopwatch.GetElapsedTime(last, now));
             last = now;
             if (from == null && Stopwatch.GetElapsedTime(started, now) >= Settling)
-                from = (Used(), loop.FramesDrawn, now);
-            if (from is not var (used, drawn, at) || Stopwatch.GetElapsedTime(at, now) < Measured)
+                from = (Used(), loop.FramesDrawn, loop.PixelsDrawn, now);
+            if (from is not var (used, drawn, pixels, at) || Stopwatch.GetElapsedTime(at, now) < Measured)
                 return false;
             var seconds = Stopwatch.GetElapsedTime(at, now).TotalSeconds;
-            (measured, drawnEachSecond) = (
-                (Used() - used).TotalSeconds / seconds,
-                (loop.FramesDrawn - drawn) / seconds
+            var spent = Used();
+            (measured, ownThread, drawnEachSecond, pixelsEachSecond) = (
+                (spent.Process - used.Process).TotalSeconds / seconds,
+                (spent.Game - used.Game).TotalSeconds / seconds,
+                (loop.FramesDrawn - drawn) / seconds,
+                (loop.PixelsDrawn - pixels) / seconds
             );
             return true;
         });
-        progress.WriteLine($"It drew {drawnEachSecond:0.0} frames a second.");
+        progress.WriteLine(
+            $"It drew {drawnEachSecond:0.0} frames a second, and {pixelsEachSecond / 1e3:0} thousand pixels a second in them; "
+                + $"the game's own thread took {ownThread:0.000} of a processor."
+        );
         return measured;
     }
 
-    static TimeSpan Used()
+    /// <summary>The processors' time of the whole process, and of its first thread, which runs the window and the game.</summary>
+    static (TimeSpan Process, TimeSpan Game) Used()
     {
         using var process = Process.GetCurrentProcess();
-        return process.TotalProcessorTime;
+        var game = process.Threads.Cast<ProcessThread>().First(thread => thread.Id == process.Id);
+        return (process.TotalProcessorTime, game.TotalProcessorTime);
     }
 }
