@@ -12,9 +12,15 @@ sealed class Loop(Window window, Stage stage)
     /// <summary>Waking this much early leaves the last of the wait to the display, where it keeps time.</summary>
     static readonly TimeSpan Headroom = TimeSpan.FromMilliseconds(1);
 
+    /// <summary>Waking this much after a frame of the stage is due makes sure that it is due.</summary>
+    static readonly TimeSpan Margin = TimeSpan.FromMilliseconds(0.25);
+
     readonly Renderer renderer = new(stage);
     volatile bool isAskedToEnd;
     bool wasInSight;
+
+    /// <summary>Whether only endless motions moved, and nothing came from the window, in the last frame run.</summary>
+    bool isAtRest;
 
     /// <summary>Draws every frame, whether anything changed or not, as a screen on which everything moves would be.</summary>
     public bool DrawsEveryFrame { get; init; }
@@ -72,6 +78,7 @@ sealed class Loop(Window window, Stage stage)
     {
         var isDisturbed = window.Pump(stage);
         stage.Step(dt);
+        isAtRest = !isDisturbed && !stage.HasMovedLately && !DrawsEveryFrame;
         var isInSight = window.IsInSight;
         var comesIntoSight = isInSight && !wasInSight;
         wasInSight = isInSight;
@@ -109,9 +116,21 @@ sealed class Loop(Window window, Stage stage)
         return areas;
     }
 
+    /// <summary>
+    /// Waits for the next refresh of the display; at rest, for the stage's next frame if that comes later. While only
+    /// endless motions move, a wake between two frames of the stage finds nothing new to draw, since they wait for the
+    /// beat or have moved too little since the last drawing; what the window or a late picture brings then waits at
+    /// most until that frame, a few milliseconds longer than for the next refresh.
+    /// </summary>
     void Rest(long since)
     {
-        var rest = window.RefreshTime - Headroom - Stopwatch.GetElapsedTime(since);
+        var wait = window.RefreshTime - Headroom;
+        if (isAtRest)
+        {
+            var nextFrame = TimeSpan.FromSeconds((1 - stage.FramePhase) * Stage.FrameTime) + Margin;
+            wait = nextFrame > wait ? nextFrame : wait;
+        }
+        var rest = wait - Stopwatch.GetElapsedTime(since);
         if (rest > TimeSpan.Zero)
             SDL_DelayNS((ulong)rest.TotalNanoseconds);
     }

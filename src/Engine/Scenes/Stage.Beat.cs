@@ -30,7 +30,7 @@ partial class Stage
     /// on its way from the one before, so a move is still being drawn a frame after it ends, and its pictures are drawn
     /// sharp once it stands, in the frame after that.
     /// </summary>
-    internal bool HasMovedLately => Frame - movedIn <= 2;
+    public bool HasMovedLately => Frame - movedIn <= 2;
 
     /// <summary>Marks what follows, up to the end of the using, as an endless motion's step: what it moves stirs.</summary>
     internal Idling Idle(bool idles = true)
