@@ -5,7 +5,7 @@ namespace LunarCouturier.Game.Ui;
 
 /// <summary>
 /// The pictures of all the game's art, parsed when the game is built, so that a first game reads them as a later game
-/// does: every picture of the art's SVG files, every layer of every garment, the shades behind portraits, the specks
+/// does: every picture of the art's SVG files, every layer of every garment, the shades behind portraits and icons, the specks
 /// that rehearse the drawing, and the frame of every level's board.
 /// </summary>
 public static class ShippedPictures
@@ -27,7 +27,7 @@ public static class ShippedPictures
                 .Select(level => (Func<IEnumerable<Sprite>>)(() => OutlineOf(level))),
         ];
 
-    /// <summary>Each makes the sprites of one garment or one SVG file, or the rehearsal's or the portraits' shades.</summary>
+    /// <summary>Each makes the sprites of one garment or one SVG file, or the rehearsal's specks or the shades.</summary>
     internal static IReadOnlyList<Func<IEnumerable<Sprite>>> Art(Assets assets) =>
         [
             .. WardrobeArt
@@ -36,7 +36,11 @@ public static class ShippedPictures
                 .Select(piece => (Func<IEnumerable<Sprite>>)(() => LayersOf(piece))),
             .. assets.SheetNames.Select(sheet => (Func<IEnumerable<Sprite>>)(() => assets.SpritesOf(sheet))),
             () => Rehearsal.Pictures,
-            () => WardrobePictures.AllWashes.Append(StoryCast.Wash).SelectMany(wash => wash.Montage.Sprites),
+            () =>
+                WardrobePictures
+                    .AllWashes.Append(StoryCast.Wash)
+                    .Append(GarmentIcon.FaceWash)
+                    .SelectMany(wash => wash.Montage.Sprites),
         ];
 
     static IEnumerable<Sprite> OutlineOf(string level)

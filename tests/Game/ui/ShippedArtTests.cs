@@ -33,6 +33,25 @@ public sealed class ShippedArtTests
         Assert.All(shown, recipe => Assert.Contains(recipe, stocked));
     }
 
+    [Fact] // A shade has no recipe, so the picture made with the game is found only by its document.
+    public void The_pictures_made_with_the_game_hold_the_shade_behind_a_head_garments_icon()
+    {
+        using var game = Journey.AtHome(12);
+        var stocked = game.Read(() =>
+            ShippedPictures
+                .Art(GameApp.Stage.Assets)
+                .AsParallel()
+                .SelectMany(group => group())
+                .Where(sprite => sprite is { Recipe: null, Document: not null })
+                .Select(sprite => sprite.Document!())
+                .ToHashSet()
+        );
+        var shade = game.Read(() => GarmentIcon.FaceWash.Montage.Sprites.Select(sprite => sprite.Document!()).ToList());
+
+        Assert.NotEmpty(shade);
+        Assert.All(shade, document => Assert.Contains(document, stocked));
+    }
+
     [Fact] // The frame's document has no recipe, so the picture made with the game is found only if it is the same.
     public void A_board_draws_the_frame_that_is_made_from_its_level_file_with_the_game()
     {

@@ -28,7 +28,7 @@ static class GarmentIcon
         var sheets = garment.SelectMany(piece => piece.Sprites);
         return slot switch
         {
-            dressTab.head => Framed(() => Worn(Torso, Head, HairBack, Hair).Over(Wash(FaceView)).InDisc(FaceView)),
+            dressTab.head => Framed(() => Worn(Torso, Head, HairBack, Hair).Over(FaceWash).InDisc(FaceView)),
             dressTab.hairUp or dressTab.hairDown => Framed(() =>
                 OnHead(sheets, Worn(Torso, Tucked, Top, Head, Face, EyesOpen))
             ),
@@ -52,8 +52,10 @@ static class GarmentIcon
 
     static bool IsOnRightArm((DressLayer Layer, Sprite) sheet) => sheet.Layer.Bone() == DressBone.ArmRight;
 
-    static Collage Wash(Rect view) =>
-        Collage.Drawn($"<circle cx='{view.Center.X}' cy='{view.Center.Y}' r='{view.Size.X}' fill='#e9d9f7'/>");
+    /// <summary>The shade behind the face of a hat's or a head's icon.</summary>
+    internal static readonly Collage FaceWash = Collage.Drawn(
+        $"<circle cx='{FaceView.Center.X}' cy='{FaceView.Center.Y}' r='{FaceView.Size.X}' fill='#e9d9f7'/>"
+    );
 
     /// <summary>A staff or a wand fills a square better along its diagonal.</summary>
     static Collage Slanted(Collage thing) =>
