@@ -68,7 +68,7 @@ cook() {
   fi
   say "Making the pictures..."
   touch "$stamp.new"
-  if DOTNET_gcServer=1 dotnet "$(dirname "$(program "$1")")/LunarCouturier.Desktop.dll" --cook; then
+  if DOTNET_gcServer=1 dotnet "$(program "$1")" --cook; then
     mv "$stamp.new" "$stamp"
   else
     rm -f "$stamp.new"

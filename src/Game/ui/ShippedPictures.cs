@@ -11,20 +11,22 @@ namespace LunarCouturier.Game.Ui;
 public static class ShippedPictures
 {
     /// <summary>Stocks a stage's store with them, on every processor. The stage need not have started a game.</summary>
-    public static Stocked Make(Stage stage)
+    /// <param name="boards">The texts of boards played without a level file, whose frames are made as well.</param>
+    public static Stocked Make(Stage stage, IEnumerable<string> boards)
     {
         // Garments learn their layers through the stage's store, which then keeps them for a first game too.
         GameApp.Stage = stage;
-        return stage.Assets.Pictures.Stock(Groups(stage.Assets), Environment.ProcessorCount);
+        return stage.Assets.Pictures.Stock(Groups(stage.Assets, boards), Environment.ProcessorCount);
     }
 
-    /// <summary>Each makes the sprites of one garment, one SVG file or one level.</summary>
-    static IEnumerable<Func<IEnumerable<Sprite>>> Groups(Assets assets) =>
+    /// <summary>Each makes the sprites of one garment, one SVG file or one board.</summary>
+    static IEnumerable<Func<IEnumerable<Sprite>>> Groups(Assets assets, IEnumerable<string> boards) =>
         [
             .. Art(assets),
             .. Directory
                 .EnumerateFiles(Content.PathOf("levels"), "*.txt")
-                .Select(level => (Func<IEnumerable<Sprite>>)(() => OutlineOf(level))),
+                .Select(level => (Func<IEnumerable<Sprite>>)(() => OutlineOf(() => LevelGrid.Load(level)))),
+            .. boards.Select(board => (Func<IEnumerable<Sprite>>)(() => OutlineOf(() => LevelGrid.Read(board)))),
         ];
 
     /// <summary>Each makes the sprites of one garment or one SVG file, or the rehearsal's specks or the shades.</summary>
@@ -43,11 +45,11 @@ public static class ShippedPictures
                     .SelectMany(wash => wash.Montage.Sprites),
         ];
 
-    static IEnumerable<Sprite> OutlineOf(string level)
+    static IEnumerable<Sprite> OutlineOf(Func<LevelData> board)
     {
         try
         {
-            return [BoardOutline.Of(LevelGrid.Load(level))];
+            return [BoardOutline.Of(board())];
         }
         catch (ContentException fault)
         {

@@ -69,4 +69,25 @@ public sealed class ShippedArtTests
             )
         );
     }
+
+    [Fact] // The workshop's exhibits play boards of their own, whose frames its build makes from their texts.
+    public void A_board_played_from_an_exhibits_text_draws_the_frame_that_the_workshop_makes_of_it()
+    {
+        using var game = Journey.OnBoard();
+        Assert.NotEmpty(Workshop.BoardExhibits.Boards);
+        foreach (var board in Workshop.BoardExhibits.Boards)
+        {
+            game.Play(board);
+            Assert.Equal(
+                game.Read(() => BoardOutline.Of(LevelGrid.Read(board)).Document!()),
+                game.Read(() =>
+                    GameApp
+                        .Stage.Root.Subtree()
+                        .OfType<Image>()
+                        .Single(image => image.Sprite?.Name == "board outline")
+                        .Sprite!.Document!()
+                )
+            );
+        }
+    }
 }

@@ -38,6 +38,9 @@ static class BoardExhibits
         end
         """;
 
+    /// <summary>The boards that exhibits play from a text of their own, not from a level file.</summary>
+    public static IEnumerable<string> Boards => [Wide, Small, GuideExhibits.Board];
+
     [Exhibit]
     static void MatchScene(Journey game) => game.Play(Wide);
 

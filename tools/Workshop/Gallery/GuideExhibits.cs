@@ -16,11 +16,14 @@ static class GuideExhibits
     [Exhibit(Section = Section)]
     static void Tip_UseBoosters(Journey game) => game.Run(() => DataMgr.data.failcount = 2).OfferLevel();
 
+    internal const string Board =
+        "moves 4\ngoal red 20\ncells\nvvvvvvv\n.......\n.......\n.......\n.......\n.......\nend";
+
     [Exhibit(Section = Section)]
     static void Tip_UseTools(Journey game)
     {
         game.PlayLevel();
-        game.Play("moves 4\ngoal red 20\ncells\nvvvvvvv\n.......\n.......\n.......\n.......\n.......\nend");
+        game.Play(Board);
         DataMgr.data.failcount = 2;
         game.MakeHintedMove();
     }
