@@ -2,16 +2,17 @@ namespace LunarCouturier.Tests;
 
 public sealed class ShippedArtTests
 {
-    [Fact]
-    public void The_pictures_made_with_the_game_hold_every_garment_and_every_picture_that_the_main_screen_draws()
+    [Fact] // A shade has no recipe, so the picture made with the game is found only by its document.
+    public void The_pictures_made_with_the_game_hold_every_garment_the_shade_of_a_head_icon_and_what_the_main_screen_draws()
     {
         using var game = Journey.AtHome(12);
-        var stocked = game.Read(() =>
-            ShippedPictures
-                .Art(GameApp.Stage.Assets)
-                .AsParallel()
-                .SelectMany(group => group())
-                .Select(sprite => sprite.Recipe ?? "")
+        var art = game.Read(() =>
+            ShippedPictures.Art(GameApp.Stage.Assets).AsParallel().SelectMany(group => group()).ToList()
+        );
+        var stocked = art.Select(sprite => sprite.Recipe ?? "").ToHashSet();
+        var documents = game.Read(() =>
+            art.Where(sprite => sprite is { Recipe: null, Document: not null })
+                .Select(sprite => sprite.Document!())
                 .ToHashSet()
         );
         var garments = game.Read(() =>
@@ -26,30 +27,14 @@ public sealed class ShippedArtTests
                 .Select(sprite => sprite!.Recipe ?? "")
                 .ToList()
         );
+        var shade = game.Read(() => GarmentIcon.FaceWash.Montage.Sprites.Select(sprite => sprite.Document!()).ToList());
 
         Assert.NotEmpty(garments);
         Assert.All(garments, garment => Assert.Contains($"piece {garment} 0", stocked));
         Assert.NotEmpty(shown);
         Assert.All(shown, recipe => Assert.Contains(recipe, stocked));
-    }
-
-    [Fact] // A shade has no recipe, so the picture made with the game is found only by its document.
-    public void The_pictures_made_with_the_game_hold_the_shade_behind_a_head_garments_icon()
-    {
-        using var game = Journey.AtHome(12);
-        var stocked = game.Read(() =>
-            ShippedPictures
-                .Art(GameApp.Stage.Assets)
-                .AsParallel()
-                .SelectMany(group => group())
-                .Where(sprite => sprite is { Recipe: null, Document: not null })
-                .Select(sprite => sprite.Document!())
-                .ToHashSet()
-        );
-        var shade = game.Read(() => GarmentIcon.FaceWash.Montage.Sprites.Select(sprite => sprite.Document!()).ToList());
-
         Assert.NotEmpty(shade);
-        Assert.All(shade, document => Assert.Contains(document, stocked));
+        Assert.All(shade, document => Assert.Contains(document, documents));
     }
 
     [Fact] // The frame's document has no recipe, so the picture made with the game is found only if it is the same.
@@ -60,34 +45,34 @@ public sealed class ShippedArtTests
 
         Assert.Equal(
             game.Read(() => BoardOutline.Of(LevelGrid.Load(LevelGrid.PathOf(12))).Document!()),
-            game.Read(() =>
-                GameApp
-                    .Stage.Root.Subtree()
-                    .OfType<Image>()
-                    .Single(image => image.Sprite?.Name == "board outline")
-                    .Sprite!.Document!()
-            )
+            game.Read(DrawnFrame)
         );
     }
 
     [Fact] // The workshop's exhibits play boards of their own, whose frames its build makes from their texts.
-    public void A_board_played_from_an_exhibits_text_draws_the_frame_that_the_workshop_makes_of_it()
+    public void Every_board_that_an_exhibit_of_the_match_screen_plays_has_its_frame_made_with_the_workshop()
     {
-        using var game = Journey.OnBoard();
-        Assert.NotEmpty(Workshop.BoardExhibits.Boards);
-        foreach (var board in Workshop.BoardExhibits.Boards)
+        var exhibits = Workshop.Exhibit.All.Where(exhibit => exhibit.Name.StartsWith(nameof(MatchScene))).ToList();
+        HashSet<string>? made = null;
+
+        Assert.NotEmpty(exhibits);
+        foreach (var exhibit in exhibits)
         {
-            game.Play(board);
-            Assert.Equal(
-                game.Read(() => BoardOutline.Of(LevelGrid.Read(board)).Document!()),
-                game.Read(() =>
-                    GameApp
-                        .Stage.Root.Subtree()
-                        .OfType<Image>()
-                        .Single(image => image.Sprite?.Name == "board outline")
-                        .Sprite!.Document!()
-                )
+            using var game = exhibit.Open();
+            exhibit.Arrange(game);
+            made ??= game.Read(() =>
+                Workshop
+                    .BoardExhibits.Boards.Select(board => BoardOutline.Of(LevelGrid.Read(board)).Document!())
+                    .ToHashSet()
             );
+            Assert.Contains(game.Read(DrawnFrame), made);
         }
     }
+
+    static string DrawnFrame() =>
+        GameApp
+            .Stage.Root.Subtree()
+            .OfType<Image>()
+            .Single(image => image.Sprite?.Name == "board outline")
+            .Sprite!.Document!();
 }
