@@ -52,9 +52,6 @@ public sealed class Rehearsal : Graphic, IUpdate
     /// <summary>Whole pixels at the usual scales.</summary>
     static readonly Vector2 Shift = new(8);
 
-    /// <summary>Squashes a rounded clip's corners into ellipses, which are worked out apart from circles.</summary>
-    static readonly Vector2 Squash = new(1, 0.6f);
-
     /// <summary>A ring as large as a waiting screen's: a clip of this size is drawn on another path than a small one.</summary>
     const float Ring = 320;
 
@@ -123,7 +120,6 @@ public sealed class Rehearsal : Graphic, IUpdate
             () => new Image(shrunk) { Additive = true }.Scaled(0.4f),
             () => new Image(picture) { Shadow = new(4, -4) },
             () => new Image(picture) { FillAmount = 0.6f },
-            () => new Image(picture) { FillAmount = 0.6f, FillMode = FillMode.Clockwise },
             () => new Image(sliced),
             () => new Image(sliced).Turned(30),
             () => new Label("Ag"),
@@ -154,6 +150,8 @@ public sealed class Rehearsal : Graphic, IUpdate
         // Drawn only as the screens draw them: faded or grey as well, each would hold memory that no screen asks for.
         Func<Node>[] asSeen =
         [
+            // The waiting ring, which fills clockwise: plain, and faded with the panel that it waits in below.
+            () => Clockwise(picture),
             // Texts' pictures, plain; faded ones come at the end, apart from these.
             .. panes.Skip(1).Select(pane => (Func<Node>)(() => new Image(pane))),
             () => new Image(even) { FillAmount = 0.5f, FillMode = FillMode.Clockwise }.Sized(Ring),
@@ -181,6 +179,7 @@ public sealed class Rehearsal : Graphic, IUpdate
             () => Growing(new Box(Tint) { CornerRadius = 3 }.Sized(150, 5)),
             .. panes.Skip(1).Select(pane => (Func<Node>)(() => new Image(pane).Faded(0.5f))),
             .. panes.Skip(1).Select(pane => (Func<Node>)(() => new Image(pane) { Color = Tint }.Faded(0.5f))),
+            () => Faded(Clockwise(picture)),
         ];
         // Inside a rounded clip, on the grid of pixels and off it, where edges are smoothed.
         Func<Node>[] clipped =
@@ -194,10 +193,6 @@ public sealed class Rehearsal : Graphic, IUpdate
             () => Rounded(Nudged(new Box(Color.White).Sized(32))),
             () => Rounded(Nudged(new Box(Color.White) { CornerRadius = 8 }.Sized(32))),
             () => Rounded(Sparks(picture)),
-            () => Squashed(Rounded(Shifted(new Image(even)))),
-            () => Squashed(Rounded(Nudged(new Image(picture)))),
-            () => Squashed(Rounded(Shifted(new Box(Color.White).Sized(32)))),
-            () => Squashed(Rounded(Nudged(new Box(Color.White).Sized(32)))),
         ];
         // Kinds drawn in one frame share the driver's calls where they can, and a plain picture that shares one with a
         // faded picture is drawn as a faded one is. So the plain kinds come first, among themselves.
@@ -214,6 +209,8 @@ public sealed class Rehearsal : Graphic, IUpdate
 
     static Node Faded(Node node) => node.Faded(0.5f);
 
+    static Image Clockwise(Sprite picture) => new(picture) { FillAmount = 0.6f, FillMode = FillMode.Clockwise };
+
     /// <summary>A pop-up in its first frame: a fraction of its size and see-through, off the grid of pixels.</summary>
     static Node Growing(Node node) => node.Scaled(0.34f).Faded(0.34f).Set(it => it.Position += Nudge);
 
@@ -222,8 +219,6 @@ public sealed class Rehearsal : Graphic, IUpdate
     /// the clip's own shape instead.
     /// </summary>
     static Node Shifted(Node node) => node.Set(it => it.Position += Shift);
-
-    static Node Squashed(Node node) => node.Set(it => it.Scale = Squash);
 
     static Node Nudged(Node node) => node.Set(it => it.Position += Nudge);
 
