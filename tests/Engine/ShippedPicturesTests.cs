@@ -131,6 +131,22 @@ public sealed class ShippedPicturesTests : IDisposable
     }
 
     [Fact]
+    public void A_stock_list_cut_short_or_scrawled_on_is_read_as_far_as_it_holds()
+    {
+        Stock(Counted(Moon, "moon"), Counted(Square, "square"));
+        var list = Path.Combine(Shipped, "stock");
+        var lines = File.ReadAllLines(list);
+        File.WriteAllLines(list, [.. lines[..^1], lines[^1].Split(' ')[0], "scrawl", lines[1], "a b c"]);
+
+        var stocked = Stock(Counted(Moon, "moon"), Counted(Square, "square"));
+
+        Assert.Equal(2, stocked.Parsed + stocked.Kept);
+        Assert.Equal(1, stocked.Kept);
+        Assert.Empty(faults);
+        Assert.Equal(lines, File.ReadAllLines(list));
+    }
+
+    [Fact]
     public void A_document_that_is_not_a_picture_is_logged_and_the_rest_are_stocked()
     {
         Assert.Equal(new Stocked(1, 0, 0), Stock(Counted("<svg"), Counted(Moon, "moon")));

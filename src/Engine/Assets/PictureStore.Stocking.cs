@@ -114,7 +114,10 @@ public sealed partial class PictureStore
         return new(parsed, copied, kept);
     }
 
-    /// <summary>The pictures of the last stock by name, with the digests of their documents; none if the parser has changed.</summary>
+    /// <summary>
+    /// The pictures of the last stock by name, with the digests of their documents; none if the parser has changed. A
+    /// line that is not a name and a digest, as a list cut short leaves, is passed over, and its picture made again.
+    /// </summary>
     Dictionary<string, string> ReadStockList(string path)
     {
         var lines = File.Exists(path) ? File.ReadAllLines(path) : [];
@@ -124,7 +127,11 @@ public sealed partial class PictureStore
                 File.Delete(file);
             return [];
         }
-        return entries.Select(line => line.Split(' ')).ToDictionary(entry => entry[0], entry => entry[1]);
+        var known = new Dictionary<string, string>();
+        foreach (var line in entries)
+            if (line.Split(' ') is [var name, var digest])
+                known.TryAdd(name, digest);
+        return known;
     }
 
     /// <summary>A sprite's document; none, and a line in the log, where its content is at fault.</summary>
