@@ -8,7 +8,8 @@ sealed class EditedContent : IDisposable
     public const string Rivals = "rivals.json";
 
     /// <summary>The server's files without the rival players, for tests that count every row.</summary>
-    public static readonly string Unpeopled = new EditedContent().root;
+    /// <remarks>Each load context of the tests has its own copy, which goes when the test run ends.</remarks>
+    public static readonly string Unpeopled = Lasting();
 
     readonly string root = Directory.CreateTempSubdirectory("lunar-content-").FullName;
 
@@ -41,4 +42,11 @@ sealed class EditedContent : IDisposable
     }
 
     public void Dispose() => Directory.Delete(root, recursive: true);
+
+    static string Lasting()
+    {
+        var content = new EditedContent();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => content.Dispose();
+        return content.root;
+    }
 }
