@@ -96,6 +96,54 @@ public class DrawingTests
         Assert.Equal((SKMipmapMode.None, SKMipmapMode.None), (Drawn(0.3f, 3), Drawn(0.3f, 3)));
     }
 
+    [Fact] // A node popping in or shrinking away is drawn from the pictures it has, not from new ones at every size.
+    public void A_picture_that_rests_small_is_made_for_the_octave_that_it_rests_in()
+    {
+        var painter = new Painter(bare.Stage.Assets.Rasters);
+        float[] Steady(Graphic graphic, params float[] scales) =>
+            [
+                .. scales.Select(scale =>
+                {
+                    painter.Prepare(graphic, default, 0.5f, scale);
+                    return painter.SteadyDensity / 0.5f;
+                }),
+            ];
+
+        // Shown at once at a third, it rests there from its second frame; shrinking away keeps what it rested at, and
+        // growing beyond that goes back to the view's own pictures.
+        Assert.Equal(
+            [1, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 1],
+            Steady(new Image(), 0.3f, 0.3f, 0.3f, 0.45f, 0.2f, 0.1f, 0.7f)
+        );
+        // Popping in, it passes through every size and rests at its own, from where it shrinks away.
+        Assert.Equal([1, 1, 1, 1, 0.25f, 0.25f, 0.25f], Steady(new Image(), 0, 0.1f, 0.2f, 0.24f, 0.24f, 0.1f, 0));
+        // A pulse never rests; half size and more, or too small to be seen yet, rests on the view's pictures too.
+        Assert.Equal([1, 1, 1, 1, 1], Steady(new Image(), 0.3f, 0.32f, 0.3f, 0.32f, 0.3f));
+        Assert.Equal([1, 1, 1, 1], Steady(new Image(), 0.5f, 0.5f, 0.05f, 0.05f));
+        // Texts are painted before the frame at the view's density, and so is what a rehearsal shows.
+        Assert.Equal([1, 1], Steady(new Label("Ag"), 0.3f, 0.3f));
+        Assert.Equal([1, 1], Steady(new Image { KeepsViewDensity = true }, 0.3f, 0.3f));
+    }
+
+    [Fact] // Mipmaps are made on the game's thread in the frame that first needs them, and are not kept with the pixels.
+    public void A_figure_that_rests_at_a_fraction_of_its_size_is_drawn_from_pictures_made_for_that_size()
+    {
+        var dot = Sprite.FromSvg(
+            "dot",
+            new(400),
+            () =>
+                "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 400 400'><circle cx='200' cy='200' r='180' fill='#f00'/></svg>"
+        );
+        bare.Root.Add(new Node(new Image(dot).Sized(400)).Scaled(0.2f));
+        for (var frame = 0; frame < 5; frame++)
+            bare.Stage.Screenshot(540, 960);
+
+        var drawn = bare.Stage.Assets.Rasters.Get(dot, 0.5f * 0.25f, mayWait: false)!;
+        Assert.Equal(0.125f, drawn.Scale, 0.001f);
+        Assert.Equal(Red, bare.Stage.Screenshot(540, 960)[270, 480]);
+        Assert.Empty(bare.Faults);
+    }
+
     [Fact]
     public void Missing_and_malformed_pictures_are_logged_by_name_and_show_as_nothing()
     {

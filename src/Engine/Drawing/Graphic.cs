@@ -17,6 +17,15 @@ public abstract class Graphic : Node
     /// <summary>Device pixels for each unit of the graphic's space when it was last drawn: whether it has moved since.</summary>
     internal float PaintedDensity { get; set; }
 
+    /// <summary>The density that its pictures were last made for.</summary>
+    internal float SteadyDensity { get; set; }
+
+    /// <summary>Whether it is drawn from the view's pictures however small it rests.</summary>
+    internal bool KeepsViewDensity { get; set; }
+
+    /// <summary>Whether it may be drawn from pictures of its own size when it rests small.</summary>
+    internal virtual bool MayRestSmall => !KeepsViewDensity;
+
     /// <summary>The node's rectangle as <see cref="Paint"/> sees it, with y growing downward.</summary>
     internal SKRect Area => new(Rect.Min.X, -Rect.Max.Y, Rect.Max.X, -Rect.Min.Y);
 

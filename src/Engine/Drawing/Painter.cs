@@ -19,6 +19,12 @@ sealed class Painter(RasterCache rasters)
     /// <summary>A node may swell this much, as pop-ups do, before it is worth a sharper picture.</summary>
     const float Swell = 1.3f;
 
+    /// <summary>A node that rests smaller than this is worth pictures of its own size.</summary>
+    const float RestsSmall = 0.5f;
+
+    /// <summary>Nodes smaller than this wait to pop in, and are drawn from the view's pictures.</summary>
+    const float SmallestRest = 1 / 16f;
+
     static readonly Vector3 Luminance = new(0.3f, 0.59f, 0.11f);
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Linear);
@@ -84,14 +90,35 @@ sealed class Painter(RasterCache rasters)
         state = inherited;
         blend = graphic.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         Density = viewScale * nodeScale;
-        SteadyDensity = SteadyDensityOf(viewScale, nodeScale);
+        SteadyDensity = graphic.SteadyDensity = SteadyDensityOf(graphic, viewScale, nodeScale);
         (isResting, graphic.PaintedDensity) = (graphic.PaintedDensity == Density, Density);
         Tint(graphic.Color);
     }
 
-    /// <summary>The density worth rasterising for, for a node at some scale in a view at some scale.</summary>
+    /// <summary>
+    /// The density worth rasterising for, for a node at some scale in a view at some scale. Below a scale of one it is the
+    /// view's own, so that a node popping in from nothing, pulsing or shrinking away is drawn from the pictures it has
+    /// rather than from new ones at each size it passes through.
+    /// </summary>
     public static float SteadyDensityOf(float viewScale, float nodeScale) =>
         viewScale * (nodeScale <= Swell ? 1 : float.Exp2(MathF.Ceiling(float.Log2(nodeScale / Swell))));
+
+    /// <summary>
+    /// The density worth rasterising a graphic's pictures for. One that rests smaller than half its size is drawn from
+    /// pictures made for the octave that it rests in: pictures made for the view would be shrunk with mipmaps, which the
+    /// graphics library makes on the game's thread for every new texture, in the frame that first draws it so. Once it
+    /// moves, it keeps them while it stays as small as that, and goes back to the view's pictures if it grows larger.
+    /// </summary>
+    static float SteadyDensityOf(Graphic graphic, float viewScale, float nodeScale)
+    {
+        if (nodeScale >= RestsSmall || !graphic.MayRestSmall)
+            return SteadyDensityOf(viewScale, nodeScale);
+        var density = viewScale * nodeScale;
+        if (graphic.PaintedDensity == density && nodeScale >= SmallestRest)
+            return viewScale * float.Exp2(MathF.Ceiling(float.Log2(nodeScale)));
+        var kept = graphic.SteadyDensity;
+        return kept > 0 && density <= kept ? kept : SteadyDensityOf(viewScale, nodeScale);
+    }
 
     /// <summary>Sets the colour of whatever is drawn next.</summary>
     public void Tint(Color tint)

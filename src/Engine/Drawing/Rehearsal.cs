@@ -204,6 +204,10 @@ public sealed class Rehearsal : Graphic, IUpdate
                 .Concat(shapes.Select(shape => Faded(shape()).Set(it => it.Grey = true)))
                 .Concat(clipped.SelectMany(shape => new[] { shape(), Faded(shape()) }))
         );
+        // What rests shrunk here keeps the view's pictures, and so is drawn with mipmaps, as some pictures on the screens
+        // still are: those stretched from a picture of another size, or resting at a size between two of its steps.
+        foreach (var graphic in kinds.SelectMany(kind => kind.Subtree()).OfType<Graphic>())
+            graphic.KeepsViewDensity = true;
         Advance();
     }
 

@@ -99,6 +99,9 @@ public class Label(string text = "", TextStyle? style = null) : Graphic
         look.Add(Revealed);
     }
 
+    /// <summary>Texts are painted side by side before the frame, at the density that the view gives them.</summary>
+    internal override bool MayRestSmall => false;
+
     internal override void Paint(Painter painter)
     {
         if (Text.Length == 0)
