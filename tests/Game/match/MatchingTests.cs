@@ -183,6 +183,54 @@ public class MatchingTests
             Assert.Equal("RG*", game.Play(Level("RG*")).Wait(4).Board);
         });
 
+    /// <summary>The colours that entries drop, and the opening board that a seed fills from them.</summary>
+    static readonly (string Drops, int Seed, string Board)[] Openings =
+    [
+        ("red,yellow,green,blue", 1, "YBGBY/RYYRG/YGRGR/BBGGR"),
+        ("red,yellow,green,blue", 2, "GGRRG/BGBBG/YYBRY/YBRGY"),
+        // The order in which the entries list their colours makes no difference.
+        ("blue,green,yellow,red", 2, "GGRRG/BGBBG/YYBRY/YBRGY"),
+    ];
+
+    [Fact]
+    public void An_opening_board_is_filled_from_the_entries_colours_with_no_line_or_square_and_alike_for_a_seed() =>
+        OnBoard(game =>
+            Assert.All(
+                Openings,
+                opening =>
+                {
+                    game.Run(() => game.Stage.Random.Reseed(opening.Seed))
+                        .Play(
+                            Level(
+                                "...../...../...../.....",
+                                $"goal pink 99; drops {opening.Drops}",
+                                cells: "vvvvv/...../...../....."
+                            )
+                        );
+                    var rows = game.Board.Split('/');
+                    Assert.Equal(opening.Board, game.Board);
+                    Assert.All(rows, row => Assert.All(row, mark => Assert.Contains(mark, "RYGB")));
+                    for (var row = 0; row < rows.Length; row++)
+                    {
+                        for (var column = 0; column < rows[row].Length; column++)
+                        {
+                            char At(int down, int across) =>
+                                row + down < rows.Length && column + across < rows[row].Length
+                                    ? rows[row + down][column + across]
+                                    : '?';
+                            var mark = rows[row][column];
+                            Assert.False(At(0, 1) == mark && At(0, 2) == mark, $"a line across at {row},{column}");
+                            Assert.False(At(1, 0) == mark && At(2, 0) == mark, $"a line down at {row},{column}");
+                            Assert.False(
+                                At(0, 1) == mark && At(1, 0) == mark && At(1, 1) == mark,
+                                $"a square at {row},{column}"
+                            );
+                        }
+                    }
+                }
+            )
+        );
+
     [Fact]
     public void A_board_at_rest_allocates_nothing() =>
         OnBoard(game =>

@@ -12,8 +12,20 @@ sealed record MatchGroup(ItemType itemType, BlockDir[] dirs, params BlockPos[] C
     public bool isCompose => itemType != ItemType.无 && !isTool;
 
     /// <summary>The cells, turned each way in which the shape is tried.</summary>
-    public BlockPos[][] Orientations { get; } =
-    [.. dirs.Select(dir => Cells.Select(cell => cell.Facing(dir)).ToArray())];
+    public BlockPos[][] Orientations { get; } = Turned(Cells, dirs);
+
+    // Loops rather than queries, which over these value types would be compiled when the first board is set up.
+    static BlockPos[][] Turned(BlockPos[] cells, BlockDir[] dirs)
+    {
+        var turned = new BlockPos[dirs.Length][];
+        for (var way = 0; way < dirs.Length; way++)
+        {
+            turned[way] = new BlockPos[cells.Length];
+            for (var i = 0; i < cells.Length; i++)
+                turned[way][i] = cells[i].Facing(dirs[way]);
+        }
+        return turned;
+    }
 }
 
 /// <summary>The shapes, and the orders in which they are tried. The first that fits wins.</summary>
@@ -129,8 +141,13 @@ static class MatchPatterns
             _ => matCheckCompose,
         };
 
-    static IEnumerable<BlockPos> Optional(params BlockPos[] cells) =>
-        cells.Select(cell => new BlockPos(cell.row, cell.column, isOption: true));
+    static BlockPos[] Optional(params BlockPos[] cells)
+    {
+        var optional = new BlockPos[cells.Length];
+        for (var i = 0; i < cells.Length; i++)
+            optional[i] = new(cells[i].row, cells[i].column, isOption: true);
+        return optional;
+    }
 
     static IEnumerable<MatchGroup> Red(MatchGroup[] shapes) =>
         shapes.Select(shape => shape with { colorType = ColorType.红色 });

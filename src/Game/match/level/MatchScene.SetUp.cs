@@ -211,33 +211,60 @@ partial class MatchScene
     }
 
     /// <summary>Gives each empty cell one of the colours that the entries drop, if possible one that makes no match.</summary>
+    /// <remarks>
+    /// Plain loops over sets of colours as bits: the queries that this once was were compiled on the first board's
+    /// opening frame, as the image compiled ahead holds no query over the game's own value types.
+    /// </remarks>
     void FillAtRandom()
     {
-        List<ColorType> colors =
-        [
-            .. blockList
-                .Where(cell => cell.IsEntry)
-                .SelectMany(cell => cell.enterItems)
-                .Where(entry =>
-                    entry is { itemType: ItemType.基础, colorType: >= ColorType.红色 and <= ColorType.蓝色 }
-                )
-                .Select(entry => entry.colorType)
-                .Distinct()
-                .Order(),
-        ];
+        var dropped = 0u;
+        foreach (var cell in blockList)
+        {
+            if (!cell.IsEntry)
+                continue;
+            foreach (var entry in cell.enterItems)
+            {
+                if (entry is { itemType: ItemType.基础, colorType: >= ColorType.红色 and <= ColorType.蓝色 })
+                    dropped |= Bit(entry.colorType);
+            }
+        }
+        List<ColorType> colors = [];
+        for (var color = ColorType.红色; color <= ColorType.蓝色; color++)
+        {
+            if ((dropped & Bit(color)) != 0)
+                colors.Add(color);
+        }
         if (colors.Count == 0)
             return;
+        List<ColorType> harmless = [];
         foreach (var cell in blockList)
         {
             if (cell.IsDisabled || !cell.needInitBase || cell.items[MatchBlock.ObjectSlot] != null)
                 continue;
-            var harmless = colors.Except(MatchingColors(cell)).ToList();
+            var matching = MatchingColors(cell);
+            harmless.Clear();
+            foreach (var color in colors)
+            {
+                if ((matching & Bit(color)) == 0)
+                    harmless.Add(color);
+            }
             cell.AddItem(ItemType.基础, GameApp.Random.Pick(harmless.Count > 0 ? harmless : colors));
         }
+
+        static uint Bit(ColorType color) => 1u << (int)color;
     }
 
-    static IEnumerable<ColorType> MatchingColors(MatchBlock cell) =>
-        MatchPatterns
-            .ReadyMade.SelectMany(shape => shape.Orientations)
-            .Select(offsets => SharedColor(offsets, offset => cell[offset]?.items[MatchBlock.ObjectSlot]));
+    /// <summary>The colours, as bits, that a piece in the cell would match into a shape that an opening board must not hold.</summary>
+    static uint MatchingColors(MatchBlock cell)
+    {
+        var matching = 0u;
+        foreach (var shape in MatchPatterns.ReadyMade)
+        {
+            foreach (var offsets in shape.Orientations)
+                matching |= 1u << (int)SharedColor(offsets, PieceAt);
+        }
+        return matching;
+
+        MatchItem? PieceAt(BlockPos offset) => cell[offset]?.items[MatchBlock.ObjectSlot];
+    }
 }
