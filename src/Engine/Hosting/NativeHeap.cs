@@ -16,8 +16,11 @@ public static partial class NativeHeap
     const int MapThreshold = -3;
 
     /// <summary>
-    /// Buffers at least this large are mapped apart, and so returned the moment they are freed. Half of it would keep
-    /// less, but would map and clear anew the buffers that every frame takes and gives back, and slow each frame so.
+    /// Buffers at least this large are mapped apart, and so returned the moment they are freed. Half of it keeps about
+    /// 10 MB less at the peak of a first game, nearly all of it the software driver's blocks of 64 kB, in which it sorts
+    /// a frame's drawing and which it takes and gives back in every frame: mapped, they are mapped and cleared anew
+    /// each time, and the game's thread takes a quarter to two thirds more at rest, and nearly twice to three times as
+    /// much when it draws every frame. 72 kB keeps no less than this.
     /// </summary>
     const int LargeBuffer = 128 << 10;
 
