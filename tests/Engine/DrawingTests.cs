@@ -223,6 +223,34 @@ public class DrawingTests
         Assert.Equal((102, 102), (raster.Image!.Width, raster.Image.Height));
     }
 
+    [Fact] // Each large picture in the making holds megabytes: a burst of them raised the peak of a first game.
+    public async Task At_most_two_large_pictures_are_made_at_once_and_one_may_measure_another_within_it()
+    {
+        var (inside, most) = (0, 0);
+        var inner = new Sprite("inner", new(2048), canvas => canvas.Clear(SkiaSharp.SKColors.White));
+        var large = new Sprite(
+            "large",
+            new(600),
+            canvas =>
+            {
+                var now = Interlocked.Increment(ref inside);
+                lock (inner)
+                    most = Math.Max(most, now);
+                Thread.Sleep(50);
+                inner.MeasureInk();
+                Interlocked.Decrement(ref inside);
+                canvas.Clear(SkiaSharp.SKColors.White);
+            }
+        );
+
+        var making = Enumerable
+            .Range(0, 6)
+            .Select(_ => Task.Run(() => Raster.Of(large, 1, PictureStore.None, inTurn: true)));
+
+        await Task.WhenAll(making).WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+        Assert.InRange(most, 1, 2);
+    }
+
     [Fact] // A photo is larger than the screen: its own sizes would push the screen's pictures out of the cache.
     public void A_capture_draws_as_the_screen_does_and_keeps_no_pixels_of_its_own()
     {

@@ -21,22 +21,47 @@ sealed record Raster(SKImage? Image, SKRect Bounds, float Scale, Softness? Softn
     /// <summary>How much smaller the sketch is, on each side.</summary>
     const int SketchShrink = 4;
 
+    /// <summary>
+    /// A large picture holds its document and megabytes of pixels while it is made, and dressing the heroine asks for
+    /// many at once: only so many are made together, while small ones go on beside them.
+    /// </summary>
+    static readonly SemaphoreSlim LargeAtOnce = new(2);
+
     /// <summary>The bytes that its pixels hold: rows cut from a wider picture hold its whole width.</summary>
     public long Bytes { get; } = BytesOf(Image);
 
-    public static Raster Of(Sprite sprite, float scale, PictureStore pictures)
+    /// <param name="inTurn">
+    /// Whether a large picture waits for its turn, as pictures made for the screen do. One measured within the drawing of
+    /// another does not, nor does one that a caller waits for.
+    /// </param>
+    public static Raster Of(Sprite sprite, float scale, PictureStore pictures, bool inTurn = false)
     {
         var (width, height) = (
             Math.Max(1, (int)MathF.Round(sprite.Size.X * scale)),
             Math.Max(1, (int)MathF.Round(sprite.Size.Y * scale))
         );
-        var (scaleX, scaleY) = (width / sprite.Size.X, height / sprite.Size.Y);
         var whole = SKRectI.Create(width, height);
         if (Kept(sprite, whole, scale, pictures) is { } known)
             return known;
+        if (!inTurn || width * height < SketchedFrom)
+            return Rasterised(sprite, scale, pictures, whole);
+        LargeAtOnce.Wait();
+        try
+        {
+            return Rasterised(sprite, scale, pictures, whole);
+        }
+        finally
+        {
+            LargeAtOnce.Release();
+        }
+    }
+
+    static Raster Rasterised(Sprite sprite, float scale, PictureStore pictures, SKRectI whole)
+    {
+        var (width, height) = (whole.Width, whole.Height);
         using var recorder = new SKPictureRecorder();
         var recording = recorder.BeginRecording(whole);
-        recording.Scale(scaleX, scaleY);
+        recording.Scale(width / sprite.Size.X, height / sprite.Size.Y);
         sprite.Paint(recording, pictures);
         using var picture = recorder.EndRecording();
         // Drawing it may have told the store where its document is kept, and so where its pixels may be.

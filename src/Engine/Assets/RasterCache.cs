@@ -170,7 +170,7 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
         var entry = new Entry(
             sprite,
             step,
-            workers.StartNew(() => Made(Raster.Of(sprite, float.Exp2(step / StepsPerOctave), pictures)))
+            workers.StartNew(() => Made(Raster.Of(sprite, float.Exp2(step / StepsPerOctave), pictures, inTurn: true)))
         );
         entry.ForCapture = DrawsVectors;
         sprite.Rasters.Add(entry);
