@@ -24,8 +24,12 @@ public static partial class NativeHeap
     /// </summary>
     const int LargeBuffer = 128 << 10;
 
-    /// <summary>Free memory above this at the top of a heap goes back to the system.</summary>
-    const int KeptAtTop = 4 << 20;
+    /// <summary>
+    /// Free memory above this at the top of a heap goes back to the system. The software GL driver takes some 4-8 MB for
+    /// each frame's draw commands and gives it all back once the frame is drawn: below that, each drawing gave those
+    /// pages back and faulted them in anew, cleared, as it copied its state into them.
+    /// </summary>
+    const int KeptAtTop = 8 << 20;
 
     static bool settled;
     static int givingBack;
