@@ -31,6 +31,12 @@ sealed class Loop(Window window, Stage stage)
     /// <summary>The pixels that those frames drew: all of the window's, or those of the areas that changed.</summary>
     public double PixelsDrawn { get; private set; }
 
+    /// <summary>The items that those frames drew, an item counted once for each area that it was drawn in.</summary>
+    public long ItemsDrawn { get; private set; }
+
+    /// <summary>The areas that those frames drew, a frame drawn whole counting as one.</summary>
+    public long AreasDrawn { get; private set; }
+
     /// <param name="isDone">Asked after each frame; the loop also ends when it says so.</param>
     public void Run(Func<bool>? isDone = null)
     {
@@ -105,6 +111,8 @@ sealed class Loop(Window window, Stage stage)
     IReadOnlyList<SKRect>? Paint(SKCanvas canvas, Viewport viewport, bool holdsLastFrame)
     {
         var areas = renderer.DrawSeen(canvas, viewport, holdsLastFrame, Window.Backdrop);
+        ItemsDrawn += renderer.Spent.Drawn;
+        AreasDrawn += areas?.Count ?? 1;
         if (areas == null)
             PixelsDrawn += viewport.Surface.X * viewport.Surface.Y;
         else

@@ -30,8 +30,16 @@ static class Rest
         using var game = scenario.Start();
         progress.WriteLine($"Leaving the {scenario.Name} {(drawsEveryFrame ? "drawn in every frame" : "at rest")}...");
         var (started, last) = (Stopwatch.GetTimestamp(), Stopwatch.GetTimestamp());
-        ((TimeSpan Process, TimeSpan Game) Used, long Drawn, double Pixels, long At)? from = null;
-        var (measured, ownThread, drawnEachSecond, pixelsEachSecond) = (0.0, 0.0, 0.0, 0.0);
+        ((TimeSpan Process, TimeSpan Game) Used, long Drawn, double Pixels, long Items, long Areas, long At)? from =
+            null;
+        var (measured, ownThread, drawnEachSecond, pixelsEachSecond, itemsEachFrame, areasEachFrame) = (
+            0.0,
+            0.0,
+            0.0,
+            0.0,
+            0.0,
+            0.0
+        );
         var loop = new Loop(window, game.Stage) { DrawsEveryFrame = drawsEveryFrame };
         loop.Run(() =>
         {
@@ -39,22 +47,26 @@ static class Rest
             game.Clock.Advance(Stopwatch.GetElapsedTime(last, now));
             last = now;
             if (from == null && Stopwatch.GetElapsedTime(started, now) >= Settling)
-                from = (Used(), loop.FramesDrawn, loop.PixelsDrawn, now);
-            if (from is not var (used, drawn, pixels, at) || Stopwatch.GetElapsedTime(at, now) < Measured)
+                from = (Used(), loop.FramesDrawn, loop.PixelsDrawn, loop.ItemsDrawn, loop.AreasDrawn, now);
+            if (from is not var (used, drawn, pixels, items, areas, at) || Stopwatch.GetElapsedTime(at, now) < Measured)
                 return false;
             var seconds = Stopwatch.GetElapsedTime(at, now).TotalSeconds;
             var spent = Used();
-            (measured, ownThread, drawnEachSecond, pixelsEachSecond) = (
+            var frames = Math.Max(1, loop.FramesDrawn - drawn);
+            (measured, ownThread, drawnEachSecond, pixelsEachSecond, itemsEachFrame, areasEachFrame) = (
                 (spent.Process - used.Process).TotalSeconds / seconds,
                 (spent.Game - used.Game).TotalSeconds / seconds,
                 (loop.FramesDrawn - drawn) / seconds,
-                (loop.PixelsDrawn - pixels) / seconds
+                (loop.PixelsDrawn - pixels) / seconds,
+                (double)(loop.ItemsDrawn - items) / frames,
+                (double)(loop.AreasDrawn - areas) / frames
             );
             return true;
         });
         progress.WriteLine(
             $"It drew {drawnEachSecond:0.0} frames a second, and {pixelsEachSecond / 1e3:0} thousand pixels a second in them; "
-                + $"the game's own thread took {ownThread:0.000} of a processor."
+                + $"the game's own thread took {ownThread:0.000} of a processor. A frame drew {areasEachFrame:0.0} areas "
+                + $"and {itemsEachFrame:0} items in them."
         );
         return measured;
     }
