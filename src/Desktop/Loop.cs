@@ -85,6 +85,7 @@ sealed class Loop(Window window, Stage stage)
         var isDisturbed = window.Pump(stage);
         stage.Step(dt);
         isAtRest = !isDisturbed && !stage.HasMovedLately && !DrawsEveryFrame;
+        NativeHeap.Rest(isAtRest);
         var isInSight = window.IsInSight;
         var comesIntoSight = isInSight && !wasInSight;
         wasInSight = isInSight;

@@ -24,14 +24,18 @@ public static partial class NativeHeap
     /// </summary>
     const int LargeBuffer = 128 << 10;
 
+    /// <summary>Free memory above this at the top of a heap goes back to the system.</summary>
+    const int KeptAtTop = 4 << 20;
+
     /// <summary>
-    /// Free memory above this at the top of a heap goes back to the system. The software GL driver takes some 4-8 MB for
-    /// each frame's draw commands and gives it all back once the frame is drawn: below that, each drawing gave those
-    /// pages back and faulted them in anew, cleared, as it copied its state into them.
+    /// As much is kept while a window rests. The software GL driver takes some 4-8 MB for each frame's draw commands and
+    /// gives it all back once the frame is drawn: with less kept, every frame drawn at rest gave those pages back and
+    /// faulted them in anew, cleared, as it copied its state into them. While things happen, the peak matters more.
     /// </summary>
-    const int KeptAtTop = 8 << 20;
+    const int KeptAtRest = 8 << 20;
 
     static bool settled;
+    static bool isResting;
     static int givingBack;
 
     /// <summary>Does nothing outside Linux, or after its first call.</summary>
@@ -50,6 +54,19 @@ public static partial class NativeHeap
         {
             // Another C library, with its own ways.
         }
+    }
+
+    /// <summary>Keeps more free memory at the top of the heaps while a window rests, and the usual amount once it does not.</summary>
+    public static void Rest(bool resting)
+    {
+        if (!settled || resting == isResting)
+            return;
+        isResting = resting;
+        try
+        {
+            _ = mallopt(TrimThreshold, resting ? KeptAtRest : KeptAtTop);
+        }
+        catch (EntryPointNotFoundException) { }
     }
 
     /// <summary>
