@@ -30,52 +30,72 @@ static class Rest
         using var game = scenario.Start();
         progress.WriteLine($"Leaving the {scenario.Name} {(drawsEveryFrame ? "drawn in every frame" : "at rest")}...");
         var (started, last) = (Stopwatch.GetTimestamp(), Stopwatch.GetTimestamp());
-        ((TimeSpan Process, TimeSpan Game) Used, long Drawn, double Pixels, long Items, long Areas, long At)? from =
-            null;
-        var (measured, ownThread, drawnEachSecond, pixelsEachSecond, itemsEachFrame, areasEachFrame) = (
-            0.0,
-            0.0,
-            0.0,
-            0.0,
-            0.0,
-            0.0
-        );
         var loop = new Loop(window, game.Stage) { DrawsEveryFrame = drawsEveryFrame };
+        Tally? from = null;
+        var spent = default(Tally);
         loop.Run(() =>
         {
             var now = Stopwatch.GetTimestamp();
             game.Clock.Advance(Stopwatch.GetElapsedTime(last, now));
             last = now;
             if (from == null && Stopwatch.GetElapsedTime(started, now) >= Settling)
-                from = (Used(), loop.FramesDrawn, loop.PixelsDrawn, loop.ItemsDrawn, loop.AreasDrawn, now);
-            if (from is not var (used, drawn, pixels, items, areas, at) || Stopwatch.GetElapsedTime(at, now) < Measured)
+                from = Tally.Of(loop, now);
+            if (from is not { } first || Stopwatch.GetElapsedTime(first.At, now) < Measured)
                 return false;
-            var seconds = Stopwatch.GetElapsedTime(at, now).TotalSeconds;
-            var spent = Used();
-            var frames = Math.Max(1, loop.FramesDrawn - drawn);
-            (measured, ownThread, drawnEachSecond, pixelsEachSecond, itemsEachFrame, areasEachFrame) = (
-                (spent.Process - used.Process).TotalSeconds / seconds,
-                (spent.Game - used.Game).TotalSeconds / seconds,
-                (loop.FramesDrawn - drawn) / seconds,
-                (loop.PixelsDrawn - pixels) / seconds,
-                (double)(loop.ItemsDrawn - items) / frames,
-                (double)(loop.AreasDrawn - areas) / frames
-            );
+            spent = Tally.Of(loop, now) - first;
             return true;
         });
+        if (spent.At == 0)
+        {
+            progress.WriteLine("It ended before it was measured.");
+            return 0;
+        }
+        var seconds = Stopwatch.GetElapsedTime(0, spent.At).TotalSeconds;
+        var frames = Math.Max(1, spent.Frames);
         progress.WriteLine(
-            $"It drew {drawnEachSecond:0.0} frames a second, and {pixelsEachSecond / 1e3:0} thousand pixels a second in them; "
-                + $"the game's own thread took {ownThread:0.000} of a processor. A frame drew {areasEachFrame:0.0} areas "
-                + $"and {itemsEachFrame:0} items in them."
+            $"It drew {spent.Frames / seconds:0.0} frames a second, and {spent.Pixels / seconds / 1e3:0} thousand pixels a "
+                + $"second in them; the game's own thread took {spent.Game.TotalSeconds / seconds:0.000} of a processor. "
+                + $"A frame drew {(double)spent.Areas / frames:0.0} areas and {(double)spent.Items / frames:0} items in them."
         );
-        return measured;
+        return spent.Process.TotalSeconds / seconds;
     }
 
-    /// <summary>The processors' time of the whole process, and of its first thread, which runs the window and the game.</summary>
-    static (TimeSpan Process, TimeSpan Game) Used()
+    /// <summary>The loop's counts and the processors' time so far; the difference of two, what was spent between them.</summary>
+    readonly record struct Tally(
+        TimeSpan Process,
+        TimeSpan Game,
+        long Frames,
+        double Pixels,
+        long Items,
+        long Areas,
+        long At
+    )
     {
-        using var process = Process.GetCurrentProcess();
-        var game = process.Threads.Cast<ProcessThread>().First(thread => thread.Id == process.Id);
-        return (process.TotalProcessorTime, game.TotalProcessorTime);
+        /// <summary>The processors' time of the whole process and of its first thread, the window's and the game's.</summary>
+        public static Tally Of(Loop loop, long now)
+        {
+            using var process = System.Diagnostics.Process.GetCurrentProcess();
+            var game = process.Threads.Cast<ProcessThread>().First(thread => thread.Id == process.Id);
+            return new(
+                process.TotalProcessorTime,
+                game.TotalProcessorTime,
+                loop.FramesDrawn,
+                loop.PixelsDrawn,
+                loop.ItemsDrawn,
+                loop.AreasDrawn,
+                now
+            );
+        }
+
+        public static Tally operator -(Tally a, Tally b) =>
+            new(
+                a.Process - b.Process,
+                a.Game - b.Game,
+                a.Frames - b.Frames,
+                a.Pixels - b.Pixels,
+                a.Items - b.Items,
+                a.Areas - b.Areas,
+                a.At - b.At
+            );
     }
 }
