@@ -250,9 +250,9 @@ partial class MatchScene
             }
             cell.AddItem(ItemType.基础, GameApp.Random.Pick(harmless.Count > 0 ? harmless : colors));
         }
-
-        static uint Bit(ColorType color) => 1u << (int)color;
     }
+
+    static uint Bit(ColorType color) => 1u << (int)color;
 
     /// <summary>The colours, as bits, that a piece in the cell would match into a shape that an opening board must not hold.</summary>
     static uint MatchingColors(MatchBlock cell)
@@ -261,7 +261,7 @@ partial class MatchScene
         foreach (var shape in MatchPatterns.ReadyMade)
         {
             foreach (var offsets in shape.Orientations)
-                matching |= 1u << (int)SharedColor(offsets, PieceAt);
+                matching |= Bit(SharedColor(offsets, PieceAt));
         }
         return matching;
 
