@@ -72,7 +72,7 @@ sealed class Loop(Window window, Stage stage)
         window.Show();
         DrawFrame();
         stage.Log.Info(FirstFrameNotice);
-        stage.Root.Add(new Rehearsal());
+        stage.Root.Add(new Rehearsal { Finished = CompilerPages.LetGo });
         CodeRehearsal.Start(typeof(GameApp).Assembly);
     }
 

@@ -59,8 +59,9 @@ public class DrawingTests
     [Fact] // A kind that draws nothing would leave its shaders to be compiled by a later screen.
     public void The_rehearsal_inks_every_kind_of_drawing_and_then_leaves()
     {
-        var rehearsal = bare.Root.Add(new Rehearsal(kindsAtOnce: 1));
         Dictionary<Node, bool> inked = [];
+        List<int> endings = [];
+        var rehearsal = bare.Root.Add(new Rehearsal(kindsAtOnce: 1) { Finished = () => endings.Add(inked.Count) });
         for (var frame = 0; rehearsal.Exists && frame < 1000; frame++)
         {
             // At the bench's size, where a pop-up's first frame draws lines thinner than a pixel.
@@ -72,6 +73,8 @@ public class DrawingTests
         }
 
         Assert.False(rehearsal.Exists);
+        // Told once, when the last kind has been drawn: the driver's compiler is let go of then.
+        Assert.Equal([inked.Count], endings);
         Assert.True(inked.Count > 60, $"Only {inked.Count} kinds were rehearsed.");
         Assert.All(inked, kind => Assert.True(kind.Value, $"{kind.Key} left no ink."));
         Assert.Empty(bare.Faults);

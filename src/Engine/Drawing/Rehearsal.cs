@@ -81,6 +81,9 @@ public sealed class Rehearsal : Graphic, IUpdate
     int framesDrawn;
     int framesWaited;
 
+    /// <summary>Called as the rehearsal ends, every kind drawn: the driver has compiled all that the screens draw.</summary>
+    public Action? Finished { get; init; }
+
     /// <summary>A sprite of each document that it draws, so that the pictures made when the game is built hold them.</summary>
     public static IEnumerable<Sprite> Pictures =>
         [.. new[] { Dot, Square, Pane }.Select(document => Sprite.FromSvg(nameof(Rehearsal), Speck, () => document))];
@@ -273,7 +276,10 @@ public sealed class Rehearsal : Graphic, IUpdate
         if (kinds.Count > 0)
             Advance();
         else
+        {
             Destroy();
+            Finished?.Invoke();
+        }
     }
 
     void Advance()

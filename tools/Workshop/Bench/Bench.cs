@@ -166,8 +166,9 @@ sealed class Bench(Window window, TextWriter progress)
     }
 
     /// <summary>
-    /// A game on the main screen in the window, once the shaders have been rehearsed. As in the game's own window, the
-    /// code that the image lacks is compiled behind it meanwhile, for the game's copy in its load context.
+    /// A game on the main screen in the window, once the shaders have been rehearsed and the driver's compiler let go of.
+    /// As in the game's own window, the code that the image lacks is compiled behind it meanwhile, for the game's copy in
+    /// its load context.
     /// </summary>
     Journey Seated(out Renderer renderer)
     {
@@ -181,7 +182,11 @@ sealed class Bench(Window window, TextWriter progress)
                 return true;
             });
         var (started, frames) = (Stopwatch.GetTimestamp(), 0);
-        for (var rehearsal = game.Stage.Root.Add(new Rehearsal()); rehearsal.Exists; game.Frame(), frames++)
+        for (
+            var rehearsal = game.Stage.Root.Add(new Rehearsal { Finished = CompilerPages.LetGo });
+            rehearsal.Exists;
+            game.Frame(), frames++
+        )
             window.Draw(renderer.Draw);
         progress.WriteLine($"The shader rehearsal drew {frames} frames in {Since(started):0} ms.");
         return game;
