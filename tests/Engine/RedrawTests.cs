@@ -371,6 +371,14 @@ public sealed class RedrawTests : IDisposable
         </svg>
         """;
 
+    /// <summary>A square glow, whose light fades across at its sides and up at its top and bottom.</summary>
+    const string SquareGlow = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="-64 -64 128 128">
+          <filter id="soft" x="-1" y="-1" width="3" height="3"><feGaussianBlur stdDeviation="7"/></filter>
+          <rect x="-40" y="-40" width="80" height="80" fill="#fff" filter="url(#soft)"/>
+        </svg>
+        """;
+
     /// <summary>
     /// A soft glow that pulses, as the one under a button does, in a window that shows it some hundred pixels wide.
     /// Its edge moves half a pixel in about every other frame, but its light changes a whole shade far less often; and
@@ -379,14 +387,38 @@ public sealed class RedrawTests : IDisposable
     [Fact]
     public async Task A_glow_that_pulses_slowly_is_drawn_when_its_light_changes_a_shade()
     {
+        var (frames, most) = await Pulse(Glow);
+
+        Assert.InRange(frames, 4, 20);
+        Assert.True(most <= 1, $"A frame drawn differs from a whole drawing by {most} shades.");
+        Assert.Empty(bare.Faults);
+    }
+
+    /// <summary>
+    /// As a square glow swells, a pixel at its side is carried across its slope, and one at its top up its slope, but
+    /// none is carried far along a steep slope both ways: its light changes more slowly than its two slopes added.
+    /// </summary>
+    [Fact]
+    public async Task A_glow_that_swells_evenly_is_drawn_as_its_steepest_pixel_changes()
+    {
+        var (frames, most) = await Pulse(SquareGlow, "#c8d8ff22");
+
+        Assert.InRange(frames, 4, 15);
+        Assert.True(most <= 1, $"A frame drawn differs from a whole drawing by {most} shades.");
+        Assert.Empty(bare.Faults);
+    }
+
+    /// <summary>Pulses a glow for 60 frames, and gives the frames drawn and how far the most unlike of them was from a whole drawing.</summary>
+    async Task<(int Frames, int Most)> Pulse(string svg, string tint = "#c8d8ff66")
+    {
         var window = new Viewport(540, 960);
         using var drawn = SKSurface.Create(new SKImageInfo(540, 960));
         using var whole = SKSurface.Create(new SKImageInfo(540, 960));
         using var scratch = SKSurface.Create(new SKImageInfo(540, 960));
         var everything = new Renderer(bare.Stage);
-        var sprite = Sprite.FromSvg("glow", new(128), () => Glow);
+        var sprite = Sprite.FromSvg("glow", new(128), () => svg);
         var glow = bare.Root.Add(
-            new Image(sprite) { Color = Color.Hex("#c8d8ff66") }
+            new Image(sprite) { Color = Color.Hex(tint) }
                 .Sized(760)
                 .At(0, -300)
         );
@@ -417,10 +449,7 @@ public sealed class RedrawTests : IDisposable
             everything.Draw(whole.Canvas, window, keepsLastDrawing: false, SKColors.Black);
             most = Math.Max(most, MostUnlike(drawn, whole));
         }
-
-        Assert.InRange(frames, 4, 20);
-        Assert.True(most <= 1, $"A frame drawn differs from a whole drawing by {most} shades.");
-        Assert.Empty(bare.Faults);
+        return (frames, most);
     }
 
     /// <summary>The largest difference of any channel of any pixel, in shades.</summary>

@@ -15,7 +15,10 @@ namespace LunarCouturier.Engine;
 readonly record struct KeptPixels(SKImage Image, SKRectI Crop, Softness? Softness, bool IsOpaque)
 {
     /// <summary>The crop, whether it is opaque and soft, and the softness.</summary>
-    const int HeaderBytes = 4 * sizeof(int) + 1 + 6 * sizeof(float);
+    const int HeaderBytes = 4 * sizeof(int) + 1 + Measures * sizeof(float);
+
+    /// <summary>The numbers that a softness is measured in.</summary>
+    const int Measures = 7;
 
     /// <summary>Most of a picture is clear or flat, which the quickest compression already shrinks several times.</summary>
     const int Quality = 1;
@@ -95,8 +98,8 @@ readonly record struct KeptPixels(SKImage Image, SKRectI Crop, Softness? Softnes
             BinaryPrimitives.WriteInt32LittleEndian(header[(i * sizeof(int))..], edges[i]);
         var flags = 4 * sizeof(int);
         header[flags] = (byte)((isOpaque ? 1 : 0) | (softness != null ? 2 : 0));
-        var (slope, swell) = softness is { } soft ? (soft.Slope, soft.Swell) : default;
-        float[] measures = [slope.X, slope.Y, swell.M11, swell.M12, swell.M21, swell.M22];
+        var (slope, swell, growth) = softness ?? default;
+        float[] measures = [slope.X, slope.Y, swell.M11, swell.M12, swell.M21, swell.M22, growth];
         for (var i = 0; i < measures.Length; i++)
             BinaryPrimitives.WriteSingleLittleEndian(header[(flags + 1 + i * sizeof(float))..], measures[i]);
     }
@@ -110,13 +113,17 @@ readonly record struct KeptPixels(SKImage Image, SKRectI Crop, Softness? Softnes
         if (crop.Width <= 0 || crop.Height <= 0 || (long)crop.Width * crop.Height > int.MaxValue / 4)
             return null;
         var flags = header[4 * sizeof(int)];
-        Span<float> measures = stackalloc float[6];
+        Span<float> measures = stackalloc float[Measures];
         for (var i = 0; i < measures.Length; i++)
             measures[i] = BinaryPrimitives.ReadSingleLittleEndian(header[(4 * sizeof(int) + 1 + i * sizeof(float))..]);
         Softness? softness =
             (flags & 2) == 0
                 ? null
-                : new(new(measures[0], measures[1]), new(measures[2], measures[3], measures[4], measures[5], 0, 0));
+                : new(
+                    new(measures[0], measures[1]),
+                    new(measures[2], measures[3], measures[4], measures[5], 0, 0),
+                    measures[6]
+                );
         return (crop, softness, (flags & 1) != 0);
     }
 }
