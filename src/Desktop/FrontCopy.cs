@@ -16,10 +16,17 @@ sealed unsafe class FrontCopy
 {
     const string Extension = "GLX_MESA_copy_sub_buffer";
 
+    /// <summary>
+    /// Each copy waits on the display's server, which costs the game's thread about as much as copying this many pixels
+    /// more: rectangles that lie closer are copied as one.
+    /// </summary>
+    internal const int PixelsWorthACopy = 256 * 256;
+
     readonly nint display;
     readonly nint drawable;
     readonly delegate* unmanaged<nint, nint, int, int, int, int, void> copy;
     readonly delegate* unmanaged<nint, nint, nint*, int*, int*, uint*, uint*, uint*, uint*, int> measure;
+    readonly List<SKRectI> copies = [];
     SKSizeI learnt;
 
     FrontCopy(nint display, nint drawable, nint copy, nint measure)
@@ -63,29 +70,63 @@ sealed unsafe class FrontCopy
     public void Learn() => learnt = Size();
 
     /// <summary>
-    /// Copies rectangles of pixels, counted from the window's top left, of a frame of the given size. False, copying
-    /// nothing, when the window is not of that size as the library knows it: then the buffers must be swapped.
+    /// Copies rectangles of pixels, counted from the window's top left, of a frame of the given size, those that lie close
+    /// as one. False, copying nothing, when the window is not of that size as the library knows it: then the buffers must
+    /// be swapped.
     /// </summary>
     public bool TryCopy(SKSizeI frame, IReadOnlyList<SKRect>? areas)
     {
         if (frame != learnt || Size() != learnt)
             return false;
         var whole = new SKRectI(0, 0, frame.Width, frame.Height);
+        copies.Clear();
         if (areas == null)
-            Copy(whole, frame.Height);
+            copies.Add(whole);
         else
         {
-            foreach (var area in areas)
-                Copy(SKRectI.Intersect(SKRectI.Ceiling(area), whole), frame.Height);
+            // Indexed, as an enumerator of the list would be garbage in every frame.
+            for (var i = 0; i < areas.Count; i++)
+            {
+                var area = SKRectI.Intersect(SKRectI.Ceiling(areas[i]), whole);
+                if (!area.IsEmpty)
+                    copies.Add(area);
+            }
+            Join(copies, PixelsWorthACopy);
         }
+        foreach (var area in copies)
+            copy(display, drawable, area.Left, frame.Height - area.Bottom, area.Width, area.Height);
         return true;
     }
 
-    void Copy(SKRectI area, int height)
+    /// <summary>
+    /// Joins rectangles two by two, those whose joining adds the fewest pixels first, as long as that adds no more than
+    /// the given pixels. The pixels of a rectangle that joins others hold the frame as well, so copying them is harmless.
+    /// </summary>
+    internal static void Join(List<SKRectI> rectangles, int worth)
     {
-        if (!area.IsEmpty)
-            copy(display, drawable, area.Left, height - area.Bottom, area.Width, area.Height);
+        while (rectangles.Count > 1)
+        {
+            var (first, second, least) = (0, 0, long.MaxValue);
+            for (var i = 0; i < rectangles.Count; i++)
+            {
+                for (var j = i + 1; j < rectangles.Count; j++)
+                {
+                    var added =
+                        AreaOf(SKRectI.Union(rectangles[i], rectangles[j]))
+                        - AreaOf(rectangles[i])
+                        - AreaOf(rectangles[j]);
+                    if (added < least)
+                        (first, second, least) = (i, j, added);
+                }
+            }
+            if (least > worth)
+                return;
+            rectangles[first] = SKRectI.Union(rectangles[first], rectangles[second]);
+            rectangles.RemoveAt(second);
+        }
     }
+
+    static long AreaOf(SKRectI area) => (long)area.Width * area.Height;
 
     SKSizeI Size()
     {
