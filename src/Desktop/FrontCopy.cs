@@ -26,7 +26,7 @@ sealed unsafe class FrontCopy
     readonly nint drawable;
     readonly delegate* unmanaged<nint, nint, int, int, int, int, void> copy;
     readonly delegate* unmanaged<nint, nint, nint*, int*, int*, uint*, uint*, uint*, uint*, int> measure;
-    readonly List<SKRectI> copies = [];
+    readonly List<SKRect> copies = [];
     SKSizeI learnt;
 
     FrontCopy(nint display, nint drawable, nint copy, nint measure)
@@ -78,7 +78,7 @@ sealed unsafe class FrontCopy
     {
         if (frame != learnt || Size() != learnt)
             return false;
-        var whole = new SKRectI(0, 0, frame.Width, frame.Height);
+        var whole = SKRect.Create(frame.Width, frame.Height);
         copies.Clear();
         if (areas == null)
             copies.Add(whole);
@@ -87,14 +87,17 @@ sealed unsafe class FrontCopy
             // Indexed, as an enumerator of the list would be garbage in every frame.
             for (var i = 0; i < areas.Count; i++)
             {
-                var area = SKRectI.Intersect(SKRectI.Ceiling(areas[i]), whole);
+                var area = SKRect.Intersect(SKRectI.Ceiling(areas[i]), whole);
                 if (!area.IsEmpty)
                     copies.Add(area);
             }
             Join(copies, PixelsWorthACopy);
         }
         foreach (var area in copies)
-            copy(display, drawable, area.Left, frame.Height - area.Bottom, area.Width, area.Height);
+        {
+            var pixels = SKRectI.Ceiling(area);
+            copy(display, drawable, pixels.Left, frame.Height - pixels.Bottom, pixels.Width, pixels.Height);
+        }
         return true;
     }
 
@@ -102,31 +105,10 @@ sealed unsafe class FrontCopy
     /// Joins rectangles two by two, those whose joining adds the fewest pixels first, as long as that adds no more than
     /// the given pixels. The pixels of a rectangle that joins others hold the frame as well, so copying them is harmless.
     /// </summary>
-    internal static void Join(List<SKRectI> rectangles, int worth)
+    internal static void Join(List<SKRect> rectangles, float worth)
     {
-        while (rectangles.Count > 1)
-        {
-            var (first, second, least) = (0, 0, long.MaxValue);
-            for (var i = 0; i < rectangles.Count; i++)
-            {
-                for (var j = i + 1; j < rectangles.Count; j++)
-                {
-                    var added =
-                        AreaOf(SKRectI.Union(rectangles[i], rectangles[j]))
-                        - AreaOf(rectangles[i])
-                        - AreaOf(rectangles[j]);
-                    if (added < least)
-                        (first, second, least) = (i, j, added);
-                }
-            }
-            if (least > worth)
-                return;
-            rectangles[first] = SKRectI.Union(rectangles[first], rectangles[second]);
-            rectangles.RemoveAt(second);
-        }
+        while (Areas.JoinClosest(rectangles, worth)) { }
     }
-
-    static long AreaOf(SKRectI area) => (long)area.Width * area.Height;
 
     SKSizeI Size()
     {

@@ -6,16 +6,16 @@ namespace LunarCouturier.Tests;
 public sealed class FrontCopyTests
 {
     /// <summary>Rectangles as "left top right bottom", separated by "/".</summary>
-    static List<SKRectI> Rectangles(string text) =>
+    static List<SKRect> Rectangles(string text) =>
         [
             .. text.Split('/', StringSplitOptions.RemoveEmptyEntries)
                 .Select(rectangle =>
                     rectangle.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray()
                 )
-                .Select(sides => new SKRectI(sides[0], sides[1], sides[2], sides[3])),
+                .Select(sides => new SKRect(sides[0], sides[1], sides[2], sides[3])),
         ];
 
-    static string Text(IEnumerable<SKRectI> rectangles) =>
+    static string Text(IEnumerable<SKRect> rectangles) =>
         string.Join(" / ", rectangles.Select(r => $"{r.Left} {r.Top} {r.Right} {r.Bottom}").Order());
 
     [Theory]

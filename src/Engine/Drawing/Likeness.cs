@@ -202,37 +202,18 @@ sealed class Likeness
             joined = false;
             for (var i = areas.Count - 1; i >= 0; i--)
             {
-                var union = SKRect.Union(area, areas[i]);
-                if (AreaOf(union) > AreaOf(area) + AreaOf(areas[i]) + Waste)
+                if (Areas.Growth(area, areas[i]) > Waste)
                     continue;
-                area = union;
+                area = SKRect.Union(area, areas[i]);
                 areas.RemoveAt(i);
                 joined = true;
             }
         }
         areas.Add(area);
         while (areas.Count > MostAreas)
-            JoinClosest(areas);
+            Areas.JoinClosest(areas);
         return true;
     }
-
-    static void JoinClosest(List<SKRect> areas)
-    {
-        var (best, bestGrowth) = ((0, 1), float.PositiveInfinity);
-        for (var i = 0; i < areas.Count; i++)
-        {
-            for (var j = i + 1; j < areas.Count; j++)
-            {
-                var growth = AreaOf(SKRect.Union(areas[i], areas[j])) - AreaOf(areas[i]) - AreaOf(areas[j]);
-                if (growth < bestGrowth)
-                    (best, bestGrowth) = ((i, j), growth);
-            }
-        }
-        areas[best.Item1] = SKRect.Union(areas[best.Item1], areas[best.Item2]);
-        areas.RemoveAt(best.Item2);
-    }
-
-    static float AreaOf(SKRect area) => area.Width * area.Height;
 
     /// <summary>Notes a graphic, placed in the world, and what it tells of its look. Gives the pixels that it may touch.</summary>
     public SKRect See(Graphic graphic, in Inherited state, Matrix3x2 world, bool rests)
