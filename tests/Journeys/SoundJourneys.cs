@@ -33,10 +33,16 @@ public class SoundJourneys
     /// </summary>
     static bool IsHeard(Journey game) => game.Read(Loudness) >= Heard || game.Frame().Read(Loudness) >= Heard;
 
-    /// <summary>Whether three seconds of sound, as the speaker would take them, end in silence.</summary>
+    /// <summary>
+    /// Whether three seconds of sound, as the speaker would take them, end in silence. A speaker takes them in real time,
+    /// in which the sounds that its first tenth asks for are decoded: a click that has played out in the game's time
+    /// would otherwise still be sounding at the end, as soon as its decoding began.
+    /// </summary>
     static bool FallsSilent()
     {
-        for (var tenth = 1; tenth < 30; tenth++)
+        Loudness();
+        GameApp.Stage.Mixer.AwaitDecoding();
+        for (var tenth = 2; tenth < 30; tenth++)
             Loudness();
         return Loudness() < Heard;
     }
