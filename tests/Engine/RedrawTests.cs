@@ -488,11 +488,14 @@ public sealed class RedrawTests : IDisposable
         icon.Sequence().Append(icon.RotateTo(10, 0.2f)).Append(icon.RotateTo(-10, 0.2f)).Yoyo();
     }
 
-    /// <summary>Plays frames as a window does, and gives those that it drew, each beside a whole drawing of its moment.</summary>
-    List<(long Frame, int Unlike)> Watch(int count, Renderer everything)
+    /// <summary>
+    /// Plays frames as a window does, and gives those that it drew, each beside a whole drawing of its moment, and the
+    /// pixels that it drew again.
+    /// </summary>
+    List<(long Frame, int Unlike, float Redrawn)> Watch(int count, Renderer everything)
     {
         using var whole = SKSurface.Create(new SKImageInfo(108, 192));
-        List<(long, int)> drawn = [];
+        List<(long, int, float)> drawn = [];
         for (var frame = 0; frame < count; frame++)
         {
             bare.Play();
@@ -501,7 +504,9 @@ public sealed class RedrawTests : IDisposable
             renderer.CanDrawInPart(Window);
             renderer.DrawSeen(surface.Canvas, Window, holdsLastDrawing: true, SKColors.Black);
             everything.Draw(whole.Canvas, Window, keepsLastDrawing: false, SKColors.Black);
-            drawn.Add((bare.Stage.Frame, Unlike(surface, whole)));
+            drawn.Add(
+                (bare.Stage.Frame, Unlike(surface, whole), renderer.Changes.Sum(area => area.Width * area.Height))
+            );
         }
         return drawn;
     }
@@ -576,6 +581,28 @@ public sealed class RedrawTests : IDisposable
         Assert.InRange(areas.Max(), 55 * 55, 65 * 65);
         Assert.True(areas.Min() < areas.Max() / 4, $"{areas.Min()} of {areas.Max()} pixels");
         Assert.Empty(bare.Faults);
+    }
+
+    [Fact] // A face breathes with the hair around it, but nearer the neck: it moves less, and is drawn along with the hair.
+    public void What_stirs_slowly_inside_an_area_drawn_again_is_drawn_there_and_not_on_frames_of_its_own()
+    {
+        var (around, inside) = (bare.Root.Children[0], bare.Root.Add(new Box(Color.Hex("#c03060")).Sized(100, 60)));
+        inside.Position = around.Position;
+        Settle();
+        var everything = new Renderer(bare.Stage);
+        renderer.Draw(surface.Canvas, Window, keepsLastDrawing: false, SKColors.Black);
+        around.Animate(2, t => around.Y = 500 + 100 * t).Eased(Ease.Linear);
+        inside.Animate(2, t => inside.Y = 500 + 30 * t).Eased(Ease.Linear);
+
+        var drawn = Watch(100, everything);
+
+        Assert.InRange(drawn.Count, 8, 25);
+        Assert.All(drawn, frame => Assert.True(frame.Unlike == 0, $"frame {frame.Frame}: {frame.Unlike} pixels"));
+        // Each frame draws the box around again, 40 by 30 pixels: none draws only the one inside.
+        Assert.All(
+            drawn,
+            frame => Assert.True(frame.Redrawn >= 40 * 30, $"frame {frame.Frame}: {frame.Redrawn} pixels")
+        );
     }
 
     [Fact] // A wobble that sweeps pixels a frame would look steppy on the beat: it is drawn as often as it needs.

@@ -147,8 +147,37 @@ sealed class Likeness
             if ((partners[i] < 0 || !now[i].IsLike(then[partners[i]])) && !Redraw(i, areas))
                 return false;
         }
+        TakeCoveredAsDrawn(now, then, areas);
 
         return true;
+    }
+
+    /// <summary>
+    /// An item that stirred less than the step that counts as still, but lies wholly inside the areas where it stands
+    /// and where it was drawn, is painted anew where it stands over all the pixels that showed it: it is drawn there now.
+    /// A figure's face that breathes with her hair is then drawn again along with it, and not on a beat of its own.
+    /// </summary>
+    void TakeCoveredAsDrawn(ReadOnlySpan<Mark> now, ReadOnlySpan<Mark> then, List<SKRect> areas)
+    {
+        for (var i = 0; i < now.Length; i++)
+        {
+            var partner = partners[i];
+            if (partner >= 0 && now[i] != then[partner] && IsWithin(now[i], areas) && IsWithin(then[partner], areas))
+                partners[i] = -1;
+        }
+    }
+
+    static bool IsWithin(in Mark mark, List<SKRect> areas)
+    {
+        if (!mark.IsBounded)
+            return false;
+        var bounds = mark.Bounds;
+        foreach (var area in areas)
+        {
+            if (area.Contains(bounds))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Pairs the items between the first and the last difference with the same items drawn, keeping their order.</summary>
