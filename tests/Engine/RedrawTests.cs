@@ -511,6 +511,16 @@ public sealed class RedrawTests : IDisposable
         return drawn;
     }
 
+    /// <summary>Draws the stage whole, lets what stirs on it find its pace, and gives the next 200 frames that it draws.</summary>
+    List<(long Frame, int Unlike)> WatchOnTheBeat()
+    {
+        var everything = new Renderer(bare.Stage);
+        renderer.Draw(surface.Canvas, Window, keepsLastDrawing: false, SKColors.Black);
+        for (var frame = 0; frame < 25; frame++, Thread.Sleep(20))
+            Watch(1, everything);
+        return Watch(200, everything);
+    }
+
     /// <summary>Plays until a beat has just begun, and draws it.</summary>
     void ToTheBeat()
     {
@@ -523,12 +533,8 @@ public sealed class RedrawTests : IDisposable
     public void What_stirs_on_its_own_is_drawn_on_the_beat_and_each_frame_drawn_shows_its_moment_whole()
     {
         Stir();
-        var everything = new Renderer(bare.Stage);
-        renderer.Draw(surface.Canvas, Window, keepsLastDrawing: false, SKColors.Black);
-        for (var frame = 0; frame < 25; frame++, Thread.Sleep(20))
-            Watch(1, everything);
 
-        var drawn = Watch(200, everything);
+        var drawn = WatchOnTheBeat();
 
         Assert.InRange(drawn.Count, 40, 200 / Stage.FramesPerBeat + 2);
         for (var i = 1; i < drawn.Count; i++)
@@ -576,9 +582,10 @@ public sealed class RedrawTests : IDisposable
                 areas.Add(renderer.Changes.Sum(area => area.Width * area.Height));
         }
 
-        // At its largest it spans some 57 pixels, and it is born and dies a speck.
+        // At its largest it spans 40 pixels, and 2 more on each side that its smoothed edge may touch; it is born and
+        // dies a speck.
         Assert.InRange(areas.Count, 8, 20);
-        Assert.InRange(areas.Max(), 55 * 55, 65 * 65);
+        Assert.InRange(areas.Max(), 43 * 43, 46 * 46);
         Assert.True(areas.Min() < areas.Max() / 4, $"{areas.Min()} of {areas.Max()} pixels");
         Assert.Empty(bare.Faults);
     }
@@ -603,6 +610,36 @@ public sealed class RedrawTests : IDisposable
             drawn,
             frame => Assert.True(frame.Redrawn >= 40 * 30, $"frame {frame.Frame}: {frame.Redrawn} pixels")
         );
+    }
+
+    [Fact] // Each is drawn again within the room that it takes as it is turned, which is wider for a square on its corner.
+    public void Twinkles_turned_every_way_leave_nothing_behind()
+    {
+        var square = Sprite.FromSvg(
+            "square",
+            new(32),
+            () =>
+                "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 32 32'><rect width='32' height='32' fill='#fff'/></svg>"
+        );
+        // 30 pixels across at birth, each shrinks by more than half a pixel a beat, and leaves the pixels of its corners
+        // to be cleared.
+        bare.Root.Add(
+            new Particles(square)
+            {
+                Rate = 5,
+                Life = (0.8f, 1.2f),
+                Diameter = 300,
+                Angle = (0, 360),
+                Growth = new((0, 1), (1, 0, Ease.Linear)),
+                Fade = new((0, 1)),
+            }.Sized(1000, 1200)
+        );
+
+        var drawn = WatchOnTheBeat();
+
+        Assert.InRange(drawn.Count, 40, 200 / Stage.FramesPerBeat + 2);
+        Assert.All(drawn, frame => Assert.True(frame.Unlike == 0, $"frame {frame.Frame}: {frame.Unlike} pixels"));
+        Assert.Empty(bare.Faults);
     }
 
     [Fact] // A wobble that sweeps pixels a frame would look steppy on the beat: it is drawn as often as it needs.

@@ -143,8 +143,9 @@ public class Particles(params Sprite?[] frames) : Graphic, IUpdate
     /// <summary>
     /// A particle is a function of the time, and of the lag at which a frame draws it, and each is told apart, so that
     /// only the pixels around those that changed are drawn again. One that stays where it was born, as a sparkle does,
-    /// only swells and fades, on the beat: it is drawn anew some times in its life, not in every frame, in the room of
-    /// its size as it was drawn and as it is now, which is far less than its largest for most of its life.
+    /// only swells and fades, on the beat: it is drawn anew some times in its life, not in every frame, in the room that
+    /// its picture takes, turned as it is, at its size as it was drawn and as it is now, which is far less than its
+    /// largest for most of its life.
     /// </summary>
     internal override void Describe(Likeness look)
     {
@@ -162,26 +163,38 @@ public class Particles(params Sprite?[] frames) : Graphic, IUpdate
             if (age < 0 || !Particle(index, age, out var sprite, out var copy))
                 continue;
             var place = new Vector2(copy.Place.X, -copy.Place.Y);
-            var half = (sprite.Size * (Diameter.Max / sprite.Size.X / 2)).Length() * Math.Abs(copy.Scale);
+            var reach = ReachOf(sprite, copy);
             var shape = staysPut
                 ? HashCode.Combine(sprite, copy.Scale, copy.Tint)
-                : HashCode.Combine(sprite, (int)MathF.Round(copy.Turn * half), copy.Tint);
-            look.Place(this, index, look.World, new(place - new Vector2(half), place + new Vector2(half)), shape);
+                : HashCode.Combine(
+                    sprite,
+                    (int)MathF.Round(copy.Turn * HalfOf(sprite).Length() * Math.Abs(copy.Scale)),
+                    copy.Tint
+                );
+            // The system's own mark is the first part.
+            look.Place(this, index + 1, look.World, new(place - reach, place + reach), shape);
         }
     }
 
-    /// <summary>Particles that show the same sprite one after another are drawn in a single call.</summary>
+    /// <summary>
+    /// Particles that show the same sprite one after another are drawn in a single call. Within an area drawn again, only
+    /// those that touch it are drawn: a sky of sparkles is drawn again around a few of them at a time.
+    /// </summary>
     internal override void Paint(Painter painter)
     {
         if (!IsPlaying)
             return;
         var (count, shown, moment) = (0, (Sprite?)null, Shown(painter.Lag, painter.IsOnTheBeat));
+        var clip = painter.Canvas.LocalClipBounds;
         for (var index = born - 1; index >= 0; index--)
         {
             var age = moment - (index < Burst ? 0 : (index - Burst) / Rate);
             if (age > Life.Max)
                 break;
             if (age < 0 || !Particle(index, age, out var sprite, out var copy))
+                continue;
+            var (reach, place) = (ReachOf(sprite, copy), copy.Place);
+            if (!clip.IntersectsWith(new(place.X - reach.X, place.Y - reach.Y, place.X + reach.X, place.Y + reach.Y)))
                 continue;
             if (sprite != shown && count > 0)
                 DrawCopies(painter, shown!, count);
@@ -245,10 +258,22 @@ public class Particles(params Sprite?[] frames) : Graphic, IUpdate
         return true;
     }
 
+    /// <summary>Half the width and half the height of a particle's picture at its largest.</summary>
+    Vector2 HalfOf(Sprite sprite) => sprite.Size * (Diameter.Max / sprite.Size.X / 2);
+
+    /// <summary>Half the width and half the height of the room that a particle's picture takes, turned as it is.</summary>
+    Vector2 ReachOf(Sprite sprite, in Painter.Copy copy)
+    {
+        var half = HalfOf(sprite) * Math.Abs(copy.Scale);
+        var (sin, cos) = MathF.SinCos(copy.Turn);
+        var (across, up) = (Math.Abs(cos), Math.Abs(sin));
+        return new(across * half.X + up * half.Y, up * half.X + across * half.Y);
+    }
+
     /// <summary>Every particle is drawn from the picture at its largest size, so that one raster serves them all.</summary>
     void DrawCopies(Painter painter, Sprite sprite, int count)
     {
-        var half = sprite.Size * (Diameter.Max / sprite.Size.X / 2);
+        var half = HalfOf(sprite);
         painter.DrawCopies(sprite, new SKRect(-half.X, -half.Y, half.X, half.Y), copies.AsSpan(0, count));
     }
 }
