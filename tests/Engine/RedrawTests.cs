@@ -512,7 +512,7 @@ public sealed class RedrawTests : IDisposable
     }
 
     /// <summary>Draws the stage whole, lets what stirs on it find its pace, and gives the next 200 frames that it draws.</summary>
-    List<(long Frame, int Unlike)> WatchOnTheBeat()
+    List<(long Frame, int Unlike, float Redrawn)> WatchOnTheBeat()
     {
         var everything = new Renderer(bare.Stage);
         renderer.Draw(surface.Canvas, Window, keepsLastDrawing: false, SKColors.Black);
@@ -610,6 +610,38 @@ public sealed class RedrawTests : IDisposable
             drawn,
             frame => Assert.True(frame.Redrawn >= 40 * 30, $"frame {frame.Frame}: {frame.Redrawn} pixels")
         );
+    }
+
+    [Fact] // Near its fullest, a sparkle swells by a fraction of a pixel a beat and fades by less than a shade.
+    public async Task A_twinkle_is_drawn_again_only_once_it_has_changed_by_half_a_pixel_or_a_shade()
+    {
+        foreach (var node in bare.Root.Children.ToArray())
+            node.Destroy();
+        Settle();
+        var spark = Spark;
+        // 40 pixels across, it swells by some 0.4 of a pixel a second at each edge and fades by some 2.5 shades a second.
+        bare.Root.Add(
+            new Particles(spark)
+            {
+                Burst = 1,
+                Life = 10,
+                Diameter = 400,
+                Growth = new((0, 1), (1, 1.2f)),
+                Fade = new((0, 1), (1, 0.9f)),
+            }.At(200, 300)
+        );
+        var everything = new Renderer(bare.Stage);
+        renderer.Draw(surface.Canvas, Window, keepsLastDrawing: false, SKColors.Black);
+        Watch(10, everything);
+        await Task.WhenAll(spark.Rasters.Select(entry => entry.Work));
+        Watch(10, everything);
+
+        // Four seconds are fifty beats.
+        var drawn = Watch(200, everything);
+
+        Assert.InRange(drawn.Count, 4, 20);
+        Assert.All(drawn, frame => Assert.True(frame.Unlike == 0, $"frame {frame.Frame}: {frame.Unlike} pixels"));
+        Assert.Empty(bare.Faults);
     }
 
     [Fact] // Each is drawn again within the room that it takes as it is turned, which is wider for a square on its corner.

@@ -58,6 +58,9 @@ sealed class Likeness
     /// <summary>Where the graphic being seen is placed in the world.</summary>
     public Matrix3x2 World { get; private set; }
 
+    /// <summary>Pixels for each unit of the graphic being seen, along its more stretched side.</summary>
+    public float Density => Math.Max((World * view).X.Length(), (World * view).Y.Length());
+
     /// <summary>How what was seen since <see cref="Begin"/> differs from what the last frame drawn showed.</summary>
     public Difference Difference
     {

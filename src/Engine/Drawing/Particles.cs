@@ -21,6 +21,12 @@ public class Particles(params Sprite?[] frames) : Graphic, IUpdate
     static readonly Curve Steady = new((0, 1));
     static readonly Curve LateFade = new((0.6f, 1), (1, 0));
 
+    /// <summary>
+    /// The pixels from a particle's middle to its nearer side, at least, for the room that it takes to tell its size: the
+    /// light of a smaller one grows with the square of its size, and half a pixel more may light a pixel anew.
+    /// </summary>
+    const float SteadyFrom = 3;
+
     readonly Chance chance = new(0);
     Painter.Copy[] copies = [];
     Vector2[]? birthplaces;
@@ -145,7 +151,9 @@ public class Particles(params Sprite?[] frames) : Graphic, IUpdate
     /// only the pixels around those that changed are drawn again. One that stays where it was born, as a sparkle does,
     /// only swells and fades, on the beat: it is drawn anew some times in its life, not in every frame, in the room that
     /// its picture takes, turned as it is, at its size as it was drawn and as it is now, which is far less than its
-    /// largest for most of its life.
+    /// largest for most of its life. Once it spans some pixels, the corners of that room tell its size and its colour
+    /// counts in the shades that a screen shows, so that near its fullest, while it swells by less than half a pixel and
+    /// fades by less than a shade, it is not drawn anew.
     /// </summary>
     internal override void Describe(Likeness look)
     {
@@ -164,17 +172,29 @@ public class Particles(params Sprite?[] frames) : Graphic, IUpdate
                 continue;
             var place = new Vector2(copy.Place.X, -copy.Place.Y);
             var reach = ReachOf(sprite, copy);
-            var shape = staysPut
-                ? HashCode.Combine(sprite, copy.Scale, copy.Tint)
-                : HashCode.Combine(
-                    sprite,
-                    (int)MathF.Round(copy.Turn * HalfOf(sprite).Length() * Math.Abs(copy.Scale)),
-                    copy.Tint
-                );
+            var shape =
+                !staysPut
+                    ? HashCode.Combine(
+                        sprite,
+                        (int)MathF.Round(copy.Turn * HalfOf(sprite).Length() * Math.Abs(copy.Scale)),
+                        copy.Tint
+                    )
+                : Math.Min(reach.X, reach.Y) * look.Density >= SteadyFrom
+                    ? HashCode.Combine(sprite, ShadesOf(copy.Tint))
+                : HashCode.Combine(sprite, copy.Scale, copy.Tint);
             // The system's own mark is the first part.
             look.Place(this, index + 1, look.World, new(place - reach, place + reach), shape);
         }
     }
+
+    /// <summary>A colour in the steps that a screen shows.</summary>
+    static int ShadesOf(Color color) =>
+        HashCode.Combine(
+            (int)MathF.Round(color.R * 255),
+            (int)MathF.Round(color.G * 255),
+            (int)MathF.Round(color.B * 255),
+            (int)MathF.Round(color.A * 255)
+        );
 
     /// <summary>
     /// Particles that show the same sprite one after another are drawn in a single call. Within an area drawn again, only
