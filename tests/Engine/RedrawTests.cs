@@ -689,6 +689,37 @@ public sealed class RedrawTests : IDisposable
         Assert.All(drawn, frame => Assert.True(frame.Unlike == 0, $"frame {frame.Frame}: {frame.Unlike} pixels"));
     }
 
+    [Fact] // Two icons that wobble out of step share their frames: a quick stir waits a frame at most, and never for the beat.
+    public void What_stirs_on_its_own_quickly_waits_for_the_next_stride_with_all_else_that_does()
+    {
+        var (first, second) = (Wobbler(300), Wobbler(-300));
+        // Their corners sweep some 1.3 and 0.8 pixels a frame: one strays past two pixels in every other frame, the other
+        // in every third.
+        Sweep(first, 20, 0.33f);
+        bare.Play();
+        Sweep(second, -24, 0.63f);
+        var everything = new Renderer(bare.Stage);
+        renderer.Draw(surface.Canvas, Window, keepsLastDrawing: false, SKColors.Black);
+        Watch(10, everything);
+
+        var drawn = Watch(100, everything);
+
+        Assert.True(
+            drawn.Count is > 100 / Stage.FramesPerBeat + 5 and <= 100 / Stage.FramesPerStride,
+            $"{drawn.Count} frames"
+        );
+        Assert.All(drawn, frame => Assert.Equal(0, frame.Frame % Stage.FramesPerStride));
+        // A hard edge that has turned by less than half a pixel since it was drawn may have crossed a pixel or two.
+        Assert.All(drawn, frame => Assert.True(frame.Unlike <= 2, $"frame {frame.Frame}: {frame.Unlike} pixels"));
+
+        Node Wobbler(float y) => bare.Root.Add(new Box(Color.Hex("#e0b040")).Sized(600, 120).At(100, y));
+        static void Sweep(Node icon, float degrees, float seconds) =>
+            icon.Sequence()
+                .Append(icon.RotateTo(degrees, seconds / 2).Eased(Ease.Linear))
+                .Append(icon.RotateTo(-degrees, seconds).Eased(Ease.Linear))
+                .Yoyo();
+    }
+
     public static TheoryData<string> Interruptions => ["nothing", .. Changes, "press"];
 
     [Theory] // Between two beats, whatever else happens is drawn at once.

@@ -23,6 +23,9 @@ sealed class Likeness
     /// <summary>The longest step that a stir may wait for the beat to show: a quicker motion is drawn as often as it needs.</summary>
     const float Stride = 2;
 
+    /// <summary>The longest step that a stir may wait for the next stride to show: a quicker one is drawn at once.</summary>
+    const float Leap = 2 * Stride;
+
     const float Shades = 255;
 
     /// <summary>Pixels around an item that its smoothed edges may touch.</summary>
@@ -70,18 +73,22 @@ sealed class Likeness
                 return Difference.Changed;
             var now = CollectionsMarshal.AsSpan(seen);
             var then = CollectionsMarshal.AsSpan(drawn);
-            var stirred = false;
+            var difference = Difference.None;
             for (var i = 0; i < now.Length; i++)
             {
                 if (now[i].IsLike(then[i]))
                     continue;
                 if (!now[i].LooksAs(then[i]))
                     return Difference.Changed;
-                if (now[i].Soft == null && now[i].Distance(then[i]) > Stride)
-                    return Difference.Strode;
-                stirred = true;
+                var step = now[i].Soft == null ? now[i].Distance(then[i]) : 0;
+                if (step > Leap)
+                    return Difference.Leapt;
+                if (step > Stride)
+                    difference = Difference.Strode;
+                else if (difference == Difference.None)
+                    difference = Difference.Stirred;
             }
-            return stirred ? Difference.Stirred : Difference.None;
+            return difference;
         }
     }
 
@@ -434,8 +441,11 @@ enum Difference
     /// <summary>Things only moved, shaded or came to rest, each with the look that it had.</summary>
     Stirred,
 
-    /// <summary>Things only moved, each with the look that it had, but one of them too far to wait.</summary>
+    /// <summary>Things only moved, each with the look that it had, but one of them too far to wait for the beat.</summary>
     Strode,
+
+    /// <summary>Things only moved, each with the look that it had, but one of them too far to wait at all.</summary>
+    Leapt,
 
     /// <summary>Something came or went, or changed its look.</summary>
     Changed,

@@ -57,6 +57,9 @@ public sealed class Renderer(Stage stage)
     /// <summary>The window and the beat of the last drawing.</summary>
     Viewport? drawnIn;
     long drawnOnBeat = -1;
+
+    /// <summary>The stride of the last look at what the window shows.</summary>
+    long lookedOnStride = -1;
     bool isInPart;
 
     int drawn;
@@ -82,7 +85,8 @@ public sealed class Renderer(Stage stage)
     /// <summary>
     /// Whether drawing now would show anything that the last drawing did not: something that moved, changed or came or
     /// went, or a picture that was not ready then and is now. A screen where nothing happens need not be drawn again,
-    /// and one where things only stir on their own, as a figure breathes, is drawn again on the stage's beat.
+    /// and one where things only stir on their own, as a figure breathes, is drawn again on the stage's beat, or, where
+    /// one of them has gone too far to wait for it, at the first look in a stride.
     /// What it saw is what <see cref="DrawSeen"/> draws, if it is called before the game moves on.
     /// </summary>
     public bool HasChanged(Viewport viewport)
@@ -90,10 +94,14 @@ public sealed class Renderer(Stage stage)
         smoothing ??= new(stage, list);
         var isLate = HasLateArrival();
         Look(viewport);
+        var isNewStride = stage.Stride != lookedOnStride;
+        lookedOnStride = stage.Stride;
+        var isPrompted = isLate || stage.HasMovedLately || viewport != drawnIn;
         return likeness.Difference switch
         {
-            Difference.Changed or Difference.Strode => true,
-            Difference.Stirred => isLate || stage.HasMovedLately || stage.Beat != drawnOnBeat || viewport != drawnIn,
+            Difference.Changed or Difference.Leapt => true,
+            Difference.Strode => isPrompted || isNewStride,
+            Difference.Stirred => isPrompted || stage.Beat != drawnOnBeat,
             _ => isLate,
         };
     }

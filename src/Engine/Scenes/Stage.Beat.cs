@@ -10,8 +10,17 @@ partial class Stage
     /// <summary>Four frames, twelve and a half beats a second: as often as a twinkle changes its look.</summary>
     public const int FramesPerBeat = 4;
 
+    /// <summary>
+    /// Two frames: an endless motion too quick to wait for the beat, as an icon that wobbles, is shown once in each
+    /// stride, along with every other such, so that two icons that wobble out of step share their frames.
+    /// </summary>
+    public const int FramesPerStride = 2;
+
     /// <summary>The beats since the start. A new one begins with every <see cref="FramesPerBeat"/>-th frame.</summary>
     public long Beat => Frame / FramesPerBeat;
+
+    /// <summary>The strides since the start. A new one begins with every <see cref="FramesPerStride"/>-th frame.</summary>
+    public long Stride => Frame / FramesPerStride;
 
     /// <summary>How many frames the current beat has run: the game time since it began, in frames.</summary>
     internal int IntoBeat => (int)(Frame % FramesPerBeat);
