@@ -62,7 +62,14 @@ sealed class Likeness
     public Matrix3x2 World { get; private set; }
 
     /// <summary>Pixels for each unit of the graphic being seen, along its more stretched side.</summary>
-    public float Density => Math.Max((World * view).X.Length(), (World * view).Y.Length());
+    public float Density
+    {
+        get
+        {
+            var onScreen = World * view;
+            return Math.Max(onScreen.X.Length(), onScreen.Y.Length());
+        }
+    }
 
     /// <summary>How what was seen since <see cref="Begin"/> differs from what the last frame drawn showed.</summary>
     public Difference Difference

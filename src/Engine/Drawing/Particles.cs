@@ -162,7 +162,7 @@ public class Particles(params Sprite?[] frames) : Graphic, IUpdate
         if (!IsPlaying)
             return;
         look.Add(Seed);
-        var (staysPut, shown) = (StaysPut, Shown(look.Lag, onTheBeat: true));
+        var (staysPut, shown, density) = (StaysPut, Shown(look.Lag, onTheBeat: true), look.Density);
         for (var index = born - 1; index >= 0; index--)
         {
             var age = shown - (index < Burst ? 0 : (index - Burst) / Rate);
@@ -179,8 +179,7 @@ public class Particles(params Sprite?[] frames) : Graphic, IUpdate
                         (int)MathF.Round(copy.Turn * HalfOf(sprite).Length() * Math.Abs(copy.Scale)),
                         copy.Tint
                     )
-                : Math.Min(reach.X, reach.Y) * look.Density >= SteadyFrom
-                    ? HashCode.Combine(sprite, ShadesOf(copy.Tint))
+                : Math.Min(reach.X, reach.Y) * density >= SteadyFrom ? HashCode.Combine(sprite, ShadesOf(copy.Tint))
                 : HashCode.Combine(sprite, copy.Scale, copy.Tint);
             // The system's own mark is the first part.
             look.Place(this, index + 1, look.World, new(place - reach, place + reach), shape);
