@@ -16,6 +16,7 @@ sealed class Loop(Window window, Stage stage)
     static readonly TimeSpan Margin = TimeSpan.FromMilliseconds(0.25);
 
     readonly Renderer renderer = new(stage);
+    Rehearsal? rehearsal;
     volatile bool isAskedToEnd;
     bool wasInSight;
 
@@ -24,6 +25,9 @@ sealed class Loop(Window window, Stage stage)
 
     /// <summary>Draws every frame, whether anything changed or not, as a screen on which everything moves would be.</summary>
     public bool DrawsEveryFrame { get; init; }
+
+    /// <summary>Whether the shaders' rehearsal, which draws behind the first frames, is over.</summary>
+    public bool HasRehearsed => rehearsal is { Exists: false };
 
     /// <summary>The frames drawn since the loop began, the window's first two included.</summary>
     public long FramesDrawn { get; private set; }
@@ -72,7 +76,7 @@ sealed class Loop(Window window, Stage stage)
         window.Show();
         DrawFrame();
         stage.Log.Info(FirstFrameNotice);
-        stage.Root.Add(new Rehearsal { Finished = CompilerPages.LetGo });
+        rehearsal = stage.Root.Add(new Rehearsal { Finished = CompilerPages.LetGo });
         CodeRehearsal.Start(typeof(GameApp).Assembly);
     }
 

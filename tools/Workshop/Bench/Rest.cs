@@ -9,8 +9,14 @@ namespace LunarCouturier.Workshop;
 /// </summary>
 static class Rest
 {
-    /// <summary>Long enough for the loop's first drawings and the shaders' rehearsal to be over.</summary>
-    static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
+    /// <summary>
+    /// How long after the shaders' rehearsal the measuring begins. The rehearsal draws behind the screen for some seconds,
+    /// more where the driver finds no shaders kept from an earlier run, and the screen is not at rest while it does.
+    /// </summary>
+    static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
+
+    /// <summary>The longest that a rehearsal is waited for, past which it is taken as part of the screen.</summary>
+    static readonly TimeSpan Rehearsing = TimeSpan.FromMinutes(1);
 
     static readonly TimeSpan Measured = TimeSpan.FromSeconds(20);
 
@@ -33,12 +39,23 @@ static class Rest
         var loop = new Loop(window, game.Stage) { DrawsEveryFrame = drawsEveryFrame };
         Tally? from = null;
         var spent = default(Tally);
+        long? rehearsed = null;
         loop.Run(() =>
         {
             var now = Stopwatch.GetTimestamp();
             game.Clock.Advance(Stopwatch.GetElapsedTime(last, now));
             last = now;
-            if (from == null && Stopwatch.GetElapsedTime(started, now) >= Settling)
+            var since = Stopwatch.GetElapsedTime(started, now);
+            if (rehearsed == null && (loop.HasRehearsed || since > Rehearsing))
+            {
+                rehearsed = now;
+                progress.WriteLine(
+                    loop.HasRehearsed
+                        ? $"The shaders' rehearsal was over after {since.TotalSeconds:0.0} s."
+                        : $"The shaders' rehearsal was not over after {since.TotalSeconds:0} s, and the screen is measured as it is."
+                );
+            }
+            if (from == null && rehearsed is { } over && Stopwatch.GetElapsedTime(over, now) >= Settling)
                 from = Tally.Of(loop, now);
             if (from is not { } first || Stopwatch.GetElapsedTime(first.At, now) < Measured)
                 return false;
