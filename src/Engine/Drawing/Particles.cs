@@ -179,21 +179,12 @@ public class Particles(params Sprite?[] frames) : Graphic, IUpdate
                         (int)MathF.Round(copy.Turn * HalfOf(sprite).Length() * Math.Abs(copy.Scale)),
                         copy.Tint
                     )
-                : Math.Min(reach.X, reach.Y) * density >= SteadyFrom ? HashCode.Combine(sprite, ShadesOf(copy.Tint))
+                : Math.Min(reach.X, reach.Y) * density >= SteadyFrom ? HashCode.Combine(sprite, copy.Tint.Skia)
                 : HashCode.Combine(sprite, copy.Scale, copy.Tint);
             // The system's own mark is the first part.
             look.Place(this, index + 1, look.World, new(place - reach, place + reach), shape);
         }
     }
-
-    /// <summary>A colour in the steps that a screen shows.</summary>
-    static int ShadesOf(Color color) =>
-        HashCode.Combine(
-            (int)MathF.Round(color.R * 255),
-            (int)MathF.Round(color.G * 255),
-            (int)MathF.Round(color.B * 255),
-            (int)MathF.Round(color.A * 255)
-        );
 
     /// <summary>
     /// Particles that show the same sprite one after another are drawn in a single call. Within an area drawn again, only
