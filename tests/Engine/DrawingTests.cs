@@ -202,10 +202,18 @@ public class DrawingTests
     {
         const string Dot =
             "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 1000 1000'><circle cx='850' cy='150' r='50' fill='#f00'/></svg>";
-        var dot = Sprite.FromSvg("dot", new(1000), () => Dot);
+        // The pictures are held in the making until the game has gone on: a small one is made in a moment, and could
+        // otherwise be at hand by the time that its capture looks, which then comes at once.
+        using var making = new ManualResetEventSlim();
+        string Held()
+        {
+            making.Wait(TimeSpan.FromSeconds(30));
+            return Dot;
+        }
+        var dot = Sprite.FromSvg("dot", new(1000), Held);
         var subject = bare.Root.Add(new Image(dot).Sized(1000));
         // A picture of its own: pixels that the first capture asked for may be at hand by the second, which then comes at once.
-        var gone = bare.Root.Add(new Image(Sprite.FromSvg("other dot", new(1000), () => Dot)).Sized(1000));
+        var gone = bare.Root.Add(new Image(Sprite.FromSvg("other dot", new(1000), Held)).Sized(1000));
         var camera = bare.Root.Add(new Camera().Sized(1000));
         Bitmap? later = null;
         var never = false;
@@ -213,6 +221,7 @@ public class DrawingTests
         camera.CaptureWhenReady(500, 500, gone, _ => never = true);
         Assert.Null(later);
         gone.Active = false;
+        making.Set();
         bare.Stage.AwaitBackground();
         bare.Play();
 
