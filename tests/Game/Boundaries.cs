@@ -11,7 +11,7 @@ namespace LunarCouturier.Tests;
 public partial class Boundaries
 {
     /// <summary>The folders from the top down. A folder may reach any folder below it.</summary>
-    static readonly string[] Layers = ["Tools", "Ui", "Match", "Player", "Sdk", "Net", "App", "Tables"];
+    static readonly string[] Layers = ["Tools", "Ui", "Match", "Player", "Sdk", "Net", "App", "Record", "Tables"];
 
     /// <summary>The arrows that run upwards: each type, and the types above it that it reaches.</summary>
     static readonly (string From, string[] To)[] RunningBack =
@@ -81,7 +81,6 @@ public partial class Boundaries
         ),
         ("SigninGame", ["UILoading"]),
         // Player → Match: the record reads the match, its targets and its pieces.
-        ("ActivityData", ["Target"]),
         ("ActivityManager", ["MatchScene", "Target"]),
         ("Balance", ["MatchSceneMode"]),
         (
@@ -107,29 +106,13 @@ public partial class Boundaries
         ),
         ("LevelJournal", ["ItemType", "MatchFunTool", "MatchSceneMode", "Target"]),
         ("ShuShuManager", ["ItemType", "MatchFunTool"]),
-        // Sdk → Player: analytics and the store read the record; the rank reply becomes the record's rank list.
+        // Sdk → Player: analytics and the store read the player's state.
         ("KorvelApp", ["DataMgr"]),
-        ("LevelInPlay", ["DataMgr", "PlayerData", "PlayerRecord"]),
-        ("LevelJournal", ["DataMgr", "PlayerData", "PlayerRecord"]),
-        ("PMData", ["PMData", "PMRank"]),
-        ("ShuShuManager", ["DataMgr", "GetSDKinfo", "PlayerData", "PlayerRecord"]),
-        // Net → Player: the client's replies are read into the record's shapes.
+        ("LevelInPlay", ["DataMgr"]),
+        ("LevelJournal", ["DataMgr"]),
+        ("ShuShuManager", ["DataMgr", "GetSDKinfo"]),
+        // Net → Player: a downloaded file may not take the save's name.
         ("DataFile", ["InformationManager"]),
-        (
-            "Network",
-            [
-                "ActionLog",
-                "GuildData",
-                "GuildHelp",
-                "GuildHelpType",
-                "GuildMessage",
-                "GuildMessageType",
-                "GuildPM",
-                "GuildPlayer",
-                "PMData",
-                "PMRank",
-            ]
-        ),
         // Net → Sdk: the client opens the platform's store page.
         ("Network", ["KorvelApp"]),
         // App → Ui: the shell and its widgets open panels and borrow the heroine's and the cast's pictures.
@@ -143,21 +126,19 @@ public partial class Boundaries
         ("GameManager", ["MatchActionData", "MatchScene"]),
         ("MainScreen", ["MatchScene"]),
         ("ShellScene", ["MatchScene"]),
-        // App → Player: the shell's counters, sounds and kit read the record.
+        // App → Player: the shell's counters and sounds read the player's state.
         ("AudioMgr", ["DataMgr"]),
-        ("Diamond", ["DataMgr", "PlayerData", "PlayerRecord"]),
+        ("Diamond", ["DataMgr"]),
         ("EventManager", ["DataMgr"]),
-        ("GameManager", ["DataMgr", "GetSDKinfo", "PlayerData", "PlayerRecord"]),
-        ("Gold", ["DataMgr", "PlayerData", "PlayerRecord"]),
-        ("HeadIconItem", ["DataMgr", "PlayerData", "PlayerRecord"]),
-        ("ItemCell", ["ItemId", "ShowItemInfo"]),
-        ("Kit", ["ShowItemInfo"]),
-        ("LanagueItem", ["DataMgr", "PlayerData", "PlayerRecord"]),
-        ("Physical", ["DataMgr", "PlayerData", "PlayerRecord"]),
-        ("Recharge", ["DataMgr", "ItemId", "PlayerData", "PlayerRecord", "ShowItemInfo"]),
-        ("ShowAdsEvent", ["DataMgr", "DataMgrResult", "PlayerData", "PlayerRecord"]),
+        ("GameManager", ["DataMgr", "GetSDKinfo"]),
+        ("Gold", ["DataMgr"]),
+        ("HeadIconItem", ["DataMgr"]),
+        ("LanagueItem", ["DataMgr"]),
+        ("Physical", ["DataMgr"]),
+        ("Recharge", ["DataMgr"]),
+        ("ShowAdsEvent", ["DataMgr", "DataMgrResult"]),
         ("StartScene", ["SigninGame"]),
-        ("Utility", ["DataMgr", "PlayerData", "PlayerRecord"]),
+        ("Utility", ["DataMgr"]),
         // App → Sdk: the shell starts the bridge and shows its advertisements.
         ("GameApp", ["KrvSDK"]),
         ("GameManager", ["ShuShuManager"]),
@@ -167,8 +148,11 @@ public partial class Boundaries
         ("GameApp", ["Network"]),
         ("MD5Utils", ["SignedClient"]),
         ("Recharge", ["Network"]),
-        ("ShowAdsEvent", ["Json"]),
         ("TimeManager", ["Network"]),
+        // Record → Match: a collect activity keeps the level targets that it counts.
+        ("ActivityData", ["Target"]),
+        // Record → Net: the record keeps the pay orders, a type of the client's.
+        ("PlayerRecord", ["Network"]),
     ];
 
     [Fact]

@@ -1,6 +1,6 @@
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Net;
-using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Record;
 using Newtonsoft.Json.Linq;
 
 namespace KorvelFW;

@@ -1,5 +1,5 @@
 using System.IO.Compression;
-using LunarCouturier.Game.Net;
+using LunarCouturier.Game.Record;
 using Newtonsoft.Json;
 
 namespace KorvelFW;

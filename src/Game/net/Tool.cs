@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
 using LunarCouturier.Game.App;
+using LunarCouturier.Game.Record;
 
 namespace LunarCouturier.Game.Net;
 

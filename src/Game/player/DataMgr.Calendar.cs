@@ -1,3 +1,5 @@
+using LunarCouturier.Game.Record;
+
 namespace LunarCouturier.Game.Player;
 
 // Moves the record forward as the server's clock passes days and months.

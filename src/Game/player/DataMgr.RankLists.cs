@@ -1,4 +1,5 @@
 using LunarCouturier.Game.App;
+using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tools;
 using LunarCouturier.Game.Ui;
 using Newtonsoft.Json.Linq;

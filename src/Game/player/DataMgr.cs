@@ -1,3 +1,5 @@
+using LunarCouturier.Game.Record;
+
 namespace LunarCouturier.Game.Player;
 
 /// <summary>The game's model: the one player record, and every operation on it. Main thread only.</summary>

@@ -2,6 +2,7 @@ using LunarCouturier.Game.App;
 using LunarCouturier.Game.Match;
 using LunarCouturier.Game.Net;
 using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tables;
 using LunarCouturier.Game.Ui;
 

@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
-using static LunarCouturier.Game.Player.ActityType;
 using static LunarCouturier.Game.Player.DataMgr;
+using static LunarCouturier.Game.Record.ActityType;
 using static LunarCouturier.Tests.Ledger;
 
 namespace LunarCouturier.Tests;
@@ -133,7 +133,7 @@ public class ActivityTests
             Assert.Equal((77, 公会竞赛), (data.ActivityCode, data.activ[1].Kind));
             Assert.InRange(long.Parse(data.activ[1].timeDiff), -2, 2);
             Assert.True(data.activ[7] is { activ_StarTime: "5", data: "abc", data3: "", isOpen: false });
-            Assert.Equal([5], ActivityData.RowsOf<int>(data.activ[7].data2));
+            Assert.Equal([5], Payloads.RowsOf<int>(data.activ[7].data2));
         });
 
         // A list under the code already held brings nothing new, not even a changed activity.

@@ -1,3 +1,5 @@
+using LunarCouturier.Game.Record;
+
 namespace LunarCouturier.Driver;
 
 /// <summary>Steps of a journey through the story's chapters.</summary>

@@ -1,3 +1,5 @@
+using LunarCouturier.Game.Record;
+
 namespace LunarCouturier.Workshop;
 
 /// <summary>The team competitions, running, with the rival members of the local server scoring beside the player.</summary>

@@ -1,3 +1,5 @@
+using LunarCouturier.Game.Record;
+
 namespace LunarCouturier.Workshop;
 
 /// <summary>Everything that happens on the board, each as a strip of nine frames.</summary>

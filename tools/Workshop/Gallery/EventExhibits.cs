@@ -1,3 +1,5 @@
+using LunarCouturier.Game.Record;
+
 namespace LunarCouturier.Workshop;
 
 /// <summary>The level race's panels and the pop-ups around the activities.</summary>

@@ -1,3 +1,5 @@
+using LunarCouturier.Game.Record;
+
 namespace LunarCouturier.Workshop;
 
 /// <summary>The four holidays' hubs with each of their views, and the unlock of a day.</summary>

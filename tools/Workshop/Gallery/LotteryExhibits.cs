@@ -1,3 +1,5 @@
+using LunarCouturier.Game.Record;
+
 namespace LunarCouturier.Workshop;
 
 /// <summary>The lucky wheel, the wishing pond, the endless treasure and the fashion pass.</summary>

@@ -1,3 +1,5 @@
+using LunarCouturier.Game.Record;
+
 namespace LunarCouturier.Workshop;
 
 /// <summary>The whole wardrobe: each suit worn, and sheets of everything that is drawn from its recipes.</summary>

@@ -1,3 +1,5 @@
+using LunarCouturier.Game.Record;
+
 namespace LunarCouturier.Workshop;
 
 /// <summary>Profile, mail, hints and prompts. Those that need no setting up are shown just as they open.</summary>

@@ -1,3 +1,4 @@
+using LunarCouturier.Game.Record;
 using static LunarCouturier.Game.Player.DataMgr;
 
 namespace LunarCouturier.Workshop;

@@ -1,3 +1,4 @@
+using LunarCouturier.Game.Record;
 using static LunarCouturier.Driver.StorySteps;
 using static LunarCouturier.Game.Player.DataMgr;
 

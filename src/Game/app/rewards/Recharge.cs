@@ -1,4 +1,5 @@
 using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tables;
 using LunarCouturier.Game.Ui;
 

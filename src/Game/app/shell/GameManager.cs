@@ -1,5 +1,6 @@
 using LunarCouturier.Game.Match;
 using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Sdk;
 
 namespace LunarCouturier.Game.App;

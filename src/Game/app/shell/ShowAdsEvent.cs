@@ -1,6 +1,6 @@
 using KorvelSDK;
-using LunarCouturier.Game.Net;
 using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tables;
 using LunarCouturier.Game.Ui;
 using Newtonsoft.Json.Linq;

@@ -1,6 +1,7 @@
 using System.Text;
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Net;
+using LunarCouturier.Game.Record;
 using Newtonsoft.Json;
 
 namespace LunarCouturier.Game.Match;

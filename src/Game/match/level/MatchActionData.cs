@@ -1,5 +1,6 @@
 using LunarCouturier.Game.Player;
-using static LunarCouturier.Game.Player.MarksType;
+using LunarCouturier.Game.Record;
+using static LunarCouturier.Game.Record.MarksType;
 
 namespace LunarCouturier.Game.Match;
 

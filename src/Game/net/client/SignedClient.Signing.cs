@@ -2,7 +2,7 @@ using System.Buffers;
 using System.Net;
 using System.Security.Cryptography;
 using System.Text;
-using LunarCouturier.Game.Net;
+using LunarCouturier.Game.Record;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 

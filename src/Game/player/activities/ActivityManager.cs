@@ -1,5 +1,6 @@
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Ui;
 
 namespace LunarCouturier.Game.Player;
@@ -46,11 +47,11 @@ static partial class ActivityManager
     /// <summary>The reward text of a place in a ranked activity; empty for a place that earns nothing.</summary>
     public static string GetRewardItem(int pm, ActityType actType) =>
         Uri.UnescapeDataString(
-            ActivityData.RowsOf<RankReward>(GetActInfo(actType)?.data).Find(step => step.Rank >= pm)?.Reward ?? ""
+            Payloads.RowsOf<RankReward>(GetActInfo(actType)?.data).Find(step => step.Rank >= pm)?.Reward ?? ""
         );
 
     public static List<StageReward> MasterStageRewards() =>
-        ActivityData.RowsOf<StageReward>(GetActInfo(ActityType.大师赛)?.data2);
+        Payloads.RowsOf<StageReward>(GetActInfo(ActityType.大师赛)?.data2);
 
     /// <summary>Opens a chest that shows a reward text. It grants nothing: that is for the callback.</summary>
     public static void CreatTreasureChest(string rewardStr, AniBoxType boxType, Action? callback) =>

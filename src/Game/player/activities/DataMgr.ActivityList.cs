@@ -1,5 +1,5 @@
 using LunarCouturier.Game.App;
-using LunarCouturier.Game.Net;
+using LunarCouturier.Game.Record;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 

@@ -1,4 +1,5 @@
 using LunarCouturier.Game.App;
+using LunarCouturier.Game.Record;
 using Newtonsoft.Json.Linq;
 
 namespace LunarCouturier.Game.Player;
@@ -25,7 +26,7 @@ static partial class DataMgr
 
     /// <summary>The tier that a treasure is at; null when its activity describes none.</summary>
     public static TreasureStage? TreasureStageOf(ActivityData treasure) =>
-        ActivityData.RowsOf<TreasureStage>(treasure.data).ElementAtOrDefault(treasure.Progress);
+        Payloads.RowsOf<TreasureStage>(treasure.data).ElementAtOrDefault(treasure.Progress);
 
     /// <summary>Gives a player who registered less than three days ago a coin treasure of their own.</summary>
     public static void OpenPiggyBank()

@@ -1,5 +1,5 @@
 using System.Reflection;
-using LunarCouturier.Game.Net;
+using LunarCouturier.Game.Record;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -37,7 +37,7 @@ static partial class DataMgr
     static void Refill<TRow>(Dictionary<double, TRow> table, string? payload, Func<TRow, double> keyOf)
     {
         table.Clear();
-        foreach (var row in ActivityData.RowsOf<TRow>(Unescaped(payload)))
+        foreach (var row in Payloads.RowsOf<TRow>(Unescaped(payload)))
             table.TryAdd(keyOf(row), row);
     }
 

@@ -1,3 +1,4 @@
+using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tables;
 
 namespace LunarCouturier.Game.Player;

@@ -1,5 +1,6 @@
 using KorvelSDK;
 using LunarCouturier.Game.App;
+using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Sdk;
 using LunarCouturier.Game.Tables;
 using LunarCouturier.Game.Ui;

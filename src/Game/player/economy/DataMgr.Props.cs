@@ -1,6 +1,7 @@
 using KorvelSDK;
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Sdk;
 using LunarCouturier.Game.Tables;
 

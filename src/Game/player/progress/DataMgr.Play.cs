@@ -1,5 +1,6 @@
 using KorvelSDK;
 using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Sdk;
 
 namespace LunarCouturier.Game.Player;

@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Net;
+using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tables;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;

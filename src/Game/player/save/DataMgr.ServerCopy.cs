@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using LunarCouturier.Game.App;
+using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tools;
 using LunarCouturier.Game.Ui;
 

@@ -1,6 +1,6 @@
 using KorvelSDK;
 using LunarCouturier.Game.App;
-using LunarCouturier.Game.Net;
+using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Sdk;
 using Newtonsoft.Json.Linq;
 

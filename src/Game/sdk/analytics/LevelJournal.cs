@@ -1,6 +1,5 @@
 using LunarCouturier.Game.Match;
-using LunarCouturier.Game.Net;
-using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Record;
 using static LunarCouturier.Game.Player.DataMgr;
 
 namespace LunarCouturier.Game.Sdk;

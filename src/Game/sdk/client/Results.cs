@@ -1,4 +1,4 @@
-using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Record;
 using Newtonsoft.Json.Linq;
 
 namespace KorvelSDK;
@@ -34,7 +34,7 @@ sealed class PMData(JObject reply) : DataResult
     public PMRank? myRank = reply["data"] is { } own ? new(own) : null;
     public long sum = (long?)reply["sum"] ?? 0;
 
-    /// <inheritdoc cref="LunarCouturier.Game.Player.PMData.ReSort"/>
+    /// <inheritdoc cref="LunarCouturier.Game.Record.PMData.ReSort"/>
     public void ReSort() =>
-        new LunarCouturier.Game.Player.PMData { rankList = list ?? [], myRank = myRank ?? new() }.ReSort();
+        new LunarCouturier.Game.Record.PMData { rankList = list ?? [], myRank = myRank ?? new() }.ReSort();
 }

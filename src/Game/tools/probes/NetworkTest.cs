@@ -1,5 +1,5 @@
 using LunarCouturier.Game.App;
-using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Record;
 using Newtonsoft.Json.Linq;
 
 namespace LunarCouturier.Game.Tools;

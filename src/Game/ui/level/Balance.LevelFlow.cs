@@ -1,3 +1,5 @@
+using LunarCouturier.Game.Record;
+
 namespace LunarCouturier.Game.Player;
 
 // What the panels around a level ask and give.

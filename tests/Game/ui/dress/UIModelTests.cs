@@ -1,4 +1,4 @@
-using static LunarCouturier.Game.Player.dressTab;
+using static LunarCouturier.Game.Record.dressTab;
 
 namespace LunarCouturier.Tests;
 

@@ -1,4 +1,4 @@
-using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tables;
 
 namespace LunarCouturier.Game.Ui;

@@ -1,6 +1,6 @@
 using LunarCouturier.Game.App;
-using LunarCouturier.Game.Player;
-using static LunarCouturier.Game.Player.dressTab;
+using LunarCouturier.Game.Record;
+using static LunarCouturier.Game.Record.dressTab;
 
 namespace LunarCouturier.Game.Ui;
 

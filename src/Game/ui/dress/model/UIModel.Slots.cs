@@ -1,7 +1,8 @@
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tables;
-using static LunarCouturier.Game.Player.dressTab;
+using static LunarCouturier.Game.Record.dressTab;
 
 namespace LunarCouturier.Game.Ui;
 

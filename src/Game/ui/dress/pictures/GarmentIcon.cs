@@ -1,4 +1,4 @@
-using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Record;
 using static LunarCouturier.Game.Ui.DressLayer;
 
 namespace LunarCouturier.Game.Ui;

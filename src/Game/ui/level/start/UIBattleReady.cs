@@ -2,6 +2,7 @@ using KorvelSDK;
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Match;
 using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tables;
 
 namespace LunarCouturier.Game.Ui;

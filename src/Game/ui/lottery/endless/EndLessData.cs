@@ -1,4 +1,4 @@
-using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Record;
 using Newtonsoft.Json.Linq;
 
 namespace LunarCouturier.Game.Ui;

@@ -1,4 +1,4 @@
-using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Record;
 
 namespace LunarCouturier.Game.Ui;
 

@@ -1,6 +1,7 @@
 using KorvelSDK;
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Record;
 
 namespace LunarCouturier.Game.Ui;
 

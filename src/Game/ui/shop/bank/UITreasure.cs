@@ -1,5 +1,6 @@
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tables;
 
 namespace LunarCouturier.Game.Ui;
@@ -81,7 +82,7 @@ sealed partial class UITreasure : UIBase
     /// <summary>A tier list that cannot be read, or a tier without a row of its own, sells nothing.</summary>
     void ReadTier(ActivityData activity)
     {
-        dataList = ActivityData.RowsOf<TreasureStage>(activity.data);
+        dataList = Payloads.RowsOf<TreasureStage>(activity.data);
         curId = activity.Progress;
         if (dataList.ElementAtOrDefault(curId) is not { } tier || RowOf(type, curId) is not { } row)
         {

@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game.Player;
+namespace LunarCouturier.Game.Record;
 
 /// <summary>One rank board.</summary>
 sealed class PMData

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game.Player;
+namespace LunarCouturier.Game.Record;
 
 partial class PlayerRecord
 {

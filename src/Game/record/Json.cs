@@ -4,7 +4,7 @@ using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
 
-namespace LunarCouturier.Game.Net;
+namespace LunarCouturier.Game.Record;
 
 /// <summary>
 /// Records as JSON of their fields. A field that the text lacks keeps its default, an unknown one is ignored, and

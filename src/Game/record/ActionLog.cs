@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game.Player;
+namespace LunarCouturier.Game.Record;
 
 /// <summary>One noteworthy step of the player, waiting to be uploaded.</summary>
 sealed class ActionLog

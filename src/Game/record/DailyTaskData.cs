@@ -1,6 +1,6 @@
 using LunarCouturier.Game.Tables;
 
-namespace LunarCouturier.Game.Player;
+namespace LunarCouturier.Game.Record;
 
 /// <summary>The day's five dress tasks. The upgrade fills the slots, and every new day replaces them.</summary>
 sealed class DailyTaskData

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game.Player;
+namespace LunarCouturier.Game.Record;
 
 /// <summary>The once-only offerwall milestones that have been reported.</summary>
 sealed class JFQData

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game.Player;
+namespace LunarCouturier.Game.Record;
 
 /// <summary>
 /// The fields that the player's record and its server twin share. Their names are the keys of the save file and of

@@ -1,7 +1,6 @@
-using LunarCouturier.Game.Net;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game.Player;
+namespace LunarCouturier.Game.Record;
 
 /// <summary>The ranking of the unions, and the place of the player's own.</summary>
 sealed class GuildPM

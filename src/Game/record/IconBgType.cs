@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game.Player;
+namespace LunarCouturier.Game.Record;
 
 /// <summary>The head frames. Frame 9, of the Christmas event, has no name.</summary>
 enum IconBgType

@@ -1,7 +1,6 @@
-using LunarCouturier.Game.Net;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game.Player;
+namespace LunarCouturier.Game.Record;
 
 sealed class GuildMessage
 {

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game.Player;
+namespace LunarCouturier.Game.Record;
 
 /// <summary>What a reward can name. The ids are texts, as they stand in reward strings such as "10001*500".</summary>
 static class ItemId

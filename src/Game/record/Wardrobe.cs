@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game.Player;
+namespace LunarCouturier.Game.Record;
 
 /// <summary>The garment slots of the model (0 to 19), and the further tabs of the dress-up screen.</summary>
 enum dressTab

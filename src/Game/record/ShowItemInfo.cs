@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game.Player;
+namespace LunarCouturier.Game.Record;
 
 /// <summary>One reward to show or to grant.</summary>
 sealed class ShowItemInfo(string rewardName, double number)

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game.Player;
+namespace LunarCouturier.Game.Record;
 
 /// <summary>The copy of the player's record that the game server keeps.</summary>
 sealed class NetWorkPlayData : PlayerRecord

@@ -1,8 +1,6 @@
-using LunarCouturier.Game.App;
 using LunarCouturier.Game.Match;
-using LunarCouturier.Game.Net;
 
-namespace LunarCouturier.Game.Player;
+namespace LunarCouturier.Game.Record;
 
 /// <summary>One timed event that the player takes part in. Times are Unix seconds written as text.</summary>
 sealed class ActivityData
@@ -61,20 +59,6 @@ sealed class ActivityData
     {
         get => int.TryParse(activ_Info, out var number) ? number : 0;
         set => activ_Info = $"{value}";
-    }
-
-    /// <summary>Reads a payload that is an array of rows. One that is empty or cannot be read has none.</summary>
-    public static List<TRow> RowsOf<TRow>(string? payload)
-    {
-        try
-        {
-            return string.IsNullOrEmpty(payload) ? [] : Json.Read<List<TRow>>(payload);
-        }
-        catch (Newtonsoft.Json.JsonException fault)
-        {
-            Log.Warning($"An activity's rows cannot be read as {typeof(TRow).Name}: {fault.Message}");
-            return [];
-        }
     }
 }
 

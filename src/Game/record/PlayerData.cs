@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game.Player;
+namespace LunarCouturier.Game.Record;
 
 /// <summary>
 /// Everything one player owns and has done: the shared fields of <see cref="PlayerRecord"/>, and those below, which

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game.Player;
+namespace LunarCouturier.Game.Record;
 
 // In the maps of rewards and tasks, 0 is open and 1 is claimed.
 partial class PlayerRecord

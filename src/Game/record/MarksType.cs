@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game.Player;
+namespace LunarCouturier.Game.Record;
 
 /// <summary>The statistics counters. Those whose names begin with 当天 (today) start afresh each day.</summary>
 enum MarksType
