@@ -27,11 +27,7 @@ public partial class Boundaries
         (
             "MatchScene",
             [
-                "DrawCardCtroller",
-                "DrawCardData",
                 "DressController",
-                "FlyGiftController",
-                "LevelGift",
                 "UIDrawCards",
                 "UIGuideinfo",
                 "UILevelFail",
@@ -56,11 +52,9 @@ public partial class Boundaries
             [
                 "AssData",
                 "AssistController",
-                "DrawCardCtroller",
                 "DreamDressController",
                 "DressController",
                 "EndlessController",
-                "FlyGiftController",
                 "MainController",
                 "PushGiftController",
                 "RaceRewardData",
