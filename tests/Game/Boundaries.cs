@@ -50,14 +50,11 @@ public partial class Boundaries
         (
             "DataMgr",
             [
-                "AssData",
-                "AssistController",
                 "DreamDressController",
                 "DressController",
                 "EndlessController",
                 "MainController",
                 "PushGiftController",
-                "RaceRewardData",
                 "SpineManager",
                 "TaskManager",
                 "UIActDragonflies",
@@ -67,8 +64,6 @@ public partial class Boundaries
                 "UIUnionRaceReward",
                 "UIVip",
                 "UnionController",
-                "UnionCrazyController",
-                "UnionRaceController",
                 "WishCtroller",
                 "WishPoolController",
             ]

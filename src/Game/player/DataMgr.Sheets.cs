@@ -69,19 +69,19 @@ static partial class DataMgr
         FetchSheet(
             "公会竞赛",
             done,
-            UnionRaceController.singleton.tempRaceExcel,
-            UnionRaceController.singleton.tempPersonExcel
+            UnionRaceRewards.singleton.tempRaceExcel,
+            UnionRaceRewards.singleton.tempPersonExcel
         );
 
     public static void GetAssistRewardExc(Action? done) =>
-        FetchSheet("公会助力礼包1", done, AssistController.single.tempPayData, AssistController.single.tempRankData);
+        FetchSheet("公会助力礼包1", done, AssistRewards.single.tempPayData, AssistRewards.single.tempRankData);
 
     public static void GetCrazyRewardExc(Action? done) =>
         FetchSheet(
             "疯狂爱消除",
             done,
-            UnionCrazyController.singleton.tempCrazyExcel,
-            UnionCrazyController.singleton.tempPersonExcel
+            UnionCrazyRewards.singleton.tempCrazyExcel,
+            UnionCrazyRewards.singleton.tempPersonExcel
         );
 
     public static void GetEndlessExc(Action? done) =>
