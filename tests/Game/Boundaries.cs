@@ -51,11 +51,9 @@ public partial class Boundaries
             "DataMgr",
             [
                 "DreamDressController",
-                "DressController",
                 "EndlessController",
                 "MainController",
                 "PushGiftController",
-                "SpineManager",
                 "TaskManager",
                 "UIActDragonflies",
                 "UIDress",
@@ -108,7 +106,6 @@ public partial class Boundaries
         ("ABManager", ["StoryCast", "WardrobePictures"]),
         ("LanagueItem", ["UnionController"]),
         ("MainScreen", ["UIModel"]),
-        ("Recharge", ["SpineManager"]),
         ("RoleHead", ["UINewPreview"]),
         ("ShowAdsEvent", ["UIDisableAds"]),
         // App → Match: the shell starts and resumes the board.
@@ -124,7 +121,7 @@ public partial class Boundaries
         ("HeadIconItem", ["DataMgr"]),
         ("LanagueItem", ["DataMgr"]),
         ("Physical", ["DataMgr"]),
-        ("Recharge", ["DataMgr"]),
+        ("Recharge", ["DataMgr", "GarmentCatalogue"]),
         ("ShowAdsEvent", ["DataMgr", "DataMgrResult"]),
         ("StartScene", ["SigninGame"]),
         ("Utility", ["DataMgr"]),

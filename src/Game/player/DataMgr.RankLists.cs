@@ -82,7 +82,7 @@ static partial class DataMgr
     {
         if (GMEntry.isGMMode)
             return;
-        var score = DressController.AllDressTotalScore();
+        var score = GarmentScores.AllDressTotalScore();
         network.UploadPM((int)Rank.glamour, score, data.mendUpdate, GetUseDress(), OwnLook, null);
     }
 
