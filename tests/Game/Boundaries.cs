@@ -50,19 +50,13 @@ public partial class Boundaries
         (
             "DataMgr",
             [
-                "DreamDressController",
-                "EndlessController",
                 "MainController",
-                "PushGiftController",
-                "TaskManager",
                 "UIActDragonflies",
                 "UIDress",
                 "UIMain",
                 "UITab",
                 "UIUnionRaceReward",
                 "UIVip",
-                "UnionController",
-                "WishCtroller",
                 "WishPoolController",
             ]
         ),
