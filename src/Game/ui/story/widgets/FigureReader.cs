@@ -177,8 +177,7 @@ static partial class FigureReader
     static IEnumerable<JProperty> Members(JToken json) =>
         json is JObject members ? members.Properties() : throw new FormatException("it needs an object");
 
-    static JArray Items(JToken json) =>
-        json is JArray items ? items : throw new FormatException("it needs a list");
+    static JArray Items(JToken json) => json is JArray items ? items : throw new FormatException("it needs a list");
 
     static string Text(JToken json) =>
         json.Type == JTokenType.String ? (string)json! : throw new FormatException($"{json} is no name");
