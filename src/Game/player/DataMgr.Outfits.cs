@@ -48,7 +48,7 @@ static partial class DataMgr
         var garments = slot.phoneId.Values;
         data.usePlotDressDic =
         [
-            .. garments.Select(name => SpineManager.GetExcFromResoure(name)?.icon).OfType<string>().Distinct(),
+            .. garments.Select(name => GarmentCatalogue.GetExcFromResoure(name)?.icon).OfType<string>().Distinct(),
         ];
         data.TextureNameList[int.Parse(slotId)] = string.Concat(garments.Select(name => name + OutfitSeparator));
         SaveUserData(SavePath, data, checkBak: true);

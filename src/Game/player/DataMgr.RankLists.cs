@@ -64,7 +64,7 @@ static partial class DataMgr
         GetGuildInfo(
             () =>
             {
-                var union = UnionController.ins.guildData;
+                var union = UnionLookups.ins.guildData;
                 var ext1 = $"{union.icon},{union.name},{union.memberCount},{union.maxCount}";
                 network.UploadPM((int)Rank.guildRank, union.score, network.week_end, ext1, null);
                 if (isCanReQuest() && !LoginGuildTips)
@@ -82,7 +82,7 @@ static partial class DataMgr
     {
         if (GMEntry.isGMMode)
             return;
-        var score = DressController.AllDressTotalScore();
+        var score = GarmentScores.AllDressTotalScore();
         network.UploadPM((int)Rank.glamour, score, data.mendUpdate, GetUseDress(), OwnLook, null);
     }
 

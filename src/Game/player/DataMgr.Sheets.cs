@@ -25,7 +25,7 @@ static partial class DataMgr
                     )
                 )
                     return;
-                var boutique = DreamDressController.instance;
+                var boutique = BoutiqueSheet.single;
                 boutique.tempDreamDressData.Clear();
                 boutique.tempDreamDressData.AddRange(lists.Item1);
                 boutique.tempDreamDressData2 = lists.Item2;
@@ -45,7 +45,7 @@ static partial class DataMgr
 
     public static void GetWishMerchantData(Action? done)
     {
-        var merchant = WishCtroller.singleton;
+        var merchant = WishMerchantSheet.single;
         FetchSheet("心愿商人", done, merchant.tempWishData, merchant.tempRandomPropData, merchant.tempPropData);
     }
 
@@ -63,29 +63,29 @@ static partial class DataMgr
     }
 
     public static void GetPushGiftExc(Action? done) =>
-        FetchSheet("商店礼包推送配置", done, PushGiftController.instance.temPushGift);
+        FetchSheet("商店礼包推送配置", done, PushGiftSheet.single.temPushGift);
 
     public static void GetRaceRewardExc(Action? done) =>
         FetchSheet(
             "公会竞赛",
             done,
-            UnionRaceController.singleton.tempRaceExcel,
-            UnionRaceController.singleton.tempPersonExcel
+            UnionRaceRewards.singleton.tempRaceExcel,
+            UnionRaceRewards.singleton.tempPersonExcel
         );
 
     public static void GetAssistRewardExc(Action? done) =>
-        FetchSheet("公会助力礼包1", done, AssistController.single.tempPayData, AssistController.single.tempRankData);
+        FetchSheet("公会助力礼包1", done, AssistRewards.single.tempPayData, AssistRewards.single.tempRankData);
 
     public static void GetCrazyRewardExc(Action? done) =>
         FetchSheet(
             "疯狂爱消除",
             done,
-            UnionCrazyController.singleton.tempCrazyExcel,
-            UnionCrazyController.singleton.tempPersonExcel
+            UnionCrazyRewards.singleton.tempCrazyExcel,
+            UnionCrazyRewards.singleton.tempPersonExcel
         );
 
     public static void GetEndlessExc(Action? done) =>
-        FetchSheet("无尽宝藏", done, EndlessController.singleton.endlessTreasureExc);
+        FetchSheet("无尽宝藏", done, EndlessSheet.single.endlessTreasureExc);
 
     public static void GetInsAdsTime(Action? done) => FetchSheet("adstiming", done, ShowAdsEvent.channelAdsTime);
 

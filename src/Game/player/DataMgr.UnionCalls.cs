@@ -16,7 +16,7 @@ static partial class DataMgr
 
     const int RequestedLives = 5;
 
-    static UnionController Unions => UnionController.ins;
+    static UnionLookups Unions => UnionLookups.ins;
 
     /// <summary>The player's own union, into the controller.</summary>
     public static void GetGuildInfo(Action? success, Action? failure) =>

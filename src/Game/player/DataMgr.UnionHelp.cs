@@ -12,7 +12,7 @@ static partial class DataMgr
             GuildHelpType.体力,
             (code, gifts) =>
             {
-                UnionController.ins.helpList = code == 1 ? gifts ?? [] : [];
+                UnionLookups.ins.helpList = code == 1 ? gifts ?? [] : [];
                 if (code == 1)
                     EventManager.AddCallBack(callBack);
                 UIManager.Find<UIMain>()?.PhyTipsRefsh();

@@ -20,7 +20,7 @@ static partial class DataMgr
 
     public static void ActivityUnionRaceGetReward()
     {
-        var race = UnionRaceController.singleton;
+        var race = UnionRaceRewards.singleton;
         if (race.raceExcel.Count == 0 || race.personExcel.Count == 0 || Settle(ActityType.公会竞赛) is not { } activity)
             return;
         (RaceRankData, RaceHumanData, _guild, _self, guild, self) = ([], [], null, null, null, null);
@@ -52,7 +52,7 @@ static partial class DataMgr
 
     public static void ActivityUnionCrazyGetReward()
     {
-        var crazy = UnionCrazyController.singleton;
+        var crazy = UnionCrazyRewards.singleton;
         if (crazy.crazyExcel.Count == 0 || crazy.personExcel.Count == 0)
             return;
         if (Settle(ActityType.公会疯狂爱消除) is not { } activity)
@@ -87,7 +87,7 @@ static partial class DataMgr
 
     public static void ActivityUnionAssistGetReward()
     {
-        var assist = AssistController.single;
+        var assist = AssistRewards.single;
         if (assist.assitRankData.Count == 0 || assist.payData.Count == 0)
             return;
         if (Settle(ActityType.公会助力) is not { } activity)
@@ -141,7 +141,7 @@ static partial class DataMgr
     public static IEnumerable<string> UnclaimedBoxes(ActivityData assist, long total)
     {
         var counts = assist.data2.Split('*');
-        return AssistController
+        return AssistRewards
             .single.assitRankData.Index()
             .Where(box => counts.ElementAtOrDefault(box.Index) == "1" && box.Item.Threshold <= total)
             .SelectMany(box => box.Item.Rewards);

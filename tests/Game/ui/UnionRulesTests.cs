@@ -207,9 +207,9 @@ public class UnionRulesTests
     public void A_team_name_has_three_to_ten_characters(string name, bool accepted) =>
         Assert.Equal(accepted, UIUnion.IsGoodName(name));
 
-    static UnionRaceController RaceSheet(int bands)
+    static UnionRaceRewards RaceSheet(int bands)
     {
-        var race = new UnionRaceController();
+        var race = new UnionRaceRewards();
         race.tempRaceExcel.AddRange(
             Enumerable
                 .Range(1, bands)

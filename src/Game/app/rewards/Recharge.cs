@@ -45,7 +45,7 @@ sealed partial class Recharge : Node
     /// <summary>Shows one garment, by its icon.</summary>
     public Recharge SetInfo(string icon, Action? callback = null, Action? onClose = null)
     {
-        if (SpineManager.GetExcFromIcon(icon) is not { } garment)
+        if (GarmentCatalogue.GetExcFromIcon(icon) is not { } garment)
             return Fill([null], callback, onClose);
         var item = new RewardTypeItem(garment.quality == "A" ? GameRewardType.purpleCloth : GameRewardType.blueCloth);
         item.itemPartReward!.SetData(garment);

@@ -88,7 +88,7 @@ static partial class DataMgr
     public static int GetTaskID()
     {
         var story = data.plotData;
-        var group = TaskManager.GetTaskList(story.dressTask)?.ConvertAll(row => (int)row.ID) ?? [];
+        var group = DressTasks.GetTaskList(story.dressTask)?.ConvertAll(row => (int)row.ID) ?? [];
         if (story.taskID is [])
             story.taskID.AddRange(group);
         return group.Find(story.taskID.Contains);

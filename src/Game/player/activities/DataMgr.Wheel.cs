@@ -29,5 +29,5 @@ static partial class DataMgr
 
     /// <summary>The garments of a suit that the player owns.</summary>
     public static List<Class_spineExc> GetOwnedPartCountBySuit(double suit) =>
-        SpineManager.GetListPart((int)suit).FindAll(Owns);
+        GarmentCatalogue.GetListPart((int)suit).FindAll(Owns);
 }

@@ -53,7 +53,7 @@ static partial class DataMgr
     {
         if (data.ownSuit.ContainsKey($"{suit}"))
             return DataMgrResult.Purchased;
-        var payment = SubCoin((int)SpineManager.GetSuitPrice((int)suit), $"购买套装{suit}", needUpdate);
+        var payment = SubCoin((int)GarmentCatalogue.GetSuitPrice((int)suit), $"购买套装{suit}", needUpdate);
         return Purchase(
             payment,
             needUpdate,
@@ -108,13 +108,13 @@ static partial class DataMgr
         string priceType = FreeGarment
     ) =>
         data.ownSuit.TryAdd($"{suit}", false)
-            ? SpineManager.GetListPart(suit).FindAll(garment => GrantGarment(garment, source, price, priceType))
+            ? GarmentCatalogue.GetListPart(suit).FindAll(garment => GrantGarment(garment, source, price, priceType))
             : [];
 
     /// <summary>Counts a suit as owned once all its garments are.</summary>
     public static void CompleteSuit(int suit)
     {
-        if (suit != 0 && SpineManager.GetListPart(suit).TrueForAll(Owns))
+        if (suit != 0 && GarmentCatalogue.GetListPart(suit).TrueForAll(Owns))
             data.ownSuit.TryAdd($"{suit}", false);
     }
 

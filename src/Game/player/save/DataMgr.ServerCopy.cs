@@ -102,7 +102,7 @@ static partial class DataMgr
     {
         Dictionary<dressTab, string> outfit = [];
         foreach (var name in (text ?? "").Split(OutfitSeparator, StringSplitOptions.RemoveEmptyEntries))
-            if (SpineManager.GetExcFromResoure(name) is { } garment)
+            if (GarmentCatalogue.GetExcFromResoure(name) is { } garment)
                 outfit[(dressTab)garment.parts] = garment.resources;
         return outfit;
     }

@@ -6,36 +6,12 @@ namespace LunarCouturier.Game.Ui;
 
 partial class DressController
 {
-    /// <summary>The stars of a whole suit. No suit has any, so none earns the star table's extra charm.</summary>
-    public const int SuitLevelStar = 0;
+    public const int SuitLevelStar = GarmentScores.SuitLevelStar;
 
-    /// <summary>A garment's score at its star level, that level, and what the next star would add.</summary>
-    public static (int score, int level, int gain) GetSelectDressScore(Class_spineExc? row)
-    {
-        if (row == null)
-            return default;
-        DataMgr.GetDressDataFromIcon(row.icon, out var stars);
-        var level = stars?.level ?? 0;
-        var plain = SpineManager.GetSpineInfo(row.icon).SelectMany(piece => piece.Score).Sum(int.Parse);
-        var score = (int)(ScoreAt(level) ?? plain);
-        return (score, level, (int)(ScoreAt(level + 1) - score ?? 0));
+    public static (int score, int level, int gain) GetSelectDressScore(Class_spineExc? row) =>
+        GarmentScores.GetSelectDressScore(row);
 
-        double? ScoreAt(int star) => UpgardeStart.list.GetValueOrDefault(star)?.ScoreUp * plain;
-    }
+    public static int SuitTotalScpre(int suit) => GarmentScores.SuitTotalScpre(suit);
 
-    public static int SuitTotalScpre(int suit) =>
-        SpineManager.GetListPart(suit).Sum(row => GetSelectDressScore(row).score);
-
-    /// <summary>The charm total over every star record, owned or not. Owned garments that lack a record get one.</summary>
-    public static int AllDressTotalScore()
-    {
-        var records = DataMgr.data.listDressLevel;
-        records.AddRange([
-            .. DataMgr.data.ownDress.Keys.Where(icon => !DataMgr.ContainsKey(icon)).Select(icon => new DressData(icon)),
-        ]);
-        var factor = 1 + (float)(UpgardeStart.list.GetValueOrDefault(SuitLevelStar)?.Extra ?? 0);
-        return records.Sum(record =>
-            (int)(factor * GetSelectDressScore(SpineManager.GetExcFromIcon(record.dreeIcon)).score)
-        );
-    }
+    public static int AllDressTotalScore() => GarmentScores.AllDressTotalScore();
 }

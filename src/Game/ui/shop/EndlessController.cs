@@ -1,4 +1,5 @@
 using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
 using Newtonsoft.Json.Linq;
 
 namespace LunarCouturier.Game.Ui;
@@ -6,6 +7,5 @@ namespace LunarCouturier.Game.Ui;
 /// <summary>The chain of the endless treasure.</summary>
 sealed partial class EndlessController : Singleton<EndlessController>
 {
-    // The rows of the server's sheet, as they arrived
-    public readonly List<JObject> endlessTreasureExc = [];
+    public List<JObject> endlessTreasureExc => EndlessSheet.single.endlessTreasureExc;
 }

@@ -1,4 +1,5 @@
 using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
 using LunarCouturier.Game.Tables;
 
 namespace LunarCouturier.Game.Ui;
@@ -11,14 +12,7 @@ sealed partial class TaskManager
     /// <summary>The task list that was shown last.</summary>
     public UITask? uiTask { get; set; }
 
-    /// <summary>The tasks that are offered together with this one, itself included; null for an unknown id.</summary>
-    public static List<Class_TaskExc>? GetTaskList(int id) =>
-        TaskExc.list.GetValueOrDefault(id) switch
-        {
-            null => null,
-            { combin: 0 } alone => [alone],
-            var task => [.. TaskExc.list.Values.Where(row => row.combin == task.combin)],
-        };
+    public static List<Class_TaskExc>? GetTaskList(int id) => DressTasks.GetTaskList(id);
 
     /// <summary>Puts one of the story's places behind a task's scene, as high as the screen.</summary>
     public void SetImage(Image plan, double id)

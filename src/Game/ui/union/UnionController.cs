@@ -1,4 +1,5 @@
 using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
 using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tables;
 
@@ -22,17 +23,29 @@ sealed partial class UnionController : Single<UnionController>
     public UIUnionInfo? uiUnionInfo;
     public UIEditUnion? uiEditUnion;
 
-    /// <summary>The player's own union, as the last look-up found it.</summary>
-    public GuildData guildData = new();
+    static UnionLookups Found => UnionLookups.ins;
 
-    /// <summary>The union that the player views from the join list; none in her own.</summary>
-    public GuildData? joinGuildData;
+    public GuildData guildData
+    {
+        get => Found.guildData;
+        set => Found.guildData = value;
+    }
+
+    public GuildData? joinGuildData
+    {
+        get => Found.joinGuildData;
+        set => Found.joinGuildData = value;
+    }
+
     public int defulCreatIcon = 1;
-    public readonly List<GuildData> tempCacheGuildData = [];
-    public readonly Queue<GuildMessage> guildMes = [];
+    public List<GuildData> tempCacheGuildData => Found.tempCacheGuildData;
+    public Queue<GuildMessage> guildMes => Found.guildMes;
 
-    /// <summary>The lives that members have sent, and that wait to be collected.</summary>
-    public List<GuildHelp> helpList = [];
+    public List<GuildHelp> helpList
+    {
+        get => Found.helpList;
+        set => Found.helpList = value;
+    }
 
     /// <summary>The member whose pop-up is open.</summary>
     public GuildPlayer? kickOut;

@@ -1,41 +1,27 @@
 using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
 using Newtonsoft.Json.Linq;
 
 namespace LunarCouturier.Game.Ui;
 
-/// <summary>The rewards of the unions' crazy match.</summary>
-sealed partial class UnionCrazyController : Singleton<UnionCrazyController>
+/// <summary>The crazy match's board, over the sheet that the record settles the match from.</summary>
+sealed class UnionCrazyController : Singleton<UnionCrazyController>
 {
-    // The rows of the server's sheet, as they arrived
-    public readonly List<JObject> tempCrazyExcel = [];
-    public readonly List<JObject> tempPersonExcel = [];
+    static UnionCrazyRewards Sheet => UnionCrazyRewards.singleton;
 
-    /// <summary>Four bands of rewards for the union's place, and three personal rows.</summary>
-    public readonly List<RaceRewardData> crazyExcel = [],
-        personExcel = [];
+    public List<JObject> tempCrazyExcel => Sheet.tempCrazyExcel;
+    public List<JObject> tempPersonExcel => Sheet.tempPersonExcel;
+    public List<RaceRewardData> crazyExcel => Sheet.crazyExcel;
+    public List<RaceRewardData> personExcel => Sheet.personExcel;
 
     /// <summary>The board last shown, which the rows' boxes open their rewards over.</summary>
     public UICrazy? uiCrazy;
 
     public void SetRewardBox(float x, float y, float z, int pm) => uiCrazy?.ShowRewardBox(x, y, pm);
 
-    /// <summary>Turns the fetched sheet into rows. A repeated fill appends; every lookup reads from the front.</summary>
-    public void AddTempData()
-    {
-        crazyExcel.AddRange(tempCrazyExcel.Select(row => new RaceRewardData(row, RaceRewardData.Band)));
-        personExcel.AddRange(tempPersonExcel.Select(row => new RaceRewardData(row, RaceRewardData.CrazyPerson)));
-    }
+    public void AddTempData() => Sheet.AddTempData();
 
-    /// <summary>The band of a 0-based union place: the first three, then places 4 to 10; none beyond.</summary>
-    public List<string>? GetServerBox(int pm) =>
-        pm switch
-        {
-            >= 0 and <= 2 when pm < crazyExcel.Count => crazyExcel[pm].rewarList,
-            >= 3 and <= 9 when crazyExcel.Count > 3 => crazyExcel[3].rewarList,
-            _ => null,
-        };
+    public List<string>? GetServerBox(int pm) => Sheet.GetServerBox(pm);
 
-    /// <summary>A member's own reward for the first three places of the union; none beyond them.</summary>
-    public string? GetServerSelfBox(int pm) =>
-        pm is >= 0 and <= 2 && pm < personExcel.Count ? personExcel[pm].reward1 : null;
+    public string? GetServerSelfBox(int pm) => Sheet.GetServerSelfBox(pm);
 }

@@ -1,45 +1,27 @@
 using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
 using Newtonsoft.Json.Linq;
 
 namespace LunarCouturier.Game.Ui;
 
-/// <summary>The rewards of the union race.</summary>
-sealed partial class UnionRaceController : Singleton<UnionRaceController>
+/// <summary>The union race's board, over the sheet that the record settles the race from.</summary>
+sealed class UnionRaceController : Singleton<UnionRaceController>
 {
-    // The rows of the server's sheet, as they arrived
-    public readonly List<JObject> tempRaceExcel = [];
-    public readonly List<JObject> tempPersonExcel = [];
+    static UnionRaceRewards Sheet => UnionRaceRewards.singleton;
 
-    /// <summary>Five bands of rewards for the union's place, and three personal rows for the first three members.</summary>
-    public readonly List<RaceRewardData> raceExcel = [],
-        personExcel = [];
+    public List<JObject> tempRaceExcel => Sheet.tempRaceExcel;
+    public List<JObject> tempPersonExcel => Sheet.tempPersonExcel;
+    public List<RaceRewardData> raceExcel => Sheet.raceExcel;
+    public List<RaceRewardData> personExcel => Sheet.personExcel;
 
     /// <summary>The board last shown, which the rows' boxes open their rewards over.</summary>
     public UIUnionRace? uiUnionRace;
 
     public void SetRewardBox(float x, float y, float z, int pm) => uiUnionRace?.ShowRewardBox(x, y, pm);
 
-    /// <summary>Turns the fetched sheet into rows. A repeated fill appends; every lookup reads from the front.</summary>
-    public void AddTempData()
-    {
-        raceExcel.AddRange(tempRaceExcel.Select(row => new RaceRewardData(row, RaceRewardData.Band)));
-        personExcel.AddRange(tempPersonExcel.Select(row => new RaceRewardData(row, RaceRewardData.RacePerson)));
-    }
+    public void AddTempData() => Sheet.AddTempData();
 
-    /// <summary>The band of a 0-based union place: the first three, then places 4 to 10, then 11 to 20.</summary>
-    public List<string>? GetServerBox(int pm) =>
-        BandOf(pm) is { } band && band < raceExcel.Count ? raceExcel[band].rewarList : null;
+    public List<string>? GetServerBox(int pm) => Sheet.GetServerBox(pm);
 
-    /// <summary>A member's own reward for the first three places of the union; empty beyond them.</summary>
-    public string GetServerSelfBox(int pm) =>
-        pm is >= 0 and <= 2 && pm < personExcel.Count ? personExcel[pm].reward1 : "";
-
-    static int? BandOf(int pm) =>
-        pm switch
-        {
-            >= 0 and <= 2 => pm,
-            >= 3 and <= 9 => 3,
-            >= 10 and <= 19 => 4,
-            _ => null,
-        };
+    public string GetServerSelfBox(int pm) => Sheet.GetServerSelfBox(pm);
 }

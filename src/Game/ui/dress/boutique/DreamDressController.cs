@@ -40,9 +40,14 @@ sealed class DreamDressController
 {
     public static readonly DreamDressController instance = new();
 
-    // The rows of the server's sheet, as they arrived. A sheet may lack the second list.
-    public readonly List<JObject> tempDreamDressData = [];
-    public List<JObject>? tempDreamDressData2;
+    static BoutiqueSheet Sheet => BoutiqueSheet.single;
+
+    public List<JObject> tempDreamDressData => Sheet.tempDreamDressData;
+    public List<JObject>? tempDreamDressData2
+    {
+        get => Sheet.tempDreamDressData2;
+        set => Sheet.tempDreamDressData2 = value;
+    }
 
     /// <summary>The index of the offer on show.</summary>
     public int userListID;

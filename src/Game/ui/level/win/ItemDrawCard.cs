@@ -1,4 +1,5 @@
 using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
 
 namespace LunarCouturier.Game.Ui;
 

@@ -6,32 +6,19 @@ using Newtonsoft.Json.Linq;
 
 namespace LunarCouturier.Game.Ui;
 
-/// <summary>One row of the pushed offers' sheet: a range of levels and the chance of an offer in it.</summary>
-sealed record PushGiftData(int minLevel, int maxLevel, float prob)
-{
-    public PushGiftData(JObject row)
-        : this(row.Value<int>("levelstart"), row.Value<int>("levelend"), row.Value<float>("prob")) { }
-
-    public bool Holds(int level) => minLevel <= level && level <= maxLevel;
-}
-
 /// <summary>The gift packs that the shop pushes around levels ending in 5 or 9, and the wish merchant's turn.</summary>
 sealed class PushGiftController
 {
     public static readonly PushGiftController instance = new();
 
-    // The rows of the server's sheet, as they arrived
-    public readonly List<JObject> temPushGift = [];
+    static PushGiftSheet Sheet => PushGiftSheet.single;
 
-    public readonly List<PushGiftData> allPushGift = [];
+    public List<JObject> temPushGift => Sheet.temPushGift;
+    public List<PushGiftData> allPushGift => Sheet.allPushGift;
 
     static PlayerData Player => DataMgr.data;
 
-    public void AddTempData()
-    {
-        if (allPushGift.Count == 0)
-            allPushGift.AddRange(temPushGift.Select(row => new PushGiftData(row)));
-    }
+    public void AddTempData() => Sheet.AddTempData();
 
     /// <summary>After a lost level: perhaps the wish merchant, else perhaps a pack, on the main screen.</summary>
     public void OpenPushGiftUI(bool isNoWish)

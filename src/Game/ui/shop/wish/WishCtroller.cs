@@ -6,50 +6,19 @@ using Newtonsoft.Json.Linq;
 
 namespace LunarCouturier.Game.Ui;
 
-/// <summary>An offer row of the wish merchant: the levels and the failed tries at which it comes, and how likely.</summary>
-sealed record WishData(int star, int end, int failNum, float prob)
-{
-    public WishData(JObject row)
-        : this(
-            row.Value<int>("Levelstart"),
-            row.Value<int>("Levelend"),
-            row.Value<int>("Failnum"),
-            row.Value<float>("Prob")
-        ) { }
-}
-
-/// <summary>A tier of the merchant's pack: its prices and its items, or the wishes to choose from.</summary>
-sealed class WishDataListInfo
-{
-    public float curPrice;
-    public float oriPrice;
-    public readonly List<string> listProp = [];
-    public readonly List<string> randomProp = [];
-
-    public WishDataListInfo() { }
-
-    public WishDataListInfo(JObject row, bool isReward)
-    {
-        curPrice = row.Value<float>("recharge");
-        oriPrice = row.Value<float>("original");
-        var keys = isReward ? (string[])["reward1", "reward2", "reward3"] : ["wish1", "wish2", "wish3"];
-        listProp.AddRange(keys.Select(key => row.Value<string>(key)).OfType<string>());
-    }
-}
-
-/// <summary>The wish merchant's offers.</summary>
+/// <summary>The wish merchant's offer for the level in play, over the sheet that the record fetches.</summary>
 sealed partial class WishCtroller : Singleton<WishCtroller>
 {
     public const int Tiers = 3;
 
-    // The rows of the server's sheet, as they arrived
-    public readonly List<JObject> tempWishData = [];
-    public readonly List<JObject> tempRandomPropData = [];
-    public readonly List<JObject> tempPropData = [];
+    static WishMerchantSheet Sheet => WishMerchantSheet.single;
 
-    public readonly List<WishData> allWishData = [];
-    public readonly List<WishDataListInfo> PropData = [];
-    public readonly List<WishDataListInfo> RandomPropData = [];
+    public List<JObject> tempWishData => Sheet.tempWishData;
+    public List<JObject> tempRandomPropData => Sheet.tempRandomPropData;
+    public List<JObject> tempPropData => Sheet.tempPropData;
+    public List<WishData> allWishData => Sheet.allWishData;
+    public List<WishDataListInfo> PropData => Sheet.PropData;
+    public List<WishDataListInfo> RandomPropData => Sheet.RandomPropData;
 
     /// <summary>The offer row of the level being played. It keeps its last value.</summary>
     public WishData? userWishData;
@@ -60,15 +29,7 @@ sealed partial class WishCtroller : Singleton<WishCtroller>
     public string curSelectProp = "";
     public int curPropnumber;
 
-    public void AddWishData()
-    {
-        if (allWishData.Count == 0)
-            allWishData.AddRange(tempWishData.Select(row => new WishData(row)));
-        if (PropData.Count == 0)
-            PropData.AddRange(tempPropData.Select(row => new WishDataListInfo(row, isReward: true)));
-        if (RandomPropData.Count == 0)
-            RandomPropData.AddRange(tempRandomPropData.Select(row => new WishDataListInfo(row, isReward: false)));
-    }
+    public void AddWishData() => Sheet.AddWishData();
 
     /// <summary>Chooses the offer row and the pack of the tier that the player's purchases have reached.</summary>
     public void GetCurLevelData(int level, bool isGetData)

@@ -1,8 +1,7 @@
 using LunarCouturier.Game.App;
-using LunarCouturier.Game.Player;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game.Ui;
+namespace LunarCouturier.Game.Player;
 
 /// <summary>A row of the card draw's sheet: a prize, or the chance of a draw. Either holds for a range of levels.</summary>
 sealed record DrawCardData(int min, int max, float prob, string rewardID, int rewardNum)

@@ -1,10 +1,10 @@
 using LunarCouturier.Game.App;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game.Ui;
+namespace LunarCouturier.Game.Player;
 
 /// <summary>The gifts that fly across a level.</summary>
-sealed partial class FlyGiftController : Singleton<FlyGiftController>
+sealed class FlyGiftController : Singleton<FlyGiftController>
 {
     /// <summary>The gifts that the running level may offer.</summary>
     public readonly List<LevelGift> useGiftData = [];

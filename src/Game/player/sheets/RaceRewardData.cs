@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game.Ui;
+namespace LunarCouturier.Game.Player;
 
 /// <summary>One row of a competition's reward sheet: a band's six rewards, or one place's personal reward.</summary>
 sealed class RaceRewardData

@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game.Ui;
+namespace LunarCouturier.Game.Player;
 
 /// <summary>A gift that a level may offer after a move.</summary>
 sealed class LevelGift
