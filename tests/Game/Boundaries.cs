@@ -20,7 +20,7 @@ public partial class Boundaries
         ("UISetting", ["GMEntry"]),
         // Match → Tools: the board lays itself out in the editor's canvas during a test play.
         ("MatchScene", ["EditorScene"]),
-        // Match → Ui: the board shows the heroine in her garments, opens the level's panels and pays the activities.
+        // Match → Ui: the board shows the heroine in her garments, opens its own panels and pays the activities.
         ("AniTou", ["Collage", "DressLayer", "DressPiece", "Looks"]),
         ("Guide", ["Dir", "EventDel", "UIGuideinfo"]),
         ("GuidedMove", ["Dir"]),
@@ -28,12 +28,9 @@ public partial class Boundaries
             "MatchScene",
             [
                 "DressController",
-                "UIDrawCards",
                 "UIGuideinfo",
-                "UILevelFail",
                 "UILevelSetting",
                 "UILevelTargets",
-                "UILevelWin",
                 "UIToLevelLoad",
                 "UIWinSpine",
                 "WishCtroller",
@@ -96,8 +93,10 @@ public partial class Boundaries
         ("DataFile", ["InformationManager"]),
         // Net → Sdk: the client opens the platform's store page.
         ("Network", ["KorvelApp"]),
-        // App → Ui: the shell and its widgets open panels and borrow the heroine's and the cast's pictures.
+        // App → Ui: the shell and its widgets open panels and borrow the heroine's and the cast's pictures; the game's
+        // entry hands the board's outcomes to the level's flow.
         ("ABManager", ["StoryCast", "WardrobePictures"]),
+        ("GameApp", ["LevelFlow"]),
         ("LanagueItem", ["UnionController"]),
         ("MainScreen", ["UIModel"]),
         ("RoleHead", ["UINewPreview"]),

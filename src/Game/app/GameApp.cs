@@ -1,3 +1,5 @@
+using LunarCouturier.Game.Ui;
+
 namespace LunarCouturier.Game.App;
 
 /// <summary>The running game's way to its stage and to the machine beneath it.</summary>
@@ -21,6 +23,7 @@ public static class GameApp
         Stage = stage;
         stage.SortingLayers.AddRange([GuideManager.Layer, UIManager.NoticeLayer]);
         Catalogue.Register(typeof(GameApp).Assembly, stage);
+        LevelFlow.FollowTheBoard();
         Network.onAfterSceneLoad();
         stage.Root.Add(new KorvelSDK.KrvSDK());
         stage.LoadScene(StartScene.Title);

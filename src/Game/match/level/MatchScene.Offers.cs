@@ -6,7 +6,7 @@ using LunarCouturier.Game.Ui;
 
 namespace LunarCouturier.Game.Match;
 
-// What a level may offer: a gift or a tip after a move, and the card flip after a win.
+// What a level may offer: a gift or a tip after a move.
 partial class MatchScene
 {
     /// <summary>A gift has been offered in this play.</summary>
@@ -73,11 +73,4 @@ partial class MatchScene
         Player.uiLevelCountTips--;
         UIGuideinfo.Tip(UIPanel.down, TextId.GuideSoClose, silences: UIPanelType.MatchScene);
     }
-
-    bool DrawsCards() =>
-        mode == MatchSceneMode.正常关卡
-        && Player.curLevel % 10 is 4 or 8
-        && DrawCardCtroller.singleton.curLimitUserData is { } range
-        && range.prob * 100 >= GameApp.Random.Range(0, 101)
-        && !SeesNoAds;
 }

@@ -1,7 +1,6 @@
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Player;
 using LunarCouturier.Game.Tables;
-using LunarCouturier.Game.Ui;
 
 namespace LunarCouturier.Game.Match;
 
@@ -23,6 +22,12 @@ partial class MatchScene
     public int moves = 1;
 
     public MatchSceneState state { get; private set; }
+
+    /// <summary>A play has been won, and its reward phase is over.</summary>
+    public static event Action? Won;
+
+    /// <summary>A play has run out of moves before its goals were met.</summary>
+    public static event Action? OutOfMoves;
 
     public void SetState(MatchSceneState next)
     {
@@ -144,15 +149,9 @@ partial class MatchScene
         {
             Log.Info($"Level {levelNum} is lost.");
             SetState(MatchSceneState.已失败);
-            UIManager.LoadPanel<UILevelFail>(CanvasType.UITips);
+            OutOfMoves?.Invoke();
         }
     }
 
-    void OnWin()
-    {
-        if (DrawsCards())
-            UIManager.LoadPanel<UIDrawCards>(CanvasType.UITips);
-        else
-            UIManager.LoadPanel<UILevelWin>(CanvasType.UITab);
-    }
+    void OnWin() => Won?.Invoke();
 }

@@ -6,7 +6,7 @@ using LunarCouturier.Game.Tables;
 namespace LunarCouturier.Game.Ui;
 
 /// <summary>The road through a level: in from the main screen, on after the moves run out, and out again.</summary>
-static class LevelFlow
+static partial class LevelFlow
 {
     /// <summary>What the match screen takes the place of.</summary>
     static readonly UIPanelType[] HomePanels = [UIPanelType.UIMain, UIPanelType.UITab, UIPanelType.UIActDragonflies];
