@@ -11,7 +11,19 @@ namespace LunarCouturier.Tests;
 public partial class Boundaries
 {
     /// <summary>The folders from the top down. A folder may reach any folder below it.</summary>
-    static readonly string[] Layers = ["Tools", "Ui", "Match", "Player", "Sdk", "Net", "App", "Record", "Tables"];
+    static readonly string[] Layers =
+    [
+        "Tools",
+        "Ui",
+        "Match",
+        "Heroine",
+        "Player",
+        "Sdk",
+        "Net",
+        "App",
+        "Record",
+        "Tables",
+    ];
 
     /// <summary>The arrows that run upwards: each type, and the types above it that it reaches.</summary>
     static readonly (string From, string[] To)[] RunningBack =
@@ -20,8 +32,8 @@ public partial class Boundaries
         ("UISetting", ["GMEntry"]),
         // Match → Tools: the board lays itself out in the editor's canvas during a test play.
         ("MatchScene", ["EditorScene"]),
-        // Match → Ui: the board shows the heroine in her garments, opens its own panels and pays the activities.
-        ("AniTou", ["Collage", "DressLayer", "DressPiece", "Looks"]),
+        // Match → Ui: the board opens its own panels and pays the activities.
+
         ("Guide", ["Dir", "EventDel", "UIGuideinfo"]),
         ("GuidedMove", ["Dir"]),
         (
@@ -37,9 +49,7 @@ public partial class Boundaries
             ]
         ),
         ("MatchToolBtn", ["UIBuyProp"]),
-        ("PortraitClips", ["Collage", "FigureClips"]),
         ("UILevelGift", ["UILevelVipGift"]),
-        ("Winner", ["DressBone", "DressLayer", "DressPiece", "DressSkeleton", "FigureClips", "WardrobeArt"]),
         // Player → Tools: scores and ranks behave otherwise in GM mode.
         ("DataMgr", ["GMEntry"]),
         // Player → Ui: the record keeps the activities' controllers and opens a few panels.

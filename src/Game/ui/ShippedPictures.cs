@@ -1,4 +1,5 @@
 using LunarCouturier.Game.App;
+using LunarCouturier.Game.Heroine;
 using LunarCouturier.Game.Match;
 
 namespace LunarCouturier.Game.Ui;

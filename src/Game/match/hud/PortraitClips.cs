@@ -1,6 +1,6 @@
-using LunarCouturier.Game.Ui;
+using LunarCouturier.Game.Heroine;
 using static LunarCouturier.Engine.Channel;
-using static LunarCouturier.Game.Ui.FigureClips;
+using static LunarCouturier.Game.Heroine.FigureClips;
 
 namespace LunarCouturier.Game.Match;
 

@@ -1,5 +1,5 @@
 using LunarCouturier.Game.App;
-using LunarCouturier.Game.Ui;
+using LunarCouturier.Game.Heroine;
 
 namespace LunarCouturier.Game.Match;
 

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
+using LunarCouturier.Game.Heroine;
 
 namespace LunarCouturier.Tests;
 
@@ -90,7 +91,7 @@ public sealed class WardrobeArtTests : IDisposable
         );
         Assert.All(
             sheets,
-            sheet => Assert.Equal(sheet.Svg, Game.Ui.SvgSheet.Document(sheet.Content, WardrobeArt.Canvas))
+            sheet => Assert.Equal(sheet.Svg, Game.Heroine.SvgSheet.Document(sheet.Content, WardrobeArt.Canvas))
         );
 
         static string Outline(XElement parent) =>

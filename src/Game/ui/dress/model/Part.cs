@@ -1,3 +1,4 @@
+using LunarCouturier.Game.Heroine;
 using LunarCouturier.Game.Record;
 
 namespace LunarCouturier.Game.Ui;

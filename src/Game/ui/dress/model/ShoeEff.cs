@@ -1,4 +1,5 @@
 using LunarCouturier.Game.App;
+using LunarCouturier.Game.Heroine;
 using LunarCouturier.Game.Record;
 using static LunarCouturier.Game.Record.dressTab;
 

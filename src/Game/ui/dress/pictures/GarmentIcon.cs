@@ -1,5 +1,6 @@
+using LunarCouturier.Game.Heroine;
 using LunarCouturier.Game.Record;
-using static LunarCouturier.Game.Ui.DressLayer;
+using static LunarCouturier.Game.Heroine.DressLayer;
 
 namespace LunarCouturier.Game.Ui;
 

@@ -1,3 +1,4 @@
+using LunarCouturier.Game.Heroine;
 using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tables;
 

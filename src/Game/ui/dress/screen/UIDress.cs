@@ -1,4 +1,5 @@
 using LunarCouturier.Game.App;
+using LunarCouturier.Game.Heroine;
 using LunarCouturier.Game.Player;
 using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tables;

@@ -1,3 +1,4 @@
+using LunarCouturier.Game.Heroine;
 using static LunarCouturier.Engine.Channel;
 
 namespace LunarCouturier.Game.Ui;

@@ -1,3 +1,4 @@
+using LunarCouturier.Game.Heroine;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using static LunarCouturier.Engine.Channel;

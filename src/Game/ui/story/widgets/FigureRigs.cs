@@ -1,3 +1,5 @@
+using LunarCouturier.Game.Heroine;
+
 namespace LunarCouturier.Game.Ui;
 
 /// <summary>A moving figure: its canvas, its bones, its sheets from back to front, its clips.</summary>

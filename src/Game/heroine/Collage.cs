@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using LunarCouturier.Game.App;
 
-namespace LunarCouturier.Game.Ui;
+namespace LunarCouturier.Game.Heroine;
 
 /// <summary>
 /// The sheets of several pieces as one still drawing on the wardrobe's canvas, with her eyes open. Each sheet is drawn

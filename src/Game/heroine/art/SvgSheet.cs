@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace LunarCouturier.Game.Ui;
+namespace LunarCouturier.Game.Heroine;
 
 /// <summary>
 /// An SVG document in the making. Equal definitions are written once. A garment's document runs to megabytes, so the

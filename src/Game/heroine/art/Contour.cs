@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace LunarCouturier.Game.Ui;
+namespace LunarCouturier.Game.Heroine;
 
 /// <summary>A point that a smooth line passes through, or turns sharply at.</summary>
 readonly record struct Knot(Vector2 Point, bool IsCorner = false);

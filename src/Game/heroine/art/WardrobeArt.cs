@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace LunarCouturier.Game.Ui;
+namespace LunarCouturier.Game.Heroine;
 
 /// <summary>What one piece draws on one layer, as a whole SVG document as large as the canvas.</summary>
 sealed record PieceSheet(DressLayer Layer, string Svg)

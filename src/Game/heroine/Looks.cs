@@ -1,7 +1,7 @@
 using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tables;
 
-namespace LunarCouturier.Game.Ui;
+namespace LunarCouturier.Game.Heroine;
 
 /// <summary>Whole looks, as the resource in each slot.</summary>
 static class Looks

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Xml.Linq;
 
-namespace LunarCouturier.Game.Ui;
+namespace LunarCouturier.Game.Heroine;
 
 /// <summary>
 /// Expands the elements of a recipe into SVG. An easel is where one element is drawn: on which layer, under which

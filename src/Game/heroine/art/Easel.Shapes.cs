@@ -1,6 +1,6 @@
 using System.Security;
 
-namespace LunarCouturier.Game.Ui;
+namespace LunarCouturier.Game.Heroine;
 
 partial record Easel
 {

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace LunarCouturier.Game.Ui;
+namespace LunarCouturier.Game.Heroine;
 
 partial class Contour
 {

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game.Ui;
+namespace LunarCouturier.Game.Heroine;
 
 /// <summary>The heroine's measurements. Her body is drawn from them too, so what is cut to them fits.</summary>
 static class Mannequin

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game.Ui;
+namespace LunarCouturier.Game.Heroine;
 
 /// <summary>The sheets of the dressed heroine, from back to front. Left and right are the viewer's.</summary>
 enum DressLayer

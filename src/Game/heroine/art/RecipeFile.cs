@@ -1,7 +1,7 @@
 using System.Xml;
 using System.Xml.Linq;
 
-namespace LunarCouturier.Game.Ui;
+namespace LunarCouturier.Game.Heroine;
 
 /// <summary>The pieces, definitions, shapes and colours of a recipe. What it doesn't name, the kit may.</summary>
 sealed class RecipeFile

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace LunarCouturier.Game.Ui;
+namespace LunarCouturier.Game.Heroine;
 
 /// <summary>A colour of a recipe. Its lights grow paler and its shadows richer, never grey.</summary>
 readonly partial record struct Dye(Vector3 Rgb, float Alpha = 1)

@@ -1,7 +1,7 @@
 using System.Globalization;
 using LunarCouturier.Game.App;
 
-namespace LunarCouturier.Game.Ui;
+namespace LunarCouturier.Game.Heroine;
 
 /// <summary>The art of one row of the garment table: a sprite for each layer on which it draws.</summary>
 sealed class DressPiece

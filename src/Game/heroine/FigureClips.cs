@@ -1,6 +1,6 @@
 using static LunarCouturier.Engine.Channel;
 
-namespace LunarCouturier.Game.Ui;
+namespace LunarCouturier.Game.Heroine;
 
 /// <summary>At rest, and after a change of bag, hair, dress and top.</summary>
 enum SpineAniType

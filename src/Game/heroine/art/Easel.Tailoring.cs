@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game.Ui;
+namespace LunarCouturier.Game.Heroine;
 
 enum BodySide
 {
