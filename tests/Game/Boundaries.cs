@@ -159,8 +159,8 @@ public partial class Boundaries
     }
 
     /// <summary>
-    /// Each file names its top folder's namespace, in sub-folders too, where the build's rule does not look. A file
-    /// may take another folder's namespace only to add to a partial type of that folder.
+    /// Each file names its top folder's namespace, in sub-folders too, where the build's rule does not look, and the
+    /// parts of a partial type lie in its folder.
     /// </summary>
     [Fact]
     public void Every_file_names_the_namespace_of_its_top_folder()
@@ -170,29 +170,17 @@ public partial class Boundaries
             from path in Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
             let relative = Path.GetRelativePath(game, path).Replace('\\', '/')
             where relative.Split('/') is [var top, _, ..] && top is not ("bin" or "obj")
-            let text = File.ReadAllText(path)
             select (
                 Path: relative,
                 Folder: relative.Split('/')[0],
-                Namespace: NamespaceLine.Match(text).Groups[1].Value,
-                Partials: TypeLine
-                    .Matches(text)
-                    .Where(type => type.Groups[1].Value.Contains("partial"))
-                    .Select(type => type.Groups[2].Value)
-                    .ToArray()
+                Namespace: NamespaceLine.Match(File.ReadAllText(path)).Groups[1].Value
             )
         ).ToList();
-        var partialsByNamespace = files
-            .Where(file => Owns(file.Folder, file.Namespace))
-            .SelectMany(file => file.Partials.Select(type => (file.Namespace, type)))
-            .ToHashSet();
 
         Assert.NotEmpty(files);
         Assert.Empty(
             from file in files
-            where
-                !Owns(file.Folder, file.Namespace)
-                && !file.Partials.Any(type => partialsByNamespace.Contains((file.Namespace, type)))
+            where !Owns(file.Folder, file.Namespace)
             select $"{file.Path}: {(file.Namespace == "" ? "no namespace" : file.Namespace)}"
         );
     }
@@ -204,13 +192,6 @@ public partial class Boundaries
 
     [GeneratedRegex(@"^namespace ([\w.]+);", RegexOptions.Multiline)]
     static partial Regex NamespaceLine { get; }
-
-    /// <summary>A type declared at the top of a file, with its modifiers.</summary>
-    [GeneratedRegex(
-        @"^((?:\w+ )*)(?:class|struct|interface|enum|record(?: struct| class)?) (\w+)",
-        RegexOptions.Multiline
-    )]
-    static partial Regex TypeLine { get; }
 
     static string Name(Type type) => type.Name.Split('`')[0];
 
