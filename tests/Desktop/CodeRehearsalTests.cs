@@ -28,11 +28,11 @@ public sealed class CodeRehearsalTests
 
     [Theory] // As the runtime prints them, shared code over reference types, by-reference parameters and nested types included.
     [InlineData(
-        "System.Collections.Generic.HashSet`1[LunarCouturier.Game.Match.ColorType]:AddIfNotPresent(LunarCouturier.Game.Match.ColorType,byref)",
+        "System.Collections.Generic.HashSet`1[LunarCouturier.Game.Record.ColorType]:AddIfNotPresent(LunarCouturier.Game.Record.ColorType,byref)",
         true
     )]
     [InlineData(
-        "System.Linq.Enumerable:Where[LunarCouturier.Game.Match.ColorType](System.Collections.Generic.IEnumerable`1[LunarCouturier.Game.Match.ColorType],System.Func`2[LunarCouturier.Game.Match.ColorType,System.Boolean])",
+        "System.Linq.Enumerable:Where[LunarCouturier.Game.Record.ColorType](System.Collections.Generic.IEnumerable`1[LunarCouturier.Game.Record.ColorType],System.Func`2[LunarCouturier.Game.Record.ColorType,System.Boolean])",
         true
     )]
     [InlineData("System.Linq.Enumerable+ArraySelectIterator`2[System.Int32,System.__Canon]:MoveNext()", true)]
@@ -49,11 +49,11 @@ public sealed class CodeRehearsalTests
         true
     )]
     [InlineData(
-        "System.Collections.Generic.HashSet`1[LunarCouturier.Game.Match.ColorType]:AddIfAbsent(int,byref)",
+        "System.Collections.Generic.HashSet`1[LunarCouturier.Game.Record.ColorType]:AddIfAbsent(int,byref)",
         false
     )]
     [InlineData(
-        "System.Collections.Generic.HashSet`1[LunarCouturier.Game.Match.ColorType]:AddIfNotPresent(int)",
+        "System.Collections.Generic.HashSet`1[LunarCouturier.Game.Record.ColorType]:AddIfNotPresent(int)",
         false
     )]
     [InlineData("LunarCouturier.Game.Match.NoSuchThing:Run()", false)]

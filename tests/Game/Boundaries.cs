@@ -68,32 +68,12 @@ public partial class Boundaries
             ]
         ),
         ("SigninGame", ["UILoading"]),
-        // Player → Match: the record reads the match, its targets and its pieces.
-        ("ActivityManager", ["MatchScene", "Target"]),
-        ("Balance", ["MatchSceneMode"]),
-        (
-            "DataMgr",
-            [
-                "ColorType",
-                "ItemBase",
-                "ItemType",
-                "LevelData",
-                "MatchActionData",
-                "MatchFunTool",
-                "MatchScene",
-                "MatchSceneMode",
-                "Target",
-            ]
-        ),
-        ("MatchLevelData", ["LevelData", "MatchAIDrop", "MatchScene", "MatchSceneMode"]),
-        ("Prop", ["MatchFunTool"]),
+        // Player → Match: the record's keeper reads the level in play.
+        ("ActivityManager", ["MatchScene"]),
+        ("DataMgr", ["LevelData", "MatchActionData", "MatchScene"]),
+        ("MatchLevelData", ["LevelData", "MatchAIDrop", "MatchScene"]),
         // Sdk → Match: analytics reads the level in play.
-        (
-            "LevelInPlay",
-            ["ItemBase", "ItemType", "LevelData", "MatchActionData", "MatchScene", "MatchSceneMode", "Target"]
-        ),
-        ("LevelJournal", ["ItemType", "MatchFunTool", "MatchSceneMode", "Target"]),
-        ("ShuShuManager", ["ItemType", "MatchFunTool"]),
+        ("LevelInPlay", ["LevelData", "MatchActionData", "MatchScene"]),
         // Sdk → Player: analytics and the store read the player's state.
         ("KorvelApp", ["DataMgr"]),
         ("LevelInPlay", ["DataMgr"]),
@@ -138,8 +118,6 @@ public partial class Boundaries
         ("MD5Utils", ["SignedClient"]),
         ("Recharge", ["Network"]),
         ("TimeManager", ["Network"]),
-        // Record → Match: a collect activity keeps the level targets that it counts.
-        ("ActivityData", ["Target"]),
         // Record → Net: the record keeps the pay orders, a type of the client's.
         ("PlayerRecord", ["Network"]),
     ];

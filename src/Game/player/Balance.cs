@@ -1,4 +1,4 @@
-using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Record;
 
 namespace LunarCouturier.Game.Player;
 

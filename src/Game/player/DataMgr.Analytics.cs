@@ -1,5 +1,4 @@
 using LunarCouturier.Game.App;
-using LunarCouturier.Game.Match;
 using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Sdk;
 using LunarCouturier.Game.Tables;

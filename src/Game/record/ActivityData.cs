@@ -1,5 +1,3 @@
-using LunarCouturier.Game.Match;
-
 namespace LunarCouturier.Game.Record;
 
 /// <summary>One timed event that the player takes part in. Times are Unix seconds written as text.</summary>

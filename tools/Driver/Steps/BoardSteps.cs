@@ -1,3 +1,5 @@
+using LunarCouturier.Game.Record;
+
 namespace LunarCouturier.Driver;
 
 /// <summary>Playing the board in a journey. Cells are named like "c2": the third column, the second row from the top.</summary>

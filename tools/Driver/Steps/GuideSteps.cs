@@ -1,3 +1,5 @@
+using LunarCouturier.Game.Record;
+
 namespace LunarCouturier.Driver;
 
 /// <summary>Being taught, inside a journey.</summary>

@@ -1,3 +1,5 @@
+using LunarCouturier.Game.Record;
+
 namespace LunarCouturier.Driver;
 
 /// <summary>The road through a level in a journey, by the panels that a player taps.</summary>

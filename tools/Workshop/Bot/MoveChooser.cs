@@ -1,4 +1,4 @@
-using static LunarCouturier.Game.Match.ItemType;
+using static LunarCouturier.Game.Record.ItemType;
 
 namespace LunarCouturier.Workshop;
 

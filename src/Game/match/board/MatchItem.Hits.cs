@@ -1,3 +1,5 @@
+using LunarCouturier.Game.Record;
+
 namespace LunarCouturier.Game.Match;
 
 /// <summary>One hit on a piece.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using LunarCouturier.Game.Record;
 
 namespace LunarCouturier.Game.Match;
 

@@ -1,3 +1,5 @@
+using LunarCouturier.Game.Record;
+
 namespace LunarCouturier.Game.Match;
 
 /// <summary>A shape around a tested cell, the anchor, and what matching it makes.</summary>

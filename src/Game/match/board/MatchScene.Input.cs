@@ -1,3 +1,5 @@
+using LunarCouturier.Game.Record;
+
 namespace LunarCouturier.Game.Match;
 
 // One finger: a drag onto a neighbour swaps, and a tap fires a special.

@@ -1,3 +1,5 @@
+using LunarCouturier.Game.Record;
+
 namespace LunarCouturier.Game.Match;
 
 /// <summary>A swap that the player could make.</summary>

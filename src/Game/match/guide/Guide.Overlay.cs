@@ -1,4 +1,5 @@
 using LunarCouturier.Game.App;
+using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Ui;
 
 namespace LunarCouturier.Game.Match;

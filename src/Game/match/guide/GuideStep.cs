@@ -1,3 +1,4 @@
+using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Ui;
 
 namespace LunarCouturier.Game.Match;

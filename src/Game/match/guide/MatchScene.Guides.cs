@@ -1,3 +1,5 @@
+using LunarCouturier.Game.Record;
+
 namespace LunarCouturier.Game.Match;
 
 // When a level teaches: an introduction before its boosters are placed, a tutorial after.

@@ -1,3 +1,4 @@
+using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tables;
 using static LunarCouturier.Game.Match.CellRanges;
 using static LunarCouturier.Game.Match.FrameHeight;

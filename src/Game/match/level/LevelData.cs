@@ -1,3 +1,5 @@
+using LunarCouturier.Game.Record;
+
 namespace LunarCouturier.Game.Match;
 
 /// <summary>A level's board and goals. As JSON, its fields are what the server stores.</summary>

@@ -1,6 +1,7 @@
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Net;
 using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tables;
 using LunarCouturier.Game.Ui;
 

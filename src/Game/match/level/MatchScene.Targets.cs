@@ -1,3 +1,5 @@
+using LunarCouturier.Game.Record;
+
 namespace LunarCouturier.Game.Match;
 
 // What a destroyed piece counts for: a goal, a piece that collects, a reward or a collect event.

@@ -1,4 +1,5 @@
 using LunarCouturier.Game.App;
+using LunarCouturier.Game.Record;
 
 namespace LunarCouturier.Game.Match;
 

@@ -1,3 +1,5 @@
+using LunarCouturier.Game.Record;
+
 namespace LunarCouturier.Game.Match;
 
 /// <summary>The stack of layers that a new piece is made from.</summary>

@@ -1,3 +1,4 @@
+using LunarCouturier.Game.Record;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 

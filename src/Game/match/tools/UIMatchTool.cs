@@ -1,4 +1,5 @@
 using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Record;
 
 namespace LunarCouturier.Game.Match;
 

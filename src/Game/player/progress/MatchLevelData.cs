@@ -1,4 +1,5 @@
 using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tables;
 
 namespace LunarCouturier.Game.Player;

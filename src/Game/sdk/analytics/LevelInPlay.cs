@@ -1,5 +1,6 @@
 using LunarCouturier.Game.Match;
 using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Record;
 
 namespace LunarCouturier.Game.Sdk;
 

@@ -1,4 +1,4 @@
-using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Record;
 using static LunarCouturier.Game.Player.DataMgr;
 
 namespace LunarCouturier.Game.Sdk;

@@ -1,4 +1,5 @@
 using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Record;
 
 namespace LunarCouturier.Game.Tools;
 

@@ -1,5 +1,6 @@
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Record;
 
 namespace LunarCouturier.Game.Ui;
 

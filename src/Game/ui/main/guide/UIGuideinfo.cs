@@ -1,6 +1,7 @@
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Match;
 using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Record;
 
 namespace LunarCouturier.Game.Ui;
 

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game.Match;
+namespace LunarCouturier.Game.Record;
 
 /// <summary>Something to collect in a level.</summary>
 sealed class Target

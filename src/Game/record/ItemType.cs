@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game.Match;
+namespace LunarCouturier.Game.Record;
 
 /// <summary>The kinds of pieces, blockers and specials.</summary>
 enum ItemType

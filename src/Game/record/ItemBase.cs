@@ -1,6 +1,6 @@
-using static LunarCouturier.Game.Match.ItemType;
+using static LunarCouturier.Game.Record.ItemType;
 
-namespace LunarCouturier.Game.Match;
+namespace LunarCouturier.Game.Record;
 
 /// <summary>A kind of piece. Level files and piece templates write it as "red", "shell" or "flower:blue".</summary>
 readonly record struct ItemBase(ItemType itemType, ColorType colorType = ColorType.无色)

@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game.Match;
+namespace LunarCouturier.Game.Record;
 
 enum MatchSceneMode
 {

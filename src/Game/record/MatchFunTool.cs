@@ -1,4 +1,4 @@
-namespace LunarCouturier.Game.Match;
+namespace LunarCouturier.Game.Record;
 
 /// <summary>The tools that a player can use during a level.</summary>
 enum MatchFunTool
