@@ -45,7 +45,7 @@ public partial class Boundaries
         ("Winner", ["DressBone", "DressLayer", "DressPiece", "DressSkeleton", "FigureClips", "WardrobeArt"]),
         // Player → Tools: scores and ranks behave otherwise in GM mode.
         ("DataMgr", ["GMEntry"]),
-        // Player → Ui: the record keeps the activities' controllers and opens a few panels.
+        // Player → Ui: the record opens, finds and refreshes a few panels.
         ("ActivityManager", ["UIActStarOpen"]),
         (
             "DataMgr",
