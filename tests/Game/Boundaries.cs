@@ -52,7 +52,7 @@ public partial class Boundaries
         ("UILevelGift", ["UILevelVipGift"]),
         // Player → Tools: scores and ranks behave otherwise in GM mode.
         ("DataMgr", ["GMEntry"]),
-        // Player → Ui: the record keeps the activities' controllers and opens a few panels.
+        // Player → Ui: the record opens, finds and refreshes a few panels.
         ("ActivityManager", ["UIActStarOpen"]),
         (
             "DataMgr",

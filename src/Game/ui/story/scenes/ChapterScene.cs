@@ -10,8 +10,11 @@ namespace LunarCouturier.Game.Ui;
 /// A chapter of the story's first part, which Beth dressed for before it began: it opens by sliding in, Kevin speaks as
 /// "10", an embrace is a moving figure, and one chapter asks the player to choose Beth's answer. It is never resumed.
 /// </summary>
-sealed class ChapterScene(int plotId) : NewPoltBase(plotId)
+sealed class ChapterScene : NewPoltBase
 {
+    public ChapterScene(int plotId)
+        : base(plotId) => ShowsOfChapters();
+
     public const int LastChapterWithScript = 6;
 
     /// <summary>Kevin's number in the first chapters' scripts.</summary>
@@ -65,47 +68,49 @@ sealed class ChapterScene(int plotId) : NewPoltBase(plotId)
 
     protected override void OnDisabled() => Destroy();
 
-    protected override void Play(StoryStep step)
+    /// <summary>The steps that play otherwise in a chapter, and those that only chapters have.</summary>
+    void ShowsOfChapters()
     {
-        switch (step.Kind)
+        var speak = shows[StepKind.Speaker];
+        shows[StepKind.Speaker] = step => (step.Speaker == KevinInFirstChapters ? KevinSays : speak)(step);
+        shows[StepKind.Entrance] = _ => SlideIn(-400, then: NextEvent);
+        shows[StepKind.Embrace] = step => Embrace(step.Argument);
+        shows[StepKind.Aside] = ShowAside;
+        shows[StepKind.Choice] = step => Choose(int.Parse(step.Argument), int.Parse(step.Extra));
+        shows[StepKind.SceneChange] = ChangeChapterScene;
+    }
+
+    void KevinSays(StoryStep step)
+    {
+        Then(nv, () => SetNan(UseDialogType.男主, step.TextId));
+        EnableTapsAfter(0.5f);
+    }
+
+    void ShowAside(StoryStep step)
+    {
+        HideSpeakers();
+        mLogue.Active = true;
+        mLogue.SetDialogActive(step.TextId, 0);
+        EnableTapsAfter(0.5f);
+    }
+
+    /// <summary>A new place: that night it shows what happens there; else a word of the way there, where there is one.</summary>
+    void ChangeChapterScene(StoryStep step)
+    {
+        if (classCurExc.ID == NightOfTheBreakUp)
         {
-            case StepKind.Entrance:
-                SlideIn(-400, then: () => NextEvent());
-                break;
-            case StepKind.Speaker when step.Speaker == KevinInFirstChapters:
-                Then(nv, () => SetNan(UseDialogType.男主, step.TextId));
-                EnableTapsAfter(0.5f);
-                break;
-            case StepKind.Embrace:
-                Embrace(step.Argument);
-                break;
-            case StepKind.Aside:
-                HideSpeakers();
-                mLogue.Active = true;
-                mLogue.SetDialogActive(step.TextId, 0);
-                EnableTapsAfter(0.5f);
-                break;
-            case StepKind.Choice:
-                Choose(int.Parse(step.Argument), int.Parse(step.Extra));
-                break;
-            case StepKind.SceneChange when classCurExc.ID == NightOfTheBreakUp:
-                ChangeScene(step.Argument, ShowWhatFollows);
-                break;
-            case StepKind.SceneChange:
-                ChangeScene(
-                    step.Argument,
-                    () =>
-                    {
-                        if (step.Extra != "")
-                            Narrate(TextId.WeTalkedOnTheWay);
-                        EnableTapsAfter(2);
-                    }
-                );
-                break;
-            default:
-                base.Play(step);
-                break;
+            ChangeScene(step.Argument, ShowWhatFollows);
+            return;
         }
+        ChangeScene(
+            step.Argument,
+            () =>
+            {
+                if (step.Extra != "")
+                    Narrate(TextId.WeTalkedOnTheWay);
+                EnableTapsAfter(2);
+            }
+        );
     }
 
     bool hasChangedScene;

@@ -44,6 +44,7 @@ partial class NewPoltBase : Node
         dressId = Math.Max(0, Array.FindLastIndex(arrStep, step => step.Kind == StepKind.Dress));
         planId = $"{classCurExc.Plan}";
         onTap = NextEvent;
+        shows = Shows();
         Size = Stage.Size;
         Name = $"scene {plotId}";
         Add(Layout());
@@ -201,135 +202,12 @@ partial class NewPoltBase : Node
             onTap = End;
     }
 
-    /// <summary>What a step shows. A chapter adds steps of its own.</summary>
-    protected virtual void Play(StoryStep step)
-    {
-        switch (step.Kind)
-        {
-            case StepKind.Heroine:
-                Say(nan, () => SetNv(step.TextId));
-                break;
-            case StepKind.SceneChange:
-                ChangeScene(step.Argument);
-                break;
-            case StepKind.Narration:
-                HideSpeakers();
-                Narrate(step.TextId);
-                EnableTapsAfter(1);
-                break;
-            case StepKind.InnerVoice:
-                Think(mLogueOs, step.TextId, 1.5f);
-                break;
-            case StepKind.Newspaper:
-                ShowNewspaper(step.TextId);
-                break;
-            case StepKind.Paper:
-                HideSpeakers();
-                headline.Active = false;
-                newsPaper.Active = true;
-                this.Delay(1).Then(NextEvent);
-                break;
-            case StepKind.Monologue:
-                Think(mLogue, step.TextId, Story.step == FireworksStep && useStep == FireworksEntry ? 5 : 1.5f);
-                break;
-            case StepKind.Dress:
-                if (phone.Active)
-                    break;
-                HideSpeakers();
-                mLogue.Active = aside.Active = newsPaper.Active = false;
-                help.Active = true;
-                break;
-            case StepKind.Phone:
-                if (!phone.Active)
-                    ShowPhone();
-                break;
-            case StepKind.Speaker:
-                Say(nv, () => SetNan(step.Speaker!.Value, step.TextId));
-                break;
-        }
-    }
-
-    /// <summary>
-    /// Shows a line once the other speaker's bubble has faded. A tap waits at least for the fade, or the line that is
-    /// still to come would be passed over.
-    /// </summary>
-    protected void Say(Human_Dialog previous, Action show)
-    {
-        EnableTapsAfter(Math.Max(LineLock, previous.Active ? Human_Dialog.FadeTime : 0));
-        Then(previous, show);
-    }
-
-    /// <summary>Lets a speaker's bubble fade before the next line, so that no two lines overlap.</summary>
-    protected static void Then(Human_Dialog previous, Action show)
-    {
-        if (!previous.Active)
-        {
-            show();
-            return;
-        }
-        previous.SetDiaLoghide(() =>
-        {
-            previous.Active = false;
-            show();
-        });
-    }
-
     protected void HideSpeakers() => nan.Active = nv.Active = false;
-
-    /// <summary>The new place is put aside while the screen is dark, and slides in once it shows.</summary>
-    void ChangeScene(string background)
-    {
-        var from = SceneChangeFrom;
-        ChangeScene(background, () => SlideIn(from, NextEvent), from);
-    }
-
-    /// <summary>Fades to black, changes the place, and fades back.</summary>
-    protected void ChangeScene(string background, Action then, float? from = null)
-    {
-        background = AtItsHour(background, useStep);
-        HideSpeakers();
-        mLogue.Active = false;
-        mask.FadeTo(1, 0.75f)
-            .Then(() =>
-            {
-                PoltManager.ChangePlan(plan, Place = background, EPolt.第二幕);
-                slide.X = from ?? slide.X;
-                mask.FadeTo(0, 0.75f).Then(then);
-            });
-    }
-
-    protected void Narrate(int textId)
-    {
-        aside.Active = true;
-        aside.SetLanager(textId, false);
-    }
 
     /// <summary>What the help button does: dress her, unless a step gives it another part to play.</summary>
     protected Action? helpAction;
 
     void OnHelp() => (helpAction ?? GoDressing)();
-
-    /// <summary>A monologue or a thought. One too long for its card shows its rest on the next tap.</summary>
-    void Think(MonoLogue box, int textId, float wait)
-    {
-        HideSpeakers();
-        var (tooLong, first, rest) = MonoLogue.SetTextWithTooLong(Utility.GetLanguage(textId, false));
-        box.Active = true;
-        box.SetDialogActive(first, 0);
-        if (tooLong)
-        {
-            (longRest, isLongTex) = (rest, true);
-            onTap = () =>
-            {
-                tapsOn = false;
-                isLongTex = false;
-                box.SetDialogActive(longRest, 0);
-                onTap = useStep >= arrStep.Length ? End : NextEvent;
-                EnableTapsAfter(wait);
-            };
-        }
-        EnableTapsAfter(wait);
-    }
 
     /// <summary>
     /// The paper of this step of the story: each headline has a photo of its own, named by the step ("19-14"),
@@ -337,24 +215,6 @@ partial class NewPoltBase : Node
     /// </summary>
     public static Sprite? PaperOf(int step) =>
         ABManager.FindPicture($"Assets/Image/_RolePlot/19-{step}") ?? DressController.GetRolePolt("19");
-
-    void ShowNewspaper(int textId)
-    {
-        HideSpeakers();
-        PoltManager.ChangePlan(plan, "3", EPolt.第二幕);
-        newsPaper.X = 900;
-        paper.Sprite = PaperOf(Story.step);
-        headline.Text = Utility.GetLanguage(textId, false);
-        headline.Active = newsPaper.Active = true;
-        newsPaper.MoveXTo(0, SlideTime).Then(EnableTaps);
-    }
-
-    void ShowPhone()
-    {
-        var messages = arrStep.Skip(useStep).TakeWhile(step => step.Kind == StepKind.Phone).ToList();
-        phone.Show(messages, onMessage: () => useStep++, onDress: GoDressing);
-        phone.Active = true;
-    }
 
     protected void GoDressing()
     {
