@@ -42,6 +42,9 @@ public class ClockJourneys
         {
             SubPhysical();
             (data.day_lookAdsPhy, data.coin) = (0, 777);
+            SetGetShopCD(0);
+            SetWishHideTime();
+            data.requestTime = network.cursertime;
         });
 
         game.RestartWithDateSetBy(Day(2020, 1, 1) - Day(2036, 12, 30)).WaitUntilGone("UILoading").Wait(3);
@@ -50,6 +53,12 @@ public class ClockJourneys
         );
         Assert.Equal((4, 0, 777), (lives, ads, coins));
         Assert.InRange(wait, 1, SecondsPerStaminaPoint);
+        var waits = game.Read(() =>
+            new[] { data.getCoinTime, data.requestTime, data.wishTimeHide - 1800 }.Select(begun =>
+                network.cursertime - begun
+            )
+        );
+        Assert.All(waits, passed => Assert.InRange(passed, 0, 60));
 
         game.RestartWithDateSetBy(Day(2026, 12, 31) - Day(2020, 1, 1)).WaitUntilGone("UILoading").Wait(3);
         Assert.Equal((5, 5, 777), game.Read(() => (data.curPhysical, data.day_lookAdsPhy, data.coin)));
