@@ -37,7 +37,7 @@ public class ClockJourneys
     [Fact]
     public void A_date_set_forward_and_back_takes_no_life_and_no_day_and_forward_again_refills_once()
     {
-        using var game = Journey.AtLevel(12, new() { Now = Day(2036, 12, 30) });
+        using var game = Journey.AtLevel(31, new() { Now = Day(2036, 12, 30) });
         game.Run(() =>
         {
             SubPhysical();
@@ -59,6 +59,19 @@ public class ClockJourneys
             )
         );
         Assert.All(waits, passed => Assert.InRange(passed, 0, 60));
+        var countdowns = game.Read(() =>
+            data
+                .activ.Values.Where(activity => activity.HasTimes)
+                .Select(activity =>
+                    (
+                        Math.Max(ActivityManager.InfoFromActityType(activity.Kind), CollectTrack.TimeLeft(activity)),
+                        data.activ.Values.Where(held => held.Kind == activity.Kind).Max(held => held.End - held.Start)
+                    )
+                )
+                .ToList()
+        );
+        Assert.NotEmpty(countdowns);
+        Assert.All(countdowns, countdown => Assert.InRange(countdown.Item1, 0, countdown.Item2));
 
         game.RestartWithDateSetBy(Day(2026, 12, 31) - Day(2020, 1, 1)).WaitUntilGone("UILoading").Wait(3);
         Assert.Equal((5, 5, 777), game.Read(() => (data.curPhysical, data.day_lookAdsPhy, data.coin)));
