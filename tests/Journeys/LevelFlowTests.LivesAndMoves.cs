@@ -17,7 +17,12 @@ public partial class LevelFlowTests
         public void Without_a_life_play_leads_to_the_ways_of_getting_one(string way, int lives)
         {
             using var game = Rich(12)
-                .Run(() => data.recoverPhysicalTime = Utility.Interface.GetTime() + 5 * SecondsPerStaminaPoint);
+                .Run(() =>
+                    (data.curPhysical, data.recoverPhysicalTime) = (
+                        0,
+                        Utility.Interface.GetTime() + 5 * SecondsPerStaminaPoint
+                    )
+                );
             game.OfferLevel().Tap("rocket").Tap("Play").WaitFor("Insufficient Live").WaitFor(nameof(UIRecPhysical));
 
             if (way == "wait")

@@ -43,6 +43,18 @@ public class RankBoardTests
         Assert.True(game.Read(() => Net.GetTempRankDataHist(Board, "", "") == null));
     }
 
+    [Fact]
+    public void A_period_that_ends_after_2038_takes_scores_until_its_own_end()
+    {
+        using var game = Player("Ada", Idle with { Now = new(2040, 5, 1, 10, 0, 0, TimeSpan.Zero) });
+        var end = game.Now + 60;
+        game.Get(reply => Net.UploadPM(Board, 50, end, reply));
+
+        var page = game.Get(reply => Net.GetPM(Board, "", "", reply));
+        Assert.Equal([50], Scores(page));
+        Assert.Equal(end, (long)page["data"]!["pm_end"]!);
+    }
+
     [Fact] // Then a page is read from the ranking's order, and not found by sorting the whole board.
     public void A_board_keeps_each_group_in_the_order_of_its_ranking()
     {

@@ -59,7 +59,7 @@ public sealed partial class Journey : IDisposable
     }
 
     public Stage Stage { get; private set; } = null!;
-    public FakeTimeProvider Clock { get; }
+    public WallClock Clock { get; }
     public string DataFolder { get; }
     public IReadOnlyCollection<LogEntry> Log => log;
 
@@ -126,6 +126,14 @@ public sealed partial class Journey : IDisposable
     {
         Quit();
         Clock.Advance(after);
+        return Boot();
+    }
+
+    /// <summary>Closes the window and starts the game again on a device whose date has been set forward or back.</summary>
+    public Journey RestartWithDateSetBy(TimeSpan change)
+    {
+        Quit();
+        Clock.SetDateBy(change);
         return Boot();
     }
 

@@ -19,9 +19,22 @@ static partial class DataMgr
             data.buff_aidrop = (int)Math.Min(MostAssistCharges, data.buff_aidrop + earned);
         }
         data.curServerTime = curTime;
+        KeepWaitsWithinTheirLength(curTime);
         PhysicalUpdata();
         data.weekUpdateTime = Math.Max(data.weekUpdateTime, weekUpdataTime);
         return DataMgrResult.OK;
+    }
+
+    /// <summary>
+    /// A wait that began after now, or that ends later than it can last, is one that a clock set back has stretched. It
+    /// starts again now, so that no countdown reads longer than the whole wait.
+    /// </summary>
+    static void KeepWaitsWithinTheirLength(long now)
+    {
+        data.getCoinTime = Math.Min(data.getCoinTime, now);
+        data.getPropTime = Math.Min(data.getPropTime, now);
+        data.requestTime = Math.Min(data.requestTime, now);
+        data.wishTimeHide = Math.Min(data.wishTimeHide, now + WishMerchantStay);
     }
 
     public static DataMgrResult InitDayInfo(bool needUpdate)

@@ -52,6 +52,12 @@ sealed class ActivityData
 
     public long End => long.Parse(activ_EndTime);
 
+    /// <summary>
+    /// The seconds from now to the end, and never more than the whole run: a clock set back before the start leaves
+    /// what is left of it as it was at the start.
+    /// </summary>
+    public long SecondsLeft(long now) => Math.Clamp(End - now, 0, Math.Max(End - Start, 0));
+
     /// <summary><see cref="activ_Info"/>, for the kinds that keep a number in it.</summary>
     public int Progress
     {

@@ -22,7 +22,7 @@ abstract partial class PlayerRecord
     public int iconbg = 1;
 
     /// <summary>Owned head frames and when each expires.</summary>
-    public Dictionary<int, int> dicIconBg = [];
+    public Dictionary<int, long> dicIconBg = [];
     public int currLanague = 1;
 
     /// <summary>True when switched <b>off</b>.</summary>

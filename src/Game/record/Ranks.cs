@@ -43,9 +43,9 @@ sealed class PMRank
     public string? nickname;
     public string? ext1;
     public string? ext2;
-    public int time;
+    public long time;
     public int pmType;
-    public int end;
+    public long end;
     public string? country;
     public string? continuet;
 
@@ -66,9 +66,9 @@ sealed class PMRank
         nickname = (string?)row["pm_nickname"];
         ext1 = (string?)row["pm_ext1"];
         ext2 = (string?)row["pm_ext2"];
-        time = (int?)row["pm_time"] ?? 0;
+        time = (long?)row["pm_time"] ?? 0;
         pmType = (int?)row["pm_type"] ?? 0;
-        end = (int?)row["pm_end"] ?? 0;
+        end = (long?)row["pm_end"] ?? 0;
         country = (string?)row["pm_country"];
         continuet = (string?)row["pm_continent"];
     }

@@ -9,7 +9,7 @@ sealed class GuildMessage
     public GuildMessageType type;
     public string? msg = "";
     public int limit = 5;
-    public int sendtime;
+    public long sendtime;
 
     /// <summary>Who has answered a request for help.</summary>
     public List<string> sender = [];
@@ -23,7 +23,7 @@ sealed class GuildMessage
         type = (GuildMessageType)row.Required<int>("ghmsg_type");
         msg = (string?)row["ghmsg_content"];
         limit = row.Required<int>("ghmsg_limit");
-        sendtime = row.Required<int>("ghmsg_time");
+        sendtime = row.Required<long>("ghmsg_time");
         sender = [.. row.Required<string>("ghmsg_sender").Split(',')];
     }
 }
@@ -45,7 +45,7 @@ sealed class GuildHelp
     public string? helper = "";
     public GuildHelpType type;
     public string? msg = "";
-    public int sendtime;
+    public long sendtime;
 
     public GuildHelp() { }
 
@@ -56,7 +56,7 @@ sealed class GuildHelp
         helper = (string?)row["ghhelp_helper"];
         type = (GuildHelpType)row.Required<int>("ghhelp_type");
         msg = (string?)row["ghhelp_content"];
-        sendtime = row.Required<int>("ghhelp_time");
+        sendtime = row.Required<long>("ghhelp_time");
     }
 }
 

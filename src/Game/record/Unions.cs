@@ -33,7 +33,7 @@ sealed class GuildData
     public string? desc = "";
     public long zhanli;
     public string? scode = "";
-    public int creatTime;
+    public long creatTime;
     public string? creator = "";
     public int joinType;
     public int limit;
@@ -57,7 +57,7 @@ sealed class GuildData
         desc = (string?)row["gonghui_gonggao"];
         zhanli = row.Required<long>("gonghui_zhanli");
         scode = (string?)row["gonghui_sid"];
-        creatTime = row.Required<int>("gonghui_time");
+        creatTime = row.Required<long>("gonghui_time");
         creator = (string?)row["gonghui_creator"];
         joinType = row.Required<int>("gonghui_autoapplay");
         limit = row.Required<int>("gonghui_limit");
@@ -81,8 +81,8 @@ sealed class GuildPlayer
     public int level;
     public long score;
     public long zhanli;
-    public int joinTime;
-    public int atime;
+    public long joinTime;
+    public long atime;
     public string? ext1 = "";
     public string? ext2 = "";
     public string? country = "";
@@ -102,8 +102,8 @@ sealed class GuildPlayer
         level = row.Required<int>("ghmember_level");
         score = row.Required<long>("ghmember_score");
         zhanli = row.Required<long>("ghmember_zhanli");
-        joinTime = row.Required<int>("ghmember_time");
-        atime = row.Required<int>("ghmember_atime");
+        joinTime = row.Required<long>("ghmember_time");
+        atime = row.Required<long>("ghmember_atime");
         ext1 = (string?)row["ghmember_ext1"];
         ext2 = (string?)row["ghmember_ext2"];
         country = (string?)row["ghmember_country"];

@@ -56,7 +56,7 @@ sealed class ServerContent
     /// <summary>A sheet's arrays of rows, unless the client holds them already.</summary>
     public JsonObject Sheet(Call call)
     {
-        var held = call.Int("updtime");
+        var held = call.Number("updtime", min: long.MinValue);
         if (Find("sheets", call["code"] + ".json") is not { } path || ReadSheet(path) is not { } arrays)
             return Refuse();
         var sheet = JsonSerializer.SerializeToNode(arrays)!.AsObject();

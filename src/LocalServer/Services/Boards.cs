@@ -10,9 +10,6 @@ sealed class Boards(Database db, string realm)
     /// <summary>Leaves room to add up a whole union.</summary>
     const long HighestScore = long.MaxValue / 1024;
 
-    /// <summary>Clients read a period's end into 32 bits, so one that never ends has this.</summary>
-    const long LastEnd = int.MaxValue;
-
     /// <summary>Turns a page without rows into a refusal.</summary>
     public static JsonObject Filled(JsonObject page) =>
         page["list"] is JsonArray { Count: > 0 } || page["data"] != null ? page : Refuse();
@@ -21,7 +18,7 @@ sealed class Boards(Database db, string realm)
 
     public JsonObject Upload(Call call, long? group)
     {
-        var period = new Period(call.Int("pmtype"), Math.Min(call.Number("end"), LastEnd));
+        var period = new Period(call.Int("pmtype"), call.Number("end"));
         var (uid, score) = (call["sid"], call.Number("ceng", max: HighestScore));
         if (uid == "" || period.End <= Math.Min(call.Now, call.SentAt))
             return new() { ["code"] = Nothing, ["msg"] = "The period is over." };
@@ -97,7 +94,7 @@ sealed class Boards(Database db, string realm)
             GROUP BY period ORDER BY max(uid = {call["sid"]}) DESC, count(*) DESC, period LIMIT 1
             """
         );
-        return new(board, Math.Min(end ?? 0, LastEnd));
+        return new(board, end ?? 0);
     }
 
     /// <summary>A group in order. Group 0 stands for the asker's own, or for the one that they would join.</summary>

@@ -102,7 +102,7 @@ sealed class Levels(Database db, ServerContent content, Calendar calendar)
 
     /// <summary>All levels at once.</summary>
     public JsonObject Package(Call call) =>
-        call["code"] != PackageCode || call.Int("updtime") == LastUpdate || LastUpdate == 0
+        call["code"] != PackageCode || call.Number("updtime", min: long.MinValue) == LastUpdate || LastUpdate == 0
             ? Refuse()
             : Ok(new() { ["updtime"] = LastUpdate, ["list"] = Between(0, long.MaxValue) });
 

@@ -97,6 +97,8 @@ CREATE TABLE IF NOT EXISTS scores (
 );
 -- A group's ranking in order, so that a page of it is read without sorting the whole board.
 CREATE INDEX IF NOT EXISTS scores_by_place ON scores (realm, board, period, grp, score DESC, time, uid);
+-- A board that never ends was once kept as ending at the last second that 32 bits hold, which is in 2038.
+UPDATE OR IGNORE scores SET period = 9223372036854775807 WHERE period = 2147483647;
 
 CREATE TABLE IF NOT EXISTS unions (
     id INTEGER PRIMARY KEY AUTOINCREMENT,

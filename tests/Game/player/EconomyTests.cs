@@ -157,7 +157,7 @@ public class EconomyTests
             5,
             () =>
             {
-                data.recoverPhysicalTime = GameTime + TimeSpan.SecondsPerDay;
+                (data.curPhysical, data.recoverPhysicalTime) = (0, GameTime + TimeSpan.SecondsPerDay);
                 GhRtPhySical();
                 Assert.Equal(1, data.curPhysical);
                 RewardFromItemID(ItemId.Stamina, 9, "test");

@@ -20,8 +20,8 @@ static class FuzzCommand
         };
         var command = new Command(
             "fuzz",
-            "Feeds the game spoilt saves, kept replies, boards and server replies, a failing server and a read-only or "
-                + "full data folder, and checks that it says what is wrong, goes on and keeps the good save."
+            "Feeds the game spoilt saves, kept replies, boards and server replies, a failing server, a read-only or "
+                + "full data folder and a clock set back and forward, and checks that it says what is wrong, goes on and keeps the good save."
         )
         {
             cases,
@@ -56,6 +56,7 @@ static class FuzzCommand
                 "Cannot mount a small file system here, which needs root: no read-only or full folder."
             );
         work.Add((new(OutageFuzz.Kind, 0, OutageFuzz.Run), OutagesPerRun, seed));
+        work.Add((new(ClockFuzz.Kind, 0, ClockFuzz.Run), ClockChangesPerRun, seed));
         Parallel.ForEach(
             work,
             new() { MaxDegreeOfParallelism = lanes },
@@ -73,6 +74,9 @@ static class FuzzCommand
 
     /// <summary>Each kind of outage once: a server down, slow or cut off, and a data folder read-only or full.</summary>
     const int OutagesPerRun = 6;
+
+    /// <summary>Each of the clock's jumps, forward, back past the start and forward again.</summary>
+    const int ClockChangesPerRun = 5;
 
     static IEnumerable<int> Split(int total, int parts) =>
         Enumerable.Range(0, parts).Select(part => total / parts + (part < total % parts ? 1 : 0)).Where(n => n > 0);

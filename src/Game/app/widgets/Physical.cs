@@ -46,6 +46,6 @@ sealed class Physical : CounterPill, IUpdate
         PhysicalText.Text =
             DataMgr.HasUnlimitedLives ? Utility.TransformationTime(Player.infinitePhysical - Now)
             : isFull ? Utility.GetLanguage(TextId.Full)
-            : Utility.TransformationTime2((Player.recoverPhysicalTime - Now) % DataMgr.SecondsPerStaminaPoint);
+            : Utility.TransformationTime2(DataMgr.SecondsToNextLife());
     }
 }

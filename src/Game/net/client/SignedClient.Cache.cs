@@ -21,10 +21,8 @@ abstract partial class SignedClient
     }
 
     /// <summary>The version of the cached copy; 0, which asks for a whole new copy, when it has none that reads.</summary>
-    public int GetCacheTime(string key) =>
-        GetCacheData(key)?["updtime"] is JValue { Value: long time } && time is >= 0 and <= int.MaxValue
-            ? (int)time
-            : 0;
+    public long GetCacheTime(string key) =>
+        GetCacheData(key)?["updtime"] is JValue { Value: long time } && time >= 0 ? time : 0;
 
     public bool SaveCache(string key, JObject data) => SaveCache(key, data.ToString(Formatting.None), sign: true);
 

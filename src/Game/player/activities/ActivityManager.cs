@@ -39,9 +39,9 @@ static partial class ActivityManager
         if (GetActInfo(act) is not { } activity)
             return -1;
         var difference = long.TryParse(activity.timeDiff, out var seconds) ? seconds : Utility.subTime;
-        var left = activity.End - (Utility.Interface.GetOriTime() + difference);
-        activity.isEndAcitbity |= left < 0;
-        return Math.Max(left, 0);
+        var now = Utility.Interface.GetOriTime() + difference;
+        activity.isEndAcitbity |= now > activity.End;
+        return activity.SecondsLeft(now);
     }
 
     /// <summary>The reward text of a place in a ranked activity; empty for a place that earns nothing.</summary>

@@ -11,10 +11,10 @@ static partial class DataMgr
     static bool IsServerDayKnown => network.day_end > 0;
 
     /// <summary>When the frame expires; 0 when the player doesn't own it.</summary>
-    public static int GetIconBgTime(IconBgType frame) => data.dicIconBg.GetValueOrDefault((int)frame);
+    public static long GetIconBgTime(IconBgType frame) => data.dicIconBg.GetValueOrDefault((int)frame);
 
     /// <summary>Gives the player a head frame until the time, which may be <see cref="Forever"/>.</summary>
-    public static void SetIconBgTime(IconBgType frame, int expiry) => data.dicIconBg[(int)frame] = expiry;
+    public static void SetIconBgTime(IconBgType frame, long expiry) => data.dicIconBg[(int)frame] = expiry;
 
     public static void SetIconMaxbg(IconBgType frame, bool needUpdate = true) =>
         Apply(needUpdate, () => SetIconBgTime(frame, Forever));
@@ -72,13 +72,18 @@ static partial class DataMgr
         return true;
     }
 
+    /// <summary>An expiry that ends, which never reads as <see cref="Forever"/> however late it falls.</summary>
+    public static long Until(long moment) => moment == Forever ? moment + 1 : moment;
+
     static bool IsUsable(long expiry) => expiry == Forever || (IsServerDayKnown && expiry > network.cursertime);
 
     /// <param name="term">The seconds that a table gives one grant; empty when it lasts for good.</param>
-    static int Extend(long expiry, long seconds, string term)
+    static long Extend(long expiry, long seconds, string term)
     {
+        if (expiry == Forever || (seconds == 0 && term == ""))
+            return Forever;
         if (seconds == 0)
-            seconds = term == "" ? Forever : long.Parse(term);
-        return (int)Math.Min(Math.Max(expiry, network.cursertime) + seconds, Forever);
+            seconds = long.Parse(term);
+        return Until(Math.Max(expiry, network.cursertime) + seconds);
     }
 }

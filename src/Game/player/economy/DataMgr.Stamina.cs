@@ -16,11 +16,27 @@ static partial class DataMgr
 
     public static bool IsPhyFull() => data.curPhysical >= FullStamina;
 
+    /// <summary>The wait for the next life alone, from a whole step down to a second; 0 with a full bar.</summary>
+    public static long SecondsToNextLife() =>
+        data.recoverPhysicalTime - Now is > 0 and var wait ? (wait - 1) % SecondsPerStaminaPoint + 1 : 0;
+
     /// <summary>Adds the lives that time has brought back.</summary>
     public static DataMgrResult PhysicalUpdata()
     {
+        KeepLivesFromClockGoingBack();
         RecountLives("时间达到 体力增长1");
         return DataMgrResult.OK;
+    }
+
+    /// <summary>
+    /// Time only brings lives back. A wait longer than the lives last counted can take is a clock that has gone back,
+    /// and the count stands, with the next life a whole step away.
+    /// </summary>
+    static void KeepLivesFromClockGoingBack()
+    {
+        var longestWait = Math.Clamp(FullStamina - data.curPhysical, 0, FullStamina) * SecondsPerStaminaPoint;
+        if (data.recoverPhysicalTime - Now > longestWait)
+            data.recoverPhysicalTime = longestWait == 0 ? 0 : Now + longestWait;
     }
 
     /// <summary>Takes the life that a level costs. While unlimited lives run it succeeds and takes none.</summary>

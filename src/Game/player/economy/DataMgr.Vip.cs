@@ -64,7 +64,7 @@ static partial class DataMgr
             var days = term == VipType.季度vip ? 90 : 7;
             data.VipTime = Math.Max(data.VipTime, ServerNow) + days * TimeSpan.SecondsPerDay;
             if (GetIconBgTime(IconBgType.VIP) != Forever)
-                SetIconBgTime(IconBgType.VIP, (int)Math.Min(data.VipTime, Forever));
+                SetIconBgTime(IconBgType.VIP, Until(data.VipTime));
         }
         EventManager.AddCallBack(UIManager.SendMsg);
     }

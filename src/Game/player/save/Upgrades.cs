@@ -161,7 +161,7 @@ static class Upgrades
         d.iconbg = (int)IconBgType.普通;
         d.dicIconBg = new() { [d.iconbg] = Forever };
         if (d.VipTime > 0 || d.isRemoveAds)
-            SetIconBgTime(IconBgType.VIP, d.isRemoveAds ? Forever : (int)d.VipTime);
+            SetIconBgTime(IconBgType.VIP, d.isRemoveAds ? Forever : Until(d.VipTime));
     }
 
     static void ResetFashionPass(PlayerData d)

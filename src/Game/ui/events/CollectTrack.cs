@@ -54,7 +54,7 @@ sealed record CollectTrack(
     public static ShowItemInfo RewardOf(CollectStepRow step) => ShowItemInfo.Parse(step.Rewards).First();
 
     /// <summary>Seconds left in the present three days, or 0.</summary>
-    public static long TimeLeft(ActivityData activity) => Math.Max(activity.End - Utility.Interface.GetTime(), 0);
+    public static long TimeLeft(ActivityData activity) => activity.SecondsLeft(Utility.Interface.GetTime());
 
     public static string TimeText(long seconds) => seconds <= 0 ? "00:00" : Utility.TransformationTime(seconds);
 }

@@ -58,13 +58,13 @@ sealed partial class UIActDragonflies : UIBase, IUpdate
         }
         if (walking is not { IsRunning: true })
             ActivityUpdata(activity);
-        var left = activity.End - (Utility.Interface.GetOriTime() + long.Parse(activity.timeDiff));
-        if (left < 0)
+        var now = Utility.Interface.GetOriTime() + long.Parse(activity.timeDiff);
+        if (now > activity.End)
         {
             StartNextSlot();
             return;
         }
-        time.Text = Utility.TransformationTime(left);
+        time.Text = Utility.TransformationTime(activity.SecondsLeft(now));
     }
 
     /// <summary>

@@ -23,7 +23,7 @@ sealed partial class UIRecPhysical : LevelPopup, IUpdate
             (heart.Grey, heart.Alpha) = isUnlimited || place < Player.curPhysical ? (false, 1) : (true, 0.35f);
         timer.Text = DataMgr.IsPhyFull()
             ? Utility.GetLanguage(TextId.Full)
-            : Utility.TransformationTime(SecondsToNextLife());
+            : Utility.TransformationTime(DataMgr.SecondsToNextLife());
         video.Text = $"{Utility.GetLanguage(TextId.FreeLife)}({Player.day_lookAdsPhy}/{DailyVideos})";
         var gifts = UnionController.ins.helpList.Count;
         (giftCount.Active, giftCount.Label.Text) = (gifts > 0, $"{gifts}");
@@ -34,9 +34,6 @@ sealed partial class UIRecPhysical : LevelPopup, IUpdate
         if (second.Passes(dt))
             UIUpdate();
     }
-
-    static long SecondsToNextLife() =>
-        (Player.recoverPhysicalTime - Utility.Interface.GetTime() - 1) % DataMgr.SecondsPerStaminaPoint + 1;
 
     void Watch()
     {

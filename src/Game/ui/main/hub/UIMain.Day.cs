@@ -20,12 +20,15 @@ sealed class ServerDay(JObject reply)
 // The record follows the turn of the server's day and month. The device's clock has no say in it.
 partial class UIMain
 {
+    const long LongestMonth = 31 * TimeSpan.SecondsPerDay;
+
     static readonly ActityType[] Reminding = [ActityType.金币秘宝, ActityType.钻石秘宝, ActityType.通行证];
 
     static void FollowServerDay(ServerDay today)
     {
         ExpireLoans();
         NoteCalendar(today);
+        ForgetDaysToCome(today);
         if (Player.dayUpdate < today.DayEnd)
             BeginDay(today);
         if (Player.mendUpdate < today.MonthEnd)
@@ -66,6 +69,18 @@ partial class UIMain
             Player.checkInDaily = Enumerable.Range(1, today.DaysInMonth).ToDictionary(day => (double)day, _ => 0);
     }
 
+    /// <summary>
+    /// A day or month noted further ahead than the next is one that a clock set forward reached before its time. Once
+    /// the clock is back, the present one takes its place, with nothing refilled, so that the days to come refill again.
+    /// </summary>
+    static void ForgetDaysToCome(ServerDay today)
+    {
+        if (Player.dayUpdate > today.DayEnd + TimeSpan.SecondsPerDay)
+            Player.dayUpdate = today.DayEnd;
+        if (Player.mendUpdate > today.MonthEnd + LongestMonth)
+            Player.mendUpdate = today.MonthEnd;
+    }
+
     static void BeginDay(ServerDay today)
     {
         Player.isNoTipsVip = Player.isNoTipsDisabelAds = Player.isNotipsFirstRecharge = false;
@@ -73,7 +88,7 @@ partial class UIMain
         DataMgr.InitDayInfo(true);
         Player.downloadNewGameDayTipsCount = 0;
         DataMgr.GetActInfo(ActityType.许愿池)?.dailyWishTask = DataMgr.FreshWishTasks;
-        Player.checkInNewDay = (int)((today.DayEnd - Player.newcomerBegin) / TimeSpan.SecondsPerDay);
+        Player.checkInNewDay = (int)Math.Max((today.DayEnd - Player.newcomerBegin) / TimeSpan.SecondsPerDay, 0);
         foreach (var kind in Reminding)
             DataMgr.GetActInfo(kind)?.rankID = DataMgr.FullReminders;
         foreach (var holiday in Holiday.All.Where(holiday => holiday.Activity != null))

@@ -73,7 +73,7 @@ static class EmailCtroller
     static void Lend(IconBgType frame, long seconds)
     {
         var now = Network.instance.day_end > 0 ? Network.instance.cursertime : Utility.Interface.GetTime();
-        var expiry = Math.Max(DataMgr.GetIconBgTime(frame), now) + seconds;
-        DataMgr.SetIconBgTime(frame, (int)Math.Min(expiry, DataMgr.Forever));
+        if (DataMgr.GetIconBgTime(frame) is var held and not DataMgr.Forever)
+            DataMgr.SetIconBgTime(frame, DataMgr.Until(Math.Max(held, now) + seconds));
     }
 }

@@ -1,0 +1,79 @@
+using static LunarCouturier.Game.Player.DataMgr;
+
+namespace LunarCouturier.Tests;
+
+/// <summary>Dates past the reach of 32 bits, and a device whose date is set forward and then back.</summary>
+public class ClockJourneys
+{
+    static DateTimeOffset Day(int year, int month, int day) => new(year, month, day, 10, 0, 0, TimeSpan.Zero);
+
+    [Theory]
+    [InlineData(2038, 1, 20)]
+    [InlineData(2099, 6, 15)]
+    [InlineData(2199, 12, 31)]
+    public void Teams_are_listed_found_and_joined_in_any_year(int year, int month, int day)
+    {
+        using var game = UnionJourneys.Member("Velvet Hour", new() { Now = Day(year, month, day) });
+        game.WaitUntil(() => game.Texts.Any(text => text.EndsWith("joined the team!")));
+        game.Tap("Team Info").WaitFor("Leave");
+    }
+
+    [Fact]
+    public void A_frame_lent_after_2038_runs_out_and_is_not_kept_for_good()
+    {
+        using var game = Journey.AtLevel(20, new() { Now = Day(2040, 5, 1) });
+        game.Run(() =>
+        {
+            SetIconbg(IconBgType.转盘1);
+            GiftVip(true, VipType.三天vip);
+            Assert.Equal(network.cursertime + 604_800, GetIconBgTime(IconBgType.转盘1));
+            Assert.Equal(data.VipTime, GetIconBgTime(IconBgType.VIP));
+        });
+
+        game.Restart(after: TimeSpan.FromDays(8)).Wait(3);
+        Assert.False(game.Read(() => HasIconBg(IconBgType.转盘1) || HasIconBg(IconBgType.VIP) || IsVip()));
+    }
+
+    [Fact]
+    public void A_date_set_forward_and_back_takes_no_life_and_no_day_and_forward_again_refills_once()
+    {
+        using var game = Journey.AtLevel(31, new() { Now = Day(2036, 12, 30) });
+        game.Run(() =>
+        {
+            SubPhysical();
+            (data.day_lookAdsPhy, data.coin) = (0, 777);
+            SetGetShopCD(0);
+            SetWishHideTime();
+            data.requestTime = network.cursertime;
+        });
+
+        game.RestartWithDateSetBy(Day(2020, 1, 1) - Day(2036, 12, 30)).WaitUntilGone("UILoading").Wait(3);
+        var (lives, wait, ads, coins) = game.Read(() =>
+            (data.curPhysical, data.recoverPhysicalTime - Utility.Interface.GetTime(), data.day_lookAdsPhy, data.coin)
+        );
+        Assert.Equal((4, 0, 777), (lives, ads, coins));
+        Assert.InRange(wait, 1, SecondsPerStaminaPoint);
+        var waits = game.Read(() =>
+            new[] { data.getCoinTime, data.requestTime, data.wishTimeHide - 1800 }.Select(begun =>
+                network.cursertime - begun
+            )
+        );
+        Assert.All(waits, passed => Assert.InRange(passed, 0, 60));
+        var countdowns = game.Read(() =>
+            data
+                .activ.Values.Where(activity => activity.HasTimes)
+                .Select(activity =>
+                    (
+                        Math.Max(ActivityManager.InfoFromActityType(activity.Kind), CollectTrack.TimeLeft(activity)),
+                        data.activ.Values.Where(held => held.Kind == activity.Kind).Max(held => held.End - held.Start)
+                    )
+                )
+                .ToList()
+        );
+        Assert.NotEmpty(countdowns);
+        Assert.All(countdowns, countdown => Assert.InRange(countdown.Item1, 0, countdown.Item2));
+
+        game.RestartWithDateSetBy(Day(2026, 12, 31) - Day(2020, 1, 1)).WaitUntilGone("UILoading").Wait(3);
+        Assert.Equal((5, 5, 777), game.Read(() => (data.curPhysical, data.day_lookAdsPhy, data.coin)));
+    }
+}
