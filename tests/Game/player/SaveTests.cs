@@ -194,6 +194,25 @@ public class SaveTests
         Assert.False(game.Sees(nameof(UISaveTrouble)));
     }
 
+    [Fact] // Once the folder was writable again, nothing was saved for over a minute, and a kill lost it all.
+    public void A_save_that_could_not_be_written_is_made_soon_after_the_folder_allows_it()
+    {
+        using var game = Journey.AtLevel(12).ExpectError("could not be saved");
+        var draft = Path.Combine(game.DataFolder, "Data.txt.new");
+        Directory.CreateDirectory(draft);
+        game.Run(() => data.coin = 777).Run(SaveAndWait).Wait(7);
+
+        // What she does while the disk refuses is saved with the rest, though nothing asked for a save since.
+        game.Run(() => data.coin = 888);
+        Directory.Delete(draft);
+        game.Wait(2.5f);
+
+        Assert.Equal(888, game.Read(() => OnDisk!.coin));
+        Assert.False(Path.Exists(draft));
+        Assert.Single(game.Log, entry => entry.IsFault);
+        Assert.Contains(game.Log, entry => entry.Message.StartsWith("The game is saved again"));
+    }
+
     [Fact]
     public void A_game_killed_while_it_saves_leaves_a_whole_record()
     {
