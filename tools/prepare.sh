@@ -11,7 +11,7 @@ export MALLOC_ARENA_MAX=2
 
 fonts=(libfontconfig1 fonts-quicksand fonts-noto-core fonts-noto-cjk)
 graphics=(libgl1 libgl1-mesa-dri libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6)
-virtual_display=(xvfb xauth xdotool)
+virtual_display=(xvfb xauth xdotool x11-utils)
 sound=(libpulse0 libasound2)
 
 say() { echo "$*" >&2; }

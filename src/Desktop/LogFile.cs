@@ -17,7 +17,10 @@ sealed class LogFile : IDisposable
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"Cannot write to the data folder {dataFolder}: {fault.Message}");
+            throw new StartupException(
+                $"Cannot write to the data folder {dataFolder}: {fault.Message} Let this user write to it, or start "
+                    + "the game with --data and a folder of your own."
+            );
         }
         Log.Written += Write;
     }

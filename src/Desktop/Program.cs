@@ -46,9 +46,9 @@ play.SetAction(options =>
         Play(dataFolder, options.GetValue(server), options.GetValue(scene), options.GetValue(drill));
         return 0;
     }
-    catch (Exception fault) when (fault is StartupException or ContentException)
+    catch (Exception fault) when (StartupNotice.Explain(fault) is { } message)
     {
-        Console.Error.WriteLine(fault.Message);
+        StartupNotice.Show(message);
         return 1;
     }
 });
@@ -56,6 +56,7 @@ return play.Parse(args).Invoke();
 
 static void Play(string dataFolder, string? server, string? scene, int? drill)
 {
+    using var folderLock = new FolderLock(dataFolder);
     using var logFile = new LogFile(dataFolder);
     var icon = Task.Run(() => DrawIcon(logFile.Log));
     using var link = new ServerLink(server, dataFolder, logFile.Log);

@@ -36,7 +36,10 @@ sealed unsafe partial class Window : IDisposable
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         handle = SDL_CreateWindow(Title, width, height, Flags);
         if (handle == null)
-            throw new StartupException($"Cannot open a window: {SDL_GetError()}");
+            throw new StartupException(
+                $"Cannot open a window: {SDL_GetError()} The game draws with OpenGL, or else in a plain window; on "
+                    + "Debian or Ubuntu, install libgl1 and libgl1-mesa-dri."
+            );
         screen = new RasterScreen(handle);
     }
 

@@ -37,6 +37,27 @@ sealed class VirtualDisplay : IDisposable
         Assert.Equal(0, xdotool.ExitCode);
     }
 
+    /// <summary>
+    /// Closes the game's message box with Return, once it shows. Unlike the game's window it has no class, and its
+    /// name is one that xdotool does not read.
+    /// </summary>
+    public void CloseMessageBox()
+    {
+        for (var waiting = Stopwatch.StartNew(); waiting.Elapsed < TimeSpan.FromSeconds(60); Thread.Sleep(50))
+        {
+            var box = Output("xwininfo", "-root -tree")
+                .Split('\n')
+                .FirstOrDefault(line => line.Contains("\"Lunar Couturier\": ()", StringComparison.Ordinal))
+                ?.Trim()
+                .Split(' ')[0];
+            if (box == null)
+                continue;
+            Output("xdotool", $"key --window {box} Return");
+            return;
+        }
+        Assert.Fail("No message box showed.");
+    }
+
     public Color PixelAt(Vector2 place)
     {
         // The file is in the XWD format: a header, a colour map, and the rows.
@@ -52,6 +73,16 @@ sealed class VirtualDisplay : IDisposable
         server.WaitForExit();
         server.Dispose();
         frameBuffer.Delete(recursive: true);
+    }
+
+    string Output(string command, string arguments)
+    {
+        var start = new ProcessStartInfo(command, arguments) { RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = name;
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return output;
     }
 
     public static void Signal(int process, string signal)

@@ -108,11 +108,60 @@ public sealed class WindowTests : IDisposable
     public void A_start_that_cannot_work_says_why_in_one_line(string arguments, bool hasDisplay, string reason)
     {
         using var game = display.Play(arguments.Split(' '), hasDisplay ? [] : [("DISPLAY", null)]);
+        // Started from a menu, the game has no terminal: it says it in a box too, where there is a display to show it.
+        if (hasDisplay)
+            display.CloseMessageBox();
         var (code, errors) = game.WaitForExit();
 
         Assert.Equal(1, code);
         Assert.Contains(reason, Assert.Single(errors.TrimEnd().Split('\n')));
     }
+}
+
+public sealed class SecondCopyTests : IDisposable
+{
+    readonly VirtualDisplay display = new();
+
+    public void Dispose() => display.Dispose();
+
+    [Fact] // Both wrote the saves and the log: the last to save won, and the log ended in a run of NUL bytes.
+    public void A_second_game_on_the_same_data_folder_says_that_one_is_open_and_leaves_it_to_that_one()
+    {
+        using var first = display.Play([]).WaitForLog(Loop.FirstFrameNotice);
+        var logged = first.Log.Length;
+
+        using var second = display.Play(["--data", first.DataFolder]);
+        display.CloseMessageBox();
+
+        var (code, errors) = second.WaitForExit();
+        Assert.Equal(1, code);
+        Assert.Contains($"Lunar Couturier is already open on the data folder {first.DataFolder}.", errors);
+        var log = first.Log;
+        Assert.True(log.Length >= logged && !log.Contains('\0'), "The first game's log was written over.");
+        VirtualDisplay.Signal(first.Id, "TERM");
+        Assert.Equal((0, ""), first.WaitForExit());
+    }
+
+    [Fact]
+    public void A_game_turned_away_writes_nothing_not_even_its_log()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["Data.txt"], "a save");
+        using var held = new FolderLock(folder.Path);
+        var before = Listing(folder.Path);
+
+        using var second = display.Play(["--data", folder.Path], ("DISPLAY", null));
+
+        Assert.Equal(1, second.WaitForExit().Code);
+        Assert.Equal(before, Listing(folder.Path));
+    }
+
+    static string[] Listing(string folder) =>
+        [
+            .. new DirectoryInfo(folder)
+                .EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
+                .Select(entry => $"{entry.FullName} {(entry as FileInfo)?.Length} {entry.LastWriteTimeUtc:O}"),
+        ];
 }
 
 public class MachineTests

@@ -7,11 +7,33 @@ static class AtomicFile
     {
         var draft = path + ".new";
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        using (var file = File.Create(draft))
+        var file = File.Create(draft);
+        try
         {
-            file.Write(bytes);
-            file.Flush(flushToDisk: true);
+            using (file)
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(draft, path, overwrite: true);
         }
-        File.Move(draft, path, overwrite: true);
+        catch
+        {
+            // A draft that a full disk cut short is no save, and would only take the room that the next one needs.
+            Discard(draft);
+            throw;
+        }
+    }
+
+    static void Discard(string draft)
+    {
+        try
+        {
+            File.Delete(draft);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // A folder that has turned read-only keeps it, and the next write that succeeds replaces it.
+        }
     }
 }

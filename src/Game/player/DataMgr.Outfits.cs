@@ -25,16 +25,49 @@ static partial class DataMgr
 
     public static int PhotoSlotPrice(int slot) => slot is 1 or 2 or PhotoSlots ? 0 : 1000 * (slot - 2);
 
-    /// <summary>The resource names of the garments being worn, in slot order and joined by ampersands.</summary>
+    /// <summary>
+    /// The resource names of what she wears, joined by ampersands: the story's outfit when she has one, as the screens
+    /// show her, and else the saved outfit in use, in slot order.
+    /// </summary>
     public static string GetUseDress() =>
         string.Join(
             OutfitSeparator,
-            from photo in data.saveTextureList.Values
-            where photo is { isUse: true, phoneId: not null }
-            from worn in photo.phoneId.OrderBy(worn => worn.Key)
-            where worn.Key is >= dressTab.hairDown and <= dressTab.dressli && !string.IsNullOrEmpty(worn.Value)
-            select worn.Value
+            data.usePlotDressDic.Count > 0
+                ? from icon in data.usePlotDressDic.Distinct()
+                where !string.IsNullOrEmpty(icon)
+                from row in SpineManager.GetSpineInfo(icon)
+                where IsWornPart((dressTab)row.parts)
+                orderby row.parts
+                select row.resources
+                : from photo in data.saveTextureList.Values
+                where photo is { isUse: true, phoneId: not null }
+                from worn in photo.phoneId.OrderBy(worn => worn.Key)
+                where IsWornPart(worn.Key) && !string.IsNullOrEmpty(worn.Value)
+                select worn.Value
         );
+
+    /// <summary>
+    /// Dresses her in a look that another copy of the record wore, as its resource names: in the saved outfit that
+    /// holds just those, or else as the story's outfit. A look of nothing leaves hers as it is.
+    /// </summary>
+    static void WearLook(string? look)
+    {
+        var worn = ReadOutfit(look).Values.ToHashSet();
+        if (worn.Count == 0)
+            return;
+        var slot = data
+            .saveTextureList.Values.Where(photo => photo.phoneId is not null)
+            .FirstOrDefault(photo => worn.SetEquals(photo.phoneId.Where(IsWorn).Select(part => part.Value)));
+        foreach (var photo in data.saveTextureList.Values)
+            photo.isUse = photo == slot;
+        data.usePlotDressDic = slot is null
+            ? [.. worn.Select(name => SpineManager.GetExcFromResoure(name)?.icon).OfType<string>().Distinct()]
+            : [];
+    }
+
+    static bool IsWorn(KeyValuePair<dressTab, string> part) => IsWornPart(part.Key) && part.Value != "";
+
+    static bool IsWornPart(dressTab part) => part is >= dressTab.hairDown and <= dressTab.dressli;
 
     /// <summary>Keeps the outfit that is on the dress-up model in a photo slot.</summary>
     public static DataMgrResult SavePhoneIDlist(string slotId) => SavePhoneIDlist(slotId, UIDress.partList);

@@ -157,10 +157,15 @@ public class DataMgrTests
             Assert.Same(DataMgrResult.NotExists, SavePhoneIDlist("11", []));
             Assert.Equal([shoe.icon, hair.icon], data.usePlotDressDic);
 
+            // Until a slot's photo is taken she wears the pieces as the story's outfit, and says so to the server.
             SetUseSpineType("2");
-            Assert.Equal("", GetUseDress());
+            Assert.Equal(
+                [hair.icon, shoe.icon],
+                GetUseDress().Split('&').Select(name => SpineManager.GetExcFromResoure(name)!.icon).Distinct()
+            );
             AtomicFile.Write(InformationManager.PhotoOf("2"), []);
             SetUseSpineType("2");
+            data.usePlotDressDic.Clear();
             var copy = Tool.Clone(SetServerData()!);
             Assert.Equal($"{hair.resources}&{shoe.resources}", copy.useDress);
 
@@ -168,6 +173,8 @@ public class DataMgrTests
             Upgraded(new());
             CombinData(copy);
             Assert.Equal(outfit, data.saveTextureList["2"].phoneId);
+            Assert.Equal(["2"], data.saveTextureList.Where(slot => slot.Value.isUse).Select(slot => slot.Key));
+            Assert.Empty(data.usePlotDressDic);
 
             static Class_spineExc Garment(dressTab slot) =>
                 spineExc.list.Values.First(row => row.parts == (int)slot && row.icon != "");

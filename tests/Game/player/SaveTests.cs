@@ -114,29 +114,47 @@ public class SaveTests
         using (var game = Journey.Start(options))
         {
             Assert.Equal(30, game.Frame().Read(() => data.curLevel));
-            Assert.True(game.Sees("Your latest progress could not be read, so the game went back to an earlier save."));
+            // It says when the save that it went back to was made, and where the one that it could not read is kept.
+            var savedAt = game.Read(() => EmailCtroller.ConvertLongToDateTime(data.localTime, "dd-MM-yyyy HH:mm"));
+            Assert.Contains(
+                $"Your latest progress could not be read, so the game went back to the save of {savedAt}.\n"
+                    + "The damaged files are kept as:",
+                game.Texts
+            );
+            Assert.Contains(Path.GetFullPath(folder["Data.txt"]) + ".damaged1", game.Texts.Select(Unbroken));
         }
+        Assert.Equal(noise, File.ReadAllBytes(folder["Data.txt.damaged1"]));
+        File.Move(folder["Data.txt.damaged1"], folder["Data.txt"], overwrite: true);
 
-        Array.ForEach(SaveFiles(folder.Path), path => File.WriteAllBytes(path, noise));
-        using (var game = Journey.Start(options))
+        // With the server down a new game begins; with it up, the server's copy comes back during loading.
+        (bool, string)[] outcomes =
+        [
+            (false, "No saved game could be read, so a new game has begun."),
+            (true, "Your save could not be read here, so your progress was brought back from the server."),
+        ];
+        foreach (var (isServerUp, told) in outcomes)
         {
+            Array.ForEach(SaveFiles(folder.Path), path => File.WriteAllBytes(path, noise));
+            using var game = Journey.Start(options with { ServerRuns = isServerUp });
             Assert.Equal(1, game.Frame().Read(() => data.curLevel));
-            Assert.Contains(game.Log, entry => entry.Message.Contains("Data.txt.bak.damaged1"));
+            Assert.Contains(game.Log, entry => entry.Message.Contains("Data.txt.bak.damaged"));
             // The game's own prompt says so, and where the files are kept, until the player has read it.
             game.Wait(8);
+            Assert.Equal(isServerUp ? 30 : 1, game.Read(() => data.curLevel));
             Assert.True(game.Sees(nameof(UISaveTrouble)));
-            Assert.Contains(game.Texts, text => text.StartsWith("No saved game could be read"));
+            Assert.Contains($"{told}\nThe damaged files are kept as:", game.Texts);
             var places = game.Read(() =>
                 UIManager.Find<UISaveTrouble>()!.Subtree().OfType<Label>().Single(label => label.Name == "places").Text
             );
+            var copy = isServerUp ? 2 : 1;
             Assert.Equal(
-                [.. SaveFiles(folder.Path).Select(path => Path.GetFullPath(path) + ".damaged1")],
-                places.Replace("\u200B", "").Split('\n')
+                [.. SaveFiles(folder.Path).Select(path => $"{Path.GetFullPath(path)}.damaged{copy}")],
+                Unbroken(places).Split('\n')
             );
             game.Tap("Continue").Wait(1);
             Assert.False(game.Sees(nameof(UISaveTrouble)));
+            Assert.All(SaveFiles(folder.Path), path => Assert.Equal(noise, File.ReadAllBytes($"{path}.damaged{copy}")));
         }
-        Assert.All(SaveFiles(folder.Path), path => Assert.Equal(noise, File.ReadAllBytes(path + ".damaged1")));
         using (var again = Journey.Start(options))
             Assert.False(again.Wait(2).Sees(nameof(UISaveTrouble)));
     }
@@ -192,6 +210,25 @@ public class SaveTests
         Assert.Equal(Path.GetFullPath(folder.Path), place.Replace("\u200B", ""));
         game.Tap("Continue").Wait(1).Run(SaveAndWait).Wait(1);
         Assert.False(game.Sees(nameof(UISaveTrouble)));
+    }
+
+    [Fact] // Once the folder was writable again, nothing was saved for over a minute, and a kill lost it all.
+    public void A_save_that_could_not_be_written_is_made_soon_after_the_folder_allows_it()
+    {
+        using var game = Journey.AtLevel(12).ExpectError("could not be saved");
+        var draft = Path.Combine(game.DataFolder, "Data.txt.new");
+        Directory.CreateDirectory(draft);
+        game.Run(() => data.coin = 777).Run(SaveAndWait).Wait(7);
+
+        // What she does while the disk refuses is saved with the rest, though nothing asked for a save since.
+        game.Run(() => data.coin = 888);
+        Directory.Delete(draft);
+        game.Wait(2.5f);
+
+        Assert.Equal(888, game.Read(() => OnDisk!.coin));
+        Assert.False(Path.Exists(draft));
+        Assert.Single(game.Log, entry => entry.IsFault);
+        Assert.Contains(game.Log, entry => entry.Message.StartsWith("The game is saved again"));
     }
 
     [Fact]
@@ -263,6 +300,8 @@ public class SaveTests
         using var game = Journey.Start(new() { DataFolder = path }).Frame();
         Assert.Equal(120, game.Read(() => data.curLevel));
     }
+
+    static string Unbroken(string text) => text.Replace("\u200B", "");
 
     static string[] SaveFiles(string folder) =>
         [Path.Combine(folder, "Data.txt"), Path.Combine(folder, "Data.txt.bak")];

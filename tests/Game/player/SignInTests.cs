@@ -36,6 +36,36 @@ public class SignInTests
         Assert.False(game.Read(() => SigninGame.HasConflict()));
     }
 
+    [Fact] // The prompt said that a new game had begun, and the look she wore went back to the default.
+    public void A_half_cut_save_comes_back_from_the_server_with_the_look_she_wore_and_the_prompt_says_so()
+    {
+        using var folder = new TempFolder();
+        var options = new JourneyOptions { DataFolder = folder.Path };
+        string[] look;
+        using (var game = SignedIn(Journey.AtLevel(20, options)))
+            look = game.Read(() =>
+            {
+                string[] worn =
+                [
+                    .. from part in (dressTab[])[dressTab.shoe, dressTab.dress]
+                    select spineExc
+                        .list.Values.First(row => row.parts == (int)part && !data.usePlotDressDic.Contains(row.icon))
+                        .icon,
+                ];
+                (data.usePlotDressDic, data.curLevel) = ([.. worn], 21);
+                return worn;
+            });
+        var saved = File.ReadAllBytes(folder["Data.txt"]);
+        File.WriteAllBytes(folder["Data.txt"], saved[..(saved.Length / 2)]);
+
+        using var again = Journey.Start(options).WaitFor(Loading).WaitUntilGone(Loading);
+
+        Assert.Equal(21, again.Read(() => data.curLevel));
+        Assert.Equal(look, again.Read(() => data.usePlotDressDic.ToArray()));
+        Assert.Contains(again.Texts, text => text.StartsWith("Your save could not be read here, so your progress"));
+        Assert.Contains(again.Texts, text => text.Replace("\u200B", "") == folder["Data.txt"] + ".damaged1");
+    }
+
     [Fact]
     public void A_late_copy_waits_untouched_until_the_player_takes_it_and_then_backs_it_up()
     {

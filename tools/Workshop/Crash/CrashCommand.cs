@@ -57,6 +57,7 @@ static class CrashCommand
             $"kills {runs.Sum(run => run.Kills)}, restarts checked {runs.Sum(run => run.Restarts)}, "
                 + $"saves asked for {runs.Sum(run => run.SavesAsked)}, purchases asked for {runs.Sum(run => run.PurchasesAsked)}, "
                 + $"orders paid {runs.Sum(run => run.OrdersPaid)}, garments checked {runs.Sum(run => run.GarmentKills)}, "
+                + $"recoveries from a disk that refused the save {runs.Sum(run => run.Recoveries)}, "
                 + $"faults {faults.Count}"
         );
         foreach (var fault in faults)

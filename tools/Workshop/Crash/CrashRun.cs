@@ -17,6 +17,9 @@ sealed partial class CrashRun(int seed, int kills)
     const int OneEarlyKillIn = 5;
     const int OnePurchaseKillIn = 3;
     const int OneDressingKillIn = 3;
+    const int OneRecoveryKillIn = 2;
+    const double ShortestRefusal = 2;
+    const double LongestRefusal = 6;
     const double LatestPurchaseKill = 0.15;
     const double EarliestKill = 0.3;
     const double LatestKill = 4;
@@ -25,6 +28,12 @@ sealed partial class CrashRun(int seed, int kills)
 
     // A garment has reached the disk this long after it was bought, while the drill rests.
     static readonly TimeSpan GarmentKept = TimeSpan.FromSeconds(Drill.DressedRest - 2);
+
+    // A save that the disk refused has been made again this long after the disk allows it.
+    static readonly TimeSpan SavedAgain = TimeSpan.FromSeconds(3.5);
+
+    const string Refused = "could not be saved";
+    const string SavedAgainLine = "The game is saved again";
 
     readonly Random random = new(seed);
     readonly DirectoryInfo data = Directory.CreateTempSubdirectory("lunar-couturier-crash-");
@@ -43,6 +52,7 @@ sealed partial class CrashRun(int seed, int kills)
     public int SavesAsked { get; private set; }
     public int PurchasesAsked { get; private set; }
     public int GarmentKills { get; private set; }
+    public int Recoveries { get; private set; }
     public int OrdersPaid => paidBeforeStart;
 
     string LogPath => Path.Combine(data.FullName, LogFile.Name);
@@ -78,16 +88,20 @@ sealed partial class CrashRun(int seed, int kills)
                     Thread.Sleep(
                         TimeSpan.FromSeconds(EarliestKill + random.NextDouble() * (LatestKill - EarliestKill))
                     );
-                var isDressing = false;
+                var (isDressing, isRefused) = (false, false);
                 if (!early && random.Next(OnePurchaseKillIn) == 0)
                     AwaitPurchase(game);
                 else if (!early && random.Next(OneDressingKillIn) == 0)
                     isDressing = AwaitGarmentKept(game);
+                else if (!early && random.Next(OneRecoveryKillIn) == 0)
+                    isRefused = AwaitRecovery();
                 game.Kill();
                 game.WaitForExit();
                 Kills++;
                 var log = KeepLog(start);
-                Read(log, start);
+                Read(log, start, isRefused);
+                if (isRefused)
+                    CheckRecovered(log, start);
                 if (isDressing)
                 {
                     GarmentKills++;
@@ -171,6 +185,48 @@ sealed partial class CrashRun(int seed, int kills)
         return false;
     }
 
+    /// <summary>
+    /// Keeps the save from being written for some seconds, as a data folder that turns read-only does, then lets it be
+    /// written and waits for the game to save again. A folder in the place of the save's draft stops even root, whom
+    /// no permission stops. False when the game held the draft all the while.
+    /// </summary>
+    bool AwaitRecovery()
+    {
+        var draft = Path.Combine(data.FullName, "Data.txt.new");
+        if (!Block(draft))
+            return false;
+        Thread.Sleep(TimeSpan.FromSeconds(ShortestRefusal + random.NextDouble() * (LongestRefusal - ShortestRefusal)));
+        Directory.Delete(draft);
+        Thread.Sleep(SavedAgain);
+        return true;
+    }
+
+    static bool Block(string draft)
+    {
+        for (var waiting = Stopwatch.StartNew(); waiting.Elapsed < TimeSpan.FromSeconds(2); Thread.Sleep(1))
+        {
+            try
+            {
+                Directory.CreateDirectory(draft);
+                return true;
+            }
+            catch (IOException)
+            {
+                // The game is writing the draft at this moment.
+            }
+        }
+        return false;
+    }
+
+    void CheckRecovered(string log, int start)
+    {
+        if (!log.Contains(Refused, StringComparison.Ordinal))
+            return;
+        Recoveries++;
+        if (!log.Contains(SavedAgainLine, StringComparison.Ordinal))
+            Faults.Add($"Start {start} in {data.FullName}: the game never saved again once the disk allowed it.");
+    }
+
     void Check(Match ready, bool isFirst)
     {
         var (coins, diamonds) = (long.Parse(ready.Groups["coins"].Value), long.Parse(ready.Groups["diamonds"].Value));
@@ -203,14 +259,16 @@ sealed partial class CrashRun(int seed, int kills)
     }
 
     /// <summary>Takes from the killed run's log what it asked for, and any error that it logged.</summary>
-    void Read(string log, int start)
+    /// <param name="isRefused">The disk refused the save for a while, which the game is right to log as an error.</param>
+    void Read(string log, int start, bool isRefused = false)
     {
         var saves = SavingLine().Matches(log);
         SavesAsked += saves.Count;
         PurchasesAsked += Regex.Count(log, Regex.Escape(Drill.Buying));
         if (saves.Count > 0)
             (expectedCoins, mayBeOneBehind) = (long.Parse(saves[^1].Groups["coins"].Value), true);
-        foreach (var line in log.Split('\n').Where(line => FaultLine().IsMatch(line)))
+        var faults = log.Split('\n').Where(line => FaultLine().IsMatch(line));
+        foreach (var line in faults.Where(line => !(isRefused && line.Contains(Refused, StringComparison.Ordinal))))
             Faults.Add($"Start {start} in {data.FullName} logged: {line}");
     }
 

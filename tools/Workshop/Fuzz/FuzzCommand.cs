@@ -72,8 +72,11 @@ static class FuzzCommand
         return findings.Faults == 0 ? 0 : 1;
     }
 
-    /// <summary>Each kind of outage once: a server down, slow or cut off, and a data folder read-only or full.</summary>
-    const int OutagesPerRun = 6;
+    /// <summary>
+    /// Each kind of outage once: a server down, slow or cut off, a data folder read-only, full or writable again, and a
+    /// second game on one folder.
+    /// </summary>
+    const int OutagesPerRun = 8;
 
     /// <summary>Each of the clock's jumps, forward, back past the start and forward again.</summary>
     const int ClockChangesPerRun = 5;

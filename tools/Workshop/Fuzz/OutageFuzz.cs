@@ -17,6 +17,12 @@ static class OutageFuzz
 
     static readonly TimeSpan SlowReply = TimeSpan.FromSeconds(0.3);
 
+    // Long enough for the game to try the save again, in vain, more than once.
+    const float RetriesWhileReadOnly = 5;
+
+    // The game tries a save that failed again every two seconds.
+    const float SavedAgainWithin = 3;
+
     public static void Run(int count, int seed, Findings findings)
     {
         (string Name, Func<int, string?> Try)[] outages =
@@ -27,6 +33,8 @@ static class OutageFuzz
             ("a data folder that turns read-only", seed => InSmallFolder(seed, TurnReadOnly)),
             ("a data folder that fills up", seed => InSmallFolder(seed, FillUp)),
             ("a start on a read-only data folder", StartOnReadOnly),
+            ("a data folder made writable again", seed => InSmallFolder(seed, WritableAgain)),
+            ("a second copy on one data folder", SecondCopy),
         ];
         for (var n = 0; n < count; n++)
         {
@@ -90,6 +98,32 @@ static class OutageFuzz
         }
     }
 
+    /// <summary>
+    /// What she does while the folder refuses reaches the disk within moments once it takes writes again, though
+    /// nothing asks for a save, and no draft stays behind.
+    /// </summary>
+    static string? WritableAgain(Journey game, SmallFolder folder)
+    {
+        game.Server.Stop();
+        folder.Remount("ro");
+        long coins;
+        try
+        {
+            if (TellsWhyNotSaved(game, ReadOnly) is { } fault)
+                return fault;
+            coins = game.Wait(RetriesWhileReadOnly).Read(() => ++DataMgr.data.coin);
+        }
+        finally
+        {
+            folder.Remount("rw");
+            game.Server.Start();
+        }
+        var saved = game.Wait(SavedAgainWithin).Read(() => DataMgr.LoadDataByBF(InformationManager.SavePath)?.coin);
+        if (saved != coins)
+            return $"{SavedAgainWithin} s after the folder took writes again, the save held {saved} coins of {coins}";
+        return Directory.GetFiles(folder.Path, "*.new") is [var draft, ..] ? $"{draft} stayed behind" : null;
+    }
+
     static string? FillUp(Journey game, SmallFolder folder)
     {
         var filler = Path.Combine(folder.Path, "filler");
@@ -144,26 +178,61 @@ static class OutageFuzz
         if (folder == null)
             return null;
         folder.Remount("ro");
-        var start = new ProcessStartInfo("dotnet", [typeof(Window).Assembly.Location, "--data", folder.Path])
+        var (code, said) = StartAlone(folder.Path);
+        folder.Remount("rw");
+        return SaysWhyAndEnds(code, said, "Cannot write to the data folder");
+    }
+
+    /// <summary>A second game on the folder of one that runs must say so and end, having written nothing there.</summary>
+    static string? SecondCopy(int seed)
+    {
+        var folder = Directory.CreateTempSubdirectory("lunar-couturier-second-");
+        try
+        {
+            File.WriteAllText(Path.Combine(folder.FullName, "Data.txt"), $"the save of game {seed}");
+            using var first = new FolderLock(folder.FullName);
+            var before = Listing(folder);
+            var (code, said) = StartAlone(folder.FullName);
+            return SaysWhyAndEnds(code, said, "is already open on the data folder")
+                ?? (Listing(folder).SequenceEqual(before) ? null : "the second game wrote in the first one's folder");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Starts the real game on a folder, with no display, where a start that fails shows no box to wait on.</summary>
+    static (int? Code, string Said) StartAlone(string dataFolder)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Window).Assembly.Location, "--data", dataFolder])
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
+            Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
         };
         using var game = Process.Start(start)!;
         var said = game.StandardError.ReadToEndAsync();
-        if (!game.WaitForExit(TimeSpan.FromSeconds(60)))
-        {
-            game.Kill();
-            return "the game neither started nor ended";
-        }
-        folder.Remount("rw");
-        return
-            game.ExitCode != 0
-            && said.Result.Contains("Cannot write to the data folder")
-            && !said.Result.Contains("   at ")
-            ? null
-            : $"it ended with {game.ExitCode} and said: {said.Result}";
+        if (game.WaitForExit(TimeSpan.FromSeconds(60)))
+            return (game.ExitCode, said.Result);
+        game.Kill();
+        return (null, "");
     }
+
+    static string? SaysWhyAndEnds(int? code, string said, string reason) =>
+        code switch
+        {
+            null => "the game neither started nor ended",
+            not 0 when said.Contains(reason) && !said.Contains("   at ") => null,
+            _ => $"it ended with {code} and said: {said}",
+        };
+
+    static string[] Listing(DirectoryInfo folder) =>
+        [
+            .. folder
+                .EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
+                .Select(entry => $"{entry.FullName} {(entry as FileInfo)?.Length} {entry.LastWriteTimeUtc:O}"),
+        ];
 
     sealed class Slow : DelegatingHandler
     {

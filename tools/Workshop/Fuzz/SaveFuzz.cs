@@ -73,7 +73,7 @@ static class SaveFuzz
             {
                 DataMgr.lastSaveTime = 0;
                 var record = DataMgr.ReadUserData(main);
-                var notice = DataMgr.TakeLoadNotice() ?? DataMgr.TakeSaveTrouble()?.Text;
+                var notice = DataMgr.TakeSaveTrouble()?.Text;
                 var kept = DataMgr.LoadDataByBF(backup);
                 return ((long?)record?.LevelSum, notice, (long?)kept?.LevelSum);
             });
@@ -92,6 +92,7 @@ static class SaveFuzz
             (null, not TextId.SaveStartedAfresh, _) => "a new game started without a word to the player",
             (null, _, _) when !File.Exists(main + ".damaged1") && File.Exists(main) => "the spoilt save was not kept",
             ({ }, null, _) when passedOver => "the game went back to the backup without a word to the player",
+            ({ }, TextId.SaveFellBack, _) when File.Exists(main) => "the spoilt save was not kept",
             ({ } sum, _, { } backupSum) when !passedOver && isBackupGood && sum < goodSum && backupSum < goodSum =>
                 $"a save that reached {sum} replaced a good backup that reached {goodSum}",
             _ => null,

@@ -89,6 +89,21 @@ static class SystemExhibits
             );
 
     [Exhibit]
+    static void UISaveTrouble_Backup(Journey game) =>
+        Open<UISaveTrouble>()
+            .SetInfo(new(TextId.SaveFellBack, [$"{DataFolder}/Data.txt.damaged1"], SavedAt: 1_773_500_400));
+
+    [Exhibit]
+    static void UISaveTrouble_Server(Journey game) =>
+        Open<UISaveTrouble>()
+            .SetInfo(
+                new(
+                    TextId.SaveRestoredFromServer,
+                    [$"{DataFolder}/Data.txt.damaged1", $"{DataFolder}/Data.txt.bak.damaged1"]
+                )
+            );
+
+    [Exhibit]
     static void UISaveTrouble_Unwritable(Journey game) =>
         Open<UISaveTrouble>().SetInfo(new(TextId.CannotSaveReadOnly, [DataFolder]));
 

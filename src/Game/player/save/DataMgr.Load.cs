@@ -12,19 +12,20 @@ namespace LunarCouturier.Game.Player;
 
 static partial class DataMgr
 {
-    /// <summary>What the player is to be told of the last reading of the save, if anything went wrong.</summary>
-    static int? loadNotice;
-
     /// <summary>A save that could not be read or written, and the files or folder that it concerns.</summary>
-    public readonly record struct SaveTrouble(int Text, string[] Places);
+    /// <param name="SavedAt">When the save that the game went back to was made, in Unix seconds; 0 for none.</param>
+    public readonly record struct SaveTrouble(int Text, string[] Places, long SavedAt = 0);
 
     /// <summary>What waits to be told in a prompt, until the screen can show it.</summary>
     static SaveTrouble? saveTrouble;
 
+    /// <summary>What the last reading of the save could not read, until the server's copy may amend it.</summary>
+    static SaveTrouble? readTrouble;
+
     /// <summary>Reads the save, or else its backup. A save that reads well becomes the new backup.</summary>
     public static PlayerData? ReadUserData(string path)
     {
-        loadNotice = null;
+        readTrouble = null;
         if (LoadDataByBF(path) is { } record)
         {
             // Forced, since a restart of the game may follow a save by moments.
@@ -34,14 +35,27 @@ static partial class DataMgr
         AddActionLog(ActionType.系统, "读取主存档", "主存档读取失败");
         if (LoadDataByBF(BackupOf(path)) is { } backup)
         {
-            loadNotice = TextId.SaveFellBack;
+            var savedAt = backup.localTime > 0 ? backup.localTime : UnixTimeOf(BackupOf(path));
+            TellOfReading(new(TextId.SaveFellBack, [.. new[] { path }.Select(SetAside).OfType<string>()], savedAt));
             return backup;
         }
         AddActionLog(ActionType.系统, "读取备份存档", "备份存档读取失败");
         string[] kept = [.. new[] { path, BackupOf(path) }.Select(SetAside).OfType<string>()];
         if (kept.Length > 0)
-            saveTrouble = new(TextId.SaveStartedAfresh, kept);
+            TellOfReading(new(TextId.SaveStartedAfresh, kept));
         return null;
+    }
+
+    /// <summary>
+    /// The server's copy has taken the place of what the save could not give: the prompt says so, in place of a new
+    /// game or a backup.
+    /// </summary>
+    public static void TellRestoredFromServer()
+    {
+        if (readTrouble is not { } trouble)
+            return;
+        TellOfReading(trouble with { Text = TextId.SaveRestoredFromServer, SavedAt = 0 });
+        TellSaveTrouble();
     }
 
     /// <summary>Tells, in a prompt, of a save that could not be read or written, once the screen can show it.</summary>
@@ -62,13 +76,9 @@ static partial class DataMgr
         return trouble;
     }
 
-    /// <summary>The text that tells the player what went wrong when the save was last read, once.</summary>
-    public static int? TakeLoadNotice()
-    {
-        var notice = loadNotice;
-        loadNotice = null;
-        return notice;
-    }
+    static void TellOfReading(SaveTrouble trouble) => saveTrouble = readTrouble = trouble;
+
+    static long UnixTimeOf(string path) => new DateTimeOffset(File.GetLastWriteTimeUtc(path)).ToUnixTimeSeconds();
 
     public static PlayerData? LoadDataByBF(string path)
     {
@@ -140,7 +150,7 @@ static partial class DataMgr
             {
                 File.Move(path, refuge);
                 isMoved = true;
-                Log.Warning($"A new game starts because no save can be read. {path} is kept as {refuge}.");
+                Log.Warning($"{path} cannot be read, and is kept as {refuge}.");
             }
         );
         return Path.GetFullPath(isMoved ? refuge : path);

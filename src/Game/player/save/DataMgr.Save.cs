@@ -22,7 +22,10 @@ static partial class DataMgr
     const int DiskFull = unchecked((int)0x80070070);
     const int WriteProtected = unchecked((int)0x80070013);
 
-    static readonly SaveWriter writer = new(TellWhyNotSaved);
+    // While the save cannot be written it is tried again this often, so that it is made soon after the disk allows.
+    const float RetryPause = 2;
+
+    static readonly SaveWriter writer = new(WriteFailed, () => isWriteFailing = false);
 
     /// <summary>When this run last wrote the save; 0 before the first time.</summary>
     public static long lastSaveTime;
@@ -32,6 +35,12 @@ static partial class DataMgr
 
     /// <summary>A save that the interval held back, or that a grant asked for, is on its way.</summary>
     static bool isSaveDue;
+
+    /// <summary>The last write of the save failed, which the player has been told.</summary>
+    static bool isWriteFailing;
+
+    /// <summary>A save that could not be written is to be tried again.</summary>
+    static bool isRetryDue;
 
     /// <summary>Saves the live record and offers it to the server.</summary>
     /// <param name="callback">Gets the upload's reply, if the save gets that far.</param>
@@ -105,6 +114,28 @@ static partial class DataMgr
                     Tool.WriteEncrypted(BackupOf(fileName), snapshot, keyString);
             }
         );
+    }
+
+    /// <summary>Tells the player of a save that could not be written, once, and tries it again until it can be.</summary>
+    static void WriteFailed(Exception fault)
+    {
+        if (!isWriteFailing)
+            TellWhyNotSaved(fault);
+        isWriteFailing = true;
+        if (isRetryDue)
+            return;
+        isRetryDue = true;
+        GameApp.Stage.Root.Delay(RetryPause).Then(RetrySave);
+    }
+
+    /// <summary>Writes what the record holds now, since what was done while the disk refused must reach it too.</summary>
+    static void RetrySave()
+    {
+        isRetryDue = false;
+        if (!isWriteFailing || !HasRecord || GMEntry.isGMMode)
+            return;
+        // Not through the upload: the server need not hear of a save each time the disk refuses it.
+        SerializeObjectToFile(SavePath, data, Settings.Save.Key, checkBak: true);
     }
 
     /// <summary>

@@ -83,6 +83,7 @@ static partial class DataMgr
         foreach (var (number, outfit) in data.TextureNameList)
             if (data.saveTextureList.TryGetValue($"{number}", out var slot))
                 slot.phoneId = ReadOutfit(outfit);
+        WearLook(copy.useDress);
         UpgradeData();
     }
 

@@ -50,6 +50,7 @@ partial class SigninGame
         DataMgr.CombinData(copy);
         ApplySoundSettings();
         Note("覆盖本地档案", reason);
+        DataMgr.TellRestoredFromServer();
     }
 
     static string ReasonToTake(NetWorkPlayData copy)

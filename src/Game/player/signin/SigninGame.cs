@@ -34,8 +34,6 @@ sealed partial class SigninGame : Behaviour
         DataMgr.GetOfferwallLevelForNetwork(0);
         OpenRecord();
         UIManager.LoadPanel<UILoading>(CanvasType.UITips);
-        if (DataMgr.TakeLoadNotice() is { } notice)
-            UIManager.LoadTipe(notice);
         DataMgr.TellSaveTrouble();
         InitSDK();
         DataMgr.PrefetchLevels();

@@ -8,4 +8,6 @@ static partial class TextId
     public const int CannotSaveDiskFull = 23452;
     public const int CannotSaveReadOnly = 23453;
     public const int CannotSave = 23454;
+    public const int SaveRestoredFromServer = 23455;
+    public const int SaveFilesKept = 23456;
 }

@@ -13,9 +13,19 @@ sealed class UISaveTrouble : UIBase
     Caption message = null!;
     Caption places = null!;
 
+    const string DateFormat = "dd-MM-yyyy HH:mm";
+    const string DatePlaceholder = "%a";
+
     public void SetInfo(DataMgr.SaveTrouble trouble)
     {
-        message.Text = Utility.GetLanguage(trouble.Text);
+        var said = Utility.GetLanguage(trouble.Text);
+        if (trouble.SavedAt > 0)
+            said = said.Replace(DatePlaceholder, EmailCtroller.ConvertLongToDateTime(trouble.SavedAt, DateFormat));
+        // A save that could not be written names its folder; one that could not be read, the files kept aside.
+        var isRead = trouble.Text is TextId.SaveFellBack or TextId.SaveStartedAfresh or TextId.SaveRestoredFromServer;
+        if (isRead && trouble.Places.Length > 0)
+            said += "\n" + Utility.GetLanguage(TextId.SaveFilesKept);
+        message.Text = said;
         places.Text = string.Join("\n", trouble.Places.Select(Breakable));
     }
 
