@@ -112,20 +112,18 @@ public sealed record Shot(Montage Montage, Rect View)
     IEnumerable<SKShader> Masks(SKRect area)
     {
         if (Fading is var (top, bottom))
-            yield return SKShader.CreateLinearGradient(
-                new(area.Left, area.Top),
-                new(area.Left, area.Bottom),
-                [SKColors.Transparent, SKColors.White, SKColors.White, SKColors.Transparent],
-                [0, top, 1 - bottom, 1],
-                SKShaderTileMode.Clamp
-            );
+            yield return Fade(new(area.Left, area.Top), new(area.Left, area.Bottom), top, bottom);
         if (FadingSides is { } sides)
-            yield return SKShader.CreateLinearGradient(
-                new(area.Left, area.Top),
-                new(area.Right, area.Top),
-                [SKColors.Transparent, SKColors.White, SKColors.White, SKColors.Transparent],
-                [0, sides, 1 - sides, 1],
-                SKShaderTileMode.Clamp
-            );
+            yield return Fade(new(area.Left, area.Top), new(area.Right, area.Top), sides, sides);
     }
+
+    /// <summary>Clear at both ends of a line, whole between the parts of it that fade in and out.</summary>
+    static SKShader Fade(SKPoint from, SKPoint to, float fadingIn, float fadingOut) =>
+        SKShader.CreateLinearGradient(
+            from,
+            to,
+            [SKColors.Transparent, SKColors.White, SKColors.White, SKColors.Transparent],
+            [0, fadingIn, 1 - fadingOut, 1],
+            SKShaderTileMode.Clamp
+        );
 }

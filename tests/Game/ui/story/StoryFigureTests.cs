@@ -100,20 +100,9 @@ public sealed class StoryFigureTests : IDisposable
         game.Run(() => GameManager.UITips.Add(new StoryFigure().Named("beth")).Play(figure, clip, false));
         for (var time = 0f; time < 2.5f; time += 0.1f)
         {
-            var hand = game.Wait(0.1f).Read(() => Where("right-hand", wrist));
+            var hand = game.Wait(0.1f).Read(() => Where("beth", "right-hand", wrist));
             Assert.True(hand.X > -40, $"At {time:0.0} s her right hand is at {hand}, past the middle of her chest.");
         }
-
-        static Vector2 Where(string sheet, Vector2 atRest) =>
-            Vector2.Transform(
-                atRest,
-                GameManager
-                    .UITips.All<StoryFigure>()
-                    .Single(it => it.Name == "beth")
-                    .All<Node>()
-                    .Single(it => it.Parent is LayeredImage && it.Name == sheet)
-                    .Carriage
-            );
     }
 
     /// <summary>
@@ -131,26 +120,27 @@ public sealed class StoryFigureTests : IDisposable
             var (hand, shoulder, elbow) = game.Wait(1.5f)
                 .Read(() =>
                     (
-                        Where("kevin-left-hand", KevinsPalm),
-                        Where("jessica-left-upper", JessicasShoulder),
-                        Where("jessica-left-fore", JessicasElbow)
+                        Where("embrace", "kevin-left-hand", KevinsPalm),
+                        Where("embrace", "jessica-left-upper", JessicasShoulder),
+                        Where("embrace", "jessica-left-fore", JessicasElbow)
                     )
                 );
             Assert.True(Vector2.Distance(hand, shoulder) < 130, $"The hand is at {hand}, her shoulder at {shoulder}.");
             Assert.True(hand.Y > elbow.Y + 200, $"The hand is at {hand}, her elbow at {elbow}.");
         }
-
-        static Vector2 Where(string sheet, Vector2 atRest) =>
-            Vector2.Transform(
-                atRest,
-                GameManager
-                    .UITips.All<StoryFigure>()
-                    .Single(it => it.Name == "embrace")
-                    .All<Node>()
-                    .Single(it => it.Parent is LayeredImage && it.Name == sheet)
-                    .Carriage
-            );
     }
+
+    /// <summary>Where a point of a figure's drawing, at rest, stands now in the figure of that name.</summary>
+    static Vector2 Where(string figure, string sheet, Vector2 atRest) =>
+        Vector2.Transform(
+            atRest,
+            GameManager
+                .UITips.All<StoryFigure>()
+                .Single(it => it.Name == figure)
+                .All<Node>()
+                .Single(it => it.Parent is LayeredImage && it.Name == sheet)
+                .Carriage
+        );
 
     /// <summary>In the embrace's drawing at rest, from its middle, y up: the middle of Kevin's left palm, and Jessica's left shoulder and elbow.</summary>
     static readonly Vector2 KevinsPalm = new(5, -568);
