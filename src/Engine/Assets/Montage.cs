@@ -77,11 +77,8 @@ public sealed record Shot(Montage Montage, Rect View)
     /// <summary>How far down the view, as parts of its height, the picture fades in at the top and out at the bottom.</summary>
     public (float Top, float Bottom)? Fading { get; init; }
 
-    /// <summary>
-    /// An oval on the canvas outside which the picture fades away, as a bust's shoulders do: whole within the part
-    /// <c>Inner</c> of its radii, gone at its rim.
-    /// </summary>
-    public (Vector2 Center, Vector2 Radii, float Inner)? Oval { get; init; }
+    /// <summary>How far in from either side, as a part of its width, the picture fades in.</summary>
+    public float? FadingSides { get; init; }
 
     /// <summary>A picture of the view, in units of the canvas, drawn from the parts' pictures in the store.</summary>
     internal SKPicture Record(PictureStore pictures)
@@ -115,21 +112,18 @@ public sealed record Shot(Montage Montage, Rect View)
     IEnumerable<SKShader> Masks(SKRect area)
     {
         if (Fading is var (top, bottom))
-            yield return SKShader.CreateLinearGradient(
-                new(area.Left, area.Top),
-                new(area.Left, area.Bottom),
-                [SKColors.Transparent, SKColors.White, SKColors.White, SKColors.Transparent],
-                [0, top, 1 - bottom, 1],
-                SKShaderTileMode.Clamp
-            );
-        if (Oval is var (center, radii, inner))
-            yield return SKShader.CreateRadialGradient(
-                new(0, 0),
-                1,
-                [SKColors.White, SKColors.White, SKColors.Transparent],
-                [0, inner, 1],
-                SKShaderTileMode.Clamp,
-                SKMatrix.CreateScale(radii.X, radii.Y).PostConcat(SKMatrix.CreateTranslation(center.X, center.Y))
-            );
+            yield return Fade(new(area.Left, area.Top), new(area.Left, area.Bottom), top, bottom);
+        if (FadingSides is { } sides)
+            yield return Fade(new(area.Left, area.Top), new(area.Right, area.Top), sides, sides);
     }
+
+    /// <summary>Clear at both ends of a line, whole between the parts of it that fade in and out.</summary>
+    static SKShader Fade(SKPoint from, SKPoint to, float fadingIn, float fadingOut) =>
+        SKShader.CreateLinearGradient(
+            from,
+            to,
+            [SKColors.Transparent, SKColors.White, SKColors.White, SKColors.Transparent],
+            [0, fadingIn, 1 - fadingOut, 1],
+            SKShaderTileMode.Clamp
+        );
 }

@@ -72,10 +72,6 @@ sealed record Collage(Montage Montage)
     /// <summary>A view, whatever runs past whose top or bottom fades away.</summary>
     public Shot Fading(Rect view, float top, float bottom) => Showing(view) with { Fading = (top, bottom) };
 
-    /// <summary>A view, whatever lies outside an oval of the canvas fading away from a part of its radii outwards.</summary>
-    public Shot InOval(Rect view, Vector2 center, Vector2 radii, float inner) =>
-        Showing(view) with
-        {
-            Oval = (center, radii, inner),
-        };
+    /// <summary>A view, whatever runs past its sides fading away.</summary>
+    public Shot FadingAtSides(Rect view, float sides) => Showing(view) with { FadingSides = sides };
 }

@@ -36,6 +36,9 @@ partial class UIPoltPlay
     Action? onHelp;
     Action? onOption2;
 
+    /// <summary>Where the help button offers the first of two answers, over the second.</summary>
+    static readonly Vector2 AnswerPlace = new(0, -190);
+
     protected override Node Layout() =>
         Kit.Screen(
             new Box(Palette.Night).Filling(),
@@ -51,10 +54,10 @@ partial class UIPoltPlay
             taptoclose = Kit.Text(TextId.TapToContinue, Styles.Light(48), 900, 80).At(0, -900).Pulses().Hidden(),
             help = Kit.MainButton(TextId.HelpHer, () => onHelp?.Invoke(), 520)
                 .Named("help")
-                .At(0, -190)
+                .At(AnswerPlace.X, AnswerPlace.Y)
                 .Pulses()
                 .Hidden(),
-            head = Kit.Picture("ui/hand", 140).Named("点击_0").At(160, -370).Floats().Hidden(),
+            head = Kit.Picture("ui/hand", 140).Named("点击_0").Floats().Hidden(),
             option2 = Kit.Button(TextId.AgreeAfterHesitation, () => onOption2?.Invoke(), Tone.Violet, 520)
                 .Named("option2")
                 .At(0, -355)

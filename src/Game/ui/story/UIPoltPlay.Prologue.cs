@@ -84,9 +84,17 @@ partial class UIPoltPlay
         );
     }
 
+    /// <summary>
+    /// Her first call for help is answered in her bubble: the button lies in its lower corner, under her line, and
+    /// the hand points at it from below, where neither covers her or the shelf.
+    /// </summary>
+    static readonly Vector2 HelpInTheBubble = new(220, Human_Dialog.BubbleY - 110);
+
     void OfferHelp()
     {
         (head.Active, taptoclose.Active) = (true, false);
+        help.Position = HelpInTheBubble;
+        head.Position = HelpInTheBubble + new Vector2(120, -130);
         help.Text = Utility.GetLanguage(TextId.HelpHer, true);
         help.Active = true;
         onHelp = ToLevelEvent;
@@ -199,6 +207,7 @@ partial class UIPoltPlay
     void OfferAnswers()
     {
         (head.Active, taptoclose.Active) = (false, false);
+        help.Position = AnswerPlace;
         help.Text = Utility.GetLanguage(TextId.AgreeWithPleasure, true);
         help.Active = true;
         onHelp = () =>
@@ -313,6 +322,9 @@ partial class UIPoltPlay
         }
     }
 
+    /// <summary>Where the act's last help stands: on the floor under her last thought, clear of the room's furniture.</summary>
+    const float HelpUnderTheThought = -830;
+
     void EndOfAct() =>
         GetMoniLog.DialogFadeout(() =>
             GetMoniLog.SetDialogActive(
@@ -321,6 +333,7 @@ partial class UIPoltPlay
                 () =>
                 {
                     help.Active = true;
+                    help.Y = HelpUnderTheThought;
                     (Story.enumPoly, Story.ep, Story.step) = (EnumPoly.首次打开第二幕, EPolt.第二幕, 0);
                     help.Text = Utility.GetLanguage(TextId.HelpHer, true);
                     onHelp = () =>

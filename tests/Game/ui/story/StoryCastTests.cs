@@ -52,30 +52,44 @@ public sealed class StoryCastTests : IDisposable
         });
 
     /// <summary>
-    /// A bust ends softly: nothing of it reaches the sides or the foot of its picture, where a cut would show, and its
-    /// face and chest are whole. The broadest shoulders of the cast, and long hair, are the hardest cases.
+    /// A bust is solid from its head down to the bubble that covers its foot, so that nothing of the place shows
+    /// through the chest or the shoulders; and its sides are its own outline, never the cut edge of its picture. The
+    /// broadest shoulders of the cast, long hair and a child are the hardest cases.
     /// </summary>
     [Theory]
-    [InlineData("8")]
-    [InlineData("3")]
-    [InlineData("7")]
-    [InlineData("13")]
-    public void A_bust_fades_away_before_the_edges_of_its_picture(string speaker) =>
+    [InlineData(8)]
+    [InlineData(3)]
+    [InlineData(7)]
+    [InlineData(23)]
+    [InlineData(4)]
+    [InlineData(14)]
+    public void A_bust_is_solid_down_to_the_bubble_and_uncut_at_its_sides(int speaker) =>
         game.Run(() =>
         {
-            var bust = DressController.GetRolePolt(speaker)!.ToBitmap(140);
-            var (right, bottom) = (bust.Width - 1, bust.Height - 1);
-            var edges = Enumerable
-                .Range(0, bust.Height)
-                .SelectMany(y => new[] { bust[0, y], bust[right, y] })
-                .Concat(Enumerable.Range(0, bust.Width).Select(x => bust[x, bottom]));
-            Assert.True(edges.Max(pixel => pixel.A) < 0.6f, $"The bust of {speaker} is cut off at an edge.");
-            Assert.True(
-                bust[0, bottom].A + bust[right, bottom].A < 0.01f,
-                $"The bust of {speaker} has square corners."
-            );
+            var bust = DressController.GetRolePolt($"{speaker}")!.ToBitmap(280);
+            var framing = Speakers.FramingOf((UseDialogType)speaker);
+            var height = StoryCast.BustSize.Y * framing.Scale;
+            var top = Human_Dialog.PortraitBase + framing.Y + height / 2;
+            var covered = (int)(bust.Height * (top - Human_Dialog.BubbleTop) / height);
+            Assert.InRange(covered, bust.Height * 3 / 4, bust.Height - 1);
+            // From below the shoulders, where the neck and the hair no longer part the picture into several shapes.
+            for (var y = bust.Height * 2 / 3; y < covered; y++)
+            {
+                var row = Enumerable.Range(0, bust.Width).Select(x => bust[x, y].A).ToArray();
+                var chest = row[(bust.Width * 3 / 10)..(bust.Width * 7 / 10)];
+                // Long hair that runs past the sides fades away there; the broadest shoulders lie within.
+                var body = row[(bust.Width / 10)..(bust.Width * 9 / 10)];
+                var softEdges = body.Count(alpha => alpha is > 0.05f and < 0.95f);
+                Assert.True(
+                    chest.Min() > 0.95f && softEdges <= 12,
+                    $"Row {y} of {covered} of the bust of {speaker} is see-through."
+                );
+                Assert.True(
+                    Math.Max(row[0], row[^1]) < 0.05f,
+                    $"The bust of {speaker} is cut off at a side in row {y}."
+                );
+            }
             Assert.True(bust[bust.Width / 2, bust.Height * 3 / 10].A > 0.99f, $"The face of {speaker} is faded.");
-            Assert.True(bust[bust.Width / 2, bust.Height * 3 / 4].A > 0.9f, $"The chest of {speaker} is faded.");
         });
 
     /// <summary>A place seen at another hour than its picture's takes that hour's light; the others their own.</summary>

@@ -88,6 +88,24 @@ public sealed class StoryFigureTests : IDisposable
     }
 
     /// <summary>
+    /// A forearm brought across her body comes forward, and so looks short: her right hand reaches the middle of her
+    /// chest at most, never her other side, as a forearm drawn at full length across the chest would.
+    /// </summary>
+    [Theory]
+    [InlineData(StoryFigure.UseProp, "idle1")]
+    [InlineData(StoryFigure.PutBooks, "idle2")]
+    public void A_hand_brought_across_her_body_stops_at_the_middle_of_her_chest(string figure, string clip)
+    {
+        var wrist = FigureRigs.Of(figure).Bones.Single(bone => bone.Name == "right wrist").Origin;
+        game.Run(() => GameManager.UITips.Add(new StoryFigure().Named("beth")).Play(figure, clip, false));
+        for (var time = 0f; time < 2.5f; time += 0.1f)
+        {
+            var hand = game.Wait(0.1f).Read(() => Where("beth", "right-hand", wrist));
+            Assert.True(hand.X > -40, $"At {time:0.0} s her right hand is at {hand}, past the middle of her chest.");
+        }
+    }
+
+    /// <summary>
     /// In the embrace Kevin's arm goes round Jessica's shoulders and his hand rests on the far one, high above her
     /// elbow, all through the loop; a hand that drops to her waist lies on her sleeve instead.
     /// </summary>
@@ -102,33 +120,34 @@ public sealed class StoryFigureTests : IDisposable
             var (hand, shoulder, elbow) = game.Wait(1.5f)
                 .Read(() =>
                     (
-                        Where("kevin-left-hand", KevinsPalm),
-                        Where("jessica-left-upper", JessicasShoulder),
-                        Where("jessica-left-fore", JessicasElbow)
+                        Where("embrace", "kevin-left-hand", KevinsPalm),
+                        Where("embrace", "jessica-left-upper", JessicasShoulder),
+                        Where("embrace", "jessica-left-fore", JessicasElbow)
                     )
                 );
             Assert.True(Vector2.Distance(hand, shoulder) < 130, $"The hand is at {hand}, her shoulder at {shoulder}.");
             Assert.True(hand.Y > elbow.Y + 200, $"The hand is at {hand}, her elbow at {elbow}.");
         }
-
-        static Vector2 Where(string sheet, Vector2 atRest) =>
-            Vector2.Transform(
-                atRest,
-                GameManager
-                    .UITips.All<StoryFigure>()
-                    .Single(it => it.Name == "embrace")
-                    .All<Node>()
-                    .Single(it => it.Parent is LayeredImage && it.Name == sheet)
-                    .Carriage
-            );
     }
 
+    /// <summary>Where a point of a figure's drawing, at rest, stands now in the figure of that name.</summary>
+    static Vector2 Where(string figure, string sheet, Vector2 atRest) =>
+        Vector2.Transform(
+            atRest,
+            GameManager
+                .UITips.All<StoryFigure>()
+                .Single(it => it.Name == figure)
+                .All<Node>()
+                .Single(it => it.Parent is LayeredImage && it.Name == sheet)
+                .Carriage
+        );
+
     /// <summary>In the embrace's drawing at rest, from its middle, y up: the middle of Kevin's left palm, and Jessica's left shoulder and elbow.</summary>
-    static readonly Vector2 KevinsPalm = new(7, -618);
+    static readonly Vector2 KevinsPalm = new(5, -568);
     static readonly Vector2 JessicasShoulder = new(-329, 136);
     static readonly Vector2 JessicasElbow = new(-405, -198);
 
     /// <summary>The right wrist and the chin at rest, from the figure's middle, y up.</summary>
-    static readonly Vector2 Wrist = new(158, -433);
+    static readonly Vector2 Wrist = new(160, -387);
     static readonly Vector2 Chin = new(0, 370);
 }

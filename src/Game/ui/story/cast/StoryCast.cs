@@ -14,16 +14,17 @@ static class StoryCast
 {
     const string Avatar = "avatar-";
 
-    /// <summary>A bust: the head's middle at 350,300 of a 700 by 1000 picture, the shoulders fading away below.</summary>
+    /// <summary>
+    /// A bust: the head's middle at 350,300 of a 700 by 1000 picture, solid down to its foot, which the bubble covers.
+    /// Only what runs past its sides, such as long hair, fades away there, where a cut would show.
+    /// </summary>
     public static readonly Vector2 BustSize = new(700, 1000);
 
     static readonly Rect BustView = new(new(125, 46), new(475, 546));
 
-    /// <summary>
-    /// The oval, about the head and the chest, outside which a bust fades away: the shoulders and the upper arms melt
-    /// into the place behind them, where a cut would leave the straight sides of a cardboard figure.
-    /// </summary>
-    static readonly (Vector2 Center, Vector2 Radii, float Inner) BustOval = (new(300, 250), new(190, 340), 0.72f);
+    /// <summary>The part of a bust's width, on either side, in which it fades; the broadest shoulders lie within.</summary>
+    const float BustSides = 0.1f;
+
     static readonly Rect AvatarView = Collage.Square(new(300, 200), 300);
     static readonly Vector2 AvatarSize = new(480);
 
@@ -82,7 +83,7 @@ static class StoryCast
     static Collage? Still(string resource) =>
         DressPiece.Load(resource)?.Sprites is [_, ..] sprites ? Collage.Of(sprites) : null;
 
-    static Shot Bust(Collage still) => still.InOval(BustView, BustOval.Center, BustOval.Radii, BustOval.Inner);
+    static Shot Bust(Collage still) => still.FadingAtSides(BustView, BustSides);
 
     /// <summary>The shade behind an avatar.</summary>
     internal static readonly Collage Wash = Collage.Drawn(

@@ -8,6 +8,12 @@ partial class NewPoltBase
     /// <summary>Beth stands on the right, dressed as the player dressed her, her face above the bubble.</summary>
     static readonly Vector2 ModelPlace = new(250, -330);
 
+    /// <summary>
+    /// The help button stands low, on the floor of the place, where nothing of the scene stands in front of it: below
+    /// the desks and counters, and below a thought left in its cloud.
+    /// </summary>
+    const float HelpY = -790;
+
     /// <summary>The place and what stands in it, which slides in when the scene opens or changes.</summary>
     Node slide = null!;
     protected Image plan = null!;
@@ -51,6 +57,6 @@ partial class NewPoltBase
             ).Named("newsPaper").At(0, 120).Hidden(),
             phone = new StoryPhone().Named("phone").Hidden(),
             mask = new Box(Color.Black).Sized(Stage.Size.X + 400, Stage.Size.Y).Faded(0).Named("mask"),
-            help = Kit.MainButton(TextId.HelpHer, OnHelp, 520).Named("help").At(0, -250).Pulses().Hidden()
+            help = Kit.MainButton(TextId.HelpHer, OnHelp, 520).Named("help").At(0, HelpY).Pulses().Hidden()
         ).Set(_ => nv.SetMod().Add(model = new UIModel()));
 }

@@ -11,7 +11,12 @@ partial class Human_Dialog
 
     /// <summary>The bubble's lower edge: nothing of a speaker shows below it.</summary>
     public const float BubbleBottom = BubbleY - BubbleHeight / 2;
-    const float PortraitBase = -60;
+
+    /// <summary>The bubble's upper edge: a portrait is whole above it.</summary>
+    public const float BubbleTop = BubbleY + BubbleHeight / 2;
+
+    /// <summary>The height from which a portrait's place is measured.</summary>
+    public const float PortraitBase = -60;
 
     /// <summary>Where a dressed model stands in for the portrait, placed as the whole screen places it.</summary>
     Node mod = null!;
