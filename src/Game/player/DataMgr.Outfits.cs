@@ -35,7 +35,7 @@ static partial class DataMgr
             data.usePlotDressDic.Count > 0
                 ? from icon in data.usePlotDressDic.Distinct()
                 where !string.IsNullOrEmpty(icon)
-                from row in SpineManager.GetSpineInfo(icon)
+                from row in GarmentCatalogue.GetSpineInfo(icon)
                 where IsWornPart((dressTab)row.parts)
                 orderby row.parts
                 select row.resources
@@ -61,7 +61,7 @@ static partial class DataMgr
         foreach (var photo in data.saveTextureList.Values)
             photo.isUse = photo == slot;
         data.usePlotDressDic = slot is null
-            ? [.. worn.Select(name => SpineManager.GetExcFromResoure(name)?.icon).OfType<string>().Distinct()]
+            ? [.. worn.Select(name => GarmentCatalogue.GetExcFromResoure(name)?.icon).OfType<string>().Distinct()]
             : [];
     }
 
