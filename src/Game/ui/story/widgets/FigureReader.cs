@@ -1,7 +1,6 @@
 using LunarCouturier.Game.Heroine;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using static LunarCouturier.Engine.Channel;
 
 namespace LunarCouturier.Game.Ui;
 
@@ -84,14 +83,14 @@ static partial class FigureReader
                     joints.At(
                         Text(row[0]),
                         Parent(row[1]),
-                        PersonOf(row[4], people).Place(Number(row[2]), Number(row[3]))
+                        PersonOf(Text(row[4]), people).Place(Number(row[2]), Number(row[3]))
                     ),
                 ],
                 _ => throw new FormatException(
                     "a bone is [name, parent], [name, parent, x, y] or [name, parent, x, y, person]"
                 ),
             };
-        var person = json["person"] is { } name ? PersonOf(name, people) : null;
+        var person = json["person"] is { } name ? PersonOf(Text(name), people) : null;
         var on = Text(Need(json, "on"));
         if (json["arms"] is { } arm)
             return joints.Arms(
@@ -112,7 +111,7 @@ static partial class FigureReader
             [var sheet, var bone, var person, var part, .. var recipe] when recipe.Length <= 1 => new(
                 sheet,
                 bone,
-                PersonOf(json[2]!, people).Cut(part, recipe.FirstOrDefault())
+                PersonOf(person, people).Cut(part, recipe.FirstOrDefault())
             ),
             _ => throw new FormatException("a sheet is [sheet, bone] or [sheet, bone, person, part, recipe]"),
         };
@@ -142,8 +141,8 @@ static partial class FigureReader
             ? FigureClips.Spread(Number(Need(spread, "over")), Numbers(Need(spread, "through")))
             : [.. keys.Select(Pair).Select(key => new Keyframe(key.X, key.Y))];
 
-    static Character PersonOf(JToken name, Dictionary<string, Character> people) =>
-        people.GetValueOrDefault(Text(name)) ?? throw new FormatException($"there is no person \"{name}\"");
+    static Character PersonOf(string name, Dictionary<string, Character> people) =>
+        people.GetValueOrDefault(name) ?? throw new FormatException($"there is no person \"{name}\"");
 
     static string? Parent(JToken json) => json.Type == JTokenType.Null ? null : Text(json);
 
