@@ -31,7 +31,7 @@ static class Gallery
             return game;
         taken++;
         game.Screenshot(Path.Combine(folder, name + ".png"), (int)(width * scale));
-        foreach (var label in game.Stage.Root.All<Label>().Where(label => label.ActiveInHierarchy))
+        foreach (var label in game.Stage.Root.All<Label>().Where(label => label.IsSeen))
         {
             if (label.Overflows)
                 Complain(name, label, "overflows");
