@@ -41,6 +41,8 @@ static class Gallery
             if (SizeOnStage(label) is var size and >= 1 && size < SmallestText - 0.5f && IsForPlayers(label))
                 Complain(name, label, $"is {size:0} design pixels high, under {SmallestText}");
         }
+        foreach (var fault in Inspection.Faults(game.Stage, IsForPlayers))
+            Complain($"{name}: {fault}");
         return game;
     }
 
