@@ -207,6 +207,19 @@ public class PanelTests
             Assert.True(game.CanReach(later.CloseButton));
         });
 
+    [Fact] // A score's screen wore its own ribbon, which showed beside the ribbon of the failure over it.
+    public void A_screen_beneath_a_pop_up_loses_its_own_ribbon_until_the_pop_up_goes() =>
+        Play(game =>
+        {
+            GameManager.UIMain.Add(new Node(Kit.Backdrop(), Kit.Ribbon("Total").At(0, 600)));
+            var popup = GameManager.UITips.Add(Kit.Popup("Failed", null, Kit.Gap(200)));
+            game.Wait(1);
+            Assert.Equal(["Failed"], SeenRibbons(game));
+            popup.Destroy();
+            game.Wait(1);
+            Assert.Equal(["Total"], SeenRibbons(game));
+        });
+
     static string[] SeenRibbons(Journey game) =>
         [.. game.Stage.Root.All<Ribbon>().Where(ribbon => ribbon.IsSeen).Select(ribbon => ribbon.Title.Text)];
 

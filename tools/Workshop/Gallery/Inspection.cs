@@ -53,21 +53,9 @@ static class Inspection
 
     static IEnumerable<string> TwiceShown(Node root)
     {
-        (string Kind, Func<Node, bool> Is)[] chrome =
-        [
-            ("ribbons", node => node is Ribbon),
-            ("close buttons", node => node is RoundButton && node.Name == nameof(Glyph.Close)),
-            (
-                "moons",
-                node => node is Image { Sprite.Name: var name } && name.EndsWith("crescent", StringComparison.Ordinal)
-            ),
-        ];
-        foreach (var (kind, isPart) in chrome)
-        {
-            var seen = root.Subtree().Where(node => isPart(node) && node.IsSeen && !IsFadedOut(node)).ToList();
-            if (seen.Count > 1)
-                yield return $"{seen.Count} {kind} show at once ({string.Join(", ", seen.Select(node => node.Path))})";
-        }
+        var shown = root.Subtree().Where(node => Kit.ChromeKind(node) != null && node.IsSeen && !IsFadedOut(node));
+        foreach (var kind in shown.GroupBy(node => Kit.ChromeKind(node)).Where(kind => kind.Count() > 1))
+            yield return $"{kind.Count()} {kind.Key} show at once ({string.Join(", ", kind.Select(node => node.Path))})";
     }
 
     static IEnumerable<Node> Chrome(Popup popup) =>

@@ -39,6 +39,14 @@ sealed class Shade : Behaviour
 
     internal void VeilDarkness() => Veil(darkness);
 
+    /// <summary>Veils the ribbons, moons and close buttons that are not this pop-up's own, wherever they are.</summary>
+    internal void VeilChromeBeside(Node root)
+    {
+        var layer = Node.Parent ?? Node;
+        foreach (var part in root.Subtree().Where(part => Kit.ChromeKind(part) != null && !part.IsWithin(layer)))
+            Veil(part);
+    }
+
     internal void Unveil()
     {
         foreach (var part in veiled)

@@ -27,6 +27,7 @@ static class PopupStack
             if (shade != dimming)
                 shade.VeilDarkness();
         }
+        front.VeilChromeBeside(root);
     }
 
     /// <summary>The pop-ups as the screen draws them: by sorting layer and order, and else as the tree lists them.</summary>
