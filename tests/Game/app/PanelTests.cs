@@ -220,6 +220,15 @@ public class PanelTests
             Assert.Equal(["Total"], SeenRibbons(game));
         });
 
+    [Fact] // A card over a dimmer of its own panel once veiled both darknesses, and the screen behind shone.
+    public void A_pop_up_over_its_panels_own_dimmer_is_dimmed_once() =>
+        Play(game =>
+        {
+            GameManager.UITips.Add(Kit.Screen(Kit.Dimmer(), Kit.Popup("Card", null, Kit.Gap(200))));
+            game.Wait(1);
+            Assert.Single(game.Stage.Root.All<Shade>(), shade => shade.IsLive && ShowsItsDarkness(shade));
+        });
+
     static string[] SeenRibbons(Journey game) =>
         [.. game.Stage.Root.All<Ribbon>().Where(ribbon => ribbon.IsSeen).Select(ribbon => ribbon.Title.Text)];
 

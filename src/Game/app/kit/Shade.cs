@@ -30,9 +30,11 @@ sealed class Shade : Behaviour
     {
         IsCovered = true;
         var dimmer = Node;
-        var layer = dimmer.Parent is { } parent && !front.Node.IsWithin(parent) ? parent : dimmer;
-        foreach (var part in layer.Children.Where(part => part != dimmer))
-            Veil(part);
+        if (dimmer.Parent is { } layer && !front.Node.IsWithin(layer))
+        {
+            foreach (var part in layer.Children.Where(part => part != dimmer))
+                Veil(part);
+        }
         foreach (var part in dimmer.Children.Where(part => part != darkness))
             Veil(part);
     }
