@@ -103,29 +103,60 @@ static class Inspection
 
     static Graphic? PartlyHiding(Node subject, Vector2[] points, List<DrawnGraphic> drawn, int from)
     {
-        var control = ControlOf(subject);
-        for (var i = from + 1; i < drawn.Count; i++)
+        var (control, top) = (ControlOf(subject), TopOf(subject));
+        // What its own clip hides of the subject shows nothing to cover, as in a list scrolled under a bar.
+        var shown = points.Where(point => ClipOf(subject)?.Contains(point) != false).ToArray();
+        for (var i = from + 1; i < drawn.Count && shown.Length > 0; i++)
         {
             var cover = drawn[i];
-            if (cover.Graphic.IsWithin(control) || control.IsWithin(cover.Graphic) || IsTooltip(cover.Graphic))
+            if (cover.Graphic.IsWithin(control) || control.IsWithin(cover.Graphic) || IsPassing(cover.Graphic, top))
                 continue;
-            var hidden = points.Count(point => Stage.HidesBehind(cover, point));
-            if (hidden > 0 && hidden < points.Length)
+            var hidden = shown.Count(point => Stage.HidesBehind(cover, point));
+            if (hidden > 0 && hidden < shown.Length)
                 return cover.Graphic;
         }
         return null;
     }
 
-    /// <summary>The control that a label belongs to: its button, or else whatever holds it.</summary>
-    static Node ControlOf(Node node) => node.Nearest<Button>() ?? node.Parent ?? node;
-
-    static bool IsTooltip(Node node)
+    /// <summary>
+    /// A tooltip, a show that flies over the screen and goes, or a layer of its own above the game, as the platform's
+    /// dialog or a film of frames, covers nothing for good.
+    /// </summary>
+    static bool IsPassing(Node cover, Node top)
     {
-        for (Node? above = node; above != null; above = above.Parent)
-            if (above.GetType().Name.EndsWith("Tip", StringComparison.Ordinal))
+        if (TopOf(cover) != top)
+            return true;
+        for (Node? above = cover; above != null; above = above.Parent)
+        {
+            if (above is Game.Match.Effect || above.GetType().Name.EndsWith("Tip", StringComparison.Ordinal))
                 return true;
+        }
         return false;
     }
+
+    static Node TopOf(Node node)
+    {
+        var top = node;
+        while (top.Parent?.Parent != null)
+            top = top.Parent;
+        return top;
+    }
+
+    static Node? ClipOf(Node node)
+    {
+        for (var above = node.Parent; above != null && above.Sorting == null; above = above.Parent)
+        {
+            if (above.Clips)
+                return above;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The control that words or a button belong to: for words their button, or else what holds them; for a button
+    /// what holds it, so that its own badge, lock or tick may lie over it.
+    /// </summary>
+    static Node ControlOf(Node node) => (node is Button ? null : node.Nearest<Button>()) ?? node.Parent ?? node;
 
     static bool IsPlayersButton(Button button) =>
         button.IsSeen

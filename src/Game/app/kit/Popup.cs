@@ -54,8 +54,9 @@ sealed class Popup : Node
     public void Dismiss(Action then) => transition.Leave(then);
 
     /// <summary>
-    /// Moves a card whose ribbon, moon or close button would reach beyond the safe area down or up into it. Its pop-in
-    /// scales the card about its middle, and never moves it, so the card rests where it is put here.
+    /// Moves a card whose ribbon, moon or close button would reach beyond the safe area down or up into it, and the close
+    /// button of a wide card in from the side. Its pop-in scales the card about its middle, and never moves it, so the
+    /// card rests where it is put here.
     /// </summary>
     protected override void OnLayout()
     {
@@ -63,6 +64,8 @@ sealed class Popup : Node
         var (top, bottom) = (Kit.SafeArea.Max.Y - reach.Max.Y, Kit.SafeArea.Min.Y - reach.Min.Y);
         var y = Math.Clamp(CardY, Math.Min(bottom, top), top);
         Card.Position = Card.Position with { Y = top < bottom ? (top + bottom) / 2 : y };
+        if (CloseButton is { } close && close.Position.X + close.Width / 2 - Kit.SafeArea.Max.X is > 0 and var beyond)
+            close.Position -= new Vector2(beyond, 0);
     }
 
     /// <summary>Where the card and its chrome reach, about the card's own middle, as they rest.</summary>
