@@ -4,18 +4,17 @@ namespace LunarCouturier.Tests;
 
 public class LotteryJourneys
 {
-    /// <summary>The prize of the wheel's table that lies nearest the pointer.</summary>
-    static double PrizeUnderPointer(Journey game)
-    {
-        var pointer = game.Matches("Pointer").Single().WorldPosition;
-        return game.Read(() =>
-            Enumerable
-                .Range(1, 8)
-                .Select(row => game.Matches($"Prize{row}").OfType<ItemTurntable>().Single())
+    /// <summary>The prize of the wheel's table that lies nearest the pointer, while the prize's pop-up covers the wheel.</summary>
+    static double PrizeUnderPointer(Journey game) =>
+        game.Read(() =>
+        {
+            var wheel = UIManager.Find<UITurntable>()!.Subtree().ToArray();
+            var pointer = wheel.Single(node => node.Name == "Pointer").WorldPosition;
+            return wheel
+                .OfType<ItemTurntable>()
                 .MinBy(prize => Vector2.Distance(prize.WorldPosition, pointer))!
-                .data!.id
-        );
-    }
+                .data!.id;
+        });
 
     /// <summary>By the way a player finds it: the hint of a frame that the wheel gives and the player lacks.</summary>
     static Journey OpenTheWheel(Journey game)

@@ -7,6 +7,20 @@ public partial class SystemPanelTests
     /// <summary>Mail and its gifts, and the portraits' hints to where they are won.</summary>
     public class MailAndPortraits
     {
+        [Fact] // The preview's window once showed the top half of a third line.
+        public void A_long_mail_is_previewed_in_whole_lines_that_end_with_an_ellipsis() =>
+            ShellRig.Play(_ =>
+            {
+                var row = GameManager.UITips.Add(new ItemEmail(_ => { }));
+                var content = string.Concat(Enumerable.Repeat("Welcome to the atelier! The moon is up. ", 6));
+                row.SetData(new() { title = "Hello!", content = content });
+
+                var preview = row.Subtree().OfType<Label>().Single(label => label.Text.StartsWith("Welcome"));
+                Assert.EndsWith("…", preview.Text);
+                Assert.InRange(preview.PreferredSize.Y, 1, 122);
+                Assert.StartsWith(preview.Text.TrimEnd('…'), content);
+            });
+
         [Theory] // A portrait from the wheel leaves the wardrobe on the suits; the newcomer's week opens over the main screen.
         [InlineData(8, nameof(UITurntable), true, false)]
         [InlineData(20, nameof(UINewComerRewards), false, true)]

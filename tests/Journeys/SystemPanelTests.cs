@@ -57,8 +57,10 @@ public partial class SystemPanelTests
             UIManager.LoadPanel<UINoConnect>(CanvasType.UITips).SetType(NoConnectType.VipPanel);
             UIManager.SendMsg();
         });
-        Assert.True(game.Sees("Congratulations") && game.Sees("Vip"));
+        // The hint lies behind, veiled, with its words all the same.
+        Assert.True(game.Read(() => Reads<UIHint>("Congratulations")) && game.Sees("Vip"));
         Assert.False(game.Wait(0.5f).Tap("Close").Sees(nameof(UINoConnect)));
+        Assert.True(game.Sees("Congratulations"));
     }
 
     [Theory]
@@ -99,4 +101,7 @@ public partial class SystemPanelTests
         using var game = Journey.AtLevel(level, new() { ServerContent = content.Options.ServerContent });
         Assert.Equal(isShown, game.Wait(2).Tap(new Vector2(-500, 0)).Sees(nameof(UIGameUpdate)));
     }
+
+    static bool Reads<P>(string text)
+        where P : Node => UIManager.Find<P>()!.Subtree().OfType<Label>().Any(label => label.PlainText == text);
 }

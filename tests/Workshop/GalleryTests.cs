@@ -33,6 +33,72 @@ public class GalleryTests
         );
     }
 
+    public static TheoryData<string, string?> Screens =>
+        new()
+        {
+            { "a text whose last line its mask cuts in half", "cut across by its mask" },
+            { "a text that its mask holds whole", null },
+            { "two ribbons", "2 ribbons show at once" },
+            { "a pop-up taller than the screen", "beyond the safe area" },
+            { "a plate over half a text", "partly covered" },
+            { "a text on its plate, and one wholly behind a backdrop", null },
+            { "two pop-ups, one over the other", null },
+        };
+
+    [Theory] // Each check finds its fault on a screen made to have it, and nothing on its sound twin.
+    [MemberData(nameof(Screens))]
+    public void What_a_player_would_take_for_a_fault_is_found(string screen, string? fault)
+    {
+        var found = Show(_ => Arrange(screen));
+        if (fault == null)
+            Assert.Empty(found);
+        else
+            Assert.Contains(fault, Assert.Single(found));
+    }
+
+    static void Arrange(string screen)
+    {
+        var style = Styles.Ink(40);
+        Node Masked(float height) =>
+            new Node(Kit.Text("The first line\nthe second line\nthe third line", style, 600).Docked(Anchor.Top))
+            {
+                Clips = true,
+            }.Sized(600, height);
+        switch (screen)
+        {
+            case "a text whose last line its mask cuts in half":
+                Stagehand.Display(Masked(120));
+                break;
+            case "a text that its mask holds whole":
+                Stagehand.Display(Masked(400));
+                break;
+            case "two ribbons":
+                Stagehand.Display(new Node(Kit.Ribbon("One").At(0, 300), Kit.Ribbon("Two").At(0, -300)));
+                break;
+            case "a pop-up taller than the screen":
+                GameManager.UITips.Add(Kit.Popup("Tall", null, Kit.Gap(1800)));
+                break;
+            case "a plate over half a text":
+                Stagehand.Display(
+                    new Node(
+                        new Node(Kit.Text("Covered words", style, 500, 80)),
+                        new Box(Palette.Moonlight).Sized(250, 80).At(150, 0)
+                    )
+                );
+                break;
+            case "a text on its plate, and one wholly behind a backdrop":
+                Stagehand.Display(
+                    new Node(new Box(Palette.Moonlight).Sized(500, 80), Kit.Text("On its plate", style, 500, 80))
+                );
+                GameManager.UITips.Add(Kit.Backdrop());
+                break;
+            case "two pop-ups, one over the other":
+                GameManager.UITips.Add(Kit.Popup("Behind", () => { }, Kit.Gap(600)));
+                GameManager.UITips.Add(Kit.Popup("In front", () => { }, Kit.Gap(200)));
+                break;
+        }
+    }
+
     [Fact]
     public void A_missing_picture_is_a_fault() =>
         Assert.Contains("nowhere", Assert.Throws<JourneyException>(() => Show(_ => Kit.Picture("nowhere"))).Message);

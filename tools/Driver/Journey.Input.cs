@@ -20,7 +20,7 @@ partial class Journey
     /// <summary>The texts of all shown labels, with plain blanks.</summary>
     public IEnumerable<string> Texts => Shown.OfType<Label>().Select(Plain).Where(text => text != "");
 
-    IEnumerable<Node> Shown => Stage.Root.Subtree().Where(node => node.ActiveInHierarchy);
+    IEnumerable<Node> Shown => Stage.Root.Subtree().Where(node => node.IsSeen);
 
     public bool Sees(string target) => Matches(target).Any();
 
@@ -90,7 +90,7 @@ partial class Journey
 
     /// <summary>Whether a tap on the node's middle would go to it, to a part of it, or to the control it is part of.</summary>
     public bool CanReach(Node node) =>
-        node.ActiveInHierarchy
+        node.IsSeen
         && Stage.Root.Rect.Contains(Middle(node))
         && Stage.Input.HitAt(node.WorldRect.Center) is { } hit
         && (hit.IsWithin(node) || node.IsWithin(hit));

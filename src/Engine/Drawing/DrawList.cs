@@ -63,7 +63,7 @@ sealed class DrawList(bool hitsOnly = false)
 
     void Walk(Node node, Inherited state, bool ignored, List<string> layers)
     {
-        if (!node.ActiveInHierarchy)
+        if (!node.ActiveInHierarchy || node.Veiled)
             return;
         if (node.Sorting is var (layer, order))
         {

@@ -13,6 +13,26 @@ partial class Node
     /// <summary>Fades the node with everything below it.</summary>
     public float Alpha { get; set; } = 1;
 
+    /// <summary>
+    /// Keeps the subtree off the screen and away from the pointer while it stays active, so that its motions and
+    /// refreshes go on unseen. Motions drive <see cref="Alpha"/>, but only whoever veiled a node lifts its veil.
+    /// </summary>
+    public bool Veiled { get; set; }
+
+    /// <summary>Whether a player could see the node: it is active, and neither it nor any node above it is veiled.</summary>
+    public bool IsSeen
+    {
+        get
+        {
+            if (!ActiveInHierarchy)
+                return false;
+            for (Node? node = this; node != null; node = node.Parent)
+                if (node.Veiled)
+                    return false;
+            return true;
+        }
+    }
+
     /// <summary>Draws the node and everything below it without colour.</summary>
     public bool Grey { get; set; }
 

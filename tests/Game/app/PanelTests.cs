@@ -175,6 +175,65 @@ public class PanelTests
             AssertLooksLike(behind, game.Stage.Screenshot(108, 192));
         });
 
+    [Fact] // A prompt raised above the pop-ups was hidden by the first one to open after it, and its button still took taps.
+    public void The_pop_up_drawn_last_stays_in_front_of_one_that_opens_later_and_nothing_behind_shows_again() =>
+        Play(game =>
+        {
+            var answered = 0;
+            var prompt = new Node(Kit.Popup("Answer first", null, Kit.MainButton("Go on", () => answered++)))
+            {
+                Sorting = new(UIManager.NoticeLayer),
+                HitReceiver = true,
+            };
+            GameManager.UITips.Add(prompt.Filling());
+            game.Wait(1);
+            var later = GameManager.UICanvas.Add(Kit.Popup("Opened later", () => { }, Kit.Gap(900)));
+            game.Wait(1);
+            // The covered card plays a motion of its own, as a pulse or an entrance that starts again would.
+            later.Card.Alpha = 0.5f;
+            later.Card.FadeTo(1, 0.2f);
+            game.Wait(1);
+
+            Assert.Equal(["Answer first"], SeenRibbons(game));
+            Assert.False(later.CloseButton!.IsSeen);
+            Assert.Single(game.Stage.Root.All<Shade>(), shade => shade.IsLive && ShowsItsDarkness(shade));
+            Assert.False(game.CanReach(later.CloseButton));
+            game.Tap("Go on");
+            Assert.Equal(1, answered);
+
+            prompt.Destroy();
+            game.Wait(1);
+            Assert.Equal(["Opened later"], SeenRibbons(game));
+            Assert.True(game.CanReach(later.CloseButton));
+        });
+
+    [Fact] // A score's screen wore its own ribbon, which showed beside the ribbon of the failure over it.
+    public void A_screen_beneath_a_pop_up_loses_its_own_ribbon_until_the_pop_up_goes() =>
+        Play(game =>
+        {
+            GameManager.UIMain.Add(new Node(Kit.Backdrop(), Kit.Ribbon("Total").At(0, 600)));
+            var popup = GameManager.UITips.Add(Kit.Popup("Failed", null, Kit.Gap(200)));
+            game.Wait(1);
+            Assert.Equal(["Failed"], SeenRibbons(game));
+            popup.Destroy();
+            game.Wait(1);
+            Assert.Equal(["Total"], SeenRibbons(game));
+        });
+
+    [Fact] // A card over a dimmer of its own panel once veiled both darknesses, and the screen behind shone.
+    public void A_pop_up_over_its_panels_own_dimmer_is_dimmed_once() =>
+        Play(game =>
+        {
+            GameManager.UITips.Add(Kit.Screen(Kit.Dimmer(), Kit.Popup("Card", null, Kit.Gap(200))));
+            game.Wait(1);
+            Assert.Single(game.Stage.Root.All<Shade>(), shade => shade.IsLive && ShowsItsDarkness(shade));
+        });
+
+    static string[] SeenRibbons(Journey game) =>
+        [.. game.Stage.Root.All<Ribbon>().Where(ribbon => ribbon.IsSeen).Select(ribbon => ribbon.Title.Text)];
+
+    static bool ShowsItsDarkness(Shade shade) => shade.Node.Children.Any(part => part is Box && part.IsSeen);
+
     static void AssertLooksLike(Bitmap expected, Bitmap actual)
     {
         var worst = 0f;

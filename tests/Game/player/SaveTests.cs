@@ -159,6 +159,52 @@ public class SaveTests
             Assert.False(again.Wait(2).Sees(nameof(UISaveTrouble)));
     }
 
+    [Fact] // At her level the first top-up opens after the prompt, and once hid it while its Continue still took taps.
+    public void The_save_prompt_stays_in_front_of_a_pop_up_that_opens_after_it_and_takes_only_its_own_taps()
+    {
+        using var folder = new TempFolder();
+        var options = new JourneyOptions { DataFolder = folder.Path };
+        using (var first = Journey.AtLevel(20, options))
+            first.WaitUntil(() => HasRecord && data.allMailData.Count > 0, within: 60);
+        Array.ForEach(SaveFiles(folder.Path), path => File.WriteAllBytes(path, [.. Enumerable.Repeat((byte)7, 999)]));
+
+        using var game = Journey.Start(options);
+        game.WaitUntil(() => UIManager.Find<UIFirstRecharge>() is { ActiveInHierarchy: true }, within: 60).Wait(1);
+        (bool, bool) Shown() =>
+            game.Read(() =>
+                (
+                    Shows(UIManager.Find<UISaveTrouble>(), "Continue"),
+                    Shows(UIManager.Find<UIFirstRecharge>(), "First Top-Up")
+                )
+            );
+        var pay = game.Read(() => Pay().WorldRect.Center);
+        Assert.Equal((true, false), Shown());
+        game.Tap(pay).Wait(1);
+        Assert.Equal((true, false), Shown());
+
+        game.Tap("Continue").Wait(1);
+        Assert.Equal((false, true), Shown());
+        Assert.True(game.Read(() => game.CanReach(Pay())));
+
+        static Node Pay() => UIManager.Find<UIFirstRecharge>()!.Subtree().Single(node => node.Name == "pay");
+    }
+
+    /// <summary>Whether the panel shows those words where a player can read them: neither veiled nor faded out.</summary>
+    static bool Shows(Node? panel, string words) =>
+        panel != null
+        && panel
+            .Subtree()
+            .OfType<Label>()
+            .Any(label => label.PlainText.Replace('\u00A0', ' ') == words && label.IsSeen && !IsFadedOut(label));
+
+    static bool IsFadedOut(Node node)
+    {
+        for (Node? above = node; above != null; above = above.Parent)
+            if (above.Alpha <= 0.05f)
+                return true;
+        return false;
+    }
+
     [Fact] // Every field is written, so a missing one is lost, and its first value would look like a new player's.
     public void A_save_that_lost_a_field_gives_way_to_its_backup_and_leaves_it_whole()
     {

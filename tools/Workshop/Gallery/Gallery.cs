@@ -31,7 +31,7 @@ static class Gallery
             return game;
         taken++;
         game.Screenshot(Path.Combine(folder, name + ".png"), (int)(width * scale));
-        foreach (var label in game.Stage.Root.All<Label>().Where(label => label.ActiveInHierarchy))
+        foreach (var label in game.Stage.Root.All<Label>().Where(label => label.IsSeen))
         {
             if (label.Overflows)
                 Complain(name, label, "overflows");
@@ -41,6 +41,8 @@ static class Gallery
             if (SizeOnStage(label) is var size and >= 1 && size < SmallestText - 0.5f && IsForPlayers(label))
                 Complain(name, label, $"is {size:0} design pixels high, under {SmallestText}");
         }
+        foreach (var fault in Inspection.Faults(game.Stage, IsForPlayers))
+            Complain($"{name}: {fault}");
         return game;
     }
 

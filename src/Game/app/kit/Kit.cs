@@ -8,6 +8,12 @@ static partial class Kit
     /// <summary>How wide the content of a pop-up of the usual width may be.</summary>
     public const float ContentWidth = 740;
 
+    /// <summary>Where a pop-up and its ribbon, moon and close button stay, clear of the stage's edges.</summary>
+    public static readonly Rect SafeArea = new(
+        -Stage.Size / 2 + new Vector2(24, 40),
+        Stage.Size / 2 - new Vector2(24, 40)
+    );
+
     public static Image Picture(string name) => new(Art.Get(name));
 
     public static Image Picture(string name, float side) => Picture(name).Sized(side);

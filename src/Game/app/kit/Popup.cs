@@ -7,6 +7,7 @@ sealed class Popup : Node
 {
     const float CardWidth = 880;
     const float RoomForRibbon = 130;
+    const float CardY = -40;
 
     readonly Transition transition;
 
@@ -14,10 +15,10 @@ sealed class Popup : Node
     {
         Size = Stage.Size;
         Dimmer = Add(Kit.Dimmer());
-        Card = Add(Kit.Card(content).Named("Card").At(0, -40));
+        Card = Add(Kit.Card(content).Named("Card").At(0, CardY));
         Card.MinSize = new(CardWidth, 0);
         Card.Padding = Card.Padding with { Top = RoomForRibbon };
-        Card.Add(Kit.Picture("ui/crescent", 104).Pinned(Anchor.Top, 0, 156));
+        Moon = Card.Add(Kit.Picture("ui/crescent", 104).Pinned(Anchor.Top, 0, 156));
         Ribbon = Card.Add(Kit.Ribbon(title).Pinned(Anchor.Top, 0, 12));
         if (onClose != null)
             CloseButton = Card.Add(Kit.CloseButton(onClose).Pinned(Anchor.TopRight, -16, -118));
@@ -26,6 +27,7 @@ sealed class Popup : Node
 
     public Button Dimmer { get; }
     public Column Card { get; }
+    public Image Moon { get; }
     public Ribbon Ribbon { get; }
     public KrvButton? CloseButton { get; }
     public Caption Title => Ribbon.Title;
@@ -50,6 +52,37 @@ sealed class Popup : Node
 
     /// <summary>Plays the closing animation, during which it takes no more taps, and then runs the action.</summary>
     public void Dismiss(Action then) => transition.Leave(then);
+
+    /// <summary>
+    /// Moves a card whose ribbon, moon or close button would reach beyond the safe area down or up into it, and the close
+    /// button of a wide card in from the side. Its pop-in scales the card about its middle, and never moves it, so the
+    /// card rests where it is put here.
+    /// </summary>
+    protected override void OnLayout()
+    {
+        var reach = Reach();
+        var (top, bottom) = (Kit.SafeArea.Max.Y - reach.Max.Y, Kit.SafeArea.Min.Y - reach.Min.Y);
+        var y = Math.Clamp(CardY, Math.Min(bottom, top), top);
+        Card.Position = Card.Position with { Y = top < bottom ? (top + bottom) / 2 : y };
+        if (CloseButton is { } close && close.Position.X + close.Width / 2 - Kit.SafeArea.Max.X is > 0 and var beyond)
+            close.Position -= new Vector2(beyond, 0);
+    }
+
+    /// <summary>Where the card and its chrome reach, about the card's own middle, as they rest.</summary>
+    Rect Reach()
+    {
+        var (min, max) = (Card.Rect.Min, Card.Rect.Max);
+        foreach (var part in new Node?[] { Ribbon, Moon, CloseButton })
+        {
+            if (part is not { Active: true })
+                continue;
+            var rect = part.Rect.Transform(
+                Matrix3x2.CreateScale(part.Scale) * Matrix3x2.CreateTranslation(part.Position)
+            );
+            (min, max) = (Vector2.Min(min, rect.Min), Vector2.Max(max, rect.Max));
+        }
+        return new(min, max);
+    }
 }
 
 /// <summary>A full screen with a title bar and, where there is a way back, a button for it.</summary>

@@ -1,65 +1,67 @@
 namespace LunarCouturier.Game.App;
 
 /// <summary>
-/// The darkness of a dimmer. Of the shades shown at once only one darkens the screen, and only the front one's layer
-/// shows: the pop-ups behind it lose their cards, ribbons and moons, so that two are never seen together. The darkness
-/// stays the back one's, so that the screen neither flashes nor darkens twice as a pop-up opens over another.
+/// The darkness of a pop-up's dimmer, and what of its pop-up the <see cref="PopupStack"/> veils while another is in
+/// front of it.
 /// </summary>
 sealed class Shade : Behaviour
 {
     readonly Box darkness;
-    readonly List<(Node Part, float Alpha)> hidden = [];
+    readonly List<Node> veiled = [];
 
     public Shade(Box darkness) => this.darkness = darkness;
 
-    /// <summary>Whether this shade is behind another, and what of its layer it hides for that.</summary>
-    public bool IsCovered => hidden.Count > 0;
+    /// <summary>Whether another pop-up is in front of this one.</summary>
+    public bool IsCovered { get; private set; }
 
-    protected override void OnEnabled() => Restack(null);
+    protected override void OnEnabled() => PopupStack.Restack(null);
 
     protected override void OnDisabled()
     {
-        Show();
-        Restack(this);
+        Unveil();
+        PopupStack.Restack(this);
     }
 
-    static void Restack(Shade? leaving)
+    /// <summary>
+    /// Veils all that the pop-up shows but the darkness, which may go on dimming the screen: the parts beside the
+    /// dimmer, and the dimmer's own words. A pop-up that holds the front one veils only the dimmer's words.
+    /// </summary>
+    internal void VeilBehind(Shade front)
     {
-        List<Shade> shown = [.. GameApp.Stage.Root.All<Shade>().Where(shade => shade.IsLive && shade != leaving)];
-        if (shown.Count == 0)
-            return;
-        var (back, front) = (shown[0], shown[^1]);
-        foreach (var shade in shown)
-        {
-            shade.Show();
-            if (shade != front)
-                shade.HideLayerBeneath(front);
-        }
-        if (back != front)
-            front.Hide(front.darkness);
-    }
-
-    /// <summary>Hides all that the layer shows, but the darkness, which goes on dimming the screen behind.</summary>
-    void HideLayerBeneath(Shade front)
-    {
+        IsCovered = true;
         var dimmer = Node;
-        var layer = dimmer.Parent is { } parent && !front.Node.IsWithin(parent) ? parent : dimmer;
-        foreach (var part in layer.Children.Where(part => part != dimmer))
-            Hide(part);
+        if (dimmer.Parent is { } layer && !front.Node.IsWithin(layer))
+        {
+            foreach (var part in layer.Children.Where(part => part != dimmer))
+                Veil(part);
+        }
         foreach (var part in dimmer.Children.Where(part => part != darkness))
-            Hide(part);
+            Veil(part);
     }
 
-    void Hide(Node part)
+    internal void VeilDarkness() => Veil(darkness);
+
+    /// <summary>Veils the ribbons, moons and close buttons that are not this pop-up's own, wherever they are.</summary>
+    internal void VeilChromeBeside(Node root)
     {
-        hidden.Add((part, part.Alpha));
-        part.Alpha = 0;
+        var layer = Node.Parent ?? Node;
+        foreach (var part in root.Subtree().Where(part => Kit.ChromeKind(part) != null && !part.IsWithin(layer)))
+            Veil(part);
     }
 
-    void Show()
+    internal void Unveil()
     {
-        foreach (var (part, alpha) in hidden)
-            part.Alpha = alpha;
-        hidden.Clear();
+        foreach (var part in veiled)
+            part.Veiled = false;
+        veiled.Clear();
+        IsCovered = false;
+    }
+
+    void Veil(Node part)
+    {
+        if (part.Veiled)
+            return;
+        part.Veiled = true;
+        veiled.Add(part);
     }
 }

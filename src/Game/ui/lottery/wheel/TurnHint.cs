@@ -65,12 +65,15 @@ sealed class TurnHint : Node
     static string Amount(TurntableProbability sector) =>
         ItemTurntable.CountText(ShowItemInfo.Parse(sector.rewards).FirstOrDefault());
 
+    /// <summary>Low enough that the wish pool's fourteen outcomes leave the card within the screen's safe area.</summary>
+    const float LineHeight = 82;
+
     static Node Line(Sprite? icon, string amount, float percent) =>
         Kit.Area(
             680,
-            92,
-            new Image(icon).Sized(84).At(-250, 0),
-            Kit.Text(amount, Styles.Body, 220, 84).At(-100, 0),
-            Kit.Text(percent % 1 == 0 ? $"{percent:0}%" : $"{percent:0.#}%", Styles.Body, 300, 92).At(170, 0)
+            LineHeight,
+            new Image(icon).Sized(LineHeight - 6).At(-250, 0),
+            Kit.Text(amount, Styles.Body, 220, LineHeight).At(-100, 0),
+            Kit.Text(percent % 1 == 0 ? $"{percent:0}%" : $"{percent:0.#}%", Styles.Body, 300, LineHeight).At(170, 0)
         );
 }

@@ -24,6 +24,7 @@ partial class UIEmail
 sealed class ItemEmail : Node
 {
     const int LongestTitle = 6;
+    const float PreviewHeight = 122;
 
     readonly Label txtTitle = Kit.Text("", Styles.Ink(44).Left.Verbatim with { Wrap = false }, 250, 60).At(-65, 68);
     readonly Label txtTime = Kit.Text("", Styles.Note.Right with { Size = 32, Wrap = false }, 320, 50).At(188, 66);
@@ -36,7 +37,7 @@ sealed class ItemEmail : Node
     public ItemEmail(Action<EmailData> onTap)
     {
         Size = new(Kit.ContentWidth, 230);
-        var firstLines = Kit.Area(530, 122, txtContent).At(75, -26).Set(window => window.Clips = true);
+        var firstLines = Kit.Area(530, PreviewHeight, txtContent).At(75, -26);
         Add(
             Kit.Tappable(Kit.Tile(Width, Height, imgRead, imgUnRead, txtTitle, txtTime, firstLines), () => onTap(mail))
         );
@@ -51,7 +52,7 @@ sealed class ItemEmail : Node
                 ? title.SubstringByTextElements(0, LongestTitle) + "..."
                 : title.String;
         txtTime.Text = EmailCtroller.ConvertLongToDateTime(data.time, "HH:mm:ss dd-MM-yyyy");
-        txtContent.Text = data.content ?? "";
+        Kit.ShowExcerpt(txtContent, data.content ?? "", PreviewHeight);
         (imgRead.Active, imgUnRead.Active) = (data.state != 0, data.state == 0);
     }
 }

@@ -25,6 +25,9 @@ partial class UIUnionInfo
     PillButton btnMakeCoLeader = null!;
     PillButton btnDemoteCoLeader = null!;
 
+    /// <summary>Short enough that the card and its chrome keep within the safe area; the rest of the team scrolls.</summary>
+    const float MembersHeight = 600;
+
     protected override Node Layout()
     {
         popup = Kit.Popup(
@@ -52,8 +55,8 @@ partial class UIUnionInfo
                 )
             ),
             Kit.Picture("ui/well")
-                .Sized(Kit.ContentWidth + 10, 700)
-                .With(Kit.Scroll(800, 688, members = Kit.Column(10)).Named("Members")),
+                .Sized(Kit.ContentWidth + 10, MembersHeight + 12)
+                .With(Kit.Scroll(800, MembersHeight, members = Kit.Column(10)).Named("Members")),
             userInfo = new ItemUnionPlayer(null),
             Kit.Row(
                 30,

@@ -1,0 +1,194 @@
+namespace LunarCouturier.Workshop;
+
+/// <summary>
+/// Finds what a player would take for a fault in the screen as it stands: a text cut by its mask, a second ribbon,
+/// close button or moon, a pop-up beyond the safe area, and words or buttons partly hidden by another control.
+/// </summary>
+static class Inspection
+{
+    public static IEnumerable<string> Faults(Stage stage, Func<Label, bool> isForPlayers)
+    {
+        var drawn = stage.Drawing();
+        var labels = drawn.Where(item => item.Graphic is Label label && isForPlayers(label)).ToList();
+        foreach (var item in labels)
+        {
+            if (IsCutByItsMask(item))
+                yield return Describe((Label)item.Graphic, "is cut across by its mask");
+        }
+        foreach (var fault in TwiceShown(stage.Root))
+            yield return fault;
+        foreach (var popup in stage.Root.All<Popup>().Where(popup => popup.IsSeen))
+        {
+            if (Chrome(popup).FirstOrDefault(part => !Holds(Kit.SafeArea, part.WorldRect)) is { } outside)
+                yield return $"the pop-up \"{popup.Title.PlainText}\" reaches beyond the safe area ({outside.Path})";
+        }
+        var order = drawn.Index().ToDictionary(entry => entry.Item.Graphic, entry => entry.Index);
+        var front = FrontFrom(drawn);
+        foreach (var item in labels.Where(item => order[item.Graphic] > front))
+        {
+            if (CoverOf((Label)item.Graphic, drawn, order) is { } cover)
+                yield return Describe((Label)item.Graphic, $"is partly covered by {cover.Path}");
+        }
+        foreach (var button in stage.Root.All<Button>().Where(IsPlayersButton))
+        {
+            if (CoverOfButton(button, drawn, order, front) is { } cover)
+                yield return $"the button {button.Path} is partly covered by {cover.Path}";
+        }
+    }
+
+    static string Describe(Label label, string fault) =>
+        $"\"{label.PlainText.ReplaceLineEndings(" ")}\" {fault} ({label.Path})";
+
+    /// <summary>A glyph that lies partly inside its clip and partly outside: a list scrolls past its edge, so it is spared.</summary>
+    static bool IsCutByItsMask(DrawnGraphic item)
+    {
+        if (item.Clip is not { } clip || clip is ScrollView)
+            return false;
+        var mask = clip.WorldRect;
+        var label = (Label)item.Graphic;
+        return label
+            .GlyphRects.Select(glyph => Inked(World(label, glyph)))
+            .Any(glyph => mask.Overlaps(glyph) && !Holds(mask, glyph));
+    }
+
+    static IEnumerable<string> TwiceShown(Node root)
+    {
+        var shown = root.Subtree().Where(node => Kit.ChromeKind(node) != null && node.IsSeen && !IsFadedOut(node));
+        foreach (var kind in shown.GroupBy(node => Kit.ChromeKind(node)).Where(kind => kind.Count() > 1))
+            yield return $"{kind.Count()} {kind.Key} show at once ({string.Join(", ", kind.Select(node => node.Path))})";
+    }
+
+    static IEnumerable<Node> Chrome(Popup popup) =>
+        new Node?[] { popup.Card, popup.Ribbon, popup.Moon, popup.CloseButton }
+            .OfType<Node>()
+            .Where(part => part.IsSeen);
+
+    /// <summary>
+    /// The first graphic of another control, drawn over the label, that hides some of its glyphs but not all: one that
+    /// hides them all is a screen that lies wholly behind.
+    /// </summary>
+    static Graphic? CoverOf(Label label, List<DrawnGraphic> drawn, Dictionary<Graphic, int> order)
+    {
+        Vector2[] middles = [.. label.GlyphRects.Select(glyph => World(label, glyph).Center)];
+        return middles.Length == 0 ? null : PartlyHiding(label, middles, drawn, order[label]);
+    }
+
+    /// <summary>
+    /// Where the front of the screen begins: after the last dimmer or backdrop that spans the stage. What lies behind it
+    /// is dimmed or hidden, and a card over it is no fault.
+    /// </summary>
+    static int FrontFrom(List<DrawnGraphic> drawn)
+    {
+        var stage = new Rect(-Stage.Size / 2, Stage.Size / 2);
+        return drawn.FindLastIndex(item =>
+            item.Alpha >= 0.5f && item.Graphic is Box or Image && Holds(item.Graphic.WorldRect, stage)
+        );
+    }
+
+    static Graphic? CoverOfButton(Button button, List<DrawnGraphic> drawn, Dictionary<Graphic, int> order, int front)
+    {
+        var own = drawn
+            .Index()
+            .Where(entry => entry.Item.Graphic.IsWithin(button))
+            .Select(entry => entry.Index)
+            .ToList();
+        if (own.Count == 0 || own.Min() <= front)
+            return null;
+        var rect = button.WorldRect;
+        Vector2[] points = [.. from x in Quarters from y in Quarters select rect.Min + rect.Size * new Vector2(x, y)];
+        return PartlyHiding(button, points, drawn, own.Max());
+    }
+
+    static readonly float[] Quarters = [0.25f, 0.5f, 0.75f];
+
+    static Graphic? PartlyHiding(Node subject, Vector2[] points, List<DrawnGraphic> drawn, int from)
+    {
+        var (control, top) = (ControlOf(subject), TopOf(subject));
+        // What its own clip hides of the subject shows nothing to cover, as in a list scrolled under a bar.
+        var shown = points.Where(point => ClipOf(subject)?.Contains(point) != false).ToArray();
+        for (var i = from + 1; i < drawn.Count && shown.Length > 0; i++)
+        {
+            var cover = drawn[i];
+            if (cover.Graphic.IsWithin(control) || control.IsWithin(cover.Graphic) || IsPassing(cover.Graphic, top))
+                continue;
+            var hidden = shown.Count(point => Stage.HidesBehind(cover, point));
+            if (hidden > 0 && hidden < shown.Length)
+                return cover.Graphic;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// A tooltip, a show that flies over the screen and goes, or a layer of its own above the game, as the platform's
+    /// dialog or a film of frames, covers nothing for good.
+    /// </summary>
+    static bool IsPassing(Node cover, Node top)
+    {
+        if (TopOf(cover) != top)
+            return true;
+        for (Node? above = cover; above != null; above = above.Parent)
+        {
+            if (above is Game.Match.Effect || above.GetType().Name.EndsWith("Tip", StringComparison.Ordinal))
+                return true;
+        }
+        return false;
+    }
+
+    static Node TopOf(Node node)
+    {
+        var top = node;
+        while (top.Parent?.Parent != null)
+            top = top.Parent;
+        return top;
+    }
+
+    static Node? ClipOf(Node node)
+    {
+        for (var above = node.Parent; above != null && above.Sorting == null; above = above.Parent)
+        {
+            if (above.Clips)
+                return above;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The control that words or a button belong to: for words their button, or else what holds them; for a button
+    /// what holds it, so that its own badge, lock or tick may lie over it.
+    /// </summary>
+    static Node ControlOf(Node node) => (node is Button ? null : node.Nearest<Button>()) ?? node.Parent ?? node;
+
+    static bool IsPlayersButton(Button button) =>
+        button.IsSeen
+        && !IsFadedOut(button)
+        && button.Hittable
+        && button.Width >= 40
+        && button.Height >= 40
+        && button.Width < Stage.Size.X;
+
+    static bool IsFadedOut(Node node)
+    {
+        for (Node? above = node; above != null; above = above.Parent)
+            if (above.Alpha <= 0.05f)
+                return true;
+        return false;
+    }
+
+    static bool Holds(Rect outer, Rect inner) =>
+        inner.Min.X >= outer.Min.X - Slack
+        && inner.Min.Y >= outer.Min.Y - Slack
+        && inner.Max.X <= outer.Max.X + Slack
+        && inner.Max.Y <= outer.Max.Y + Slack;
+
+    const float Slack = 1;
+
+    /// <summary>The part of a glyph's cell that its ink takes, without the room above and below the letters.</summary>
+    static Rect Inked(Rect cell) =>
+        new(cell.Min + new Vector2(0, cell.Size.Y * 0.2f), cell.Max - new Vector2(0, cell.Size.Y * 0.2f));
+
+    static Rect World(Node node, Rect local)
+    {
+        var (a, b) = (node.ToWorld(local.Min), node.ToWorld(local.Max));
+        return new(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+}
