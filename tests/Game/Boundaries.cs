@@ -38,15 +38,7 @@ public partial class Boundaries
         ("GuidedMove", ["Dir"]),
         (
             "MatchScene",
-            [
-                "DressController",
-                "UIGuideinfo",
-                "UILevelSetting",
-                "UILevelTargets",
-                "UIToLevelLoad",
-                "UIWinSpine",
-                "WishCtroller",
-            ]
+            ["DressController", "UIGuideinfo", "UILevelSetting", "UILevelTargets", "UIToLevelLoad", "UIWinSpine"]
         ),
         ("MatchToolBtn", ["UIBuyProp"]),
         ("UILevelGift", ["UILevelVipGift"]),

@@ -26,7 +26,8 @@ partial class MatchScene
             FlyGiftController.singleton.GetAddInfoLevelGift(Player.curLevel);
         if (levelNum == Player.curLevel)
             Player.failcount++;
-        WishCtroller.singleton.GetCurLevelData(Player.curLevel, mode == MatchSceneMode.正常关卡);
+        if (mode == MatchSceneMode.正常关卡)
+            WishMerchantSheet.single.ChooseOffer(Player.curLevel);
         DrawCardCtroller.singleton.ChooseRange(Player.curLevel);
     }
 

@@ -36,6 +36,8 @@ sealed class WishDataListInfo
 /// <summary>The wish merchant's sheet: when the merchant comes, and the packs of his three tiers.</summary>
 sealed class WishMerchantSheet
 {
+    public const int Tiers = 3;
+
     public static readonly WishMerchantSheet single = new();
 
     // The rows of the server's sheet, as they arrived
@@ -47,6 +49,11 @@ sealed class WishMerchantSheet
     public readonly List<WishDataListInfo> PropData = [];
     public readonly List<WishDataListInfo> RandomPropData = [];
 
+    /// <summary>The offer row of the level being played. It keeps its last value.</summary>
+    public WishData? userWishData;
+
+    public WishDataListInfo userPropInfo = new();
+
     public void AddWishData()
     {
         if (allWishData.Count == 0)
@@ -55,5 +62,25 @@ sealed class WishMerchantSheet
             PropData.AddRange(tempPropData.Select(row => new WishDataListInfo(row, isReward: true)));
         if (RandomPropData.Count == 0)
             RandomPropData.AddRange(tempRandomPropData.Select(row => new WishDataListInfo(row, isReward: false)));
+    }
+
+    /// <summary>Chooses the offer row and the pack of the tier that the player's purchases have reached.</summary>
+    public void ChooseOffer(int level)
+    {
+        var failcount = DataMgr.data.failcount;
+        userWishData =
+            allWishData.LastOrDefault(row => row.star <= level && level <= row.end && row.failNum == failcount)
+            ?? userWishData;
+        userPropInfo = new();
+        var tier = DataMgr.data.wishMerchant;
+        if (tier >= Tiers)
+            return;
+        if (PropData.ElementAtOrDefault(tier) is { } pack)
+        {
+            userPropInfo.listProp.AddRange(pack.listProp);
+            (userPropInfo.oriPrice, userPropInfo.curPrice) = (pack.oriPrice, pack.curPrice);
+        }
+        if (RandomPropData.ElementAtOrDefault(tier) is { } wishes)
+            userPropInfo.randomProp.AddRange(wishes.listProp);
     }
 }

@@ -9,7 +9,7 @@ namespace LunarCouturier.Game.Ui;
 /// <summary>The wish merchant's offer for the level in play, over the sheet that the record fetches.</summary>
 sealed partial class WishCtroller : Singleton<WishCtroller>
 {
-    public const int Tiers = 3;
+    public const int Tiers = WishMerchantSheet.Tiers;
 
     static WishMerchantSheet Sheet => WishMerchantSheet.single;
 
@@ -20,10 +20,17 @@ sealed partial class WishCtroller : Singleton<WishCtroller>
     public List<WishDataListInfo> PropData => Sheet.PropData;
     public List<WishDataListInfo> RandomPropData => Sheet.RandomPropData;
 
-    /// <summary>The offer row of the level being played. It keeps its last value.</summary>
-    public WishData? userWishData;
+    public WishData? userWishData
+    {
+        get => Sheet.userWishData;
+        set => Sheet.userWishData = value;
+    }
 
-    public WishDataListInfo userPropInfo = new();
+    public WishDataListInfo userPropInfo
+    {
+        get => Sheet.userPropInfo;
+        set => Sheet.userPropInfo = value;
+    }
 
     /// <summary>The chosen wish, which lasts until a purchase has been shown.</summary>
     public string curSelectProp = "";
@@ -31,26 +38,12 @@ sealed partial class WishCtroller : Singleton<WishCtroller>
 
     public void AddWishData() => Sheet.AddWishData();
 
-    /// <summary>Chooses the offer row and the pack of the tier that the player's purchases have reached.</summary>
+    /// <summary>Chooses the offer for the level, on the board only in a main level unless it is asked for.</summary>
     public void GetCurLevelData(int level, bool isGetData)
     {
         if (MatchScene.This.mode != MatchSceneMode.正常关卡 && !isGetData)
             return;
-        var failcount = DataMgr.data.failcount;
-        userWishData =
-            allWishData.LastOrDefault(row => row.star <= level && level <= row.end && row.failNum == failcount)
-            ?? userWishData;
-        userPropInfo = new();
-        var tier = DataMgr.data.wishMerchant;
-        if (tier >= Tiers)
-            return;
-        if (PropData.ElementAtOrDefault(tier) is { } pack)
-        {
-            userPropInfo.listProp.AddRange(pack.listProp);
-            (userPropInfo.oriPrice, userPropInfo.curPrice) = (pack.oriPrice, pack.curPrice);
-        }
-        if (RandomPropData.ElementAtOrDefault(tier) is { } wishes)
-            userPropInfo.randomProp.AddRange(wishes.listProp);
+        Sheet.ChooseOffer(level);
     }
 
     /// <summary>An entry of the sheet: an item and its count. One of another shape counts as none.</summary>
