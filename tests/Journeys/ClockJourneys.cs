@@ -72,6 +72,15 @@ public class ClockJourneys
         );
         Assert.NotEmpty(countdowns);
         Assert.All(countdowns, countdown => Assert.InRange(countdown.Item1, 0, countdown.Item2));
+        var begun = game.Read(() =>
+            Enum.GetValues<ActityType>()
+                .Select(GetActInfo)
+                .OfType<ActivityData>()
+                .Select(current => (current.Kind, current.Start <= network.cursertime))
+                .ToList()
+        );
+        Assert.Contains((ActityType.收集, true), begun);
+        Assert.All(begun, current => Assert.True(current.Item2, $"{current.Kind} has not begun"));
 
         game.RestartWithDateSetBy(Day(2026, 12, 31) - Day(2020, 1, 1)).WaitUntilGone("UILoading").Wait(3);
         Assert.Equal((5, 5, 777), game.Read(() => (data.curPhysical, data.day_lookAdsPhy, data.coin)));

@@ -35,6 +35,7 @@ static partial class DataMgr
         data.getPropTime = Math.Min(data.getPropTime, now);
         data.requestTime = Math.Min(data.requestTime, now);
         data.wishTimeHide = Math.Min(data.wishTimeHide, now + WishMerchantStay);
+        DropCollectSlotsToCome(now);
     }
 
     public static DataMgrResult InitDayInfo(bool needUpdate)

@@ -22,11 +22,20 @@ static partial class DataMgr
         }
     }
 
-    /// <summary>The id of the kind's current activity: the first one that has been opened.</summary>
+    /// <summary>The id of the kind's current activity: the first one that has been opened, and has begun.</summary>
     public static string? GetActCurId(ActityType at) =>
         data
-            .activ.Values.FirstOrDefault(activity => activity.Kind == at && (activity.isOpen || activity.firstTips))
+            .activ.Values.FirstOrDefault(activity =>
+                activity.Kind == at && (activity.isOpen || activity.firstTips) && !IsAheadOfTheClock(activity)
+            )
             ?.activ_ID;
+
+    /// <summary>
+    /// An activity opened once it had begun, which begins after now, was opened by a clock set forward. Now that the
+    /// clock is back it waits for its time, and the activities of the present take its place.
+    /// </summary>
+    static bool IsAheadOfTheClock(ActivityData activity) =>
+        IsServerTimeKnown && activity.HasTimes && activity.Start > network.cursertime;
 
     public static ActivityData? GetActInfo(ActityType type) =>
         int.TryParse(GetActCurId(type), out var id) && data.activ.TryGetValue(id, out var activity) ? activity : null;

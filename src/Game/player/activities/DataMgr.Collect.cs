@@ -56,6 +56,19 @@ static partial class DataMgr
         );
     }
 
+    /// <summary>
+    /// A slot that begins after now was made under a clock set forward. The game makes its slots itself, so the slot of
+    /// the present replaces it; what its steps paid has been paid.
+    /// </summary>
+    static void DropCollectSlotsToCome(long now)
+    {
+        var toCome = data.activ.Where(held =>
+            held.Value is { Kind: ActityType.收集, HasTimes: true } slot && slot.Start > now
+        );
+        foreach (var id in toCome.Select(held => held.Key).ToList())
+            data.activ.Remove(id);
+    }
+
     public static void CollectActivityReward(Dictionary<string, int> rewards) =>
         Grant(rewards.Select(reward => new ShowItemInfo(reward.Key, reward.Value)), "收集活动");
 
