@@ -24,8 +24,26 @@ public sealed class GameServer : IDisposable
     {
         content = new(options.ContentFolder, options.Report);
         database = new(Path.Combine(options.DataFolder, "server", "server.db"));
-        var limits = new KestrelServerOptions { Limits = { MaxRequestLineSize = LongestRequestLine } };
-        limits.Listen(options.Address, listen => listener = listen);
+        var limits = new KestrelServerOptions
+        {
+            Limits =
+            {
+                MaxRequestLineSize = LongestRequestLine,
+                MaxConcurrentConnections = ConnectionGuard.MostInAll(options.MostConnections),
+                KeepAliveTimeout = ConnectionGuard.IdleKeepAlive,
+                RequestHeadersTimeout = ConnectionGuard.HeadersTime,
+                MinRequestBodyDataRate = ConnectionGuard.SlowestBody,
+            },
+        };
+        var guard = new ConnectionGuard(options.MostConnectionsFromOneAddress);
+        limits.Listen(
+            options.Address,
+            listen =>
+            {
+                listener = listen;
+                listen.Use(guard.Guard);
+            }
+        );
         // Bare Kestrel starts in milliseconds, leaves the process's signals alone, and has no log to leak a query to.
         var silence = NullLoggerFactory.Instance;
         var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), silence);

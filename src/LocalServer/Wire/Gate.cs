@@ -2,6 +2,7 @@ using System.Net;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace LunarCouturier.LocalServer;
@@ -41,7 +42,18 @@ sealed class Gate(Database database, ServerContent content, ServerOptions option
         {
             http.Response.StatusCode = StatusCodes.Status400BadRequest;
         }
+        catch (SqliteException fault) when (IsDiskFull(fault))
+        {
+            // Nothing is wrong with the server, so a trace would only bury the cause. The game tries again later.
+            options.Report(DiskFull(http.Request.Path, fault));
+            http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+        }
     }
+
+    public static bool IsDiskFull(SqliteException fault) => fault.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL;
+
+    public static string DiskFull(PathString path, SqliteException fault) =>
+        $"{path} was not answered, for the disk is full: {fault.Message}";
 
     async Task Answer(HttpContext http, Route route)
     {
@@ -55,7 +67,8 @@ sealed class Gate(Database database, ServerContent content, ServerOptions option
         }
         var call = new Call(request, body, options.Clock.GetUtcNow().ToUnixTimeSeconds(), content.TimeAddend);
         // The default encoder writes "&" as an escape, so no text in a reply can pass for the digest's separator.
-        var json = database.Transact(() => route.Answer(call)).ToJsonString();
+        var reply = route.Slow is { } slow ? await slow(call) : database.Transact(() => route.Answer(call));
+        var json = reply.ToJsonString();
         http.Response.ContentType = "text/plain; charset=utf-8";
         await http.Response.WriteAsync(signature.Seal(route.IsCached ? WebUtility.UrlEncode(json) : json, call.Stamp));
     }
