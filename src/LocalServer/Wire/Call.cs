@@ -32,9 +32,8 @@ sealed class Call
     /// <summary>The address that the request came from: all that the wire says of who is asking.</summary>
     public IPAddress From => Plain(request.HttpContext.Connection.RemoteIpAddress);
 
-    /// <summary>The request came from the machine that the server runs on.</summary>
-    public bool IsFromThisMachine =>
-        IPAddress.IsLoopback(From) || From.Equals(Plain(request.HttpContext.Connection.LocalIpAddress));
+    /// <summary>The request came from the machine that the server runs on, to the address that it came from.</summary>
+    public bool IsFromThisMachine => From.Equals(Plain(request.HttpContext.Connection.LocalIpAddress));
 
     /// <summary>The code of the game server that was addressed: the first label of the host name.</summary>
     public string Server => request.Host.Host.Split('.')[0];
