@@ -13,11 +13,14 @@ sealed class Intruder : IDisposable
     public static readonly IPAddress Address = IPAddress.Parse("127.0.0.2");
 
     readonly HttpClient http;
-    readonly Journey game;
+    readonly TimeProvider clock;
 
     public Intruder(Journey game, IPAddress? from = null)
+        : this(game.Server.Find().GetAwaiter().GetResult()!, game.Clock, from) { }
+
+    public Intruder(EndPoint server, TimeProvider clock, IPAddress? from = null)
     {
-        this.game = game;
+        this.clock = clock;
         var local = new IPEndPoint(from ?? Address, 0);
         http = new(
             new SocketsHttpHandler
@@ -27,7 +30,7 @@ sealed class Intruder : IDisposable
                 {
                     var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
                     socket.Bind(local);
-                    await socket.ConnectAsync((await game.Server.Find())!, cancel);
+                    await socket.ConnectAsync(server, cancel);
                     return new NetworkStream(socket, ownsSocket: true);
                 },
             }
@@ -53,7 +56,7 @@ sealed class Intruder : IDisposable
     public JObject Send(string host, string path, string act, Fields fields, Dictionary<string, string>? body = null)
     {
         var isSdk = path.StartsWith("api/cfg", StringComparison.Ordinal);
-        fields["time"] = game.Now + Config.TimeAddend;
+        fields["time"] = clock.GetUtcNow().ToUnixTimeSeconds() + Config.TimeAddend;
         SignedClient client = isSdk ? KorvelSDK.Http.instance : Network.instance;
         var address = $"http://{host}.lunar.test/{path}?act={act}{client.Form_to_Http(fields)}";
         using var response = http.PostAsync(address, new FormUrlEncodedContent(body ?? [])).GetAwaiter().GetResult();
