@@ -11,8 +11,8 @@ sealed class Levels(Database db, ServerContent content, Calendar calendar)
     const int TournamentKind = 2;
     const string PackageCode = "leveldata";
 
-    /// <summary>A few times the largest of the game's own levels.</summary>
-    const int LargestBoard = 64 * 1024;
+    /// <summary>Four times the largest of the game's own levels, which is 25 KB as JSON.</summary>
+    const int LargestBoard = 100_000;
 
     static readonly string[] TuningKeys =
     [
