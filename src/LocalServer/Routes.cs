@@ -43,7 +43,7 @@ static class Routes
         db.Transact(() =>
         {
             var made = rivals?.SeedOnce(now) ?? 0;
-            seasons.Open(now);
+            seasons.OpenAll(now);
             return made;
         });
         var ranks = new Ranks(db, players, boards, seasons, new Racers(db, calendar, "game"));

@@ -18,7 +18,7 @@ sealed class Ranks(Database db, Players players, Boards boards, Seasons seasons,
             return Refuse();
         if (seasons.PeriodMeant(board, call.Number("end"), call) is not { } end)
             return new() { ["code"] = Nothing, ["msg"] = "The calendar runs no such period." };
-        seasons.Open(call.Now);
+        seasons.Open(board, call.Now);
         if (board == LevelBoard)
             KeepProfile(uid, call);
         if (!IsUnionBoard(call))
@@ -36,7 +36,7 @@ sealed class Ranks(Database db, Players players, Boards boards, Seasons seasons,
 
     JsonObject Page(Call call, long? end)
     {
-        seasons.Open(call.Now);
+        seasons.Open(call.Int("pmtype"), call.Now);
         if (!IsUnionBoard(call))
         {
             racers.Seat(call.Int("pmtype"), end, call.Now);

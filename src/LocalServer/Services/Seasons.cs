@@ -55,14 +55,20 @@ sealed class Seasons(Calendar calendar, Rivals? rivals)
             .FirstOrDefault(known => known is { } period && Math.Abs(period - end) <= Nearby);
 
     /// <summary>Enters the rivals in every period of theirs that runs now, unless they are in it already.</summary>
-    public void Open(long now)
+    public void OpenAll(long now)
+    {
+        foreach (var board in Ranges.Keys.Append(Rivals.LevelBoard).Append(Rivals.CharmBoard).Append(Rivals.UnionBoard))
+            Open(board, now);
+    }
+
+    /// <summary>Enters the rivals in the board's period that runs now, if they race on it and are not in it already.</summary>
+    public void Open(long board, long now)
     {
         if (rivals == null)
             return;
-        foreach (var board in new[] { Rivals.LevelBoard, Rivals.CharmBoard, Rivals.UnionBoard })
+        if (board is Rivals.LevelBoard or Rivals.CharmBoard or Rivals.UnionBoard)
             rivals.Populate(board, EndOf(board, now)!.Value, now);
-        foreach (var (board, range) in Ranges)
-            if (EndOf(board, now) is { } end)
-                rivals.Compete(board, end, range, now);
+        else if (Ranges.TryGetValue(board, out var range) && EndOf(board, now) is { } end)
+            rivals.Compete(board, end, range, now);
     }
 }
