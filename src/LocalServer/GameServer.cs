@@ -18,6 +18,7 @@ public sealed class GameServer : IDisposable
     readonly ServerContent content;
     readonly Database database;
     readonly KestrelServer kestrel;
+    readonly ConnectionGuard guard;
     ListenOptions? listener;
 
     GameServer(ServerOptions options)
@@ -29,13 +30,15 @@ public sealed class GameServer : IDisposable
             Limits =
             {
                 MaxRequestLineSize = LongestRequestLine,
-                MaxConcurrentConnections = ConnectionGuard.MostInAll(options.MostConnections),
                 KeepAliveTimeout = ConnectionGuard.IdleKeepAlive,
                 RequestHeadersTimeout = ConnectionGuard.HeadersTime,
                 MinRequestBodyDataRate = ConnectionGuard.SlowestBody,
             },
         };
-        var guard = new ConnectionGuard(options.MostConnectionsFromOneAddress);
+        guard = new ConnectionGuard(
+            ConnectionGuard.MostInAll(options.MostConnections),
+            options.MostConnectionsFromOneAddress
+        );
         limits.Listen(
             options.Address,
             listen =>
@@ -59,7 +62,7 @@ public sealed class GameServer : IDisposable
         try
         {
             await server
-                .kestrel.StartAsync(new Gate(server.database, server.content, options), default)
+                .kestrel.StartAsync(new Gate(server.database, server.content, server.guard, options), default)
                 .ConfigureAwait(false);
             return server;
         }

@@ -20,15 +20,16 @@ public class ConnectionTests
         flood.ForEach(socket => socket.Dispose());
     }
 
-    [Fact]
-    public async Task Connections_over_the_limit_in_all_are_closed_at_once()
+    [Fact] // However many addresses they come from, connections that only wait cannot keep a player out.
+    public async Task Connections_over_the_limit_in_all_push_out_the_longest_idle()
     {
         using var data = new TempFolder();
         using var server = await GameServer.Start(Options(data) with { MostConnections = 300 });
         var held = (await Open(server.Address, 200, from: 4)).Concat(await Open(server.Address, 100, from: 5)).ToList();
         var more = await Open(server.Address, 10, from: 6);
 
-        Assert.Equal((0, 10), (Closed(held), Closed(more)));
+        Assert.Equal((10, 0, 0), (Closed(held[..10]), Closed(held[10..]), Closed(more)));
+        Assert.InRange(await Answered(server.Address), TimeSpan.Zero, TimeSpan.FromSeconds(2));
         held.Concat(more).ToList().ForEach(socket => socket.Dispose());
     }
 

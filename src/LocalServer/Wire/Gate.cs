@@ -8,7 +8,8 @@ using Microsoft.Extensions.DependencyInjection;
 namespace LunarCouturier.LocalServer;
 
 /// <summary>Lets only signed requests through, answers each in one transaction, and signs the answer.</summary>
-sealed class Gate(Database database, ServerContent content, ServerOptions options) : IHttpApplication<HttpContext>
+sealed class Gate(Database database, ServerContent content, ConnectionGuard? guard, ServerOptions options)
+    : IHttpApplication<HttpContext>
 {
     const int LongestBodyField = 16 * 1024 * 1024;
 
@@ -28,6 +29,19 @@ sealed class Gate(Database database, ServerContent content, ServerOptions option
     }
 
     public async Task ProcessRequestAsync(HttpContext http)
+    {
+        guard?.Busy(http.Connection.Id);
+        try
+        {
+            await Route(http);
+        }
+        finally
+        {
+            guard?.Idle(http.Connection.Id);
+        }
+    }
+
+    async Task Route(HttpContext http)
     {
         try
         {
