@@ -7,7 +7,10 @@ using Microsoft.Extensions.DependencyInjection;
 
 namespace LunarCouturier.LocalServer;
 
-/// <summary>Lets only signed requests through, answers each in one transaction, and signs the answer.</summary>
+/// <summary>
+/// Lets only signed requests through, answers each in one transaction (or, where a password is hashed, in short ones
+/// around it), and signs the answer.
+/// </summary>
 sealed class Gate(Database database, ServerContent content, ConnectionGuard? guard, ServerOptions options)
     : IHttpApplication<HttpContext>
 {
