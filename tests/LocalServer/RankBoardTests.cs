@@ -48,7 +48,7 @@ public class RankBoardTests
     public void A_period_that_ends_after_2038_takes_scores_until_its_own_end()
     {
         using var game = Player("Ada", Idle with { Now = new(2040, 5, 1, 10, 0, 0, TimeSpan.Zero) });
-        var end = game.Now + 60;
+        var end = game.End("wend");
         game.Get(reply => Net.UploadPM(Board, 50, end, reply));
 
         var page = game.Get(reply => Net.GetPM(Board, "", "", reply));
