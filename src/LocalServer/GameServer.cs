@@ -18,14 +18,35 @@ public sealed class GameServer : IDisposable
     readonly ServerContent content;
     readonly Database database;
     readonly KestrelServer kestrel;
+    readonly ConnectionGuard guard;
     ListenOptions? listener;
 
     GameServer(ServerOptions options)
     {
         content = new(options.ContentFolder, options.Report);
         database = new(Path.Combine(options.DataFolder, "server", "server.db"));
-        var limits = new KestrelServerOptions { Limits = { MaxRequestLineSize = LongestRequestLine } };
-        limits.Listen(options.Address, listen => listener = listen);
+        var limits = new KestrelServerOptions
+        {
+            Limits =
+            {
+                MaxRequestLineSize = LongestRequestLine,
+                KeepAliveTimeout = ConnectionGuard.IdleKeepAlive,
+                RequestHeadersTimeout = ConnectionGuard.HeadersTime,
+                MinRequestBodyDataRate = ConnectionGuard.SlowestBody,
+            },
+        };
+        guard = new ConnectionGuard(
+            ConnectionGuard.MostInAll(options.MostConnections),
+            options.MostConnectionsFromOneAddress
+        );
+        limits.Listen(
+            options.Address,
+            listen =>
+            {
+                listener = listen;
+                listen.Use(guard.Guard);
+            }
+        );
         // Bare Kestrel starts in milliseconds, leaves the process's signals alone, and has no log to leak a query to.
         var silence = NullLoggerFactory.Instance;
         var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), silence);
@@ -41,7 +62,7 @@ public sealed class GameServer : IDisposable
         try
         {
             await server
-                .kestrel.StartAsync(new Gate(server.database, server.content, options), default)
+                .kestrel.StartAsync(new Gate(server.database, server.content, server.guard, options), default)
                 .ConfigureAwait(false);
             return server;
         }

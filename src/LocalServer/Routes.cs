@@ -1,8 +1,19 @@
 namespace LunarCouturier.LocalServer;
 
+/// <param name="Answer">Runs in a transaction of its own.</param>
 /// <param name="IsCached">The client keeps the reply in a file, and expects it URL-encoded.</param>
 /// <param name="IsSdk">The request comes from the SDK's own client, which has its own salt.</param>
-sealed record Route(Func<Call, JsonObject> Answer, bool IsCached = false, bool IsSdk = false);
+sealed record Route(Func<Call, JsonObject> Answer, bool IsCached = false, bool IsSdk = false)
+{
+    /// <summary>Answers in place of <see cref="Answer"/>, with short transactions of its own around slow work.</summary>
+    public Func<Call, Task<JsonObject>>? Slow { get; private init; }
+
+    public static Route Outside(Func<Call, Task<JsonObject>> answer) =>
+        new(_ => throw new InvalidOperationException("A slow route answers outside the transaction."))
+        {
+            Slow = answer,
+        };
+}
 
 static class Routes
 {
@@ -12,7 +23,13 @@ static class Routes
         var settings = content.Settings;
         var calendar = new Calendar(content, options.Clock.LocalTimeZone);
         var players = new Players(db);
-        var accounts = new Accounts(db, players, settings, options.PasswordIterations);
+        var accounts = new Accounts(
+            db,
+            players,
+            settings,
+            new PasswordHasher(options.PasswordIterations),
+            new LoginThrottle(options.Clock)
+        );
         var saves = new Saves(db, players);
         var mail = new Mailbox(db, players, content);
         var levels = new Levels(db, content, calendar);
@@ -21,23 +38,22 @@ static class Routes
         var sdkBoards = new Boards(db, "sdk");
         var orders = new Orders(db, players, boards, calendar, settings);
         var rivals = content.Rivals is { } cast ? new Rivals(db, cast, settings.Servers[0]) : null;
+        var seasons = new Seasons(calendar, rivals);
         var now = options.Clock.GetUtcNow().ToUnixTimeSeconds() + content.TimeAddend;
         db.Transact(() =>
         {
             var made = rivals?.SeedOnce(now) ?? 0;
-            rivals?.Populate(Rivals.LevelBoard, calendar.MonthEnd(now), now);
-            rivals?.Populate(Rivals.CharmBoard, calendar.MonthEnd(now), now);
-            rivals?.Populate(Rivals.UnionBoard, calendar.WeekEnd(now), now);
+            seasons.OpenAll(now);
             return made;
         });
-        var ranks = new Ranks(db, players, boards, rivals, new Racers(db, calendar, "game"), calendar);
+        var ranks = new Ranks(db, players, boards, seasons, new Racers(db, calendar, "game"));
         var chat = new UnionChat(db, players, rivals);
         var unions = new Unions(db, players, chat, settings);
 
         return new()
         {
-            ["/user.html?reg"] = new(accounts.Register),
-            ["/user.html?login"] = new(accounts.Login),
+            ["/user.html?reg"] = Route.Outside(accounts.Register),
+            ["/user.html?login"] = Route.Outside(accounts.Login),
             ["/servers.html?serlist2"] = new(accounts.ListServers),
             ["/servers.html?gameexcel"] = new(content.Sheet, IsCached: true),
             ["/servers.html?huodongv3"] = new(calendar.List),
@@ -89,7 +105,13 @@ static class Routes
             ["/gh.html?ghhelpget"] = new(chat.ClaimHelp),
 
             ["/api/cfgdate.php?"] = new(calendar.Date, IsSdk: true),
-            ["/api/cfgpm.php?uploadpm3"] = new(sdkBoards.Upload, IsSdk: true),
+            ["/api/cfgpm.php?uploadpm3"] = new(
+                call =>
+                    players.Sender(call) is { } uid
+                        ? sdkBoards.Upload(call, uid, call.Number("end"), group: null)
+                        : Refuse(),
+                IsSdk: true
+            ),
             ["/api/cfgpm.php?getpm2"] = new(call => Boards.Filled(sdkBoards.Page(call, end: null)), IsSdk: true),
             ["/api/cfgpm.php?getpmhist2"] = new(
                 call => Boards.Filled(sdkBoards.Page(call, call.Number("end"))),

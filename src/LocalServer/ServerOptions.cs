@@ -20,6 +20,12 @@ public sealed record ServerOptions
     public Action<string> Report { get; init; } = _ => { };
 
     public int PasswordIterations { get; init; } = 100_000;
+
+    /// <summary>Connections over this many are refused at once. Fewer, where the process may open fewer files.</summary>
+    public int MostConnections { get; init; } = 4096;
+
+    /// <summary>Enough for a house or a classroom of players behind one address.</summary>
+    public int MostConnectionsFromOneAddress { get; init; } = 256;
 }
 
 /// <summary>The server cannot start, or cannot use one of its files. The message is one line that says why.</summary>

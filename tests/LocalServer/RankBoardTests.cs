@@ -6,14 +6,15 @@ namespace LunarCouturier.Tests;
 
 public class RankBoardTests
 {
-    // A board of no activity, which the server's own rivals leave alone.
-    const int Board = 20005;
+    // The network test scene's board, which runs by the week and which the server's own rivals leave alone.
+    const int Board = 1;
 
     [Fact]
     public void A_board_has_pages_countries_an_own_row_and_a_history()
     {
         using var game = Player("Ada");
-        var end = game.Now + 60;
+        var end = game.End("wend");
+        game.Run(() => game.Clock.Advance(TimeSpan.FromSeconds(end - 60 - game.Now)));
         foreach (var score in Enumerable.Range(1, 7))
         {
             game.SignIn($"P{score}").Run(() => Net.userdata.country = score % 2 == 0 ? "FR" : "US");
@@ -47,7 +48,7 @@ public class RankBoardTests
     public void A_period_that_ends_after_2038_takes_scores_until_its_own_end()
     {
         using var game = Player("Ada", Idle with { Now = new(2040, 5, 1, 10, 0, 0, TimeSpan.Zero) });
-        var end = game.Now + 60;
+        var end = game.End("wend");
         game.Get(reply => Net.UploadPM(Board, 50, end, reply));
 
         var page = game.Get(reply => Net.GetPM(Board, "", "", reply));
@@ -79,7 +80,7 @@ public class RankBoardTests
     public void A_limit_splits_a_board_into_heats()
     {
         using var game = Player("Ada");
-        var end = game.Now + 60;
+        var end = game.End("wend");
         foreach (var score in new[] { 1, 2, 3, 1 })
             game.SignIn($"P{score}").Get(reply => Net.UploadPM(Board, score, end, "", "", reply, limit: 2));
         Assert.Equal([2, 1], Scores(game.Get(reply => Net.GetPM(Board, "", "", reply))));
@@ -91,7 +92,7 @@ public class RankBoardTests
     {
         var wire = new Wiretap();
         using var game = Player("A+b %41", Idle with { Wiretap = wire });
-        var end = game.Now + 600;
+        var end = game.End("wend");
         game.Get(reply => Net.UploadPM(Board, 1, end, reply));
         Assert.Equal([1], Cached());
         game.Get(reply => Net.UploadPM(Board, 2, end, reply));

@@ -22,6 +22,9 @@ static class Requests
 
         public long Now => game.Clock.GetUtcNow().ToUnixTimeSeconds();
 
+        /// <summary>When the server's week ("wend") or month ("mend") ends, which are the periods of most boards.</summary>
+        public long End(string period) => (long)game.Get(reply => Net.GetServerTime(reply))[period]!;
+
         /// <summary>Another player on the same server.</summary>
         public Journey Neighbour(string name) => Player(name, Idle with { Server = game.Server });
 

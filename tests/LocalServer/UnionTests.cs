@@ -24,7 +24,7 @@ public class UnionTests
         Say(bea, id, "123", GuildMessageType.体力请求);
         var request = Chat(ada, id).Single(line => line.type == GuildMessageType.体力请求).msgid;
         Assert.Equal([ada.Uid], Help(ada, request).Result!.sender);
-        var end = ada.Now + 3600;
+        var end = ada.End("mend");
         ada.Get(reply => Net.UploadPM(LevelBoard, 29_000_000, end, reply));
         bea.Get(reply => Net.UploadPM(LevelBoard, 119_000_035, end, reply));
 
@@ -169,7 +169,13 @@ public class UnionTests
         Assert.Equal(ErrorCode.Resubmit, bea.Failure(reply => Net.NewPayOrder(Order(63, "b"), reply)));
 
         static Network.Order Order(int row, string buyer) =>
-            new() { order = buyer + row, proid = pricetable.list[row].itemID };
+            new()
+            {
+                scode = Net.userdata.scode,
+                username = Net.userdata.uid,
+                order = buyer + row,
+                proid = pricetable.list[row].itemID,
+            };
 
         static void Buy(Journey who, int row, string buyer, bool paid)
         {

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Help;
 using LunarCouturier.Desktop;
 using LunarCouturier.Workshop;
+using LunarCouturier.Workshop.Load;
 using LunarCouturier.Workshop.Sounds;
 
 PrivateFolders.Use();
@@ -14,6 +15,7 @@ var workshop = new RootCommand("Tools for making and checking Lunar Couturier.")
     MonkeyCommand.Create(),
     GalleryCommand.Create(),
     GenerateCommand.Create(),
+    LoadCommand.Create(),
     SeasonCommand.Create(),
     SaveCommand.Create(),
     ServeCommand.Create(),

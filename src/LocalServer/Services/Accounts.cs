@@ -1,35 +1,64 @@
 namespace LunarCouturier.LocalServer;
 
-/// <summary>The gateway, and the way from it into a game server.</summary>
-sealed class Accounts(Database db, Players players, ServerSettings settings, int passwordIterations)
+/// <summary>
+/// The gateway, and the way from it into a game server. Passwords are hashed outside every transaction, and the
+/// game server lets an account in only from where its password was just given.
+/// </summary>
+sealed class Accounts(
+    Database db,
+    Players players,
+    ServerSettings settings,
+    PasswordHasher passwords,
+    LoginThrottle throttle
+)
 {
     const int NameTaken = -2;
     const int NoSuchPlayer = -2;
+    const int NotFromGateway = -2;
     const int Banned = -3;
     const int NoSuchAccount = -4;
 
     const int FirstId = 100_000_000;
     const int LongestNickname = 64;
 
-    public JsonObject Register(Call call)
+    /// <summary>How long after a gateway login its account may enter a game server from the same address.</summary>
+    const long GatewayGrace = 15 * 60;
+
+    public async Task<JsonObject> Register(Call call)
     {
         var (name, password) = (call["mname"], call["pass"]);
         if (name == "" || password == "")
             return Refuse();
-        if (players.AccountNamed(name) != null)
+        if (db.Transact(() => players.AccountNamed(name)) != null)
             return Refuse(NameTaken);
-        var hash = Secrets.HashPassword(password, passwordIterations);
-        db.Run(
-            $"INSERT INTO accounts (id, name_digest, password_hash) VALUES ({FreeId(name)}, {Secrets.Digest(name)}, {hash})"
-        );
-        return Welcome();
+        var hash = await passwords.Hash(password);
+        return db.Transact(() =>
+        {
+            if (players.AccountNamed(name) != null)
+                return Refuse(NameTaken);
+            var id = FreeId(name);
+            db.Run(
+                $"INSERT INTO accounts (id, name_digest, password_hash) VALUES ({id}, {Secrets.Digest(name)}, {hash})"
+            );
+            return Welcome(id, call);
+        });
     }
 
-    /// <summary>A wrong password is answered like an unknown name.</summary>
-    public JsonObject Login(Call call) =>
-        players.AccountNamed(call["mname"]) is { } account && Secrets.IsPassword(call["pass"], account.PasswordHash)
-            ? Welcome()
-            : Refuse();
+    /// <summary>A wrong password is answered like an unknown name, and so is any login while its account or address is paused.</summary>
+    public async Task<JsonObject> Login(Call call)
+    {
+        if (db.Transact(() => players.AccountNamed(call["mname"])) is not { } account)
+            return Refuse();
+        if (!throttle.Admits(account.Id, call.From))
+            return Refuse();
+        if (!await passwords.Matches(call["pass"], account.PasswordHash))
+        {
+            throttle.Failed(account.Id, call.From);
+            return Refuse();
+        }
+        throttle.Succeeded(account.Id);
+        return db.Transact(() => Welcome(account.Id, call));
+    }
 
     public JsonObject ListServers(Call _)
     {
@@ -52,6 +81,8 @@ sealed class Accounts(Database db, Players players, ServerSettings settings, int
             return Refuse(NoSuchAccount);
         if (account.Mark == AccountMark.Banned)
             return Refuse(Banned);
+        if (!CameThroughGateway(account, call))
+            return Refuse(NotFromGateway);
 
         var uid = call.Server + account.Id;
         db.Run(
@@ -62,12 +93,15 @@ sealed class Accounts(Database db, Players players, ServerSettings settings, int
             """
         );
         // A new login ends the session before it. A late retry of an old one must not end the new.
-        db.Run(
-            $"""
-            UPDATE players SET session_nonce = {Secrets.Nonce()}, session_stamp = {call.Stamp}, active = {call.Now}
-            WHERE uid = {uid} AND session_stamp < {call.Stamp}
-            """
-        );
+        var isNewSession =
+            db.Run(
+                $"""
+                UPDATE players SET session_nonce = {Secrets.Nonce()}, session_stamp = {call.Stamp}, active = {call.Now}
+                WHERE uid = {uid} AND session_stamp < {call.Stamp}
+                """
+            ) > 0;
+        if (isNewSession)
+            players.SignIn(uid, call.From);
         return Ok(
             new()
             {
@@ -83,7 +117,7 @@ sealed class Accounts(Database db, Players players, ServerSettings settings, int
         var nickname = call["nickname"];
         if (nickname.Length is 0 or > LongestNickname)
             return Refuse();
-        if (players.SessionOf(call["uname"], call.Server) is not { Uid: var uid })
+        if (players.SessionOf(call["uname"], call.Server) is not { Uid: var uid } || !players.IsAt(uid, call.From))
             return Refuse(NoSuchPlayer);
         // By the time that the name was chosen, which for a late retry is long past.
         var chosen = Math.Min(call.SentAt, call.Now);
@@ -108,8 +142,24 @@ sealed class Accounts(Database db, Players players, ServerSettings settings, int
         return id;
     }
 
-    JsonObject Welcome() =>
-        Ok(
+    bool CameThroughGateway(Account account, Call call) =>
+        db.Number(
+            $"""
+            SELECT 1 FROM gateway_logins
+            WHERE account = {account.Id} AND address = {call.From.ToString()} AND time >= {call.Now - GatewayGrace}
+            """
+        ) != null;
+
+    /// <summary>Notes where the password was given, for the game server's login that follows.</summary>
+    JsonObject Welcome(long account, Call call)
+    {
+        db.Run(
+            $"""
+            INSERT INTO gateway_logins VALUES ({account}, {call.From.ToString()}, {call.Now})
+            ON CONFLICT DO UPDATE SET address = excluded.address, time = excluded.time
+            """
+        );
+        return Ok(
             new()
             {
                 ["sid"] = 1,
@@ -118,4 +168,5 @@ sealed class Accounts(Database db, Players players, ServerSettings settings, int
                 ["continent"] = settings.Continent,
             }
         );
+    }
 }

@@ -14,13 +14,12 @@ sealed class Boards(Database db, string realm)
     public static JsonObject Filled(JsonObject page) =>
         page["list"] is JsonArray { Count: > 0 } || page["data"] != null ? page : Refuse();
 
-    public JsonObject Upload(Call call) => Upload(call, group: null);
-
-    public JsonObject Upload(Call call, long? group)
+    /// <summary>A score of a player of the game, in the period that ends then.</summary>
+    public JsonObject Upload(Call call, string uid, long end, long? group)
     {
-        var period = new Period(call.Int("pmtype"), call.Number("end"));
-        var (uid, score) = (call["sid"], call.Number("ceng", max: HighestScore));
-        if (uid == "" || period.End <= Math.Min(call.Now, call.SentAt))
+        var period = new Period(call.Int("pmtype"), end);
+        var score = call.Number("ceng", max: HighestScore);
+        if (period.End <= Math.Min(call.Now, call.SentAt))
             return new() { ["code"] = Nothing, ["msg"] = "The period is over." };
         db.Run(
             $"""

@@ -11,6 +11,9 @@ sealed class Levels(Database db, ServerContent content, Calendar calendar)
     const int TournamentKind = 2;
     const string PackageCode = "leveldata";
 
+    /// <summary>Four times the largest of the game's own levels, which is 25 KB as JSON.</summary>
+    const int LargestBoard = 100_000;
+
     static readonly string[] TuningKeys =
     [
         "leveltype",
@@ -23,10 +26,13 @@ sealed class Levels(Database db, ServerContent content, Calendar calendar)
         "dynamicratio",
     ];
 
+    /// <summary>Only from the server's own machine, where its editor runs: the wire says nothing more of the sender.</summary>
     public JsonObject Save(Call call)
     {
+        if (!call.IsFromThisMachine)
+            return Refuse();
         var (id, board) = (call.Int("id"), WebUtility.UrlDecode(call.Body("ldata")));
-        if (board == "")
+        if (board == "" || board.Length > LargestBoard)
             return Refuse();
         var number = call.Optional("levelnum") == null ? id : call.Int("levelnum");
         var tuning = new JsonObject();

@@ -9,10 +9,11 @@ sealed class Mailbox(Database db, Players players, ServerContent content)
     /// <summary>Sends the player the letters that they have never been sent, and lists those after their cursor.</summary>
     public JsonObject Check(Call call)
     {
-        var (uid, cursor) = (call["userid"], call.Number("lasttime", max: uint.MaxValue));
+        var cursor = call.Number("lasttime", max: uint.MaxValue);
+        if (players.Sender(call, "userid") is not { } uid)
+            return Refuse();
         var letters = content.Mail.Where(letter => letter.To is [] || letter.To.Contains(uid)).ToList();
-        if (players.Find(uid) != null)
-            Deliver(letters, uid, call.Now, cursor);
+        Deliver(letters, uid, call.Now, cursor);
 
         var unread = db.Read(
                 $"SELECT * FROM deliveries WHERE uid = {uid} AND cursor > {cursor} ORDER BY cursor, letter"
@@ -41,6 +42,7 @@ sealed class Mailbox(Database db, Players players, ServerContent content)
         var (code, stamp) = (call["code"], call.Number("cid"));
         if (
             players.SessionOf(call["mac"], call["scode"]) is not { Uid: var uid }
+            || !players.IsAt(uid, call.From)
             || !content.Settings.GiftCodes.TryGetValue(code, out var gift)
         )
             return Refuse(NoSuchCode);

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace LunarCouturier.LocalServer;
 
 /// <summary>Set by whoever runs the server. Both make the game delete its files, so nothing else may cause them.</summary>
@@ -51,6 +53,30 @@ sealed class Players(Database db)
         SessionOf(call["mname"], server) is { } session && Secrets.Match(call["secret"], session.Secret)
             ? session
             : null;
+
+    /// <summary>From now on, requests that name the player as their sender are taken from that address only.</summary>
+    public void SignIn(string uid, IPAddress from) =>
+        db.Run(
+            $"""
+            INSERT INTO signins VALUES ({uid}, {from.ToString()})
+            ON CONFLICT DO UPDATE SET address = excluded.address
+            """
+        );
+
+    /// <summary>Whether the player is signed in at that address.</summary>
+    public bool IsAt(string uid, IPAddress from) => IsAt(uid, from.ToString());
+
+    public bool IsAt(string uid, string address) =>
+        db.Number($"SELECT 1 FROM signins WHERE uid = {uid} AND address = {address}") != null;
+
+    public bool AnyoneAt(IPAddress from) =>
+        db.Number($"SELECT 1 FROM signins WHERE address = {from.ToString()} LIMIT 1") != null;
+
+    /// <summary>
+    /// The player that the field names, when they are signed in where the request comes from. The wire carries no
+    /// proof of who sends a rank, union or mail request, so this is as sure as the server can be.
+    /// </summary>
+    public string? Sender(Call call, string field = "sid") => IsAt(call[field], call.From) ? call[field] : null;
 
     public JsonObject? Find(string uid) => db.Row($"SELECT * FROM players WHERE uid = {uid}");
 

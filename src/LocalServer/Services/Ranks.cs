@@ -1,40 +1,31 @@
 namespace LunarCouturier.LocalServer;
 
 /// <summary>The game's boards, which know its players and their unions.</summary>
-sealed class Ranks(Database db, Players players, Boards boards, Rivals? rivals, Racers racers, Calendar calendar)
+sealed class Ranks(Database db, Players players, Boards boards, Seasons seasons, Racers racers)
 {
     public const long FirstUnionBoard = 50001;
     public const long AssistBoard = 50002;
     public const long LastUnionBoard = 50004;
 
     const long LevelBoard = 40002;
-
-    /// <summary>Each competition's board with the activity that runs it, and how far a rival's score may go in it.</summary>
-    static readonly Dictionary<long, (int Kind, long Range)> Competitions = new()
-    {
-        [50001] = (11, 40),
-        [50002] = (12, 60),
-        [50003] = (13, 220),
-        [50004] = (15, 24),
-    };
     const long ScorePerLevel = 1_000_000;
 
+    /// <summary>From the player it names only, and into a period that the calendar runs.</summary>
     public JsonObject Upload(Call call)
     {
-        var uid = call["sid"];
-        if (!players.Greet(uid, call))
+        var board = call.Int("pmtype");
+        if (players.Sender(call) is not { } uid || !players.Greet(uid, call))
             return Refuse();
-        if (call.Int("pmtype") == LevelBoard)
+        if (seasons.PeriodMeant(board, call.Number("end"), call) is not { } end)
+            return new() { ["code"] = Nothing, ["msg"] = "The calendar runs no such period." };
+        seasons.Open(board, call.Now);
+        if (board == LevelBoard)
             KeepProfile(uid, call);
         if (!IsUnionBoard(call))
-        {
-            rivals?.Populate(call.Int("pmtype"), call.Number("end"), call.Now);
-            return boards.Upload(call);
-        }
+            return boards.Upload(call, uid, end, group: null);
         if (players.MemberOf(uid) is not { } member)
             return Refuse();
-        Compete(call.Int("pmtype"), call.Number("end"), call.Now);
-        return boards.Upload(call, member.Union);
+        return boards.Upload(call, uid, end, member.Union);
     }
 
     public JsonObject Running(Call call) => Page(call, end: null);
@@ -45,14 +36,13 @@ sealed class Ranks(Database db, Players players, Boards boards, Rivals? rivals, 
 
     JsonObject Page(Call call, long? end)
     {
+        seasons.Open(call.Int("pmtype"), call.Now);
         if (!IsUnionBoard(call))
         {
             racers.Seat(call.Int("pmtype"), end, call.Now);
             return boards.Page(call, end);
         }
 
-        if ((end ?? calendar.RunningOf(Competitions[call.Int("pmtype")].Kind, call.Now)?.End) is { } shown)
-            Compete(call.Int("pmtype"), shown, call.Now);
         var (period, union) = (boards.PeriodOf(call, end), call.Number("group"));
         if (union == 0)
             return Boards.Page(call, boards.Unions(period), players.MemberOf(call["sid"])?.Union.ToString());
@@ -62,12 +52,6 @@ sealed class Ranks(Database db, Players players, Boards boards, Rivals? rivals, 
         if (page.ContainsKey("sum") && boards.Unions(period).Find(row => row.Number("pm_group") == union) is { } total)
             page["data"] = total;
         return page;
-    }
-
-    void Compete(long board, long end, long now)
-    {
-        if (Competitions.TryGetValue(board, out var competition))
-            rivals?.Compete(board, end, competition.Range, now);
     }
 
     /// <summary>The level board is where the server learns how a player looks and how far they have come.</summary>

@@ -82,10 +82,7 @@ sealed class Rivals(Database db, RivalCast cast, string server)
     {
         if (board is not (LevelBoard or CharmBoard or UnionBoard) || period <= now)
             return;
-        var entered = db.Number(
-            $"SELECT count(*) FROM scores WHERE realm = 'game' AND board = {board} AND period = {period} AND uid LIKE {UidPrefix + "%"}"
-        );
-        if (entered > 0)
+        if (AreIn(board, period))
             return;
         if (board == UnionBoard)
         {
@@ -122,10 +119,7 @@ sealed class Rivals(Database db, RivalCast cast, string server)
     {
         if (period <= now)
             return;
-        var entered = db.Number(
-            $"SELECT count(*) FROM scores WHERE realm = 'game' AND board = {board} AND period = {period} AND uid LIKE {UidPrefix + "%"}"
-        );
-        if (entered > 0)
+        if (AreIn(board, period))
             return;
         db.Run(
             $"""
@@ -139,6 +133,15 @@ sealed class Rivals(Database db, RivalCast cast, string server)
             """
         );
     }
+
+    /// <summary>Asked at every rank request, so it reads only the index: rivals' ids are the ones after the prefix.</summary>
+    bool AreIn(long board, long period) =>
+        db.Number(
+            $"""
+            SELECT EXISTS (SELECT 1 FROM scores WHERE realm = 'game' AND board = {board} AND period = {period}
+                AND uid >= {UidPrefix} AND uid < {UidPrefix[..^1] + (char)(UidPrefix[^1] + 1)})
+            """
+        ) == 1;
 
     /// <summary>A few members who are around answer a new request for lives at once.</summary>
     public void Answer(long union, long message, string asker, long now) =>

@@ -63,7 +63,11 @@ sealed class UnionChat(Database db, Players players, Rivals? rivals)
     public JsonObject Help(Call call)
     {
         var id = call.Int("msgid");
-        if (players.MemberOf(call["sid"]) is not { } helper || FindRequest(id, helper) is not { } request)
+        if (
+            players.Sender(call) is not { } uid
+            || players.MemberOf(uid) is not { } helper
+            || FindRequest(id, helper) is not { } request
+        )
             return Refuse();
         if (db.Number($"SELECT stamp FROM helps WHERE message = {id} AND helper = {helper.Uid}") is { } stamp)
             return stamp == call.Stamp ? Ok(new() { ["data"] = request }) : Refuse(AlreadyHelped);
@@ -85,21 +89,23 @@ sealed class UnionChat(Database db, Players players, Rivals? rivals)
 
     public JsonObject ListHelps(Call call)
     {
+        if (players.Sender(call) is not { } uid)
+            return Refuse();
         var helps = db.Rows(
             $"""
             SELECT h.id AS ghhelp_id, h.uid AS ghhelp_user, h.helper AS ghhelp_helper, h.kind AS ghhelp_type,
                 p.nickname AS ghhelp_content, h.time AS ghhelp_time
             FROM helps h JOIN players p ON p.uid = h.helper
-            WHERE h.uid = {call["sid"]} AND h.kind = {call.Int("helptype")} AND NOT h.is_claimed ORDER BY h.id
+            WHERE h.uid = {uid} AND h.kind = {call.Int("helptype")} AND NOT h.is_claimed ORDER BY h.id
             """
         );
         return Ok(new() { ["data"] = helps });
     }
 
     public JsonObject ClaimHelp(Call call) =>
-        db.Run(
-            $"UPDATE helps SET is_claimed = 1 WHERE id = {call.Int("helpid")} AND uid = {call["sid"]} AND NOT is_claimed"
-        ) > 0
+        players.Sender(call) is { } uid
+        && db.Run($"UPDATE helps SET is_claimed = 1 WHERE id = {call.Int("helpid")} AND uid = {uid} AND NOT is_claimed")
+            > 0
             ? Ok()
             : Refuse();
 
@@ -111,7 +117,9 @@ sealed class UnionChat(Database db, Players players, Rivals? rivals)
         db.Run($"DELETE FROM messages WHERE uid = {member.Uid} AND kind = {MessageKind.Request}");
 
     Member? InOwnChat(Call call) =>
-        players.MemberOf(call["sid"]) is { } member && member.Union == call.Int("gid") ? member : null;
+        players.Sender(call) is { } uid && players.MemberOf(uid) is { } member && member.Union == call.Int("gid")
+            ? member
+            : null;
 
     JsonObject? FindRequest(long id, Member helper) =>
         db.Row(

@@ -53,7 +53,8 @@ sealed class Unions(Database db, Players players, UnionChat chat, ServerSettings
     public JsonObject Info(Call call)
     {
         var asked = call.Int("gid");
-        players.Greet(call["sid"], call);
+        if (players.Sender(call) is { } asker)
+            players.Greet(asker, call);
         if ((asked != 0 ? asked : players.MemberOf(call["sid"])?.Union) is not { } id)
             return Refuse(NoUnion);
         if (Find(id) is not { } union)
@@ -66,7 +67,9 @@ sealed class Unions(Database db, Players players, UnionChat chat, ServerSettings
 
     public JsonObject Create(Call call)
     {
-        var (uid, name) = (call["sid"], call["name"].Trim());
+        var name = call["name"].Trim();
+        if (players.Sender(call) is not { } uid)
+            return Refuse();
         var namesake = db.Number($"SELECT id FROM unions WHERE name = {name}");
         if (players.MemberOf(uid) is { } member)
             return member.Post == Post.Leader && member.Union == namesake ? Ok() : Refuse();
@@ -93,7 +96,9 @@ sealed class Unions(Database db, Players players, UnionChat chat, ServerSettings
 
     public JsonObject Join(Call call)
     {
-        var (uid, id, level) = (call["sid"], call.Int("gid"), call.Int("level"));
+        var (id, level) = (call.Int("gid"), call.Int("level"));
+        if (players.Sender(call) is not { } uid)
+            return Refuse();
         if (players.MemberOf(uid) is { } member)
             return member.Union == id ? Ok() : Refuse(InAnotherUnion);
         if (!players.Greet(uid, call) || Find(id) is not { } union)
@@ -111,10 +116,12 @@ sealed class Unions(Database db, Players players, UnionChat chat, ServerSettings
     /// <summary>Anyone may leave, and expel those of a lower post.</summary>
     public JsonObject Exit(Call call)
     {
-        var isLeaving = call["sid"] == call["actuid"];
+        if (players.Sender(call, "actuid") is not { } actor)
+            return Refuse();
+        var isLeaving = call["sid"] == actor;
         if (players.MemberOf(call["sid"]) is not { } member)
             return isLeaving ? Ok() : Refuse();
-        if (!isLeaving && !Outranks(call["actuid"], member))
+        if (!isLeaving && !Outranks(actor, member))
             return Refuse();
 
         chat.Announce(member, isLeaving ? MessageKind.Left : MessageKind.Expelled, call);
@@ -133,7 +140,10 @@ sealed class Unions(Database db, Players players, UnionChat chat, ServerSettings
 
     public JsonObject Edit(Call call)
     {
-        if (players.MemberOf(call["sid"]) is not { Post: Post.Leader or Post.CoLeader } editor)
+        if (
+            players.Sender(call) is not { } uid
+            || players.MemberOf(uid) is not { Post: Post.Leader or Post.CoLeader } editor
+        )
             return Refuse();
         Configure(editor.Union, call);
         return Ok();
@@ -142,7 +152,11 @@ sealed class Unions(Database db, Players players, UnionChat chat, ServerSettings
     public JsonObject Appoint(Call call)
     {
         var post = (Post)call.Int("zhiwei");
-        if (players.MemberOf(call["user"]) is not { } member || !Outranks(call["sid"], member))
+        if (
+            players.Sender(call) is not { } appointer
+            || players.MemberOf(call["user"]) is not { } member
+            || !Outranks(appointer, member)
+        )
             return Refuse();
         var coLeaders = db.Number(
             $"SELECT count(*) FROM members WHERE union_id = {member.Union} AND post = {Post.CoLeader} AND uid != {member.Uid}"

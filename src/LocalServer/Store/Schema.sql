@@ -29,6 +29,20 @@ CREATE TABLE IF NOT EXISTS players (
     save_nonce TEXT NOT NULL DEFAULT ''
 );
 
+-- Where an account last gave its password at the gateway. Only from there, and only soon after, may it enter a game
+-- server.
+CREATE TABLE IF NOT EXISTS gateway_logins (
+    account INTEGER PRIMARY KEY REFERENCES accounts,
+    address TEXT NOT NULL,
+    time INTEGER NOT NULL
+);
+
+-- Where each player is signed in. Requests that name a player as their sender are taken from there only.
+CREATE TABLE IF NOT EXISTS signins (
+    uid TEXT PRIMARY KEY REFERENCES players,
+    address TEXT NOT NULL
+);
+
 CREATE TABLE IF NOT EXISTS saves (
     uid TEXT PRIMARY KEY REFERENCES players,
     version INTEGER NOT NULL,
@@ -58,6 +72,13 @@ CREATE TABLE IF NOT EXISTS orders (
     pack TEXT NOT NULL,
     time INTEGER NOT NULL,
     paid_by TEXT REFERENCES players
+);
+
+-- Where each order was announced: only a player signed in there may report it paid or ask after it. Orders from
+-- before the rule have none.
+CREATE TABLE IF NOT EXISTS order_announcers (
+    number TEXT PRIMARY KEY REFERENCES orders,
+    address TEXT NOT NULL
 );
 
 -- Error reports, action logs and messages to support.

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Primitives;
 
@@ -28,6 +29,12 @@ sealed class Call
     /// <summary>When the client made the request. It may since have been held back for a whole level.</summary>
     public long SentAt { get; }
 
+    /// <summary>The address that the request came from: all that the wire says of who is asking.</summary>
+    public IPAddress From => Plain(request.HttpContext.Connection.RemoteIpAddress);
+
+    /// <summary>The request came from the machine that the server runs on, to the address that it came from.</summary>
+    public bool IsFromThisMachine => From.Equals(Plain(request.HttpContext.Connection.LocalIpAddress));
+
     /// <summary>The code of the game server that was addressed: the first label of the host name.</summary>
     public string Server => request.Host.Host.Split('.')[0];
 
@@ -48,6 +55,9 @@ sealed class Call
 
     /// <summary>A number that clients read back into 32 bits, so that a larger one would break every list it is in.</summary>
     public long Int(string key) => Number(key, 0, int.MaxValue);
+
+    static IPAddress Plain(IPAddress? address) =>
+        address?.IsIPv4MappedToIPv6 == true ? address.MapToIPv4() : address ?? IPAddress.None;
 
     static string Single(string key, StringValues values) =>
         values is [{ } value] ? value : throw new MalformedException(key);

@@ -2,12 +2,17 @@ using System.Net;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace LunarCouturier.LocalServer;
 
-/// <summary>Lets only signed requests through, answers each in one transaction, and signs the answer.</summary>
-sealed class Gate(Database database, ServerContent content, ServerOptions options) : IHttpApplication<HttpContext>
+/// <summary>
+/// Lets only signed requests through, answers each in one transaction (or, where a password is hashed, in short ones
+/// around it), and signs the answer.
+/// </summary>
+sealed class Gate(Database database, ServerContent content, ConnectionGuard? guard, ServerOptions options)
+    : IHttpApplication<HttpContext>
 {
     const int LongestBodyField = 16 * 1024 * 1024;
 
@@ -28,6 +33,19 @@ sealed class Gate(Database database, ServerContent content, ServerOptions option
 
     public async Task ProcessRequestAsync(HttpContext http)
     {
+        guard?.Busy(http.Connection.Id);
+        try
+        {
+            await Route(http);
+        }
+        finally
+        {
+            guard?.Idle(http.Connection.Id);
+        }
+    }
+
+    async Task Route(HttpContext http)
+    {
         try
         {
             if (http.Request.Path.StartsWithSegments("/uploadfiles"))
@@ -41,7 +59,18 @@ sealed class Gate(Database database, ServerContent content, ServerOptions option
         {
             http.Response.StatusCode = StatusCodes.Status400BadRequest;
         }
+        catch (SqliteException fault) when (IsDiskFull(fault))
+        {
+            // Nothing is wrong with the server, so a trace would only bury the cause. The game tries again later.
+            options.Report(DiskFull(http.Request.Path, fault));
+            http.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+        }
     }
+
+    public static bool IsDiskFull(SqliteException fault) => fault.SqliteErrorCode == SQLitePCL.raw.SQLITE_FULL;
+
+    public static string DiskFull(PathString path, SqliteException fault) =>
+        $"{path} was not answered, for the disk is full: {fault.Message}";
 
     async Task Answer(HttpContext http, Route route)
     {
@@ -55,7 +84,8 @@ sealed class Gate(Database database, ServerContent content, ServerOptions option
         }
         var call = new Call(request, body, options.Clock.GetUtcNow().ToUnixTimeSeconds(), content.TimeAddend);
         // The default encoder writes "&" as an escape, so no text in a reply can pass for the digest's separator.
-        var json = database.Transact(() => route.Answer(call)).ToJsonString();
+        var reply = route.Slow is { } slow ? await slow(call) : database.Transact(() => route.Answer(call));
+        var json = reply.ToJsonString();
         http.Response.ContentType = "text/plain; charset=utf-8";
         await http.Response.WriteAsync(signature.Seal(route.IsCached ? WebUtility.UrlEncode(json) : json, call.Stamp));
     }

@@ -145,7 +145,7 @@ public class StandInTests
             "network: organic",
             "CashoutResult: True",
             "GetOfferwall_onCredits : 120",
-            "上传排名 1 ",
+            "上传排名 -1 ", // The demo's made-up player may not enter a board.
             "历史排行榜没有数据",
         ];
         Assert.All(lines, line => Assert.Contains(line, game.Log.Select(entry => entry.Message)));
