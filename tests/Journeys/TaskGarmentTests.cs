@@ -112,7 +112,8 @@ public class TaskGarmentTests
     {
         var (game, offered) = Wish();
         using var _ = game;
-        game.Tap("Claim").WaitFor("Skip").Wait(20).Tap("Collect").Wait(1);
+        // The advertisement is followed by the offer to remove them, in front of the wish until it is closed.
+        game.Tap("Claim").WaitFor("Skip").Wait(20).Tap("Collect").WaitFor(nameof(UIDisableAds)).Tap("Close").Wait(1);
         Assert.Equal((2000, 1), (game.Read(() => data.diamonds), Owned(game, offered)));
         Assert.True(game.Sees("500"));
 
