@@ -21,13 +21,11 @@ sealed class FolderLock : IDisposable
         try
         {
             Directory.CreateDirectory(dataFolder);
-            // An exclusive share is a lock that the system lets go of when the process ends, however it ends.
-            file = new FileStream(
-                path,
-                File.Exists(path) ? FileMode.Open : FileMode.CreateNew,
-                FileAccess.ReadWrite,
-                FileShare.None
-            );
+            // An exclusive share is a lock that the system lets go of when the process ends, however it ends. It needs
+            // no right to write, so a folder that has turned read-only is held too, once the file is there.
+            file = File.Exists(path)
+                ? new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None)
+                : new FileStream(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException fault) when (fault.HResult is HeldOnUnix or HeldOnWindows)
         {

@@ -118,7 +118,7 @@ public class SaveTests
             var savedAt = game.Read(() => EmailCtroller.ConvertLongToDateTime(data.localTime, "dd-MM-yyyy HH:mm"));
             Assert.Contains(
                 $"Your latest progress could not be read, so the game went back to the save of {savedAt}.\n"
-                    + "The damaged files are kept as:",
+                    + "What could not be read is kept as:",
                 game.Texts
             );
             Assert.Contains(Path.GetFullPath(folder["Data.txt"]) + ".damaged1", game.Texts.Select(Unbroken));
@@ -142,7 +142,7 @@ public class SaveTests
             game.Wait(8);
             Assert.Equal(isServerUp ? 30 : 1, game.Read(() => data.curLevel));
             Assert.True(game.Sees(nameof(UISaveTrouble)));
-            Assert.Contains($"{told}\nThe damaged files are kept as:", game.Texts);
+            Assert.Contains($"{told}\nWhat could not be read is kept as:", game.Texts);
             var places = game.Read(() =>
                 UIManager.Find<UISaveTrouble>()!.Subtree().OfType<Label>().Single(label => label.Name == "places").Text
             );
