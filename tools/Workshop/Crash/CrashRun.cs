@@ -8,8 +8,8 @@ namespace LunarCouturier.Workshop;
 /// <summary>
 /// One data folder on which the real game plays by itself, is killed at a random moment and is started again. Each
 /// start must find the last save that was asked for or the one before it, and as many diamonds as the server has
-/// orders paid, less those that paid for garments: none lost, none granted twice. A garment bought seconds before the
-/// kill must have been kept. No run may log an error.
+/// orders paid, and those that the double-diamond activity added, less those that paid for garments: none lost, none
+/// granted twice. A garment bought seconds before the kill must have been kept. No run may log an error.
 /// </summary>
 sealed partial class CrashRun(int seed, int kills)
 {
@@ -38,8 +38,7 @@ sealed partial class CrashRun(int seed, int kills)
     readonly Random random = new(seed);
     readonly DirectoryInfo data = Directory.CreateTempSubdirectory("lunar-couturier-crash-");
 
-    long? startingDiamonds;
-    long? startingGarments;
+    readonly DiamondLedger ledger = new();
     long garmentsAtStart;
     long? leastGarments;
     long? expectedCoins;
@@ -231,8 +230,7 @@ sealed partial class CrashRun(int seed, int kills)
     {
         var (coins, diamonds) = (long.Parse(ready.Groups["coins"].Value), long.Parse(ready.Groups["diamonds"].Value));
         var garments = long.Parse(ready.Groups["garments"].Value);
-        startingDiamonds ??= diamonds;
-        startingGarments ??= garments;
+        var doubledIn = ready.Groups["doubled"].Value.Split(',', StringSplitOptions.RemoveEmptyEntries);
         if (garments < leastGarments)
             throw new JourneyException(
                 $"The restart found {garments} garments; one bought {GarmentKept.TotalSeconds} s before the kill "
@@ -248,13 +246,9 @@ sealed partial class CrashRun(int seed, int kills)
                     $"The restart found the save with {coins} coins; the last save asked for had {expected}."
                 );
         }
-        var bought = garments - startingGarments;
-        var owed = startingDiamonds + (long)paidBeforeStart * Drill.ProductDiamonds - bought * Drill.GarmentDiamonds;
-        if (diamonds != owed)
-            throw new JourneyException(
-                $"The server has {paidBeforeStart} orders paid and the save {bought} garments bought, so it should "
-                    + $"hold {owed} diamonds; it holds {diamonds}."
-            );
+        var owed = ledger.Owed(diamonds, garments, doubledIn, paidBeforeStart);
+        if (diamonds != owed.Diamonds)
+            throw new JourneyException($"{owed}; it holds {diamonds}.");
         (expectedCoins, mayBeOneBehind) = (coins, false);
     }
 
@@ -302,7 +296,9 @@ sealed partial class CrashRun(int seed, int kills)
         return new StreamReader(file).ReadToEnd();
     }
 
-    [GeneratedRegex(@"Drill ready: coins (?<coins>\d+) diamonds (?<diamonds>\d+) orders \d+ garments (?<garments>\d+)")]
+    [GeneratedRegex(
+        @"Drill ready: coins (?<coins>\d+) diamonds (?<diamonds>\d+) orders \d+ garments (?<garments>\d+) doubled in \[(?<doubled>[^\]]*)\]"
+    )]
     private static partial Regex ReadyLine();
 
     [GeneratedRegex(@"Drill saving coins (?<coins>\d+)")]

@@ -1,6 +1,7 @@
 using KorvelSDK;
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tables;
 
 namespace LunarCouturier.Game.Tools;
@@ -17,7 +18,10 @@ public static class Drill
     public const string Buying = "Drill buying";
     public const string Dressing = "Drill dressing";
 
-    /// <summary>A pack of a thousand diamonds and nothing else, so that the diamonds count the deliveries.</summary>
+    /// <summary>
+    /// A pack of a thousand diamonds and nothing else, so that the diamonds count the deliveries. While the
+    /// double-diamond activity runs, its first delivery brings twice as many, which the ready line tells.
+    /// </summary>
     public const int Product = (int)ShopItemType.钻石1000;
 
     public const int ProductDiamonds = 1000;
@@ -52,7 +56,7 @@ public static class Drill
         var record = DataMgr.data;
         Log.Info(
             $"{Ready} coins {record.coin} diamonds {record.diamonds} orders {record.orders.Count} "
-                + $"garments {record.ownDress.Count}"
+                + $"garments {record.ownDress.Count} doubled in [{string.Join(',', DoublingsTaken(record))}]"
         );
         Act();
     }
@@ -80,6 +84,18 @@ public static class Drill
         }
         After(Pause + random.NextSingle() * (LongestPause - Pause), Act);
     }
+
+    /// <summary>
+    /// The double-diamond activities of the record in which the pack has been bought, each of which doubled its
+    /// diamonds that once.
+    /// </summary>
+    static IEnumerable<string> DoublingsTaken(PlayerData record) =>
+        record
+            .activ.Values.Where(activity =>
+                activity.Kind == ActityType.双倍钻石活动
+                && activity.activ_Info.Split('&').ElementAtOrDefault(Product - (int)ShopItemType.钻石1000) == "1"
+            )
+            .Select(activity => activity.activ_ID);
 
     static Class_spineExc? UnownedGarment() =>
         DataMgr.data.diamonds < GarmentDiamonds ? null : spineExc.list.Values.FirstOrDefault(row => !DataMgr.Owns(row));
