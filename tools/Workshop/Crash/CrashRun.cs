@@ -280,12 +280,25 @@ sealed partial class CrashRun(int seed, int kills)
         return File.ReadAllText(kept);
     }
 
-    int PaidOrders()
+    int PaidOrders() => PaidOrdersIn(data.FullName);
+
+    /// <summary>
+    /// The orders that the server of a data folder has as paid: none when the game was killed before its server had
+    /// made its database and tables.
+    /// </summary>
+    internal static int PaidOrdersIn(string folder)
     {
-        using var database = new SqliteConnection(
-            $"Data Source={Path.Combine(data.FullName, "server", "server.db")};Pooling=False"
-        );
+        var path = Path.Combine(folder, "server", "server.db");
+        if (!File.Exists(path))
+            return 0;
+        using var database = new SqliteConnection($"Data Source={path};Pooling=False");
         database.Open();
+        using var hasOrders = new SqliteCommand(
+            "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'orders'",
+            database
+        );
+        if (Convert.ToInt32(hasOrders.ExecuteScalar()) == 0)
+            return 0;
         using var count = new SqliteCommand("SELECT count(*) FROM orders WHERE paid_by IS NOT NULL", database);
         return Convert.ToInt32(count.ExecuteScalar());
     }

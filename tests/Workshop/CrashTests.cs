@@ -1,8 +1,9 @@
 using LunarCouturier.Workshop;
+using Microsoft.Data.Sqlite;
 
 namespace LunarCouturier.Tests;
 
-public class DiamondLedgerTests
+public class CrashTests
 {
     [Fact] // Each line is one start of the same data folder, in order.
     public void A_doubled_delivery_is_owed_once_for_each_activity()
@@ -34,5 +35,21 @@ public class DiamondLedgerTests
         ledger.Owed(1090, 8, ["700"], 0);
 
         Assert.Equal(2090, ledger.Owed(2090, 8, ["700"], 1).Diamonds);
+    }
+
+    [Fact] // Killed as it starts, the game may leave no database, or one that lacks the later tables.
+    public void A_server_killed_before_it_had_its_tables_has_no_orders_paid()
+    {
+        using var folder = new TempFolder();
+        Assert.Equal(0, CrashRun.PaidOrdersIn(folder.Path));
+
+        Directory.CreateDirectory(folder["server"]);
+        using (var database = new SqliteConnection($"Data Source={folder["server/server.db"]};Pooling=False"))
+        {
+            database.Open();
+            using var schema = new SqliteCommand("CREATE TABLE accounts (id INTEGER)", database);
+            schema.ExecuteNonQuery();
+        }
+        Assert.Equal(0, CrashRun.PaidOrdersIn(folder.Path));
     }
 }
