@@ -27,7 +27,7 @@ static class Routes
             db,
             players,
             settings,
-            new PasswordHasher(options.PasswordIterations),
+            new PasswordHasher(options.PasswordIterations ?? settings.PasswordIterations),
             new LoginThrottle(options.Clock)
         );
         var saves = new Saves(db, players);

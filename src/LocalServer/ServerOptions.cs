@@ -19,7 +19,8 @@ public sealed record ServerOptions
     /// <summary>Told of damaged files and of the server's own faults, on any thread. Never sees a query.</summary>
     public Action<string> Report { get; init; } = _ => { };
 
-    public int PasswordIterations { get; init; } = 100_000;
+    /// <summary>In place of server.json's, for a game's tests, which cannot wait for real hashes.</summary>
+    public int? PasswordIterations { get; init; }
 
     /// <summary>Connections over this many are refused at once. Fewer, where the process may open fewer files.</summary>
     public int MostConnections { get; init; } = 4096;

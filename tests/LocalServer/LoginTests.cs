@@ -11,13 +11,8 @@ public class LoginTests
     public async Task A_password_is_hashed_without_holding_up_anyone_else()
     {
         using var data = new TempFolder();
-        var options = new ServerOptions
-        {
-            DataFolder = data.Path,
-            ContentFolder = EditedContent.Unpeopled,
-            PasswordIterations = 3_000_000,
-        };
-        using var server = await GameServer.Start(options);
+        using var content = new EditedContent().Setting("PasswordIterations", 3_000_000);
+        using var server = await GameServer.Start(new() { DataFolder = data.Path, ContentFolder = content.Root });
         using var mallory = new Intruder(server.Address, TimeProvider.System);
         using var ada = new Intruder(server.Address, TimeProvider.System, IPAddress.Loopback);
         mallory.Send("member", "user.html", "reg", Account("guest-of-Mallory", "right"));

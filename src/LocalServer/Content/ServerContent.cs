@@ -33,6 +33,8 @@ sealed class ServerContent
         Settings = Read<ServerSettings>(Path.Combine(folder, "server.json"));
         if (Settings.Servers is [])
             throw new ServerException("server.json: \"Servers\" names no game server.");
+        if (Settings.PasswordIterations < 1)
+            throw new ServerException("server.json: \"PasswordIterations\" must be at least 1.");
 
         var shared = Read<SharedSettings>(Path.Combine(contentFolder, "settings.json"), JsonSerializerOptions.Default);
         GameSignature = new(shared.Server.SigningSalt);

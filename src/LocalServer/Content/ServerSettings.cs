@@ -17,6 +17,9 @@ sealed record ServerSettings
 
     public int UnionCapacity { get; init; } = 50;
 
+    /// <summary>PBKDF2 rounds of a new password's hash. Each stored hash keeps its own, so a change locks nobody out.</summary>
+    public int PasswordIterations { get; init; } = 100_000;
+
     /// <summary>What a store product adds to its buyer's score in the union assist.</summary>
     public Dictionary<string, int> AssistPoints { get; init; } = [];
 

@@ -117,6 +117,27 @@ public class SignInTests
         Assert.Equal(77, SignedIn(game).Read(() => data.coin));
     }
 
+    [Fact] // The game-server login was refused for ever, for the gateway login before it had grown too old.
+    public void A_game_server_login_long_after_the_gateway_login_proves_the_password_again()
+    {
+        var isCut = new StrongBox<bool>(true);
+        var wire = new Wiretap
+        {
+            Meddle = (request, send) =>
+                isCut.Value && request.RequestUri!.AbsolutePath == "/server.html"
+                    ? Task.FromException<HttpResponseMessage>(new HttpRequestException("cut"))
+                    : send(),
+        };
+        using var game = Journey.Start(new() { Wiretap = wire }).Wait(10);
+        Assert.Contains(wire.Sent, address => address.AbsolutePath == "/server.html");
+
+        game.Clock.Advance(TimeSpan.FromMinutes(20));
+        isCut.Value = false;
+
+        Assert.Equal("", game.Read(() => data.uid));
+        SignedIn(game);
+    }
+
     [Fact]
     public void A_record_that_may_not_be_uploaded_still_gets_the_clock_and_its_mail()
     {

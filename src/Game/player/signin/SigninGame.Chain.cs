@@ -135,7 +135,11 @@ partial class SigninGame
             return;
         }
         Note("登服失败", $"errCode: {error}");
-        Repeat(SetServer);
+        // A game server may take a login only soon after the password was given, and from where it was given.
+        if (error == ErrorCode.Fail)
+            Repeat(() => LoginGate(network.userdata.username));
+        else
+            Repeat(SetServer);
     }
 
     void GetData() =>
