@@ -14,9 +14,6 @@ partial class UIGuideinfo
     /// <summary>How far the fingertip reaches into what it points at.</summary>
     const float FingerOverlap = 40;
 
-    /// <summary>The control under the finger, whose own tap closes the tip.</summary>
-    Button? pointedAt;
-
     /// <summary>Lights one thing up, points at it if there is room, and says something about it until a tap.</summary>
     /// <param name="silences">The screen whose tips the player may switch off here.</param>
     /// <param name="pointedAt">
@@ -43,15 +40,7 @@ partial class UIGuideinfo
         Stage.Root.LayOut();
         var edge = control.WorldRect;
         SetHandPoint(new(edge.Center.X, edge.Min.Y - HandSide / 2 + FingerOverlap), Dir.上);
-        GuideManager.SetCanvas3(control);
-        (pointedAt = control).Clicked += OnPointerClick;
-    }
-
-    public override void UIClose()
-    {
-        pointedAt?.Clicked -= OnPointerClick;
-        pointedAt = null;
-        base.UIClose();
+        PassTapsTo(control);
     }
 
     /// <inheritdoc cref="Say(string)"/>
