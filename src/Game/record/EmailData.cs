@@ -1,4 +1,4 @@
-using LunarCouturier.Game.App;
+using LunarCouturier.Game.Tables;
 using Newtonsoft.Json.Linq;
 
 namespace LunarCouturier.Game.Record;
@@ -49,11 +49,9 @@ sealed class EmailData
         order = (string?)row["mail_order"];
     }
 
-    /// <summary>The title in the game's language, or as it came.</summary>
-    public string Title => In(titles) ?? title ?? "";
+    /// <summary>The title in a language, or as it came.</summary>
+    public string TitleIn(LanguageType language) => titles.GetValueOrDefault($"{language}") ?? title ?? "";
 
-    /// <inheritdoc cref="Title"/>
-    public string Content => In(contents) ?? content ?? "";
-
-    static string? In(Dictionary<string, string> texts) => texts.GetValueOrDefault($"{Utility.CurrentLanguage}");
+    /// <summary>The content in a language, or as it came.</summary>
+    public string ContentIn(LanguageType language) => contents.GetValueOrDefault($"{language}") ?? content ?? "";
 }
