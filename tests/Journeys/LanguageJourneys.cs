@@ -159,4 +159,18 @@ public class LanguageJourneys
         Assert.Equal(tag.Min.Y, capsule.Min.Y, 1f);
         Assert.Contains(lines.First(), new[] { "Histoire", "メイン" });
     }
+
+    [Fact] // "Rêverie de velours" needs more than a third of the wardrobe's tab bar.
+    public void A_tab_whose_title_is_long_takes_the_room_of_shorter_ones_and_keeps_it_on_one_line()
+    {
+        using var game = Journey.AtHome(45, new() { Locale = "fr-FR" });
+        game.Tap("Wardrobe").Wait(2);
+        var title = (Label)game.Matches("Velvet Reverie").First();
+        var (lines, size) = game.Read(() =>
+        {
+            title.LayOut();
+            return (title.Lines.Count(), title.TypeSize);
+        });
+        Assert.Equal((1, 42f), (lines, size));
+    }
 }
