@@ -29,12 +29,7 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
     /// Each picture in the making holds its parsed document and its pixels, so only a few are made at once. That bounds
     /// the memory, and leaves cores to the main thread.
     /// </summary>
-    readonly TaskFactory workers = new(
-        new ConcurrentExclusiveSchedulerPair(
-            TaskScheduler.Default,
-            Math.Clamp(Environment.ProcessorCount / 2, 1, 4)
-        ).ConcurrentScheduler
-    );
+    readonly PictureQueue workers = new(Math.Clamp(Environment.ProcessorCount / 2, 1, 4));
 
     static readonly TimeSpan TrimmedEvery = TimeSpan.FromMilliseconds(500);
 
@@ -83,10 +78,18 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
         // Pictures finished after the screen that asked for them went are counted too, or they would pile up unseen.
         foreach (var entry in entries)
             Collect(entry);
+        for (var i = entries.Count - 1; i >= 0; i--)
+        {
+            if (IsDropped(entries[i]))
+                Forget(entries[i]);
+        }
         if (bytes > Budget)
             Evict();
-        frame++;
+        workers.Frame = ++frame;
     }
+
+    /// <summary>Whether the picture was left unmade, as no frame asked for it while it waited its turn.</summary>
+    static bool IsDropped(Entry entry) => entry.Work.IsCanceled;
 
     /// <summary>The sprite's pixels at a scale or, while those are being made, at any scale that is at hand.</summary>
     public Raster? Get(Sprite sprite, float scale, bool mayWait = true)
@@ -99,6 +102,9 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
         Entry? busy = null;
         foreach (var entry in sprite.Rasters)
         {
+            if (IsDropped(entry))
+                continue;
+            entry.AskedIn = frame;
             if (entry.Step == step)
                 wanted = entry;
             if (!Collect(entry))
@@ -167,12 +173,11 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
 
     Entry Request(Sprite sprite, int step)
     {
-        var entry = new Entry(
-            sprite,
-            step,
-            workers.StartNew(() => Made(Raster.Of(sprite, float.Exp2(step / StepsPerOctave), pictures, inTurn: true)))
+        var entry = new Entry(sprite, step) { AskedIn = frame, ForCapture = DrawsVectors };
+        entry.Work = workers.Add(
+            () => Made(Raster.Of(sprite, float.Exp2(step / StepsPerOctave), pictures, inTurn: true)),
+            () => entry.AskedIn
         );
-        entry.ForCapture = DrawsVectors;
         sprite.Rasters.Add(entry);
         entries.Add(entry);
         return entry;
@@ -209,7 +214,7 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
     /// <summary>Takes in a finished rasterisation. One that failed is logged once and stays blank.</summary>
     bool Collect(Entry entry)
     {
-        if (entry.Raster != null || !entry.Work.IsCompleted)
+        if (entry.Raster != null || !entry.Work.IsCompleted || IsDropped(entry))
             return entry.Raster != null;
         if (entry.Work.Exception?.InnerException is { } fault)
             log.Error($"The picture \"{entry.Sprite}\" cannot be drawn: {fault.Message}");
@@ -237,11 +242,21 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
         entry.Raster?.Image?.Dispose();
     }
 
-    public sealed class Entry(Sprite sprite, int step, Task<Raster> work)
+    public sealed class Entry(Sprite sprite, int step)
     {
+        long askedIn;
+
         public Sprite Sprite => sprite;
         public int Step => step;
-        public Task<Raster> Work => work;
+        public Task<Raster> Work { get; set; } = null!;
+
+        /// <summary>The latest frame that asked for these pixels. The workers read it.</summary>
+        public long AskedIn
+        {
+            get => Interlocked.Read(ref askedIn);
+            set => Interlocked.Exchange(ref askedIn, value);
+        }
+
         public Raster? Raster { get; set; }
         public long LastUsed { get; set; }
 
