@@ -299,7 +299,7 @@ public class DrawingTests
     }
 
     [Fact] // A list scrolled fast asks for each picture that passes: the one that comes to rest waits for few of them.
-    public void The_picture_asked_for_last_is_made_first_and_those_no_longer_asked_for_are_dropped()
+    public void The_picture_asked_for_last_is_made_first_and_those_asked_for_before_after_it()
     {
         var made = 0;
         Sprite[] cells =
@@ -330,7 +330,7 @@ public class DrawingTests
             rasters.BeginFrame(TimeSpan.Zero);
         }
         var madeFirst = made;
-        for (var frame = 0; frame < 100 && rasters.IsMaking; frame++)
+        for (var frame = 0; frame < 1000 && rasters.IsMaking; frame++)
         {
             Thread.Sleep(5);
             rasters.BeginFrame(TimeSpan.Zero);
@@ -339,7 +339,7 @@ public class DrawingTests
 
         Assert.NotNull(rasters.Get(cells[^1], 1));
         Assert.InRange(madeFirst, 1, 10);
-        Assert.InRange(made, madeFirst, 12);
+        Assert.Equal(cells.Length, made);
     }
 
     [Fact] // Ten screens of pictures are kept at the window's usual size: more only doubles what the driver holds.

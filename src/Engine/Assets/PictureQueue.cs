@@ -3,26 +3,15 @@ namespace LunarCouturier.Engine;
 /// <summary>
 /// Makes pictures on a few threads, the one that the screen asked for most recently first. A list scrolled fast asks
 /// for every picture that passes through it; served in the order asked, the pictures that come to rest in view would
-/// wait behind all of those. A picture that no frame has asked for lately is dropped unmade, and made again if it is
-/// asked for again.
+/// wait behind all of those. Those are still made after, since a screen at rest asks again only for what it draws
+/// again, and a picture left unmade would stay blank.
 /// </summary>
 sealed class PictureQueue(int workers)
 {
-    /// <summary>A picture not asked for in this many of the latest frames is no longer on the screen.</summary>
-    const long FramesWanted = 3;
-
     readonly List<Job> pending = [];
     int running;
-    long frame;
 
-    /// <summary>The frame that the screen is drawing now. Set on the main thread.</summary>
-    public long Frame
-    {
-        get => Interlocked.Read(ref frame);
-        set => Interlocked.Exchange(ref frame, value);
-    }
-
-    /// <summary>Queues a picture. Its work is cancelled if it is dropped.</summary>
+    /// <summary>Queues a picture.</summary>
     /// <param name="lastAsked">The latest frame that asked for it, which the main thread keeps up to date.</param>
     public Task<Raster> Add(Func<Raster> make, Func<long> lastAsked)
     {
@@ -44,18 +33,13 @@ sealed class PictureQueue(int workers)
     {
         while (Next() is { } job)
         {
-            if (Frame - job.LastAsked() > FramesWanted)
-                job.Done.TrySetCanceled();
-            else
+            try
             {
-                try
-                {
-                    job.Done.TrySetResult(job.Make());
-                }
-                catch (Exception fault)
-                {
-                    job.Done.TrySetException(fault);
-                }
+                job.Done.TrySetResult(job.Make());
+            }
+            catch (Exception fault)
+            {
+                job.Done.TrySetException(fault);
             }
         }
     }

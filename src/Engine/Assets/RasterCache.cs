@@ -78,18 +78,10 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
         // Pictures finished after the screen that asked for them went are counted too, or they would pile up unseen.
         foreach (var entry in entries)
             Collect(entry);
-        for (var i = entries.Count - 1; i >= 0; i--)
-        {
-            if (IsDropped(entries[i]))
-                Forget(entries[i]);
-        }
         if (bytes > Budget)
             Evict();
-        workers.Frame = ++frame;
+        frame++;
     }
-
-    /// <summary>Whether the picture was left unmade, as no frame asked for it while it waited its turn.</summary>
-    static bool IsDropped(Entry entry) => entry.Work.IsCanceled;
 
     /// <summary>The sprite's pixels at a scale or, while those are being made, at any scale that is at hand.</summary>
     public Raster? Get(Sprite sprite, float scale, bool mayWait = true)
@@ -102,8 +94,6 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
         Entry? busy = null;
         foreach (var entry in sprite.Rasters)
         {
-            if (IsDropped(entry))
-                continue;
             entry.AskedIn = frame;
             if (entry.Step == step)
                 wanted = entry;
@@ -214,7 +204,7 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
     /// <summary>Takes in a finished rasterisation. One that failed is logged once and stays blank.</summary>
     bool Collect(Entry entry)
     {
-        if (entry.Raster != null || !entry.Work.IsCompleted || IsDropped(entry))
+        if (entry.Raster != null || !entry.Work.IsCompleted)
             return entry.Raster != null;
         if (entry.Work.Exception?.InnerException is { } fault)
             log.Error($"The picture \"{entry.Sprite}\" cannot be drawn: {fault.Message}");
