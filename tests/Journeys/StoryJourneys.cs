@@ -342,6 +342,28 @@ public partial class StoryJourneys
         );
     }
 
+    [Fact] // The main screen's counters and settings stay in sight above the scoring of the reveal.
+    public void The_reveals_skip_covers_none_of_the_top_bar()
+    {
+        using var game = AtMakeover(task: 8, coins: 0);
+        game.Tap("Pay").WaitFor("SKIP", 20).Wait(1);
+        var skip = game.Matches("SKIP").First();
+        Rect[] bar = [.. new[] { "Gear" }.SelectMany(game.Matches).Select(node => node.WorldRect)];
+        var (pressed, counters) = game.Read(() =>
+            (
+                skip.WorldRect,
+                MainController.instance.uimain!.All<Diamond>().Select(counter => counter.WorldRect).ToArray()
+            )
+        );
+        Assert.NotEmpty(bar);
+        Assert.NotEmpty(counters);
+        Assert.All(
+            [.. bar, .. counters],
+            part => Assert.False(pressed.Overlaps(part), $"SKIP at {pressed} covers {part}.")
+        );
+        Assert.True(game.CanReach(skip));
+    }
+
     [Fact]
     public void The_reveal_pays_its_chest_shows_the_post_and_Kevins_messages_and_unlocks_free_dressing()
     {
