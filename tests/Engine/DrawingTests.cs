@@ -298,6 +298,50 @@ public class DrawingTests
         Assert.Equal((Blue, Color.Clear), (photo[1500, 1000], photo[1000, 1000]));
     }
 
+    [Fact] // A list scrolled fast asks for each picture that passes: the one that comes to rest waits for few of them.
+    public void The_picture_asked_for_last_is_made_first_and_those_asked_for_before_after_it()
+    {
+        var made = 0;
+        Sprite[] cells =
+        [
+            .. Enumerable
+                .Range(0, 40)
+                .Select(i => new Sprite(
+                    $"cell {i}",
+                    new(200),
+                    canvas =>
+                    {
+                        Interlocked.Increment(ref made);
+                        Thread.Sleep(20);
+                        canvas.Clear(SKColors.White);
+                    }
+                )),
+        ];
+        var rasters = bare.Stage.Assets.Rasters;
+        foreach (var cell in cells)
+        {
+            rasters.BeginFrame(TimeSpan.Zero);
+            rasters.Get(cell, 1);
+        }
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (rasters.Get(cells[^1], 1) == null && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            Thread.Sleep(5);
+            rasters.BeginFrame(TimeSpan.Zero);
+        }
+        var madeFirst = made;
+        for (var frame = 0; frame < 1000 && rasters.IsMaking; frame++)
+        {
+            Thread.Sleep(5);
+            rasters.BeginFrame(TimeSpan.Zero);
+            rasters.Get(cells[^1], 1);
+        }
+
+        Assert.NotNull(rasters.Get(cells[^1], 1));
+        Assert.InRange(madeFirst, 1, 10);
+        Assert.Equal(cells.Length, made);
+    }
+
     [Fact] // Ten screens of pictures are kept at the window's usual size: more only doubles what the driver holds.
     public async Task The_pictures_kept_weigh_no_more_than_ten_screens_of_the_window()
     {

@@ -54,4 +54,42 @@ public class GuideJourneys
         });
         PointsOnceBesideItsWords(game, TextId.GuideEarnCoins);
     }
+
+    [Fact] // Level 7's lesson lights the boosters under their title, points at the first, and takes the tap it shows.
+    public void The_booster_lesson_points_at_a_booster_clear_of_its_title_and_chooses_it_when_tapped()
+    {
+        using var game = Journey.AtHome(Balance.BoosterLevel);
+        game.Tap("Play");
+        PointsOnceBesideItsWords(game, TextId.GuideChooseBoosters);
+        var (finger, rocket, title, message) = game.Read(() =>
+        {
+            var guide = UIManager.Find<UIGuideinfo>()!;
+            var ready = UIManager.Find<UIBattleReady>()!;
+            return (
+                guide.Subtree().First(node => node.ActiveInHierarchy && node.Name == UIGuideinfo.FingerName).WorldRect,
+                ready.Subtree().First(node => node.Name == "rocket").WorldRect,
+                ready.All<Label>().First(label => label.Text == Utility.GetLanguage(TextId.SelectBoosters)).WorldRect,
+                guide.kunag.Children.OfType<Image>().First().WorldRect
+            );
+        });
+        Assert.InRange(finger.Center.X, rocket.Min.X, rocket.Max.X);
+        // The finger bounces down from the booster's edge and back.
+        Assert.InRange(finger.Max.Y, rocket.Min.Y - 110, rocket.Center.Y);
+        Assert.False(message.Overlaps(title), $"The message at {message} covers the title at {title}.");
+
+        game.Tap("rocket").Wait(0.5f);
+        Assert.False(game.Read(GuideSteps.IsGuiding), "The tap on the booster ends the lesson.");
+        Assert.True(
+            game.Read(() =>
+                UIManager
+                    .Find<UIBattleReady>()!
+                    .Subtree()
+                    .OfType<BoosterPicker>()
+                    .Single()
+                    .Chosen.SequenceEqual([Prop.Rocket])
+            ),
+            "The booster under the finger is chosen."
+        );
+        Assert.True(game.Sees("Play"));
+    }
 }

@@ -140,4 +140,37 @@ public class LanguageJourneys
             Assert.All(captions, caption => Assert.DoesNotContain("$", caption));
         }
     }
+
+    [Theory] // "Histoire principale" and "メイン ストーリー" take two lines, which grow over their medallions.
+    [InlineData("fr-FR")]
+    [InlineData("ja-JP")]
+    public void The_main_screens_long_names_grow_up_and_break_between_words(string locale)
+    {
+        using var game = Journey.AtHome(10, new() { Story = SavedStory.AtLevel, Locale = locale });
+        game.Wait(1).Run(() => MainController.instance.uimain!.stepTask.Active = true).Wait(0.5f);
+        var (tag, capsule, lines) = game.Read(() =>
+        {
+            var tag = MainController.instance.uimain!.stepTask.Subtree().OfType<NameTag>().Single();
+            var name = tag.All<Label>().Single();
+            name.LayOut();
+            return (tag.WorldRect, tag.All<Image>().First().WorldRect, name.Lines.Select(line => line.Trim('\u200B')));
+        });
+        Assert.True(capsule.Size.Y > tag.Size.Y, "The name takes two lines.");
+        Assert.Equal(tag.Min.Y, capsule.Min.Y, 1f);
+        Assert.Contains(lines.First(), new[] { "Histoire", "メイン" });
+    }
+
+    [Fact] // "Rêverie de velours" needs more than a third of the wardrobe's tab bar.
+    public void A_tab_whose_title_is_long_takes_the_room_of_shorter_ones_and_keeps_it_on_one_line()
+    {
+        using var game = Journey.AtHome(45, new() { Locale = "fr-FR" });
+        game.Tap("Wardrobe").Wait(2);
+        var title = (Label)game.Matches("Velvet Reverie").First();
+        var (lines, size) = game.Read(() =>
+        {
+            title.LayOut();
+            return (title.Lines.Count(), title.TypeSize);
+        });
+        Assert.Equal((1, 42f), (lines, size));
+    }
 }

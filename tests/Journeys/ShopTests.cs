@@ -64,6 +64,15 @@ public partial class ShopTests
         Assert.False(game.Sees("diaHint"));
     }
 
+    [Fact] // The diamonds' bubble stands over the list, which would scroll under it.
+    public void The_diamonds_hint_goes_away_when_the_list_scrolls_under_it()
+    {
+        using var game = AtShop(20, () => data.getCoinTime = network.cursertime - 60);
+        Assert.True(game.Sees("diaHint") && game.Sees("coinHint"));
+        game.Scroll("coinHint", 3).Wait(0.5f);
+        Assert.False(game.Sees("diaHint"));
+    }
+
     [Fact] // A pack can be given without payment, as a pushed offer's "Reward" does: every column but zeros.
     public void A_pack_given_without_payment_grants_and_lists_its_nonzero_contents()
     {

@@ -55,6 +55,7 @@ public partial class StoryJourneys
 
             game.Tap("playBtn").WaitFor(nameof(UIDress), 3).Wait(1);
             game.Tap("Finish").WaitFor("PlotTaskScore", 3).Wait(3.5f).Tap("PlotTaskScore").WaitFor("More Clothes", 3);
+            Assert.True(HerOutfitStaysBehindTheNotice(game), "She stays in the outfit that fell short.");
             game.Tap("More Clothes").WaitFor("Back to the task", 3).Tap("Back to the task").WaitFor(nameof(UIDress), 3);
             game.Wait(1)
                 .Tap("Finish")
@@ -63,6 +64,10 @@ public partial class StoryJourneys
                 .Tap("PlotTaskScore")
                 .WaitFor("Try Again", 3);
             game.Tap("Try Again").WaitFor(nameof(UIDress), 3).Wait(1);
+            Assert.True(
+                game.Read(() => UIManager.Find<UIDress>()!.All<UIModel>().Any(model => model.ActiveInHierarchy)),
+                "She is back on the dress screen."
+            );
 
             var (coins, brushes, lives) = game.Read(() => (data.coin, data.matchFunToolHori, data.infinitePhysical));
             foreach (var icon in new[] { "1014_hair", "1014_hatUp", "1014_skirt" })
@@ -79,6 +84,13 @@ public partial class StoryJourneys
             Assert.NotEqual(lives, game.Read(() => data.infinitePhysical));
             game.WaitFor("scene 1", 5);
         }
+
+        static bool HerOutfitStaysBehindTheNotice(Journey game) =>
+            game.Read(() =>
+                UIPoltPlay._instance is { mod: { } model } story
+                && model.ActiveInHierarchy
+                && model.IsWithin(story.dailyTaskScore)
+            );
 
         [Fact]
         public void A_chapter_that_requires_a_piece_is_finished_only_in_it_and_a_refused_finish_changes_no_outfit()

@@ -319,6 +319,51 @@ public partial class StoryJourneys
             .Run(() => DressRoutes.Open(UIPanelType.UITask))
             .Wait(1);
 
+    [Theory] // At the story's start, in its middle and near its end the strip shows only whole cards, the current one among them.
+    [InlineData(3, 2)]
+    [InlineData(20, 3)]
+    [InlineData(41, 3)]
+    public void The_newcomer_gifts_strip_shows_whole_cards_only(int task, int cards)
+    {
+        using var game = AtMakeover(task, coins: 0);
+        var (strip, shown) = game.Read(() =>
+        {
+            var strip = UIManager.Find<UITask>()!.All<StoryStrip>().Single();
+            Rect[] shown =
+            [
+                .. strip.All<UITaskItemMiaoshu>().Where(card => card.ActiveInHierarchy).Select(card => card.WorldRect),
+            ];
+            return (strip.WorldRect, shown);
+        });
+        Assert.Equal(cards, shown.Length);
+        Assert.All(
+            shown,
+            card => Assert.True(strip.Contains(card.Min) && strip.Contains(card.Max), $"{card} is cut by {strip}.")
+        );
+    }
+
+    [Fact] // The main screen's counters and settings stay in sight above the scoring of the reveal.
+    public void The_reveals_skip_covers_none_of_the_top_bar()
+    {
+        using var game = AtMakeover(task: 8, coins: 0);
+        game.Tap("Pay").WaitFor("SKIP", 20).Wait(1);
+        var skip = game.Matches("SKIP").First();
+        Rect[] bar = [.. new[] { "Gear" }.SelectMany(game.Matches).Select(node => node.WorldRect)];
+        var (pressed, counters) = game.Read(() =>
+            (
+                skip.WorldRect,
+                MainController.instance.uimain!.All<Diamond>().Select(counter => counter.WorldRect).ToArray()
+            )
+        );
+        Assert.NotEmpty(bar);
+        Assert.NotEmpty(counters);
+        Assert.All(
+            [.. bar, .. counters],
+            part => Assert.False(pressed.Overlaps(part), $"SKIP at {pressed} covers {part}.")
+        );
+        Assert.True(game.CanReach(skip));
+    }
+
     [Fact]
     public void The_reveal_pays_its_chest_shows_the_post_and_Kevins_messages_and_unlocks_free_dressing()
     {

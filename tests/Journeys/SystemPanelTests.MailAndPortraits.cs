@@ -62,6 +62,21 @@ public partial class SystemPanelTests
             Assert.False(game.Tap("ok").Tap("Edit").Wait(0.5f).Tap("Head2").Sees(nameof(UIHint)));
         }
 
+        [Fact] // The welcome letter came while the game spoke English, and is kept.
+        public void A_kept_letter_reads_in_the_language_chosen_after_it_came()
+        {
+            using var game = Journey.AtHome(3);
+            game.Tap("Gear").Wait(0.5f).Tap("Language").Wait(0.5f).Tap("日本語").WaitUntilGone(nameof(UILanagueSelect));
+            game.Tap("Email").Wait(0.5f);
+            Assert.False(game.Sees("Hello!"));
+            game.Tap("ようこそ！").Wait(0.5f);
+            Assert.True(
+                game.Sees(
+                    "アトリエへようこそ！月がのぼり、針には糸が通りました。はじめての試着に、ささやかな贈り物をどうぞ。"
+                )
+            );
+        }
+
         [Fact]
         public void Stored_mail_is_listed_with_the_server_dead()
         {

@@ -269,7 +269,7 @@ public class WardrobeTests
         Assert.Equal($"{had + 1}/{total}", ClassCount());
     }
 
-    [Fact]
+    [Fact] // The style under the hand takes the tap that the guide asks for, and the list shows that style alone.
     public void The_catalogues_guide_opens_the_style_drawer_and_points_at_a_style_once()
     {
         using var game = Journey.AtHome(45);
@@ -279,7 +279,14 @@ public class WardrobeTests
 
         game.Tap(Vector2.Zero).Wait(0.5f).WaitFor("Choose the style you wanna buy!");
         Assert.True(game.Read(() => Catalogue.IsDrawerOpen && data.uiDataState.isFirstOpenUIWardrobe));
-        game.Tap(Vector2.Zero).WaitUntilGone(nameof(UIGuideinfo));
+        var everything = ListedGarments(game).Count;
+        game.Tap($"{DressStyle.gorgeous}").WaitUntilGone(nameof(UIGuideinfo)).Wait(0.5f);
+        var listed = ListedGarments(game);
+        Assert.InRange(listed.Count, 1, everything - 1);
+        Assert.True(
+            game.Read(() => listed.All(garment => Game.Ui.Attribute.Of(garment).Contains(DressStyle.gorgeous))),
+            "Only the style tapped is listed."
+        );
 
         game.Run(() => UIManager.RemovePanel(UIPanelType.UIWardrobe))
             .Run(() => DressRoutes.OpenCatalogue(false))

@@ -29,12 +29,7 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
     /// Each picture in the making holds its parsed document and its pixels, so only a few are made at once. That bounds
     /// the memory, and leaves cores to the main thread.
     /// </summary>
-    readonly TaskFactory workers = new(
-        new ConcurrentExclusiveSchedulerPair(
-            TaskScheduler.Default,
-            Math.Clamp(Environment.ProcessorCount / 2, 1, 4)
-        ).ConcurrentScheduler
-    );
+    readonly PictureQueue workers = new(Math.Clamp(Environment.ProcessorCount / 2, 1, 4));
 
     static readonly TimeSpan TrimmedEvery = TimeSpan.FromMilliseconds(500);
 
@@ -99,6 +94,7 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
         Entry? busy = null;
         foreach (var entry in sprite.Rasters)
         {
+            entry.AskedIn = frame;
             if (entry.Step == step)
                 wanted = entry;
             if (!Collect(entry))
@@ -167,12 +163,11 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
 
     Entry Request(Sprite sprite, int step)
     {
-        var entry = new Entry(
-            sprite,
-            step,
-            workers.StartNew(() => Made(Raster.Of(sprite, float.Exp2(step / StepsPerOctave), pictures, inTurn: true)))
+        var entry = new Entry(sprite, step) { AskedIn = frame, ForCapture = DrawsVectors };
+        entry.Work = workers.Add(
+            () => Made(Raster.Of(sprite, float.Exp2(step / StepsPerOctave), pictures, inTurn: true)),
+            () => entry.AskedIn
         );
-        entry.ForCapture = DrawsVectors;
         sprite.Rasters.Add(entry);
         entries.Add(entry);
         return entry;
@@ -237,11 +232,21 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
         entry.Raster?.Image?.Dispose();
     }
 
-    public sealed class Entry(Sprite sprite, int step, Task<Raster> work)
+    public sealed class Entry(Sprite sprite, int step)
     {
+        long askedIn;
+
         public Sprite Sprite => sprite;
         public int Step => step;
-        public Task<Raster> Work => work;
+        public Task<Raster> Work { get; set; } = null!;
+
+        /// <summary>The latest frame that asked for these pixels. The workers read it.</summary>
+        public long AskedIn
+        {
+            get => Interlocked.Read(ref askedIn);
+            set => Interlocked.Exchange(ref askedIn, value);
+        }
+
         public Raster? Raster { get; set; }
         public long LastUsed { get; set; }
 

@@ -41,6 +41,12 @@ static class Characters
         Rune.GetUnicodeCategory(character) is UnicodeCategory.Control or UnicodeCategory.Format
         || character.Value is >= 0xFE00 and <= 0xFE0F;
 
+    /// <summary>
+    /// Between signs of a script that may part anywhere, as Japanese, a zero-width space marks where the writer would
+    /// rather the line broke, as between the two words of a compound.
+    /// </summary>
+    public static bool MarksBreak(char character) => character == ZeroWidthSpace;
+
     public static bool MayStartLine(char character) => !Closers.Contains(character);
 
     public static bool MayEndLine(char character) => !Openers.Contains(character);

@@ -58,6 +58,7 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
     {
         TextLine? betweenWords = null;
         TextLine? insideWord = null;
+        TextLine? asWritten = null;
         var (pen, width) = (0f, 0f);
         char? lastInked = null;
         for (var i = start; i < clusters.Length; i++)
@@ -78,9 +79,11 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
                     insideWord = endingHere;
                     if (clusters[i - 1].IsBlank || Characters.MayPart(before, cluster.First))
                         betweenWords = endingHere with { SplitsWord = false };
+                    if (Characters.MarksBreak(clusters[i - 1].First) && Characters.MayPart(before, cluster.First))
+                        asWritten = betweenWords;
                 }
                 if (pen > limit)
-                    return betweenWords ?? insideWord ?? endingHere;
+                    return asWritten ?? betweenWords ?? insideWord ?? endingHere;
             }
             (width, lastInked) = (pen, cluster.First);
         }

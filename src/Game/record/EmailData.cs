@@ -1,3 +1,4 @@
+using LunarCouturier.Game.Tables;
 using Newtonsoft.Json.Linq;
 
 namespace LunarCouturier.Game.Record;
@@ -9,6 +10,10 @@ sealed class EmailData
     public string? user;
     public string? title;
     public string? content;
+
+    /// <summary>The title and the content in every language that the server wrote them in, by language.</summary>
+    public Dictionary<string, string> titles = [];
+    public Dictionary<string, string> contents = [];
     public long time;
 
     /// <summary>The attached rewards as a reward text.</summary>
@@ -32,6 +37,8 @@ sealed class EmailData
         user = (string?)row["mail_user"];
         title = (string?)row["mail_title"];
         content = (string?)row["mail_content"];
+        titles = row["mail_titles"]?.ToObject<Dictionary<string, string>>() ?? [];
+        contents = row["mail_contents"]?.ToObject<Dictionary<string, string>>() ?? [];
         time = (long?)row["mail_time"] ?? 0;
         gift = (string?)row["mail_gift"];
         startTime = (long?)row["mail_starttime"] ?? 0;
@@ -41,4 +48,10 @@ sealed class EmailData
         gid = (string?)row["mail_gid"];
         order = (string?)row["mail_order"];
     }
+
+    /// <summary>The title in a language, or as it came.</summary>
+    public string TitleIn(LanguageType language) => titles.GetValueOrDefault($"{language}") ?? title ?? "";
+
+    /// <summary>The content in a language, or as it came.</summary>
+    public string ContentIn(LanguageType language) => contents.GetValueOrDefault($"{language}") ?? content ?? "";
 }

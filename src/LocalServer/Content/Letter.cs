@@ -17,10 +17,16 @@ sealed record Letter(int Id, Dictionary<string, string> Title, Dictionary<string
             ["mail_user"] = uid,
             ["mail_title"] = In(language, Title),
             ["mail_content"] = In(language, Content),
+            // Every language too, so that a letter kept by a player follows a later change of the game's language.
+            ["mail_titles"] = Every(Title),
+            ["mail_contents"] = Every(Content),
             ["mail_gift"] = Gift,
             ["mail_time"] = time,
             ["mail_starttime"] = time,
         };
+
+    static JsonObject Every(Dictionary<string, string> texts) =>
+        new([.. texts.Select(text => KeyValuePair.Create(text.Key, (JsonNode?)text.Value))]);
 
     static string In(string language, Dictionary<string, string> texts) =>
         texts.GetValueOrDefault(language) ?? texts.GetValueOrDefault("EN", "");

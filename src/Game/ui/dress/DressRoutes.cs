@@ -70,11 +70,16 @@ static class DressRoutes
         guide.Say(message);
     }
 
-    /// <summary>Points at a part of the screen with a few words, and lets the next tap through to nothing.</summary>
+    /// <summary>
+    /// Points at a part of the screen with a few words. A control within it that the hand rests on takes the tap, and
+    /// any other tap goes through to nothing.
+    /// </summary>
     public static void PointOut(string message, Node subject)
     {
         var guide = Guide(subject, null);
         guide.SetInfo(subject.WorldRect.At(new(0.6f, 0.4f)), Dir.中, MessagePlace);
+        if (subject.All<Button>().FirstOrDefault() is { } control)
+            guide.PassTapsTo(control);
         guide.Say(message);
     }
 

@@ -95,16 +95,17 @@ partial class UIPoltPlay
         ServerPoltType(false);
     }
 
+    /// <summary>She stays in the outfit that fell short, behind the notice, until the player answers it.</summary>
     void Failed(Class_PlotTask task)
     {
         AudioMgr.Play(MusicAudio.任务失败);
-        ReturnModel();
         plotDressFail.Active = true;
     }
 
     /// <summary>Back to the dress screen for another try, or to the wardrobe for more clothes first.</summary>
     void TryAgain(bool moreClothes)
     {
+        ReturnModel();
         plotDressFail.Active = dailyTaskScore.Active = false;
         Active = false;
         UIManager.RemovePanel(UIPanelType.UIDress);

@@ -11,10 +11,10 @@ public sealed class PlotTaskScoreTests : IDisposable
 
     /// <summary>
     /// Chapter 7 asks for two styles: each style's plain points land in the total and the progress one after another,
-    /// and the verdict then shows the total that the chapter weighs, suggested pieces counting more.
+    /// and the verdict then adds the suggested pieces' bonus, so that the total and the progress end on one number.
     /// </summary>
     [Fact]
-    public void Each_style_lands_in_the_total_in_turn_before_the_weighed_total_is_shown()
+    public void Each_style_lands_in_the_total_in_turn_and_the_suggested_pieces_bonus_joins_it_at_the_verdict()
     {
         var (first, second, weighed) = game.Read(() =>
         {
@@ -41,8 +41,10 @@ public sealed class PlotTaskScoreTests : IDisposable
         Assert.Equal($"{first + second}/5400", game.Read(() => Named("progressText").Text));
         game.Wait(0.4f);
         Assert.Equal($"{weighed}/5400", game.Read(() => Named("progressText").Text));
-        game.Wait(1);
-        Assert.Equal($"{first + second}", game.Read(() => Named("score").Text));
+        Assert.Equal($"+{weighed - first - second}", game.Read(() => Named("suggestionPoints").Text));
+        Assert.True(game.Sees("Suggested Dress-up"));
+        game.Wait(1.1f);
+        Assert.Equal($"{weighed}", game.Read(() => Named("score").Text));
     }
 
     /// <summary>Dresses a model in the pieces given, and scores it for the chapter of the step given.</summary>

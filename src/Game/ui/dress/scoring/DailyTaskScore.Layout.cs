@@ -40,7 +40,7 @@ partial class DailyTaskScore
         AddAll(
             skip = Kit.Screen(
                 Kit.Dimmer(darkness: 0),
-                Kit.Button(TextId.Skip, Skip, Tone.Violet, 260, 112).At(380, 850)
+                Kit.Button(TextId.Skip, Skip, Tone.Violet, 260, 112).At(380, -850)
             ),
             Title().At(0, -660),
             bars.At(-290, 240),

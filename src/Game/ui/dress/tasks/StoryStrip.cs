@@ -8,10 +8,13 @@ namespace LunarCouturier.Game.Ui;
 /// <param name="ShortStep">Its step in the shorter story of a player who started anew; null when that skips it.</param>
 sealed record StoryPart(int TitleId, string Picture, int FirstTask, int? ShortStep = null);
 
-/// <summary>The parts of the story on a thread, with the current one framed and brought to the middle.</summary>
+/// <summary>
+/// The parts of the story on a thread, with the current one framed and brought to the middle. Only whole cards show:
+/// one that the strip's edge would cut is left out.
+/// </summary>
 sealed class StoryStrip : Node
 {
-    const float Pitch = 300;
+    const float Pitch = 250;
 
     /// <summary>The first is the whole of act one.</summary>
     static readonly StoryPart[] Parts =
@@ -38,16 +41,22 @@ sealed class StoryStrip : Node
         var parts = Array.FindAll(Parts, part => !startsAnew || part.ShortStep != null);
         var current = story.ep == EPolt.第一幕 ? 0 : Array.FindLastIndex(parts, HasBegun);
         ItemCent.DestroyChildren();
-        ItemCent.Add(Kit.Picture("catalogue/spool", 150).At((PlaceOf(1) + PlaceOf(2)) / 2, 70));
-        foreach (var (index, part) in parts.Index())
-            ItemCent.Add(new UITaskItemMiaoshu(part, !HasBegun(part), index == current).At(PlaceOf(index), -14));
         SetItemCentX(current);
+        var spool = ItemCent.Add(Kit.Picture("catalogue/spool", 150).At((PlaceOf(1) + PlaceOf(2)) / 2, 70));
+        spool.Active = IsWhole(spool);
+        foreach (var (index, part) in parts.Index())
+        {
+            var card = ItemCent.Add(new UITaskItemMiaoshu(part, !HasBegun(part), index == current));
+            card.At(PlaceOf(index), -14).Active = IsWhole(card);
+        }
 
         bool HasBegun(StoryPart part) => startsAnew ? story.step >= part.ShortStep : story.dressTask >= part.FirstTask;
     }
 
     /// <summary>The first two parts share the middle.</summary>
-    static float PlaceOf(int index) => index < 2 ? Pitch * (index - 0.5f) : Pitch * index + 100;
+    static float PlaceOf(int index) => Pitch * (index - 0.5f);
+
+    bool IsWhole(Node card) => Math.Abs(ItemCent.X + card.X) + card.Width / 2 <= Width / 2;
 
     void SetItemCentX(int pgIndex) => ItemCent.X = pgIndex < 2 ? 0 : -PlaceOf(pgIndex);
 }
@@ -57,14 +66,14 @@ sealed class UITaskItemMiaoshu : Node
 {
     public UITaskItemMiaoshu(StoryPart part, bool isLocked, bool isCurrent)
     {
-        var picture = Kit.Picture($"catalogue/{part.Picture}", 186).At(0, 46).Set(it => it.Grey = isLocked);
-        Size = new(276, 324);
+        var picture = Kit.Picture($"catalogue/{part.Picture}", 176).At(0, 46).Set(it => it.Grey = isLocked);
+        Size = new(230, 324);
         AddAll(
             Kit.Picture(isCurrent ? "ui/tile-chosen" : "ui/tile").Filling(),
             isCurrent ? picture.Floats() : picture,
-            Kit.Text(part.TitleId, Styles.Ink(34), 236, 92).At(0, -92),
+            Kit.Text(part.TitleId, Styles.Ink(34), 200, 92).At(0, -92),
             Kit.Picture("catalogue/peg").At(0, 166),
-            isLocked ? Kit.Lock().At(84, -10) : null
+            isLocked ? Kit.Lock().At(70, -10) : null
         );
     }
 }

@@ -64,7 +64,7 @@ partial class UIBattleReady : LevelPopup
         if (boosters == null || level.mode == MatchSceneMode.大师赛)
             return;
         if (IsFirstVisitAt(Balance.BoosterLevel))
-            UIGuideinfo.Tip(boosters.propObjGroup, TextId.GuideChooseBoosters);
+            UIGuideinfo.Tip(boosters, TextId.GuideChooseBoosters, pointedAt: boosters.First);
         else if (IsFirstVisitAt(GameInfo.StreakWinnerOpen))
             IntroduceStreak();
         else if (
@@ -90,6 +90,6 @@ partial class UIBattleReady : LevelPopup
     static void SuggestBoosters(BoosterPicker picker)
     {
         Player.uiBattleCountTips--;
-        UIGuideinfo.Tip(picker.propObjGroup, TextId.GuideUseBoosters, silences: UIPanelType.UIBattleReady);
+        UIGuideinfo.Tip(picker, TextId.GuideUseBoosters, silences: UIPanelType.UIBattleReady, pointedAt: picker.First);
     }
 }

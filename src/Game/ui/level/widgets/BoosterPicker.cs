@@ -27,6 +27,9 @@ sealed class BoosterPicker : Column
 
     public IReadOnlyList<Prop> Chosen => chosen;
 
+    /// <summary>The first booster's button, which the lessons point at.</summary>
+    public Button First => slots[0].All<Button>().First();
+
     public void Refresh()
     {
         foreach (var slot in slots)

@@ -11,18 +11,36 @@ partial class UIGuideinfo
 
     static readonly Vector2 FingerBelow = new(0, 200);
 
+    /// <summary>How far the fingertip reaches into what it points at.</summary>
+    const float FingerOverlap = 40;
+
     /// <summary>Lights one thing up, points at it if there is room, and says something about it until a tap.</summary>
     /// <param name="silences">The screen whose tips the player may switch off here.</param>
-    public static void Tip(Node subject, int text, UIPanelType? silences = null)
+    /// <param name="pointedAt">
+    /// A control within the subject that the finger points at in place of the subject's middle. It takes its tap
+    /// through the dimming, and the tap closes the tip as any other tap does.
+    /// </param>
+    public static void Tip(Node subject, int text, UIPanelType? silences = null, Button? pointedAt = null)
     {
         GuideManager.SetCanvas(subject);
         var overlay = UIManager.LoadPanel<UIGuideinfo>(CanvasType.UITips);
         overlay.SetInfo(Vector2.Zero, Dir.左, subject.WorldPosition);
-        if (subject.WorldPosition - FingerBelow is var finger && overlay.Rect.Contains(finger))
+        if (pointedAt != null)
+            overlay.PointUpAt(pointedAt);
+        else if (subject.WorldPosition - FingerBelow is var finger && overlay.Rect.Contains(finger))
             overlay.SetHandPoint(finger, Dir.上);
         if (silences is { } screen)
             overlay.SetTogActive(screen);
         overlay.Say(text);
+    }
+
+    /// <summary>The finger comes from below, and its tip rests on the control's lower edge.</summary>
+    void PointUpAt(Button control)
+    {
+        Stage.Root.LayOut();
+        var edge = control.WorldRect;
+        SetHandPoint(new(edge.Center.X, edge.Min.Y - HandSide / 2 + FingerOverlap), Dir.上);
+        PassTapsTo(control);
     }
 
     /// <inheritdoc cref="Say(string)"/>

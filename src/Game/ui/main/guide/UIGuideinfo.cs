@@ -35,6 +35,9 @@ sealed partial class UIGuideinfo : UIBase
     UIPanelType uiptype;
     Tween? sq;
 
+    /// <summary>The control that a step points at and that takes its own tap, which also ends the step.</summary>
+    Button? pointedAt;
+
     /// <summary>The fingers that point at something besides the hand, and the way each of them moves.</summary>
     readonly List<(Node Finger, Vector2 Travel)> fingers = [];
 
@@ -89,6 +92,23 @@ sealed partial class UIGuideinfo : UIBase
 
     /// <summary>For a step that waits for a move on the screen beneath, and not for a tap.</summary>
     public void LetTapsThrough() => IgnoresInput = true;
+
+    /// <summary>
+    /// Lifts a control that the step points at so that it takes its own tap through the dimming, as the step asks;
+    /// that tap then ends the step as a tap anywhere else does.
+    /// </summary>
+    public void PassTapsTo(Button control)
+    {
+        GuideManager.SetCanvas3(control);
+        (pointedAt = control).Clicked += OnPointerClick;
+    }
+
+    public override void UIClose()
+    {
+        pointedAt?.Clicked -= OnPointerClick;
+        pointedAt = null;
+        base.UIClose();
+    }
 
     /// <summary>Closes the overlay and ends the highlights, without running <see cref="eve"/>.</summary>
     public void Dismiss()

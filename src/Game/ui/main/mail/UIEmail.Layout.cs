@@ -46,13 +46,13 @@ sealed class ItemEmail : Node
     public void SetData(EmailData data)
     {
         mail = data;
-        var title = new System.Globalization.StringInfo(data.title ?? "");
+        var title = new System.Globalization.StringInfo(data.TitleIn(Utility.CurrentLanguage));
         txtTitle.Text =
             title.LengthInTextElements > LongestTitle
                 ? title.SubstringByTextElements(0, LongestTitle) + "..."
                 : title.String;
         txtTime.Text = EmailCtroller.ConvertLongToDateTime(data.time, "HH:mm:ss dd-MM-yyyy");
-        Kit.ShowExcerpt(txtContent, data.content ?? "", PreviewHeight);
+        Kit.ShowExcerpt(txtContent, data.ContentIn(Utility.CurrentLanguage), PreviewHeight);
         (imgRead.Active, imgUnRead.Active) = (data.state != 0, data.state == 0);
     }
 }

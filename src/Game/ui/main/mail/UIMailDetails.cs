@@ -12,7 +12,7 @@ sealed partial class UIMailDetails : UIBase
     public void SetData(EmailData mail)
     {
         data = mail;
-        (title.Text, content.Text) = (mail.title ?? "", mail.content ?? "");
+        (title.Text, content.Text) = (mail.TitleIn(Utility.CurrentLanguage), mail.ContentIn(Utility.CurrentLanguage));
         date.Text = EmailCtroller.ConvertLongToDateTime(mail.startTime, "dd-MM-yyyy");
         claim.Active = gifts.Active = !string.IsNullOrEmpty(mail.gift);
         itemIcons.DestroyChildren();

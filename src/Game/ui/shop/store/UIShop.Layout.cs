@@ -50,13 +50,17 @@ partial class UIShop
         );
         list.Padding = new(0, 20);
         tabs = Kit.Tabs(560, OnTab, TextId.Shop, TextId.Wishing);
+        var scroll = Kit.Scroll(1060, 1560, list);
+        var diamondsHint = Hint(TextId.DiamondsHint, "diaHint", pointsUp: true, tailOffset: 0);
+        // The bubble speaks of the counter above the list, and would lie over whatever the list brings under it.
+        scroll.Scrolled += () => diamondsHint.Active = false;
         return Kit.Page(
             TextId.Shop,
             ToSetting,
             tabs.Pinned(Anchor.TopLeft, 310, -76),
             dia = new Diamond().Set(counter => counter.OffersMore = false).Pinned(Anchor.TopRight, -170, -78),
-            Kit.Scroll(1060, 1560, list).Pinned(Anchor.Bottom, 0, 780),
-            Hint(TextId.DiamondsHint, "diaHint", pointsUp: true, tailOffset: 0).Pinned(Anchor.TopRight, -250, -140)
+            scroll.Pinned(Anchor.Bottom, 0, 780),
+            diamondsHint.Pinned(Anchor.TopRight, -250, -140)
         );
     }
 

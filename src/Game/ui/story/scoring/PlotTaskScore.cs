@@ -18,6 +18,8 @@ sealed class PlotTaskScore : Node
     readonly ProgressBar progress;
     readonly Label progressText;
     readonly Label closeTipText;
+    readonly Node suggestionBonus;
+    readonly Label suggestionPoints;
     readonly Node modelPlace;
     Action? onClose;
 
@@ -37,6 +39,12 @@ sealed class PlotTaskScore : Node
             requirements = Kit.Row(10).At(250, 290),
             modelPlace = new Node().At(-250, -40),
             bars = new Node().At(250, 120),
+            suggestionBonus = new Node(
+                Kit.Text(TextId.SuggestedDressUp, Styles.Ink(38), 420, 56).At(0, 40),
+                suggestionPoints = Kit.Text("", Styles.Heading, 420, 72).Named("suggestionPoints").At(0, -30)
+            )
+                .At(250, 140)
+                .Hidden(),
             progress = Kit.Progress(860, Tone.Rose).At(0, -700),
             progressText = Kit.Text("", Styles.Light(52), 600, 70).Named("progressText").At(0, -620),
             closeTipText = Kit.Text(TextId.TapToContinue, Styles.Light(48), 900, 80).At(0, -840).Pulses().Hidden()
@@ -66,7 +74,7 @@ sealed class PlotTaskScore : Node
         modelPlace.DestroyChildren();
         modelPlace.Add(model.Scaled(0.8f).At(0, 0));
         bars.DestroyChildren();
-        closeTipText.Active = false;
+        closeTipText.Active = suggestionBonus.Active = false;
         var worn = UIDress.partList.Values.Where(resource => resource != "").ToList();
         var styles = Attribute.Parse(task.Style);
         requirements.DestroyChildren();
@@ -82,6 +90,7 @@ sealed class PlotTaskScore : Node
             .Then(() =>
             {
                 progressText.Text = $"{requisitosAllScore}/{task.Score}";
+                ShowSuggestionBonus();
                 closeTipText.Active = true;
                 // A failure is taken in for as long again before the close answers.
                 if (Passed)
@@ -89,6 +98,22 @@ sealed class PlotTaskScore : Node
                 else
                     this.Delay(styles.Length * TimePerStyle).Then(() => onClose = () => verdict(false));
             });
+    }
+
+    /// <summary>
+    /// The bars add up each style's plain points, while the verdict weighs the suggested pieces more: the difference
+    /// is shown as their bonus and joins the total, so that the total and the progress end on one number.
+    /// </summary>
+    void ShowSuggestionBonus()
+    {
+        var bonus = (int)(requisitosAllScore - _score_end);
+        if (bonus <= 0)
+            return;
+        suggestionPoints.Text = $"+{bonus}";
+        suggestionBonus.Active = true;
+        suggestionBonus.Scaled(0.6f).ScaleTo(1, 0.25f).Eased(Ease.OutBack);
+        score.KillTweens(complete: true);
+        CountUp(bonus);
     }
 
     /// <summary>A style's bar shows the plain sum of the pieces' points for it, by the style's own number.</summary>
