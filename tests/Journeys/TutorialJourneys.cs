@@ -36,6 +36,24 @@ public partial class TutorialJourneys
             }
         });
 
+    [Fact] // The lesson on drinks once pointed a hand at each of them, four at once.
+    public void Every_step_of_every_lesson_points_one_hand_at_most() =>
+        OnBoard(game =>
+        {
+            foreach (var level in Tutorials.ByLevel.Keys.Concat(Introductions.ByLevel.Keys))
+            {
+                game.StartLesson(level);
+                for (var step = 1; IsGuiding(); step++)
+                {
+                    var hands = game.Wait(0.5f)
+                        .Stage.Root.Subtree()
+                        .Count(node => node.Name == UIGuideinfo.FingerName && node.IsSeen);
+                    Assert.True(hands <= 1, $"Step {step} of level {level} points {hands} hands.");
+                    game.FollowGuide();
+                }
+            }
+        });
+
     [Fact] // The hand swipes from the start cell and rests on the end cell, whose piece many drag instead.
     public void Every_lesson_takes_its_swaps_from_the_end_cell_too() =>
         OnBoard(game =>

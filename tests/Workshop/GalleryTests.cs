@@ -43,6 +43,7 @@ public class GalleryTests
             { "a plate over half a text", "partly covered" },
             { "a text on its plate, and one wholly behind a backdrop", null },
             { "two pop-ups, one over the other", null },
+            { "a bubble over the words beside what it tells of", null },
         };
 
     [Theory] // Each check finds its fault on a screen made to have it, and nothing on its sound twin.
@@ -91,6 +92,11 @@ public class GalleryTests
                     new Node(new Box(Palette.Moonlight).Sized(500, 80), Kit.Text("On its plate", style, 500, 80))
                 );
                 GameManager.UITips.Add(Kit.Backdrop());
+                break;
+            case "a bubble over the words beside what it tells of":
+                Stagehand.Display(
+                    new Node(new Node(Kit.Text("Words beside", style, 500, 80)), Kit.Tip("A tip").At(150, -60))
+                );
                 break;
             case "two pop-ups, one over the other":
                 GameManager.UITips.Add(Kit.Popup("Behind", () => { }, Kit.Gap(600)));

@@ -119,8 +119,8 @@ static class Inspection
     }
 
     /// <summary>
-    /// A tooltip, a show that flies over the screen and goes, or a layer of its own above the game, as the platform's
-    /// dialog or a film of frames, covers nothing for good.
+    /// A tooltip, a lesson's hand on what it points at, a show that flies over the screen and goes, or a layer of its own
+    /// above the game, as the platform's dialog or a film of frames, covers nothing for good.
     /// </summary>
     static bool IsPassing(Node cover, Node top)
     {
@@ -128,7 +128,10 @@ static class Inspection
             return true;
         for (Node? above = cover; above != null; above = above.Parent)
         {
-            if (above is Game.Match.Effect || above.GetType().Name.EndsWith("Tip", StringComparison.Ordinal))
+            if (
+                above is Game.Match.Effect or UIGuideinfo
+                || above.GetType().Name.EndsWith("Tip", StringComparison.Ordinal)
+            )
                 return true;
         }
         return false;

@@ -41,7 +41,16 @@ static class KitExhibits
                         Kit.SmallButton("Go")
                     ),
                     Kit.Button("Einkaufswagen jetzt leeren", null, Tone.Mint, 460),
-                    Kit.Grid(7, 20, [.. Enum.GetValues<Glyph>().Select(glyph => Kit.IconButton(glyph))]),
+                    // The close glyph is shown once, as the close button that a card wears.
+                    Kit.Grid(
+                        7,
+                        20,
+                        [
+                            .. Enum.GetValues<Glyph>()
+                                .Where(glyph => glyph != Glyph.Close)
+                                .Select(glyph => Kit.IconButton(glyph)),
+                        ]
+                    ),
                     Kit.Row(
                         24,
                         Kit.IconToggle(Glyph.Music).Set(it => it.IsOn = true),

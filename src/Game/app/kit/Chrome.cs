@@ -8,7 +8,7 @@ static partial class Kit
     public static string? ChromeKind(Node node) =>
         node switch
         {
-            App.Ribbon => "ribbons",
+            App.Ribbon { IsTitle: true } => "ribbons",
             RoundButton when node.Name == nameof(Glyph.Close) => "close buttons",
             Image { Sprite.Name: var name } when name.EndsWith(Moon, StringComparison.Ordinal) => "moons",
             _ => null,

@@ -32,6 +32,10 @@ partial class Kit
 
     public static Ribbon Ribbon(Words title, Tone tone = Tone.Rose) => new(title, tone);
 
+    /// <summary>A half-size ribbon over a column, one of a row of them: a heading, and no title.</summary>
+    public static Ribbon Pennant(Words heading, Tone tone) =>
+        new Ribbon(heading, tone) { IsTitle = false }.Scaled(0.5f);
+
     /// <summary>Gold-rimmed, stitched paper around a column.</summary>
     public static Column Card(params ReadOnlySpan<Node?> content)
     {

@@ -82,11 +82,14 @@ static partial class Kit
     {
         var side = pointsUp ? -1 : 1;
         var bubble = Surface("ui/bubble", new(34, 24, 34, 32), 12, content);
-        return new Node(
+        return new BubbleTip(
             bubble.Pivoted(pointsUp ? Anchor.Top : Anchor.Bottom).At(-tailOffset, pointsUp ? -30 : 22),
             Picture("ui/bubble-tail").At(0, side * 20).Turned(pointsUp ? 180 : 0)
         );
     }
+
+    /// <summary>A bubble that tells of what it points at, over whatever lies beside that, until the next tap.</summary>
+    sealed class BubbleTip(Node bubble, Node tail) : Node(bubble, tail);
 
     public static Node Tip(Words words, float width = 520, bool pointsUp = false) =>
         Tip(Text(words, Styles.Ink(38), width), pointsUp);

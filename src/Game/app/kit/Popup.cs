@@ -119,6 +119,9 @@ sealed class Ribbon : Image
 
     public Caption Title { get; }
 
+    /// <summary>Whether it titles a screen or a card, as one ribbon at a time does, or only heads a column.</summary>
+    public bool IsTitle { get; init; } = true;
+
     public Tone Tone
     {
         set => (Sprite, Title.Style) = (value.Picture("ribbon"), Styles.Light(72, value));

@@ -23,11 +23,9 @@ partial class Guide
         overlay.SetInfo(hand, way, step.Frame.Row is { } row ? PlaceOf((row, 0)) : new(0, step.Frame.Y));
         if (step is GoalNotice)
             overlay.SetInfo(GoalFinger);
-        if (step is Notice { PointsDown: true })
-        {
-            foreach (var piece in PiecesOf(step))
-                overlay.SetHandPoint(piece.WorldPosition + BelowPiece, Dir.下);
-        }
+        // Every piece that the words speak of is lit, and one hand points at the first: more would read as many steps.
+        if (step is Notice { PointsDown: true } && PiecesOf(step).FirstOrDefault() is { } piece)
+            overlay.SetHandPoint(piece.WorldPosition + BelowPiece, Dir.下);
 
         if (step.Frame.Y == Tutorials.OffStage)
             scene.uiMatchTool.Explain(step.Text);

@@ -17,7 +17,9 @@ sealed class UIStyleAttItem : UIBase
                 null,
                 phone = new GarmentCard(520, 640),
                 star = Kit.Stars(dreeLevelData.MostStars, 0, 72),
-                Kit.Row(24, attList = new StyleChips(50, 220), CharmTag.Make(score))
+                // Three long style names and the charm are too wide for one line within the safe area.
+                attList = new StyleChips(50, 220),
+                CharmTag.Make(score)
             )
             .ClosesOnTap(Close);
 

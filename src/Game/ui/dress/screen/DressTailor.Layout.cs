@@ -46,7 +46,7 @@ partial class DressTailor
                     figures = Figures()
                 ),
             burst = Kit.StarBurst(260).At(UIDress.Middle, -620).Set(stars => stars.PlaysWhenEnabled = false),
-            verdict = Kit.Plaque(isSuccess = Kit.Word("", Success, 680)).At(UIDress.Middle, -380).Hidden()
+            verdict = Kit.Plaque(isSuccess = Kit.Word("", Success, 680)).At(UIDress.Middle, -320).Hidden()
         );
 
     Node Figures() =>

@@ -52,13 +52,13 @@ sealed partial class FinishItem : Node
 
     void BoxEvent() =>
         Nearest<UIBase>()!
-            .Add(new FinishRewardItem(rewardStr, pm == 1 ? activity.ChampionFrame : null, box.WorldPosition));
+            .Add(new FinishRewardTip(rewardStr, pm == 1 ? activity.ChampionFrame : null, box.WorldPosition));
 }
 
 /// <summary>A bubble over a chest with what it holds, until the next tap. First place adds a portrait frame.</summary>
-sealed class FinishRewardItem : Node
+sealed class FinishRewardTip : Node
 {
-    public FinishRewardItem(string rewards, IconBgType? frame, Vector2 chest)
+    public FinishRewardTip(string rewards, IconBgType? frame, Vector2 chest)
     {
         var contents = Kit.Row(
             6,

@@ -86,8 +86,8 @@ partial class UIFashionPass
         Kit.Area(
             ListWidth,
             120,
-            Kit.Ribbon(TextId.Free, Tone.Amber).Scaled(0.5f).At(-280, 0),
-            Kit.Ribbon(TextId.Pass, Tone.Rose).Scaled(0.5f).At(280, 0)
+            Kit.Pennant(TextId.Free, Tone.Amber).At(-280, 0),
+            Kit.Pennant(TextId.Pass, Tone.Rose).At(280, 0)
         );
 
     Node BonusBank()

@@ -29,7 +29,7 @@ partial class UIFirstRecharge
                         40,
                         Kit.Area(
                             300,
-                            330,
+                            300,
                             Kit.Rays(400),
                             new Image(suit).Sized(340).Floats(),
                             Kit.Badge("A").At(110, 130)
@@ -41,13 +41,13 @@ partial class UIFirstRecharge
                         )
                     )
                 ),
-                Kit.Text(TextId.GetRewardsDaily, Styles.Note, 700, 80),
+                Kit.Text(TextId.GetRewardsDaily, Styles.Note, 700, 56),
                 Kit.Column(8, [.. trfList]),
                 pay,
                 Kit.Column(0, Kit.Text(TextId.BelowLevel50Only, Styles.Note, 700, 50), selectNoTips)
             )
             .Toned(Tone.Amber);
-        // Three days of rewards make this the tallest of the offers; closer lines keep its ribbon on the screen.
+        // Three days of rewards make this the tallest of the offers; closer lines keep its ribbon and moon in the safe area.
         popup.Card.Spacing = 18;
         return popup;
     }

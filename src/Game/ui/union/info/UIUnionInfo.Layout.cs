@@ -26,7 +26,7 @@ partial class UIUnionInfo
     PillButton btnDemoteCoLeader = null!;
 
     /// <summary>Short enough that the card and its chrome keep within the safe area; the rest of the team scrolls.</summary>
-    const float MembersHeight = 600;
+    const float MembersHeight = 520;
 
     protected override Node Layout()
     {
