@@ -33,7 +33,6 @@ public partial class Boundaries
         // Match → Tools: the board lays itself out in the editor's canvas during a test play.
         ("MatchScene", ["EditorScene"]),
         // Match → Ui: the board opens its own panels and pays the activities.
-
         ("Guide", ["Dir", "EventDel", "UIGuideinfo"]),
         ("GuidedMove", ["Dir"]),
         (
@@ -44,22 +43,8 @@ public partial class Boundaries
         ("UILevelGift", ["UILevelVipGift"]),
         // Player → Tools: scores and ranks behave otherwise in GM mode.
         ("DataMgr", ["GMEntry"]),
-        // Player → Ui: the record opens, finds and refreshes a few panels.
-        ("ActivityManager", ["UIActStarOpen"]),
-        (
-            "DataMgr",
-            [
-                "MainController",
-                "UIActDragonflies",
-                "UIDress",
-                "UIMain",
-                "UITab",
-                "UIUnionRaceReward",
-                "UIVip",
-                "WishPoolController",
-            ]
-        ),
-        ("SigninGame", ["UILoading"]),
+        // Player → Ui: saving an outfit slot reads what the dress-up model wears, which the dress-up screen keeps.
+        ("DataMgr", ["UIDress"]),
         // Player → Match: the record's keeper reads the level in play.
         ("ActivityManager", ["MatchScene"]),
         ("DataMgr", ["LevelData", "MatchActionData", "MatchScene"]),
@@ -75,10 +60,10 @@ public partial class Boundaries
         ("DataFile", ["InformationManager"]),
         // Net → Sdk: the client opens the platform's store page.
         ("Network", ["KorvelApp"]),
-        // App → Ui: the shell and its widgets open panels and borrow the heroine's and the cast's pictures; the game's
-        // entry hands the board's outcomes to the level's flow.
+        // App → Ui: the shell and its widgets open panels and borrow the cast's pictures; the game's entry has the
+        // screens follow what the board and the record announce.
         ("ABManager", ["StoryCast", "WardrobePictures"]),
-        ("GameApp", ["LevelFlow"]),
+        ("GameApp", ["Followers"]),
         ("LanagueItem", ["UnionController"]),
         ("MainScreen", ["UIModel"]),
         ("RoleHead", ["UINewPreview"]),

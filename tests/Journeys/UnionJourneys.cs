@@ -23,7 +23,7 @@ public partial class UnionJourneys
     [Fact]
     public void Without_a_connection_the_teams_tab_says_so_and_refresh_lets_in_once_the_server_answers()
     {
-        using var game = Journey.AtHome(UITab.UnionTabLevel, new() { ServerRuns = false });
+        using var game = Journey.AtHome(Balance.UnionTabLevel, new() { ServerRuns = false });
         game.Tap("Teams").WaitFor(nameof(UIUnionNoConnect)).Tap("Refresh").Wait(1);
         Assert.True(game.Sees(nameof(UIUnionNoConnect)));
 
@@ -35,7 +35,7 @@ public partial class UnionJourneys
     [Fact]
     public void A_player_finds_views_and_joins_a_team_and_lands_in_its_chat_paid_once()
     {
-        using var game = Journey.AtHome(UITab.UnionTabLevel);
+        using var game = Journey.AtHome(Balance.UnionTabLevel);
         var diamonds = game.Read(() => data.diamonds);
 
         game.Tap("Teams").WaitFor("Submit").Tap("Enter your name").Type("Zoë").Tap("Submit");

@@ -23,7 +23,7 @@ public static class GameApp
         Stage = stage;
         stage.SortingLayers.AddRange([GuideManager.Layer, UIManager.NoticeLayer]);
         Catalogue.Register(typeof(GameApp).Assembly, stage);
-        LevelFlow.FollowTheBoard();
+        Followers.Start();
         Network.onAfterSceneLoad();
         stage.Root.Add(new KorvelSDK.KrvSDK());
         stage.LoadScene(StartScene.Title);

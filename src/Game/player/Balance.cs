@@ -19,4 +19,7 @@ static partial class Balance
 
     /// <summary>Reaching this level brings up the VIP offer.</summary>
     public const int VipOfferLevel = 30;
+
+    /// <summary>From this level on, the tab bar's union tab opens the unions.</summary>
+    public const int UnionTabLevel = 21;
 }

@@ -1,7 +1,6 @@
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tools;
-using LunarCouturier.Game.Ui;
 using Newtonsoft.Json.Linq;
 
 namespace LunarCouturier.Game.Player;
@@ -68,12 +67,12 @@ static partial class DataMgr
                 var ext1 = $"{union.icon},{union.name},{union.memberCount},{union.maxCount}";
                 network.UploadPM((int)Rank.guildRank, union.score, network.week_end, ext1, null);
                 if (isCanReQuest() && !LoginGuildTips)
-                    MainController.instance.uitab?.SetGuildTips(true);
+                    UnionCalls?.Invoke();
             },
             () =>
             {
-                if (data.curLevel > UITab.UnionTabLevel && !LoginGuildTips)
-                    MainController.instance.uitab?.SetGuildTips(true);
+                if (data.curLevel > Balance.UnionTabLevel && !LoginGuildTips)
+                    UnionCalls?.Invoke();
             }
         );
     }

@@ -1,7 +1,6 @@
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tables;
-using LunarCouturier.Game.Ui;
 
 namespace LunarCouturier.Game.Player;
 
@@ -210,7 +209,6 @@ static partial class DataMgr
     /// <summary>A new union starts the running competitions afresh for the player.</summary>
     static void RestartUnionCompetitions(bool joined)
     {
-        var main = UIManager.Find<UIMain>();
         foreach (
             var kind in (ActityType[])
                 [ActityType.公会竞赛, ActityType.公会助力, ActityType.公会疯狂爱消除, ActityType.公会宝藏]
@@ -223,20 +221,20 @@ static partial class DataMgr
             {
                 case ActityType.公会竞赛:
                     (RaceHumanData, RaceRankData) = ([], []);
-                    main?.公会竞赛.Set(icon => icon.Active = true);
+                    UnionCompetitionShown?.Invoke(kind, true);
                     break;
                 case ActityType.公会助力:
                     (assistSelfInfo, AssistAllInfo, AssistRankData, AssistUnionRankData) = (null, null, [], []);
                     activity.data3 = "false";
-                    main?.公会助力.Set(icon => icon.Active = true);
+                    UnionCompetitionShown?.Invoke(kind, true);
                     break;
                 case ActityType.公会疯狂爱消除:
                     (CrizyRankData, CrizyHumanData) = ([], []);
-                    main?.疯狂爱消除.Set(icon => icon.Active = true);
+                    UnionCompetitionShown?.Invoke(kind, true);
                     break;
                 case ActityType.公会宝藏 when joined:
                     activity.data3 = "false";
-                    main?.公会宝藏.Set(icon => icon.Active = true);
+                    UnionCompetitionShown?.Invoke(kind, true);
                     break;
             }
         }

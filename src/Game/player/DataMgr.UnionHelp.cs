@@ -1,6 +1,5 @@
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Record;
-using LunarCouturier.Game.Ui;
 
 namespace LunarCouturier.Game.Player;
 
@@ -15,7 +14,7 @@ static partial class DataMgr
                 UnionLookups.ins.helpList = code == 1 ? gifts ?? [] : [];
                 if (code == 1)
                     EventManager.AddCallBack(callBack);
-                UIManager.Find<UIMain>()?.PhyTipsRefsh();
+                HelpListChanged?.Invoke();
             }
         );
 

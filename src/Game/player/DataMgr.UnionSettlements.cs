@@ -1,6 +1,5 @@
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Record;
-using LunarCouturier.Game.Ui;
 
 namespace LunarCouturier.Game.Player;
 
@@ -41,8 +40,8 @@ static partial class DataMgr
                         SetChangeTempToClass(true);
                         _self = member;
                         var band = _guild == null ? null : race.GetServerBox(_guild.unionPm);
-                        Finish(activity, band == null ? [] : RaceRewardData.Merge(band, own), panel => panel.SetReward);
-                        UIManager.Find<UIMain>()?.公会竞赛.Set(icon => icon.Active = false);
+                        Finish(activity, band == null ? [] : RaceRewardData.Merge(band, own));
+                        UnionCompetitionShown?.Invoke(ActityType.公会竞赛, false);
                         (RaceHumanData, RaceRankData) = ([], []);
                     })
                 );
@@ -74,11 +73,7 @@ static partial class DataMgr
                     {
                         TempAddCrazyData(true);
                         var band = unionCrazyData == null ? null : crazy.GetServerBox(unionCrazyData.unionPm);
-                        Finish(
-                            activity,
-                            band == null ? [] : RaceRewardData.Merge(band, own),
-                            panel => panel.SetCrazyReward
-                        );
+                        Finish(activity, band == null ? [] : RaceRewardData.Merge(band, own));
                     })
                 );
             })
@@ -109,7 +104,7 @@ static partial class DataMgr
                         SetAssistTempToClass(false);
                         if (AssistAllInfo != null && assistSelfInfo != null)
                             rewards.AddRange(UnclaimedBoxes(activity, AssistAllInfo.unionNumber));
-                        Finish(activity, rewards, panel => panel.SetAssReward);
+                        Finish(activity, rewards);
                     })
                 );
             })
@@ -128,11 +123,7 @@ static partial class DataMgr
             Then(() =>
             {
                 AddTreasureData();
-                Finish(
-                    activity,
-                    [.. PlaceReward(TreasurePlaceCards, TreasureHumainData)],
-                    panel => panel.SetTreasureReward
-                );
+                Finish(activity, [.. PlaceReward(TreasurePlaceCards, TreasureHumainData)]);
             })
         );
     }
@@ -184,13 +175,13 @@ static partial class DataMgr
             }
         };
 
-    static void Finish(ActivityData activity, List<string> rewards, Func<UIUnionRaceReward, Action<List<string>>> fill)
+    static void Finish(ActivityData activity, List<string> rewards)
     {
         try
         {
             activity.isGetReward = true;
             if (rewards.Count > 0)
-                fill(UIManager.LoadPanel<UIUnionRaceReward>(CanvasType.UITips))(rewards);
+                UnionRewardsWon?.Invoke(activity.Kind, rewards);
             RemoveActivity(activity.Kind, isAll: false);
             Save(forceSave: true);
             GetServerActivity();

@@ -11,7 +11,7 @@ partial class Season
 
     void Union()
     {
-        if (JoinedOnDay != null || game.Read(() => data.curLevel) < UITab.UnionTabLevel)
+        if (JoinedOnDay != null || game.Read(() => data.curLevel) < Balance.UnionTabLevel)
             return;
         BackHome();
         game.Tap("Teams").Wait(1);

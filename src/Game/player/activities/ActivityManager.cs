@@ -1,7 +1,6 @@
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Match;
 using LunarCouturier.Game.Record;
-using LunarCouturier.Game.Ui;
 
 namespace LunarCouturier.Game.Player;
 
@@ -65,6 +64,9 @@ static partial class ActivityManager
     public static void OpenFinishFirstReward()
     {
         DataMgr.RewardFromItemID(ItemId.UnlimitedStamina, FirstWinMinutes, "参加活动");
-        EventManager.AddUICallBack(EventName.时尚达人参加, () => UIManager.LoadPanel<UIActStarOpen>(CanvasType.UITips));
+        EventManager.AddUICallBack(
+            EventName.时尚达人参加,
+            () => UIManager.LoadPanel(UIPanelType.UIActStarOpen, CanvasType.UITips)
+        );
     }
 }

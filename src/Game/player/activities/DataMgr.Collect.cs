@@ -1,7 +1,6 @@
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Match;
 using LunarCouturier.Game.Record;
-using LunarCouturier.Game.Ui;
 
 namespace LunarCouturier.Game.Player;
 
@@ -39,7 +38,7 @@ static partial class DataMgr
             return;
         if (CollectActivities.Any())
         {
-            UIManager.LoadPanel<UIActDragonflies>(CanvasType.UIMain);
+            CollectShown?.Invoke();
             return;
         }
         if (!IsServerTimeKnown)
@@ -109,6 +108,6 @@ static partial class DataMgr
         activity.activ_Level = Math.Min(step + walk.level, ActivityManager.TrackOf(activity.curcollectType).Count);
         activity.Progress = (int)walk.endCount;
         CollectActivityReward(walk.rewardList);
-        UIManager.Find<UIActDragonflies>()?.InitSliderAct();
+        CollectWalked?.Invoke();
     }
 }

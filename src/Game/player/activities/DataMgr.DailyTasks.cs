@@ -1,7 +1,6 @@
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tables;
-using LunarCouturier.Game.Ui;
 
 namespace LunarCouturier.Game.Player;
 
@@ -73,7 +72,7 @@ static partial class DataMgr
         if (!isNeedUpdate)
             return;
         data.userTaskCount++;
-        MainController.instance.uimain?.TaskRefsh();
+        TaskCounted?.Invoke();
     }
 
     /// <summary>Pays for a redraw. The panel draws.</summary>

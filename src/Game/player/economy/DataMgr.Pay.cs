@@ -2,7 +2,6 @@ using KorvelSDK;
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tables;
-using LunarCouturier.Game.Ui;
 
 namespace LunarCouturier.Game.Player;
 
@@ -79,7 +78,7 @@ static partial class DataMgr
         if (GetActInfo(ActityType.许愿池) is not { dailyWishTask.Length: > 0 } pool)
             return;
         pool.dailyWishTask = RaiseFlag(pool.dailyWishTask, 3);
-        WishPoolController.singleton.RefreshUIWishTask();
+        WishPoolChanged?.Invoke();
     }
 
     /// <summary>In a text such as "1&amp;0&amp;0", turns the "0" at a position into "1". Anything else there stays.</summary>

@@ -1,6 +1,5 @@
 using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tables;
-using LunarCouturier.Game.Ui;
 
 namespace LunarCouturier.Game.Player;
 
@@ -151,7 +150,7 @@ static partial class DataMgr
     {
         RewardFromItemID(ItemId.Coins, coins, "许愿礼包9.99");
         GetActInfo(ActityType.许愿池)?.Progress += tickets;
-        WishPoolController.singleton.RefreshUIWishPoolProp();
+        WishPoolChanged?.Invoke();
         return [];
     }
 

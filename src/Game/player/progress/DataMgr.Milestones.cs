@@ -1,6 +1,5 @@
 using KorvelSDK;
 using LunarCouturier.Game.App;
-using LunarCouturier.Game.Ui;
 using Newtonsoft.Json.Linq;
 
 namespace LunarCouturier.Game.Player;
@@ -28,10 +27,7 @@ static partial class DataMgr
         };
         if (toolUnlock != null)
             EventManager.AddUICallBack(toolUnlock, () => UIManager.LoadPanel(UIPanelType.UIUnLock, CanvasType.UITips));
-        if (data.curLevel == UnionLevel)
-            EventManager.AddUICallBack(EventName.开启行会, () => MainController.instance.uimain?.OpenGuildUI());
-        if (data.curLevel == Balance.VipOfferLevel && MayOfferVip())
-            EventManager.AddUICallBack(EventName.弹出VIP订阅界面, UIVip.OpenQueued);
+        LevelReached?.Invoke(data.curLevel);
         if (GetOfferwallLevelForNetwork(data.curLevel - 1) is { } milestone)
             KorvelApp.LevelPass(milestone.name);
     }

@@ -3,7 +3,6 @@ using System.Reflection;
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tools;
-using LunarCouturier.Game.Ui;
 
 namespace LunarCouturier.Game.Player;
 

@@ -1,6 +1,5 @@
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Record;
-using LunarCouturier.Game.Ui;
 
 namespace LunarCouturier.Game.Player;
 
@@ -33,7 +32,7 @@ sealed partial class SigninGame : Behaviour
         network.GetServerTime();
         DataMgr.GetOfferwallLevelForNetwork(0);
         OpenRecord();
-        UIManager.LoadPanel<UILoading>(CanvasType.UITips);
+        UIManager.LoadPanel(UIPanelType.UILoading, CanvasType.UITips);
         DataMgr.TellSaveTrouble();
         InitSDK();
         DataMgr.PrefetchLevels();

@@ -16,8 +16,6 @@ enum UITabType
 /// <summary>The bar that switches between the main screen, the wardrobe, the unions and the rank lists.</summary>
 sealed partial class UITab : UIBase
 {
-    public const int UnionTabLevel = 21;
-
     /// <summary>The tab that the player chose last. A late reply opens nothing for a tab that she has left.</summary>
     public UITabType utt { get; private set; }
 
@@ -77,7 +75,7 @@ sealed partial class UITab : UIBase
         Choose(UITabType.team);
         if (!UIMain.IsOnline)
             ShowUnionPanel(UIPanelType.UIUnionNoConnect);
-        else if (DataMgr.data.curLevel < UnionTabLevel)
+        else if (DataMgr.data.curLevel < Balance.UnionTabLevel)
             ShowUnionPanel(UIPanelType.UIUnionOpen);
         else
         {

@@ -1,4 +1,5 @@
 using LunarCouturier.Game.App;
+using LunarCouturier.Game.Player;
 using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tables;
 
@@ -62,7 +63,7 @@ partial class UIMain
     /// <summary>Introduces the unions by pointing at their tab.</summary>
     public void OpenGuildUI()
     {
-        if (Player.curLevel < UITab.UnionTabLevel || MainController.instance.uitab is not { } tabs)
+        if (Player.curLevel < Balance.UnionTabLevel || MainController.instance.uitab is not { } tabs)
             return;
         if (!Utility.IsConnectNetWork)
             UIManager.LoadPanel(UIPanelType.UIUnionNoConnect);
