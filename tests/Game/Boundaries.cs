@@ -35,11 +35,7 @@ public partial class Boundaries
         // Match → Ui: the board opens its own panels and pays the activities.
         ("Guide", ["Dir", "EventDel", "UIGuideinfo"]),
         ("GuidedMove", ["Dir"]),
-        (
-            "MatchScene",
-            ["DressController", "UIGuideinfo", "UILevelSetting", "UILevelTargets", "UIToLevelLoad", "UIWinSpine"]
-        ),
-        ("MatchToolBtn", ["UIBuyProp"]),
+        ("MatchScene", ["DressController", "UIGuideinfo", "UILevelTargets", "UIWinSpine"]),
         ("UILevelGift", ["UILevelVipGift"]),
         // Player → Tools: scores and ranks behave otherwise in GM mode.
         ("DataMgr", ["GMEntry"]),

@@ -3,7 +3,6 @@ using LunarCouturier.Game.Net;
 using LunarCouturier.Game.Player;
 using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Tables;
-using LunarCouturier.Game.Ui;
 
 namespace LunarCouturier.Game.Match;
 
@@ -64,7 +63,7 @@ partial class MatchScene
         PrepareScreen();
         var isCovered = mode == MatchSceneMode.正常关卡 && level <= LastLevelWithCover;
         if (isCovered)
-            UIManager.LoadPanel<UIToLevelLoad>(CanvasType.UILoad);
+            UIManager.LoadPanel(UIPanelType.UIToLevelLoad, CanvasType.UILoad);
         if (!IsEditing)
             DataMgr.LevelEnter(mode);
         TakeRules();

@@ -8,10 +8,13 @@ namespace LunarCouturier.Game.Match;
 // What the screen around the board shows and does.
 partial class MatchScene
 {
+    /// <summary>The player asks to pause the play.</summary>
+    public static event Action? PauseAsked;
+
     public void OnSetting()
     {
         if (moveLimitStart == null)
-            UIManager.LoadPanel<UILevelSetting>(CanvasType.UITips);
+            PauseAsked?.Invoke();
     }
 
     /// <summary>Goes back from a test play to the level editor.</summary>

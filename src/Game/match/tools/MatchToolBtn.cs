@@ -1,7 +1,6 @@
 using LunarCouturier.Game.App;
 using LunarCouturier.Game.Player;
 using LunarCouturier.Game.Record;
-using LunarCouturier.Game.Ui;
 
 namespace LunarCouturier.Game.Match;
 
@@ -38,6 +37,9 @@ sealed class MatchToolBtn : Button
 
     bool IsLocked => Scene.mode == MatchSceneMode.正常关卡 && Scene.levelNum < info.UnlockLevel;
 
+    /// <summary>The player has tapped a tool that she has none of; the action shows her stock anew.</summary>
+    public static event Action<MatchFunTool, Action>? ToolWanted;
+
     public void Refresh()
     {
         if (!DataMgr.HasRecord)
@@ -54,6 +56,6 @@ sealed class MatchToolBtn : Button
         if (DataMgr.MatchUseFunTool(funTool, needUpdate: false))
             Scene.uiMatchTool.Open(this);
         else
-            UIManager.LoadPanel<UIBuyProp>().SetInfo(funTool, Refresh);
+            ToolWanted?.Invoke(funTool, Refresh);
     }
 }

@@ -5,14 +5,16 @@ using LunarCouturier.Game.Record;
 
 namespace LunarCouturier.Game.Ui;
 
-// The board decides how a play ends; what the player is shown next is the flow's.
+// The board decides how a play ends, and when it is paused; what the player is shown next is the flow's.
 static partial class LevelFlow
 {
-    /// <summary>Opens the panels that follow a play's end, for every play from now on.</summary>
+    /// <summary>Opens the panels that the board asks for and those that follow a play's end, for every play from now on.</summary>
     public static void FollowTheBoard()
     {
         MatchScene.Won += OnWon;
         MatchScene.OutOfMoves += OnOutOfMoves;
+        MatchScene.PauseAsked += () => UIManager.LoadPanel<UILevelSetting>(CanvasType.UITips);
+        MatchToolBtn.ToolWanted += (tool, bought) => UIManager.LoadPanel<UIBuyProp>().SetInfo(tool, bought);
     }
 
     static void OnWon()
