@@ -32,8 +32,8 @@ public partial class Boundaries
         ("UISetting", ["GMEntry"]),
         // Match → Tools: the board lays itself out in the editor's canvas during a test play.
         ("MatchScene", ["EditorScene"]),
-        // Match → Ui: the board shows its guide, its goals, its fanfare and a wardrobe background, and readies the wish
-        // merchant's offer for the level.
+        // Match → Ui: the board shows its guide, its goals, its fanfare and a wardrobe background; its gift leads on to
+        // the VIP's.
         ("Guide", ["Dir", "EventDel", "UIGuideinfo"]),
         ("GuidedMove", ["Dir"]),
         ("MatchScene", ["DressController", "UIGuideinfo", "UILevelTargets", "UIWinSpine"]),
