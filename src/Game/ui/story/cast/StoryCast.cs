@@ -73,13 +73,6 @@ static class StoryCast
     /// <summary>The sheets of a character's picture, back to front, on the wardrobe's canvas.</summary>
     public static IReadOnlyList<PieceSheet> Sheets(string resource) => DressPiece.Load(resource)?.Sheets ?? [];
 
-    /// <summary>
-    /// A character's head alone, as a figure that moves wears it: the sheets that turn with the head, among them
-    /// the open and the shut eyes, on the wardrobe's canvas with the head's middle at 300,196.
-    /// </summary>
-    public static IEnumerable<PieceSheet> Head(string resource) =>
-        Sheets(resource).Where(sheet => sheet.Bone is DressBone.Head or DressBone.Hair);
-
     static Collage? Still(string resource) =>
         DressPiece.Load(resource)?.Sprites is [_, ..] sprites ? Collage.Of(sprites) : null;
 
