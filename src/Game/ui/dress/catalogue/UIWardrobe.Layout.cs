@@ -6,7 +6,7 @@ namespace LunarCouturier.Game.Ui;
 
 partial class UIWardrobe
 {
-    const float TabStripHeight = 190;
+    const float TabStripHeight = 212;
     const float FilterRowHeight = 118;
     const float DrawerHeight = 166;
     const float Gaps = 12;
@@ -120,11 +120,10 @@ sealed class WardrobeTab : Node
 
     public WardrobeTab(dressTab slot, Action<WardrobeTab> onChosen)
     {
-        (curTab, Size) = (slot, new(168, 186));
-        var face = new SlotFace(SlotFace.TabOf(slot), 160, 150);
+        (curTab, Size) = (slot, new(212, 208));
         tog = Kit.Choice(
-            Kit.Tile(168, 186).Tinted(Palette.Blush).With(face),
-            Kit.Tile(168, 186).With(new SlotFace(SlotFace.TabOf(slot), 160, 150))
+            Kit.Tile(Size.X, Size.Y).Tinted(Palette.Blush).With(Face(slot)),
+            Kit.Tile(Size.X, Size.Y).With(Face(slot))
         );
         tog.Changed += on =>
         {
@@ -133,6 +132,9 @@ sealed class WardrobeTab : Node
         };
         Add(tog.Sized(Size.X, Size.Y).Named($"{SlotFace.TabOf(slot)}"));
     }
+
+    /// <summary>Wide enough for the longest word of a slot's name, and high enough for a name of two words.</summary>
+    static SlotFace Face(dressTab slot) => new(SlotFace.TabOf(slot), 204, 172, SlotFace.TwoLines);
 }
 
 /// <summary>A style the catalogue can be filtered by.</summary>

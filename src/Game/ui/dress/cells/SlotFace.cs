@@ -28,12 +28,17 @@ sealed class SlotFace : Node
         [dressTab.suit] = TextId.Suit,
     };
 
-    public SlotFace(dressTab tab, float width = 210, float height = 176)
+    /// <summary>The room under the icon for a slot's name of one line.</summary>
+    public const float OneLine = 50;
+
+    /// <summary>The room under the icon for a slot's name of two lines.</summary>
+    public const float TwoLines = 72;
+
+    public SlotFace(dressTab tab, float width = 210, float height = 176, float nameHeight = OneLine)
     {
         Size = new(width, height);
-        // Room for two lines under the icon: a slot's name is two words in several languages.
-        Add(Icon(tab, height - 50).Docked(Anchor.Top));
-        Add(Kit.Text(Names[tab], Styles.Ink(32), width, 56).Docked(Anchor.Bottom));
+        Add(Icon(tab, height - nameHeight).Docked(Anchor.Top));
+        Add(Kit.Text(Names[tab], Styles.Ink(32), width, nameHeight).Docked(Anchor.Bottom));
     }
 
     public static Image Icon(dressTab tab, float side) => new Image(DressController.GetTabSprite($"{tab}")).Sized(side);
