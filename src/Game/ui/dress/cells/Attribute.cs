@@ -16,11 +16,12 @@ class Attribute : Node
         if (width > 0)
         {
             var (name, colour) = Utility.GetDressTypeColor(style);
-            var room = width - height - 18;
+            // The name runs from the sign to the pill's round end, which leaves room beside the middle line.
+            var room = width - height - 8;
             AddAll(
                 new Box(Color.Lerp(colour, Color.White, 0.78f)) { CornerRadius = height }.Filling(new(8, 6, 0, 6)),
                 new Box(colour) { CornerRadius = height, BorderWidth = 4 }.Filling(new(8, 6, 0, 6)),
-                Kit.Text(name, Styles.Ink(Math.Max(height * 0.42f, 32)), room, height - 12).Docked(Anchor.Right, -16)
+                Kit.Text(name, Styles.Ink(Math.Max(height * 0.42f, 32)), room, height - 12).Docked(Anchor.Right, -6)
             );
         }
         Add(new Image(Art.Style((int)style)).Sized(height).Docked(Anchor.Left));
