@@ -26,9 +26,9 @@ sealed class ItemBackground : Node
     {
         imgIcon.Parent!.Add(
             new Box(Palette.Night.WithAlpha(0.62f))
-                .Sized(Width, 62)
+                .Sized(Width, 84)
                 .Docked(Anchor.Bottom)
-                .With(Kit.Text(TextId.Unattained, Styles.Light(32), Width - 36, 56))
+                .With(Kit.Text(TextId.Unattained, Styles.Light(32), Width - 24, 76))
         );
         return this.With(Kit.Lock(Width * 0.14f + 36).Docked(Anchor.TopRight, -8, -10));
     }

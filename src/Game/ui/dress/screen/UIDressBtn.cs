@@ -28,6 +28,8 @@ sealed class UIDressBtn : Node
             156,
             160,
             Medallion(tool).At(0, 18),
-            Kit.Text(name, Styles.Count with { Size = 32 }, 188, 46).At(0, -56)
+            // A name of two words may take a second line, which hangs below the button.
+            Kit.Text(name, Styles.Count with { Size = 32, Wrap = true, VerticalAlign = VerticalAlign.Top }, 188, 76)
+                .At(0, -71)
         );
 }
