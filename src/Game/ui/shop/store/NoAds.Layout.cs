@@ -31,10 +31,10 @@ partial class NoAds
             Kit.Text(TextId.VipDailyRewards, Styles.Heading.Left, 440, 70).Docked(Anchor.TopLeft, 290, -24),
             perks.Docked(Anchor.Left, 290, -30),
             prop0 = Kit.Item(ItemId.Diamonds, "300", 124).Docked(Anchor.Right, -92, 88),
-            propText = Kit.Text(TextId.PurchaseVip, Styles.Note, 270, 120).Docked(Anchor.Right, -20, 60),
+            propText = Kit.Text(TextId.PurchaseVip, Styles.Note, 270, 176).Docked(Anchor.Right, -20, 34),
             remainText = Kit.Text("", Styles.Note, 250, 44).Docked(Anchor.Right, -30, 166),
             buy.Docked(Anchor.Right, -30, -116),
-            timeTrf = timer.Scaled(0.86f).Docked(Anchor.Right, -36, -32).Hidden()
+            timeTrf = timer.Scaled(0.86f).Docked(Anchor.Right, -14, -32).Hidden()
         );
         Add(tile);
         Size = tile.Size;

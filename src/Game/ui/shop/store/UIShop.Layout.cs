@@ -34,7 +34,7 @@ partial class UIShop
             22,
             [
                 adsBox = new AdsBox().With(
-                    Hint(TextId.FreeCoinsHint, "coinHint", pointsUp: false, tailOffset: -40).At(-240, 40)
+                    Hint(TextId.FreeCoinsHint, "coinHint", pointsUp: false, tailOffset: -40, width: 440).At(-240, 40)
                 ),
                 noAds = new NoAds(),
                 .. Collections.Select(Row),
@@ -65,10 +65,10 @@ partial class UIShop
     }
 
     /// <summary>A bubble that goes away when tapped.</summary>
-    static Node Hint(int words, string name, bool pointsUp, float tailOffset)
+    static Node Hint(int words, string name, bool pointsUp, float tailOffset, float width = 400)
     {
         Node? hint = null;
-        var text = Kit.Tappable(Kit.Text(words, Styles.Ink(34), 400, 124), () => hint!.Active = false).Named(name);
+        var text = Kit.Tappable(Kit.Text(words, Styles.Ink(34), width, 124), () => hint!.Active = false).Named(name);
         return hint = Kit.Tip(text, pointsUp, tailOffset);
     }
 
