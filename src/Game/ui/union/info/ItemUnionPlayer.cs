@@ -17,7 +17,7 @@ sealed class ItemUnionPlayer : Node
     readonly Caption txtLeader = Kit.Text("", Styles.Ink(32).Left with { Color = Palette.Rose }, 240, 44);
     readonly Caption txtPlayerLevel = Kit.Text("", Styles.Note.Left, 240, 44);
     readonly Caption txtHelpsCount = Kit.Text("", Styles.Ink(36).Left, 64, 48);
-    readonly Caption textActime = Kit.Text("", Styles.Note.Right with { Size = 32 }, 170, 44);
+    readonly Caption textActime = Kit.Text("", Styles.Note.Right with { Size = 32 }, 230, 44);
     readonly KrvButton userSetting;
 
     /// <param name="onSetting">Gives the row a settings button, for a member whom the player outranks.</param>
@@ -35,7 +35,7 @@ sealed class ItemUnionPlayer : Node
                 head.At(-215, 0),
                 Kit.Column(0, txtName, txtLeader, txtPlayerLevel).Docked(Anchor.Left, 300, 0),
                 Kit.Row(8, Kit.Word(TextId.Help, Styles.Note with { Size = 32 }), txtHelpsCount).At(230, 26),
-                textActime.At(222, -34),
+                textActime.At(192, -34),
                 userSetting.At(335, 0)
             )
         );
