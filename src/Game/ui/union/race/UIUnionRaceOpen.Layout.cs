@@ -29,7 +29,7 @@ partial class UIUnionRaceOpen
         params ReadOnlySpan<Node?> steps
     ) => Kit.Popup(title, close, picture, words, Kit.Row(6, steps), play).ClosesOnTap(close);
 
-    public static Column Step(Node picture, int text, float width = 168) =>
-        Kit.Well(Kit.Area(130, 120, picture.Pinned(Anchor.Center, 0, 0)), Kit.Text(text, Styles.Ink(34), width, 104))
+    public static Column Step(Node picture, int text, float width = 176) =>
+        Kit.Well(Kit.Area(130, 120, picture.Pinned(Anchor.Center, 0, 0)), Kit.Text(text, Styles.Ink(34), width, 112))
             .Set(well => well.MinSize = new(width + 14, 0));
 }
