@@ -41,8 +41,8 @@ partial class UIActFinish
     Node Header() =>
         Kit.Picture("events/runway-banner")
             .With(
-                Kit.Text(Utility.GetLanguage(TextId.FashionShowIntro).Replace("/n", "\n"), Styles.Light(40), 420, 120)
-                    .At(150, 60),
+                Kit.Text(Utility.GetLanguage(TextId.FashionShowIntro).Replace("/n", "\n"), Styles.Light(40), 448, 124)
+                    .At(136, 62),
                 Kit.Row(
                         24,
                         Kit.Text(TextId.Rank, Styles.Light(44), 160, 64),
