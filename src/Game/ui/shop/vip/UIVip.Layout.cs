@@ -29,7 +29,7 @@ partial class UIVip
                 Kit.Grid(
                     2,
                     10,
-                    Perk("items/bonus", Kit.Text(TextId.VipLevelBonus, Styles.Ink(38), 250, 100)),
+                    Perk("items/bonus", Kit.Text(TextId.VipLevelBonus, Styles.Ink(38), 250, 112)),
                     Perk("items/coin", Kit.Word($"x {ShopItem.Amount(50000)}", Styles.Ink(44), 250)),
                     Perk("items/frame", Kit.Text(TextId.VipFrame, Styles.Ink(38), 250, 100)),
                     Perk(

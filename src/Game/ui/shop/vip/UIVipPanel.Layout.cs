@@ -45,7 +45,7 @@ partial class UIVipPanel
     }
 
     static Node Perk(string picture, int words) =>
-        Kit.Row(8, Kit.Picture(picture, 64), Kit.Text(words, Styles.Ink(34).Left, 286, 92));
+        Kit.Row(8, Kit.Picture(picture, 64), Kit.Text(words, Styles.Ink(34).Left, 286, 112));
 
     Node Term(VipType type, int title, string? discount)
     {
