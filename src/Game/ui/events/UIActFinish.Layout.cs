@@ -25,11 +25,11 @@ partial class UIActFinish
             FinishItem.Headings(TextId.Score).At(0, 376),
             list = Kit.List(
                     ListWidth,
-                    hasEnded ? 1000 : 836,
+                    hasEnded ? 956 : 836,
                     () => new FinishItem(),
                     (cell, i) => cell.SetInfo(Race, rows[i], isMy: false)
                 )
-                .At(0, hasEnded ? -4 : -82),
+                .At(0, hasEnded ? -142 : -82),
             myRank = new FinishItem().At(0, -592).Hidden(),
             mask = Kit.Plaque(Kit.Picture("events/runway", 400), maskText = Kit.Text("", Styles.Bright, 600))
                 .At(0, -100)
