@@ -44,6 +44,8 @@ public class GalleryTests
             { "a text on its plate, and one wholly behind a backdrop", null },
             { "two pop-ups, one over the other", null },
             { "a bubble over the words beside what it tells of", null },
+            { "a masked picture in a list, over half a text", "partly covered" },
+            { "a masked picture scrolled out of its list, over half a text", null },
         };
 
     [Theory] // Each check finds its fault on a screen made to have it, and nothing on its sound twin.
@@ -65,6 +67,16 @@ public class GalleryTests
             {
                 Clips = true,
             }.Sized(600, height);
+        // A plate in a mask of its own, in a clipping list that holds it over the words, or has scrolled it out of sight.
+        Node ListOver(bool scrolledAway)
+        {
+            var plate = new Node(new Box(Palette.Moonlight).Sized(250, 80)) { Clips = true };
+            var list = new Node(plate.Sized(250, 80).At(150, scrolledAway ? -300 : 0)) { Clips = true };
+            return new Node(
+                new Node(Kit.Text("Covered words", style, 500, 80)),
+                list.Sized(600, 200).At(0, scrolledAway ? 300 : 0)
+            );
+        }
         switch (screen)
         {
             case "a text whose last line its mask cuts in half":
@@ -97,6 +109,12 @@ public class GalleryTests
                 Stagehand.Display(
                     new Node(new Node(Kit.Text("Words beside", style, 500, 80)), Kit.Tip("A tip").At(150, -60))
                 );
+                break;
+            case "a masked picture in a list, over half a text":
+                Stagehand.Display(ListOver(scrolledAway: false));
+                break;
+            case "a masked picture scrolled out of its list, over half a text":
+                Stagehand.Display(ListOver(scrolledAway: true));
                 break;
             case "two pop-ups, one over the other":
                 GameManager.UITips.Add(Kit.Popup("Behind", () => { }, Kit.Gap(600)));

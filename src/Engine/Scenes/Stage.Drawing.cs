@@ -35,7 +35,8 @@ partial class Stage
         var graphic = drawn.Graphic;
         if (drawn.Alpha < 0.99f || graphic.Additive || !graphic.Contains(world))
             return false;
-        if (drawn.Clip is { } clip && !clip.Contains(world))
+        // Every clip above it, not the innermost alone: a round mask in a scrolled list hides nothing outside the list.
+        if (!new ClipChain(drawn.Clip).Contains(world))
             return false;
         return graphic switch
         {
