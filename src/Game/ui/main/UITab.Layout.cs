@@ -8,6 +8,9 @@ partial class UITab
     /// <summary>What the bar covers of the screen's foot. The chosen tab rises a little above it.</summary>
     public const float BarHeight = 190;
 
+    /// <summary>What the chosen tab covers of the screen's foot, at whose top a list above the bar ends.</summary>
+    public const float ChosenHeight = BarHeight + 30;
+
     const float TabWidth = 270;
 
     /// <summary>The tabs' chosen looks, which lie over the plain ones.</summary>

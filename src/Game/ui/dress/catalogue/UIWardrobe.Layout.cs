@@ -99,7 +99,7 @@ partial class UIWardrobe
         - FilterRowHeight
         - Gaps * 2
         - (drawer is { Active: true } ? DrawerHeight + Gaps : 0)
-        - (isFromTask ? 0 : UITab.BarHeight);
+        - (isFromTask ? 0 : UITab.ChosenHeight);
 
     /// <summary>Opens or closes the style chips, which push the list down.</summary>
     void OpenDrawer()

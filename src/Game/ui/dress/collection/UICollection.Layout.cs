@@ -22,7 +22,7 @@ partial class UICollection
         var buttons = banners.ConvertAll(banner => Kit.Tappable(banner, () => OpenClass(banner.Class)));
         urbanBtn = buttons[0];
         var list = Kit.Column(8, [Overall(), .. buttons]).Set(column => column.Padding = new(0, 12));
-        scrollView = Kit.Scroll(1060, Stage.Size.Y - WardrobeBar.BarHeight - UITab.BarHeight, list);
+        scrollView = Kit.Scroll(1060, Stage.Size.Y - WardrobeBar.BarHeight - UITab.ChosenHeight, list);
         return Kit.Screen(
             bg = Kit.Backdrop(),
             collectTf = Kit.Screen(scrollView.Docked(Anchor.Top, 0, -WardrobeBar.BarHeight)),

@@ -56,7 +56,7 @@ sealed partial class UICollection : UIBase
         if (!IsLive)
             return;
         bar.backBtn.Active = isFromTask;
-        scrollView.Height = Stage.Size.Y - WardrobeBar.BarHeight - (isFromTask ? 0 : UITab.BarHeight);
+        scrollView.Height = Stage.Size.Y - WardrobeBar.BarHeight - (isFromTask ? 0 : UITab.ChosenHeight);
         if (isFromTask)
             DressRoutes.ShowTabBar(false);
         else
