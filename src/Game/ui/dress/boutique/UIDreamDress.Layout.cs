@@ -65,7 +65,7 @@ partial class UIDreamDress
             Kit.Tappable(UIDressBtn.Face("clean", TextId.Dress), () => Leave(DressRoutes.ReturnToDressing)).At(432, 6),
             btnPay = Kit.MainButton("", Buy, 560).Named("Pay").With(prices = Prices().At(-16, 8)),
             discount = Kit.Picture("dress/seal", 140)
-                .At(280, 30)
+                .At(290, -10)
                 .Turned(-12)
                 .Pulses()
                 .With(price = Kit.Text("", Styles.Light(38, Tone.Crimson), 112, 60))
