@@ -22,6 +22,8 @@ sealed class StoryPhone : Node
     /// <summary>The lowest a message's middle may stand, clear of the button that follows the last.</summary>
     const float LowestMessageY = -270;
 
+    const float ScrollSeconds = 0.25f;
+
     readonly Node first;
     readonly Node scend;
     readonly Label nameText;
@@ -115,12 +117,18 @@ sealed class StoryPhone : Node
         return window.At(0, ChatMiddle);
     }
 
-    /// <summary>As a chat does, the older messages move up when a new one would come too low.</summary>
+    /// <summary>
+    /// As a chat does, the older messages move up when a new one would come too low. One that would pass under the
+    /// name bar fades as it goes, so that the chat shows whole messages only and never a line cut across.
+    /// </summary>
     void ScrollTo(Node message)
     {
         var rise = LowestMessageY - message.Y;
-        if (rise > 0)
-            itemDialog.MoveYTo(rise - ChatMiddle, 0.25f);
+        if (rise <= 0)
+            return;
+        itemDialog.MoveYTo(rise - ChatMiddle, ScrollSeconds);
+        foreach (var old in messages.Where(old => old.Active && old.Y + old.Height / 2 + rise > ChatTop))
+            old.FadeTo(0, ScrollSeconds).Then(() => old.Active = false);
     }
 
     /// <summary>Three dots in a small bubble on the sender's side, where the message will come.</summary>
