@@ -13,7 +13,7 @@ sealed class PlotTaskScore : Node
     const float TimePerStyle = 1.6f;
 
     readonly Node bars;
-    readonly Row requirements;
+    readonly Column requirements;
     readonly Label score;
     readonly ProgressBar progress;
     readonly Label progressText;
@@ -36,14 +36,15 @@ sealed class PlotTaskScore : Node
             Kit.Ribbon(TextId.Total).Scaled(0.8f).At(250, 610),
             score = Kit.Text("", Styles.Heading with { Size = 96 }, 420, 120).Named("score").At(250, 470),
             Kit.Text(TextId.CharmRequirements, Styles.Ink(40), 420, 56).At(250, 360),
-            requirements = Kit.Row(10).At(250, 290),
+            // One above the other, as two chips side by side would be wider than the card.
+            requirements = Kit.Column(8).Pivoted(Anchor.Top).At(250, 326),
             modelPlace = new Node().At(-250, -40),
             bars = new Node().At(250, 120),
             suggestionBonus = new Node(
                 Kit.Text(TextId.SuggestedDressUp, Styles.Ink(38), 420, 56).At(0, 40),
                 suggestionPoints = Kit.Text("", Styles.Heading, 420, 72).Named("suggestionPoints").At(0, -30)
             )
-                .At(250, 140)
+                .At(250, 120)
                 .Hidden(),
             progress = Kit.Progress(860, Tone.Rose).At(0, -700),
             progressText = Kit.Text("", Styles.Light(52), 600, 70).Named("progressText").At(0, -620),
