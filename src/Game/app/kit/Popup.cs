@@ -93,7 +93,7 @@ sealed class Page : Node
     public Page(Words title, Action? onBack, ReadOnlySpan<Node?> content)
     {
         Size = Stage.Size;
-        Backdrop = Add(Kit.Backdrop());
+        Backdrop = Add(Kit.Backdrop("page-sky"));
         Body = Add(new Node("Body", content).Filling(new(0, BarHeight, 0, 0)));
         Bar = Add(Kit.Picture("ui/page-bar").Docked(Anchor.Top));
         Title = Bar.Add(Kit.Text(title, Styles.Light(68), 720, 120).Pinned(Anchor.Center, 0, 16));
