@@ -163,6 +163,57 @@ public sealed class RedrawTests : IDisposable
         Assert.Equal(0, Frames(20));
     }
 
+    [Fact] // A lesson's hand that kept moving drew only around itself, and the portraits asked for before stayed blank.
+    public void A_picture_that_arrives_late_is_drawn_when_it_comes_while_something_else_moves()
+    {
+        using var ready = new ManualResetEventSlim();
+        var slow = Sprite.FromSvg(
+            "slow",
+            new(32),
+            () =>
+            {
+                ready.Wait();
+                return Dot;
+            }
+        );
+        bare.Root.Add(new Image(slow).Sized(300));
+        var mover = bare.Root.Children[0];
+        renderer.Draw(surface.Canvas, Window, keepsLastDrawing: false, SKColors.Black);
+        Move(5);
+
+        ready.Set();
+        var shown = SpinWait.SpinUntil(
+            () =>
+            {
+                Move(1);
+                return Middle() == SKColors.White;
+            },
+            TimeSpan.FromSeconds(10)
+        );
+
+        Assert.True(shown, "The picture that came late was never drawn.");
+
+        void Move(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+            {
+                mover.X += 10;
+                bare.Play();
+                if (!renderer.HasChanged(Window))
+                    continue;
+                renderer.CanDrawInPart(Window);
+                renderer.DrawSeen(surface.Canvas, Window, holdsLastDrawing: true, SKColors.Black);
+            }
+        }
+
+        SKColor Middle()
+        {
+            using var pixels = new SKBitmap(108, 192);
+            surface.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+            return pixels.GetPixel(54, 96);
+        }
+    }
+
     [Theory] // What is drawn again in part is what a whole drawing shows, pixel for pixel.
     [MemberData(nameof(Changes))]
     public void Drawing_only_what_changed_shows_what_drawing_everything_shows(string change)

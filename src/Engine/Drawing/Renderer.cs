@@ -169,9 +169,16 @@ public sealed class Renderer(Stage stage)
             PaintList(canvas, viewport, stage.Root, view, inSight, area);
             canvas.Restore();
         }
-        late.Clear();
-        late.AddRange(stage.Assets.Rasters.Missing);
-        Spent = new(texts, stage.Assets.Rasters.Waited, drawn, hiddenCount, late.Count);
+        // A drawing in part asks only for what lies in the changed areas: what a whole one still waits for stays awaited.
+        if (!inPart)
+            late.Clear();
+        var missing = stage.Assets.Rasters.Missing;
+        foreach (var work in missing)
+        {
+            if (!late.Contains(work))
+                late.Add(work);
+        }
+        Spent = new(texts, stage.Assets.Rasters.Waited, drawn, hiddenCount, missing.Count);
         return inPart ? changes : null;
     }
 
