@@ -207,6 +207,21 @@ public class PanelTests
             Assert.True(game.CanReach(later.CloseButton));
         });
 
+    [Fact] // The wish's moon sat under the diamond counter of its purse.
+    public void A_tall_pop_up_keeps_its_moon_below_its_purse() =>
+        Play(game =>
+        {
+            var popup = GameManager.UITips.Add(
+                Kit.Popup("Wish", () => { }, new Node().Sized(600, 1250)).With(Kit.Purse(new Diamond()))
+            );
+            game.Wait(1);
+            var purse = popup.Children[^1];
+            Assert.True(
+                popup.Moon.WorldRect.Max.Y <= purse.WorldRect.Min.Y,
+                $"The moon reaches {popup.Moon.WorldRect.Max.Y}, the purse's foot is at {purse.WorldRect.Min.Y}."
+            );
+        });
+
     [Fact] // A score's screen wore its own ribbon, which showed beside the ribbon of the failure over it.
     public void A_screen_beneath_a_pop_up_loses_its_own_ribbon_until_the_pop_up_goes() =>
         Play(game =>

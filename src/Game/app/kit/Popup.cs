@@ -8,6 +8,7 @@ sealed class Popup : Node
     const float CardWidth = 880;
     const float RoomForRibbon = 130;
     const float CardY = -40;
+    const float RoomUnderPurse = 12;
 
     readonly Transition transition;
 
@@ -54,18 +55,40 @@ sealed class Popup : Node
     public void Dismiss(Action then) => transition.Leave(then);
 
     /// <summary>
-    /// Moves a card whose ribbon, moon or close button would reach beyond the safe area down or up into it, and the close
-    /// button of a wide card in from the side. Its pop-in scales the card about its middle, and never moves it, so the
+    /// Moves a card whose ribbon, moon or close button would reach beyond the safe area, or up to its purse, down or up
+    /// into it, and the close button of a wide card in from the side. Its pop-in scales the card about its middle, and never moves it, so the
     /// card rests where it is put here.
     /// </summary>
     protected override void OnLayout()
     {
         var reach = Reach();
-        var (top, bottom) = (Kit.SafeArea.Max.Y - reach.Max.Y, Kit.SafeArea.Min.Y - reach.Min.Y);
+        var bottom = Kit.SafeArea.Min.Y - reach.Min.Y;
+        // A card too tall to rest under the purse rests as if there were none, its moon behind the purse.
+        var top =
+            Ceiling() - reach.Max.Y is var underPurse && underPurse >= bottom
+                ? underPurse
+                : Kit.SafeArea.Max.Y - reach.Max.Y;
         var y = Math.Clamp(CardY, Math.Min(bottom, top), top);
         Card.Position = Card.Position with { Y = top < bottom ? (top + bottom) / 2 : y };
         if (CloseButton is { } close && close.Position.X + close.Width / 2 - Kit.SafeArea.Max.X is > 0 and var beyond)
             close.Position -= new Vector2(beyond, 0);
+    }
+
+    /// <summary>
+    /// How high the card and its chrome may reach: the safe area's top, or the foot of what else the pop-up shows above
+    /// its middle, as the counters of a purse.
+    /// </summary>
+    float Ceiling()
+    {
+        var ceiling = Kit.SafeArea.Max.Y;
+        foreach (var part in Children)
+        {
+            if (part == Dimmer || part == Card || !part.Active || part.Position.Y <= 0)
+                continue;
+            var foot = part.Position.Y + part.Rect.Min.Y * part.Scale.Y;
+            ceiling = Math.Min(ceiling, foot - RoomUnderPurse);
+        }
+        return ceiling;
     }
 
     /// <summary>Where the card and its chrome reach, about the card's own middle, as they rest.</summary>
