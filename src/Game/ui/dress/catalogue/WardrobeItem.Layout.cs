@@ -9,7 +9,9 @@ partial class WardrobeItem
     public const float CellWidth = 336;
     public const float CellHeight = 540;
     const float CardHeight = 430;
-    const float Foot = 64;
+
+    // Room for a suit's name of two lines.
+    const float Foot = 84;
     const float PillHeight = 96;
 
     readonly GarmentCard card;
