@@ -19,8 +19,8 @@ sealed class ItemFressPhysical : Node
                 Kit.ItemIcon(ItemId.Stamina, 104),
                 Kit.Column(
                     0,
-                    Kit.Text(gift.msg ?? "", Styles.Body.Left.Verbatim, 320, 56),
-                    Kit.Text(TextId.SentYouALife, Styles.Note.Left, 320, 48)
+                    Kit.Text(gift.msg ?? "", Styles.Body.Left.Verbatim, 360, 56),
+                    Kit.Text(TextId.SentYouALife, Styles.Note.Left, 360, 48)
                 ),
                 Kit.SmallButton(TextId.Add, Collect, width: 210),
                 160

@@ -43,7 +43,7 @@ partial class UITurntable
                     .Named("Probability")
             ),
             Kit.Well(
-                txtTips = Kit.Text(TextId.CompleteTasksToSpin, Styles.Ink(40), Kit.ContentWidth - 40, 56),
+                txtTips = Kit.Text(TextId.CompleteTasksToSpin, Styles.Ink(40), Kit.ContentWidth - 40, 76),
                 trsItemTurntableTaskGroup = Kit.Column(8, [.. DailyTask.list.Values.Select(_ => Task())])
             )
         );
