@@ -61,7 +61,7 @@ public sealed class TextLookupTests : IDisposable
     [InlineData("EN", TextId.LeaveTeamQuestion, true, "Are~you~sure~to~leave~the~\n~team?")]
     [InlineData("EN", TextId.GuideSwipeBomb, false, "Awesome！\nSwipe the TNT\n to see what will happen！")]
     [InlineData("EN", TextId.TaskReachLevel, false, "Reach Level：$a/$b")]
-    [InlineData("FR", TextId.GetRewardsDaily, false, "Après la recharge\nconnectez-vous pour obtenir :")]
+    [InlineData("FR", TextId.PurchaseVip, false, "Abonnez-vous au VIP\npour profiter de ses avantages")]
     [InlineData("JP", TextId.GuideBarFridge, true, "ミニ冷蔵庫の隣で5回マッチして\nドリンクを\n取り出そう！")]
     public void Only_line_markers_and_spaces_change(string language, int id, bool spaceType, string expected)
     {
