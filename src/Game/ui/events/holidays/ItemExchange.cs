@@ -46,7 +46,7 @@ sealed class ItemExchange : Node
     public static Image SoldOut() =>
         Kit.Picture("holidays/sold-out")
             .Sized(250, 124)
-            .With(Kit.Text(TextId.OutOfStock, Styles.Ink(34) with { Color = Color.Hex("#c8203c") }, 214, 60))
+            .With(Kit.Text(TextId.OutOfStock, Styles.Ink(34) with { Color = Color.Hex("#c8203c") }, 214, 84))
             .Turned(-10);
 
     (ExchangeKind Kind, string Id, double Count) Reward =>
