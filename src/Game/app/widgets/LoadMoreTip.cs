@@ -6,7 +6,7 @@ namespace LunarCouturier.Game.App;
 sealed class LoadMoreTip : Node, IUpdate
 {
     const float RowHeight = 110;
-    const float CapsuleWidth = 620;
+    const float CapsuleWidth = 700;
     const float TurnSeconds = 1.2f;
 
     readonly Func<bool> isLoading;
