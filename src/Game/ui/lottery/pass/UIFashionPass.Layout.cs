@@ -55,7 +55,7 @@ partial class UIFashionPass
         txtCount = level.Add(Kit.Text("", Styles.Light(78, Tone.Amber), 180, 100).At(0, -10));
         level.Add(effectLevelUp = new Node());
         sldPrograss = Kit.Progress(520, Tone.Amber, 64);
-        btnActivate = Kit.Button(TextId.Activate, () => Open(UIPanelType.UIFashionPassOpen), Tone.Rose, 250, 96)
+        btnActivate = Kit.Button(TextId.Activate, () => Open(UIPanelType.UIFashionPassOpen), Tone.Rose, 290, 96)
             .Named("Activate")
             .Pulses();
         btnActivated = Kit.Tappable(Kit.Badge(TextId.Activated, Tone.Mint), () => UIManager.LoadTipe(TextId.Activated));
@@ -69,7 +69,7 @@ partial class UIFashionPass
                 btnPrograss = Kit.IconButton(Glyph.Info, ExplainProgress, Tone.Amber, 92)
                     .At(360, -100)
                     .Named("HowToCollect"),
-                btnActivate.At(350, 20),
+                btnActivate.At(338, 20),
                 btnActivated.At(350, 20),
                 btnQuestion = Kit.IconButton(
                         Glyph.Help,
