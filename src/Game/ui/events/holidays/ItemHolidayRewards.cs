@@ -31,15 +31,11 @@ sealed class ItemHolidayRewards : Node
         foreach (var (index, x) in places.Index())
             lstItemHolidayRewards.Add(Add(new ItemHolidayReward(isFree: index < 2).At(x, 6)));
         Add(Kit.Divider().Sized(6, RowHeight - 60).At(-30, 0));
-        btnUnlock = Kit.SmallButton(TextId.Unlock, OpenUnlock, Tone.Amber).Named("UnlockNextDay");
+        // Drawn at its own size, as a scaled button would set its words under the smallest type.
+        btnUnlock = Kit.Button(TextId.Unlock, OpenUnlock, Tone.Amber, 204, 84).Named("UnlockNextDay");
         trsUnlock = Add(
-            Kit.Area(
-                    180,
-                    RowHeight,
-                    txtCD = Kit.Text("", Styles.Note, 180, 50).At(0, 50),
-                    btnUnlock.Scaled(0.8f).At(0, -30)
-                )
-                .At(400, 0)
+            Kit.Area(180, RowHeight, txtCD = Kit.Text("", Styles.Note, 180, 50).At(0, 50), btnUnlock.At(0, -30))
+                .At(392, 0)
         );
     }
 
