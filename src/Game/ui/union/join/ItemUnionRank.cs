@@ -9,7 +9,7 @@ sealed class ItemUnionRank : Node
 {
     readonly Image imgIcon = UnionScreens.Emblem(1, 130);
     readonly Caption txtName = Kit.Text("", Styles.Ink(44).Left.Verbatim with { Wrap = false }, 470, 64);
-    readonly Caption txtcCapacity = Kit.Text(TextId.Capacity, Styles.Note.Left, 220, 50);
+    readonly Caption txtcCapacity = Kit.Text(TextId.Capacity, Styles.Note.Left, 280, 50);
     readonly Caption txtCrown = Kit.Text("", Styles.Ink(40).Left, 180, 50);
     GuildData info = new();
 
