@@ -25,12 +25,14 @@ public class ConnectionTests
     {
         using var data = new TempFolder();
         using var server = await GameServer.Start(Options(data) with { MostConnections = 300 });
-        var held = (await Open(server.Address, 200, from: 4)).Concat(await Open(server.Address, 100, from: 5)).ToList();
+        // Connections accepted together are entered in any order, so the oldest ten come in a batch of their own.
+        var oldest = await Open(server.Address, 10, from: 4);
+        var held = (await Open(server.Address, 190, from: 4)).Concat(await Open(server.Address, 100, from: 5)).ToList();
         var more = await Open(server.Address, 10, from: 6);
 
-        Assert.Equal((10, 0, 0), (Closed(held[..10]), Closed(held[10..]), Closed(more)));
+        Assert.Equal((10, 0, 0), (Closed(oldest), Closed(held), Closed(more)));
         Assert.InRange(await Answered(server.Address), TimeSpan.Zero, TimeSpan.FromSeconds(2));
-        held.Concat(more).ToList().ForEach(socket => socket.Dispose());
+        oldest.Concat(held).Concat(more).ToList().ForEach(socket => socket.Dispose());
     }
 
     static ServerOptions Options(TempFolder data) =>
