@@ -173,4 +173,49 @@ public class LanguageJourneys
         });
         Assert.Equal((1, 42f), (lines, size));
     }
+
+    [Theory] // "สิ้นสุดแล้ว" and "Завершено" are wider than a capsule of the usual width.
+    [InlineData("EN")]
+    [InlineData("FR")]
+    [InlineData("JP")]
+    [InlineData("RU")]
+    [InlineData("TH")]
+    public void The_main_screens_times_show_whole_inside_the_screen_and_clear_of_a_toast(string column)
+    {
+        using var game = Journey.AtHome(45);
+        game.Run(() =>
+            {
+                DataMgr.SetLanague(Enum.Parse<LanguageType>(column));
+                UIManager.LoadTipe(TextId.DressStyleNotMet);
+            })
+            .Wait(0.5f);
+        var (capsules, cut, toast) = game.Read(() =>
+        {
+            var columns = MainController.instance.uimain!.All<IconColumns>().ToArray();
+            var icons = columns.SelectMany(icons => icons.Children.OfType<MainIcon>().Take(icons.Capacity)).ToArray();
+            foreach (var icon in icons)
+            {
+                icon.Active = true;
+                icon.SetTimeOut(0);
+            }
+            GameApp.Stage.Root.LayOut();
+            var toast = UIManager.Find<UIGameTips>()!.All<Column>().First().WorldRect;
+            return (
+                icons.Select(icon => icon.timeBg.WorldRect).ToArray(),
+                icons.Where(icon => icon.txtTime.Overflows).Select(icon => icon.txtTime.PlainText).Distinct().ToArray(),
+                toast
+            );
+        });
+
+        var screen = new Rect(-Stage.Size / 2, Stage.Size / 2);
+        Assert.Empty(cut);
+        Assert.All(capsules, capsule => Assert.True(Inside(screen, capsule), $"{capsule} leaves the screen"));
+        Assert.All(capsules, capsule => Assert.False(toast.Overlaps(capsule), $"{capsule} lies under the toast"));
+    }
+
+    static bool Inside(Rect outer, Rect inner) =>
+        inner.Min.X >= outer.Min.X
+        && inner.Min.Y >= outer.Min.Y
+        && inner.Max.X <= outer.Max.X
+        && inner.Max.Y <= outer.Max.Y;
 }

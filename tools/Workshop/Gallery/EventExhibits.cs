@@ -34,8 +34,10 @@ static class EventExhibits
         // In a long sitting that comes back to this exhibit, the race is over already.
         var untilOver = Math.Max(0, Race.End - Utility.Interface.GetOriTime() + 60);
         game.Wait(0.5f).Clock.Advance(TimeSpan.FromSeconds(untilOver));
+        // The race's medallion on the main screen says that it is over, in the longest word of the section.
+        game.Wait(1).Shoot("UIActFinish_EndedIcon");
         Open<UIActFinish>();
-        game.Wait(1);
+        game.Wait(1).Shoot("UIActFinish_Ended");
     }
 
     static void Enter(long score)

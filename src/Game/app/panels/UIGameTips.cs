@@ -12,8 +12,10 @@ sealed class UIGameTips : UIBase
     protected override Node Layout()
     {
         Sorting = new(UIManager.NoticeLayer);
-        var plaque = Kit.Plaque(gameTipText = new Label("", Styles.Bright with { Outline = null }) { MaxWidth = 820 });
-        (plaque.MinSize, plaque.Padding) = (new(420, 130), new(64, 38));
+        // Narrow enough to lie between the main screen's columns of icons, instead of over their times, even where a
+        // time as long as "Завершено" reaches in from the screen's edge.
+        var plaque = Kit.Plaque(gameTipText = new Label("", Styles.Bright with { Outline = null }) { MaxWidth = 500 });
+        (plaque.MinSize, plaque.Padding) = (new(420, 130), new(52, 38));
         plaque.AddAll(
             Kit.Picture("ui/crescent", 76).Pinned(Anchor.Top, 0, 10),
             Kit.Picture("fx/sparkle", 40).Pinned(Anchor.TopLeft, 30, 18),

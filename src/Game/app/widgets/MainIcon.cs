@@ -35,12 +35,22 @@ sealed class MainIcon : Node
 {
     const float Side = 150;
 
+    /// <summary>The time's capsule is this wide, and wider for a longer word, such as "Завершено".</summary>
+    const float CapsuleWidth = 156;
+
+    const float CapsulePadding = 12;
+
     public MainIcon()
     {
         Size = new(Side, Side + 20);
         Picture = Kit.ItemIcon(ItemId.SmallTaskBundle, 124).At(0, 14);
-        txtTime = Kit.Text("", Styles.Count with { Size = 32, Outline = null }, 132, 42);
-        timeBg = Kit.Picture("ui/capsule").Sized(156, 46).At(0, -62).With(txtTime).Hidden();
+        txtTime = Kit.Word("", Styles.Count with { Size = 32, Outline = null });
+        timeBg = new Row(0, Kit.Picture("ui/capsule").Filling(), txtTime)
+        {
+            Padding = new(CapsulePadding, 0),
+            MinSize = new(CapsuleWidth, 46),
+        };
+        timeBg.At(0, -62).Hidden();
         slider = Kit.Progress(130, Tone.Amber, 26).At(0, -30).Hidden();
         imgTip = Kit.Picture("ui/dot", 44).At(52, 64).Named("RedDot").Hidden();
         btnIcon = Add(new KrvButton(() => callback?.Invoke()).Filling());
@@ -50,7 +60,7 @@ sealed class MainIcon : Node
     public KrvButton btnIcon { get; }
     public Image Picture { get; }
 
-    public Image timeBg { get; }
+    public Row timeBg { get; }
     public Label txtTime { get; }
     public Image imgTip { get; }
 
@@ -66,6 +76,23 @@ sealed class MainIcon : Node
         slider.Active = kind == MainIconType.通行证;
     }
 
+    /// <summary>
+    /// Which way a capsule wider than usual grows, 1 to the right and -1 to the left: away from the screen's edge, so
+    /// that its outer end stays where that of a capsule of the usual width is.
+    /// </summary>
+    public int CapsuleGrowth
+    {
+        set
+        {
+            timeBg.Pivot = timeBg.Pivot with { X = (1 - value) / 2f };
+            timeBg.Position = timeBg.Position with { X = -value * CapsuleWidth / 2 };
+        }
+    }
+
+    /// <summary>How wide the time's capsule is with the words that it shows now, or nothing while it is hidden.</summary>
+    public float CapsuleSpan =>
+        timeBg.Active ? Math.Max(CapsuleWidth, txtTime.PreferredSize.X + 2 * CapsulePadding) : 0;
+
     public void SetTipVisible(bool visible) => imgTip.Active = visible;
 
     public void SetClickCallback(Action? action) => callback = action;
@@ -76,7 +103,12 @@ sealed class MainIcon : Node
         SetTimeTxt(iTimeOut <= 0 ? Utility.GetLanguage(TextId.Finished) : Utility.TransformationTime(iTimeOut));
     }
 
-    public void SetTimeTxt(string text) => (txtTime.Text, timeBg.Active) = (text, true);
+    public void SetTimeTxt(string text)
+    {
+        (txtTime.Text, timeBg.Active) = (text, true);
+        // A longer word may move the next column of icons further in.
+        Parent?.InvalidateLayout();
+    }
 
     /// <summary>So that it never comes back with a stale time.</summary>
     protected override void OnDisabled() => timeBg.Active = false;
