@@ -174,6 +174,30 @@ public class LanguageJourneys
         Assert.Equal((1, 42f), (lines, size));
     }
 
+    [Fact] // "Récompenses d'équipe" is too long for a quarter of the pop-up's width.
+    public void The_team_competitions_name_their_steps_in_whole_words_in_every_language()
+    {
+        using var game = Journey.AtHome(30);
+        var cut =
+            from language in LanguageExc.Columns
+            from panel in new[]
+            {
+                UIPanelType.UIUnionRaceOpen,
+                UIPanelType.UICrazyOpen,
+                UIPanelType.UIGuildTreasureOpen,
+            }
+            from text in game.Read(() =>
+            {
+                DataMgr.SetLanague(language);
+                UIManager.RemovePanel(panel);
+                var shown = UIManager.LoadPanel(panel, CanvasType.UITips)!;
+                GameApp.Stage.Root.LayOut();
+                return shown.All<Label>().Where(label => label.Overflows).Select(label => label.PlainText).ToArray();
+            })
+            select (language, panel, text);
+        Assert.Empty(cut);
+    }
+
     [Theory] // "สิ้นสุดแล้ว" and "Завершено" are wider than a capsule of the usual width.
     [InlineData("EN")]
     [InlineData("FR")]

@@ -19,10 +19,10 @@ partial class UICrazyOpen
                 Kit.Text(TextId.CrazyBoostersStarted, Styles.Body, Kit.ContentWidth, 150),
                 Kit.MainButton(TextId.Play, Play).Named("Play"),
                 Close,
-                UIUnionRaceOpen.Step(Kit.ItemIcon(ItemId.Rocket, 110), TextId.UseABooster),
-                UIUnionRaceOpen.Step(Kit.Picture("contests/step-energy", 116), TextId.CollectEnergy),
-                UIUnionRaceOpen.Step(Kit.Picture("contests/step-climb", 116), TextId.PromoteRanking),
-                UIUnionRaceOpen.Step(Kit.ItemIcon(ItemId.Diamonds, 120), TextId.TeamRewards)
+                (Kit.ItemIcon(ItemId.Rocket, 110), TextId.UseABooster),
+                (Kit.Picture("contests/step-energy", 116), TextId.CollectEnergy),
+                (Kit.Picture("contests/step-climb", 116), TextId.PromoteRanking),
+                (Kit.ItemIcon(ItemId.Diamonds, 120), TextId.TeamRewards)
             )
             .Toned(Tone.Violet);
     }

@@ -19,9 +19,9 @@ partial class UIGuildTreasureOpen
                 Kit.Text(TextId.TeamTreasureTip, Styles.Body, Kit.ContentWidth, 110),
                 Kit.MainButton(TextId.Play, Open).Named("btn_Open"),
                 Close,
-                UIUnionRaceOpen.Step(Kit.ItemIcon(ItemId.Brush, 110), TextId.UseABooster, 220),
-                UIUnionRaceOpen.Step(Kit.Picture("contests/treasure-map", 110), TextId.GetTreasureMap, 220),
-                UIUnionRaceOpen.Step(Kit.Picture("contests/treasure-chest", 110), TextId.TeamRewards, 220)
+                (Kit.ItemIcon(ItemId.Brush, 110), TextId.UseABooster),
+                (Kit.Picture("contests/treasure-map", 110), TextId.GetTreasureMap),
+                (Kit.Picture("contests/treasure-chest", 110), TextId.TeamRewards)
             )
             .Toned(Tone.Amber);
     }
