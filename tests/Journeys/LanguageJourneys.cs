@@ -174,11 +174,26 @@ public class LanguageJourneys
         Assert.Equal((1, 42f), (lines, size));
     }
 
-    [Fact] // "Récompenses d'équipe" is too long for a quarter of the pop-up's width.
+    [Fact] // "Récompenses d'équipe" is too long for a quarter of the pop-up's width; "エネルギーを集める" for a third.
     public void The_team_competitions_name_their_steps_in_whole_words_in_every_language()
     {
+        int[] steps =
+        [
+            TextId.LevelPassed,
+            TextId.TeamBattleCollectEnergy,
+            TextId.CollectEnergy,
+            TextId.UseABooster,
+            TextId.GetTreasureMap,
+            TextId.PromoteRanking,
+            TextId.TeamRewards,
+        ];
+        // Japanese may part between any two signs, so its words end where a line may end only where they are marked.
+        static bool BreaksInsideAWord(Label label, LanguageType language) =>
+            label.Overflows
+            || language == LanguageType.JP && label.Lines.SkipLast(1).Any(line => !line.EndsWith('\u200B'));
+
         using var game = Journey.AtHome(30);
-        var cut =
+        var named =
             from language in LanguageExc.Columns
             from panel in new[]
             {
@@ -192,9 +207,18 @@ public class LanguageJourneys
                 UIManager.RemovePanel(panel);
                 var shown = UIManager.LoadPanel(panel, CanvasType.UITips)!;
                 GameApp.Stage.Root.LayOut();
-                return shown.All<Label>().Where(label => label.Overflows).Select(label => label.PlainText).ToArray();
+                var texts = steps.Select(id => Utility.GetLanguage(id)).ToHashSet();
+                return shown
+                    .All<Label>()
+                    .Where(label => texts.Contains(label.Text))
+                    .Select(label => (label.PlainText, Cut: BreaksInsideAWord(label, language)))
+                    .ToArray();
             })
-            select (language, panel, text);
+            select (language, panel, text.PlainText, text.Cut);
+        var labels = named.ToList();
+
+        Assert.Equal(LanguageExc.Columns.Count * 11, labels.Count);
+        var cut = labels.Where(label => label.Cut).ToList();
         Assert.Empty(cut);
     }
 
