@@ -261,6 +261,47 @@ public class LanguageJourneys
         Assert.All(capsules, capsule => Assert.False(toast.Overlaps(capsule), $"{capsule} lies under the toast"));
     }
 
+    [Fact] // "Récompenses ×3 pour les VIP sans pub" took three lines, from its tile's top rim to its bottom one.
+    public void The_VIP_offers_perks_keep_their_words_clear_of_their_tiles_rims_in_every_language()
+    {
+        const float Rim = 10;
+        using var game = Journey.AtHome(30);
+        var touching =
+            from language in LanguageExc.Columns
+            from perk in game.Run(() =>
+                {
+                    DataMgr.SetLanague(language);
+                    UIManager.RemovePanel(UIPanelType.UIVip);
+                    UIVip.Open(CanvasType.UITips, watchAds: true);
+                })
+                .Wait(1)
+                .Read(() =>
+                {
+                    var tiles = UIManager.Find<UIVip>()!.All<Grid>().Single().Children.OfType<Image>().ToArray();
+                    Assert.Equal(6, tiles.Length);
+                    return (
+                        from tile in tiles
+                        let inner = new Rect(
+                            tile.WorldRect.Min + new Vector2(Rim),
+                            tile.WorldRect.Max - new Vector2(Rim)
+                        )
+                        from label in tile.All<Label>()
+                        where label.GlyphRects.Any(glyph => !Inside(inner, World(label, glyph)))
+                        select label.PlainText
+                    ).ToArray();
+                })
+            select (language, perk);
+        Assert.Empty(touching);
+    }
+
+    /// <summary>Where a glyph's ink lies on the stage, without the room that its line keeps above and below it.</summary>
+    static Rect World(Node node, Rect cell)
+    {
+        var room = new Vector2(0, cell.Size.Y * 0.2f);
+        var (a, b) = (node.ToWorld(cell.Min + room), node.ToWorld(cell.Max - room));
+        return new(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
     static bool Inside(Rect outer, Rect inner) =>
         inner.Min.X >= outer.Min.X
         && inner.Min.Y >= outer.Min.Y
