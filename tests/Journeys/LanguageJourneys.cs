@@ -237,28 +237,36 @@ public class LanguageJourneys
                 UIManager.LoadTipe(TextId.DressStyleNotMet);
             })
             .Wait(0.5f);
-        var (capsules, cut, toast) = game.Read(() =>
+        // One icon more than a column holds starts a second column beside the first.
+        var (outer, further, cut, toast) = game.Read(() =>
         {
             var columns = MainController.instance.uimain!.All<IconColumns>().ToArray();
-            var icons = columns.SelectMany(icons => icons.Children.OfType<MainIcon>().Take(icons.Capacity)).ToArray();
-            foreach (var icon in icons)
+            var icons = columns.Select(icons => icons.Children.OfType<MainIcon>().Take(icons.Capacity + 1).ToArray());
+            foreach (var icon in icons.SelectMany(icon => icon))
             {
                 icon.Active = true;
                 icon.SetTimeOut(0);
             }
             GameApp.Stage.Root.LayOut();
-            var toast = UIManager.Find<UIGameTips>()!.All<Column>().First().WorldRect;
+            Rect Capsule(MainIcon icon) => icon.timeBg.WorldRect;
             return (
-                icons.Select(icon => icon.timeBg.WorldRect).ToArray(),
-                icons.Where(icon => icon.txtTime.Overflows).Select(icon => icon.txtTime.PlainText).Distinct().ToArray(),
-                toast
+                icons.SelectMany(column => column.SkipLast(1)).Select(Capsule).ToArray(),
+                icons.Select(column => Capsule(column[^1])).ToArray(),
+                icons
+                    .SelectMany(icon => icon)
+                    .Where(icon => icon.txtTime.Overflows)
+                    .Select(icon => icon.txtTime.PlainText)
+                    .Distinct()
+                    .ToArray(),
+                UIManager.Find<UIGameTips>()!.All<Column>().First().WorldRect
             );
         });
 
         var screen = new Rect(-Stage.Size / 2, Stage.Size / 2);
         Assert.Empty(cut);
-        Assert.All(capsules, capsule => Assert.True(Inside(screen, capsule), $"{capsule} leaves the screen"));
-        Assert.All(capsules, capsule => Assert.False(toast.Overlaps(capsule), $"{capsule} lies under the toast"));
+        Assert.All(outer, capsule => Assert.True(Inside(screen, capsule), $"{capsule} leaves the screen"));
+        Assert.All(outer, capsule => Assert.False(toast.Overlaps(capsule), $"{capsule} lies under the toast"));
+        Assert.All(further, capsule => Assert.DoesNotContain(outer, beside => beside.Overlaps(capsule)));
     }
 
     [Fact] // "Récompenses ×3 pour les VIP sans pub" took three lines, from its tile's top rim to its bottom one.
