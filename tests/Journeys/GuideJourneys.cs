@@ -30,6 +30,58 @@ public class GuideJourneys
         }
     }
 
+    /// <summary>
+    /// Watches the one finger for a while: it touches what it points at, and never lies on another control of that
+    /// screen, which it would seem to point at instead.
+    /// </summary>
+    static void PointsAtOnly(Journey game, Func<Node> subject)
+    {
+        const float Bounce = 110;
+        for (var look = 0; look < 12; look++)
+        {
+            var (finger, target, others) = game.Wait(0.1f)
+                .Read(() =>
+                {
+                    var guide = UIManager.Find<UIGuideinfo>()!;
+                    var pointed = subject();
+                    Node screen = pointed;
+                    while (screen.Parent is { } parent && screen is not UIBase)
+                        screen = parent;
+                    var target = pointed.WorldRect;
+                    return (
+                        guide.Subtree().Single(node => node.IsSeen && node.Name == UIGuideinfo.FingerName).WorldRect,
+                        target,
+                        screen
+                            .Subtree()
+                            .OfType<Button>()
+                            .Where(button => button.IsSeen && !button.IsWithin(pointed) && !pointed.IsWithin(button))
+                            .Select(button => (button.Name, Rect: button.WorldRect))
+                            .Where(other => !(other.Rect.Contains(target.Min) && other.Rect.Contains(target.Max)))
+                            .ToList()
+                    );
+                });
+            // It bounces away from its target's edge and back.
+            var reach = new Rect(finger.Min - new Vector2(Bounce), finger.Max + new Vector2(Bounce));
+            Assert.True(reach.Overlaps(target), $"The finger at {finger} is far from {target}.");
+            foreach (var (name, rect) in others)
+                Assert.False(finger.Overlaps(rect), $"The finger at {finger} lies on {name} at {rect}.");
+        }
+    }
+
+    [Fact] // As a newcomer meets them after the phone, with the story's tasks beside its chapter.
+    public void The_pointers_after_the_phone_lie_on_nothing_but_the_chapter_they_point_at()
+    {
+        using var game = Journey
+            .AtHome(10, new() { Story = SavedStory.AtLevel })
+            .Run(() =>
+            {
+                Home.plotTask.Active = true;
+                PoltPhone.PointAtNewStory(Home);
+            });
+        game.WaitUntil(() => UIManager.Find<UIGuideinfo>()?.ms.Text == Utility.GetLanguage(TextId.NewStory), 5);
+        PointsAtOnly(game, () => Home.stepTask);
+    }
+
     [Fact] // After the phone: the story's next chapter, and then free dressing.
     public void The_pointers_to_the_new_story_and_free_dressing_point_once_beside_their_words()
     {
@@ -72,10 +124,9 @@ public class GuideJourneys
                 guide.kunag.Children.OfType<Image>().First().WorldRect
             );
         });
-        Assert.InRange(finger.Center.X, rocket.Min.X, rocket.Max.X);
-        // The finger bounces down from the booster's edge and back.
-        Assert.InRange(finger.Max.Y, rocket.Min.Y - 110, rocket.Center.Y);
+        Assert.False(finger.Overlaps(title), $"The finger at {finger} covers the title at {title}.");
         Assert.False(message.Overlaps(title), $"The message at {message} covers the title at {title}.");
+        PointsAtOnly(game, () => UIManager.Find<UIBattleReady>()!.Subtree().First(node => node.Name == "rocket"));
 
         game.Tap("rocket").Wait(0.5f);
         Assert.False(game.Read(GuideSteps.IsGuiding), "The tap on the booster ends the lesson.");

@@ -34,14 +34,70 @@ partial class UIGuideinfo
         overlay.Say(text);
     }
 
-    /// <summary>The finger comes from below, and its tip rests on the control's lower edge.</summary>
+    /// <summary>The finger points at the control, which takes its tap through the dimming.</summary>
     void PointUpAt(Button control)
     {
-        Stage.Root.LayOut();
-        var edge = control.WorldRect;
-        SetHandPoint(new(edge.Center.X, edge.Min.Y - HandSide / 2 + FingerOverlap), Dir.上);
+        PointAtEdge(control);
         PassTapsTo(control);
     }
+
+    /// <summary>
+    /// Points one finger at a control, its tip on the control's edge, from the side where the finger and its bounce
+    /// hide least of the other controls and words of the control's screen: from below, above, the right or the left,
+    /// the earlier side on a tie. A finger that lay on a neighbour would read as pointing at the neighbour.
+    /// </summary>
+    public void PointAtEdge(Node subject)
+    {
+        Stage.Root.LayOut();
+        var edge = subject.WorldRect;
+        var reach = HandSide / 2 - FingerOverlap;
+        (Vector2 Centre, Dir Dir)[] sides =
+        [
+            (new(edge.Center.X, edge.Min.Y - reach), Dir.上),
+            (new(edge.Center.X, edge.Max.Y + reach), Dir.下),
+            (new(edge.Max.X + reach, edge.Center.Y), Dir.左),
+            (new(edge.Min.X - reach, edge.Center.Y), Dir.右),
+        ];
+        var others = Neighbours(subject);
+        var (centre, dir) = sides.MinBy(side => Hidden(side.Centre, side.Dir, others));
+        SetHandPoint(centre, dir);
+    }
+
+    /// <summary>The seen controls and words of the screen that holds the subject, but for those it holds or lies in.</summary>
+    static List<Rect> Neighbours(Node subject)
+    {
+        Node screen = subject;
+        while (screen.Parent is { } parent && screen is not UIBase)
+            screen = parent;
+        var room = subject.WorldRect;
+        return
+        [
+            .. screen
+                .Subtree()
+                .Where(node => node is Button or Label && node.IsSeen && !node.IsWithin(subject))
+                .Select(node => node.WorldRect)
+                .Where(rect =>
+                    rect.Size.X > 0 && rect.Size.Y > 0 && !(rect.Contains(room.Min) && rect.Contains(room.Max))
+                ),
+        ];
+    }
+
+    /// <summary>
+    /// How much a finger resting here hides: of the others, wherever its bounce takes it, and of itself, where it rests
+    /// beyond the stage.
+    /// </summary>
+    float Hidden(Vector2 centre, Dir dir, List<Rect> others)
+    {
+        var half = new Vector2(HandSide / 2);
+        var resting = new Rect(centre - half, centre + half);
+        var bouncing = Swept(resting, -floatGuide * Vector2.Abs(Toward(dir)));
+        var beyond = Area(resting) - Area(Overlap(resting, Rect));
+        return beyond + others.Sum(other => Area(Overlap(bouncing, other)));
+    }
+
+    static Rect Overlap(Rect a, Rect b) => new(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
+
+    static float Area(Rect rect) => Math.Max(rect.Size.X, 0) * Math.Max(rect.Size.Y, 0);
 
     /// <inheritdoc cref="Say(string)"/>
     public void Say(int text) => Say(Utility.GetLanguage(text));

@@ -79,9 +79,9 @@ sealed class PoltPhone : Node
         var guide = UIManager.LoadPanel<UIGuideinfo>(CanvasType.UITips);
         GuideManager.SetCanvas(button);
         guide.kunag.Active = true;
-        // One finger, beside the button; the swiping hand stays hidden.
+        // One finger, at the button's edge; the swiping hand stays hidden.
         guide.SetInfo(Vector2.Zero, Dir.左, new(0, -200));
-        guide.SetHandPoint(button.WorldPosition + new Vector2(300, 0), Dir.左);
+        guide.PointAtEdge(button);
         guide.Say(message);
         guide.eve = () => then?.Invoke();
     }
