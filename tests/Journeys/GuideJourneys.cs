@@ -80,6 +80,12 @@ public class GuideJourneys
             });
         game.WaitUntil(() => UIManager.Find<UIGuideinfo>()?.ms.Text == Utility.GetLanguage(TextId.NewStory), 5);
         PointsAtOnly(game, () => Home.stepTask);
+        game.Tap(Vector2.Zero);
+        game.WaitUntil(
+            () => UIManager.Find<UIGuideinfo>()?.ms.Text == Utility.GetLanguage(TextId.DressFreeUnlocked),
+            5
+        );
+        PointsAtOnly(game, () => Home.ToDress);
     }
 
     [Fact] // After the phone: the story's next chapter, and then free dressing.
