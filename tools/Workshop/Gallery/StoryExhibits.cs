@@ -436,21 +436,34 @@ static class StoryExhibits
         stage.Destroy();
     }
 
-    /// <summary>A chapter's outfit scored, passing and falling short.</summary>
+    /// <summary>
+    /// A chapter's outfit scored, passing and falling short, each shown once its numbers have come to rest: the whole
+    /// suggested set, and then two of its pieces.
+    /// </summary>
     [Exhibit(Section = "story", Level = 30)]
     static void PlotTaskScore(Journey game)
     {
         var story = DataMgr.data.plotData;
         (story.ep, story.step, story.enumPoly, story.isOver) = (EPolt.第二幕, 7, EnumPoly.切换分段剧情, false);
         var panel = (Game.Ui.UIPoltPlay)UIManager.LoadPanel(UIPanelType.UIPoltPlay, CanvasType.UITips)!;
-        UIDress.partList.Clear();
-        var model = new UIModel();
-        model.ModelInit();
-        model.SetPartID(PlotTask.list[7].SuggestPart.Split('&').SelectMany(SpineManager.GetSpineInfo), true, true);
-        panel.SetEndTask(model);
-        game.Wait(0.75f).Shoot("PlotTaskScore_Sparks").Wait(3.25f).Shoot("PlotTaskScore");
-        UIDress.partList.Clear();
-        panel.SetEndTask(new UIModel());
-        game.Wait(6.6f).Tap("PlotTaskScore").Wait(1).Shoot("PlotDressFail");
+        var suggested = PlotTask.list[7].SuggestPart.Split('&');
+        Dress(suggested);
+        game.Wait(0.75f).Shoot("PlotTaskScore_Sparks");
+        game.WaitUntil(() => panel.dailyTaskScore.IsSettled).Shoot("PlotTaskScore");
+        Dress([.. suggested.Where(piece => piece.EndsWith("_hair") || piece.EndsWith("_tops"))]);
+        game.WaitUntil(() => panel.dailyTaskScore.IsSettled)
+            .Wait(3.4f)
+            .Tap("PlotTaskScore")
+            .Wait(1)
+            .Shoot("PlotDressFail");
+
+        void Dress(string[] pieces)
+        {
+            UIDress.partList.Clear();
+            var model = new UIModel();
+            model.ModelInit();
+            model.SetPartID(pieces.SelectMany(SpineManager.GetSpineInfo), true, true);
+            panel.SetEndTask(model);
+        }
     }
 }

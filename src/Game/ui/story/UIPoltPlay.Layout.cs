@@ -75,19 +75,22 @@ partial class UIPoltPlay
             shows = new Node().Named("shows")
         );
 
-    /// <summary>The outfit fell short: another try, or more clothes first.</summary>
+    /// <summary>
+    /// The outfit fell short: another try, or more clothes first. The pop-up dims the screen itself. The two answers
+    /// stand one above the other, each wide enough for its words on one line in the longer languages.
+    /// </summary>
     Node PlotDressFail() =>
-        new Node(
-            Kit.Dimmer(),
-            Kit.Popup(
+        Kit.Popup(
                 TextId.TaskFailed,
                 onClose: () => TryAgain(moreClothes: false),
                 Kit.Text(TextId.GradeNotMet, Styles.Body, 700),
-                Kit.Row(
-                    30,
-                    Kit.Button(TextId.TryAgain, () => TryAgain(moreClothes: false), Tone.Violet, 340),
-                    Kit.MainButton(TextId.MoreClothes, () => TryAgain(moreClothes: true), 340)
+                Kit.Column(
+                    20,
+                    Kit.Button(TextId.TryAgain, () => TryAgain(moreClothes: false), Tone.Violet, FailButtonWidth),
+                    Kit.MainButton(TextId.MoreClothes, () => TryAgain(moreClothes: true), FailButtonWidth)
                 )
             )
-        ).Named("PlotDressFail");
+            .Named("PlotDressFail");
+
+    const float FailButtonWidth = 600;
 }
