@@ -440,6 +440,45 @@ public partial class StoryJourneys
     public void A_save_made_for_the_first_level_opens_on_the_prologue() =>
         Journey.AtLevel(1, new() { Story = SavedStory.AtLevel }).WaitFor("Help her", 10).Dispose();
 
+    [Theory] // Her first call for help is answered inside her bubble, clear of her line, in each language's words.
+    [InlineData("en-US")]
+    [InlineData("fr-FR")]
+    [InlineData("es-ES")]
+    [InlineData("ru-RU")]
+    [InlineData("th-TH")]
+    [InlineData("ja-JP")]
+    public void The_first_help_lies_wholly_inside_her_bubble_and_clear_of_her_line(string locale)
+    {
+        using var game = Journey
+            .AtLevel(1, new() { Story = SavedStory.AtLevel, Locale = locale })
+            .WaitFor("Help her", 10)
+            .Wait(1);
+        var faults = game.Read(() =>
+        {
+            var panel = UIPoltPlay._instance!;
+            var help = panel.All<PillButton>().Single(button => button.Name == "help").WorldRect;
+            var bubble = panel.All<Node>().Single(node => node.Name == "dia_bg" && node.IsSeen);
+            var edge = bubble.Children.OfType<Image>().First().WorldRect;
+            var inside = new Rect(edge.Min + new Vector2(16), edge.Max - new Vector2(16));
+            var talk = bubble.All<Label>().Single(label => label.Name == "talk");
+            var line = talk.GlyphRects.Select(glyph => (talk.ToWorld(glyph.Min), talk.ToWorld(glyph.Max)));
+            return new[]
+            {
+                inside.Contains(help.Min) && inside.Contains(help.Max)
+                    ? null
+                    : $"the button {help} leaves the bubble {edge}",
+                line.Any(glyph =>
+                    help.Overlaps(new(Vector2.Min(glyph.Item1, glyph.Item2), Vector2.Max(glyph.Item1, glyph.Item2)))
+                )
+                    ? $"the button covers \"{talk.PlainText}\""
+                    : null,
+            }
+                .OfType<string>()
+                .ToArray();
+        });
+        Assert.Empty(faults);
+    }
+
     /// <summary>Buys a chapter's suggested pieces from its card: each opens the shop on it, and leads back.</summary>
     internal static void BuyFromTheCard(Journey game, IEnumerable<string> icons)
     {

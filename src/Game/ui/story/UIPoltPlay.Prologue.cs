@@ -85,16 +85,19 @@ partial class UIPoltPlay
     }
 
     /// <summary>
-    /// Her first call for help is answered in her bubble: the button lies in its lower corner, under her line, and
-    /// the hand points at it from below, where neither covers her or the shelf.
+    /// Her first call for help is answered in her bubble: the button, a little smaller than a main button, lies wholly
+    /// inside its lower right corner, beside and under her short line, and the hand points at it from below, where
+    /// neither covers her or the shelf.
     /// </summary>
-    static readonly Vector2 HelpInTheBubble = new(220, Human_Dialog.BubbleY - 110);
+    static readonly Vector2 HelpInTheBubble = new(250, Human_Dialog.BubbleBottom + 100);
+
+    const float HelpInTheBubbleScale = 0.78f;
 
     void OfferHelp()
     {
         (head.Active, taptoclose.Active) = (true, false);
-        help.Position = HelpInTheBubble;
-        head.Position = HelpInTheBubble + new Vector2(120, -130);
+        (help.Position, help.Scale) = (HelpInTheBubble, new(HelpInTheBubbleScale));
+        head.Position = HelpInTheBubble + new Vector2(120, -150);
         help.Text = Utility.GetLanguage(TextId.HelpHer, true);
         help.Active = true;
         onHelp = ToLevelEvent;
@@ -207,7 +210,7 @@ partial class UIPoltPlay
     void OfferAnswers()
     {
         (head.Active, taptoclose.Active) = (false, false);
-        help.Position = AnswerPlace;
+        (help.Position, help.Scale) = (AnswerPlace, Vector2.One);
         help.Text = Utility.GetLanguage(TextId.AgreeWithPleasure, true);
         help.Active = true;
         onHelp = () =>
@@ -333,7 +336,7 @@ partial class UIPoltPlay
                 () =>
                 {
                     help.Active = true;
-                    help.Y = HelpUnderTheThought;
+                    (help.Y, help.Scale) = (HelpUnderTheThought, Vector2.One);
                     (Story.enumPoly, Story.ep, Story.step) = (EnumPoly.首次打开第二幕, EPolt.第二幕, 0);
                     help.Text = Utility.GetLanguage(TextId.HelpHer, true);
                     onHelp = () =>
