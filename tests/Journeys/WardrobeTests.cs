@@ -83,6 +83,43 @@ public class WardrobeTests
             row is Class_suitExc suit ? Game.Ui.Attribute.Of(suit) : Game.Ui.Attribute.Of((Class_spineExc)row);
     }
 
+    [Theory] // The list's arrows lie on a strip of their own beneath it, where they cover no cell's words.
+    [InlineData("suit")]
+    [InlineData("hairUp")]
+    public void The_lists_arrows_cover_no_words_of_its_cells(string tab)
+    {
+        using var game = Shop(0, 0).Tap(tab).Wait(0.5f);
+        Assert.True(game.Sees("Scroll down"));
+        foreach (var offset in new[] { 0, 0.5f })
+        {
+            var covered = game.Run(() => List.Offset = List.Range * offset)
+                .Wait(0.5f)
+                .Read(() =>
+                {
+                    var view = List.WorldRect;
+                    var arrows = Catalogue
+                        .All<Node>()
+                        .Where(node => node.Name is "Scroll down" or "Scroll up" && node.IsSeen)
+                        .Select(node => node.WorldRect)
+                        .ToArray();
+                    return List.All<Label>()
+                        .Where(label => label.IsSeen)
+                        .Where(label =>
+                            label
+                                .GlyphRects.Select(glyph => (label.ToWorld(glyph.Min), label.ToWorld(glyph.Max)))
+                                .Select(ends => new Rect(
+                                    Vector2.Min(ends.Item1, ends.Item2),
+                                    Vector2.Max(ends.Item1, ends.Item2)
+                                ))
+                                .Any(glyph => view.Contains(glyph.Center) && arrows.Any(glyph.Overlaps))
+                        )
+                        .Select(label => label.PlainText)
+                        .ToArray();
+                });
+            Assert.Empty(covered);
+        }
+    }
+
     [Fact]
     public void Arrows_mark_more_of_the_list_and_tabs_and_an_ownership_filter_clicks_only_as_it_goes_on()
     {
@@ -319,8 +356,17 @@ public class WardrobeTests
         Assert.False(
             game.Read(() => Catalogue.All<Button>().Any(button => button.Name == "Back" && button.ActiveInHierarchy))
         );
-        var bottom = game.Read(() => Catalogue.All<RecyclingList<WardrobeItem>>().Single().WorldRect.Min.Y);
-        Assert.Equal(-Stage.Size.Y / 2, bottom, 1f);
+        // The list reaches down to the strip of its arrows, and the strip to the bottom.
+        var (list, arrows) = game.Read(() =>
+            (
+                Catalogue.All<RecyclingList<WardrobeItem>>().Single().WorldRect.Min.Y,
+                Catalogue.All<Node>().Single(node => node.Name == "List arrows").WorldRect is var strip
+                    ? (strip.Min.Y, strip.Max.Y)
+                    : default
+            )
+        );
+        Assert.Equal(-Stage.Size.Y / 2, arrows.Item1, 1f);
+        Assert.InRange(list - arrows.Item2, 0, 12);
 
         game.Tap("Back to the task").Wait(1);
         Assert.Null(game.Read(() => UIManager.Find<UIWardrobe>()));

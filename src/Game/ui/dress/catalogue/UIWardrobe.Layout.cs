@@ -10,6 +10,11 @@ partial class UIWardrobe
     const float FilterRowHeight = 118;
     const float DrawerHeight = 166;
     const float Gaps = 12;
+
+    /// <summary>The strip beneath the list that holds its arrows, so that they lie on none of its cells' words.</summary>
+    const float ArrowStrip = 76;
+
+    const float ArrowSide = 60;
     const float TabSpacing = 6;
 
     static readonly dressTab[] Slots =
@@ -55,10 +60,11 @@ partial class UIWardrobe
         var strip = Kit.Row(TabSpacing, [.. tabs]).Set(row => row.Attach(new ToggleGroup()));
         tabStrip = new ScrollView(strip, horizontal: true).Sized(Stage.Size.X, TabStripHeight);
         ScrollMarks.Over(tabStrip, 72);
-        ScrollMarks.Over(list);
+        var arrows = new Node().Named("List arrows").Sized(list.Width, ArrowStrip);
+        ScrollMarks.Beneath(list, arrows, ArrowSide);
         return Kit.Screen(
             Kit.Backdrop(),
-            Kit.Column(Gaps, tabStrip, FilterRow(), drawer = Drawer().Hidden(), list)
+            Kit.Column(Gaps, tabStrip, FilterRow(), drawer = Drawer().Hidden(), list, arrows)
                 .Docked(Anchor.Top, 0, -WardrobeBar.BarHeight),
             bar = new WardrobeBar(WardrobePage.Shop, GoBack, Leave).With(
                 fromTask = BackButton(BackToTask, Tone.Rose, "Back to the task"),
@@ -91,13 +97,16 @@ partial class UIWardrobe
 
     Node Drawer() => Kit.Tile(1040, DrawerHeight, Kit.Grid(4, 10, [.. eventList]));
 
-    /// <summary>What is left for the list below the bar, the filters and, unless a task waits, the tab bar.</summary>
+    /// <summary>
+    /// What is left for the list below the bar and the filters, above its arrows and, unless a task waits, the tab bar.
+    /// </summary>
     float ListRoom() =>
         Stage.Size.Y
         - WardrobeBar.BarHeight
         - TabStripHeight
         - FilterRowHeight
-        - Gaps * 2
+        - Gaps * 3
+        - ArrowStrip
         - (drawer is { Active: true } ? DrawerHeight + Gaps : 0)
         - (isFromTask ? 0 : UITab.ChosenHeight);
 
