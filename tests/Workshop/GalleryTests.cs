@@ -40,6 +40,8 @@ public class GalleryTests
             { "a text that its mask holds whole", null },
             { "two ribbons", "2 ribbons show at once" },
             { "a pop-up taller than the screen", "beyond the safe area" },
+            { "a card's ribbon whose tail leaves the screen", "beyond the safe area" },
+            { "a card's ribbon inside the screen", null },
             { "a plate over half a text", "partly covered" },
             { "a text on its plate, and one wholly behind a backdrop", null },
             { "two pop-ups, one over the other", null },
@@ -90,6 +92,12 @@ public class GalleryTests
                 break;
             case "a pop-up taller than the screen":
                 GameManager.UITips.Add(Kit.Popup("Tall", null, Kit.Gap(1800)));
+                break;
+            case "a card's ribbon whose tail leaves the screen":
+                Stagehand.Display(Kit.Ribbon("Total").Scaled(0.8f).At(250, 600));
+                break;
+            case "a card's ribbon inside the screen":
+                Stagehand.Display(Kit.Ribbon("Total").Scaled(0.62f).At(236, 600));
                 break;
             case "a plate over half a text":
                 Stagehand.Display(

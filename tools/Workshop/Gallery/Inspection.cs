@@ -22,6 +22,8 @@ static class Inspection
             if (Chrome(popup).FirstOrDefault(part => !Holds(Kit.SafeArea, part.WorldRect)) is { } outside)
                 yield return $"the pop-up \"{popup.Title.PlainText}\" reaches beyond the safe area ({outside.Path})";
         }
+        foreach (var ribbon in TitleRibbons(stage.Root).Where(ribbon => !Holds(Kit.SafeArea, ribbon.WorldRect)))
+            yield return $"the ribbon \"{ribbon.Title.PlainText}\" reaches beyond the safe area ({ribbon.Path})";
         var order = drawn.Index().ToDictionary(entry => entry.Item.Graphic, entry => entry.Index);
         var front = FrontFrom(drawn);
         foreach (var item in labels.Where(item => order[item.Graphic] > front))
@@ -57,6 +59,11 @@ static class Inspection
         foreach (var kind in shown.GroupBy(node => Kit.ChromeKind(node)).Where(kind => kind.Count() > 1))
             yield return $"{kind.Count()} {kind.Key} show at once ({string.Join(", ", kind.Select(node => node.Path))})";
     }
+
+    /// <summary>The ribbons that title a screen or a card of their own, outside any pop-up, which checks its own.</summary>
+    static IEnumerable<Ribbon> TitleRibbons(Node root) =>
+        root.All<Ribbon>()
+            .Where(ribbon => ribbon.IsTitle && ribbon.IsSeen && !IsFadedOut(ribbon) && ribbon.Nearest<Popup>() == null);
 
     static IEnumerable<Node> Chrome(Popup popup) =>
         new Node?[] { popup.Card, popup.Ribbon, popup.Moon, popup.CloseButton }
