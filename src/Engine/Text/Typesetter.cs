@@ -6,7 +6,12 @@ namespace LunarCouturier.Engine;
 /// <summary>Chooses the fonts for a stage's texts, and shapes them.</summary>
 public sealed class Typesetter(Stage stage)
 {
+    const int MostKeptWidths = 256;
+
     readonly HashSet<string> missedPackages = [];
+
+    /// <summary>Of texts measured on one line, at a type size of one.</summary>
+    readonly Dictionary<ShapingRequest, float> widths = [];
 
     /// <summary>The font of every text whose style names none.</summary>
     public Font? DefaultFont
@@ -21,6 +26,23 @@ public sealed class Typesetter(Stage stage)
         get;
         set => Change(ref field, value);
     } = Font.SimplifiedChinese;
+
+    /// <summary>
+    /// How wide a text is on one line at its style's size, for room that is laid out before the text is shown. The
+    /// same few words are measured again whenever what holds them is shown, so their widths are kept.
+    /// </summary>
+    public float WidthOnOneLine(string text, TextStyle style)
+    {
+        var request = RequestFor(text, style);
+        if (!widths.TryGetValue(request, out var width))
+        {
+            if (widths.Count == MostKeptWidths)
+                widths.Clear();
+            var shaped = Shape(request);
+            widths[request] = width = shaped.SizeOf(shaped.Wrap(float.PositiveInfinity)).X;
+        }
+        return width * style.Size;
+    }
 
     internal ShapingRequest RequestFor(string text, TextStyle style) =>
         new(text, style.Font ?? DefaultFont ?? Font.Rounded, HanFont, style.Markup);

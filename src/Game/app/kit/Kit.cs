@@ -32,6 +32,10 @@ static partial class Kit
     public static Caption Word(Words words, TextStyle? style = null, float maxWidth = ContentWidth) =>
         new(words, (style ?? Styles.Body) with { Wrap = false }) { MaxWidth = maxWidth };
 
+    /// <summary>How wide words are on one line at the smallest size that their style may shrink to.</summary>
+    public static float SmallestWidth(Words words, TextStyle style) =>
+        GameApp.Stage.Typesetter.WidthOnOneLine(words.ToString(), style with { Size = style.MinSize ?? style.Size });
+
     public static Row Row(float spacing, params ReadOnlySpan<Node?> children) => new(spacing, children);
 
     public static Column Column(float spacing, params ReadOnlySpan<Node?> children) => new(spacing, children);

@@ -5,7 +5,7 @@ namespace LunarCouturier.Game.Ui;
 
 partial class UIDreamDress
 {
-    readonly List<Attribute> CurAtt = [.. Attribute.Every.Select(style => new Attribute(style, 240))];
+    readonly List<Attribute> CurAtt = [.. Attribute.Every.Select(style => new Attribute(style, 240, alike: true))];
     readonly List<Toggle> tabToggle = [.. Controller.suitData.Select((_, index) => Dot(index))];
 
     Node showroom = null!;
@@ -32,7 +32,10 @@ partial class UIDreamDress
                 Kit.Sparkles(700, 1000),
                 glitter = Kit.StarBurst(380).At(0, 60),
                 NamePlate().At(0, 566),
-                Kit.Column(10, [Score(), .. CurAtt]).Pivoted(Anchor.Top).At(-404, 470),
+                Kit.Column(10, [Score(), .. CurAtt])
+                    .Set(column => column.Alignment = Anchor.Left)
+                    .Pivoted(Anchor.TopLeft)
+                    .At(-524, 470),
                 Kit.Picture("dress/shelf")
                     .Sized(196, 900)
                     .At(432, 30)

@@ -8,24 +8,63 @@ class Attribute : Node
 {
     const float PillHeight = 68;
 
+    /// <summary>Between the sign and the name.</summary>
+    const float NameGap = 8;
+
     public readonly DressStyle myType;
 
-    public Attribute(DressStyle style, float width = 0, float height = PillHeight)
+    readonly float askedWidth;
+    readonly bool alike;
+    readonly Caption? name;
+
+    /// <param name="width">The least width of the pill. Where the style's name needs more, the chip is wider.</param>
+    /// <param name="alike">Whether the chip is as wide as the longest name makes any, to stand in a row of others.</param>
+    public Attribute(DressStyle style, float width = 0, float height = PillHeight, bool alike = false)
     {
-        (myType, Size) = (style, new(Math.Max(width, height), height));
+        (myType, askedWidth, this.alike, Size) = (style, width, alike, new(Math.Max(width, height), height));
         if (width > 0)
         {
-            var (name, colour) = Utility.GetDressTypeColor(style);
-            // The name runs from the sign to the pill's round end, which leaves room beside the middle line.
-            var room = width - height - 8;
+            var (words, colour) = Utility.GetDressTypeColor(style);
             AddAll(
                 new Box(Color.Lerp(colour, Color.White, 0.78f)) { CornerRadius = height }.Filling(new(8, 6, 0, 6)),
                 new Box(colour) { CornerRadius = height, BorderWidth = 4 }.Filling(new(8, 6, 0, 6)),
-                Kit.Text(name, Styles.Ink(Math.Max(height * 0.42f, 32)), room, height - 12).Docked(Anchor.Right, -6)
+                name = Kit.Text(words, NameStyle(height), width - height - NameGap, height - 12)
+                    .Docked(Anchor.Right, -6)
             );
+            FitName();
         }
         Add(new Image(Art.Style((int)style)).Sized(height).Docked(Anchor.Left));
     }
+
+    /// <summary>
+    /// Widens the pill where the name needs it in the player's language, which may have changed since the chip was
+    /// made. What lays chips out by their widths calls it before it measures them.
+    /// </summary>
+    public void FitName()
+    {
+        if (name == null)
+            return;
+        var room = alike ? Every.Max(RoomFor) : RoomFor(myType);
+        (name.Width, Width) = (room, Height + NameGap + room);
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        FitName();
+    }
+
+    static TextStyle NameStyle(float height) => Styles.Ink(Math.Max(height * 0.42f, 32));
+
+    /// <summary>
+    /// The name runs from the sign to the pill's round end, which leaves room beside the middle line. A word too long
+    /// for that even in the smallest type widens the pill, since a word broken in two does not read.
+    /// </summary>
+    float RoomFor(DressStyle style) =>
+        Math.Max(
+            askedWidth - Height - NameGap,
+            Kit.SmallestWidth(Utility.GetDressTypeColor(style).LanagerID, NameStyle(Height)) + 2
+        );
 
     /// <summary>The eight styles.</summary>
     public static IEnumerable<DressStyle> Every => Enum.GetValues<DressStyle>().Skip(1);
