@@ -65,6 +65,28 @@ public class WardrobeTests
         Assert.Equal(listed.Count, ListedGarments(game).Count);
     }
 
+    [Theory] // "Сексуальный" widens every chip, so that four no longer fit side by side.
+    [InlineData("en-US", 4)]
+    [InlineData("ru-RU", 3)]
+    public void The_style_chips_lie_in_even_rows_inside_their_drawer_and_the_list_begins_below_it(
+        string locale,
+        int perRow
+    )
+    {
+        using var game = Journey.AtHome(45, new() { Locale = locale });
+        game.Tap("Wardrobe").Wait(1).Tap("Shop").Wait(1).WaitFor("Only owned").Tap("Styles").Wait(0.5f);
+        var (chips, drawer, list) = game.Read(() =>
+        {
+            var chips = Catalogue.All<AttTogEvent>().ToList();
+            return (chips.Select(chip => chip.WorldRect).ToList(), chips[0].Parent!.Parent!.WorldRect, List.WorldRect);
+        });
+
+        Assert.Equal(perRow, chips.Count(chip => Math.Abs(chip.Max.Y - chips[0].Max.Y) < 1));
+        Assert.All(chips, chip => Assert.True(drawer.Contains(chip.Min) && drawer.Contains(chip.Max), $"{chip}"));
+        Assert.All(chips, chip => Assert.Single(chips, other => other.Overlaps(chip)));
+        Assert.True(list.Max.Y <= drawer.Min.Y, $"The list's top {list.Max.Y} is over the drawer's foot.");
+    }
+
     [Fact]
     public void A_slot_chosen_while_another_is_filtered_and_scrolled_lists_its_own_rows_from_the_top()
     {

@@ -9,6 +9,8 @@ partial class UIWardrobe
     const float TabStripHeight = 212;
     const float FilterRowHeight = 118;
     const float DrawerHeight = 166;
+    const float ChipGap = 10;
+    const float DrawerRoom = 1030;
     const float Gaps = 12;
 
     /// <summary>The strip beneath the list that holds its arrows, so that they lie on none of its cells' words.</summary>
@@ -45,6 +47,7 @@ partial class UIWardrobe
     Label own = null!;
     Button find = null!;
     Node drawer = null!;
+    Grid chipGrid = null!;
     RecyclingList<WardrobeItem> list = null!;
     Button fromTask = null!;
     Button FromDailyTask = null!;
@@ -95,7 +98,16 @@ partial class UIWardrobe
 
     Toggle OwnershipToggle(int textId) => Kit.ChoiceBox(textId, _ => ChangeOwned(), Styles.Ink(38), 290);
 
-    Node Drawer() => Kit.Tile(1040, DrawerHeight, Kit.Grid(4, 10, [.. eventList]));
+    Node Drawer() => Kit.Tile(1040, DrawerHeight, chipGrid = Kit.Grid(4, ChipGap, [.. eventList]));
+
+    /// <summary>Four chips to a row, or three where the language's longest style name widens them.</summary>
+    void FitDrawer()
+    {
+        chipGrid.Columns = eventList.Max(chip => chip.Width) * 4 + ChipGap * 3 <= DrawerRoom ? 4 : 3;
+        chipGrid.InvalidateLayout();
+        var rows = (eventList.Count + chipGrid.Columns - 1) / chipGrid.Columns;
+        drawer.Height = DrawerHeight + (rows - 2) * (AttTogEvent.RowHeight + ChipGap);
+    }
 
     /// <summary>
     /// What is left for the list below the bar and the filters, above its arrows and, unless a task waits, the tab bar.
@@ -107,13 +119,14 @@ partial class UIWardrobe
         - FilterRowHeight
         - Gaps * 3
         - ArrowStrip
-        - (drawer is { Active: true } ? DrawerHeight + Gaps : 0)
+        - (drawer is { Active: true } ? drawer.Height + Gaps : 0)
         - (isFromTask ? 0 : UITab.ChosenHeight);
 
     /// <summary>Opens or closes the style chips, which push the list down.</summary>
     void OpenDrawer()
     {
         drawer.Active = !drawer.Active;
+        FitDrawer();
         list.Height = ListRoom();
     }
 
@@ -149,14 +162,16 @@ sealed class WardrobeTab : Node
 /// <summary>A style the catalogue can be filtered by.</summary>
 sealed class AttTogEvent : Node
 {
+    public const float RowHeight = 72;
+
     public readonly DressStyle myType;
 
     public AttTogEvent(DressStyle style, UIWardrobe catalogue)
     {
-        (myType, Size) = (style, new(250, 72));
-        var toggle = Kit.Choice(
-            new Attribute(style, 240).With(Kit.Tick(44).Docked(Anchor.TopRight, 12, 12)),
-            new Attribute(style, 240).Set(chip => chip.Alpha = 0.55f),
+        myType = style;
+        toggle = Kit.Choice(
+            Chip(style).With(Kit.Tick(44).Docked(Anchor.TopRight, 12, 12)),
+            Chip(style).Set(chip => chip.Alpha = 0.55f),
             on =>
             {
                 if (on)
@@ -165,6 +180,26 @@ sealed class AttTogEvent : Node
                     catalogue.RemoveRetrieval(style);
             }
         );
-        Add(toggle.Sized(Size.X, Size.Y).Named($"{style}"));
+        Add(toggle.Named($"{style}"));
+        FitChips();
+    }
+
+    readonly Toggle toggle;
+
+    static Attribute Chip(DressStyle style) => new(style, 240, alike: true);
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        FitChips();
+    }
+
+    /// <summary>The chips are as wide as the language's longest style name makes them.</summary>
+    void FitChips()
+    {
+        var chips = toggle.All<Attribute>().ToList();
+        chips.ForEach(chip => chip.FitName());
+        Size = new(chips.Max(chip => chip.Width) + 10, RowHeight);
+        toggle.Size = Size;
     }
 }
