@@ -24,6 +24,42 @@ public class DailyTaskTests
         Assert.Equal("10000,80&10001,200", task.Reward[1]);
     }
 
+    [Theory] // "Сексуальный" widens the rows of points: they grow toward the middle, never off the screen's edge.
+    [InlineData("EN")]
+    [InlineData("RU")]
+    public void The_main_screens_rows_of_points_lie_on_the_screen_however_long_the_style_names(string language)
+    {
+        using var game = Journey.AtHome(45);
+        game.Run(() =>
+        {
+            Workshop.Stagehand.Prepare(Enum.Parse<LanguageType>(language));
+            var main = UIManager.Find<UIMain>()!;
+            (main.bg.Active, main.dts.Active) = (false, true);
+            DressRoutes.ShowTabBar(false);
+            main.dts.SetUIMainScore(null);
+        });
+        var screen = new Rect(-Stage.Size / 2, Stage.Size / 2);
+        List<(Rect Place, bool IsWhole)> Rows() =>
+            game.Read(() =>
+                GameApp
+                    .Stage.Root.All<AttributeScore>()
+                    .Where(row => row.IsSeen)
+                    .Select(row => (row.WorldRect, !row.All<Label>().Any(label => label.Overflows)))
+                    .ToList()
+            );
+
+        var flying = game.Wait(3.74f).Read(Rows);
+        var listed = game.Tap("SKIP").Wait(3).Read(Rows);
+
+        Assert.NotEmpty(flying);
+        Assert.Equal(8, listed.Count);
+        Assert.All(
+            flying.Concat(listed),
+            row =>
+                Assert.True(row.IsWhole && screen.Contains(row.Place.Min) && screen.Contains(row.Place.Max), $"{row}")
+        );
+    }
+
     [Fact]
     public void A_daily_task_is_dressed_for_scored_bar_by_bar_starred_and_paid_and_a_restart_keeps_it_done()
     {

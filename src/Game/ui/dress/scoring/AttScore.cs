@@ -2,22 +2,42 @@ using LunarCouturier.Game.App;
 
 namespace LunarCouturier.Game.Ui;
 
-/// <summary>A style's chip beside its points.</summary>
+/// <summary>A style's chip beside its points, in a capsule that widens with the chip.</summary>
 class AttributeScore : Image
 {
+    /// <summary>What the capsule holds besides the chip: the points and the margins.</summary>
+    const float PointsRoom = 180;
+
+    /// <summary>Where the language's style names are short, as in English.</summary>
+    public const float UsualWidth = 450;
+
+    readonly Attribute chip;
     readonly Label socre;
 
     public AttributeScore(DressStyle style)
         : base(Art.Get("ui/capsule"))
     {
-        (myType, Size) = (style, new(450, 104));
-        Add(new Attribute(style, 270, 84).Docked(Anchor.Left, 10));
+        myType = style;
+        chip = Add(new Attribute(style, UsualWidth - PointsRoom, 84, alike: true).Docked(Anchor.Left, 10));
+        FitChip();
         socre = Add(Kit.Text("", Styles.Count with { Size = 48 }, 146, 70).Docked(Anchor.Right, -20));
     }
 
     public DressStyle myType { get; }
 
     public void SetInfo(int score) => socre.Text = $"{score}";
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        FitChip();
+    }
+
+    void FitChip()
+    {
+        chip.FitName();
+        Size = new(chip.Width + PointsRoom, 104);
+    }
 }
 
 /// <summary>One style's points: they count up, fly to the total as sparks of the style's colour, and are gone.</summary>
@@ -56,6 +76,8 @@ sealed class AttScore(DressStyle style) : AttributeScore(style)
             Speed = (60, 260),
             Diameter = (22, 58),
             Trails = true,
+            // From the capsule's middle, wherever its pivot lies.
+            Position = Rect.Center,
         };
         var head = Kit.Glow(190, Tint).With(Kit.Picture("fx/sparkle", 90));
         return Add(trail.With(head)).DoBezierMove(total, FlightTime, bend).Then(head.Destroy);
@@ -66,8 +88,12 @@ sealed class AttScore(DressStyle style) : AttributeScore(style)
 sealed class Attributectr : Node
 {
     const float Pitch = 116;
-    const float OutOfSight = -500;
-    const float InSight = -16;
+
+    /// <summary>Where a row's left end lies, so that a row that a long style name widens grows toward the middle.</summary>
+    const float OutOfSight = -500 - AttributeScore.UsualWidth / 2;
+
+    /// <inheritdoc cref="OutOfSight"/>
+    const float InSight = -16 - AttributeScore.UsualWidth / 2;
 
     readonly List<AttributeScore> list = [.. Attribute.Every.Select(style => new AttributeScore(style))];
 
@@ -79,7 +105,9 @@ sealed class Attributectr : Node
         foreach (var (index, row) in list.Index())
         {
             row.SetInfo(scores[row.myType]);
-            row.At(OutOfSight, ((list.Count - 1) / 2f - index) * Pitch).MoveXTo(InSight, index * 0.1f);
+            row.Pivoted(Anchor.Left)
+                .At(OutOfSight, ((list.Count - 1) / 2f - index) * Pitch)
+                .MoveXTo(InSight, index * 0.1f);
         }
     }
 }

@@ -111,8 +111,9 @@ sealed partial class DailyTaskScore : Node
 
     void ShowTotal(int total) => score.Text = $"{shownTotal = total}";
 
+    /// <summary>A bar keeps the left end of one of the usual width: a long style name widens it toward the middle.</summary>
     void ShowBar(DressStyle style, int start, int end, Action onArrival) =>
-        bars.Add(new AttScore(style))
+        bars.Add(new AttScore(style).Pivoted(Anchor.Left).At(-AttributeScore.UsualWidth / 2, 0))
             .Play(
                 start,
                 end,
