@@ -78,6 +78,37 @@ public class UnionRulesTests
             Assert.Contains(info.All<Caption>(), caption => caption.Text == "Language:");
         });
 
+    [Fact] // "Нужный уровень:" is longer than the caption's room in English, and "Открытая" than the value's.
+    public void The_team_pages_facts_keep_to_their_boxes_in_every_language() =>
+        Play(_ =>
+        {
+            var broken = new List<string>();
+            foreach (var language in LanguageExc.Columns)
+            {
+                Workshop.Stagehand.Prepare(language);
+                UnionController.ins.joinGuildData = new()
+                {
+                    players = [],
+                    score = 99_999,
+                    activity = 10,
+                    limit = 200,
+                    joinType = 1,
+                    memberCount = 50,
+                    maxCount = 50,
+                };
+                UIManager.RemovePanel(UIPanelType.UIUnionInfo);
+                var facts = UIManager
+                    .LoadPanel<UIUnionInfo>(CanvasType.UITips)!
+                    .All<Row>()
+                    .Single(row => row.Name == "Facts");
+                facts.LayOut();
+                broken.AddRange(
+                    facts.All<Label>().Where(label => label.Overflows).Select(label => $"{language} {label.Text}")
+                );
+            }
+            Assert.Empty(broken);
+        });
+
     [Theory] // A week away or more is written "7 D", and the word follows it with no space.
     [InlineData(604_800, "7\u00A0Dago")]
     [InlineData(7_000_000, "7\u00A0Dago")]

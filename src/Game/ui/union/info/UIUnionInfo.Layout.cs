@@ -28,6 +28,16 @@ partial class UIUnionInfo
     /// <summary>Short enough that the card and its chrome keep within the safe area; the rest of the team scrolls.</summary>
     const float MembersHeight = 520;
 
+    /// <summary>What the well gives its two columns of facts.</summary>
+    const float FactsWidth = 790;
+
+    const float FactSpacing = 12;
+    const float FactGap = 8;
+
+    static readonly TextStyle FactCaption = Styles.Note.Right with { Size = 32, Wrap = false };
+
+    readonly List<List<(Words Words, Caption Caption, Caption Value)>> factColumns = [];
+
     protected override Node Layout()
     {
         popup = Kit.Popup(
@@ -43,16 +53,20 @@ partial class UIUnionInfo
                 )
             ),
             Kit.Well(
-                Kit.Grid(
-                    2,
-                    6,
-                    Fact(TextId.TeamScore, txtScore = Value()),
-                    Fact(TextId.TeamActivity, txtHigh = Value()),
-                    Fact(TextId.RequiredLevel, txtLevel = Value()),
-                    Fact(TextId.TeamType, txtType = Value()),
-                    Fact(TextId.Capacity, txtCrown = Value()),
-                    Fact(new(TextId.Language, ":"), txtLanague = Value())
-                )
+                Kit.Row(
+                        FactSpacing,
+                        Facts(
+                            Fact(TextId.TeamScore, txtScore = Value()),
+                            Fact(TextId.RequiredLevel, txtLevel = Value()),
+                            Fact(TextId.Capacity, txtCrown = Value())
+                        ),
+                        Facts(
+                            Fact(TextId.TeamActivity, txtHigh = Value()),
+                            Fact(TextId.TeamType, txtType = Value()),
+                            Fact(new(TextId.Language, ":"), txtLanague = Value())
+                        )
+                    )
+                    .Named("Facts")
             ),
             Kit.Picture("ui/well")
                 .Sized(Kit.ContentWidth + 10, MembersHeight + 12)
@@ -80,6 +94,32 @@ partial class UIUnionInfo
 
     static Caption Value() => Kit.Text("", Styles.Ink(34).Left.Verbatim with { Wrap = false }, 136, 54);
 
-    static Row Fact(Words caption, Caption value) =>
-        Kit.Row(8, Kit.Text(caption, Styles.Note.Right with { Size = 32, Wrap = false }, 248, 54), value);
+    Column Facts(params (Words Words, Caption Caption, Caption Value)[] facts)
+    {
+        factColumns.Add([.. facts]);
+        return Kit.Column(6, [.. facts.Select(fact => Kit.Row(FactGap, fact.Caption, fact.Value))]);
+    }
+
+    static (Words, Caption, Caption) Fact(Words words, Caption value) =>
+        (words, Kit.Text(words, FactCaption, 248, 54), value);
+
+    /// <summary>
+    /// In each column the captions end on one line, as far in as the longest of them needs in the player's language,
+    /// and the values begin beside it. What room is left the two columns' values share.
+    /// </summary>
+    void FitFacts()
+    {
+        var captions = factColumns
+            .Select(column => column.Max(fact => Kit.SmallestWidth(fact.Words, FactCaption)) + 2)
+            .ToList();
+        var values = factColumns
+            .Select(column => column.Max(fact => Kit.SmallestWidth(fact.Value.Text, fact.Value.Style)) + 2)
+            .ToList();
+        var spare = (FactsWidth - FactSpacing - FactGap * 2 - captions.Sum() - values.Sum()) / 2;
+        foreach (var (index, column) in factColumns.Index())
+        {
+            foreach (var (_, caption, value) in column)
+                (caption.Width, value.Width) = (captions[index], values[index] + spare);
+        }
+    }
 }

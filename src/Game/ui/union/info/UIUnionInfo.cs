@@ -42,6 +42,7 @@ sealed partial class UIUnionInfo : UIBase
         txtCrown.Text = $"{info.memberCount}/{info.maxCount}";
         txtLanague.Text = string.IsNullOrEmpty(info.lang) ? Utility.GetLanguage(TextId.English) : info.lang;
         ShowActivity();
+        FitFacts();
         (btnJoin.Active, btnEdit.Active, btnLeave.Active) = (isJoinGuild, !isJoinGuild, !isJoinGuild);
         ShowMembers();
         HideOperate();
