@@ -28,6 +28,27 @@ public class ControlTests
             Assert.Equal((1, 1), (clicks, presses));
         });
 
+    [Fact] // Russian words that ran a few pixels past what these held, each at the smallest type.
+    public void Buttons_and_the_close_hint_hold_long_Russian_words_whole() =>
+        Play(game =>
+        {
+            Workshop.Stagehand.Prepare(LanguageType.RU);
+            var price = Kit.PriceButton(ItemId.Coins, 0, width: 230, height: 112);
+            price.ShowsIcon = false;
+            price.Text = Utility.GetLanguage(TextId.Go);
+            Node[] shown =
+            [
+                Kit.SmallButton(TextId.Go, width: 164),
+                Kit.Button(TextId.Skip, null, Tone.Violet, 260, 112),
+                price,
+                Popup.CloseHint(TextId.TapToContinue),
+            ];
+            GameManager.UICanvas.Add(Kit.Column(10, shown)).LayOut();
+
+            var broken = shown.SelectMany(node => node.All<Label>()).Where(label => label.Overflows);
+            Assert.Empty(broken.Select(label => label.Text));
+        });
+
     [Theory]
     [InlineData("https://example.org/", 1)]
     [InlineData("file:///etc/passwd", 0)]

@@ -3,6 +3,12 @@ namespace LunarCouturier.Game.App;
 /// <summary>The game's usual button: a glossy pill with words, and perhaps an icon before them.</summary>
 sealed class PillButton : KrvButton
 {
+    /// <summary>
+    /// What the words leave of the pill's height at its two round ends together. There the ends are still tall enough
+    /// for the letters, which lets a word such as "Вперёд" fit a small button at the smallest type.
+    /// </summary>
+    const float EndsReserve = 0.34f;
+
     readonly Image face;
     Tone tone;
 
@@ -10,7 +16,7 @@ sealed class PillButton : KrvButton
     {
         Size = size;
         face = Add(new Image().Filling());
-        var (room, lift) = (new Vector2(size.X - size.Y * 0.42f, size.Y * 0.78f), size.Y * 0.055f);
+        var (room, lift) = (new Vector2(size.X - size.Y * EndsReserve, size.Y * 0.78f), size.Y * 0.055f);
         if (icon == null)
         {
             Label = Add(Kit.Text(words, null, room.X, room.Y).Pinned(Anchor.Center, 0, lift));
@@ -18,14 +24,29 @@ sealed class PillButton : KrvButton
         else
         {
             Icon = new Image(icon).Sized(size.Y * 0.6f);
-            Label = Kit.Word(words, null, room.X - Icon.Width - 10);
-            Add(Kit.Row(10, Icon, Label).Pinned(Anchor.Center, 0, lift));
+            wordsRoom = room.X;
+            Label = Kit.Word(words, null, wordsRoom - Icon.Width - IconGap);
+            Add(Kit.Row(IconGap, Icon, Label).Pinned(Anchor.Center, 0, lift));
         }
         Tone = tone;
     }
 
+    const float IconGap = 10;
+
+    readonly float wordsRoom;
+
     public Caption Label { get; }
     public Image? Icon { get; }
+
+    /// <summary>Shows or hides the icon. Without it the words have the icon's room too.</summary>
+    public bool ShowsIcon
+    {
+        set
+        {
+            Icon!.Active = value;
+            Label.MaxWidth = wordsRoom - (value ? Icon.Width + IconGap : 0);
+        }
+    }
 
     public string Text
     {

@@ -44,12 +44,16 @@ sealed class Popup : Node
         return this;
     }
 
-    /// <summary>Words at the foot of the screen, on a dark pill so that they read over the tab bar.</summary>
-    public static Box CloseHint(Words words) =>
-        new Box(Palette.Night) { CornerRadius = 38 }
-            .Sized(540, 76)
-            .At(0, -908)
-            .With(Kit.Text(words, Styles.Light(36), 500, 60));
+    /// <summary>
+    /// Words at the foot of the screen, on a dark pill so that they read over the tab bar. The pill is as wide as the
+    /// words on one line need, as "Нажмите, чтобы продолжить" does.
+    /// </summary>
+    public static Row CloseHint(Words words) =>
+        new Row(0, new Box(Palette.Night) { CornerRadius = 38 }.Filling(), Kit.Word(words, Styles.Light(36), 960))
+        {
+            Padding = new(20, 8),
+            MinSize = new(540, 76),
+        }.At(0, -908);
 
     /// <summary>Plays the closing animation, during which it takes no more taps, and then runs the action.</summary>
     public void Dismiss(Action then) => transition.Leave(then);

@@ -44,7 +44,7 @@ sealed partial class Plot_Task : Node
         var costsCoins = DataMgr.data.plotData.isSpendMoney && parttabid != Reveal;
         bgtype.Sprite = DressController.GetTabSprite($"{Tab}");
         taskNameText.Words = (int)lanageID;
-        payCoinBtn.Icon!.Active = costsCoins;
+        payCoinBtn.ShowsIcon = costsCoins;
         payCoinBtn.Text = costsCoins ? $"{price}" : Utility.GetLanguage(TextId.Go);
     }
 
