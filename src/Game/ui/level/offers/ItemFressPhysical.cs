@@ -20,7 +20,8 @@ sealed class ItemFressPhysical : Node
                 Kit.Column(
                     0,
                     Kit.Text(gift.msg ?? "", Styles.Body.Left.Verbatim, 360, 56),
-                    Kit.Text(TextId.SentYouALife, Styles.Note.Left, 360, 48)
+                    // Of one line in English, of two in Russian: the row is high enough for either.
+                    Kit.Text(TextId.SentYouALife, Styles.Note.Left, 360)
                 ),
                 Kit.SmallButton(TextId.Add, Collect, width: 210),
                 160

@@ -39,23 +39,19 @@ partial class UIDrawCards
     static ItemDrawCard Laid(ItemDrawCard card, int place) =>
         card.Set(it => it.Position = PlaceOf(place)).PopsIn(0.15f + place * 0.06f);
 
-    static Node PriceTag(int taken) =>
-        Kit.Picture("ui/capsule")
-            .Sized(208, 66)
-            .With(
-                Kit.Row(
-                    6,
-                    taken switch
-                    {
-                        0 => null,
-                        1 => Kit.Picture("ui/video", 44),
-                        _ => Kit.ItemIcon(ItemId.Diamonds, 52),
-                    },
-                    Kit.Word(
-                        taken < 2 ? TextId.Free : $"{Balance.LuckyCardPrice}",
-                        Styles.Count,
-                        taken == 0 ? 176 : 142
-                    )
-                )
-            );
+    /// <summary>
+    /// The first card is free, the second free for a video, and the others cost diamonds. The video's sign rides on the
+    /// tag's top edge, which leaves the whole tag to words as long as "Бесплатно".
+    /// </summary>
+    static Node PriceTag(int taken)
+    {
+        var tag = Kit.Picture("ui/capsule").Sized(208, 66);
+        var words = Kit.Word(taken < 2 ? TextId.Free : $"{Balance.LuckyCardPrice}", Styles.Count, 188);
+        return taken switch
+        {
+            0 => tag.With(words),
+            1 => tag.With(words, Kit.Picture("ui/video", 44).Pinned(Anchor.Top)),
+            _ => tag.With(Kit.Row(6, Kit.ItemIcon(ItemId.Diamonds, 52), words.Set(price => price.MaxWidth = 142))),
+        };
+    }
 }

@@ -60,7 +60,8 @@ sealed class WishPoolTaskState : Node
         Size = tile.Size;
         Add(tile);
         const float Left = -Kit.ContentWidth / 2 + 20;
-        textTask = tile.Add(Kit.Text("", Styles.Ink(36) with { Align = TextAlign.Left }, 430, 56).At(Left + 215, 34));
+        // The task's words reach to the button, for ones as long as "Совершить покупку в игре".
+        textTask = tile.Add(Kit.Text("", Styles.Ink(36) with { Align = TextAlign.Left }, 480, 56).At(Left + 240, 34));
         sld = tile.Add(new ProgressBar(390, 46, Tone.Mint).At(Left + 195, -34));
         tile.Add(
             Kit.Row(0, Kit.Picture("wish/ticket", 60), Kit.Text("", Styles.Ink(34), 60, 50).Named("Tickets"))

@@ -10,6 +10,9 @@ partial class UIDisableAds
     Toggle isTogTips = null!;
     Popup offer = null!;
 
+    const float ItemSide = 190;
+    const float ItemSpacing = 80;
+
     protected override Node Layout()
     {
         var price = ShopItem.Price(pricetable.list[ProductId.RemoveAllAds].priceUSD);
@@ -22,9 +25,12 @@ partial class UIDisableAds
             Kit.Gap(120),
             Kit.Well(
                 Kit.Row(
-                    40,
-                    Kit.Item(ItemId.RemoveAllAds, Utility.GetLanguage(TextId.NoAds), 190).Named("NoAds"),
-                    Kit.Item(ItemId.Coins, ShopItem.Amount(DataMgr.AdRemovalCoins), 190).Named("num")
+                    ItemSpacing,
+                    // Under its picture stands a name, not a count, so it takes the room of the gap beside it too.
+                    Kit.Item(ItemId.RemoveAllAds, Utility.GetLanguage(TextId.NoAds), ItemSide)
+                        .Named("NoAds")
+                        .Set(cell => cell.Amount.Width = ItemSide + ItemSpacing - 10),
+                    Kit.Item(ItemId.Coins, ShopItem.Amount(DataMgr.AdRemovalCoins), ItemSide).Named("num")
                 )
             ),
             Kit.MainButton(price, Buy).Named("按钮绿").Pulses(),

@@ -41,7 +41,8 @@ partial class UIGuildTreasure
                     timer.Pinned(Anchor.Bottom, 0, 40)
                 )
                 .Docked(Anchor.Top, 0, -10),
-            Kit.Text(TextId.TeamTreasureTip, Styles.Light(38), 960, 60).Docked(Anchor.Top, 0, -320),
+            // One line in English, two in Russian, which the room above the chests holds.
+            Kit.Text(TextId.TeamTreasureTip, Styles.Light(38), 960).Docked(Anchor.Top, 0, -320),
             (pro = new PreGress(ProgressBoxType.公会宝藏, Chests, (box, _) => UIUpdataReward(box))).Docked(
                 Anchor.Top,
                 0,
