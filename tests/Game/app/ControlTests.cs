@@ -49,6 +49,22 @@ public class ControlTests
             Assert.Empty(broken.Select(label => label.Text));
         });
 
+    [Fact] // A life's note and the wish task's words, and the no-ads item's name, were cut to the English.
+    public void Rows_and_cells_hold_long_Russian_words_whole() =>
+        Play(game =>
+        {
+            Workshop.Stagehand.Prepare(LanguageType.RU);
+            var wish = new WishPoolTaskState();
+            wish.SetInfo(DailyTask.list.Values.Last());
+            var advert = UIManager.LoadPanel<UIDisableAds>(CanvasType.UITips)!;
+            Node[] shown = [new ItemFressPhysical(new GuildHelp { msg = "Mira" }), wish];
+            GameManager.UICanvas.Add(Kit.Column(10, shown)).LayOut();
+            advert.LayOut();
+
+            var broken = shown.Append(advert).SelectMany(node => node.All<Label>()).Where(label => label.Overflows);
+            Assert.Empty(broken.Select(label => label.Text));
+        });
+
     [Theory]
     [InlineData("https://example.org/", 1)]
     [InlineData("file:///etc/passwd", 0)]
