@@ -65,6 +65,30 @@ public class ServerContentTests
     }
 
     [Fact]
+    public void An_edited_calendar_is_served_at_once_and_a_damaged_one_as_none()
+    {
+        using var content = new EditedContent().With("calendar.json", Entry(kind: 16));
+        using var game = Journey.Start(content.Options with { Now = At(2026, 3, 4) });
+        Assert.Equal(16, Kind(game));
+        Assert.Equal(16, Kind(game));
+
+        content.With("calendar.json", Entry(kind: 17));
+        Assert.Equal(17, Kind(game));
+
+        content.With("calendar.json", "[{");
+        Assert.Equal(-1, game.ExpectError("calendar.json").Ask(reply => Net.GetHuodong(0, reply)).Reply.Code);
+
+        static string Entry(int kind) =>
+            $$$"""[{ "Slot": 7, "Kind": {{{kind}}}, "Offset": 1, "Days": 3, "Every": 7, "Data": { "stages": [1, 2] } }]""";
+        static long Kind(Journey game)
+        {
+            var run = game.Get(reply => Net.GetHuodong(0, reply)).Rows("data").Single();
+            Assert.Equal([1L, 2L], run["data"]!["stages"]!.Select(stage => (long)stage));
+            return (long)run["hdtype"]!;
+        }
+    }
+
+    [Fact]
     public void A_tournament_gives_everyone_the_same_stages_from_the_pool_and_the_next_one_others()
     {
         var content = Idle with { ServerContent = Content.Root };

@@ -4,8 +4,8 @@ using System.Text.Json.Serialization;
 namespace LunarCouturier.LocalServer;
 
 /// <summary>
-/// The files under content/server. All but the settings are read when asked for, so an edit shows at once, and a
-/// damaged one is reported by name and served as if it were missing.
+/// The files under content/server. All but the settings are read when asked for (the calendar when it has changed
+/// since), so an edit shows at once, and a damaged one is reported by name and served as if it were missing.
 /// </summary>
 sealed class ServerContent
 {
@@ -24,6 +24,7 @@ sealed class ServerContent
     readonly string folder;
     readonly string tables;
     readonly Action<string> report;
+    volatile KeptCalendar? calendar;
 
     public ServerContent(string contentFolder, Action<string> report)
     {
@@ -47,7 +48,26 @@ sealed class ServerContent
     public Signature SdkSignature { get; }
     public long TimeAddend { get; }
 
-    public CalendarEntry[] Calendar => TryRead<CalendarEntry[]>(Path.Combine(folder, "calendar.json")) ?? [];
+    /// <summary>
+    /// Read again only once the file has changed: a request may look at the calendar several times, and parsing it each
+    /// time made most of the server's garbage.
+    /// </summary>
+    public CalendarEntry[] Calendar
+    {
+        get
+        {
+            var file = new FileInfo(Path.Combine(folder, "calendar.json"));
+            // The stamp is taken before the file is read, so that a change made meanwhile is read next time.
+            var (written, length) = file.Exists ? (file.LastWriteTimeUtc, file.Length) : (default, -1);
+            if (calendar is { } kept && kept.Written == written && kept.Length == length)
+                return kept.Entries;
+            if (TryRead<CalendarEntry[]>(file.FullName) is not { } entries)
+                return [];
+            calendar = new(written, length, entries);
+            return entries;
+        }
+    }
+
     public Letter[] Mail => TryRead<Letter[]>(Path.Combine(folder, "mail.json")) ?? [];
     public Letter[] Notices => TryRead<Letter[]>(Path.Combine(folder, "notices.json")) ?? [];
 
@@ -130,6 +150,9 @@ sealed class ServerContent
             throw new ServerException($"{Path.GetFileName(path)} cannot be read: {fault.Message}", fault);
         }
     }
+
+    /// <summary>The calendar as last read, and the size and time of writing of its file then.</summary>
+    sealed record KeptCalendar(DateTime Written, long Length, CalendarEntry[] Entries);
 
     /// <summary>What the server needs of the game's own settings.json.</summary>
     sealed record SharedSettings([property: JsonRequired] WireSettings Server, SdkSettings? KorvelSettings);

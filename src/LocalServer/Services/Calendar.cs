@@ -66,6 +66,7 @@ sealed class Calendar(ServerContent content, TimeZoneInfo zone)
     /// <summary>The running run of an activity kind, if one runs.</summary>
     public Run? RunningOf(int kind, long time) => RunsAt(time).Find(run => run.Entry.Kind == kind && run.Start <= time);
 
+    /// <summary>The content keeps its entries from one request to the next, and a node has one parent: a reply has copies.</summary>
     static JsonObject Describe(Run run) =>
         new()
         {
@@ -76,11 +77,11 @@ sealed class Calendar(ServerContent content, TimeZoneInfo zone)
             ["datacode"] = $"{run.Entry.Slot}",
             ["ext1"] = run.Entry.Ext1,
             ["ext2"] = run.Entry.Ext2,
-            ["data"] = run.Entry.Data,
-            ["data2"] = run.Entry.Data2,
-            ["data3"] = run.Entry.Data3,
-            ["data4"] = run.Entry.Data4,
-            ["data5"] = run.Entry.Data5,
+            ["data"] = run.Entry.Data?.DeepClone(),
+            ["data2"] = run.Entry.Data2?.DeepClone(),
+            ["data3"] = run.Entry.Data3?.DeepClone(),
+            ["data4"] = run.Entry.Data4?.DeepClone(),
+            ["data5"] = run.Entry.Data5?.DeepClone(),
         };
 
     int CycleAt(CalendarEntry entry, long time) =>
