@@ -44,6 +44,19 @@ public partial class LevelFlowTests
         Assert.Equal((left, factor == 1), (game.Read(() => data.day_doubleRewad), game.Sees("Remain：" + left)));
     }
 
+    [Fact] // Settling a win saved three times in the frame that showed it, each a copy of the whole record written and sent.
+    public void A_win_is_saved_and_sent_once_with_all_that_it_brought()
+    {
+        var wire = new Wiretap();
+        using var game = Journey.AtHome(12, new() { Wiretap = wire }).PlayLevel().Wait(1);
+        var sent = wire.Count("save4");
+
+        game.WinLevel();
+
+        Assert.Equal(sent + 1, wire.Count("save4"));
+        Assert.Equal(game.Read(() => (data.coin, data.curLevel)), game.Read(() => (OnDisk.coin, OnDisk.curLevel)));
+    }
+
     [Fact] // What is drawn after the step that puts the cover up is the cover alone; the board comes a step later.
     public void An_early_level_puts_its_cover_up_before_it_builds_the_board_behind_it()
     {

@@ -42,6 +42,32 @@ static partial class DataMgr
     /// <summary>A save that could not be written is to be tried again.</summary>
     static bool isRetryDue;
 
+    /// <summary>Work under way in <see cref="SavingOnce"/>, and the save that it has asked for, if any.</summary>
+    static int heldSaves;
+
+    static bool? heldSaveForced;
+
+    /// <summary>
+    /// Does work that asks for several saves as one change of the record, such as settling a won level, and saves once
+    /// when it is done, forced if any of them was. Each save writes and sends a copy of the whole record.
+    /// </summary>
+    public static void SavingOnce(Action work)
+    {
+        heldSaves++;
+        try
+        {
+            work();
+        }
+        finally
+        {
+            if (--heldSaves == 0 && heldSaveForced is { } forced)
+            {
+                heldSaveForced = null;
+                Save(forceSave: forced);
+            }
+        }
+    }
+
     /// <summary>Saves the live record and offers it to the server.</summary>
     /// <param name="callback">Gets the upload's reply, if the save gets that far.</param>
     /// <param name="forceSave">For what must not be lost: saves however recent the last save was.</param>
@@ -49,6 +75,11 @@ static partial class DataMgr
     {
         if (!HasRecord || data.localTime <= 0)
             return;
+        if (heldSaves > 0 && callback == null)
+        {
+            heldSaveForced = heldSaveForced == true || forceSave;
+            return;
+        }
         var diff = network.GetCurTime() - data.localTime;
         if (forceSave || Math.Abs(diff) > RecordThrottle)
             SaveUserData(SavePath, data, checkBak: true, callback, forceSave);

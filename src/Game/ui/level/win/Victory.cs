@@ -49,8 +49,8 @@ sealed class Victory
         var scene = MatchScene.This;
         if (latest?.play != scene.actionData)
         {
-            latest = new(scene);
-            latest.Record(scene);
+            var victory = latest = new(scene);
+            DataMgr.SavingOnce(() => victory.Record(scene));
         }
         return latest;
     }
