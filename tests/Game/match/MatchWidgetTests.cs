@@ -17,6 +17,32 @@ public sealed class MatchWidgetTests
             Assert.True(icon.Find("Tick")!.Active);
         });
 
+    [Fact] // From one digit to three, a goal's count reads on a pill of its own, which keeps to the goal's place.
+    public void A_goal_count_lies_wholly_on_its_own_pill_inside_its_icon() =>
+        OnBoard(game =>
+        {
+            game.Play(Level("RRBR/GBYG", "goal red 7; goal pink 49; goal yellow 999"));
+            Node[] icons = [.. Scene.targetList.Take(3), .. Scene.targets.Select(goal => new GoalIcon(goal))];
+            GameManager.UITips.AddAll(icons[3..].Select((icon, place) => icon.At(place * 200 - 200, 0)).ToArray());
+            game.Stage.Root.LayOut();
+            foreach (var icon in icons)
+            {
+                var count = icon.Subtree().OfType<Label>().Single(label => label.Text.All(char.IsAsciiDigit));
+                var pill = Assert.IsType<Badge>(count.Parent, exactMatch: false).WorldRect;
+                Assert.All(
+                    count.GlyphRects,
+                    glyph => Assert.True(Holds(pill, glyph.Transform(count.World)), count.Text)
+                );
+                Assert.True(Holds(icon.WorldRect, pill), $"{count.Text} on {icon.Path}");
+            }
+        });
+
+    static bool Holds(Rect outer, Rect inner) =>
+        inner.Min.X >= outer.Min.X - 1
+        && inner.Min.Y >= outer.Min.Y - 1
+        && inner.Max.X <= outer.Max.X + 1
+        && inner.Max.Y <= outer.Max.Y + 1;
+
     [Fact]
     public void The_panel_wears_the_masters_skin_only_in_the_tournament() =>
         OnBoard(game =>

@@ -64,6 +64,13 @@ static partial class Kit
     public static Badge Badge(Words words, Tone tone = Tone.Rose, float maxWidth = 300, float typeSize = 34) =>
         new(words, tone, maxWidth, typeSize);
 
+    /// <summary>
+    /// A count on a pill of its own, put by its lower right corner at an icon's: its digits read over any picture, and
+    /// it grows inward as they grow.
+    /// </summary>
+    public static Badge CountBadge(string count, float typeSize) =>
+        Badge(count, Tone.Rose, typeSize * 4, typeSize).Pivoted(Anchor.BottomRight);
+
     public static ItemCell Item(string itemId, string amount, float side = 170) =>
         new ItemCell(side).Show(itemId, amount);
 

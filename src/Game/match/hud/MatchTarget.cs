@@ -17,8 +17,10 @@ sealed class MatchTarget : Node
         .Key(Tick, Channel.Rotation, (0, 50), (0.4f, 0, Ease.OutBack));
 
     public readonly Image img = new Image().Named(Picture).Sized(112).At(0, 4);
-    public readonly Label txtCount = Kit.Text("", Styles.Light(50) with { Wrap = false }, 116, 64).At(30, -40);
+    readonly Badge badge = Kit.CountBadge("", 46).At(60, -60);
     public Target? target;
+
+    public Label txtCount => badge.Label;
 
     /// <summary>The piece that wears this icon, and opens when it is complete.</summary>
     public MatchItem? matchItem;
@@ -29,7 +31,7 @@ sealed class MatchTarget : Node
     public MatchTarget()
     {
         Size = new(120);
-        AddAll(img, txtCount, imgGou);
+        AddAll(img, badge, imgGou);
         Attach(ani);
     }
 
@@ -39,7 +41,7 @@ sealed class MatchTarget : Node
             return;
         var (shown, count) = (txtCount.Text, $"{target.Count}");
         var isDone = !target.isCountUp && target.Count < 1;
-        (txtCount.Text, txtCount.Active, imgGou.Active) = (count, !isDone, isDone);
+        (txtCount.Text, badge.Active, txtCount.Active, imgGou.Active) = (count, !isDone, !isDone, isDone);
         if (isDone && (shown, count) == ("1", "0"))
             Celebrate();
         else if (shown != count && shown != "" && !isDone)

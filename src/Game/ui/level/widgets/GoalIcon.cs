@@ -16,9 +16,7 @@ sealed class GoalIcon : Node
         Piece = Add(new Image(MatchScene.This.GetTargetSprite(goal)).Sized(112).At(0, 4));
         if (goal.isCountUp)
             return;
-        Count =
-            goal.Count > 0 ? Kit.Text($"{goal.Count}", Styles.Light(54) with { Wrap = false }, 130, 70) : Kit.Tick();
-        Add(Count.At(36, -52));
+        Count = Add<Node>(goal.Count > 0 ? Kit.CountBadge($"{goal.Count}", 44).At(84, -84) : Kit.Tick().At(36, -52));
     }
 
     public Image Doily { get; }
