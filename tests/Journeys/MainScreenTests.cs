@@ -25,6 +25,31 @@ public partial class MainScreenTests
         Assert.True(game.Sees(game.Read(() => Utility.Interface.MoneyText(data.coin))));
     }
 
+    [Fact] // The daily tasks' moon lay on the coin counter, and the win's on a count in the level's header.
+    public void A_pop_ups_moon_lies_over_no_word_of_the_screen_behind_it()
+    {
+        using var game = Journey.AtHome(12).WaitForQuiet().Tap("Daily Task").WaitFor(nameof(UIDailyTask)).Wait(1);
+        AssertMoonsCoverNoWords(game);
+        game.Tap("Close").WaitForQuiet().OfferLevel().Wait(1);
+        AssertMoonsCoverNoWords(game);
+        game.PlayLevel().WinLevel().Wait(1);
+        AssertMoonsCoverNoWords(game);
+    }
+
+    static void AssertMoonsCoverNoWords(Journey game) =>
+        game.Run(() =>
+        {
+            foreach (var popup in game.Stage.Root.All<Popup>().Where(popup => popup.Moon.IsSeen))
+            {
+                var moon = popup.Moon.WorldRect;
+                var covered = game
+                    .Stage.Root.All<Label>()
+                    .Where(label => label.IsSeen && !label.IsWithin(popup.Ribbon))
+                    .Where(label => label.GlyphRects.Any(glyph => moon.Overlaps(glyph.Transform(label.World))));
+                Assert.Empty(covered.Select(label => $"{label.Text} under the moon of {popup.Title.PlainText}"));
+            }
+        });
+
     [Fact]
     public void Pop_ups_come_one_at_a_time_by_priority_and_play_waits_for_quiet()
     {

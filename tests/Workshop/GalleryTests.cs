@@ -48,6 +48,9 @@ public class GalleryTests
             { "a bubble over the words beside what it tells of", null },
             { "a masked picture in a list, over half a text", "partly covered" },
             { "a masked picture scrolled out of its list, over half a text", null },
+            { "a pop-up whose moon lies over a count behind it", "under the moon" },
+            { "a pop-up whose moon lies over a count that its backdrop hides", null },
+            { "a pop-up whose moon lies clear of a count behind it", null },
         };
 
     [Theory] // Each check finds its fault on a screen made to have it, and nothing on its sound twin.
@@ -123,6 +126,18 @@ public class GalleryTests
                 break;
             case "a masked picture scrolled out of its list, over half a text":
                 Stagehand.Display(ListOver(scrolledAway: true));
+                break;
+            case "a pop-up whose moon lies over a count behind it":
+            case "a pop-up whose moon lies over a count that its backdrop hides":
+            case "a pop-up whose moon lies clear of a count behind it":
+                var popup = Kit.Popup("Moonlit", null, Kit.Gap(300));
+                popup.LayOut();
+                var moon = popup.Moon.Position + popup.Card.Position;
+                var clear = screen.Contains("clear") ? 200 : 0;
+                Stagehand.Display(new Node(Kit.Word("12,450", style).At(moon.X + clear, moon.Y)));
+                if (screen.Contains("backdrop"))
+                    GameManager.UITips.Add(Kit.Backdrop());
+                GameManager.UITips.Add(popup);
                 break;
             case "two pop-ups, one over the other":
                 GameManager.UITips.Add(Kit.Popup("Behind", () => { }, Kit.Gap(600)));

@@ -2,7 +2,8 @@ namespace LunarCouturier.Workshop;
 
 /// <summary>
 /// Finds what a player would take for a fault in the screen as it stands: a text cut by its mask, a second ribbon,
-/// close button or moon, a pop-up beyond the safe area, and words or buttons partly hidden by another control.
+/// close button or moon, a pop-up beyond the safe area, words or buttons partly hidden by another control, and a moon over
+/// words that a player reads, of its own pop-up or of the screen behind it.
 /// </summary>
 static class Inspection
 {
@@ -17,14 +18,16 @@ static class Inspection
         }
         foreach (var fault in TwiceShown(stage.Root))
             yield return fault;
+        var order = drawn.Index().ToDictionary(entry => entry.Item.Graphic, entry => entry.Index);
         foreach (var popup in stage.Root.All<Popup>().Where(popup => popup.IsSeen))
         {
             if (Chrome(popup).FirstOrDefault(part => !Holds(Kit.SafeArea, part.WorldRect)) is { } outside)
                 yield return $"the pop-up \"{popup.Title.PlainText}\" reaches beyond the safe area ({outside.Path})";
+            if (WordsUnderMoon(popup, drawn, labels, order) is { } covered)
+                yield return Describe(covered, $"lies under the moon of the pop-up \"{popup.Title.PlainText}\"");
         }
         foreach (var ribbon in TitleRibbons(stage.Root).Where(ribbon => !Holds(Kit.SafeArea, ribbon.WorldRect)))
             yield return $"the ribbon \"{ribbon.Title.PlainText}\" reaches beyond the safe area ({ribbon.Path})";
-        var order = drawn.Index().ToDictionary(entry => entry.Item.Graphic, entry => entry.Index);
         var front = FrontFrom(drawn);
         foreach (var item in labels.Where(item => order[item.Graphic] > front))
         {
@@ -69,6 +72,43 @@ static class Inspection
         new Node?[] { popup.Card, popup.Ribbon, popup.Moon, popup.CloseButton }
             .OfType<Node>()
             .Where(part => part.IsSeen);
+
+    /// <summary>
+    /// The first words drawn before a pop-up's moon that it hides a piece of, where nothing drawn between them hid that
+    /// piece already: dimmed or not, words behind an ornament are words a player can no longer read.
+    /// </summary>
+    static Label? WordsUnderMoon(
+        Popup popup,
+        List<DrawnGraphic> drawn,
+        List<DrawnGraphic> labels,
+        Dictionary<Graphic, int> order
+    )
+    {
+        if (!order.TryGetValue(popup.Moon, out var moonAt) || !popup.Moon.IsSeen || IsFadedOut(popup.Moon))
+            return null;
+        var (moon, reach) = (drawn[moonAt], popup.Moon.WorldRect);
+        foreach (var item in labels)
+        {
+            var label = (Label)item.Graphic;
+            var labelAt = order[label];
+            if (labelAt > moonAt || IsFadedOut(label) || !label.WorldRect.Overlaps(reach))
+                continue;
+            var pieces =
+                from glyph in label.GlyphRects
+                let ink = Inked(World(label, glyph))
+                from x in Quarters
+                from y in Quarters
+                select ink.Min + ink.Size * new Vector2(x, y);
+            var covered = pieces.Any(point =>
+                Stage.HidesBehind(moon, point)
+                && ClipOf(label)?.Contains(point) != false
+                && !drawn.Skip(labelAt + 1).Take(moonAt - labelAt - 1).Any(between => Stage.HidesBehind(between, point))
+            );
+            if (covered)
+                return label;
+        }
+        return null;
+    }
 
     /// <summary>
     /// The first graphic of another control, drawn over the label, that hides some of its glyphs but not all: one that

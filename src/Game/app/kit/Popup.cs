@@ -10,6 +10,12 @@ sealed class Popup : Node
     const float CardY = -40;
     const float RoomUnderPurse = 12;
 
+    /// <summary>
+    /// How far down from the top the screens behind a pop-up keep what a player reads at a glance: the purse's counters
+    /// and the times beneath them, a level's goals and moves, a page's title and tabs, and a team's name under them.
+    /// </summary>
+    const float CountersBand = 420;
+
     readonly Transition transition;
 
     public Popup(Words title, Action? onClose, ReadOnlySpan<Node?> content)
@@ -61,19 +67,23 @@ sealed class Popup : Node
     /// <summary>
     /// Moves a card whose ribbon, moon or close button would reach beyond the safe area, or up to its purse, down or up
     /// into it, and the close button of a wide card in from the side. Its pop-in scales the card about its middle, and never moves it, so the
-    /// card rests where it is put here.
+    /// card rests where it is put here. The moon shows only where it then stays below the band of counters at the top of
+    /// the screen and clear of the pop-up's own.
     /// </summary>
     protected override void OnLayout()
     {
+        Moon.Active = true;
         var reach = Reach();
         var bottom = Kit.SafeArea.Min.Y - reach.Min.Y;
-        // A card too tall to rest under the purse rests as if there were none, its moon behind the purse.
+        // A card too tall to rest under the purse rests as if there were none, and so without its moon.
         var top =
             Ceiling() - reach.Max.Y is var underPurse && underPurse >= bottom
                 ? underPurse
                 : Kit.SafeArea.Max.Y - reach.Max.Y;
         var y = Math.Clamp(CardY, Math.Min(bottom, top), top);
         Card.Position = Card.Position with { Y = top < bottom ? (top + bottom) / 2 : y };
+        var moonTop = Card.Position.Y + Moon.Position.Y + Moon.Rect.Max.Y * Moon.Scale.Y;
+        Moon.Active = moonTop <= Math.Min(Ceiling(), Stage.Size.Y / 2 - CountersBand);
         if (CloseButton is { } close && close.Position.X + close.Width / 2 - Kit.SafeArea.Max.X is > 0 and var beyond)
             close.Position -= new Vector2(beyond, 0);
     }
