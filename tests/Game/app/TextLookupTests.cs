@@ -32,7 +32,7 @@ public sealed class TextLookupTests : IDisposable
     [InlineData("Ngày hôm sau", 5)]
     [InlineData("Следующий день", 6)]
     [InlineData("Día siguiente", 7)]
-    [InlineData("วันรุ่งขึ้น", 10)]
+    [InlineData("วัน\u200Bรุ่ง\u200Bขึ้น", 10)] // Thai marks where its lines may break
     [InlineData("Le prochain jour", 11)]
     [InlineData("Próximo dia", 13)]
     [InlineData("Next Day", 1, 8, 9, 12, 14, 15, -1)]
