@@ -148,12 +148,12 @@ public class PanelTests
             Assert.Equal(due, fired);
         });
 
-    [Fact] // The tall card behind would show its ribbon and moon above the short one in front, dimmed twice.
-    public void A_pop_up_over_another_looks_as_if_it_were_alone_and_the_one_behind_comes_back_when_it_goes() =>
+    [Fact] // The pop-up behind vanished, card and all, and the wheel's chances stood over a bare screen.
+    public void A_pop_up_over_another_leaves_the_one_behind_seen_dimmed_once_and_without_chrome_of_its_own() =>
         Play(game =>
         {
-            Popup Tall() => Kit.Popup("Behind", null, Kit.Gap(1100));
-            Popup Short() => Kit.Popup("In front", null, Kit.Gap(200));
+            Popup Tall() => Kit.Popup("Behind", () => { }, Kit.Gap(1100));
+            Popup Short() => Kit.Popup("In front", () => { }, Kit.Gap(200));
             Bitmap Alone(Func<Popup> make)
             {
                 var popup = GameManager.UITips.Add(make());
@@ -164,16 +164,49 @@ public class PanelTests
             }
             GameManager.UIMain.Add(Kit.Backdrop());
             var (behind, inFront) = (Alone(Tall), Alone(Short));
+            var (screen, frontCard) = (Pixel(0, -900), Pixel(0, 0));
 
-            GameManager.UITips.Add(Tall());
+            var back = GameManager.UITips.Add(Tall());
             game.Wait(1);
+            var backCard = Pixel(0, back.Card.WorldRect.Min.Y + 100);
             var front = GameManager.UITips.Add(Short());
-            game.Wait(1);
-            AssertLooksLike(inFront, game.Stage.Screenshot(108, 192));
+            // The screen beside the cards keeps its darkness while the front one's fades in, and while it fades out.
+            for (var frame = 0; frame < 8; frame++, game.Wait(0.05f))
+                AssertNear(behind[screen.X, screen.Y], game.Stage.Screenshot(108, 192), screen);
+            var stacked = game.Stage.Screenshot(108, 192);
+
+            Assert.True(back.Card.IsSeen);
+            Assert.Equal(["In front"], SeenRibbons(game));
+            Assert.False(back.Moon.IsSeen || back.CloseButton!.IsSeen);
+            Assert.True(front.Moon.IsSeen && front.CloseButton!.IsSeen);
+            Assert.Single(game.Stage.Root.All<Shade>(), shade => shade.IsLive && ShowsItsDarkness(shade));
+            AssertNear(inFront[frontCard.X, frontCard.Y], stacked, frontCard);
+            AssertNear(Dimmed(behind[backCard.X, backCard.Y]), stacked, backCard);
+
             front.Dismiss(front.Destroy);
+            for (var frame = 0; frame < 8; frame++, game.Wait(0.05f))
+                AssertNear(behind[screen.X, screen.Y], game.Stage.Screenshot(108, 192), screen);
             game.Wait(1);
             AssertLooksLike(behind, game.Stage.Screenshot(108, 192));
         });
+
+    /// <summary>Where a point of the stage falls in a screenshot of 108 by 192.</summary>
+    static (int X, int Y) Pixel(float x, float y) => ((int)((x + 540) / 10), (int)((960 - y) / 10));
+
+    /// <summary>A colour under a pop-up's darkness.</summary>
+    static Color Dimmed(Color colour)
+    {
+        const float Darkness = 0.72f;
+        static float Mix(float lit, float night) => lit * (1 - Darkness) + night * Darkness;
+        return new(Mix(colour.R, Palette.Night.R), Mix(colour.G, Palette.Night.G), Mix(colour.B, Palette.Night.B));
+    }
+
+    static void AssertNear(Color expected, Bitmap screen, (int X, int Y) at)
+    {
+        var actual = screen[at.X, at.Y];
+        var off = Math.Max(Math.Abs(expected.R - actual.R), Math.Max(Math.Abs(expected.G - actual.G), Math.Abs(expected.B - actual.B)));
+        Assert.True(off < 0.03f, $"At {at} the screen shows {actual}, where {expected} was wanted.");
+    }
 
     [Fact] // A prompt raised above the pop-ups was hidden by the first one to open after it, and its button still took taps.
     public void The_pop_up_drawn_last_stays_in_front_of_one_that_opens_later_and_nothing_behind_shows_again() =>

@@ -12,7 +12,8 @@ partial class Kit
 
     /// <summary>
     /// Darkens and shields everything behind it. A pop-up's dimmer, one at least half dark, is a <see cref="Shade"/>:
-    /// opened over another, it hides the one behind. A lighter one, under a tip or a hint, leaves the card it explains.
+    /// opened over another, it dims the one behind in place of that one's own darkness. A lighter one, under a tip or a
+    /// hint, leaves the card it explains.
     /// </summary>
     public static Button Dimmer(Action? onTap = null, float darkness = 0.72f)
     {

@@ -4,12 +4,16 @@ namespace LunarCouturier.Game.App;
 /// The darkness of a pop-up's dimmer, and what of its pop-up the <see cref="PopupStack"/> veils while another is in
 /// front of it.
 /// </summary>
-sealed class Shade : Behaviour
+sealed class Shade : Behaviour, ILateUpdate
 {
     readonly Box darkness;
+    readonly Color colour;
     readonly List<Node> veiled = [];
 
-    public Shade(Box darkness) => this.darkness = darkness;
+    /// <summary>The pop-up next behind this front one, whose darkness makes up for this one's while it fades.</summary>
+    Shade? lender;
+
+    public Shade(Box darkness) => (this.darkness, colour) = (darkness, darkness.Color);
 
     /// <summary>Whether another pop-up is in front of this one.</summary>
     public bool IsCovered { get; private set; }
@@ -22,24 +26,62 @@ sealed class Shade : Behaviour
         PopupStack.Restack(this);
     }
 
+    public void LateUpdate(float dt) => KeepTheScreensDarkness();
+
     /// <summary>
-    /// Veils all that the pop-up shows but the darkness, which may go on dimming the screen: the parts beside the
-    /// dimmer, and the dimmer's own words. A pop-up that holds the front one veils only the dimmer's words.
+    /// Lets this front pop-up's darkness take over from the one behind it at the strength the screen already has: while
+    /// its own fades in or out, the darkness behind makes up the difference, so that the screen neither flashes nor
+    /// darkens twice. Once its own is as dark, the darkness behind is veiled.
     /// </summary>
-    internal void VeilBehind(Shade front)
+    internal void TakeOverFrom(Shade? behind)
     {
-        IsCovered = true;
-        var dimmer = Node;
-        if (dimmer.Parent is { } layer && !front.Node.IsWithin(layer))
-        {
-            foreach (var part in layer.Children.Where(part => part != dimmer))
-                Veil(part);
-        }
-        foreach (var part in dimmer.Children.Where(part => part != darkness))
-            Veil(part);
+        lender = behind;
+        KeepTheScreensDarkness();
     }
 
-    internal void VeilDarkness() => Veil(darkness);
+    void KeepTheScreensDarkness()
+    {
+        if (lender is not { IsLive: true } behind)
+            return;
+        var (own, wanted) = (Strength(), behind.Strength());
+        behind.Lend(own >= wanted ? 0 : (wanted - own) / (1 - own));
+    }
+
+    /// <summary>How much the darkness dims the screen at full, as its dimmer is faded now.</summary>
+    float Strength()
+    {
+        var strength = colour.A;
+        for (Node? node = darkness; node != null; node = node.Parent)
+            strength *= Math.Clamp(node.Alpha, 0, 1);
+        return strength;
+    }
+
+    /// <summary>Shows the darkness so that it dims the screen by <paramref name="part"/>, or veils it for none.</summary>
+    void Lend(float part)
+    {
+        if (part <= MinVisible)
+        {
+            Veil(darkness);
+            return;
+        }
+        if (veiled.Remove(darkness))
+            darkness.Veiled = false;
+        var fade = Strength() / colour.A;
+        darkness.Color = colour.WithAlpha(Math.Min(1, part / fade));
+    }
+
+    const float MinVisible = 1 / 255f;
+
+    /// <summary>
+    /// Veils what of the pop-up would compete with the front one though the front's darkness: its darkness, which the
+    /// front's own replaces, and the dimmer's words. The card stays, dimmed behind the front one.
+    /// </summary>
+    internal void VeilBehind()
+    {
+        IsCovered = true;
+        foreach (var part in Node.Children)
+            Veil(part);
+    }
 
     /// <summary>Veils the ribbons, moons and close buttons that are not this pop-up's own, wherever they are.</summary>
     internal void VeilChromeBeside(Node root)
@@ -54,7 +96,9 @@ sealed class Shade : Behaviour
         foreach (var part in veiled)
             part.Veiled = false;
         veiled.Clear();
+        darkness.Color = colour;
         IsCovered = false;
+        lender = null;
     }
 
     void Veil(Node part)

@@ -2,10 +2,9 @@ namespace LunarCouturier.Game.App;
 
 /// <summary>
 /// Decides which of the pop-ups shown at once is in front: the one drawn last, so that a pop-up that must be answered
-/// first, in a higher sorting layer, stays in front of any that opens after it. Only the front one shows its card,
-/// ribbon, moon and close button. The others are veiled, which no motion of theirs can undo, and the screen is dimmed
-/// once: by the backmost of those drawn at the front one's rank, so that it neither flashes nor darkens twice as a
-/// pop-up opens over another.
+/// first, in a higher sorting layer, stays in front of any that opens after it. The screen is dimmed once, by the front
+/// one's darkness, so that the pop-ups beneath it stay seen and read as dimmed behind it; they show no ribbon, moon or
+/// close button of their own. All of it is done by veiling, which no motion of theirs can undo.
 /// </summary>
 static class PopupStack
 {
@@ -19,15 +18,10 @@ static class PopupStack
         if (shown.Count == 0)
             return;
         var front = shown[^1];
-        var dimming = shown.First(shade => RankOf(shade.Node) == RankOf(front.Node));
-        foreach (var shade in shown)
-        {
-            if (shade != front)
-                shade.VeilBehind(front);
-            if (shade != dimming)
-                shade.VeilDarkness();
-        }
+        foreach (var shade in shown.SkipLast(1))
+            shade.VeilBehind();
         front.VeilChromeBeside(root);
+        front.TakeOverFrom(shown.Count > 1 ? shown[^2] : null);
     }
 
     /// <summary>The pop-ups as the screen draws them: by sorting layer and order, and else as the tree lists them.</summary>
