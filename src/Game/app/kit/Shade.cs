@@ -91,6 +91,26 @@ sealed class Shade : Behaviour, ILateUpdate
             Veil(part);
     }
 
+    /// <summary>
+    /// Veils this front pop-up's moon where, with its card at rest, it would lie over words of a pop-up beneath, which
+    /// stay seen behind it.
+    /// </summary>
+    internal void VeilMoonOverWordsOf(IEnumerable<Shade> beneath)
+    {
+        if (Node.Parent is not Popup { Moon.Active: true } popup)
+            return;
+        popup.LayOut();
+        var (moon, card) = (popup.Moon, popup.Card);
+        var atRest = moon.Rect.Transform(
+            Matrix3x2.CreateScale(moon.Scale)
+                * Matrix3x2.CreateTranslation(card.Position + moon.Position)
+                * popup.World
+        );
+        var words = beneath.SelectMany(shade => (shade.Node.Parent ?? shade.Node).All<Label>());
+        if (words.Any(label => label.IsSeen && label.WorldRect.Overlaps(atRest)))
+            Veil(moon);
+    }
+
     internal void Unveil()
     {
         foreach (var part in veiled)

@@ -4,7 +4,8 @@ namespace LunarCouturier.Game.App;
 /// Decides which of the pop-ups shown at once is in front: the one drawn last, so that a pop-up that must be answered
 /// first, in a higher sorting layer, stays in front of any that opens after it. The screen is dimmed once, by the front
 /// one's darkness, so that the pop-ups beneath it stay seen and read as dimmed behind it; they show no ribbon, moon or
-/// close button of their own. All of it is done by veiling, which no motion of theirs can undo.
+/// close button of their own, and the front one's moon never lies over their words. All of it is done by veiling, which
+/// no motion of theirs can undo.
 /// </summary>
 static class PopupStack
 {
@@ -21,6 +22,7 @@ static class PopupStack
         foreach (var shade in shown.SkipLast(1))
             shade.VeilBehind();
         front.VeilChromeBeside(root);
+        front.VeilMoonOverWordsOf(shown.SkipLast(1));
         front.TakeOverFrom(shown.Count > 1 ? shown[^2] : null);
     }
 
