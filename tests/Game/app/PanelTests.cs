@@ -190,6 +190,25 @@ public class PanelTests
             AssertLooksLike(behind, game.Stage.Screenshot(108, 192));
         });
 
+    [Fact] // The developer prompt's moon sat over the player's name on the settings card dimmed behind it.
+    public void The_front_pop_ups_moon_keeps_off_the_words_of_the_one_behind() =>
+        Play(game =>
+        {
+            Popup Short() => Kit.Popup("In front", () => { }, Kit.Gap(200));
+            var alone = GameManager.UITips.Add(Short());
+            game.Wait(1);
+            var moonAt = alone.Moon.WorldRect.Center;
+            alone.DestroyNow();
+
+            var back = GameManager.UITips.Add(Kit.Popup("Behind", () => { }, Kit.Gap(1100)));
+            back.Add(Kit.Text("Player0890", Styles.Ink(40), 300, 60).At(moonAt.X, moonAt.Y));
+            game.Wait(1);
+            var front = GameManager.UITips.Add(Short());
+            game.Wait(1);
+            Assert.False(front.Moon.IsSeen);
+            Assert.True(front.Ribbon.IsSeen && front.CloseButton!.IsSeen);
+        });
+
     /// <summary>Where a point of the stage falls in a screenshot of 108 by 192.</summary>
     static (int X, int Y) Pixel(float x, float y) => ((int)((x + 540) / 10), (int)((960 - y) / 10));
 
