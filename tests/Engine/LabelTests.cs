@@ -62,6 +62,8 @@ public class LabelTests
     [InlineData("달빛 아래에서", 170, "달빛|아래에서")]
     [InlineData("สวัสดี\u200Bชาวโลก", 170, "สวัสดี\u200B|ชาวโลก")]
     [InlineData("メイン\u200Bストーリー", 210, "メイン\u200B|ストーリー")]
+    [InlineData("新しいメインストーリー", 360, "新しい|メインストーリー")]
+    [InlineData("ショー・スタート", 200, "ショー・|スタート")]
     [InlineData("月光\u200B下的裁缝", 165, "月光\u200B|下的裁缝")]
     [InlineData("ที่นี่ที่นี่", 1, "ที่|นี่|ที่|นี่")]
     public void Lines_break_where_a_reader_expects(string text, float width, string lines) =>

@@ -51,9 +51,17 @@ static class Characters
 
     public static bool MayEndLine(char character) => !Openers.Contains(character);
 
-    /// <summary>Whether a line may break between two neighbours with no blank between them.</summary>
+    /// <summary>
+    /// Whether a line may break between two neighbours with no blank between them. A run of katakana is one borrowed
+    /// word, as "メインストーリー", and holds together like a word in a spaced script.
+    /// </summary>
     public static bool MayPart(char before, char after) =>
-        IsUnspaced(before) || IsUnspaced(after) || (before is '-' or '—' && char.IsLetter(after));
+        (IsUnspaced(before) || IsUnspaced(after) || (before is '-' or '—' && char.IsLetter(after)))
+        && !(IsKatakana(before) && IsKatakana(after));
+
+    /// <summary>The middle dot between two borrowed words is not part of either.</summary>
+    static bool IsKatakana(char character) =>
+        character is (>= '\u30A1' and <= '\u30FA') or (>= '\u30FC' and <= '\u30FE');
 
     static bool IsUnspaced(char character) => ScriptOf(character) is Script.Han or Script.Kana;
 }
