@@ -49,6 +49,29 @@ public class ControlTests
             Assert.Empty(broken.Select(label => label.Text));
         });
 
+    [Fact] // The holiday's free pack had its advertisement's icon laid over the first letter of "Obtenir".
+    public void A_free_packs_icon_stands_beside_its_words() =>
+        Play(game =>
+        {
+            Workshop.Stagehand.Prepare(LanguageType.FR);
+            Workshop.HolidayStage.Run(Holiday.Valentine);
+            var hub = UIManager.GetUI<HolidayHub>(Holiday.Valentine.Hub, CanvasType.UITips);
+            game.Wait(0.3f);
+            hub.ShowView(HolidayView.Packs);
+            game.Wait(0.3f);
+
+            var free = hub.All<ItemPreferential>().Select(pack => pack.btnClaim).Where(button => button.Icon!.Active);
+            Assert.All(
+                free,
+                button =>
+                    Assert.DoesNotContain(
+                        button.Label.GlyphRects,
+                        glyph => glyph.Transform(button.Label.World).Overlaps(button.Icon!.WorldRect)
+                    )
+            );
+            Assert.NotEmpty(free);
+        });
+
     [Fact] // A life's note and the wish task's words, and the no-ads item's name, were cut to the English.
     public void Rows_and_cells_hold_long_Russian_words_whole() =>
         Play(game =>

@@ -76,8 +76,13 @@ partial class Kit
     ) => Clicking(new PillButton(words, Art.Get(GlyphName(glyph)), tone, new(width, height)), onClick);
 
     /// <summary>An action that is paid for by watching an advertisement.</summary>
-    public static PillButton AdButton(Words words, Action? onClick = null, float width = 400, float height = 142) =>
-        Clicking(new PillButton(words, Art.Get("ui/video"), Tone.Amber, new(width, height)), onClick);
+    public static PillButton AdButton(
+        Words words,
+        Action? onClick = null,
+        float width = 400,
+        float height = 142,
+        Tone tone = Tone.Amber
+    ) => Clicking(new PillButton(words, Art.Get("ui/video"), tone, new(width, height)), onClick);
 
     /// <summary>A round button, which takes its glyph's name.</summary>
     public static KrvButton IconButton(

@@ -13,7 +13,6 @@ sealed class ItemPreferential : Node
 
     readonly List<ItemPassReward> itemPreferentialRewards = [];
     public readonly PillButton btnClaim;
-    readonly Image imgAd;
     readonly Image imgTips;
     readonly Image imgLimited;
     readonly Caption txtCd;
@@ -34,8 +33,8 @@ sealed class ItemPreferential : Node
         var cells = Add(Kit.Row(8).At(-190, 10));
         for (var i = 0; i < Cells; i++)
             itemPreferentialRewards.Add(cells.Add(new ItemPassReward(140)));
-        btnClaim = Add(Kit.Button("", Claim, Tone.Mint, 240, 110).At(350, -20).Named("PackButton"));
-        imgAd = btnClaim.Add(Kit.Picture("ui/video", 48).At(-96, 6));
+        // The advertisement's icon stands in the button's row, before the words, so that it never covers them.
+        btnClaim = Add(Kit.AdButton("", Claim, 240, 110, Tone.Mint).At(350, -20).Named("PackButton"));
         imgTips = btnClaim.Add(Kit.RedDot());
         imgLimited = Add(ItemExchange.SoldOut().At(350, -20).Hidden());
         txtRemain = Add(Kit.Text("", Styles.Note, 260, 50).At(350, 80));
@@ -72,7 +71,7 @@ sealed class ItemPreferential : Node
         if (preferentialData is not { } pack)
             return;
         var (free, left) = (IsFree, HasTakesLeft);
-        imgAd.Active = free;
+        btnClaim.ShowsIcon = free;
         bgRoi.Active = !free;
         imgTips.Active = free && left;
         txtRemain.Active = left;
