@@ -72,6 +72,22 @@ public class ControlTests
             Assert.NotEmpty(free);
         });
 
+    [Fact] // A Japanese line broke inside 稼ごう, where a kanji met its kana.
+    public void A_Japanese_line_parts_between_words() =>
+        Play(game =>
+        {
+            Workshop.Stagehand.Prepare(LanguageType.JP);
+            var panel = UIManager.LoadPanel<UICoinNotEnough>(CanvasType.UITips)!;
+            game.Wait(0.5f);
+
+            var lines = panel
+                .All<Label>()
+                .Where(label => label.ActiveInHierarchy && label.Lines.Count() > 1)
+                .SelectMany(label => label.Lines)
+                .ToList();
+            Assert.Superset(new HashSet<string> { "レベルをクリアして\u200B", "コインを稼ごう！" }, lines.ToHashSet());
+        });
+
     [Fact] // A life's note and the wish task's words, and the no-ads item's name, were cut to the English.
     public void Rows_and_cells_hold_long_Russian_words_whole() =>
         Play(game =>

@@ -79,4 +79,32 @@ public sealed class TextLookupTests : IDisposable
         Assert.Equal("", Utility.GetLanguage(id));
         Assert.Equal([new LogEntry(LogLevel.Error, error)], logged);
     }
+
+    [Theory] // A suit's name and a ribbon's title had stayed in English; the languages' own names are written so.
+    [InlineData("TH")]
+    [InlineData("JP")]
+    [InlineData("KR")]
+    [InlineData("RU")]
+    public void A_language_with_its_own_letters_keeps_no_English_words(string name)
+    {
+        var language = Enum.Parse<LanguageType>(name);
+        double[] languageNames = [TextId.English, TextId.French, TextId.Spanish, TextId.Portuguese];
+        var english = LanguageExc
+            .Ids.Except(languageNames)
+            .Where(id => LanguageExc.Find(id, language) == LanguageExc.Find(id, LanguageType.EN))
+            .Where(id => System.Text.RegularExpressions.Regex.IsMatch(LanguageExc.Find(id, language)!, "[A-Za-z]{4}"));
+
+        Assert.Empty(english.Select(id => $"{id}: {LanguageExc.Find(id, language)}"));
+    }
+
+    [Fact] // Half of the heads' hints spoke to the player as "tu", in a form of their own, beside the "vous" of the rest.
+    public void French_head_hints_share_one_form() =>
+        Assert.All(
+            headExc.list.Values.Where(head => head.hint != 0),
+            head =>
+                Assert.Matches(
+                    @"^(Obtenez|Achetez) \[[^\]]+\] pour débloquer$",
+                    LanguageExc.Find(head.hint, LanguageType.FR)
+                )
+        );
 }
