@@ -49,11 +49,14 @@ public class ControlTests
             Assert.Empty(broken.Select(label => label.Text));
         });
 
-    [Fact] // The holiday's free pack had its advertisement's icon laid over the first letter of "Obtenir".
-    public void A_free_packs_icon_stands_beside_its_words() =>
+    [Theory] // The holiday's free pack had its advertisement's icon laid over the first letter of "Obtenir".
+    [InlineData("FR")]
+    [InlineData("JP")]
+    [InlineData("RU")]
+    public void A_free_packs_icon_stands_beside_its_words(string language) =>
         Play(game =>
         {
-            Workshop.Stagehand.Prepare(LanguageType.FR);
+            Workshop.Stagehand.Prepare(Enum.Parse<LanguageType>(language));
             Workshop.HolidayStage.Run(Holiday.Valentine);
             var hub = UIManager.GetUI<HolidayHub>(Holiday.Valentine.Hub, CanvasType.UITips);
             game.Wait(0.3f);
@@ -70,6 +73,7 @@ public class ControlTests
                     )
             );
             Assert.NotEmpty(free);
+            Assert.DoesNotContain(free, button => button.Label.Overflows);
         });
 
     [Fact] // A Japanese line broke inside 稼ごう, where a kanji met its kana.

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace LunarCouturier.Tests;
 
 /// <summary>These swap the player record and the stage, so nothing may run beside them.</summary>
@@ -80,7 +82,7 @@ public sealed class TextLookupTests : IDisposable
         Assert.Equal([new LogEntry(LogLevel.Error, error)], logged);
     }
 
-    [Theory] // A suit's name and a ribbon's title had stayed in English; the languages' own names are written so.
+    [Theory] // Suits' names and a ribbon's title had stayed in English, or half so, as "Море Faery".
     [InlineData("TH")]
     [InlineData("JP")]
     [InlineData("KR")]
@@ -89,12 +91,19 @@ public sealed class TextLookupTests : IDisposable
     {
         var language = Enum.Parse<LanguageType>(name);
         double[] languageNames = [TextId.English, TextId.French, TextId.Spanish, TextId.Portuguese];
+        string[] brands = ["Google", "Play", "Apple", "Store", "Comic"];
         var english = LanguageExc
             .Ids.Except(languageNames)
-            .Where(id => LanguageExc.Find(id, language) == LanguageExc.Find(id, LanguageType.EN))
-            .Where(id => System.Text.RegularExpressions.Regex.IsMatch(LanguageExc.Find(id, language)!, "[A-Za-z]{4}"));
+            .Select(id => (Id: id, Text: Regex.Replace(LanguageExc.Find(id, language)!, "<[^>]*>|/n", " ")))
+            .SelectMany(row =>
+                Regex
+                    .Matches(row.Text, "[A-Za-z]{4,}")
+                    .Select(word => word.Value)
+                    .Except(brands)
+                    .Select(word => $"{row.Id}: {word}")
+            );
 
-        Assert.Empty(english.Select(id => $"{id}: {LanguageExc.Find(id, language)}"));
+        Assert.Empty(english);
     }
 
     [Fact] // Half of the heads' hints spoke to the player as "tu", in a form of their own, beside the "vous" of the rest.

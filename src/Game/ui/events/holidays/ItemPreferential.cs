@@ -34,7 +34,7 @@ sealed class ItemPreferential : Node
         for (var i = 0; i < Cells; i++)
             itemPreferentialRewards.Add(cells.Add(new ItemPassReward(140)));
         // The advertisement's icon stands in the button's row, before the words, so that it never covers them.
-        btnClaim = Add(Kit.AdButton("", Claim, 240, 110, Tone.Mint).At(350, -20).Named("PackButton"));
+        btnClaim = Add(Kit.AdButton("", Claim, 270, 110, Tone.Mint).At(350, -20).Named("PackButton"));
         imgTips = btnClaim.Add(Kit.RedDot());
         imgLimited = Add(ItemExchange.SoldOut().At(350, -20).Hidden());
         txtRemain = Add(Kit.Text("", Styles.Note, 260, 50).At(350, 80));
