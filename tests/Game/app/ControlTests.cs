@@ -76,20 +76,33 @@ public class ControlTests
             Assert.DoesNotContain(free, button => button.Label.Overflows);
         });
 
-    [Fact] // A Japanese line broke inside 稼ごう, where a kanji met its kana.
+    [Fact] // Japanese lines broke inside 稼ごう and 切れました, where a kanji met its kana.
     public void A_Japanese_line_parts_between_words() =>
         Play(game =>
         {
             Workshop.Stagehand.Prepare(LanguageType.JP);
-            var panel = UIManager.LoadPanel<UICoinNotEnough>(CanvasType.UITips)!;
+            Node[] panels =
+            [
+                UIManager.LoadPanel<UICoinNotEnough>(CanvasType.UITips)!,
+                UIManager.LoadPanel<UINoConnect>(CanvasType.UITips)!,
+            ];
             game.Wait(0.5f);
 
-            var lines = panel
-                .All<Label>()
+            var lines = panels
+                .SelectMany(panel => panel.All<Label>())
                 .Where(label => label.ActiveInHierarchy && label.Lines.Count() > 1)
                 .SelectMany(label => label.Lines)
                 .ToList();
-            Assert.Superset(new HashSet<string> { "レベルをクリアして\u200B", "コインを稼ごう！" }, lines.ToHashSet());
+            Assert.Superset(
+                new HashSet<string>
+                {
+                    "レベルをクリアして\u200B",
+                    "コインを稼ごう！",
+                    "おっと、\u200B",
+                    "ネットワークが切れました！",
+                },
+                lines.ToHashSet()
+            );
         });
 
     [Fact] // A life's note and the wish task's words, and the no-ads item's name, were cut to the English.
