@@ -223,7 +223,10 @@ public class PanelTests
     static void AssertNear(Color expected, Bitmap screen, (int X, int Y) at)
     {
         var actual = screen[at.X, at.Y];
-        var off = Math.Max(Math.Abs(expected.R - actual.R), Math.Max(Math.Abs(expected.G - actual.G), Math.Abs(expected.B - actual.B)));
+        var off = Math.Max(
+            Math.Abs(expected.R - actual.R),
+            Math.Max(Math.Abs(expected.G - actual.G), Math.Abs(expected.B - actual.B))
+        );
         Assert.True(off < 0.03f, $"At {at} the screen shows {actual}, where {expected} was wanted.");
     }
 

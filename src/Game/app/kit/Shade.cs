@@ -102,9 +102,7 @@ sealed class Shade : Behaviour, ILateUpdate
         popup.LayOut();
         var (moon, card) = (popup.Moon, popup.Card);
         var atRest = moon.Rect.Transform(
-            Matrix3x2.CreateScale(moon.Scale)
-                * Matrix3x2.CreateTranslation(card.Position + moon.Position)
-                * popup.World
+            Matrix3x2.CreateScale(moon.Scale) * Matrix3x2.CreateTranslation(card.Position + moon.Position) * popup.World
         );
         var words = beneath.SelectMany(shade => (shade.Node.Parent ?? shade.Node).All<Label>());
         if (words.Any(label => label.IsSeen && label.WorldRect.Overlaps(atRest)))
