@@ -137,11 +137,9 @@ public sealed class RedrawTests : IDisposable
         Assert.Equal(600, box.Y, 0.01f);
     }
 
-    [Fact]
-    public void A_picture_that_arrives_late_is_drawn_when_it_comes()
-    {
-        using var ready = new ManualResetEventSlim();
-        var slow = Sprite.FromSvg(
+    /// <summary>A picture whose pixels are made only once <paramref name="ready"/> is set.</summary>
+    static Sprite SlowPicture(ManualResetEventSlim ready) =>
+        Sprite.FromSvg(
             "slow",
             new(32),
             () =>
@@ -150,7 +148,12 @@ public sealed class RedrawTests : IDisposable
                 return Dot;
             }
         );
-        bare.Root.Add(new Image(slow).Sized(300));
+
+    [Fact]
+    public void A_picture_that_arrives_late_is_drawn_when_it_comes()
+    {
+        using var ready = new ManualResetEventSlim();
+        bare.Root.Add(new Image(SlowPicture(ready)).Sized(300));
         // The second frame sees it at rest, which may sample it otherwise.
         Assert.Equal(2, Frames(2));
         Assert.Equal(0, Frames(5));
@@ -167,16 +170,7 @@ public sealed class RedrawTests : IDisposable
     public void A_picture_that_arrives_late_is_drawn_when_it_comes_while_something_else_moves()
     {
         using var ready = new ManualResetEventSlim();
-        var slow = Sprite.FromSvg(
-            "slow",
-            new(32),
-            () =>
-            {
-                ready.Wait();
-                return Dot;
-            }
-        );
-        bare.Root.Add(new Image(slow).Sized(300));
+        bare.Root.Add(new Image(SlowPicture(ready)).Sized(300));
         var mover = bare.Root.Children[0];
         renderer.Draw(surface.Canvas, Window, keepsLastDrawing: false, SKColors.Black);
         Move(5);
