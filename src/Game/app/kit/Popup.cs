@@ -66,13 +66,12 @@ sealed class Popup : Node
 
     /// <summary>
     /// Moves a card whose ribbon, moon or close button would reach beyond the safe area, or up to its purse, down or up
-    /// into it, and the close button of a wide card in from the side. Its pop-in scales the card about its middle, and never moves it, so the
-    /// card rests where it is put here. The moon shows only where it then stays below the band of counters at the top of
-    /// the screen and clear of the pop-up's own.
+    /// into it, and the close button of a wide card in from the side. Its pop-in scales the card about its middle, and
+    /// never moves it, so the card rests where it is put here. The card rests as if its moon showed; the moon shows only
+    /// where it then stays below the band of counters at the top of the screen and clear of the pop-up's own.
     /// </summary>
     protected override void OnLayout()
     {
-        Moon.Active = true;
         var reach = Reach();
         var bottom = Kit.SafeArea.Min.Y - reach.Min.Y;
         // A card too tall to rest under the purse rests as if there were none, and so without its moon.
@@ -111,7 +110,8 @@ sealed class Popup : Node
         var (min, max) = (Card.Rect.Min, Card.Rect.Max);
         foreach (var part in new Node?[] { Ribbon, Moon, CloseButton })
         {
-            if (part is not { Active: true })
+            // The moon counts wherever it shows or not, so that hiding it never moves the card.
+            if (part is null || part != Moon && !part.Active)
                 continue;
             var rect = part.Rect.Transform(
                 Matrix3x2.CreateScale(part.Scale) * Matrix3x2.CreateTranslation(part.Position)
