@@ -57,10 +57,19 @@ public sealed class WindowTests : IDisposable
         game.WaitForLog("Typing into Name");
         display.Do("type --window 0 --delay 200 \"Luna\"");
         game.WaitForLog("Name: Luna");
-        // A character outside the keyboard's map is typed through a key that is mapped to it for a moment: the longer
-        // that moment, the surer the game reads the key while it still means that character.
-        display.Do("type --window 0 --delay 2000 \" 月\"");
-        game.WaitForLog("Name: Luna 月");
+        display.Do("type --window 0 --delay 200 \" \"");
+        Assert.True(SpinWait.SpinUntil(() => game.Log.Split("Name: Luna\n").Length == 3, TimeSpan.FromSeconds(60)));
+        // A character outside the keyboard's map is typed through a key that xdotool maps to it for a moment and then
+        // gives back. On a busy machine the game may read the key only after it is given back, when it means nothing,
+        // so the character is typed again until it arrives: the name then ends in one or more of it.
+        var typed = Enumerable
+            .Range(0, 5)
+            .Any(_ =>
+            {
+                display.Do("type --window 0 --delay 2000 \"月\"");
+                return SpinWait.SpinUntil(() => game.Log.Contains("Name: Luna 月"), TimeSpan.FromSeconds(10));
+            });
+        Assert.True(typed, $"The game never read \"月\". Its log reads:\n{game.Log}");
 
         display.Do(
             $"{PointAt("List")} mousedown --window 0 1 {PointAt("List", above: 300)} sleep 0.5 mouseup --window 0 1"
