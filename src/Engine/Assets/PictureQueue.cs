@@ -44,7 +44,10 @@ sealed class PictureQueue(int workers)
         }
     }
 
-    /// <summary>Takes the job asked for most recently, or ends this worker when there is none.</summary>
+    /// <summary>
+    /// Takes the job asked for in the latest frame, the first of those that it asked for, or ends this worker when there
+    /// is none. A frame asks from back to front, and draws in that order.
+    /// </summary>
     Job? Next()
     {
         lock (pending)
@@ -57,7 +60,7 @@ sealed class PictureQueue(int workers)
             var newest = 0;
             for (var i = 1; i < pending.Count; i++)
             {
-                if (pending[i].LastAsked() >= pending[newest].LastAsked())
+                if (pending[i].LastAsked() > pending[newest].LastAsked())
                     newest = i;
             }
             var job = pending[newest];

@@ -83,6 +83,26 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
         frame++;
     }
 
+    /// <summary>
+    /// Until disposed, asks for pixels without waiting for any and without counting what is not at hand as this frame's
+    /// miss: the frame asks again, with its patience, as it draws.
+    /// </summary>
+    public AskingAhead AskAhead()
+    {
+        var asking = new AskingAhead(this, patience, missing.Count);
+        patience = TimeSpan.Zero;
+        return asking;
+    }
+
+    public readonly ref struct AskingAhead(RasterCache cache, TimeSpan? patience, int missed)
+    {
+        public void Dispose()
+        {
+            cache.patience = patience;
+            cache.missing.RemoveRange(missed, cache.missing.Count - missed);
+        }
+    }
+
     /// <summary>The sprite's pixels at a scale or, while those are being made, at any scale that is at hand.</summary>
     public Raster? Get(Sprite sprite, float scale, bool mayWait = true)
     {

@@ -148,8 +148,10 @@ public sealed class Renderer(Stage stage)
         var eye = stage.Camera?.World ?? Matrix3x2.Identity;
         var view = ViewOf(eye, viewport);
         var inSight = InSight(eye, viewport);
-        painter.Begin(canvas, smoothing == null ? 0 : (1 - stage.FramePhase) * Stage.FrameTime, onTheBeat: true);
+        var lag = smoothing == null ? 0 : (1 - stage.FramePhase) * Stage.FrameTime;
+        painter.Begin(canvas, lag, onTheBeat: true);
         FindHidden(view, inSight, viewport.Surface.X * viewport.Surface.Y * SmallestCover);
+        AskAhead(canvas, lag, view, inSight);
         var painting = Stopwatch.GetTimestamp();
         PaintTexts(view, inSight);
         var texts = Stopwatch.GetElapsedTime(painting);
@@ -345,6 +347,43 @@ public sealed class Renderer(Stage stage)
                 label.Show(painted!);
         }
         texts.Clear();
+    }
+
+    /// <summary>
+    /// Asks, without waiting, for the pixels of the images that this frame shows for the first time, as a panel that
+    /// opens does. Asked for one by one as the drawing reaches each, the first that is not at hand took all the frame's
+    /// patience while the others were not even asked for; asked for together, they are made side by side, while the
+    /// texts are painted too.
+    /// </summary>
+    void AskAhead(SKCanvas canvas, float lag, Matrix3x2 view, Rect inSight)
+    {
+        var items = list.Items;
+        SKNoDrawCanvas? nowhere = null;
+        using (stage.Assets.Rasters.AskAhead())
+        {
+            for (var i = 0; i < items.Length; i++)
+            {
+                var (node, state) = items[i];
+                if (node is not Image { PaintedDensity: 0, Sprite: not null } image || IsHidden(i))
+                    continue;
+                if (!IsSeen(image, state, inSight))
+                    continue;
+                if (nowhere == null)
+                {
+                    var size = canvas.DeviceClipBounds;
+                    nowhere = new SKNoDrawCanvas(size.Width, size.Height);
+                    painter.Begin(nowhere, lag, onTheBeat: true);
+                }
+                // The drawing itself then finds it as new as it is.
+                var (painted, steady) = (image.PaintedDensity, image.SteadyDensity);
+                Paint(image, state, view);
+                (image.PaintedDensity, image.SteadyDensity) = (painted, steady);
+            }
+        }
+        if (nowhere == null)
+            return;
+        painter.Begin(canvas, lag, onTheBeat: true);
+        nowhere.Dispose();
     }
 
     /// <summary>

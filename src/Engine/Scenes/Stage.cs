@@ -144,6 +144,11 @@ public sealed partial class Stage
         if (!IsTimeToGiveBack(Frame - since, Frame - lastAskedToGiveBack, Assets.Rasters.IsMaking))
             return;
         givingBackSince = null;
+        // What the young generations hold now is mostly the departed screen's, and dead: collected while nothing moves,
+        // it costs a few milliseconds that nobody sees, and the next screen starts with room for all that it makes
+        // instead of meeting a collection halfway through its first frame, which copies all that it made so far.
+        if (!HasMovedLately)
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         NativeHeap.GiveBack();
     }
 
