@@ -11,6 +11,14 @@ sealed class Database : IDisposable
     readonly Lock turn = new();
     readonly SqliteConnection connection;
 
+    /// <summary>
+    /// The compiled statements not in use, by their text. Parsing and planning a save's few small statements took a
+    /// third of its turn, and every other request waits for its turn meanwhile.
+    /// </summary>
+    readonly Dictionary<string, Stack<SqliteCommand>> compiled = [];
+
+    SqliteTransaction? transaction;
+
     public Database(string path)
     {
         connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
@@ -34,24 +42,31 @@ sealed class Database : IDisposable
     {
         lock (turn)
         {
-            using var transaction = connection.BeginTransaction();
-            var result = work();
-            transaction.Commit();
-            return result;
+            using var transaction = this.transaction = connection.BeginTransaction();
+            try
+            {
+                var result = work();
+                transaction.Commit();
+                return result;
+            }
+            finally
+            {
+                this.transaction = null;
+            }
         }
     }
 
     /// <summary>Returns how many rows were changed.</summary>
     public int Run(FormattableString sql)
     {
-        using var command = Prepare(sql);
-        return command.ExecuteNonQuery();
+        using var statement = Prepare(sql);
+        return statement.Command.ExecuteNonQuery();
     }
 
     public long? Number(FormattableString sql)
     {
-        using var command = Prepare(sql);
-        return command.ExecuteScalar() as long?;
+        using var statement = Prepare(sql);
+        return statement.Command.ExecuteScalar() as long?;
     }
 
     public JsonObject? Row(FormattableString sql) => Read(sql).FirstOrDefault();
@@ -60,8 +75,8 @@ sealed class Database : IDisposable
 
     public IEnumerable<JsonObject> Read(FormattableString sql)
     {
-        using var command = Prepare(sql);
-        using var reader = command.ExecuteReader();
+        using var statement = Prepare(sql);
+        using var reader = statement.Command.ExecuteReader();
         while (reader.Read())
         {
             var row = new JsonObject();
@@ -82,17 +97,36 @@ sealed class Database : IDisposable
     public void Dispose()
     {
         lock (turn)
+        {
+            foreach (var command in compiled.Values.SelectMany(idle => idle))
+                command.Dispose();
             connection.Dispose();
+        }
     }
 
-    SqliteCommand Prepare(FormattableString sql)
+    /// <summary>A statement compiled before if one is free, since one still being read cannot run again meanwhile.</summary>
+    Statement Prepare(FormattableString sql)
     {
-        var command = connection.CreateCommand();
-        var names = sql.GetArguments()
-            .Select(
-                (value, index) => command.Parameters.AddWithValue($"@p{index}", value ?? DBNull.Value).ParameterName
-            );
-        command.CommandText = string.Format(sql.Format, [.. names]);
-        return command;
+        var arguments = sql.GetArguments();
+        if (!compiled.TryGetValue(sql.Format, out var idle))
+            compiled[sql.Format] = idle = [];
+        if (!idle.TryPop(out var command))
+        {
+            command = connection.CreateCommand();
+            var holes = arguments.Select((_, index) => $"@p{index}").ToArray();
+            foreach (var hole in holes)
+                command.Parameters.Add(new SqliteParameter { ParameterName = hole });
+            command.CommandText = string.Format(sql.Format, holes);
+        }
+        command.Transaction = transaction;
+        for (var index = 0; index < arguments.Length; index++)
+            command.Parameters[index].Value = arguments[index] ?? DBNull.Value;
+        return new(command, idle);
+    }
+
+    /// <summary>Goes back among the free ones when done with.</summary>
+    readonly record struct Statement(SqliteCommand Command, Stack<SqliteCommand> Idle) : IDisposable
+    {
+        public void Dispose() => Idle.Push(Command);
     }
 }
