@@ -81,11 +81,14 @@ public sealed class GameServer : IDisposable
 
     /// <summary>Marks the account of the player with that id, such as "s2457".</summary>
     public void Mark(string uid, AccountMark mark) =>
-        database.Transact(() =>
-            database.Run(
-                $"UPDATE accounts SET mark = {mark} WHERE id = (SELECT account FROM players WHERE uid = {uid})"
+        database
+            .Transact(() =>
+                database.Run(
+                    $"UPDATE accounts SET mark = {mark} WHERE id = (SELECT account FROM players WHERE uid = {uid})"
+                )
             )
-        );
+            .GetAwaiter()
+            .GetResult();
 
     /// <summary>Lets the requests under way finish, and stops.</summary>
     public void Dispose()

@@ -41,11 +41,13 @@ static class Routes
         var seasons = new Seasons(calendar, rivals);
         var now = options.Clock.GetUtcNow().ToUnixTimeSeconds() + content.TimeAddend;
         db.Transact(() =>
-        {
-            var made = rivals?.SeedOnce(now) ?? 0;
-            seasons.OpenAll(now);
-            return made;
-        });
+            {
+                var made = rivals?.SeedOnce(now) ?? 0;
+                seasons.OpenAll(now);
+                return made;
+            })
+            .GetAwaiter()
+            .GetResult();
         var ranks = new Ranks(db, players, boards, seasons, new Racers(db, calendar, "game"));
         var chat = new UnionChat(db, players, rivals);
         var unions = new Unions(db, players, chat, settings);

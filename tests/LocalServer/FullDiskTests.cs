@@ -18,7 +18,7 @@ public class FullDiskTests
         };
         using var database = new Database(data["server.db"]);
         // The file may grow no further: to SQLite it is as a full disk.
-        database.Transact(() => database.Number($"PRAGMA max_page_count = 1"));
+        await database.Transact(() => database.Number($"PRAGMA max_page_count = 1"));
         var gate = new Gate(database, new ServerContent(options.ContentFolder, options.Report), guard: null, options);
         var fields = new Fields
         {

@@ -29,10 +29,10 @@ sealed class Accounts(
         var (name, password) = (call["mname"], call["pass"]);
         if (name == "" || password == "")
             return Refuse();
-        if (db.Transact(() => players.AccountNamed(name)) != null)
+        if (await db.Transact(() => players.AccountNamed(name)) != null)
             return Refuse(NameTaken);
         var hash = await passwords.Hash(password);
-        return db.Transact(() =>
+        return await db.Transact(() =>
         {
             if (players.AccountNamed(name) != null)
                 return Refuse(NameTaken);
@@ -47,7 +47,7 @@ sealed class Accounts(
     /// <summary>A wrong password is answered like an unknown name, and so is any login while its account or address is paused.</summary>
     public async Task<JsonObject> Login(Call call)
     {
-        if (db.Transact(() => players.AccountNamed(call["mname"])) is not { } account)
+        if (await db.Transact(() => players.AccountNamed(call["mname"])) is not { } account)
             return Refuse();
         if (!throttle.Admits(account.Id, call.From))
             return Refuse();
@@ -57,7 +57,7 @@ sealed class Accounts(
             return Refuse();
         }
         throttle.Succeeded(account.Id);
-        return db.Transact(() => Welcome(account.Id, call));
+        return await db.Transact(() => Welcome(account.Id, call));
     }
 
     public JsonObject ListServers(Call _)

@@ -1,15 +1,22 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace LunarCouturier.LocalServer;
 
 /// <summary>
-/// SQLite, one transaction at a time. Every hole of a statement becomes a parameter, never SQL, and a row comes back
-/// as JSON under its column names.
+/// SQLite on a thread of its own, one transaction at a time, in the order asked for. Every hole of a statement becomes
+/// a parameter, never SQL, and a row comes back as JSON under its column names.
 /// </summary>
+/// <remarks>
+/// Requests that wait for their turn hold no thread meanwhile. Were each to wait on a lock, fifty players saving at
+/// once would tie up the threads that read and answer requests, and every turn would pass through a thread woken to
+/// take it.
+/// </remarks>
 sealed class Database : IDisposable
 {
-    readonly Lock turn = new();
     readonly SqliteConnection connection;
+    readonly BlockingCollection<Turn> turns = [];
+    readonly Thread worker;
 
     /// <summary>
     /// The compiled statements not in use, by their text. Parsing and planning a save's few small statements took a
@@ -35,25 +42,16 @@ sealed class Database : IDisposable
             connection.Dispose();
             throw new ServerException($"{path}: {fault.Message}", fault);
         }
+        worker = new(TakeTurns) { IsBackground = true, Name = "Database" };
+        worker.Start();
     }
 
-    /// <summary>Work that throws leaves no trace.</summary>
-    public T Transact<T>(Func<T> work)
+    /// <summary>Work that throws leaves no trace. It may use the database only while it runs here.</summary>
+    public Task<T> Transact<T>(Func<T> work)
     {
-        lock (turn)
-        {
-            using var transaction = this.transaction = connection.BeginTransaction();
-            try
-            {
-                var result = work();
-                transaction.Commit();
-                return result;
-            }
-            finally
-            {
-                this.transaction = null;
-            }
-        }
+        var turn = new Turn<T>(this, work);
+        turns.Add(turn);
+        return turn.Answer;
     }
 
     /// <summary>Returns how many rows were changed.</summary>
@@ -94,19 +92,43 @@ sealed class Database : IDisposable
         }
     }
 
+    /// <summary>Takes the turns already asked for, and stops.</summary>
     public void Dispose()
     {
-        lock (turn)
+        turns.CompleteAdding();
+        worker.Join();
+        foreach (var command in compiled.Values.SelectMany(idle => idle))
+            command.Dispose();
+        connection.Dispose();
+        turns.Dispose();
+    }
+
+    void TakeTurns()
+    {
+        foreach (var turn in turns.GetConsumingEnumerable())
+            turn.Take();
+    }
+
+    T InTransaction<T>(Func<T> work)
+    {
+        using var transaction = this.transaction = connection.BeginTransaction();
+        try
         {
-            foreach (var command in compiled.Values.SelectMany(idle => idle))
-                command.Dispose();
-            connection.Dispose();
+            var result = work();
+            transaction.Commit();
+            return result;
+        }
+        finally
+        {
+            this.transaction = null;
         }
     }
 
     /// <summary>A statement compiled before if one is free, since one still being read cannot run again meanwhile.</summary>
     Statement Prepare(FormattableString sql)
     {
+        if (Thread.CurrentThread != worker)
+            throw new InvalidOperationException("The database is used only in a transaction of its own.");
         var arguments = sql.GetArguments();
         if (!compiled.TryGetValue(sql.Format, out var idle))
             compiled[sql.Format] = idle = [];
@@ -128,5 +150,30 @@ sealed class Database : IDisposable
     readonly record struct Statement(SqliteCommand Command, Stack<SqliteCommand> Idle) : IDisposable
     {
         public void Dispose() => Idle.Push(Command);
+    }
+
+    abstract class Turn
+    {
+        public abstract void Take();
+    }
+
+    /// <summary>Its answer is awaited on another thread, so that the next turn is taken at once.</summary>
+    sealed class Turn<T>(Database database, Func<T> work) : Turn
+    {
+        readonly TaskCompletionSource<T> answer = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public Task<T> Answer => answer.Task;
+
+        public override void Take()
+        {
+            try
+            {
+                answer.SetResult(database.InTransaction(work));
+            }
+            catch (Exception fault)
+            {
+                answer.SetException(fault);
+            }
+        }
     }
 }

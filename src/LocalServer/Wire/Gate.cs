@@ -84,7 +84,7 @@ sealed class Gate(Database database, ServerContent content, ConnectionGuard? gua
         }
         var call = new Call(request, body, options.Clock.GetUtcNow().ToUnixTimeSeconds(), content.TimeAddend);
         // The default encoder writes "&" as an escape, so no text in a reply can pass for the digest's separator.
-        var reply = route.Slow is { } slow ? await slow(call) : database.Transact(() => route.Answer(call));
+        var reply = route.Slow is { } slow ? await slow(call) : await database.Transact(() => route.Answer(call));
         var json = reply.ToJsonString();
         http.Response.ContentType = "text/plain; charset=utf-8";
         await http.Response.WriteAsync(signature.Seal(route.IsCached ? WebUtility.UrlEncode(json) : json, call.Stamp));
