@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
 
@@ -94,11 +95,19 @@ public sealed partial class Journey : IDisposable
         return value;
     }
 
+    /// <summary>
+    /// The time that frames have waited, before they ran, for the game's background work and for this journey's clock:
+    /// a window's loop waits for neither, so a measure of how quickly the game answers leaves it out.
+    /// </summary>
+    public TimeSpan BetweenFrames { get; private set; }
+
     /// <summary>Runs one frame. Whatever the game has started in the background, such as a request, finishes first.</summary>
     public Journey Frame()
     {
+        var waiting = Stopwatch.GetTimestamp();
         Stage.AwaitBackground();
         Clock.Advance(FrameTime);
+        BetweenFrames += Stopwatch.GetElapsedTime(waiting);
         Stage.Step(Stage.FrameTime);
         return CheckLog();
     }

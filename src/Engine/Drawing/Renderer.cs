@@ -12,8 +12,12 @@ public readonly record struct DrawingSpent(TimeSpan Texts, TimeSpan Waiting, int
 /// <summary>Draws a stage on a canvas, whether that is a window's or a bitmap's. Drawing never changes the game.</summary>
 public sealed class Renderer(Stage stage)
 {
-    /// <summary>How long one live frame may wait for pictures. Those that take longer appear in a later one.</summary>
-    static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(8);
+    /// <summary>
+    /// How long one live frame may wait for pictures. Those that take longer appear in a later one. A frame asks for all
+    /// of its new pictures at once, so that what is not made in this time is mostly one large picture that twice as long
+    /// would not bring either.
+    /// </summary>
+    static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(4);
 
     static readonly Color ShadowColor = Color.Hex("#120d3d59");
     static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);

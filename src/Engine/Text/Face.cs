@@ -27,13 +27,22 @@ sealed class Face
         unitsPerEm = face.UnitsPerEm;
     }
 
+    /// <summary>
+    /// A copy of one of the face's tables, read straight into the memory that the shaper keeps: read into an array
+    /// first, the large tables of a Chinese, Japanese or Korean face were megabytes of garbage for every face opened.
+    /// </summary>
     static HarfBuzzSharp.Blob? Table(SKTypeface typeface, HarfBuzzSharp.Tag tag)
     {
-        if (!typeface.TryGetTableData(tag, out var data) || data.Length == 0)
+        var size = typeface.GetTableSize(tag);
+        if (size <= 0)
             return null;
-        var copy = Marshal.AllocHGlobal(data.Length);
-        Marshal.Copy(data, 0, copy, data.Length);
-        return new(copy, data.Length, HarfBuzzSharp.MemoryMode.ReadOnly, () => Marshal.FreeHGlobal(copy));
+        var copy = Marshal.AllocHGlobal(size);
+        if (!typeface.TryGetTableData(tag, 0, size, copy))
+        {
+            Marshal.FreeHGlobal(copy);
+            return null;
+        }
+        return new(copy, size, HarfBuzzSharp.MemoryMode.ReadOnly, () => Marshal.FreeHGlobal(copy));
     }
 
     /// <summary>Whatever the machine prefers, for when nothing better is installed.</summary>

@@ -172,9 +172,10 @@ static class PanelTour
     /// </summary>
     static Opening Open(Journey game, Exhibit exhibit, Action draw, Func<DrawingSpent>? spent)
     {
-        var (firstFrame, started, paused, compiled) = (
+        var (firstFrame, started, between, paused, compiled) = (
             game.Stage.Frame + 1,
             Stopwatch.GetTimestamp(),
+            game.BetweenFrames,
             GC.GetTotalPauseDuration(),
             JitInfo.GetCompilationTime()
         );
@@ -205,7 +206,7 @@ static class PanelTour
             {
                 var drawing = Stopwatch.GetTimestamp();
                 draw();
-                var time = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                var time = (Stopwatch.GetElapsedTime(started) - (game.BetweenFrames - between)).TotalMilliseconds;
                 if (time > slowest.Time)
                     slowest = new(
                         time,
@@ -218,8 +219,9 @@ static class PanelTour
                         newlyShown.Length == 0 ? "nothing new" : string.Join(", ", newlyShown)
                     );
             }
-            (started, since, paused, compiled) = (
+            (started, between, since, paused, compiled) = (
                 Stopwatch.GetTimestamp(),
+                game.BetweenFrames,
                 DateTime.UtcNow,
                 GC.GetTotalPauseDuration(),
                 JitInfo.GetCompilationTime()
@@ -228,9 +230,10 @@ static class PanelTour
     }
 
     /// <summary>
-    /// The milliseconds from a tap to the first frame that shows its panel, those the collector took, those spent
-    /// drawing that frame, and those that the runtime spent compiling code that was not compiled ahead, what the
-    /// drawing spent its time on, when the frame began and ended, and what it was the first to show.
+    /// The milliseconds from a tap to the first frame that shows its panel, but for those that the journey spent
+    /// between frames waiting for the game's background work, which a window never waits for; those the collector took,
+    /// those spent drawing that frame, and those that the runtime spent compiling code that was not compiled ahead;
+    /// what the drawing spent its time on, when the frame began and ended, and what it was the first to show.
     /// </summary>
     readonly record struct Opening(
         double Time,
