@@ -144,12 +144,41 @@ public sealed partial class Stage
         if (!IsTimeToGiveBack(Frame - since, Frame - lastAskedToGiveBack, Assets.Rasters.IsMaking))
             return;
         givingBackSince = null;
-        // What the young generations hold now is mostly the departed screen's, and dead: collected while nothing moves,
-        // it costs a few milliseconds that nobody sees, and the next screen starts with room for all that it makes
-        // instead of meeting a collection halfway through its first frame, which copies all that it made so far.
-        if (!HasMovedLately)
-            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        collectsOnceStill = true;
         NativeHeap.GiveBack();
+    }
+
+    /// <summary>Whether a screen has gone since the young generations were last collected here.</summary>
+    bool collectsOnceStill;
+
+    /// <summary>
+    /// Less new garbage than this leaves the next screen room enough, and is left to the runtime: a collection asked for
+    /// after every screen raised the peak memory by some 25 MB, as each was raised to a full one, which compacts nothing,
+    /// whenever a full one was due.
+    /// </summary>
+    const long WorthCollecting = 6 << 20;
+
+    /// <summary>How many young collections there had been, and all that had been allocated, at the latest of them.</summary>
+    (int Collections, long Allocated) lastSeen;
+
+    /// <summary>
+    /// Collects the young generations once a screen has gone and nothing moves. What they hold then is mostly the
+    /// departed screen's, and dead: collected so, it costs a few milliseconds that nobody sees, and the next screen
+    /// starts with room for all that it makes, instead of meeting a collection halfway through its first frame that
+    /// copies all that it has made so far. While anything moves, as a screen that opens meanwhile does, it waits.
+    /// </summary>
+    void CollectOnceStill()
+    {
+        // Looked at in every frame, so that a collection of the runtime's own is dated within a frame.
+        if (GC.CollectionCount(0) != lastSeen.Collections)
+            lastSeen = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+        if (!collectsOnceStill || HasMovedLately)
+            return;
+        collectsOnceStill = false;
+        if (GC.GetTotalAllocatedBytes() - lastSeen.Allocated < WorthCollecting)
+            return;
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        lastSeen = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
     }
 
     void RunFrame()
@@ -171,6 +200,7 @@ public sealed partial class Stage
         while (doomed.TryDequeue(out var node))
             node.DestroyNow();
         GiveBackWhenQuiet();
+        CollectOnceStill();
         Log.Guard(Root, static root => root.LayOut());
     }
 
