@@ -7,11 +7,11 @@ using LunarCouturier.Desktop;
 namespace LunarCouturier.Workshop;
 
 /// <summary>
-/// Notes, from the runtime's own events, each method that the game's thread compiles once the game is on its screen,
-/// because the image compiled ahead lacks it, by the name under which <see cref="CodeRehearsal"/> compiles it behind
-/// the first screen. What other threads compile, such as the picture reader's code, makes no screen wait; what is
-/// compiled before the first frame is compiled before the rehearsal could start. A type's initialiser is left out: it
-/// is compiled to run, once, when the type is first used.
+/// Notes, from the runtime's own events, each method that the game compiles once the game is on its screen, because
+/// the image compiled ahead lacks it, by the name under which <see cref="CodeRehearsal"/> compiles it behind the first
+/// screen. Every thread's count: a frame waits for the threads that paint its texts and, for a few milliseconds, for
+/// those that make its pictures. What is compiled before the first frame is compiled before the rehearsal could start.
+/// A type's initialiser is left out: it is compiled to run, once, when the type is first used.
 /// </summary>
 sealed class CompiledMethods : EventListener
 {
@@ -19,7 +19,7 @@ sealed class CompiledMethods : EventListener
 
     const string StartName = "LunarCouturier-CompiledMethods";
 
-    /// <summary>Tells the listener which thread is the game's, and from when on it notes.</summary>
+    /// <summary>Tells the listener from when on it notes.</summary>
     [EventSource(Name = StartName)]
     sealed class Start : EventSource
     {
@@ -29,7 +29,7 @@ sealed class CompiledMethods : EventListener
         public void Noting() => WriteEvent(1);
     }
 
-    long? gameThread;
+    bool isNoting;
 
     /// <summary>Code of the tools themselves, which no game runs.</summary>
     static readonly string[] Tools = ["LunarCouturier.Workshop.", "LunarCouturier.Driver.", "System.CommandLine."];
@@ -40,7 +40,7 @@ sealed class CompiledMethods : EventListener
     /// <summary>The names noted so far, in the order that the methods were compiled.</summary>
     public IEnumerable<string> Names => names;
 
-    /// <summary>Notes from now on what the calling thread compiles.</summary>
+    /// <summary>Notes from now on what any thread compiles.</summary>
     public static void NoteFromHere() => Start.Source.Noting();
 
     protected override void OnEventSourceCreated(EventSource source)
@@ -56,9 +56,9 @@ sealed class CompiledMethods : EventListener
     protected override void OnEventWritten(EventWrittenEventArgs written)
     {
         if (written.EventSource.Name == StartName)
-            gameThread = written.OSThreadId;
+            isNoting = true;
         else if (
-            written.OSThreadId == gameThread
+            isNoting
             && written.EventName?.StartsWith("MethodLoadVerbose", StringComparison.Ordinal) == true
             && written.Payload is [var id, _, _, _, _, _, string declaring, ..]
             && Resolve(Convert.ToUInt64(id, null), declaring) is { } method and not ConstructorInfo { IsStatic: true }
