@@ -1,7 +1,7 @@
 namespace LunarCouturier.Engine;
 
 /// <summary>
-/// Makes pictures on a few threads, the one that the screen asked for most recently first. A list scrolled fast asks
+/// Makes pictures on a few threads, those of the latest frame that asked first. A list scrolled fast asks
 /// for every picture that passes through it; served in the order asked, the pictures that come to rest in view would
 /// wait behind all of those. Those are still made after, since a screen at rest asks again only for what it draws
 /// again, and a picture left unmade would stay blank.

@@ -71,10 +71,10 @@ public static partial class NativeHeap
 
     /// <summary>
     /// Returns what a closed screen left behind, on another thread: the free pages amid the C heap go back to the
-    /// system, or they wait for the heap to fill, and every panel raises the peak a little further. Its objects are left
-    /// to the runtime's own collections, which come often while anything is made. A young collection asked for here
-    /// was raised to a full, blocking and compacting one whenever a full one was due, a pause of tens of milliseconds in
-    /// the midst of the next screen, and it kept the peak no lower.
+    /// system, or they wait for the heap to fill, and every panel raises the peak a little further. Its objects are
+    /// collected on the game's thread once the stage stands still (<see cref="Stage"/>): a young collection asked for
+    /// here, on another thread, was raised to a full, blocking and compacting one whenever a full one was due, a pause of
+    /// tens of milliseconds in the midst of the next screen.
     /// </summary>
     public static void GiveBack()
     {

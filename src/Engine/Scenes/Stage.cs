@@ -170,8 +170,8 @@ public sealed partial class Stage
     void CollectOnceStill()
     {
         // Looked at in every frame, so that a collection of the runtime's own is dated within a frame.
-        if (GC.CollectionCount(0) != lastSeen.Collections)
-            lastSeen = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+        if (GC.CollectionCount(0) is var collections && collections != lastSeen.Collections)
+            lastSeen = (collections, GC.GetTotalAllocatedBytes());
         if (!collectsOnceStill || HasMovedLately)
             return;
         collectsOnceStill = false;
