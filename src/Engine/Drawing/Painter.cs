@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace LunarCouturier.Engine;
@@ -59,6 +60,9 @@ sealed class Painter(RasterCache rasters)
     public SKPaint Picture => picturePaint;
 
     public RasterCache Rasters => rasters;
+
+    /// <summary>How long this painter has spent moving pictures to the graphics card, in all.</summary>
+    public TimeSpan Uploading { get; private set; }
 
     /// <summary>The pixels that the last <see cref="Draw"/> drew, if it drew any.</summary>
     public Raster? Drawn { get; private set; }
@@ -202,10 +206,15 @@ sealed class Painter(RasterCache rasters)
     /// the library makes those textures itself, and a texture with mipmaps would meet the driver in other states
     /// whenever it is drawn without.
     /// </summary>
-    SKImage? Uploaded(SKImage image, SKSamplingOptions sampling) =>
-        gpu != null && !image.IsTextureBacked && sampling.Mipmap == SKMipmapMode.None
-            ? image.ToTextureImage(gpu, mipmapped: false, budgeted: false)
-            : null;
+    SKImage? Uploaded(SKImage image, SKSamplingOptions sampling)
+    {
+        if (gpu == null || image.IsTextureBacked || sampling.Mipmap != SKMipmapMode.None)
+            return null;
+        var started = Stopwatch.GetTimestamp();
+        var texture = image.ToTextureImage(gpu, mipmapped: false, budgeted: false);
+        Uploading += Stopwatch.GetElapsedTime(started);
+        return texture;
+    }
 
     SKImage Readable(SKImage image)
     {

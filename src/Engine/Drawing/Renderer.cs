@@ -7,7 +7,15 @@ namespace LunarCouturier.Engine;
 /// What the last live drawing spent its time on, how many items it drew and left hidden, and how many pictures it drew
 /// before they were ready.
 /// </summary>
-public readonly record struct DrawingSpent(TimeSpan Texts, TimeSpan Waiting, int Drawn, int Hidden, int Late);
+/// <summary>What a drawing spent: painting texts, waiting for pictures, moving pictures to the graphics card, and what it drew.</summary>
+public readonly record struct DrawingSpent(
+    TimeSpan Texts,
+    TimeSpan Waiting,
+    TimeSpan Uploading,
+    int Drawn,
+    int Hidden,
+    int Late
+);
 
 /// <summary>Draws a stage on a canvas, whether that is a window's or a bitmap's. Drawing never changes the game.</summary>
 public sealed class Renderer(Stage stage)
@@ -149,6 +157,7 @@ public sealed class Renderer(Stage stage)
         }
         stage.Assets.Rasters.FitTo(viewport.Surface);
         stage.Assets.Rasters.BeginFrame(Patience);
+        var uploaded = painter.Uploading;
         var eye = stage.Camera?.World ?? Matrix3x2.Identity;
         var view = ViewOf(eye, viewport);
         var inSight = InSight(eye, viewport);
@@ -184,7 +193,14 @@ public sealed class Renderer(Stage stage)
             if (!late.Contains(work))
                 late.Add(work);
         }
-        Spent = new(texts, stage.Assets.Rasters.Waited, drawn, hiddenCount, missing.Count);
+        Spent = new(
+            texts,
+            stage.Assets.Rasters.Waited,
+            painter.Uploading - uploaded,
+            drawn,
+            hiddenCount,
+            missing.Count
+        );
         return inPart ? changes : null;
     }
 

@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Reflection;
 using Newtonsoft.Json.Linq;
 
 namespace LunarCouturier.Tests;
@@ -47,6 +49,47 @@ public class LevelFileTests
             Json.Write(level.blockList[19].items[MatchBlock.CurtainSlot])[..118]
         );
         Assert.Equal([3, 1], level.blockList[12].enterQueue.Select(entry => entry.count));
+    }
+
+    [Fact]
+    public void A_level_in_play_is_a_copy_that_shares_nothing_with_the_level_offered()
+    {
+        var folder = Path.GetDirectoryName(LevelGrid.PathOf(0))!;
+        var levels = Directory.GetFiles(folder, "*.txt").Select(LevelGrid.Load).Prepend(LevelGrid.Read(Everything));
+
+        Assert.All(
+            levels,
+            level =>
+            {
+                var copy = level.Copy();
+                Assert.Equal(Json.Write(level), Json.Write(copy));
+                Assert.Empty(ObjectsIn(copy).Intersect(ObjectsIn(level), ReferenceEqualityComparer.Instance));
+            }
+        );
+    }
+
+    /// <summary>Every object that the level holds, itself included, but its texts, which nothing changes.</summary>
+    static HashSet<object> ObjectsIn(LevelData level)
+    {
+        HashSet<object> found = new(ReferenceEqualityComparer.Instance);
+        Stack<object> next = new([level]);
+        while (next.TryPop(out var holder))
+        {
+            if (!found.Add(holder))
+                continue;
+            var held = holder is IEnumerable items
+                ? items.Cast<object?>()
+                : holder
+                    .GetType()
+                    .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                    .Select(field => field.GetValue(holder));
+            foreach (var value in held)
+            {
+                if (value is not (null or string) && !value.GetType().IsValueType)
+                    next.Push(value);
+            }
+        }
+        return found;
     }
 
     [Fact]

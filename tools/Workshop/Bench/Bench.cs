@@ -79,7 +79,13 @@ sealed class Bench(Window window, TextWriter progress)
     {
         var shadersBefore = ShaderCache.Entries();
         using var game = Seated(out var renderer);
-        Action<SKCanvas, Viewport> paint = renderer.Draw;
+        var staged = TimeSpan.Zero;
+        Action<SKCanvas, Viewport> paint = (canvas, viewport) =>
+        {
+            var started = Stopwatch.GetTimestamp();
+            renderer.Draw(canvas, viewport);
+            staged = Stopwatch.GetElapsedTime(started);
+        };
         var shadersRehearsed = ShaderCache.Entries();
         var (allocated, allocatedHere, paused, collections) = (
             GC.GetTotalAllocatedBytes(),
@@ -96,7 +102,7 @@ sealed class Bench(Window window, TextWriter progress)
                 () => window.Draw(paint),
                 progress,
                 includes: Exhibits == null ? null : exhibit => Exhibits.Contains(exhibit.Name),
-                spent: () => renderer.Spent,
+                spent: () => (renderer.Spent, staged),
                 timed: (from, to) => timed.Add((from, to))
             )
         );

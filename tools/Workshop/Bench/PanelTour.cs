@@ -16,7 +16,10 @@ static class PanelTour
     /// <summary>Runs inside the game. Returns the milliseconds from each opening to its first frame on the screen.</summary>
     /// <param name="most">Ends the tour after this many openings.</param>
     /// <param name="includes">Which of the panels' exhibits it opens; all of them without it.</param>
-    /// <param name="spent">What the last drawing spent, for the progress lines on the slowest openings.</param>
+    /// <param name="spent">
+    /// What the last drawing spent, and how long the stage took to draw it, without the driver's part, for the progress
+    /// lines on the slowest openings.
+    /// </param>
     /// <param name="timed">Told when each opening's timed frame began and ended.</param>
     public static double[] Take(
         Journey game,
@@ -24,7 +27,7 @@ static class PanelTour
         TextWriter progress,
         int most = int.MaxValue,
         Func<Exhibit, bool>? includes = null,
-        Func<DrawingSpent>? spent = null,
+        Func<(DrawingSpent Spent, TimeSpan Drawing)>? spent = null,
         Action<DateTime, DateTime>? timed = null
     )
     {
@@ -63,7 +66,7 @@ static class PanelTour
                 LevelFlow.Leave();
         }
         progress.WriteLine($"The tour opened {openings.Count} exhibits.");
-        var firsts = openings.Select(opening => opening.Time.Spent).ToArray();
+        var firsts = openings.Select(opening => opening.Time.Spent.Spent).ToArray();
         progress.WriteLine(
             $"Their slowest frames waited {firsts.Sum(frame => frame.Waiting.TotalMilliseconds):0} ms for pictures in all, "
                 + $"and {firsts.Count(frame => frame.Late > 0)} of them drew {firsts.Sum(frame => frame.Late)} pictures before they were ready."
@@ -71,12 +74,22 @@ static class PanelTour
         foreach (
             var (
                 name,
-                (time, paused, drawing, compiling, (texts, waiting, drawn, hidden, late), _, _, showing)
+                (
+                    time,
+                    paused,
+                    drawing,
+                    compiling,
+                    ((texts, waiting, uploading, drawn, hidden, late), staged),
+                    _,
+                    _,
+                    showing
+                )
             ) in openings.OrderByDescending(opening => opening.Time.Time).Take(includes == null ? 5 : openings.Count)
         )
             progress.WriteLine(
                 $"{name} opens in {time:0} ms: {drawing:0} drawing ({texts.TotalMilliseconds:0} of them painting texts, "
-                    + $"{waiting.TotalMilliseconds:0} waiting for pictures, {late} drawn before they were ready; "
+                    + $"{waiting.TotalMilliseconds:0} waiting for pictures, {uploading.TotalMilliseconds:0} moving them to the graphics card, "
+                    + $"{drawing - staged.TotalMilliseconds:0} in the driver; {late} drawn before they were ready; "
                     + $"{drawn} items drawn, {hidden} hidden), {paused:0} paused for collections, {compiling:0} compiling code; "
                     + $"that frame first showed {showing}"
             );
@@ -170,7 +183,7 @@ static class PanelTour
     /// The slowest frame in which something opened. An exhibit may play a whole level on its way, so only those frames
     /// are drawn, each when the next one starts.
     /// </summary>
-    static Opening Open(Journey game, Exhibit exhibit, Action draw, Func<DrawingSpent>? spent)
+    static Opening Open(Journey game, Exhibit exhibit, Action draw, Func<(DrawingSpent Spent, TimeSpan Drawing)>? spent)
     {
         var (firstFrame, started, between, paused, compiled) = (
             game.Stage.Frame + 1,
@@ -240,7 +253,7 @@ static class PanelTour
         double Paused,
         double Drawing,
         double Compiling,
-        DrawingSpent Spent,
+        (DrawingSpent Spent, TimeSpan Drawing) Spent,
         DateTime From = default,
         DateTime To = default,
         string Showing = ""

@@ -15,9 +15,6 @@ sealed class Shade : Behaviour, ILateUpdate
 
     public Shade(Box darkness) => (this.darkness, colour) = (darkness, darkness.Color);
 
-    /// <summary>Whether another pop-up is in front of this one.</summary>
-    public bool IsCovered { get; private set; }
-
     protected override void OnEnabled() => PopupStack.Restack(null);
 
     protected override void OnDisabled()
@@ -78,7 +75,6 @@ sealed class Shade : Behaviour, ILateUpdate
     /// </summary>
     internal void VeilBehind()
     {
-        IsCovered = true;
         foreach (var part in Node.Children)
             Veil(part);
     }
@@ -115,7 +111,6 @@ sealed class Shade : Behaviour, ILateUpdate
             part.Veiled = false;
         veiled.Clear();
         darkness.Color = colour;
-        IsCovered = false;
         lender = null;
     }
 

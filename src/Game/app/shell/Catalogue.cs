@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 
 namespace LunarCouturier.Game.App;
 
@@ -23,7 +24,7 @@ static class Catalogue
     {
         foreach (var type in assembly.GetTypes().Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(Node))))
         {
-            Node Make() => (Node)type.GetConstructor([])!.Invoke(BindingFlags.DoNotWrapExceptions, null, [], null);
+            Node Make() => New(type);
 
             if (type.IsSubclassOf(typeof(UIBase)))
                 stage.Templates.Register(UIManager.TemplateFolder + type.Name, Make);
@@ -31,6 +32,24 @@ static class Catalogue
                 stage.Templates.Register(template.Name, Make);
             if (type.GetCustomAttribute<SceneAttribute>() is { } scene)
                 stage.Scenes.Register(scene.Name, Make);
+        }
+    }
+
+    /// <summary>
+    /// A node made by its class's constructor, as compiled ahead. A constructor invoked through reflection has a stub
+    /// compiled for it on its second call, and again whenever the collector has let go of what reflection knows of
+    /// its class: a panel opened again waited for the compiler.
+    /// </summary>
+    static Node New(Type type)
+    {
+        try
+        {
+            return (Node)Activator.CreateInstance(type)!;
+        }
+        catch (TargetInvocationException wrapped) when (wrapped.InnerException is { } fault)
+        {
+            ExceptionDispatchInfo.Throw(fault);
+            throw;
         }
     }
 }

@@ -12,6 +12,15 @@ sealed class LevelData
     public MatchWinType winType = MatchWinType.完成目标;
     public MatchLoseType loseType = MatchLoseType.步数用完;
     public MatchRewardMode rewardMode;
+
+    /// <summary>A copy that shares nothing with this one, for a level in play to change.</summary>
+    public LevelData Copy()
+    {
+        var copy = (LevelData)MemberwiseClone();
+        copy.blockList = blockList.ConvertAll(block => block.Copy());
+        copy.targets = targets.ConvertAll(target => target.Copy());
+        return copy;
+    }
 }
 
 /// <summary>One cell of a level.</summary>
@@ -35,6 +44,15 @@ sealed class Block
 
     /// <summary>What an entry drops first, in this order.</summary>
     public List<EnterItem> enterQueue = [];
+
+    public Block Copy()
+    {
+        var copy = (Block)MemberwiseClone();
+        copy.items = Array.ConvertAll(items, item => item?.Copy());
+        copy.enterItems = enterItems.ConvertAll(kind => kind.Copy());
+        copy.enterQueue = enterQueue.ConvertAll(kind => kind.Copy());
+        return copy;
+    }
 }
 
 /// <summary>One piece of a level.</summary>
@@ -59,6 +77,13 @@ sealed class Item
     public int group;
 
     public ItemBase Kind => new(itemType, colorType);
+
+    public Item Copy()
+    {
+        var copy = (Item)MemberwiseClone();
+        copy.pos = pos?.ToList();
+        return copy;
+    }
 }
 
 /// <summary>A kind of piece that an entry drops.</summary>

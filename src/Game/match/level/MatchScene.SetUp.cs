@@ -57,7 +57,7 @@ partial class MatchScene
         this.extTargets = IsMasters ? [] : extTargets ?? [];
         AI掉落配置 = aiDrop ?? MatchAIDrop.Of(LevelExc.list.GetValueOrDefault(level));
         AI掉落配置.Clamp();
-        levelData = data == null ? GetLevelData(mode, level) : Tool.Clone(data);
+        levelData = data == null ? GetLevelData(mode, level) : data.Copy();
 
         SetState(MatchSceneState.未开始);
         PrepareScreen();
