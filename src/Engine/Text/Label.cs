@@ -114,11 +114,16 @@ public class Label(string text = "", TextStyle? style = null) : Graphic
     /// <summary>Whether drawing at some pixels for each unit would have to paint the text anew.</summary>
     internal bool NeedsPicture(float density) => Text.Length > 0 && picture?.Shows(Block, Revealed, density) != true;
 
-    /// <summary>What painting the text at some pixels for each unit takes, set for any thread.</summary>
+    /// <summary>
+    /// What painting the text at some pixels for each unit takes, shaping it first where it has changed. It may run on
+    /// another thread, for as long as the game's thread waits for it, and so leaves the label as it stands: a panel's
+    /// new texts are shaped side by side, and each opens on its own thread the faces that it needs, as a list of
+    /// languages names each in its own region's face.
+    /// </summary>
     internal Func<TextPicture> PictureAt(float density)
     {
-        var (set, revealed) = (Block, Revealed);
-        return () => new(set, revealed, density);
+        var revealed = Revealed;
+        return () => new(Block, revealed, density);
     }
 
     /// <summary>Shows a picture of the text made for it, in place of the one before.</summary>

@@ -148,12 +148,18 @@ public sealed class Typesetter(Stage stage)
             label.InvalidateLayout();
     }
 
+    /// <summary>A font's face, which the text painters' threads may ask for together.</summary>
     Face? Load(Font font)
     {
         var face = Face.Named(font.Family);
-        if (face == null && missedPackages.Add(font.Package))
-            stage.Log.Warning($"The font {font.Family} is missing. Install the package {font.Package}.");
-        return face;
+        if (face != null)
+            return face;
+        lock (missedPackages)
+        {
+            if (missedPackages.Add(font.Package))
+                stage.Log.Warning($"The font {font.Family} is missing. Install the package {font.Package}.");
+        }
+        return null;
     }
 }
 
