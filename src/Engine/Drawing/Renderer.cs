@@ -4,10 +4,9 @@ using SkiaSharp;
 namespace LunarCouturier.Engine;
 
 /// <summary>
-/// What the last live drawing spent its time on, how many items it drew and left hidden, and how many pictures it drew
-/// before they were ready.
+/// What the last live drawing spent its time on (painting texts, waiting for pictures, moving pictures to the graphics
+/// card), how many items it drew and left hidden, and how many pictures it drew before they were ready.
 /// </summary>
-/// <summary>What a drawing spent: painting texts, waiting for pictures, moving pictures to the graphics card, and what it drew.</summary>
 public readonly record struct DrawingSpent(
     TimeSpan Texts,
     TimeSpan Waiting,

@@ -27,7 +27,7 @@ static class PanelTour
         TextWriter progress,
         int most = int.MaxValue,
         Func<Exhibit, bool>? includes = null,
-        Func<(DrawingSpent Spent, TimeSpan Drawing)>? spent = null,
+        Func<(DrawingSpent Spent, TimeSpan Stage)>? spent = null,
         Action<DateTime, DateTime>? timed = null
     )
     {
@@ -66,7 +66,7 @@ static class PanelTour
                 LevelFlow.Leave();
         }
         progress.WriteLine($"The tour opened {openings.Count} exhibits.");
-        var firsts = openings.Select(opening => opening.Time.Spent.Spent).ToArray();
+        var firsts = openings.Select(opening => opening.Time.Drawn.Spent).ToArray();
         progress.WriteLine(
             $"Their slowest frames waited {firsts.Sum(frame => frame.Waiting.TotalMilliseconds):0} ms for pictures in all, "
                 + $"and {firsts.Count(frame => frame.Late > 0)} of them drew {firsts.Sum(frame => frame.Late)} pictures before they were ready."
@@ -183,7 +183,7 @@ static class PanelTour
     /// The slowest frame in which something opened. An exhibit may play a whole level on its way, so only those frames
     /// are drawn, each when the next one starts.
     /// </summary>
-    static Opening Open(Journey game, Exhibit exhibit, Action draw, Func<(DrawingSpent Spent, TimeSpan Drawing)>? spent)
+    static Opening Open(Journey game, Exhibit exhibit, Action draw, Func<(DrawingSpent Spent, TimeSpan Stage)>? spent)
     {
         var (firstFrame, started, between, paused, compiled) = (
             game.Stage.Frame + 1,
@@ -246,14 +246,15 @@ static class PanelTour
     /// The milliseconds from a tap to the first frame that shows its panel, but for those that the journey spent
     /// between frames waiting for the game's background work, which a window never waits for; those the collector took,
     /// those spent drawing that frame, and those that the runtime spent compiling code that was not compiled ahead;
-    /// what the drawing spent its time on, when the frame began and ended, and what it was the first to show.
+    /// what the drawing spent its time on and how long the stage took of it, the rest being the driver's; when the frame
+    /// began and ended, and what it was the first to show.
     /// </summary>
     readonly record struct Opening(
         double Time,
         double Paused,
         double Drawing,
         double Compiling,
-        (DrawingSpent Spent, TimeSpan Drawing) Spent,
+        (DrawingSpent Spent, TimeSpan Stage) Drawn,
         DateTime From = default,
         DateTime To = default,
         string Showing = ""
