@@ -8,15 +8,27 @@ static partial class CodeRehearsal
     /// <summary>A method as the runtime compiles it: its definition, and the type arguments of its type and its own.</summary>
     public readonly record struct Compilable(MethodBase Definition, Type[] TypeArguments, Type[] MethodArguments)
     {
+        /// <summary>
+        /// Compiles the method. Its entry is asked for first: the runtime would otherwise pass over some methods that
+        /// have never been called, such as those of an iterator over a value type or of a dictionary's shared code, and
+        /// compile them at their first call all the same.
+        /// </summary>
         public void Prepare()
         {
-            if (TypeArguments.Length + MethodArguments.Length == 0)
-                RuntimeHelpers.PrepareMethod(Definition.MethodHandle);
-            else
-                RuntimeHelpers.PrepareMethod(
-                    Definition.MethodHandle,
-                    [.. TypeArguments.Concat(MethodArguments).Select(argument => argument.TypeHandle)]
-                );
+            var method = Instantiated();
+            _ = method.MethodHandle.GetFunctionPointer();
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+
+        MethodBase Instantiated()
+        {
+            var method = Definition;
+            if (TypeArguments.Length > 0)
+                method = MethodBase.GetMethodFromHandle(
+                    method.MethodHandle,
+                    method.DeclaringType!.MakeGenericType(TypeArguments).TypeHandle
+                )!;
+            return MethodArguments.Length > 0 ? ((MethodInfo)method).MakeGenericMethod(MethodArguments) : method;
         }
     }
 

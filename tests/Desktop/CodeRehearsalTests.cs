@@ -68,17 +68,21 @@ public sealed class CodeRehearsalTests
     public void A_printed_name_resolves_only_to_a_method_that_it_names(string name, bool exists) =>
         Assert.Equal(exists, CodeRehearsal.Resolve(name, typeof(GameApp).Assembly).Count > 0);
 
-    [Fact]
-    public void A_resolved_method_is_compiled_before_its_first_call()
+    [Theory] // Over a type of the tests' own, which no other code uses so, and so compiled here first.
+    [InlineData(
+        "System.Collections.Generic.HashSet`1[LunarCouturier.Tests.CodeRehearsalTests+Probe]:AddIfNotPresent(LunarCouturier.Tests.CodeRehearsalTests+Probe,byref)"
+    )]
+    [InlineData( // An iterator's state machine over a value type, which the runtime passes over unless its entry is asked for.
+        "System.Linq.Enumerable+<IndexIterator>d__115`1[LunarCouturier.Tests.CodeRehearsalTests+Probe]:MoveNext()"
+    )]
+    public void A_resolved_method_is_compiled_before_its_first_call(string name)
     {
-        var name =
-            "System.Collections.Generic.HashSet`1[LunarCouturier.Tests.CodeRehearsalTests+Probe]:AddIfNotPresent(LunarCouturier.Tests.CodeRehearsalTests+Probe,byref)";
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
         Assert.Single(CodeRehearsal.Resolve(name, typeof(CodeRehearsalTests).Assembly)).Prepare();
         Assert.True(JitInfo.GetCompiledMethodCount(currentThread: true) > compiled);
     }
 
-    /// <summary>A type that no other code puts in a set, so that the set's code over it is compiled here first.</summary>
+    /// <summary>A type that no other code puts in a collection, so that the collection's code over it is compiled here first.</summary>
     readonly record struct Probe(int Value);
 
     static void LoadEverythingThatTheGameReferences(Assembly root)
