@@ -38,6 +38,7 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
     long bytes;
     long frame;
     TimeSpan? patience;
+    Task? unhurried;
     readonly List<Task> missing = [];
 
     /// <summary>How many bytes of pixels it keeps. It grows with the screen, whose pictures are larger.</summary>
@@ -82,6 +83,12 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
             Evict();
         frame++;
     }
+
+    /// <summary>
+    /// Lets this frame wait for pictures, until the work is done, without spending its patience: the frame cannot be
+    /// over before that work, such as the painting of its texts, and so the pictures that come meanwhile are free.
+    /// </summary>
+    public void WaitFreelyUntil(Task? work) => unhurried = work;
 
     /// <summary>
     /// Until disposed, asks for pixels without waiting for any and without counting what is not at hand as this frame's
@@ -212,7 +219,17 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
 
     bool Await(Entry entry)
     {
-        if (entry.Work.IsCompleted || patience <= TimeSpan.Zero)
+        if (entry.Work.IsCompleted)
+            return Collect(entry);
+        if (unhurried is { IsCompleted: false } work && patience > TimeSpan.Zero)
+        {
+            var waiting = Stopwatch.GetTimestamp();
+            Task.WaitAny(entry.Work, work);
+            Waited += Stopwatch.GetElapsedTime(waiting);
+            if (entry.Work.IsCompleted)
+                return Collect(entry);
+        }
+        if (patience <= TimeSpan.Zero)
             return Collect(entry);
         var started = Stopwatch.GetTimestamp();
         Task.WaitAny([entry.Work], patience ?? Timeout.InfiniteTimeSpan);

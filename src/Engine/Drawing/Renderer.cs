@@ -4,8 +4,9 @@ using SkiaSharp;
 namespace LunarCouturier.Engine;
 
 /// <summary>
-/// What the last live drawing spent its time on (painting texts, waiting for pictures, moving pictures to the graphics
-/// card), how many items it drew and left hidden, and how many pictures it drew before they were ready.
+/// What the last live drawing spent its time on (waiting for its texts to be painted, waiting for pictures, moving
+/// pictures to the graphics card), how many items it drew and left hidden, and how many pictures it drew before they
+/// were ready.
 /// </summary>
 public readonly record struct DrawingSpent(
     TimeSpan Texts,
@@ -38,14 +39,8 @@ public sealed class Renderer(Stage stage)
     /// <summary>Fewer texts to paint than this are painted as they are drawn.</summary>
     const int TextsWorthSharing = 4;
 
-    /// <summary>As many as rasterise pictures, which leaves cores to the rest of the game.</summary>
-    static readonly ParallelOptions TextPainters = new()
-    {
-        MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4),
-    };
-
     readonly DrawList list = new();
-    readonly List<(Label Label, Func<TextPicture> Paint, TextPicture? Painted)> texts = [];
+    readonly TextPainting texts = new();
     readonly Painter painter = new(stage.Assets.Rasters);
     readonly SKRoundRect roundClip = new();
     readonly Likeness likeness = new();
@@ -164,24 +159,30 @@ public sealed class Renderer(Stage stage)
         painter.Begin(canvas, lag, onTheBeat: true);
         FindHidden(view, inSight, viewport.Surface.X * viewport.Surface.Y * SmallestCover);
         AskAhead(canvas, lag, view, inSight);
-        var painting = Stopwatch.GetTimestamp();
-        PaintTexts(view, inSight);
-        var texts = Stopwatch.GetElapsedTime(painting);
+        var findingTexts = StartTexts(view, inSight);
         drawn = 0;
-        if (!inPart)
+        try
         {
-            if (backdrop is { } colour)
-                canvas.Clear(colour);
-            PaintList(canvas, viewport, stage.Root, view, inSight, null);
+            if (!inPart)
+            {
+                if (backdrop is { } colour)
+                    canvas.Clear(colour);
+                PaintList(canvas, viewport, stage.Root, view, inSight, null);
+            }
+            foreach (var area in changes)
+            {
+                canvas.Save();
+                canvas.ClipRect(area);
+                if (backdrop is { } colour && !IsCovered(area, viewport))
+                    canvas.Clear(colour);
+                PaintList(canvas, viewport, stage.Root, view, inSight, area);
+                canvas.Restore();
+            }
         }
-        foreach (var area in changes)
+        finally
         {
-            canvas.Save();
-            canvas.ClipRect(area);
-            if (backdrop is { } colour && !IsCovered(area, viewport))
-                canvas.Clear(colour);
-            PaintList(canvas, viewport, stage.Root, view, inSight, area);
-            canvas.Restore();
+            stage.Assets.Rasters.WaitFreelyUntil(null);
+            texts.Finish();
         }
         // A drawing in part asks only for what lies in the changed areas: what a whole one still waits for stays awaited.
         if (!inPart)
@@ -193,7 +194,7 @@ public sealed class Renderer(Stage stage)
                 late.Add(work);
         }
         Spent = new(
-            texts,
+            findingTexts + texts.Waited,
             stage.Assets.Rasters.Waited,
             painter.Uploading - uploaded,
             drawn,
@@ -306,8 +307,16 @@ public sealed class Renderer(Stage stage)
         var inSight = InSight(eye, viewport);
         painter.Begin(canvas, smoothing == null ? 0 : (1 - stage.FramePhase) * Stage.FrameTime, false, drawings);
         hidden.Clear();
-        PaintTexts(view, inSight);
-        PaintList(canvas, viewport, subject, view, inSight, null);
+        StartTexts(view, inSight);
+        try
+        {
+            PaintList(canvas, viewport, subject, view, inSight, null);
+        }
+        finally
+        {
+            stage.Assets.Rasters.WaitFreelyUntil(null);
+            texts.Finish();
+        }
     }
 
     /// <summary>Paints the items collected, or, within an area of pixels, those that the last look saw touch it.</summary>
@@ -331,6 +340,8 @@ public sealed class Renderer(Stage stage)
                 canvas.Save();
                 ApplyClip(canvas, clip = state.Clip, subject, view);
             }
+            if (graphic is Label)
+                texts.ShowUpTo(i);
             Paint(graphic, state, view);
             drawn++;
         }
@@ -338,12 +349,12 @@ public sealed class Renderer(Stage stage)
     }
 
     /// <summary>
-    /// Paints the texts that this frame shows anew side by side, before the frame draws them. A panel opens with dozens,
-    /// and painting them one after another would keep its first frame waiting.
+    /// Starts painting the texts that this frame shows anew, side by side, on the text painters' threads: a panel opens
+    /// with dozens. A few are painted as the drawing reaches them. Gives the time that finding them took.
     /// </summary>
-    void PaintTexts(Matrix3x2 view, Rect inSight)
+    TimeSpan StartTexts(Matrix3x2 view, Rect inSight)
     {
-        texts.Clear();
+        var started = Stopwatch.GetTimestamp();
         var items = list.Items;
         for (var i = 0; i < items.Length; i++)
         {
@@ -352,20 +363,16 @@ public sealed class Renderer(Stage stage)
                 continue;
             var density = Painter.SteadyDensityOf(view.X.Length(), ScaleOf(Placed(label)));
             if (label.NeedsPicture(density))
-                texts.Add((label, label.PictureAt(density), null));
+                texts.Add(i, label, label.PictureAt(density));
         }
         if (texts.Count >= TextsWorthSharing)
         {
-            Parallel.For(
-                0,
-                texts.Count,
-                TextPainters,
-                index => texts[index] = texts[index] with { Painted = texts[index].Paint() }
-            );
-            foreach (var (label, _, painted) in texts)
-                label.Show(painted!);
+            texts.Start();
+            stage.Assets.Rasters.WaitFreelyUntil(texts.Painted);
         }
-        texts.Clear();
+        else
+            texts.Forget();
+        return Stopwatch.GetElapsedTime(started);
     }
 
     /// <summary>

@@ -116,9 +116,9 @@ public class Label(string text = "", TextStyle? style = null) : Graphic
 
     /// <summary>
     /// What painting the text at some pixels for each unit takes, shaping it first where it has changed. It may run on
-    /// another thread, for as long as the game's thread waits for it, and so leaves the label as it stands: a panel's
-    /// new texts are shaped side by side, and each opens on its own thread the faces that it needs, as a list of
-    /// languages names each in its own region's face.
+    /// another thread, until the drawing reaches the label, and so leaves the label as it stands: a panel's new texts
+    /// are shaped side by side, and each opens on its own thread the faces that it needs, as a list of languages names
+    /// each in its own region's face.
     /// </summary>
     internal Func<TextPicture> PictureAt(float density)
     {

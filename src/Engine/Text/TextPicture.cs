@@ -5,6 +5,14 @@ namespace LunarCouturier.Engine;
 /// <summary>A block of text painted once, so that a frame draws it as cheaply as any sprite.</summary>
 sealed class TextPicture : IDisposable
 {
+    /// <summary>
+    /// The 2D library keeps the glyphs that it has drawn, of each face at each size and rim, in 2 MB unless told
+    /// otherwise: less than a long sitting's texts come to, some 3 MB, so that it made the same glyphs again and again.
+    /// </summary>
+    const long GlyphsKept = 8 << 20;
+
+    static TextPicture() => SKGraphics.SetFontCacheLimit(GlyphsKept);
+
     readonly (TextBlock Block, int Count, float Scale) subject;
     readonly SKRectI pixels;
     SKImage? image;

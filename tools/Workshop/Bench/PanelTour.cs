@@ -87,7 +87,7 @@ static class PanelTour
             ) in openings.OrderByDescending(opening => opening.Time.Time).Take(includes == null ? 5 : openings.Count)
         )
             progress.WriteLine(
-                $"{name} opens in {time:0} ms: {drawing:0} drawing ({texts.TotalMilliseconds:0} of them painting texts, "
+                $"{name} opens in {time:0} ms: {drawing:0} drawing ({texts.TotalMilliseconds:0} of them waiting for texts, "
                     + $"{waiting.TotalMilliseconds:0} waiting for pictures, {uploading.TotalMilliseconds:0} moving them to the graphics card, "
                     + $"{drawing - staged.TotalMilliseconds:0} in the driver; {late} drawn before they were ready; "
                     + $"{drawn} items drawn, {hidden} hidden), {paused:0} paused for collections, {compiling:0} compiling code; "
