@@ -38,6 +38,10 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
     long bytes;
     long frame;
     TimeSpan? patience;
+
+    /// <summary>How long a frame waits for a picture while its texts are painted, should the painters never come.</summary>
+    static readonly TimeSpan LongestFreeWait = TimeSpan.FromSeconds(Stage.FrameTime);
+
     Task? unhurried;
     readonly List<Task> missing = [];
 
@@ -224,7 +228,7 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
         if (unhurried is { IsCompleted: false } work && patience > TimeSpan.Zero)
         {
             var waiting = Stopwatch.GetTimestamp();
-            Task.WaitAny(entry.Work, work);
+            Task.WaitAny([entry.Work, work], LongestFreeWait);
             Waited += Stopwatch.GetElapsedTime(waiting);
             if (entry.Work.IsCompleted)
                 return Collect(entry);
