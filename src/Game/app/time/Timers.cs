@@ -28,14 +28,18 @@ sealed class DalyOpenButton : Behaviour
     protected override void OnDisabled() => Node.Get<Button>()?.Interactable = true;
 }
 
-/// <summary>Counts seconds down in a label. A new time shows from the next step on.</summary>
+/// <summary>Counts seconds down in a label. A new time shows at once, so that a pop-up never opens on an empty count.</summary>
 sealed class CountDown(Label textTime) : Behaviour, IUpdate
 {
     SecondTick tick;
 
     public long CountDownTime { get; private set; }
 
-    public void SetCountTime(long userTime) => CountDownTime = userTime;
+    public void SetCountTime(long userTime)
+    {
+        CountDownTime = userTime;
+        textTime.Text = userTime <= 0 ? "00:00" : Utility.TransformationTime(userTime);
+    }
 
     public void Update(float dt)
     {
