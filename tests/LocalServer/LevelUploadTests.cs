@@ -11,7 +11,8 @@ public class LevelUploadTests
         using var game = Player("Ada");
         var largest = Directory
             .GetFiles(Content.PathOf("levels"), "*.txt")
-            .Select(path => Json.Write(LevelGrid.Load(path)))
+            .Select(Board)
+            .OfType<string>()
             .MaxBy(board => board.Length)!;
 
         Assert.Equal(
@@ -19,6 +20,22 @@ public class LevelUploadTests
             new[] { largest, new string(' ', 4 * largest.Length) }.Select(board => Upload(game, board))
         );
         Assert.Equal(largest, game.Get(reply => Net.LoadLevel("7", reply))["data"]!["leveldata"]!.ToString());
+    }
+
+    /// <summary>
+    /// A level's board as the editor sends it. Another test lays a damaged level in the folder for a moment, which is no
+    /// real level.
+    /// </summary>
+    static string? Board(string path)
+    {
+        try
+        {
+            return Json.Write(LevelGrid.Load(path));
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
     }
 
     static int Upload(Journey game, string board) =>

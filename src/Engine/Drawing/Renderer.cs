@@ -355,6 +355,8 @@ public sealed class Renderer(Stage stage)
     TimeSpan StartTexts(Matrix3x2 view, Rect inSight)
     {
         var started = Stopwatch.GetTimestamp();
+        // What a drawing that failed as it looked for them had added is not this one's.
+        texts.Forget();
         var items = list.Items;
         for (var i = 0; i < items.Length; i++)
         {
