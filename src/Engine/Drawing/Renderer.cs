@@ -181,8 +181,7 @@ public sealed class Renderer(Stage stage)
         }
         finally
         {
-            stage.Assets.Rasters.WaitFreelyUntil(null);
-            texts.Finish();
+            FinishTexts();
         }
         // A drawing in part asks only for what lies in the changed areas: what a whole one still waits for stays awaited.
         if (!inPart)
@@ -314,8 +313,7 @@ public sealed class Renderer(Stage stage)
         }
         finally
         {
-            stage.Assets.Rasters.WaitFreelyUntil(null);
-            texts.Finish();
+            FinishTexts();
         }
     }
 
@@ -375,6 +373,13 @@ public sealed class Renderer(Stage stage)
         else
             texts.Forget();
         return Stopwatch.GetElapsedTime(started);
+    }
+
+    /// <summary>Shows every text started, and lets the frame's waits for pictures spend its patience again.</summary>
+    void FinishTexts()
+    {
+        stage.Assets.Rasters.WaitFreelyUntil(null);
+        texts.Finish();
     }
 
     /// <summary>
