@@ -32,11 +32,12 @@ public sealed class RedrawTests : IDisposable
 
     public void Dispose() => surface.Dispose();
 
-    /// <summary>Plays frames, drawing those that have changed, until nothing is left to draw.</summary>
+    /// <summary>Plays frames, drawing those that have changed, until nothing is left to draw or to be made.</summary>
     void Settle()
     {
+        // On a busy machine a picture may take longer to make than many quiet frames last.
         for (var quiet = 0; quiet < 10; Thread.Sleep(20))
-            quiet = Frames(1) == 0 ? quiet + 1 : 0;
+            quiet = Frames(1) == 0 && !bare.Stage.Assets.Rasters.IsMaking ? quiet + 1 : 0;
     }
 
     /// <summary>Plays frames as a window does, and counts those that it draws.</summary>
@@ -210,7 +211,7 @@ public sealed class RedrawTests : IDisposable
 
     [Theory] // What is drawn again in part is what a whole drawing shows, pixel for pixel.
     [MemberData(nameof(Changes))]
-    public void Drawing_only_what_changed_shows_what_drawing_everything_shows(string change)
+    public async Task Drawing_only_what_changed_shows_what_drawing_everything_shows(string change)
     {
         using var whole = SKSurface.Create(new SKImageInfo(108, 192));
         var everything = new Renderer(bare.Stage);
@@ -229,20 +230,31 @@ public sealed class RedrawTests : IDisposable
             }
         );
 
-        var inPart = 0;
+        var (inPart, compared) = (0, 0);
         for (var frame = 0; frame < 30; frame++)
         {
             bare.Play();
+            Task[] late = [];
             // As the window's loop does: one look at the stage, and a drawing of what it saw, only if anything changed.
             if (renderer.HasChanged(Window))
             {
                 renderer.CanDrawInPart(Window);
                 renderer.DrawSeen(surface.Canvas, Window, holdsLastDrawing: true, SKColors.Black);
                 inPart += renderer.Changes.Count > 0 ? 1 : 0;
+                late = [.. bare.Stage.Assets.Rasters.Missing];
             }
             everything.Draw(whole.Canvas, Window, keepsLastDrawing: false, SKColors.Black);
+            // A picture still in the making, such as the sparks' first, may be ready by the time the whole drawing asks
+            // for it: the frame drawn in part lacks it by right, and the next one must show it.
+            if (late.Length > 0)
+            {
+                await Task.WhenAll(late);
+                continue;
+            }
             Assert.True(Unlike(surface, whole) <= 0, $"frame {frame}: {Unlike(surface, whole)}");
+            compared++;
         }
+        Assert.InRange(compared, 25, 30);
         Assert.True(inPart > 0, "Nothing was drawn in part.");
     }
 
