@@ -122,6 +122,8 @@ public class SaveTests
                 game.Texts
             );
             Assert.Contains(Path.GetFullPath(folder["Data.txt"]) + ".damaged1", game.Texts.Select(Unbroken));
+            // The save is written again from the backup at once: killed now, the game must not go back a second time.
+            Assert.Equal(30, game.Read(() => OnDisk?.curLevel));
         }
         Assert.Equal(noise, File.ReadAllBytes(folder["Data.txt.damaged1"]));
         File.Move(folder["Data.txt.damaged1"], folder["Data.txt"], overwrite: true);

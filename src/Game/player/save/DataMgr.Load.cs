@@ -37,6 +37,8 @@ static partial class DataMgr
         {
             var savedAt = backup.localTime > 0 ? backup.localTime : UnixTimeOf(BackupOf(path));
             TellOfReading(new(TextId.SaveFellBack, [.. new[] { path }.Select(SetAside).OfType<string>()], savedAt));
+            // Written back at once: until then the backup is the only copy, and a start after a kill went back again.
+            SaveUserData(path, backup, checkBak: false, forceSave: true);
             return backup;
         }
         AddActionLog(ActionType.系统, "读取备份存档", "备份存档读取失败");
