@@ -8,8 +8,9 @@ static unsafe class StartupNotice
 {
     const string Title = "Lunar Couturier";
 
-    // The box does not wrap its text, and a path makes one line as wide as the screen.
-    const int LineLength = 64;
+    // The box does not wrap its text, and a path makes one line as wide as the screen. The desktop chooses the box's
+    // font: in a wide sans face, 48 letters fill a screen as narrow as the game's own window.
+    const int LineLength = 48;
 
     /// <summary>Says it, and waits until the player has closed the box.</summary>
     public static void Show(string message)
