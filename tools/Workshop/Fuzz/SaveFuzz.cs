@@ -66,7 +66,7 @@ static class SaveFuzz
     static string? Check(Journey game, string main, string backup, bool isBackupGood, long goodSum)
     {
         var logged = game.Log.Count;
-        (long? Sum, int? Notice, long? BackupSum) outcome;
+        (long? Sum, int? Notice, long? BackupSum, long? RewrittenSum) outcome;
         try
         {
             outcome = game.Read(() =>
@@ -75,7 +75,8 @@ static class SaveFuzz
                 var record = DataMgr.ReadUserData(main);
                 var notice = DataMgr.TakeSaveTrouble()?.Text;
                 var kept = DataMgr.LoadDataByBF(backup);
-                return ((long?)record?.LevelSum, notice, (long?)kept?.LevelSum);
+                var rewritten = notice == TextId.SaveFellBack ? DataMgr.LoadDataByBF(main) : null;
+                return ((long?)record?.LevelSum, notice, (long?)kept?.LevelSum, (long?)rewritten?.LevelSum);
             });
         }
         catch (Exception fault) when (fault is not OutOfMemoryException)
@@ -88,12 +89,15 @@ static class SaveFuzz
         var passedOver = said.Any(entry => entry.Message.Contains($"The save {main} cannot be read"));
         return outcome switch
         {
-            (null, _, _) when isBackupGood => "a good backup was passed over",
-            (null, not TextId.SaveStartedAfresh, _) => "a new game started without a word to the player",
-            (null, _, _) when !File.Exists(main + ".damaged1") && File.Exists(main) => "the spoilt save was not kept",
-            ({ }, null, _) when passedOver => "the game went back to the backup without a word to the player",
-            ({ }, TextId.SaveFellBack, _) when File.Exists(main) => "the spoilt save was not kept",
-            ({ } sum, _, { } backupSum) when !passedOver && isBackupGood && sum < goodSum && backupSum < goodSum =>
+            (null, _, _, _) when isBackupGood => "a good backup was passed over",
+            (null, not TextId.SaveStartedAfresh, _, _) => "a new game started without a word to the player",
+            (null, _, _, _) when !File.Exists(main + ".damaged1") && File.Exists(main) =>
+                "the spoilt save was not kept",
+            ({ }, null, _, _) when passedOver => "the game went back to the backup without a word to the player",
+            ({ }, TextId.SaveFellBack, _, _) when !File.Exists(main + ".damaged1") => "the spoilt save was not kept",
+            ({ } sum, TextId.SaveFellBack, _, var rewritten) when rewritten != sum =>
+                "the save was not written again from the backup it went back to",
+            ({ } sum, _, { } backupSum, _) when !passedOver && isBackupGood && sum < goodSum && backupSum < goodSum =>
                 $"a save that reached {sum} replaced a good backup that reached {goodSum}",
             _ => null,
         };
