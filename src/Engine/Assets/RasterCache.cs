@@ -26,10 +26,12 @@ sealed class RasterCache(Logbook log, PictureStore pictures)
     public static readonly float LargestStep = float.Exp2(1 / StepsPerOctave) * 1.01f;
 
     /// <summary>
-    /// Each picture in the making holds its parsed document and its pixels, so only a few are made at once. That bounds
-    /// the memory, and leaves cores to the main thread.
+    /// How many pictures are made at once: half the cores, up to four. Each picture in the making holds its parsed
+    /// document and its pixels, so that bounds the memory, and it leaves cores to the main thread.
     /// </summary>
-    readonly PictureQueue workers = new(Math.Clamp(Environment.ProcessorCount / 2, 1, 4));
+    public static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
+    readonly PictureQueue workers = new(Workers);
 
     static readonly TimeSpan TrimmedEvery = TimeSpan.FromMilliseconds(500);
 

@@ -12,8 +12,8 @@ namespace LunarCouturier.Engine;
 /// </summary>
 sealed class TextPainting
 {
-    /// <summary>As many as rasterise pictures, which leaves cores to the rest of the game.</summary>
-    static readonly int Painters = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+    /// <summary>As many as make pictures.</summary>
+    static readonly int Painters = RasterCache.Workers;
 
     readonly List<(int Item, Label Label, Func<TextPicture> Paint)> adding = [];
     Batch? batch;
