@@ -37,7 +37,7 @@ public sealed class CodeRehearsalTests
     )]
     [InlineData("System.Linq.Enumerable+ArraySelectIterator`2[System.Int32,System.__Canon]:MoveNext()", true)]
     [InlineData( // Shared code writes a reference type that stands as a type argument, here IEnumerable<TResult>, as __Canon.
-        "System.Linq.Enumerable:SelectMany[LunarCouturier.Game.App.CanvasType,System.__Canon](System.Collections.Generic.IEnumerable`1[LunarCouturier.Game.App.CanvasType],System.Func`2[LunarCouturier.Game.App.CanvasType,System.__Canon])",
+        "System.Linq.Enumerable:SelectMany[LunarCouturier.Game.Stagecraft.CanvasType,System.__Canon](System.Collections.Generic.IEnumerable`1[LunarCouturier.Game.Stagecraft.CanvasType],System.Func`2[LunarCouturier.Game.Stagecraft.CanvasType,System.__Canon])",
         true
     )]
     [InlineData( // Object breaks the comparer's constraint: compiling it would throw on the rehearsal's thread.

@@ -13,6 +13,7 @@ public partial class Boundaries
     /// <summary>The folders from the top down. A folder may reach any folder below it.</summary>
     static readonly string[] Layers =
     [
+        "Shell",
         "Tools",
         "Ui",
         "Match",
@@ -20,7 +21,7 @@ public partial class Boundaries
         "Player",
         "Sdk",
         "Net",
-        "App",
+        "Stagecraft",
         "Record",
         "Tables",
     ];
@@ -57,7 +58,7 @@ public partial class Boundaries
         ("DataFile", ["InformationManager"]),
         // Net → Sdk: the client opens the platform's store page.
         ("Network", ["KorvelApp"]),
-        // App → Ui: the shell and its widgets open panels and borrow the cast's pictures; the game's entry has the
+        // Stagecraft → Ui: the shell and its widgets open panels and borrow the cast's pictures; the game's entry has the
         // screens follow what the board and the record announce.
         ("ABManager", ["StoryCast", "WardrobePictures"]),
         ("GameApp", ["Followers"]),
@@ -65,11 +66,11 @@ public partial class Boundaries
         ("MainScreen", ["UIModel"]),
         ("RoleHead", ["UINewPreview"]),
         ("ShowAdsEvent", ["UIDisableAds"]),
-        // App → Match: the shell starts and resumes the board.
+        // Stagecraft → Match: the shell starts and resumes the board.
         ("GameManager", ["MatchActionData", "MatchScene"]),
         ("MainScreen", ["MatchScene"]),
         ("ShellScene", ["MatchScene"]),
-        // App → Player: the shell's counters and sounds read the player's state.
+        // Stagecraft → Player: the shell's counters and sounds read the player's state.
         ("AudioMgr", ["DataMgr"]),
         ("Diamond", ["DataMgr"]),
         ("EventManager", ["DataMgr"]),
@@ -80,13 +81,12 @@ public partial class Boundaries
         ("Physical", ["DataMgr"]),
         ("Recharge", ["DataMgr", "GarmentCatalogue"]),
         ("ShowAdsEvent", ["DataMgr", "DataMgrResult"]),
-        ("StartScene", ["SigninGame"]),
         ("Utility", ["DataMgr"]),
-        // App → Sdk: the shell starts the bridge and shows its advertisements.
+        // Stagecraft → Sdk: the shell starts the bridge and shows its advertisements.
         ("GameApp", ["KrvSDK"]),
         ("GameManager", ["ShuShuManager"]),
         ("ShowAdsEvent", ["KorvelApp", "OnIntersListener", "OnRewardListener"]),
-        // App → Net: the shell asks the server, and signs with its digest.
+        // Stagecraft → Net: the shell asks the server, and signs with its digest.
         ("Diamond", ["Network"]),
         ("GameApp", ["Network"]),
         ("MD5Utils", ["SignedClient"]),

@@ -1,5 +1,5 @@
 using System.Globalization;
-using LunarCouturier.Game.App;
+using LunarCouturier.Game.Stagecraft;
 
 namespace LunarCouturier.Game.Heroine;
 

@@ -1,6 +1,6 @@
-using LunarCouturier.Game.App;
 using LunarCouturier.Game.Net;
 using LunarCouturier.Game.Record;
+using LunarCouturier.Game.Stagecraft;
 using Newtonsoft.Json.Linq;
 
 namespace KorvelFW;

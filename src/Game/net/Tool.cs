@@ -2,8 +2,8 @@ using System.Diagnostics;
 using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
-using LunarCouturier.Game.App;
 using LunarCouturier.Game.Record;
+using LunarCouturier.Game.Stagecraft;
 
 namespace LunarCouturier.Game.Net;
 

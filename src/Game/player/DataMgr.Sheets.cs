@@ -1,4 +1,4 @@
-using LunarCouturier.Game.App;
+using LunarCouturier.Game.Stagecraft;
 using LunarCouturier.Game.Ui;
 using Newtonsoft.Json.Linq;
 

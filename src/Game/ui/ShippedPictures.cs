@@ -1,6 +1,6 @@
-using LunarCouturier.Game.App;
 using LunarCouturier.Game.Heroine;
 using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Stagecraft;
 
 namespace LunarCouturier.Game.Ui;
 

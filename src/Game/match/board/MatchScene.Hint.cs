@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using LunarCouturier.Game.App;
+using LunarCouturier.Game.Stagecraft;
 
 namespace LunarCouturier.Game.Match;
 

@@ -1,5 +1,5 @@
-using LunarCouturier.Game.App;
 using LunarCouturier.Game.Heroine;
+using LunarCouturier.Game.Stagecraft;
 using static LunarCouturier.Game.Match.PortraitClips;
 
 namespace LunarCouturier.Game.Match;

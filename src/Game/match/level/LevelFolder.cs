@@ -1,7 +1,7 @@
 using System.Text;
-using LunarCouturier.Game.App;
 using LunarCouturier.Game.Net;
 using LunarCouturier.Game.Record;
+using LunarCouturier.Game.Stagecraft;
 using Newtonsoft.Json;
 
 namespace LunarCouturier.Game.Match;

@@ -1,4 +1,4 @@
-using LunarCouturier.Game.App;
+using LunarCouturier.Game.Stagecraft;
 using LunarCouturier.Game.Tables;
 using LunarCouturier.Game.Tools;
 using LunarCouturier.Game.Ui;

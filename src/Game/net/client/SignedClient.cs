@@ -1,5 +1,5 @@
 using System.Text;
-using LunarCouturier.Game.App;
+using LunarCouturier.Game.Stagecraft;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 

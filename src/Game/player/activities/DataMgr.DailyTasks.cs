@@ -1,5 +1,5 @@
-using LunarCouturier.Game.App;
 using LunarCouturier.Game.Record;
+using LunarCouturier.Game.Stagecraft;
 using LunarCouturier.Game.Tables;
 
 namespace LunarCouturier.Game.Player;

@@ -1,6 +1,6 @@
 using KorvelSDK;
-using LunarCouturier.Game.App;
 using LunarCouturier.Game.Record;
+using LunarCouturier.Game.Stagecraft;
 using LunarCouturier.Game.Tables;
 
 namespace LunarCouturier.Game.Player;

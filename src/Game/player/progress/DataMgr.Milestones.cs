@@ -1,5 +1,5 @@
 using KorvelSDK;
-using LunarCouturier.Game.App;
+using LunarCouturier.Game.Stagecraft;
 using Newtonsoft.Json.Linq;
 
 namespace LunarCouturier.Game.Player;

@@ -1,8 +1,8 @@
 using System.Security.Cryptography;
 using System.Text;
-using LunarCouturier.Game.App;
 using LunarCouturier.Game.Net;
 using LunarCouturier.Game.Record;
+using LunarCouturier.Game.Stagecraft;
 using LunarCouturier.Game.Tables;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;

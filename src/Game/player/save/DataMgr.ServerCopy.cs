@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Reflection;
-using LunarCouturier.Game.App;
 using LunarCouturier.Game.Record;
+using LunarCouturier.Game.Stagecraft;
 using LunarCouturier.Game.Tools;
 
 namespace LunarCouturier.Game.Player;

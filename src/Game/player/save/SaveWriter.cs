@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using LunarCouturier.Game.App;
+using LunarCouturier.Game.Stagecraft;
 
 namespace LunarCouturier.Game.Player;
 

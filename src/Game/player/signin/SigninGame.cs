@@ -1,5 +1,5 @@
-using LunarCouturier.Game.App;
 using LunarCouturier.Game.Record;
+using LunarCouturier.Game.Stagecraft;
 
 namespace LunarCouturier.Game.Player;
 

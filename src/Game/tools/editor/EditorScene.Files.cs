@@ -1,7 +1,7 @@
 using System.Globalization;
-using LunarCouturier.Game.App;
 using LunarCouturier.Game.Match;
 using LunarCouturier.Game.Record;
+using LunarCouturier.Game.Stagecraft;
 using LunarCouturier.Game.Tables;
 using Newtonsoft.Json;
 

@@ -1,4 +1,4 @@
-using LunarCouturier.Game.App;
+using LunarCouturier.Game.Stagecraft;
 
 namespace LunarCouturier.Game.Tools;
 

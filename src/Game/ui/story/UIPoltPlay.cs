@@ -1,6 +1,6 @@
-using LunarCouturier.Game.App;
 using LunarCouturier.Game.Player;
 using LunarCouturier.Game.Record;
+using LunarCouturier.Game.Stagecraft;
 
 namespace LunarCouturier.Game.Ui;
 

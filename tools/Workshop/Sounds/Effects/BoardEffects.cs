@@ -1,4 +1,4 @@
-using static LunarCouturier.Game.App.MusicAudio;
+using static LunarCouturier.Game.Stagecraft.MusicAudio;
 using static LunarCouturier.Workshop.Sounds.Curve;
 using static LunarCouturier.Workshop.Sounds.Foley;
 using static LunarCouturier.Workshop.Sounds.Instruments;

@@ -1,7 +1,7 @@
-using LunarCouturier.Game.App;
 using LunarCouturier.Game.Player;
 using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Sdk;
+using LunarCouturier.Game.Stagecraft;
 using LunarCouturier.Game.Tables;
 
 namespace LunarCouturier.Game.Ui;

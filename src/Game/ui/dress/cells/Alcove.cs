@@ -1,5 +1,5 @@
-using LunarCouturier.Game.App;
 using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Stagecraft;
 
 namespace LunarCouturier.Game.Ui;
 

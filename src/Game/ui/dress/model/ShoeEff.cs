@@ -1,6 +1,6 @@
-using LunarCouturier.Game.App;
 using LunarCouturier.Game.Heroine;
 using LunarCouturier.Game.Record;
+using LunarCouturier.Game.Stagecraft;
 using static LunarCouturier.Game.Record.dressTab;
 
 namespace LunarCouturier.Game.Ui;

@@ -1,6 +1,6 @@
 using KorvelSDK;
-using LunarCouturier.Game.App;
 using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Stagecraft;
 
 namespace LunarCouturier.Game.Ui;
 

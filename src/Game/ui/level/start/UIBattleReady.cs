@@ -1,8 +1,8 @@
 using KorvelSDK;
-using LunarCouturier.Game.App;
 using LunarCouturier.Game.Match;
 using LunarCouturier.Game.Player;
 using LunarCouturier.Game.Record;
+using LunarCouturier.Game.Stagecraft;
 using LunarCouturier.Game.Tables;
 
 namespace LunarCouturier.Game.Ui;

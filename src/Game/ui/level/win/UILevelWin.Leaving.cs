@@ -1,7 +1,7 @@
-using LunarCouturier.Game.App;
 using LunarCouturier.Game.Match;
 using LunarCouturier.Game.Player;
 using LunarCouturier.Game.Record;
+using LunarCouturier.Game.Stagecraft;
 
 namespace LunarCouturier.Game.Ui;
 

@@ -1,7 +1,7 @@
-using LunarCouturier.Game.App;
 using LunarCouturier.Game.Match;
 using LunarCouturier.Game.Player;
 using LunarCouturier.Game.Record;
+using LunarCouturier.Game.Stagecraft;
 using Newtonsoft.Json.Linq;
 
 namespace LunarCouturier.Game.Ui;

@@ -1,4 +1,4 @@
-using LunarCouturier.Game.App;
+using LunarCouturier.Game.Stagecraft;
 using LunarCouturier.Game.Tables;
 
 namespace LunarCouturier.Game.Ui;

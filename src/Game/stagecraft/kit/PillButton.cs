@@ -1,0 +1,82 @@
+namespace LunarCouturier.Game.Stagecraft;
+
+/// <summary>The game's usual button: a glossy pill with words, and perhaps an icon before them.</summary>
+sealed class PillButton : KrvButton
+{
+    /// <summary>
+    /// What the words leave of the pill's height at its two round ends together. There the ends are still tall enough
+    /// for the letters, which lets a word such as "Вперёд" fit a small button at the smallest type.
+    /// </summary>
+    const float EndsReserve = 0.34f;
+
+    readonly Image face;
+    Tone tone;
+
+    public PillButton(Words words, Sprite? icon, Tone tone, Vector2 size)
+    {
+        Size = size;
+        face = Add(new Image().Filling());
+        var (room, lift) = (new Vector2(size.X - size.Y * EndsReserve, size.Y * 0.78f), size.Y * 0.055f);
+        if (icon == null)
+        {
+            Label = Add(Kit.Text(words, null, room.X, room.Y).Pinned(Anchor.Center, 0, lift));
+        }
+        else
+        {
+            Icon = new Image(icon).Sized(size.Y * 0.6f);
+            wordsRoom = room.X;
+            Label = Kit.Word(words, null, wordsRoom - Icon.Width - IconGap);
+            Add(Kit.Row(IconGap, Icon, Label).Pinned(Anchor.Center, 0, lift));
+        }
+        Tone = tone;
+    }
+
+    const float IconGap = 10;
+
+    readonly float wordsRoom;
+
+    public Caption Label { get; }
+    public Image? Icon { get; }
+
+    /// <summary>Shows or hides the icon. Without it the words have the icon's room too.</summary>
+    public bool ShowsIcon
+    {
+        set
+        {
+            Icon!.Active = value;
+            Label.MaxWidth = wordsRoom - (value ? Icon.Width + IconGap : 0);
+        }
+    }
+
+    public string Text
+    {
+        get => Label.Text;
+        set => Label.Text = value;
+    }
+
+    public Tone Tone
+    {
+        set
+        {
+            tone = value;
+            Paint();
+        }
+    }
+
+    protected override void ShowInteractable(bool interactable)
+    {
+        if (Icon != null)
+            Icon.Grey = !interactable;
+        Paint();
+    }
+
+    /// <summary>An idle button is pale lilac rather than a grey copy of its tone, so that it still belongs to the card.</summary>
+    void Paint()
+    {
+        var size = MathF.Round(Height * 0.43f);
+        (face.Sprite, Label.Style) = Interactable
+            ? (tone.Picture("button"), Styles.Light(size, tone))
+            : (Art.Get("ui/button-idle"), Styles.Ink(size) with { Color = Color.White, Outline = new(Palette.Idle) });
+        Label.Style = Label.Style with { Wrap = Icon == null };
+    }
+}
