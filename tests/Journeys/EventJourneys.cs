@@ -207,6 +207,92 @@ public class EventJourneys
         );
     }
 
+    [Theory] // Away while a run ends, she has no row on its final board: no place, so no chest, no title, no frame.
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_run_ended_without_her_row_pays_nothing_and_its_end_page_says_so(bool isRace)
+    {
+        var kind = isRace ? ActityType.时尚达人 : ActityType.大师赛;
+        var ranked = isRace ? RankedActivity.Race : RankedActivity.Masters;
+        using var game = Journey.AtHome(45).Run(QuietAds);
+        var end = game.Read(() =>
+        {
+            var run = GetActInfo(kind)!;
+            (run.isOpen, run.isWindowTips) = (true, true);
+            return run.End;
+        });
+        var held = game.Wait(1).Read(Holdings);
+        game.Run(() => game.Clock.Advance(TimeSpan.FromSeconds(end - Utility.Interface.GetOriTime() + 60)));
+        game.Run(() => network.GetServerTime()).Wait(1);
+
+        game.Run(() =>
+            {
+                if (isRace)
+                    UIManager.LoadPanel<UIActFinish>(CanvasType.UITips);
+                else
+                    UIManager.LoadPanel<UIMasterRank>(CanvasType.UITips);
+            })
+            .WaitFor("Continue")
+            .Wait(0.5f);
+        Assert.False(game.Sees("Claim"));
+        // The race's header tells the place; the tournament's own row does, beside the stage its board gave her.
+        Assert.Contains("-", game.Texts);
+        if (isRace)
+            Assert.DoesNotContain("0", game.Texts);
+        game.Tap("Continue").Wait(2);
+
+        Assert.Equal(held, game.Read(Holdings));
+        Assert.False(game.Read(() => HasIconBg(ranked.ChampionFrame)));
+        Assert.True(game.Read(() => GetActInfo(kind) is null || GetActInfo(kind)!.Start >= end));
+
+        (long, long, long, int, double) Holdings()
+        {
+            var disk = OnDisk;
+            return (
+                disk.diamonds,
+                disk.coin,
+                disk.infinitePhysical,
+                disk.matchFunToolReset,
+                GetMarksCount(ranked.Titles)
+            );
+        }
+    }
+
+    [Fact] // What earns a prize is the own row that the board gives for this player in this run, and nothing else.
+    public void Only_her_own_row_of_this_run_gives_a_place()
+    {
+        using var game = Journey.AtHome(45).Run(QuietAds);
+        game.Run(() =>
+        {
+            var (ranked, uid) = (RankedActivity.Race, data.uid);
+            var end = ranked.Current!.End;
+            int? Place(string? sid, int pm, long rowEnd) =>
+                ranked.PlaceOn(
+                    new()
+                    {
+                        rankList = [],
+                        myRank = new()
+                        {
+                            sid = sid,
+                            pm = pm,
+                            end = rowEnd,
+                        },
+                    }
+                );
+            Assert.Null(ranked.PlaceOn(null));
+            Assert.Equal(3, Place(uid, 3, end));
+            Assert.Equal(12, Place(uid, 12, 0));
+            Assert.Equal(0, Place(null, 0, 0)); // a reply without the own row
+            Assert.Equal(0, Place(uid, 0, end));
+            Assert.Equal(0, Place(uid, PMRank.Unranked, end));
+            Assert.Equal(0, Place("someone else", 1, end));
+            Assert.Equal(0, Place(uid, 1, end - 3 * 86400)); // the last run's, kept from before a restart
+            Assert.Equal(("", ""), (ranked.RewardOf(0), ranked.RewardOf(-1)));
+            Assert.NotEqual("", ranked.RewardOf(1));
+            Assert.Equal("", ranked.RewardOf(11));
+        });
+    }
+
     [Fact]
     public void With_the_server_dead_the_race_board_says_so_and_its_claim_asks_for_the_network_while_the_reward_waits()
     {

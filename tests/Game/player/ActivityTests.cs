@@ -254,7 +254,15 @@ public class ActivityTests
             const string Rewards = """[{"Rank":1,"Reward":"10000,9"},{"Rank":3,"Reward":"10000%2C100"}]""";
             var (later, earlier) = (Announce(时尚达人), Announce(时尚达人, Rewards, startedAgo: 100));
             OpenActivity();
-            Assert.Equal((false, true, ""), (later.isOpen, earlier.isOpen, ActivityManager.GetRewardItem(4, 时尚达人)));
+            Assert.Equal(
+                (false, true, "", ""),
+                (
+                    later.isOpen,
+                    earlier.isOpen,
+                    ActivityManager.GetRewardItem(4, 时尚达人),
+                    ActivityManager.GetRewardItem(0, 时尚达人)
+                )
+            );
 
             earlier.activ_EndTime = $"{GameTime - 1}";
             Assert.Equal(0, ActivityManager.InfoFromActityType(时尚达人));

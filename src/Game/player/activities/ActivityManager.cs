@@ -43,11 +43,16 @@ static partial class ActivityManager
         return activity.SecondsLeft(now);
     }
 
-    /// <summary>The reward text of a place in a ranked activity; empty for a place that earns nothing.</summary>
+    /// <summary>
+    /// The reward text of a place in a ranked activity; empty for a place that earns nothing: one beyond the last
+    /// rewarded step, or none at all (0 or less), which is what a board gives a player who has no row on it.
+    /// </summary>
     public static string GetRewardItem(int pm, ActityType actType) =>
-        Uri.UnescapeDataString(
-            Payloads.RowsOf<RankReward>(GetActInfo(actType)?.data).Find(step => step.Rank >= pm)?.Reward ?? ""
-        );
+        pm < 1
+            ? ""
+            : Uri.UnescapeDataString(
+                Payloads.RowsOf<RankReward>(GetActInfo(actType)?.data).Find(step => step.Rank >= pm)?.Reward ?? ""
+            );
 
     public static List<StageReward> MasterStageRewards() =>
         Payloads.RowsOf<StageReward>(GetActInfo(ActityType.大师赛)?.data2);

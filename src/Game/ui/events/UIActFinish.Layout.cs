@@ -6,7 +6,6 @@ namespace LunarCouturier.Game.Ui;
 partial class UIActFinish
 {
     const float ListWidth = 1040;
-    const int RewardedPlaces = 10;
 
     TimerTag time;
     RecyclingList<FinishItem> list;

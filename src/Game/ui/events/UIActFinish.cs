@@ -58,7 +58,7 @@ sealed partial class UIActFinish : UIBase, IUpdate
             Close();
             return;
         }
-        myPm = board?.myRank.pm;
+        myPm = Race.PlaceOn(board);
         CreatItem(board);
         RefshBox();
     }
@@ -76,14 +76,14 @@ sealed partial class UIActFinish : UIBase, IUpdate
             myRank.SetInfo(Race, board.myRank, isMy: true);
     }
 
-    /// <summary>The chest that the own place earns; none beyond the places that are rewarded.</summary>
+    /// <summary>The chest that the own place earns; none for no place, nor beyond the places that are rewarded.</summary>
     void RefshBox()
     {
-        var place = myPm ?? PMRank.Unranked;
-        var isRewarded = place <= RewardedPlaces;
+        var place = myPm ?? 0;
+        var isRewarded = Race.RewardOf(place) != "";
         placeChest.Active = isRewarded;
         placeChest.Sprite = Art.Get(RankedActivity.ChestOf(place).Picture);
-        ownPlace.Text = myPm is { } known && known < PMRank.Unranked ? $"{known}" : "-";
+        ownPlace.Text = RankedActivity.IsPlace(place) ? $"{place}" : "-";
         if (hasEnded && myPm != null && !isRewarded)
             claim.Label.Words = TextId.Continue;
     }

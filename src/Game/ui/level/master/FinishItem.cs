@@ -42,8 +42,8 @@ sealed partial class FinishItem : Node
 
     void SelectRankIma(int rank)
     {
-        var isRanked = rank is > 0 and < PMRank.Unranked;
-        (pm, rewardStr) = (rank, isRanked ? ActivityManager.GetRewardItem(rank, activity.Kind) : "");
+        var isRanked = RankedActivity.IsPlace(rank);
+        (pm, rewardStr) = (rank, isRanked ? activity.RewardOf(rank) : "");
         medal.Sprite = isRanked && rank <= Medals ? Art.Get($"level/medal-{rank}") : null;
         place.Text = isRanked ? $"{rank}" : "-";
         chest.Sprite = Art.Get(RankedActivity.ChestOf(rank).Picture);

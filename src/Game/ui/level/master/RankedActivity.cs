@@ -49,6 +49,26 @@ sealed record RankedActivity(
 
     public bool HasEnded => TimeLeft == 0 && Current is not { isEndAcitbity: false };
 
+    /// <summary>
+    /// The player's place on a board of this activity, which is what the end pages, the rows and the claim go by: the
+    /// own row's, when the board holds one for this player in this run, and 0, which earns nothing, when it holds none
+    /// (a reply without the own row, one from another run, or one that left the place out). None without a board.
+    /// </summary>
+    public int? PlaceOn(PMData? board)
+    {
+        if (board == null)
+            return null;
+        var own = board.myRank;
+        var isThisRun = own.end == 0 || Current is not { HasTimes: true } run || own.end == run.End;
+        return own.sid == DataMgr.data.uid && isThisRun && IsPlace(own.pm) ? own.pm : 0;
+    }
+
+    /// <summary>A place that a board gave, as opposed to none: from 1 up to the places that a board leaves unranked.</summary>
+    public static bool IsPlace(int place) => place is > 0 and < PMRank.Unranked;
+
+    /// <summary>The reward of a place; empty for no place and for one beyond the rewarded steps.</summary>
+    public string RewardOf(int place) => ActivityManager.GetRewardItem(place, Kind);
+
     public static (AniBoxType Box, string Picture) ChestOf(int place) =>
         Chests[Math.Clamp(place, 1, Chests.Length) - 1];
 
@@ -66,7 +86,7 @@ sealed record RankedActivity(
             {
                 var board = ok ? Network.instance.GetTempRankData((int)Board, "", "") : null;
                 if (board != null)
-                    served?.Invoke(board.myRank.pm, board.myRank.ceng);
+                    served?.Invoke(PlaceOn(board) ?? 0, board.myRank.ceng);
                 show(WithOwnScore(board));
             },
             count: Places
@@ -92,8 +112,8 @@ sealed record RankedActivity(
     /// <summary>Pays what a final place has earned and ends the activity. The chest only shows it.</summary>
     public void Claim(int place)
     {
-        var reward = ActivityManager.GetRewardItem(place, Kind);
-        if (place == 1)
+        var reward = Current is { isEndAcitbity: true, isGetReward: false } ? RewardOf(place) : "";
+        if (place == 1 && reward != "")
         {
             DataMgr.ChangeMarks(Titles);
             AwardFrame(ChampionFrame);

@@ -55,11 +55,11 @@ sealed partial class UIMasterRank : UIBase, IUpdate
         }
         rows = board?.rankList ?? [];
         list.Count = rows.Count;
-        (mask.Active, myRank.Active, myPm) = (rows.Count == 0, rows.Count > 0, board?.myRank.pm);
+        (mask.Active, myRank.Active, myPm) = (rows.Count == 0, rows.Count > 0, Masters.PlaceOn(board));
         maskText.Words = board == null && !Utility.IsConnectNetWork ? TextId.NetworkLost : TextId.BeatLevels;
         if (board != null)
             myRank.SetInfo(Masters, board.myRank, isMy: true);
-        if (hasEnded && myPm is { } place && ActivityManager.GetRewardItem(place, Masters.Kind) == "")
+        if (hasEnded && myPm is { } place && Masters.RewardOf(place) == "")
             action.Label.Words = TextId.Continue;
     }
 
