@@ -38,11 +38,14 @@ public partial class Boundaries
         ("Guide", ["Dir", "EventDel", "UIGuideinfo"]),
         ("GuidedMove", ["Dir"]),
         ("MatchScene", ["DressController", "UIGuideinfo", "UILevelTargets", "UIWinSpine"]),
-        ("UILevelGift", ["UILevelVipGift"]),
+        ("UILevelGift", ["Recharge", "UILevelVipGift"]),
         // Player → Tools: scores and ranks behave otherwise in GM mode.
         ("DataMgr", ["GMEntry"]),
-        // Player → Ui: saving an outfit slot reads what the dress-up model wears, which the dress-up screen keeps.
-        ("DataMgr", ["UIDress"]),
+        // Player → Ui: saving an outfit slot reads what the dress-up model wears, which the dress-up screen keeps; a
+        // treasure chest and the VIP's gift show what they grant; a watched advertisement offers to remove them.
+        ("ActivityManager", ["AniBox", "AniBoxType"]),
+        ("DataMgr", ["Recharge", "UIDress"]),
+        ("ShowAdsEvent", ["UIDisableAds"]),
         // Player → Match: the record's keeper reads the level in play.
         ("ActivityManager", ["MatchScene"]),
         ("DataMgr", ["LevelData", "MatchActionData", "MatchScene"]),
@@ -58,39 +61,25 @@ public partial class Boundaries
         ("DataFile", ["InformationManager"]),
         // Net → Sdk: the client opens the platform's store page.
         ("Network", ["KorvelApp"]),
-        // Stagecraft → Ui: the shell and its widgets open panels and borrow the cast's pictures; the game's entry has the
-        // screens follow what the board and the record announce.
+        // Stagecraft → Ui: pictures by name borrow the cast's and the wardrobe's; the game's entry has the screens
+        // follow what the board and the record announce; the pop-up queue asks the main screen; the counters count.
         ("ABManager", ["StoryCast", "WardrobePictures"]),
+        ("EventManager", ["MainScreen"]),
         ("GameApp", ["Followers"]),
-        ("LanagueItem", ["UnionController"]),
-        ("MainScreen", ["UIModel"]),
-        ("RoleHead", ["UINewPreview"]),
-        ("ShowAdsEvent", ["UIDisableAds"]),
+        ("UIManager", ["Diamond"]),
         // Stagecraft → Match: the shell starts and resumes the board.
         ("GameManager", ["MatchActionData", "MatchScene"]),
-        ("MainScreen", ["MatchScene"]),
         ("ShellScene", ["MatchScene"]),
-        // Stagecraft → Player: the shell's counters and sounds read the player's state.
+        // Stagecraft → Player: the shell's sounds, settings and texts read the player's state.
         ("AudioMgr", ["DataMgr"]),
-        ("Diamond", ["DataMgr"]),
         ("EventManager", ["DataMgr"]),
-        ("GameManager", ["DataMgr", "GetSDKinfo"]),
-        ("Gold", ["DataMgr"]),
-        ("HeadIconItem", ["DataMgr"]),
-        ("LanagueItem", ["DataMgr"]),
-        ("Physical", ["DataMgr"]),
-        ("Recharge", ["DataMgr", "GarmentCatalogue"]),
-        ("ShowAdsEvent", ["DataMgr", "DataMgrResult"]),
+        ("GameManager", ["DataMgr", "GetSDKinfo", "InterstitialAdsTime", "ShowAdsEvent"]),
         ("Utility", ["DataMgr"]),
-        // Stagecraft → Sdk: the shell starts the bridge and shows its advertisements.
+        // Stagecraft → Sdk: the shell starts the bridge.
         ("GameApp", ["KrvSDK"]),
         ("GameManager", ["ShuShuManager"]),
-        ("ShowAdsEvent", ["KorvelApp", "OnIntersListener", "OnRewardListener"]),
-        // Stagecraft → Net: the shell asks the server, and signs with its digest.
-        ("Diamond", ["Network"]),
+        // Stagecraft → Net: the shell asks the server.
         ("GameApp", ["Network"]),
-        ("MD5Utils", ["SignedClient"]),
-        ("Recharge", ["Network"]),
         ("TimeManager", ["Network"]),
         // Record → Net: the record keeps the pay orders, a type of the client's.
         ("PlayerRecord", ["Network"]),

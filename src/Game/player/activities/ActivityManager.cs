@@ -1,6 +1,7 @@
 using LunarCouturier.Game.Match;
 using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Stagecraft;
+using LunarCouturier.Game.Ui;
 
 namespace LunarCouturier.Game.Player;
 

@@ -1,6 +1,7 @@
 using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Stagecraft;
 using LunarCouturier.Game.Tables;
+using LunarCouturier.Game.Ui;
 
 namespace LunarCouturier.Game.Player;
 

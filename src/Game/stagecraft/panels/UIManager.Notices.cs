@@ -1,3 +1,5 @@
+using LunarCouturier.Game.Ui;
+
 namespace LunarCouturier.Game.Stagecraft;
 
 static partial class UIManager

@@ -1,4 +1,5 @@
 using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Ui;
 
 namespace LunarCouturier.Game.Stagecraft;
 

@@ -1,9 +1,9 @@
 using LunarCouturier.Game.Player;
 using LunarCouturier.Game.Record;
+using LunarCouturier.Game.Stagecraft;
 using LunarCouturier.Game.Tables;
-using LunarCouturier.Game.Ui;
 
-namespace LunarCouturier.Game.Stagecraft;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>
 /// Shows what the player has just been given, and on a tap sends it flying to the main screen. It grants nothing. Of a

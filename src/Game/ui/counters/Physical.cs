@@ -1,8 +1,9 @@
 using LunarCouturier.Game.Player;
 using LunarCouturier.Game.Record;
+using LunarCouturier.Game.Stagecraft;
 using LunarCouturier.Game.Tables;
 
-namespace LunarCouturier.Game.Stagecraft;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The stamina counter: lives on the heart, and beside it the time until the next. It refreshes each second.</summary>
 sealed class Physical : CounterPill, IUpdate

@@ -1,4 +1,6 @@
-namespace LunarCouturier.Game.Stagecraft;
+using LunarCouturier.Game.Stagecraft;
+
+namespace LunarCouturier.Game.Ui;
 
 partial class Recharge
 {

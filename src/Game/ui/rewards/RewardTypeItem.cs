@@ -1,6 +1,7 @@
 using LunarCouturier.Game.Record;
+using LunarCouturier.Game.Stagecraft;
 
-namespace LunarCouturier.Game.Stagecraft;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>One reward on show: it pops in, floats, and flies home. It is hidden until it pops in.</summary>
 sealed class RewardTypeItem : Node

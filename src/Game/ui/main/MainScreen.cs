@@ -1,7 +1,7 @@
 using LunarCouturier.Game.Match;
-using LunarCouturier.Game.Ui;
+using LunarCouturier.Game.Stagecraft;
 
-namespace LunarCouturier.Game.Stagecraft;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>What pop-ups and flying rewards need of the main screen. Its layout sets these widgets.</summary>
 abstract class MainScreen : UIBase

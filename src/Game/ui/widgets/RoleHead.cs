@@ -1,8 +1,8 @@
 using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Stagecraft;
 using LunarCouturier.Game.Tables;
-using LunarCouturier.Game.Ui;
 
-namespace LunarCouturier.Game.Stagecraft;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>A player's portrait in a frame. A tap shows her outfit, if it was given one.</summary>
 sealed class RoleHead : Node

@@ -1,7 +1,8 @@
 using LunarCouturier.Game.Player;
 using LunarCouturier.Game.Record;
+using LunarCouturier.Game.Stagecraft;
 
-namespace LunarCouturier.Game.Stagecraft;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>The diamond counter. It counts to a new total when <see cref="UIManager.RefreshMoney"/> tells it to.</summary>
 class Diamond : CounterPill

@@ -1,11 +1,11 @@
 using KorvelSDK;
-using LunarCouturier.Game.Player;
 using LunarCouturier.Game.Record;
+using LunarCouturier.Game.Stagecraft;
 using LunarCouturier.Game.Tables;
 using LunarCouturier.Game.Ui;
 using Newtonsoft.Json.Linq;
 
-namespace LunarCouturier.Game.Stagecraft;
+namespace LunarCouturier.Game.Player;
 
 /// <summary>The least number of seconds between two interstitials, for installs of one channel.</summary>
 sealed record InterstitialAdsTime(string channel, float time);

@@ -1,8 +1,8 @@
 using LunarCouturier.Game.Player;
+using LunarCouturier.Game.Stagecraft;
 using LunarCouturier.Game.Tables;
-using LunarCouturier.Game.Ui;
 
-namespace LunarCouturier.Game.Stagecraft;
+namespace LunarCouturier.Game.Ui;
 
 /// <summary>One row of the language list. Choosing it closes the list.</summary>
 sealed class LanagueItem : Node

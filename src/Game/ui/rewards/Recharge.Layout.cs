@@ -1,6 +1,7 @@
+using LunarCouturier.Game.Stagecraft;
 using LunarCouturier.Game.Tables;
 
-namespace LunarCouturier.Game.Stagecraft;
+namespace LunarCouturier.Game.Ui;
 
 partial class Recharge
 {

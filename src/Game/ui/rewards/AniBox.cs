@@ -1,7 +1,8 @@
 using LunarCouturier.Game.Record;
+using LunarCouturier.Game.Stagecraft;
 using LunarCouturier.Game.Tables;
 
-namespace LunarCouturier.Game.Stagecraft;
+namespace LunarCouturier.Game.Ui;
 
 enum AniBoxType
 {

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
+using LunarCouturier.Game.Stagecraft;
 
-namespace LunarCouturier.Game.Stagecraft;
+namespace LunarCouturier.Game.Net;
 
 /// <summary>Digests as 32 lower-case hex digits.</summary>
 static class MD5Utils
