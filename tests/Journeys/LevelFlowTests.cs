@@ -42,6 +42,11 @@ public partial class LevelFlowTests
 
         Assert.Equal(before + factor * game.Read(() => Scene.rewTotalGold), game.Read(() => OnDisk.coin));
         Assert.Equal((left, factor == 1), (game.Read(() => data.day_doubleRewad), game.Sees("Remain：" + left)));
+        // The board's reward box above the panel reads the diamonds that the panel pays.
+        Assert.Equal(
+            $"{factor * game.Read(() => Scene.rewTotalDiamond)}",
+            game.Read(() => Scene.rewTargetList[0].txtCount.Text)
+        );
     }
 
     [Fact] // Settling a win saved three times in the frame that showed it, each a copy of the whole record written and sent.

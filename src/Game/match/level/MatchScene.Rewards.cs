@@ -115,4 +115,15 @@ partial class MatchScene
         DiamondReward.Count = rewTotalDiamond - DiamondReward.FlyCount;
         rewTargetList[0].Refresh();
     }
+
+    /// <summary>
+    /// The counters above the win panel read what the win pays, a multiplier taken on the panel included; what is
+    /// still in the air counts itself as it lands.
+    /// </summary>
+    public void ShowPaid(int diamonds, int coins)
+    {
+        DiamondReward.Count = diamonds - DiamondReward.FlyCount;
+        CoinReward.Count = coins - CoinReward.FlyCount;
+        rewTargetList.ForEach(icon => icon.Refresh());
+    }
 }

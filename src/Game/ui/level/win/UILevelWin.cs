@@ -112,6 +112,7 @@ sealed partial class UILevelWin : UIBase
 
     void CountUp(float after)
     {
+        MatchScene.This.ShowPaid(victory.Diamonds, victory.Coins);
         coins.CountTo(victory.Coins, after);
         diamonds.CountTo(victory.Diamonds, after);
     }
