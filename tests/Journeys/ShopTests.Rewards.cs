@@ -8,10 +8,9 @@ public partial class ShopTests
     /// <summary>What the shop gives over the days: daily claims, the first top-up, the coin bank, wishes and the coin box.</summary>
     public class Rewards
     {
-        [Fact]
-        public void A_newcomer_claims_a_day_and_a_task_follows_go_and_on_day_four_claims_the_missed_days()
-        {
-            using var game = Journey
+        /// <summary>On the first of the newcomer's days at level 14, whose first task waits to be claimed.</summary>
+        static Journey OnTheFirstNewcomerDay() =>
+            Journey
                 .AtHome(14)
                 .Run(() =>
                 {
@@ -20,8 +19,16 @@ public partial class ShopTests
                         data.checkInNewTask[id] = 0;
                     data.marks[MarksType.达到正常关卡] = 14;
                 });
-            var diamonds = game.Read(() => data.diamonds);
+
+        static Journey OpenTheNewcomerRewards(Journey game) =>
             game.Run(() => UIManager.LoadPanel(UIPanelType.UINewComerRewards, CanvasType.UITips)).Wait(1);
+
+        [Fact]
+        public void A_newcomer_claims_a_day_and_a_task_follows_go_and_on_day_four_claims_the_missed_days()
+        {
+            using var game = OnTheFirstNewcomerDay();
+            var diamonds = game.Read(() => data.diamonds);
+            OpenTheNewcomerRewards(game);
 
             game.Tap("CheckIn1")
                 .WaitFor("Tap to claim")
@@ -44,7 +51,7 @@ public partial class ShopTests
             Assert.False(game.Read(() => UIManager.GetUI(UIPanelType.UINewComerRewards)!.Active));
 
             game.Run(() => data.checkInNewDay = 3).Run(() => UIManager.RemovePanel(UIPanelType.UISetting));
-            game.Run(() => UIManager.LoadPanel(UIPanelType.UINewComerRewards, CanvasType.UITips)).Wait(1);
+            OpenTheNewcomerRewards(game);
             game.Tap("CheckIn3")
                 .WaitFor("Tap to claim")
                 .Wait(1)
@@ -57,6 +64,17 @@ public partial class ShopTests
                 Assert.True(OnDisk.ownDress.ContainsKey("wings_22002"));
                 Assert.True(Prop.Boosters.All(booster => booster.FreeUntil > network.cursertime));
             });
+        }
+
+        [Fact] // The tasks to claim come first in the list, and the list comes back at its top to show them.
+        public void The_newcomer_tasks_come_back_from_a_go_at_the_top_where_a_claim_waits()
+        {
+            using var game = OpenTheNewcomerRewards(OnTheFirstNewcomerDay());
+            game.Tap("btnClaim108").WaitFor(nameof(UIBattleReady)).Wait(1);
+
+            game.Run(() => UIManager.RemovePanel(UIPanelType.UIBattleReady));
+            OpenTheNewcomerRewards(game);
+            Assert.True(game.CanReach(game.Matches("btnClaim101").Single()), "The task to claim is in sight.");
         }
 
         [Fact]

@@ -15,6 +15,7 @@ partial class UINewComerRewards
     Label txtCurMarks = null!;
     Label txtCD = null!;
     ScrollView strip = null!;
+    ScrollView tasks = null!;
     Node trsMarksRewards = null!;
     Node btnCloseTips = null!;
 
@@ -58,7 +59,7 @@ partial class UINewComerRewards
                     strip = new ScrollView(Kit.Row(12, [.. itemDailyRewards]), horizontal: true).Sized(1040, 280),
                     milestones,
                     Kit.Row(8, [.. itemDayStates]),
-                    Kit.Scroll(1040, 900, Kit.Column(10, [.. itemDailyTasks]))
+                    tasks = Kit.Scroll(1040, 900, Kit.Column(10, [.. itemDailyTasks]))
                 )
                 .Docked(Anchor.Top, 0, -10),
             btnCloseTips,

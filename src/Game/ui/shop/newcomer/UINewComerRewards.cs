@@ -90,7 +90,10 @@ sealed partial class UINewComerRewards : UIBase, IFixedStep
 
     int selectedDay;
 
-    /// <summary>Lists a day's tasks, claimable first and claimed last, and slides them in one after another.</summary>
+    /// <summary>
+    /// Lists a day's tasks, claimable first and claimed last, and slides them in one after another from the list's
+    /// top, where the claims are.
+    /// </summary>
     public void RefreshDailyTasks(int day)
     {
         selectedDay = day;
@@ -104,6 +107,7 @@ sealed partial class UINewComerRewards : UIBase, IFixedStep
             dayTasks.Add(new(row.id, row.day, isDone ? (isClaimed ? -1 : 1) : 0, row));
         }
         var sorted = dayTasks.OrderByDescending(task => task.state).ToList();
+        tasks.Offset = 0;
         foreach (var (index, row) in itemDailyTasks.Index())
         {
             row.Active = index < sorted.Count;
