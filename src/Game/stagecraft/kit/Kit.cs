@@ -65,6 +65,25 @@ static partial class Kit
         new(words, tone, maxWidth, typeSize);
 
     /// <summary>
+    /// A badge hung on a card's edge or corner. At a corner its outer end stays where it is put and it grows inward as
+    /// its words grow, so that "NOUVEAU" is no more cut by a drawer's edge than "NEW" is; on an edge it grows both
+    /// ways. Either way it is drawn over the cards beside its own.
+    /// </summary>
+    public static Badge HungBadge(
+        Words words,
+        Vector2 corner,
+        float x,
+        float y,
+        Tone tone = Tone.Rose,
+        float typeSize = 34,
+        float maxWidth = 300
+    ) =>
+        Badge(words, tone, maxWidth, typeSize)
+            .Pivoted(new(corner.X, 0.5f))
+            .Pinned(corner, x, y)
+            .Set(badge => badge.IsOverlay = true);
+
+    /// <summary>
     /// A count on a pill of its own, put by its lower right corner at an icon's: its digits read over any picture, and
     /// it grows inward as they grow.
     /// </summary>

@@ -6,7 +6,8 @@ namespace LunarCouturier.Game.Stagecraft;
 /// </summary>
 abstract class UIBase : Node
 {
-    protected UIBase() => Size = Stage.Size;
+    /// <summary>What a panel lifts over its own parts, as a card's badge over the next card, stays under the panels in front.</summary>
+    protected UIBase() => (Size, HoldsOverlays) = (Stage.Size, true);
 
     /// <summary>The type that it was opened as. One class may serve several.</summary>
     public UIPanelType PanelType => Enum.TryParse<UIPanelType>(Name, out var type) ? type : UIPanelType.NULL;

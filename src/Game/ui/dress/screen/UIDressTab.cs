@@ -15,7 +15,7 @@ sealed class UIDressTab : Node
     {
         (curTab, Size, Name) = (tab, new(UIDressItem.Side, 203), $"{tab}");
         Add(Kit.Tappable(Kit.Tile(Width, Height, new SlotFace(tab, 206, 168).At(0, 4)), Choose));
-        newText = Add(Kit.Badge(TextId.NewMark, typeSize: 32).Pinned(Anchor.TopLeft, 46, -26).Pulses());
+        newText = Add(Kit.HungBadge(TextId.NewMark, Anchor.TopLeft, 2, -26, typeSize: 32).Pulses());
     }
 
     public static bool IsNew(dressTab tab) => DataMgr.data.temporaryInfo.GetValueOrDefault(tab) is [_, ..];

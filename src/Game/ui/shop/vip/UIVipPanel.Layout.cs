@@ -47,7 +47,7 @@ partial class UIVipPanel
     static Node Perk(string picture, int words) =>
         Kit.Row(8, Kit.Picture(picture, 64), Kit.Text(words, Styles.Ink(34).Left, 286, 112));
 
-    Node Term(VipType type, int title, string? discount)
+    Node Term(VipType type, int title, string? badge)
     {
         var price = ShopItem.Price(pricetable.list[(int)type].priceUSD);
         var tile = Kit.Tile(
@@ -71,8 +71,8 @@ partial class UIVipPanel
                 .At(0, -4),
             Kit.SmallButton(price, () => BuyThreeVipEvent(type), Tone.Mint, 210).Named($"buy{(int)type}").At(0, -110)
         );
-        if (discount != null)
-            tile.Add(Kit.Badge(discount).Pinned(Anchor.TopRight, -10, -10).Wiggles());
+        if (badge != null)
+            tile.Add(Kit.HungBadge(badge, Anchor.Top, 0, 6, maxWidth: tile.Width + 20).Wiggles());
         return tile;
     }
 }

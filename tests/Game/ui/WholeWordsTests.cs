@@ -1,0 +1,94 @@
+namespace LunarCouturier.Tests;
+
+/// <summary>Words on badges, ribbons, tabs and rows that a clip, a neighbour or a piece of art once cut or covered.</summary>
+public class WholeWordsTests
+{
+    public static TheoryData<string> Languages => new() { "EN", "FR", "JP", "RU", "TH", "VN", "KR" };
+
+    static Journey AtHome(string language)
+    {
+        var game = Journey.AtHome(45);
+        return game.Run(() => Workshop.Stagehand.Prepare(Enum.Parse<LanguageType>(language)));
+    }
+
+    [Theory] // "NOUVEAU" hung further out than "NEW", and the drawer's edge cut its first letter.
+    [MemberData(nameof(Languages))]
+    public void Every_tab_of_the_dress_up_drawer_shows_its_new_mark_whole(string language)
+    {
+        using var game = AtHome(language);
+        game.Run(() =>
+            {
+                foreach (var tab in Enum.GetValues<dressTab>())
+                    DataMgr.SetTemporaryInfo(tab, "1", isClear: false);
+                DressRoutes.GoDressing();
+            })
+            .Wait(1);
+
+        var cut = game.Read(() =>
+        {
+            var drawer = game.Stage.Root.All<UIDressTab>().First().Nearest<ScrollView>()!.WorldRect;
+            var marks = game.Stage.Root.All<UIDressTab>().SelectMany(tab => tab.All<Badge>()).Where(b => b.IsSeen);
+            return (
+                Count: marks.Count(),
+                Cut: marks.Where(mark => Glyphs(mark.Label).Any(glyph => !Holds(drawer, glyph))).Count()
+            );
+        });
+        Assert.Equal((8, 0), cut);
+    }
+
+    [Theory] // The "-60%" lay under the next card, and "최고의 혜택" over "평생".
+    [MemberData(nameof(Languages))]
+    public void The_vip_terms_badges_lie_over_the_cards_beside_them_and_off_their_words(string language)
+    {
+        using var game = AtHome(language);
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UIVipPanel, CanvasType.UITips)).Wait(1);
+
+        var faults = game.Read(() =>
+        {
+            var panel = game.Stage.Root.All<UIVipPanel>().Single();
+            var badges = panel.All<Badge>().ToList();
+            return (
+                Count: badges.Count,
+                Faults: badges.SelectMany(badge => Covering(game.Stage, panel, badge)).ToList()
+            );
+        });
+        Assert.Equal(2, faults.Count);
+        Assert.Empty(faults.Faults);
+    }
+
+    /// <summary>
+    /// What drawn after a badge lies on it, and what words of its screen it lies on, but for its own: a badge is read
+    /// whole, and reads over nothing that is read.
+    /// </summary>
+    static IEnumerable<string> Covering(Stage stage, Node screen, Badge badge)
+    {
+        var drawn = stage.Drawing();
+        var rect = badge.WorldRect;
+        var from = drawn.FindIndex(item => item.Graphic.IsWithin(badge));
+        foreach (var item in drawn.Skip(from).Where(item => !item.Graphic.IsWithin(badge)))
+        {
+            if (item.Alpha > 0.05f && item.Graphic.WorldRect.Overlaps(rect) && item.Graphic.IsWithin(screen))
+                yield return $"\"{badge.Label.Text}\" lies under {item.Graphic.Path}";
+        }
+        foreach (var label in screen.All<Label>().Where(label => label.IsSeen && !label.IsWithin(badge)))
+        {
+            if (Glyphs(label).Any(glyph => glyph.Overlaps(rect)))
+                yield return $"\"{badge.Label.Text}\" lies on \"{label.Text}\"";
+        }
+    }
+
+    /// <summary>The glyphs' ink on the stage, without the room above and below the letters.</summary>
+    static IEnumerable<Rect> Glyphs(Label label) =>
+        label
+            .GlyphRects.Select(glyph => glyph.Transform(label.World))
+            .Select(cell => new Rect(
+                cell.Min + new Vector2(0, cell.Size.Y * 0.2f),
+                cell.Max - new Vector2(0, cell.Size.Y * 0.2f)
+            ));
+
+    static bool Holds(Rect outer, Rect inner) =>
+        inner.Min.X >= outer.Min.X - 1
+        && inner.Min.Y >= outer.Min.Y - 1
+        && inner.Max.X <= outer.Max.X + 1
+        && inner.Max.Y <= outer.Max.Y + 1;
+}
