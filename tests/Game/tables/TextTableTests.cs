@@ -110,12 +110,12 @@ public class TextTableTests
         var stillEnglish = Ids(23000, 23599).ToHashSet(); // the newest texts, written in English in every column so far
         (LanguageType, double)[] keptInEnglish = [(LanguageType.PT, TextId.WishMerchant)];
 
-        Assert.Empty(
+        Assert.Equal(
+            keptInEnglish,
             Cells
                 .Where(cell => cell.Language != LanguageType.EN && !stillEnglish.Contains(cell.Id))
-                .Where(cell => !keptInEnglish.Contains((cell.Language, cell.Id)))
                 .Where(cell => cell.Text == English(cell.Id) && IsSentence(cell.Text))
-                .Select(cell => (cell.Language, cell.Id, cell.Text))
+                .Select(cell => (cell.Language, cell.Id))
         );
     }
 
