@@ -43,6 +43,8 @@ static class Gallery
         }
         foreach (var fault in Inspection.Faults(game.Stage, IsForPlayers))
             Complain($"{name}: {fault}");
+        foreach (var fault in Staging.Faults(game.Stage))
+            Complain($"{name}: {fault}");
         return game;
     }
 

@@ -36,6 +36,9 @@ sealed class PillButton : KrvButton
     readonly float wordsRoom;
 
     public Caption Label { get; }
+
+    /// <summary>The size of the words before they shrink to fit: a share of the pill's height.</summary>
+    public float FullWordsSize => MathF.Round(Height * 0.43f);
     public Image? Icon { get; }
 
     /// <summary>Shows or hides the icon. Without it the words have the icon's room too.</summary>
@@ -73,7 +76,7 @@ sealed class PillButton : KrvButton
     /// <summary>An idle button is pale lilac rather than a grey copy of its tone, so that it still belongs to the card.</summary>
     void Paint()
     {
-        var size = MathF.Round(Height * 0.43f);
+        var size = FullWordsSize;
         (face.Sprite, Label.Style) = Interactable
             ? (tone.Picture("button"), Styles.Light(size, tone))
             : (Art.Get("ui/button-idle"), Styles.Ink(size) with { Color = Color.White, Outline = new(Palette.Idle) });

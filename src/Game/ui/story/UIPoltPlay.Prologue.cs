@@ -207,23 +207,37 @@ partial class UIPoltPlay
         }
     }
 
+    /// <summary>
+    /// Beth's two answers stand one over the other on her side of the screen, over the shelf and just above the bubble,
+    /// clear of Kevin, who stands across from her.
+    /// </summary>
+    static readonly Vector2 SecondAnswer = new(286, Human_Dialog.BubbleTop + 90);
+
+    const float AnswerScale = 0.9f;
+    const float AnswerGap = 20;
+
     void OfferAnswers()
     {
         (head.Active, taptoclose.Active) = (false, false);
-        (help.Position, help.Scale) = (AnswerPlace, Vector2.One);
+        var pitch = (help.Height + AnswerGap) * AnswerScale;
+        (help.Position, help.Scale) = (SecondAnswer + new Vector2(0, pitch), new(AnswerScale));
+        (option2.Position, option2.Scale) = (SecondAnswer, new(AnswerScale));
         help.Text = Utility.GetLanguage(TextId.AgreeWithPleasure, true);
         help.Active = true;
         onHelp = () =>
         {
             option2.Active = help.Active = false;
+            Answers.Undo(help, option2);
             NextPlotByTap();
         };
         option2.Text = Utility.GetLanguage(TextId.AgreeAfterHesitation, true);
         option2.Active = true;
+        Answers.Even(help, option2);
         onOption2 = () =>
         {
             NextPlotByTap();
             option2.Active = help.Active = false;
+            Answers.Undo(help, option2);
             mask.Alpha = 1;
         };
     }

@@ -185,15 +185,17 @@ sealed class ChapterScene : NewPoltBase
         help.Text = Utility.GetLanguage(first, true);
         help.Position = new(0, -560);
         help.Active = true;
-        select ??= Add(Kit.Button("", Answer, Tone.Violet, 620).Named("select").At(0, -720));
+        select ??= Add(Kit.Button("", Answer, Tone.Violet, help.Width, help.Height).Named("select").At(0, -720));
         select.Text = Utility.GetLanguage(second, true);
         select.Active = true;
+        Answers.Even(help, select);
         helpAction = Answer;
     }
 
     void Answer()
     {
         help.Active = select!.Active = false;
+        Answers.Undo(help, select);
         help.Text = Utility.GetLanguage(TextId.HelpHer, true);
         helpAction = null;
         NextEvent();

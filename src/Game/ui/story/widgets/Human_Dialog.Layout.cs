@@ -28,29 +28,25 @@ partial class Human_Dialog
 
     /// <summary>The bubble, with the line, the name and the arrow on it; they fade as one.</summary>
     Node dia_bg = null!;
+    Image bubble = null!;
     Image accelerate = null!;
 
-    /// <summary>
-    /// What of a model may show: the screen above the bubble's lower edge, so that her feet stay behind the bubble.
-    /// </summary>
-    static Node Legroom(Node holder)
-    {
-        // The bubble's picture ends a little inside its rectangle, under its soft shadow.
-        var bottom = BubbleBottom + 30;
-        var height = Stage.Size.Y / 2 - bottom;
-        var middle = bottom + height / 2;
-        return new Node(holder.At(0, -middle)) { Size = new(Stage.Size.X * 2, height), Clips = true }
-            .Named("legroom")
-            .At(0, middle);
-    }
+    /// <summary>The bubble's picture ends a little inside its rectangle, under its soft shadow.</summary>
+    const float BubbleInkBottom = BubbleBottom + 30;
+
+    /// <summary>What of a model shows: she always stands behind the bubble, her feet hidden by it.</summary>
+    Legroom modRoom = null!;
+
+    /// <summary>What of a figure shows: all of her alone, and above the bubble's lower edge while it is shown.</summary>
+    Legroom spineRoom = null!;
 
     Node Layout() =>
         new Node(
-            Legroom(mod = new Node().Named("mod")),
+            modRoom = new Legroom(mod = new Node().Named("mod"), BubbleInkBottom),
             phone = new Image().Named("phone").At(Side * 250, BubbleY + 600),
-            spine = new StoryFigure().Named("spine").Hidden(),
+            spineRoom = new Legroom(spine = new StoryFigure().Named("spine").Hidden(), Legroom.Open),
             dia_bg = new Node(
-                Kit.Picture("ui/bubble").Sized(BubbleWidth, BubbleHeight),
+                bubble = Kit.Picture("ui/bubble").Sized(BubbleWidth, BubbleHeight),
                 talk = Kit.Text("", Styles.Ink(44).Left, BubbleWidth - 120, BubbleHeight - 90).Named("talk").At(0, -8),
                 nameplate = new Node(
                     Kit.Picture("ui/button-rose").Sized(340, 100),

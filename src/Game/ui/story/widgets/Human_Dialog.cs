@@ -24,8 +24,15 @@ sealed partial class Human_Dialog : DialogBase
     /// <summary>1 when the speaker stands on the right of the screen, -1 on the left.</summary>
     public int Side { get; }
 
+    /// <summary>The bubble of the line, when it is shown, and the speaker's pictures: what a player reads it over.</summary>
+    public Image? Bubble => dia_bg.IsSeen && dia_bg.Alpha > 0.5f ? bubble : null;
+
+    public IEnumerable<Node> Pictures => [phone, spineRoom, modRoom];
+
     public override void Init()
     {
+        spineRoom.KillTweens();
+        spineRoom.Floor = Legroom.Open;
         phone.Active = dialogtype == DialogType.image;
         spine.Active = dialogtype == DialogType.spine;
         if (Speakers.NameOf(useDialogTyoe) is { } name)
@@ -48,6 +55,9 @@ sealed partial class Human_Dialog : DialogBase
         nameplate.Active = useName.Text != "";
         diaAn?.Kill();
         diaAn = dia_bg.FadeTo(1, FadeTime);
+        // A figure's legs go behind the bubble as it comes, so that none of her shows under it.
+        if (dialogtype == DialogType.spine)
+            spineRoom.NumberTo(() => spineRoom.Floor, floor => spineRoom.Floor = floor, BubbleInkBottom, FadeTime);
         this.Delay(FadeTime).Then(isArrow ? SetaccelerateActive : null);
     }
 
@@ -56,7 +66,13 @@ sealed partial class Human_Dialog : DialogBase
     {
         if (dialogtype == DialogType.spine)
             spine.FadeTo(0, FadeTime);
-        diaAn = dia_bg.FadeTo(0, FadeTime).Then(ac);
+        diaAn = dia_bg
+            .FadeTo(0, FadeTime)
+            .Then(() =>
+            {
+                spineRoom.Floor = Legroom.Open;
+                ac();
+            });
     }
 
     /// <summary>

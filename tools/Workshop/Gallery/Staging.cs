@@ -1,0 +1,101 @@
+namespace LunarCouturier.Workshop;
+
+/// <summary>
+/// Finds what a player would take for a fault in how people stand on the screen: a speaker who shows under the bubble
+/// of her line, answers of unlike sizes or laid over a speaker, and looks of a carousel drawn over one another.
+/// </summary>
+static class Staging
+{
+    public static IEnumerable<string> Faults(Stage stage)
+    {
+        var dialogs = stage.Root.All<Human_Dialog>().Where(dialog => dialog.IsSeen && !IsFadedOut(dialog)).ToList();
+        foreach (var dialog in dialogs)
+        {
+            if (dialog.Bubble is { } bubble && ShowsUnder(stage, dialog, bubble.WorldRect) is { } part)
+                yield return $"{part.Path} shows below the dialogue box";
+        }
+        foreach (var fault in AnswerFaults(stage, dialogs))
+            yield return fault;
+    }
+
+    static Node? ShowsUnder(Stage stage, Human_Dialog dialog, Rect box)
+    {
+        var under = new Rect(new(box.Min.X, -Stage.Size.Y / 2), new(box.Max.X, box.Min.Y));
+        return dialog.Pictures.FirstOrDefault(part => part.IsSeen && Ink.Of(stage, part).Covers(under));
+    }
+
+    /// <summary>
+    /// Two or more answers offered at once stand as equals, each the same size with words of one size, and lie over
+    /// no one who is speaking.
+    /// </summary>
+    static IEnumerable<string> AnswerFaults(Stage stage, List<Human_Dialog> dialogs)
+    {
+        var answers = stage
+            .Root.All<Game.Ui.UIPoltPlay>()
+            .SelectMany(story => story.All<PillButton>())
+            .Where(button => button.IsSeen && button.Hittable && !IsFadedOut(button) && button.Name != "skip")
+            .ToList();
+        if (answers.Count < 2)
+            yield break;
+        var (first, rest) = (answers[0], answers.Skip(1));
+        if (rest.FirstOrDefault(other => !IsAlike(first, other)) is { } unlike)
+            yield return $"the answers {first.Path} and {unlike.Path} differ in size or in the size of their words ({first.WorldRect.Size} {SizeOfWords(first)}, {unlike.WorldRect.Size} {SizeOfWords(unlike)})";
+        var speakers = dialogs.SelectMany(dialog => dialog.Pictures).Where(part => part.IsSeen).ToList();
+        foreach (var answer in answers)
+        {
+            if (speakers.FirstOrDefault(part => Ink.Of(stage, part).Covers(answer.WorldRect)) is { } under)
+                yield return $"the answer {answer.Path} lies over {under.Path}";
+        }
+    }
+
+    static bool IsAlike(PillButton one, PillButton other) =>
+        Vector2.Distance(one.WorldRect.Size, other.WorldRect.Size) < 1
+        && MathF.Abs(SizeOfWords(one) - SizeOfWords(other)) < 0.5f;
+
+    static float SizeOfWords(PillButton button) =>
+        button.Label is { } label ? label.TypeSize * new Vector2(label.World.M21, label.World.M22).Length() : 0;
+
+    static bool IsFadedOut(Node node)
+    {
+        for (Node? above = node; above != null; above = above.Parent)
+            if (above.Alpha <= 0.05f)
+                return true;
+        return false;
+    }
+
+    /// <summary>The pixels that one subtree, drawn alone, covers on the stage: a quarter of the design pixels each way.</summary>
+    sealed class Ink(Bitmap picture)
+    {
+        const int Reduction = 4;
+
+        /// <summary>A pixel this opaque shows something plainly; the soft rims of art and their shadows do not count.</summary>
+        const float Opaque = 0.5f;
+
+        public static Ink Of(Stage stage, Node subject)
+        {
+            var camera = stage.Root.Add(new Camera());
+            try
+            {
+                return new(camera.Capture((int)Stage.Size.X / Reduction, (int)Stage.Size.Y / Reduction, subject));
+            }
+            finally
+            {
+                camera.DestroyNow();
+            }
+        }
+
+        /// <summary>Whether some of it shows within an area of the stage.</summary>
+        public bool Covers(Rect area)
+        {
+            var (from, to) = (Pixel(new(area.Min.X, area.Max.Y)), Pixel(new(area.Max.X, area.Min.Y)));
+            for (var y = Math.Max(from.Y, 0); y < Math.Min(to.Y, picture.Height); y++)
+            for (var x = Math.Max(from.X, 0); x < Math.Min(to.X, picture.Width); x++)
+                if (picture[x, y].A >= Opaque)
+                    return true;
+            return false;
+        }
+
+        static (int X, int Y) Pixel(Vector2 world) =>
+            ((int)((world.X + Stage.Size.X / 2) / Reduction), (int)((Stage.Size.Y / 2 - world.Y) / Reduction));
+    }
+}
