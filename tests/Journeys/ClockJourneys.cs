@@ -34,6 +34,33 @@ public class ClockJourneys
         Assert.False(game.Read(() => HasIconBg(IconBgType.转盘1) || HasIconBg(IconBgType.VIP) || IsVip()));
     }
 
+    [Theory] // A trip ahead is a player who was away; back from it, what she was granted there has what it had left.
+    [InlineData(4)]
+    [InlineData(4340)] // to 2038-01-20
+    [InlineData(63489)] // to 2199-12-31
+    public void Back_from_a_trip_ahead_every_timed_grant_has_what_it_had_left(int days)
+    {
+        var trip = TimeSpan.FromDays(days);
+        using var game = Journey.AtLevel(30);
+        game.RestartWithDateSetBy(trip).WaitUntilGone("UILoading").Wait(2);
+        var (coins, diamonds) = game.Run(TimedGrants.GrantAll).Read(() => (data.coin, data.diamonds));
+        var granted = game.Read(TimedGrants.Left);
+
+        game.RestartWithDateSetBy(-trip).WaitUntilGone("UILoading").Wait(2);
+        var left = game.Read(TimedGrants.Left);
+        foreach (var (name, i) in TimedGrants.Names.Select((name, i) => (name, i)))
+            Assert.True(
+                left[i] <= granted[i] && left[i] >= granted[i] - 60,
+                $"{name}: {granted[i]} s left ahead, {left[i]} s back"
+            );
+        Assert.Equal((4, coins, diamonds), game.Read(() => (data.curPhysical, data.coin, data.diamonds)));
+
+        // Set back by less than the slack, the clock moves nothing.
+        game.RestartWithDateSetBy(-TimeSpan.FromSeconds(ClockSlack - 60)).WaitUntilGone("UILoading").Wait(2);
+        var after = game.Read(TimedGrants.Left);
+        Assert.All(after.Zip(left), pair => Assert.InRange(pair.First - pair.Second, 0, ClockSlack));
+    }
+
     [Fact]
     public void A_date_set_forward_and_back_takes_no_life_and_no_day_and_forward_again_refills_once()
     {

@@ -13,6 +13,7 @@ static partial class DataMgr
 
     public static DataMgrResult SetServerTime(long curTime, long weekUpdataTime)
     {
+        SettleClock();
         if (data.curServerTime != 0)
         {
             var earned = Math.Max(0, curTime - data.curServerTime) / SecondsPerAssistCharge;

@@ -226,6 +226,22 @@ public class SaveTests
         );
     }
 
+    [Fact] // The game before the record kept the latest moment wrote saves of the same version without it.
+    public void A_save_from_before_the_latest_moment_was_kept_reads_as_it_was()
+    {
+        using var folder = new TempFolder();
+        var options = new JourneyOptions { DataFolder = folder.Path };
+        Journey.AtLevel(30, options).Dispose();
+        var saved = JObject.Parse(Tool.ReadEncrypted(folder["Data.txt"], Settings.Save.Key));
+        Assert.True(saved.Remove(nameof(PlayerData.latestTime)));
+        Tool.WriteEncrypted(folder["Data.txt"], saved.ToString(), Settings.Save.Key);
+
+        using var game = Journey.Start(options);
+        Assert.Equal(30, game.Frame().Read(() => data.curLevel));
+        Assert.DoesNotContain(game.Log, entry => entry.Message.Contains("cannot be read"));
+        Assert.False(File.Exists(folder["Data.txt.damaged1"]));
+    }
+
     [Fact]
     public void A_write_that_fails_says_so_and_leaves_the_last_save()
     {

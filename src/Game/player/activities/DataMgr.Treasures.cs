@@ -72,6 +72,11 @@ static partial class DataMgr
             ? (treasure, stage)
             : null;
 
+    /// <summary>The newcomer's coin treasure, which the game gives itself, and whose times are its own, not the calendar's.</summary>
+    static bool IsPiggyBank(ActivityData treasure) =>
+        treasure is { Kind: ActityType.金币秘宝, activ_code: "", HasTimes: true }
+        && treasure.End - treasure.Start == PiggyBankTime;
+
     static bool IsPiggyBankDue() =>
         data.s_Time != 0
         && IsServerTimeKnown

@@ -23,6 +23,7 @@ static partial class DataMgr
     /// <summary>Adds the lives that time has brought back.</summary>
     public static DataMgrResult PhysicalUpdata()
     {
+        FollowClock();
         KeepLivesFromClockGoingBack();
         RecountLives("时间达到 体力增长1");
         return DataMgrResult.OK;

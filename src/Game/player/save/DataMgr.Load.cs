@@ -107,8 +107,20 @@ static partial class DataMgr
         }
     }
 
+    /// <summary>
+    /// Fields that came after the version's first saves, which lack them, and whose first value is right for such a
+    /// save. They change no version, so that the game before them reads the saves of the game after.
+    /// </summary>
+    static readonly string[] AddedWithinVersion = [nameof(PlayerData.latestTime)];
+
     static readonly Lazy<string[]> RecordFields = new(() =>
-        [.. JObject.Parse(Json.Write(new PlayerData())).Properties().Select(field => field.Name)]
+        [
+            .. JObject
+                .Parse(Json.Write(new PlayerData()))
+                .Properties()
+                .Select(field => field.Name)
+                .Except(AddedWithinVersion),
+        ]
     );
 
     static List<string> MissingFields(string text)

@@ -128,6 +128,8 @@ static partial class DataMgr
             return;
         if (HasRecord && data.localTime > 0)
             data.localTime = lastSaveTime;
+        if (record == data)
+            FollowClock();
         SerializeObjectToFile(path, record, Settings.Save.Key, checkBak);
         SaveServerData(callback);
     }
