@@ -1,10 +1,10 @@
 namespace LunarCouturier.Workshop;
 
 /// <summary>
-/// A device whose date is set forward, where lives are spent, and then back, by years or by minutes, between two starts
-/// of the game. Going back
-/// must take away no life, coin or diamond and stretch no wait; going forward again refills the lives, and no further
-/// than full.
+/// A device whose date is set forward and then back, by years or by minutes, between two starts of the game, and a
+/// player away while a ranked run ends. Going back must take away no life, coin or diamond, stretch no wait and leave
+/// every timed grant made ahead what it had left; going forward again refills the lives, and no further than full. A
+/// run that ended while she was away pays the place that its board gave her, once, and nothing without one.
 /// </summary>
 static class ClockFuzz
 {
@@ -21,25 +21,148 @@ static class ClockFuzz
 
     static readonly TimeSpan FullRefill = TimeSpan.FromSeconds(DataMgr.FullStamina * DataMgr.SecondsPerStaminaPoint);
 
+    /// <summary>Each run tried once: the race and the tournament, with and without her row on the final board.</summary>
+    public const int RankedRuns = 4;
+
     public static void Run(int count, int seed, Findings findings)
     {
         for (var n = 0; n < count; n++)
         {
-            findings.Tried(Kind);
             var jump = Jumps[(seed + n) % Jumps.Length];
-            string? fault;
-            try
-            {
-                fault = BackAndForward(seed + n, jump);
-            }
-            catch (Exception thrown) when (thrown is not OutOfMemoryException)
-            {
-                fault = $"the run threw {thrown.GetType().Name}: {thrown.Message}";
-            }
-            if (fault != null)
-                findings.Fault(Kind, $"a clock back and forward by {jump}: {fault}");
+            Try(findings, $"a clock back and forward by {jump}", () => BackAndForward(seed + n, jump));
+            Try(findings, $"timed grants ahead by {jump} and back", () => AheadAndBack(seed + n, jump));
+        }
+        for (var n = 0; n < RankedRuns; n++)
+        {
+            var (isRace, hasRow) = (n % 2 == 0, n / 2 == 0);
+            var what =
+                $"away while the {(isRace ? "race" : "tournament")} ends, {(hasRow ? "with" : "without")} her row";
+            Try(findings, what, () => AwayWhileARankedRunEnds(seed + n, isRace, hasRow));
         }
     }
+
+    static void Try(Findings findings, string what, Func<string?> run)
+    {
+        findings.Tried(Kind);
+        string? fault;
+        try
+        {
+            fault = run();
+        }
+        catch (Exception thrown) when (thrown is not OutOfMemoryException)
+        {
+            fault = $"the run threw {thrown.GetType().Name}: {thrown.Message}";
+        }
+        if (fault != null)
+            findings.Fault(Kind, $"{what}: {fault}");
+    }
+
+    /// <summary>Every timed grant made on a clock set ahead keeps, once it is back, what it had left there.</summary>
+    static string? AheadAndBack(int seed, TimeSpan jump)
+    {
+        using var game = Journey.AtLevel(Checks.Level, Checks.Lenient(seed));
+        game.RestartWithDateSetBy(jump).WaitUntilGone("UILoading").Wait(2);
+        var granted = game.Run(TimedGrants.GrantAll).Read(TimedGrants.Left);
+        var ahead = Purse(game);
+        game.RestartWithDateSetBy(-jump).WaitUntilGone("UILoading").Wait(2);
+        var left = game.Read(TimedGrants.Left);
+        var behind = Purse(game);
+        if (Checks.Crash(game, 0) is { } crash)
+            return crash;
+        var names = TimedGrants.Names;
+        for (var i = 0; i < names.Length; i++)
+            if (left[i] > granted[i] || left[i] < granted[i] - GrantSlack)
+                return $"{names[i]} had {granted[i]} s left ahead and {left[i]} s back";
+        if (behind.Lives < ahead.Lives || behind.Coins < ahead.Coins || behind.Diamonds < ahead.Diamonds)
+            return $"going back took from the purse: {ahead} before, {behind} after";
+        return Checks.GoesOn(game);
+    }
+
+    /// <summary>
+    /// The seconds that a grant may lose between its reading ahead and its reading back: the game's own time in
+    /// between, which two starts take.
+    /// </summary>
+    const long GrantSlack = 120;
+
+    /// <summary>
+    /// Away from before a ranked run's end until days after it: its end page pays the first place's prize once to a
+    /// player who won it, and nothing, with no title or frame, to one who has no row on its board.
+    /// </summary>
+    static string? AwayWhileARankedRunEnds(int seed, bool isRace, bool hasRow)
+    {
+        using var game = Journey.AtHome(RankedLevel, Checks.Lenient(seed));
+        var (end, prize) = game.Read(() => Enter(Ranked(isRace), hasRow));
+        var before = Holdings(game, isRace);
+        var away = end - game.Read(Utility.Interface.GetTime) + new Random(seed).Next(60, 10 * 86_400);
+        game.Restart(after: TimeSpan.FromSeconds(away)).WaitUntilGone("UILoading").Wait(2);
+
+        game.Run(() =>
+            {
+                EventManager.UICallBack.Clear();
+                if (isRace)
+                    UIManager.LoadPanel<UIActFinish>(CanvasType.UITips);
+                else
+                    UIManager.LoadPanel<UIMasterRank>(CanvasType.UITips);
+            })
+            .WaitFor(hasRow ? "Claim" : "Continue")
+            .Wait(0.5f)
+            .Tap(hasRow ? "Claim" : "Continue")
+            .Wait(2);
+        var paid = Holdings(game, isRace);
+        game.Restart().WaitUntilGone("UILoading").Wait(2);
+        var later = Holdings(game, isRace);
+        if (Checks.Crash(game, 0) is { } crash)
+            return crash;
+        // A title counts only in the newcomer week, which days away may have ended.
+        var titles = paid.Titles - before.Titles;
+        if (
+            paid.Diamonds != before.Diamonds + prize
+            || paid.Champion != hasRow
+            || titles < 0
+            || titles > (hasRow ? 1 : 0)
+        )
+            return $"the end page left {paid} after {before}, where {prize} diamonds and {(hasRow ? "a" : "no")} title were due";
+        if (later.Diamonds != paid.Diamonds || later.Titles != paid.Titles)
+            return $"a restart after the claim left {later}, where {paid} was held";
+        if (game.Read(() => Ranked(isRace).Current is { } run && run.End <= end))
+            return "the ended run is still the current one";
+        return Checks.GoesOn(game);
+    }
+
+    /// <summary>A level at which both ranked runs are open.</summary>
+    const int RankedLevel = 45;
+
+    /// <summary>Joins the run, with a winning score when she is to have a row. Its end, and the diamonds it owes.</summary>
+    static (long End, long Prize) Enter(RankedActivity ranked, bool hasRow)
+    {
+        var run = ranked.Current!;
+        (run.isOpen, run.isWindowTips) = (true, true);
+        if (hasRow && ranked.Kind == ActityType.时尚达人)
+        {
+            run.activ_Info = "200";
+            DataMgr.UnLoadAct(Rank.FinishRank, 200, run.End);
+        }
+        else if (hasRow)
+        {
+            DataMgr.data.masterLevel = 60;
+            DataMgr.UnLoadAct(Rank.MasterRank, DataMgr.GetCengFromMaster(), run.End);
+        }
+        var prize = hasRow
+            ? ShowItemInfo.Parse(ranked.RewardOf(1)).Where(item => item.rewardName == ItemId.Diamonds)
+            : [];
+        return (run.End, prize.Sum(item => (long)item.Count));
+    }
+
+    static RankedActivity Ranked(bool isRace) => isRace ? RankedActivity.Race : RankedActivity.Masters;
+
+    static (long Diamonds, double Titles, bool Champion) Holdings(Journey game, bool isRace) =>
+        game.Read(() =>
+            (
+                DataMgr.data.diamonds,
+                DataMgr.GetMarksCount(Ranked(isRace).Titles),
+                DataMgr.HasIconBg(Ranked(isRace).ChampionFrame)
+            )
+        );
 
     static string? BackAndForward(int seed, TimeSpan jump)
     {

@@ -78,7 +78,10 @@ static class FuzzCommand
     /// </summary>
     const int OutagesPerRun = 8;
 
-    /// <summary>Each of the clock's jumps, forward, back past the start and forward again.</summary>
+    /// <summary>
+    /// Each of the clock's jumps, forward, back past the start and forward again, and forward and back over every timed
+    /// grant; then each ranked run ending while the player is away.
+    /// </summary>
     const int ClockChangesPerRun = 5;
 
     static IEnumerable<int> Split(int total, int parts) =>
