@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using LunarCouturier.Desktop;
+using LunarCouturier.Game.Shell;
 
 var data = new Option<string>("--data")
 {
@@ -64,7 +65,7 @@ static void Play(string dataFolder, string? server, string? scene, int? drill)
     logFile.Log.Info($"Drawing with {window.Graphics}.");
 
     var stage = new Stage(Machine.HostFor(dataFolder, window.Graphics, logFile.Log, link.Http));
-    GameApp.Start(stage);
+    GameShell.Start(stage);
     if (scene != null && !stage.Scenes.Contains(scene))
         throw new StartupException(
             $"There is no scene \"{scene}\". The scenes are: {string.Join(", ", stage.Scenes.Names)}."

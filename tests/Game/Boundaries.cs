@@ -61,26 +61,6 @@ public partial class Boundaries
         ("DataFile", ["InformationManager"]),
         // Net → Sdk: the client opens the platform's store page.
         ("Network", ["KorvelApp"]),
-        // Stagecraft → Ui: pictures by name borrow the cast's and the wardrobe's; the game's entry has the screens
-        // follow what the board and the record announce; the pop-up queue asks the main screen; the counters count.
-        ("ABManager", ["StoryCast", "WardrobePictures"]),
-        ("EventManager", ["MainScreen"]),
-        ("GameApp", ["Followers"]),
-        ("UIManager", ["Diamond"]),
-        // Stagecraft → Match: the shell starts and resumes the board.
-        ("GameManager", ["MatchActionData", "MatchScene"]),
-        ("ShellScene", ["MatchScene"]),
-        // Stagecraft → Player: the shell's sounds, settings and texts read the player's state.
-        ("AudioMgr", ["DataMgr"]),
-        ("EventManager", ["DataMgr"]),
-        ("GameManager", ["DataMgr", "GetSDKinfo", "InterstitialAdsTime", "ShowAdsEvent"]),
-        ("Utility", ["DataMgr"]),
-        // Stagecraft → Sdk: the shell starts the bridge.
-        ("GameApp", ["KrvSDK"]),
-        ("GameManager", ["ShuShuManager"]),
-        // Stagecraft → Net: the shell asks the server.
-        ("GameApp", ["Network"]),
-        ("TimeManager", ["Network"]),
         // Record → Net: the record keeps the pay orders, a type of the client's.
         ("PlayerRecord", ["Network"]),
     ];

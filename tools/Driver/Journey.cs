@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using LunarCouturier.Game.Shell;
 using Microsoft.Extensions.Time.Testing;
 
 namespace LunarCouturier.Driver;
@@ -180,7 +181,7 @@ public sealed partial class Journey : IDisposable
         sandbox = new();
         if (level != null)
             sandbox.Call(SampleSave.Write, Stage, level, options.Story);
-        sandbox.Call(GameApp.Start, Stage);
+        sandbox.Call(GameShell.Start, Stage);
         if (options.Scene != null)
             Stage.LoadScene(options.Scene);
         return Frame();

@@ -34,6 +34,10 @@ sealed partial class MatchScene : Node
 
     public static MatchScene This { get; private set; } = null!;
 
+    /// <summary>The match screen is made once, and waits hidden behind the panels until a level is loaded.</summary>
+    public static void WaitIn(ShellScene scene) =>
+        scene.Find(nameof(CanvasType.UICanvas))!.Add(new MatchScene().Hidden());
+
     public static Vector2 CellSize => new(blockWidth, blockHeight);
 
     /// <summary>The cells' layer, then one for each slot. They all share the board's space.</summary>

@@ -1,8 +1,10 @@
+using LunarCouturier.Game.Stagecraft;
+
 namespace KorvelFW;
 
 sealed partial class Network
 {
-    public ServerClock Clock { get; } = new();
+    public ServerClock Clock => ServerClock.Game;
 
     public long cursertime => Clock.Now;
     public long day_end => Clock.DayEnd;

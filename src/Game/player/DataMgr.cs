@@ -1,4 +1,5 @@
 using LunarCouturier.Game.Record;
+using LunarCouturier.Game.Stagecraft;
 
 namespace LunarCouturier.Game.Player;
 
@@ -32,6 +33,9 @@ static partial class DataMgr
     public static Network network => Network.instance;
 
     public static bool HasRecord => data is not null;
+
+    /// <summary>Lends the record to the kit's sound and texts before anything can have touched it.</summary>
+    static DataMgr() => LentRecord.Lend(() => data);
 
     public static bool GetFirstChangeName => data.FirstChangeName;
 }

@@ -1,3 +1,4 @@
+using LunarCouturier.Game.Match;
 using LunarCouturier.Game.Player;
 using LunarCouturier.Game.Stagecraft;
 
@@ -12,6 +13,6 @@ sealed class StartScene : ShellScene
     public StartScene()
     {
         Attach(new SigninGame());
-        AddMatchScene();
+        MatchScene.WaitIn(this);
     }
 }

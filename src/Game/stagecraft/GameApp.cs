@@ -1,6 +1,3 @@
-using LunarCouturier.Game.Shell;
-using LunarCouturier.Game.Ui;
-
 namespace LunarCouturier.Game.Stagecraft;
 
 /// <summary>The running game's way to its stage and to the machine beneath it.</summary>
@@ -17,16 +14,4 @@ public static class GameApp
 
     /// <summary>The source for every rule of the game. What is only for show draws from the stage's other source.</summary>
     public static Chance Random => Stage.Random;
-
-    /// <summary>Takes over a stage. The start scene opens with the first frame, unless another is loaded by then.</summary>
-    public static void Start(Stage stage)
-    {
-        Stage = stage;
-        stage.SortingLayers.AddRange([GuideManager.Layer, UIManager.NoticeLayer]);
-        Catalogue.Register(typeof(GameApp).Assembly, stage);
-        Followers.Start();
-        Network.onAfterSceneLoad();
-        stage.Root.Add(new KorvelSDK.KrvSDK());
-        stage.LoadScene(StartScene.Title);
-    }
 }

@@ -9,7 +9,7 @@ namespace LunarCouturier.Game.Match;
 [Scene(nameof(MatchScene))]
 sealed class LevelScene : ShellScene
 {
-    public LevelScene() => AddMatchScene();
+    public LevelScene() => MatchScene.WaitIn(this);
 
     protected override void OnStarted()
     {

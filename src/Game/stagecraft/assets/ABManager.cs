@@ -1,6 +1,13 @@
-using LunarCouturier.Game.Ui;
+using System.Reflection;
 
 namespace LunarCouturier.Game.Stagecraft;
+
+/// <summary>Offers a static method as the painter of a folder of pictures that code puts together.</summary>
+[AttributeUsage(AttributeTargets.Method, Inherited = false)]
+sealed class PaintsAttribute(string folder) : System.Attribute
+{
+    public string Folder => folder;
+}
 
 /// <summary>
 /// Finds pictures and templates by a path-like name. "Assets/Image/Item/moon" and "Image/Item/moon" are both the file
@@ -14,16 +21,7 @@ static class ABManager
     static readonly Dictionary<string, string> Shipped = new() { ["abspine"] = "Assdata", ["icon"] = "Image" };
 
     /// <summary>Folders whose pictures are put together by code, such as "Image/SpineImage", with who does it.</summary>
-    static readonly Dictionary<string, Func<string, Sprite?>> Painters = new(StringComparer.OrdinalIgnoreCase)
-    {
-        ["Image/SpineImage"] = WardrobePictures.Garment,
-        ["Image/SuitImage"] = WardrobePictures.Suit,
-        ["Image/head/head"] = WardrobePictures.Portrait,
-        ["Image/head/头像"] = WardrobePictures.Frame,
-        ["Image/_WardrobeBG"] = WardrobePictures.Background,
-        ["Image/BackGround/Icon"] = WardrobePictures.BackgroundIcon,
-        ["Image/_RolePlot"] = StoryCast.Picture,
-    };
+    static readonly Lazy<Dictionary<string, Func<string, Sprite?>>> Painters = new(FindPainters);
 
     static readonly OrderedDictionary<string, AssetBundle> DicAssetBundle = [];
 
@@ -74,8 +72,18 @@ static class ABManager
 
     static Sprite? Paint(string path) =>
         path.LastIndexOf('/') is > 0 and var cut
-            ? Painters.GetValueOrDefault(path[..cut])?.Invoke(path[(cut + 1)..])
+            ? Painters.Value.GetValueOrDefault(path[..cut])?.Invoke(path[(cut + 1)..])
             : null;
+
+    /// <summary>The painters are static methods of static classes, which lie above the kit, so they offer themselves.</summary>
+    static Dictionary<string, Func<string, Sprite?>> FindPainters() =>
+        (
+            from type in typeof(ABManager).Assembly.GetTypes()
+            where type is { IsAbstract: true, IsSealed: true }
+            from method in type.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)
+            from paints in method.GetCustomAttributes<PaintsAttribute>()
+            select (paints.Folder, Paint: method.CreateDelegate<Func<string, Sprite?>>())
+        ).ToDictionary(it => it.Folder, it => it.Paint, StringComparer.OrdinalIgnoreCase);
 
     static Node? MakeNode(string name) =>
         PathOf(name, ".prefab") is var path && GameApp.Stage.Templates.Contains(path)

@@ -1,4 +1,3 @@
-using LunarCouturier.Game.Player;
 using LunarCouturier.Game.Tables;
 
 namespace LunarCouturier.Game.Stagecraft;
@@ -23,5 +22,5 @@ sealed partial class Utility
     }
 
     public static LanguageType CurrentLanguage =>
-        DataMgr.HasRecord ? (LanguageType)DataMgr.data.currLanague : LanguageType.EN;
+        LentRecord.Current is { } record ? (LanguageType)record.currLanague : LanguageType.EN;
 }

@@ -1,5 +1,3 @@
-using LunarCouturier.Game.Ui;
-
 namespace LunarCouturier.Game.Stagecraft;
 
 static partial class UIManager
@@ -9,7 +7,7 @@ static partial class UIManager
 
     public const float ToastSeconds = 2;
 
-    static readonly List<Diamond> diamondList = [];
+    static readonly List<MoneyPill> diamondList = [];
 
     /// <summary>Shows a toast, unless one is showing.</summary>
     public static void LoadTipe(string text)
@@ -23,13 +21,13 @@ static partial class UIManager
     /// <inheritdoc cref="LoadTipe(string)"/>
     public static void LoadTipe(int textId) => LoadTipe(Utility.GetLanguage(textId));
 
-    public static void AddDiamond(Diamond counter)
+    public static void AddDiamond(MoneyPill counter)
     {
         diamondList.RemoveAll(other => other == counter || !other.Exists);
         diamondList.Add(counter);
     }
 
-    public static void RemveDiamond(Diamond counter) => diamondList.Remove(counter);
+    public static void RemveDiamond(MoneyPill counter) => diamondList.Remove(counter);
 
     /// <summary>Has every currency counter catch up with the player's record.</summary>
     public static void RefreshMoney()

@@ -23,7 +23,7 @@ sealed class EventManager : Behaviour, IUpdate
     /// <param name="srcEvent">Says who asks, and changes nothing.</param>
     public static bool UICallBackEvent(string srcEvent, string key)
     {
-        if (MainScreen.Current?.IsFocus() == false)
+        if (HomeScreen.Shown?.IsFocus() == false)
             return false;
         if ((key == "" ? NextInOrder() : key) is not { } chosen || !UICallBack.Remove(chosen, out var action))
             return false;
@@ -78,7 +78,6 @@ sealed class EventManager : Behaviour, IUpdate
     static void FreeMainScreen()
     {
         GameManager.mb.Active = false;
-        if (MainScreen.Current is { } screen)
-            (DataMgr.IsPassAll() ? screen.wxLevel : screen.ToLevelBtn).Interactable = true;
+        HomeScreen.Shown?.Free();
     }
 }

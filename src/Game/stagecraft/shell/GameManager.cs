@@ -1,12 +1,7 @@
-using LunarCouturier.Game.Match;
-using LunarCouturier.Game.Player;
-using LunarCouturier.Game.Record;
-using LunarCouturier.Game.Sdk;
-
 namespace LunarCouturier.Game.Stagecraft;
 
-/// <summary>Knows the scene's roots, counts the time between interstitials, and saves when the player leaves.</summary>
-sealed class GameManager : Behaviour, IUpdate
+/// <summary>Knows the scene's roots and the mask, and keeps the count of the time between interstitials.</summary>
+sealed class GameManager : Behaviour
 {
     const int DefaultAdInterval = 180;
 
@@ -17,8 +12,6 @@ sealed class GameManager : Behaviour, IUpdate
     public static int diffTime = DefaultAdInterval;
 
     public static float limitTime = DefaultAdInterval;
-
-    SecondTick tick;
 
     // The canvases, from back to front
     public static Node UIScreen { get; private set; } = null!;
@@ -55,20 +48,6 @@ sealed class GameManager : Behaviour, IUpdate
             mb.Delay(time).Then(() => mb.Active = false);
     }
 
-    public void Update(float dt)
-    {
-        if (!tick.Passes(dt))
-            return;
-        diffTime++;
-        foreach (var interval in ShowAdsEvent.adsTimedata)
-        {
-            if (interval.channel != GetSDKinfo.chanel)
-                continue;
-            limitTime = interval.time;
-            return;
-        }
-    }
-
     protected override void OnCreated()
     {
         mb = Node.Find("UITips/mb")!;
@@ -83,50 +62,14 @@ sealed class GameManager : Behaviour, IUpdate
         InitGameManager();
         spineCamera.Active = false;
         ABManager.LoadShippedBundles();
-
-        Stage.FocusChanged += OnFocusChanged;
-        Stage.Quitting += DataMgr.SaveAndWait;
     }
 
     protected override void OnStarted() => mb.Active = false;
-
-    protected override void OnDestroyed()
-    {
-        Stage.FocusChanged -= OnFocusChanged;
-        Stage.Quitting -= DataMgr.SaveAndWait;
-    }
 
     /// <summary>Makes the node that carries the timers from one scene to the next.</summary>
     void InitGameManager()
     {
         if (Stage.Root.Find(nameof(GameManager)) == null)
             Stage.Root.Add(new Node(nameof(GameManager)) { SurvivesSceneLoad = true }.With(new TimeManager()));
-    }
-
-    static void OnFocusChanged(bool hasFocus)
-    {
-        if (hasFocus)
-            DataMgr.AddActionLog(ActionType.系统, "回到游戏");
-        else
-            NoteLeaving();
-    }
-
-    static void NoteLeaving()
-    {
-        var panel = UIManager.GetUIListLast();
-        var moves = panel == UIPanelType.MatchScene ? MatchScene.This.actionData.ToStringData() : "";
-        DataMgr.AddActionLog(ActionType.系统, "Home出游戏", $"[{panel}]{moves}");
-        DataMgr.SendActionLog(DataMgr.ActionLogBatch);
-        if (DataMgr.HasRecord)
-            ShuShuManager.游戏登出();
-        DataMgr.GameRunTime();
-        DataMgr.GameSanxiaoRunTime();
-        if (DataMgr.data is { } record)
-            DataMgr.AddActionLog(
-                ActionType.时间,
-                "时间",
-                $"[游戏时间{record.totalTime}][三消时间{record.totalDispelTime}]"
-            );
-        DataMgr.Save(forceSave: true);
     }
 }

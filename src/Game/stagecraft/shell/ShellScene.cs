@@ -1,5 +1,3 @@
-using LunarCouturier.Game.Match;
-
 namespace LunarCouturier.Game.Stagecraft;
 
 /// <summary>What every scene of the game stands on: cameras, canvases, the queue and the sound. Alone, it is empty.</summary>
@@ -8,6 +6,9 @@ class ShellScene : Node
 {
     public const string Bare = "Shell";
 
+    /// <summary>What the game above the kit attaches to every shell scene, after the kit's own parts.</summary>
+    public static Action<ShellScene>? Furnish { get; set; }
+
     public ShellScene()
     {
         Size = Stage.Size;
@@ -15,6 +16,7 @@ class ShellScene : Node
         Attach(new EventManager());
         Attach(new AudioMgr());
         Attach(new RegionalType());
+        Furnish?.Invoke(this);
         AddAll(
             new Camera().Named("Main Camera"),
             new Camera().Named("spineCamera"),
@@ -26,9 +28,6 @@ class ShellScene : Node
             Canvas(CanvasType.UILoad)
         );
     }
-
-    /// <summary>The match screen is made once, and waits hidden behind the panels until a level is loaded.</summary>
-    protected void AddMatchScene() => Find(nameof(CanvasType.UICanvas))!.Add(new MatchScene().Hidden());
 
     static Node Canvas(CanvasType type) => new Node(type.ToString()).Filling();
 }

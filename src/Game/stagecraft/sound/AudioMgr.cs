@@ -1,5 +1,3 @@
-using LunarCouturier.Game.Player;
-
 namespace LunarCouturier.Game.Stagecraft;
 
 /// <summary>Plays music and effects by id, on one looping source and a fixed number of effect sources.</summary>
@@ -33,12 +31,12 @@ sealed class AudioMgr : Behaviour
     public static void SetBGMMute(bool isMute)
     {
         This?.MuteMusic(isMute, This.isMusicSilenced);
-        DataMgr.MusicType(isMute);
+        LentRecord.Current!.music = isMute;
     }
 
     public static void SetSoundMute(bool isMute)
     {
-        DataMgr.SoundType(isMute);
+        LentRecord.Current!.sound = isMute;
         This?.MuteEffects(isMute);
     }
 

@@ -35,9 +35,9 @@ sealed class TimeManager : Behaviour, IUpdate
 
     public void RunTime()
     {
-        if (Network.instance.day_end <= 0)
+        if (ServerClock.Game.DayEnd <= 0)
             return;
-        var now = DateTimeOffset.FromUnixTimeSeconds(Network.instance.cursertime);
+        var now = DateTimeOffset.FromUnixTimeSeconds(ServerClock.Game.Now);
         var opening = OpenStepTime.AsSpan()[OpenStepTime.IndexOfAnyInRange(now.Hour, 24)];
         isCanOpenAddStep = opening == now.Hour;
         showTime = Math.Max(opening - now.Hour, 1) * 3600 - now.Minute * 60;

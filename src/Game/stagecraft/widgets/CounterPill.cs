@@ -31,3 +31,13 @@ abstract class CounterPill : Node
 
     protected abstract void OpenShop();
 }
+
+/// <summary>A counter of a currency, which <see cref="UIManager.RefreshMoney"/> has catch up with the record.</summary>
+abstract class MoneyPill(string itemId) : CounterPill(itemId)
+{
+    /// <summary>Catches up with the record.</summary>
+    public abstract void InitDiamonds();
+
+    /// <summary>Shows or hides the badge, if it has one.</summary>
+    public abstract void UIUpdate();
+}

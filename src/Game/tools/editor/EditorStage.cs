@@ -1,3 +1,4 @@
+using LunarCouturier.Game.Match;
 using LunarCouturier.Game.Player;
 using LunarCouturier.Game.Stagecraft;
 
@@ -9,7 +10,7 @@ sealed class EditorStage : ToolScene
 {
     public EditorStage()
     {
-        AddMatchScene();
+        MatchScene.WaitIn(this);
         Find(nameof(CanvasType.UICanvas))!.Add(new EditorScene());
     }
 }

@@ -5,7 +5,7 @@ using LunarCouturier.Game.Stagecraft;
 namespace LunarCouturier.Game.Ui;
 
 /// <summary>The diamond counter. It counts to a new total when <see cref="UIManager.RefreshMoney"/> tells it to.</summary>
-class Diamond : CounterPill
+class Diamond : MoneyPill
 {
     const float CountTime = 1;
     const long FreeGiftInterval = 3 * 3600;
@@ -34,7 +34,7 @@ class Diamond : CounterPill
     bool IsCounting => counting is { IsRunning: true };
 
     /// <summary>Shows or hides the badge.</summary>
-    public void UIUpdate()
+    public override void UIUpdate()
     {
         if (sprical == null || !DataMgr.HasRecord)
             return;
@@ -52,7 +52,7 @@ class Diamond : CounterPill
     }
 
     /// <summary>Catches up with the record: by counting while it is shown, else at once.</summary>
-    public void InitDiamonds()
+    public override void InitDiamonds()
     {
         if (!ActiveInHierarchy)
             Settle();

@@ -1,10 +1,11 @@
 using LunarCouturier.Game.Match;
+using LunarCouturier.Game.Player;
 using LunarCouturier.Game.Stagecraft;
 
 namespace LunarCouturier.Game.Ui;
 
 /// <summary>What pop-ups and flying rewards need of the main screen. Its layout sets these widgets.</summary>
-abstract class MainScreen : UIBase
+abstract class MainScreen : HomeScreen
 {
     /// <summary>The heroine.</summary>
     public UIModel model = null!;
@@ -44,8 +45,7 @@ abstract class MainScreen : UIBase
             .Append(home.ScaleTo(1, seconds));
     }
 
-    /// <summary>True while nothing covers the screen.</summary>
-    public abstract bool IsFocus();
+    public override void Free() => (DataMgr.IsPassAll() ? wxLevel : ToLevelBtn).Interactable = true;
 
     /// <summary>The widget that stands for a kind of reward.</summary>
     public Node? HomeOf(GameRewardType kind) =>

@@ -1,5 +1,6 @@
 using LunarCouturier.Game.Heroine;
 using LunarCouturier.Game.Record;
+using LunarCouturier.Game.Stagecraft;
 using LunarCouturier.Game.Tables;
 
 namespace LunarCouturier.Game.Ui;
@@ -29,6 +30,7 @@ static class WardrobePictures
     static readonly Dictionary<string, Sprite> Made = [];
 
     /// <summary>A square icon. Null for an unknown garment, or one without art.</summary>
+    [Paints("Image/SpineImage")]
     public static Sprite? Garment(string icon)
     {
         var rows = icon == "" ? [] : SpineManager.GetSpineInfo(icon);
@@ -40,6 +42,7 @@ static class WardrobePictures
     }
 
     /// <summary>The heroine in a suit, from head to toe.</summary>
+    [Paints("Image/SuitImage")]
     public static Sprite? Suit(string number)
     {
         if (!int.TryParse(number, out var suit) || suit == 0 || SpineManager.GetListPart2(suit) is not [_, ..] rows)
@@ -49,6 +52,7 @@ static class WardrobePictures
     }
 
     /// <summary>A round portrait of her in the suit that unlocks it.</summary>
+    [Paints("Image/head/head")]
     public static Sprite? Portrait(string number)
     {
         if (!int.TryParse(number, out var id) || !headExc.list.TryGetValue(id, out var head))
@@ -59,12 +63,15 @@ static class WardrobePictures
     }
 
     /// <summary>A frame whose opening is three quarters as wide as itself.</summary>
+    [Paints("Image/head/头像")]
     public static Sprite? Frame(string name) =>
         name.StartsWith(FramePrefix) ? Extra("frame", name[FramePrefix.Length..], IconSize, FrameView) : null;
 
     /// <summary>A scene as large as the stage.</summary>
+    [Paints("Image/_WardrobeBG")]
     public static Sprite? Background(string look) => Extra("background", look, Stage.Size, WardrobeArt.Canvas);
 
+    [Paints("Image/BackGround/Icon")]
     public static Sprite? BackgroundIcon(string look) => Extra("background", look, IconSize, BackgroundIconView);
 
     /// <summary>A numbered piece that is no garment. "001" and "1" are the same number.</summary>

@@ -53,6 +53,7 @@ static class StoryCast
         };
 
     /// <summary>A picture of the story's people by its name, or null for one that is not drawn here.</summary>
+    [Paints("Image/_RolePlot")]
     public static Sprite? Picture(string name)
     {
         if (name == $"{Avatar}{(int)UseDialogType.女主}")

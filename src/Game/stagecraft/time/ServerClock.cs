@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace KorvelFW;
+namespace LunarCouturier.Game.Stagecraft;
 
 /// <summary>The server's time and the ends of its day, week and month, in Unix seconds; 0 until first asked.</summary>
 sealed class ServerClock
@@ -12,6 +12,9 @@ sealed class ServerClock
     const long Latest = 253402300799 - 366 * Day;
 
     float lastdelta;
+
+    /// <summary>The game server's, which the client sets and the kit's timers read.</summary>
+    public static ServerClock Game { get; } = new();
 
     public long Now { get; set; }
     public long DayEnd { get; set; }
