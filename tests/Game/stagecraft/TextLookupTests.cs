@@ -108,7 +108,7 @@ public sealed class TextLookupTests : IDisposable
     [InlineData("JP")]
     [InlineData("KR")]
     [InlineData("RU")]
-    public void A_language_with_its_own_letters_keeps_only_the_English_words_it_was_given(string name)
+    public void A_language_with_its_own_letters_keeps_only_the_English_words_written_into_it(string name)
     {
         var language = Enum.Parse<LanguageType>(name);
         double[] languageNames = [TextId.English, TextId.French, TextId.Spanish, TextId.Portuguese];
