@@ -14,9 +14,23 @@ sealed class StoryPhone : Node
     const float MessageGap = 30;
     const float LowestBubble = ChatMessage.LowestBubble;
 
+    /// <summary>Where the phone's picture stands, and its height; the art is drawn on a frame of 720 by 1400.</summary>
+    const float PhoneY = 60,
+        PhoneHeight = 1400;
+
+    /// <summary>The lower edge of the bar of the clock and the battery, across the top of the phone's screen.</summary>
+    public const float StatusBarBottom = PhoneY + PhoneHeight / 2 - 176;
+
+    /// <summary>The sender's name heads the chat, just under the status bar.</summary>
+    const float NameBarHeight = 96;
+    const float NameBarY = StatusBarBottom - 8 - NameBarHeight / 2;
+
     /// <summary>The chat's window, from under the name bar to the screen's foot.</summary>
-    const float ChatTop = 500,
+    const float ChatTop = NameBarY - NameBarHeight / 2 - 6,
         ChatBottom = -560;
+
+    /// <summary>Under the phone, where the hint that a tap goes on stands.</summary>
+    const float HintY = PhoneY - PhoneHeight / 2 - 90;
     const float ChatMiddle = (ChatTop + ChatBottom) / 2;
 
     /// <summary>The lowest a message's middle may stand, clear of the button that follows the last.</summary>
@@ -31,6 +45,9 @@ sealed class StoryPhone : Node
     readonly Label nrText;
     readonly Node itemDialog;
     readonly PillButton dressforPart;
+
+    /// <summary>Says that a tap brings the next message, until the button that follows the last.</summary>
+    readonly Node tapHint;
     readonly List<Node> messages = [];
 
     /// <summary>For each message, the dots that show its sender writing it; none for Beth's own.</summary>
@@ -45,7 +62,7 @@ sealed class StoryPhone : Node
         Hittable = true;
         AddAll(
             new Box(Palette.Night.WithAlpha(0.6f)).Filling(),
-            Kit.Picture("story/phone").Sized(720, 1400).At(0, 60),
+            Kit.Picture("story/phone").Sized(720, PhoneHeight).At(0, PhoneY),
             first = new Node(
                 Kit.Picture("story/phone-wallpaper").Sized(ScreenWidth + 20, 1180).At(0, 50),
                 new Box(Color.White.WithAlpha(0.92f)) { CornerRadius = 36 }
@@ -58,15 +75,20 @@ sealed class StoryPhone : Node
             ).Named("first"),
             scend = new Node(
                 new Box(Palette.Violet) { CornerRadius = 24 }
-                    .Sized(ScreenWidth, 110)
-                    .At(0, 560),
-                scend_nameText = Kit.Text("", Styles.Light(46), ScreenWidth - 60, 80).At(0, 560),
+                    .Named("nameBar")
+                    .Sized(ScreenWidth, NameBarHeight)
+                    .At(0, NameBarY),
+                scend_nameText = Kit.Text("", Styles.Light(46), ScreenWidth - 60, 76).At(0, NameBarY),
                 Chat(itemDialog = new Node().Named("itemDialog")),
                 dressforPart = Kit.MainButton(TextId.PhoneDressUp, () => onDress?.Invoke(), 420)
                     .Named("dressforPart")
                     .At(0, -440)
                     .Pulses()
-                    .Hidden()
+                    .Hidden(),
+                tapHint = Kit.Text(TextId.TapToContinue, Styles.Light(44), 700, 70)
+                    .Named("tapHint")
+                    .At(0, HintY)
+                    .Pulses()
             ).Named("scend").Hidden()
         );
         this.On(PointerEvent.Click, _ => OnPointerClick());
@@ -100,7 +122,7 @@ sealed class StoryPhone : Node
             );
             top -= message.Height + MessageGap;
         }
-        (first.Active, scend.Active, dressforPart.Active) = (true, false, false);
+        (first.Active, scend.Active, dressforPart.Active, tapHint.Active) = (true, false, false, true);
     }
 
     public void Show(IEnumerable<StoryStep> steps, Action onMessage, Action onDress) =>
@@ -131,7 +153,7 @@ sealed class StoryPhone : Node
             old.FadeTo(0, ScrollSeconds).Then(() => old.Active = false);
     }
 
-    /// <summary>Three dots in a small bubble on the sender's side, where the message will come.</summary>
+    /// <summary>Three dots in a small bubble on the sender's side, where the message will come, that rise in turn.</summary>
     static Node Writing(UseDialogType sender)
     {
         const float Width = 150;
@@ -140,16 +162,34 @@ sealed class StoryPhone : Node
             new Image(DressController.GetRolePolt($"avatar-{(int)sender}")).Sized(96).At(-250, 20),
             new Node(
                 new Box(Color.White) { CornerRadius = 28 }.Sized(Width, 80),
-                new Box(Palette.Violet.WithAlpha(0.55f)) { CornerRadius = 9 }
-                    .Sized(18, 18)
-                    .At(-34, 0),
-                new Box(Palette.Violet.WithAlpha(0.75f)) { CornerRadius = 9 }.Sized(18, 18),
-                new Box(Palette.Violet) { CornerRadius = 9 }
-                    .Sized(18, 18)
-                    .At(34, 0)
-            ).At(-edge, 40).Pulses()
+                Dot(0).At(-34, 0),
+                Dot(1),
+                Dot(2).At(34, 0)
+            ).At(-edge, 40)
         ).Hidden();
+
+        static Node Dot(int place) =>
+            new Box(Palette.Violet) { CornerRadius = 9 }
+                .Sized(18, 18)
+                .Idling(
+                    new Clip("typing")
+                        .Key("", Channel.Y, Rise(place, 0, 10))
+                        .Key("", Channel.Alpha, Rise(place, 0.5f, 1))
+                );
+
+        // Each dot waits for the one before it, rises and falls, and rests until the beat begins again.
+        static Keyframe[] Rise(int place, float rest, float top) =>
+            [
+                (0, rest),
+                .. place > 0 ? [(place * DotLag, rest)] : Array.Empty<Keyframe>(),
+                (place * DotLag + 0.2f, top),
+                (place * DotLag + 0.4f, rest),
+                (TypingBeat, rest),
+            ];
     }
+
+    const float DotLag = 0.16f;
+    const float TypingBeat = 1.1f;
 
     void OpenChat()
     {
@@ -171,7 +211,7 @@ sealed class StoryPhone : Node
             return;
         if (index >= messages.Count)
         {
-            dressforPart.Active = true;
+            (dressforPart.Active, tapHint.Active) = (true, false);
             return;
         }
         AudioMgr.Play(MusicAudio.通用按钮音效);
