@@ -10,7 +10,10 @@ namespace LunarCouturier.Tests;
 /// </summary>
 public partial class Boundaries
 {
-    /// <summary>The folders from the top down. A folder may reach any folder below it.</summary>
+    /// <summary>
+    /// The folders from the top down. A folder may reach any folder below it. The kit, Stagecraft, has no arrow in the
+    /// list below: what it needs of the game above is lent or offered to it.
+    /// </summary>
     static readonly string[] Layers =
     [
         "Shell",
@@ -33,8 +36,8 @@ public partial class Boundaries
         ("UISetting", ["GMEntry"]),
         // Match → Tools: the board lays itself out in the editor's canvas during a test play.
         ("MatchScene", ["EditorScene"]),
-        // Match → Ui: the board shows its guide, its goals, its fanfare and a wardrobe background; its gift leads on to
-        // the VIP's.
+        // Match → Ui: the board shows its guide, its goals, its fanfare and a wardrobe background; its gift shows what it
+        // grants and leads on to the VIP's.
         ("Guide", ["Dir", "EventDel", "UIGuideinfo"]),
         ("GuidedMove", ["Dir"]),
         ("MatchScene", ["DressController", "UIGuideinfo", "UILevelTargets", "UIWinSpine"]),
