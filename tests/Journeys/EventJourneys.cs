@@ -239,6 +239,8 @@ public class EventJourneys
         Assert.Contains("-", game.Texts);
         if (isRace)
             Assert.DoesNotContain("0", game.Texts);
+        else
+            Assert.Contains(game.Read(() => data.name), game.Texts);
         game.Tap("Continue").Wait(2);
 
         Assert.Equal(held, game.Read(Holdings));

@@ -104,6 +104,8 @@ sealed record RankedActivity(
                 var board = ok ? Network.instance.GetTempRankDataHist((int)Board, "", "") : null;
                 if (board is { rankList: [] } || (!ok && reply.Error == (int)ErrorCode.Fail))
                     DataMgr.RemoveActivity(Kind, isAll: false);
+                if (board != null && PlaceOn(board) == 0)
+                    board.myRank = Unplaced();
                 show(board);
             },
             Places
@@ -132,6 +134,18 @@ sealed record RankedActivity(
             EventName.头像框获取,
             () => UIManager.LoadPanel<UIHint>(CanvasType.UITips).SetInfo(DataMgr.data.icon, (int)frame, hintType.obtain)
         );
+    }
+
+    /// <summary>Her own row on a final board that gave her none: hers by name and portrait, with no place and no score.</summary>
+    static PMRank Unplaced()
+    {
+        var player = DataMgr.data;
+        return new()
+        {
+            sid = player.uid,
+            nickname = player.name,
+            icon = $"{player.icon}",
+        };
     }
 
     PMData? WithOwnScore(PMData? board)
