@@ -56,6 +56,35 @@ public class WholeWordsTests
         Assert.Empty(faults.Faults);
     }
 
+    [Theory] // "Cadeau de bienvenue[2/5]" wrapped in its ribbon, and the close button sat on the ribbon's tail.
+    [MemberData(nameof(Languages))]
+    public void A_pop_ups_title_keeps_to_one_line_in_its_ribbon_and_its_close_button_beneath_the_tails(string language)
+    {
+        using var game = AtHome(language);
+        game.Run(() =>
+            {
+                (DataMgr.data.plotData.dressTask, DataMgr.data.plotData.taskID) = (3, []);
+                DressRoutes.Open(UIPanelType.UITask);
+            })
+            .Wait(1);
+
+        var (lines, overflows, ribbon, close) = game.Read(() =>
+        {
+            var popup = game.Stage.Root.All<UITask>().Single().All<Popup>().First(popup => popup.IsSeen);
+            return (
+                popup.Title.Lines.Count(),
+                popup.Title.Overflows,
+                popup.Ribbon.WorldRect,
+                popup.CloseButton!.WorldRect
+            );
+        });
+        Assert.Equal((1, false), (lines, overflows));
+        Assert.True(
+            close.Max.Y < ribbon.Min.Y,
+            $"The close button reaches {close.Max.Y - ribbon.Min.Y:0} into the ribbon"
+        );
+    }
+
     /// <summary>
     /// What drawn after a badge lies on it, and what words of its screen it lies on, but for its own: a badge is read
     /// whole, and reads over nothing that is read.

@@ -34,3 +34,24 @@ class Caption : Label
             Words = words;
     }
 }
+
+/// <summary>
+/// A caption that keeps its words on one line while they fit there at a size it may shrink to, and wraps only beyond
+/// that: a line broken for want of a few pixels leaves a lone word beneath, as "Награды / X3" did.
+/// </summary>
+sealed class OneLineCaption(Words words, TextStyle style, float smallestOnOneLine) : Caption(words, style)
+{
+    /// <summary>The style as it was last given, before this chose to wrap or not, and the style that it chose.</summary>
+    TextStyle given = style;
+    TextStyle? chosen;
+
+    protected override void OnLayout()
+    {
+        if (Style != chosen)
+            given = Style;
+        var floor = Math.Max(smallestOnOneLine, given.MinSize ?? given.Size);
+        var oneLine = Kit.SmallestWidth(Text, given with { MinSize = floor }) <= Width;
+        Style = chosen = oneLine ? given with { Wrap = false, MinSize = floor } : given;
+        base.OnLayout();
+    }
+}

@@ -28,6 +28,10 @@ static partial class Kit
     public static Caption Text(Words words, TextStyle? style, float width, float height) =>
         new Caption(words, style ?? Styles.Body).Sized(width, height);
 
+    /// <summary>A text in a box that keeps to one line while it fits there at no less than a size, and wraps beyond.</summary>
+    public static Caption Line(Words words, TextStyle style, float width, float height, float smallestOnOneLine = 0) =>
+        new OneLineCaption(words, style, smallestOnOneLine).Sized(width, height);
+
     /// <summary>One line that is only as wide as its words, for use beside other things in a row.</summary>
     public static Caption Word(Words words, TextStyle? style = null, float maxWidth = ContentWidth) =>
         new(words, (style ?? Styles.Body) with { Wrap = false }) { MaxWidth = maxWidth };

@@ -7,6 +7,9 @@ sealed class Popup : Node
 {
     const float CardWidth = 880;
     const float RoomForRibbon = 130;
+
+    /// <summary>How far below the card's top the ribbon's tails hang, with some air: the close button keeps beneath.</summary>
+    const float RibbonReach = 86;
     const float CardY = -40;
     const float RoomUnderPurse = 12;
 
@@ -28,7 +31,7 @@ sealed class Popup : Node
         Moon = Card.Add(Kit.Picture("ui/crescent", 104).Pinned(Anchor.Top, 0, 156));
         Ribbon = Card.Add(Kit.Ribbon(title).Pinned(Anchor.Top, 0, 12));
         if (onClose != null)
-            CloseButton = Card.Add(Kit.CloseButton(onClose).Pinned(Anchor.TopRight, -16, -118));
+            CloseButton = Card.Add(Kit.CloseButton(onClose).Pinned(Anchor.TopRight, -16, -RibbonReach - 56));
         transition = Transition.PopUp(this, Dimmer, Card);
     }
 
@@ -149,7 +152,8 @@ sealed class Ribbon : Image
 {
     public Ribbon(Words title, Tone tone)
     {
-        Title = Add(Kit.Text(title, null, 610, 112).At(0, 19));
+        // Two lines crowd the band, as "Cadeau de bienvenue[2/5]" did.
+        Title = Add(Kit.Line(title, Styles.Banner, 610, 112, smallestOnOneLine: 44).At(0, 19));
         Tone = tone;
         SizeToSprite();
     }

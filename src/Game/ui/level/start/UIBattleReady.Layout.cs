@@ -39,12 +39,13 @@ partial class UIBattleReady
     {
         if (level.Power < 2)
             return null;
-        var info = Kit.Disc(Glyph.Info, Tone.Sky, 52).At(160, 0);
+        // Narrow enough that the info stays clear of the pop-up's close button above its end.
+        var info = Kit.Disc(Glyph.Info, Tone.Sky, 52).At(140, 0);
         var tag = Kit.Area(
-            370,
+            340,
             96,
-            Kit.Picture("items/double", 80).At(-146, 0).Pulses(),
-            Kit.Text($"{Utility.GetLanguage(TextId.Rewards)} X{level.Power}", Styles.Ink(38), 240, 90).At(12, 0),
+            Kit.Picture("items/double", 80).At(-130, 0).Pulses(),
+            Kit.Line($"{Utility.GetLanguage(TextId.Rewards)} X{level.Power}", Styles.Ink(38), 220, 90).At(6, 0),
             info
         );
         return Kit.Tappable(tag, () => Add(new BattleTipsPanel(level.Power, info.WorldPosition))).Named("power");
