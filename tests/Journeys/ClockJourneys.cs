@@ -61,6 +61,21 @@ public class ClockJourneys
         Assert.All(after.Zip(left), pair => Assert.InRange(pair.First - pair.Second, 0, ClockSlack));
     }
 
+    [Fact] // The latest moment travels with the moments: a save lost after a trip ahead comes back from the server right.
+    public void A_copy_that_the_server_brings_back_after_a_trip_ahead_keeps_what_its_grants_had_left()
+    {
+        using var folder = new TempFolder();
+        var options = new JourneyOptions { DataFolder = folder.Path };
+        using (var ahead = Journey.AtLevel(30, options with { Now = options.Now.AddDays(4340) }))
+            ahead.Wait(2).Run(() => RewardFromItemID(ItemId.UnlimitedStamina, 120, "")).Run(SaveAndWait).Wait(2);
+        File.Delete(folder["Data.txt"]);
+        File.Delete(folder["Data.txt.bak"]);
+
+        using var game = Journey.Start(options).WaitUntilGone("UILoading").Wait(3);
+        Assert.Equal(30, game.Read(() => data.curLevel));
+        Assert.InRange(game.Read(() => data.infinitePhysical - Utility.Interface.GetTime()), 7200 - 120, 7200);
+    }
+
     [Fact]
     public void A_date_set_forward_and_back_takes_no_life_and_no_day_and_forward_again_refills_once()
     {

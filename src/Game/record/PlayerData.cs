@@ -20,9 +20,6 @@ sealed class PlayerData : PlayerRecord
     public List<ShowItemInfo> passLeftovers = [];
 
     public long wishTimeHide;
-
-    /// <summary>The latest moment that the clock has shown the record: a clock found earlier has been set back.</summary>
-    public long latestTime;
     public bool isNoTipsVip;
     public bool isNoTipsDisabelAds;
     public bool isNotipsFirstRecharge;

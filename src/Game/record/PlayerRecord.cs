@@ -150,6 +150,12 @@ abstract partial class PlayerRecord
     public long dayUpdate;
     public long weekUpdateTime;
     public long mendUpdate;
+
+    /// <summary>
+    /// The latest moment that the clock has shown the record, which travels with the moments that it keeps: a clock
+    /// found earlier has been set back.
+    /// </summary>
+    public long latestTime;
     public long dataVer;
 
     // Made by the upgrade, which every live record has passed.
