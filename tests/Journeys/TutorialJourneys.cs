@@ -54,6 +54,30 @@ public partial class TutorialJourneys
             }
         });
 
+    [Fact] // Level 6 once told of the clothes in a bubble that hid the rows where its next two matches are made.
+    public void A_notices_words_leave_the_cells_of_the_moves_after_it_in_sight() =>
+        OnBoard(game =>
+        {
+            foreach (var (level, steps) in Tutorials.ByLevel)
+            {
+                game.StartLesson(level);
+                for (var step = 0; IsGuiding(); step++)
+                {
+                    if (steps[step] is Notice)
+                    {
+                        game.Wait(0.5f);
+                        var words = UIManager.Find<UIGuideinfo>()!.kunag.Children.OfType<Image>().First().WorldRect;
+                        foreach (var cell in steps.Skip(step + 1).OfType<GuidedMove>().SelectMany(move => move.Lit))
+                        {
+                            var place = Scene.GetBlock(cell)!.WorldRect;
+                            Assert.False(words.Overlaps(place), $"Level {level}'s words at {words} hide {cell}.");
+                        }
+                    }
+                    game.FollowGuide();
+                }
+            }
+        });
+
     [Fact] // The hand swipes from the start cell and rests on the end cell, whose piece many drag instead.
     public void Every_lesson_takes_its_swaps_from_the_end_cell_too() =>
         OnBoard(game =>

@@ -7,11 +7,7 @@ namespace LunarCouturier.Game.Match;
 // What a step looks like.
 partial class Guide
 {
-    static readonly Vector2 GoalFinger = new(190, 560);
     static readonly Vector2 AboveButton = new(0, 40);
-
-    /// <summary>From the top-left corner of a piece.</summary>
-    static readonly Vector2 BelowPiece = new(50, -300);
 
     UIGuideinfo Show(GuideStep step)
     {
@@ -22,22 +18,24 @@ partial class Guide
         var (hand, way) = HandOf(step);
         overlay.SetInfo(hand, way, step.Frame.Row is { } row ? PlaceOf((row, 0)) : new(0, step.Frame.Y));
         if (step is GoalNotice)
-            overlay.SetInfo(GoalFinger);
-        // Every piece that the words speak of is lit, and one hand points at the first: more would read as many steps.
+            overlay.PointAtEdge(scene.UIPanel.目标背景);
+        // Every piece that the words speak of is lit, and one finger points at the first: more would read as many steps.
         if (step is Notice { PointsDown: true } && PiecesOf(step).FirstOrDefault() is { } piece)
-            overlay.SetHandPoint(piece.WorldPosition + BelowPiece, Dir.下);
+            overlay.PointAtEdge(piece, only: Dir.下);
 
         if (step.Frame.Y == Tutorials.OffStage)
             scene.uiMatchTool.Explain(step.Text);
         else
-            overlay.Say(step.Text);
+            overlay.Say(step.Text, keepingClear: step is Notice ? CellsAhead() : []);
         return overlay;
     }
 
+    /// <summary>The cells of the moves still to come: a notice's words stay off the rows where they are to be made.</summary>
+    IEnumerable<Rect> CellsAhead() => ahead.OfType<GuidedMove>().SelectMany(CellsOf).Select(cell => cell.WorldRect);
+
     IEnumerable<Node> SubjectsOf(GuideStep step)
     {
-        Node[] portrait = step.LightsPortrait ? [scene.btnTou.Parent!, scene.touAni] : [];
-        Node[] others = step switch
+        Node[] subjects = step switch
         {
             GoalNotice => [scene.UIPanel.目标背景, scene.UIPanel.目标标题],
             ToolNotice notice => [ButtonOf(notice.Tool)],
@@ -45,17 +43,20 @@ partial class Guide
             GuidedMove => [.. CellsOf(step)],
             _ => [],
         };
-        return [.. portrait, .. others, .. PiecesOf(step)];
+        return [.. subjects, .. PiecesOf(step)];
     }
 
     (Vector2 Place, Dir Way) HandOf(GuideStep step) =>
         step switch
         {
             GuidedMove move => (PlaceOf(move.From), move.Way),
-            GuidedTool { Aim: { row: >= 0, column: >= 0 } cell } => (PlaceOf(cell), Dir.中),
-            ToolNotice { HasHand: true } notice => (ButtonOf(notice.Tool).WorldPosition + AboveButton, Dir.中),
+            GuidedTool use when Middle(CellsOf(use)) is { } cell => (cell.WorldPosition, Dir.中),
+            ToolNotice notice => (ButtonOf(notice.Tool).WorldPosition + AboveButton, Dir.中),
             _ => default,
         };
+
+    /// <summary>Where a tool may be aimed at a whole row or column, the hand takes the middle of it.</summary>
+    static MatchBlock? Middle(IEnumerable<MatchBlock> cells) => cells.ElementAtOrDefault(cells.Count() / 2);
 
     Vector2 PlaceOf(BlockPos cell) => scene.GetBlock(cell)!.WorldPosition;
 

@@ -9,8 +9,6 @@ abstract record GuideStep(int Text)
     /// <summary>The cells whose pieces stay bright.</summary>
     public BlockPos[] Lit { get; init; } = [];
 
-    public bool LightsPortrait { get; init; }
-
     /// <summary>Where the message would like to be. It gives way to whatever is lit.</summary>
     public FrameHeight Frame { get; init; }
 
@@ -42,7 +40,7 @@ record Notice(int Text) : GuideStep(Text)
     /// <summary>Lights every piece of a cell, and not only the top one.</summary>
     public bool LightsAllSlots { get; init; }
 
-    /// <summary>A finger under each lit piece points down.</summary>
+    /// <summary>A finger points down at the first lit piece: the way it is to go.</summary>
     public bool PointsDown { get; init; }
 }
 
@@ -50,7 +48,7 @@ record Notice(int Text) : GuideStep(Text)
 sealed record GoalNotice(int Text) : Notice(Text);
 
 /// <summary>Presents a tool, for free if need be. The tap takes it in hand.</summary>
-sealed record ToolNotice(int Text, MatchFunTool Tool, bool HasHand = false) : Notice(Text);
+sealed record ToolNotice(int Text, MatchFunTool Tool) : Notice(Text);
 
 /// <summary>Waits for the tool in hand to be used on a cell. A negative row or column stands for any.</summary>
 sealed record GuidedTool(int Text, MatchFunTool Tool, BlockPos Aim) : GuideStep(Text);

@@ -46,7 +46,8 @@ partial class UIGuideinfo
     /// hide least of the other controls and words of the control's screen: from below, above, the right or the left,
     /// the earlier side on a tie. A finger that lay on a neighbour would read as pointing at the neighbour.
     /// </summary>
-    public void PointAtEdge(Node subject)
+    /// <param name="only">The one way that the finger is to point, which says where the subject goes.</param>
+    public void PointAtEdge(Node subject, Dir? only = null)
     {
         Stage.Root.LayOut();
         var edge = subject.WorldRect;
@@ -59,7 +60,9 @@ partial class UIGuideinfo
             (new(edge.Min.X - reach, edge.Center.Y), Dir.右),
         ];
         var others = Neighbours(subject);
-        var (centre, dir) = sides.MinBy(side => Hidden(side.Centre, side.Dir, others));
+        var (centre, dir) = sides
+            .Where(side => only == null || side.Dir == only)
+            .MinBy(side => Hidden(side.Centre, side.Dir, others));
         SetHandPoint(centre, dir);
     }
 
@@ -99,20 +102,26 @@ partial class UIGuideinfo
 
     static float Area(Rect rect) => Math.Max(rect.Size.X, 0) * Math.Max(rect.Size.Y, 0);
 
-    /// <inheritdoc cref="Say(string)"/>
-    public void Say(int text) => Say(Utility.GetLanguage(text));
+    /// <inheritdoc cref="Say(string, IEnumerable{Rect}?)"/>
+    public void Say(int text, IEnumerable<Rect>? keepingClear = null) => Say(Utility.GetLanguage(text), keepingClear);
 
     /// <summary>
-    /// Sets the message, and moves its frame to the nearest height at which it hides least of what is lit and of the
-    /// pointers, so that no pointer lies over the words. Call it once the pointers are placed.
+    /// Sets the message, and moves its frame to the nearest height at which it hides least of what is lit, of the
+    /// pointers and of what else is to stay in sight, so that no pointer lies over the words. Call it once the
+    /// pointers are placed.
     /// </summary>
-    public void Say(string text)
+    public void Say(string text, IEnumerable<Rect>? keepingClear = null)
     {
         const int Step = 10;
 
         ms.Text = text;
         Stage.Root.LayOut();
-        List<Rect> subjects = [.. GuideManager.Lifted.Select(node => node.WorldRect), .. Pointers()];
+        List<Rect> subjects =
+        [
+            .. GuideManager.Lifted.Select(node => node.WorldRect),
+            .. Pointers(),
+            .. keepingClear ?? [],
+        ];
         var below = togIsTips.Active ? ToggleReach : FrameReach;
         kunag.Y = Enumerable
             .Range(0, (int)(Stage.Size.Y - below - FrameReach) / Step + 1)

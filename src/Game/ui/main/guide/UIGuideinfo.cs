@@ -25,6 +25,7 @@ sealed partial class UIGuideinfo : UIBase
 {
     const float floatGuide = 100;
     const float SwipeLength = 130;
+    const float PressedScale = 0.8f;
 
     /// <summary>The levels whose tutorial points at a tool, in the order of the tool bar.</summary>
     static readonly int[] ToolLevels = [8, 14, 17, 19];
@@ -110,6 +111,15 @@ sealed partial class UIGuideinfo : UIBase
         base.UIClose();
     }
 
+    /// <summary>The control that a tap on the overlay presses besides ending the step, if any.</summary>
+    public Button? TapTaker => pointedAt ?? (eve == null ? null : ToolInQuestion());
+
+    /// <summary>Each pointer shown, with the spot in the world that its fingertip touches: the top of its picture.</summary>
+    public IEnumerable<(Node Pointer, Vector2 Tip)> Fingertips() =>
+        Subtree()
+            .Where(node => node.Name == FingerName && node.IsSeen)
+            .Select(node => (node, node.ToWorld(new(node.Rect.Center.X, node.Rect.Max.Y))));
+
     /// <summary>Closes the overlay and ends the highlights, without running <see cref="eve"/>.</summary>
     public void Dismiss()
     {
@@ -141,17 +151,24 @@ sealed partial class UIGuideinfo : UIBase
             ? scene.listFunTool.ElementAtOrDefault(Array.IndexOf(ToolLevels, scene.levelNum))?.All<Button>().First()
             : null;
 
-    Sequence Press() => this.Sequence().Append(hand.ScaleTo(0.8f, 0.2f)).Append(hand.ScaleTo(1, 0.2f));
+    Sequence Press() => this.Sequence().Append(hand.ScaleTo(PressedScale, 0.2f)).Append(hand.ScaleTo(1, 0.2f));
 
+    /// <summary>
+    /// Presses the piece to move and holds it, then drags it the way it goes and lets go. It holds longer than it drags,
+    /// so that the hand is seen on the piece that the words name, not on its neighbour.
+    /// </summary>
     Sequence Swipe(Dir dir)
     {
         var end = hand.Position + Toward(dir) * SwipeLength;
         (henji.Rotation, henji.Scale) = (AngleOf(dir), new(1, 0));
         return this.Sequence()
-            .Append(hand.MoveTo(end, 0.6f))
-            .Join(henji.MoveTo(end, 0.6f))
-            .Join(henji.ScaleTo(1, 0.3f))
-            .Append(henji.ScaleTo(new Vector2(1, 0), 0.2f));
+            .Append(hand.ScaleTo(PressedScale, 0.15f))
+            .Rest(0.65f)
+            .Append(hand.MoveTo(end, 0.5f))
+            .Join(henji.MoveTo(end, 0.5f))
+            .Join(henji.ScaleTo(1, 0.25f))
+            .Append(henji.ScaleTo(new Vector2(1, 0), 0.2f))
+            .Join(hand.ScaleTo(1, 0.2f));
     }
 
     void OnPointerClick()

@@ -1,0 +1,131 @@
+namespace LunarCouturier.Workshop;
+
+/// <summary>
+/// Finds fault with a lesson's pointers as a player would follow them. A step that asks for a tap on one thing (a
+/// piece to swipe or tap, a cell to aim a tool at, a control) shows exactly one pointer, which rests on that thing,
+/// lit, where a tap reaches it. A step that takes a tap anywhere may point at what its words speak of, but only at what
+/// is lit. Nor does any step light the heroine's portrait, which no lesson is about.
+/// </summary>
+static class LessonPointers
+{
+    /// <summary>Longer than one round of any pointer's motion.</summary>
+    const float Watched = 1.6f;
+
+    const float Glance = 0.04f;
+
+    static MatchScene? Board => MatchScene.This is { ActiveInHierarchy: true } scene ? scene : null;
+
+    public static IEnumerable<string> Faults(Journey game)
+    {
+        if (UIManager.Find<UIGuideinfo>() is not { } overlay)
+            return [];
+        var wanted = Wanted(overlay);
+        var lit = GuideManager.Lifted.ToHashSet();
+        var rests = Watch(game, overlay);
+        // The step may have ended meanwhile, as a level lost under it ends it.
+        if (!overlay.Exists)
+            return [];
+        List<string> faults = [];
+        if (Board is { } board && lit.Overlaps([board.touAni, board.btnTou.Parent!]))
+            faults.Add("the lesson lights the portrait");
+        if (wanted != null && rests.Count != 1)
+            faults.Add($"the step asks for a tap on {Describe(wanted.First())} and shows {rests.Count} pointers");
+        foreach (var (thing, tip) in rests)
+        {
+            if (thing == null)
+                faults.Add($"a pointer rests on nothing, at {tip}");
+            else if (!IsLit(thing, lit))
+                faults.Add($"a pointer rests on {Describe(thing)}, which is not lit");
+            else if (wanted != null && !wanted.Contains(thing))
+                faults.Add($"the pointer rests on {Describe(thing)}, and the step asks for {Describe(wanted.First())}");
+            else if (wanted != null && !Reaches(game.Stage, overlay, tip, thing))
+                faults.Add($"a tap at the pointer, on {Describe(thing)}, does not reach it");
+        }
+        return faults;
+    }
+
+    /// <summary>
+    /// What the step's tap takes: the cells that the board or the tool in hand accepts, or the control that the
+    /// overlay passes its tap to. Nothing, when a tap anywhere moves on.
+    /// </summary>
+    static HashSet<Node>? Wanted(UIGuideinfo overlay)
+    {
+        if (Board is { moveCallback: not null, moveLimitStart: { } from } board && overlay.IgnoresInput)
+        {
+            var aimed = board.uiMatchTool.Active;
+            return
+            [
+                .. board.blockList.Where(cell =>
+                    !cell.IsDisabled
+                    && (cell.row == from.row || (aimed && from.row < 0))
+                    && (cell.column == from.column || (aimed && from.column < 0))
+                ),
+            ];
+        }
+        return overlay.TapTaker is { } control ? [control] : null;
+    }
+
+    /// <summary>
+    /// Where each pointer rests, with the spot its tip touches there: the thing that its tip touches for the longest
+    /// time over a round of its motion. A finger that bounces is off its thing half the time, and that doesn't count.
+    /// </summary>
+    static List<(Node? Thing, Vector2 Tip)> Watch(Journey game, UIGuideinfo overlay)
+    {
+        Dictionary<Node, List<(Node? Thing, Vector2 Tip)>> seen = [];
+        for (var time = 0f; time < Watched && overlay.Exists; time += Glance)
+        {
+            foreach (var (pointer, tip) in overlay.Fingertips())
+            {
+                if (!seen.TryGetValue(pointer, out var touches))
+                    seen[pointer] = touches = [];
+                touches.Add((ThingAt(game.Stage, tip), tip));
+            }
+            game.Wait(Glance);
+        }
+        return
+        [
+            .. seen.Values.Select(touches =>
+                touches
+                    .Where(touch => touch.Thing != null)
+                    .GroupBy(touch => touch.Thing)
+                    .Select(group => group.First())
+                    .MaxBy(first => touches.Count(touch => touch.Thing == first.Thing))
+                    is { Thing: not null } rest
+                    ? rest
+                    : (null, touches[0].Tip)
+            ),
+        ];
+    }
+
+    /// <summary>A cell of the board, or else the smallest lit thing, or else the control there, if any.</summary>
+    static Node? ThingAt(Stage stage, Vector2 point)
+    {
+        if (Board?.GetBlockByScreenPosition(point) is { } cell)
+            return cell;
+        return GuideManager
+                .Lifted.Where(node => node.IsSeen && node.WorldRect.Contains(point))
+                .MinBy(node => node.WorldRect.Size.X * node.WorldRect.Size.Y)
+            ?? stage
+                .Input.HitsAt(point)
+                .Select(node => node.Nearest<Button>())
+                .FirstOrDefault(button => button != null);
+    }
+
+    static bool IsLit(Node thing, HashSet<Node> lit) =>
+        thing is MatchBlock cell ? lit.Contains(cell) || lit.Overlaps(cell.items.OfType<Node>()) : lit.Contains(thing);
+
+    /// <summary>Whether a tap there gets to the thing: through the overlay to the board or the tool in hand, or to the control.</summary>
+    static bool Reaches(Stage stage, UIGuideinfo overlay, Vector2 tip, Node thing)
+    {
+        var taker = Input.Listener(stage.Input.HitAt(tip), PointerEvent.Tapping);
+        return taker switch
+        {
+            UIGuideinfo => overlay.TapTaker == thing,
+            MatchScene or UIMatchTool => Board?.GetBlockByScreenPosition(tip) == thing,
+            null => false,
+            _ => taker.IsWithin(thing) || thing.IsWithin(taker),
+        };
+    }
+
+    static string Describe(Node thing) => thing is MatchBlock cell ? $"cell ({cell.row}, {cell.column})" : thing.Path;
+}
