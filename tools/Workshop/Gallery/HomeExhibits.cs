@@ -55,9 +55,10 @@ static class HomeExhibits
     [Exhibit(Level = 1)]
     static void UIGuideinfo_Swipe(Journey game)
     {
+        GuideManager.SetCanvas(Home.model);
         var guide = UIManager.LoadPanel<UIGuideinfo>(CanvasType.UITips);
         guide.ms.Text = Utility.GetLanguage(TextId.GuideMakeHerLookBetter);
-        guide.SetInfo(new(-60, -200), Dir.右, new(0, 400));
+        guide.SetInfo(Home.model.WorldPosition + new Vector2(-60, -200), Dir.右, new(0, 400));
         guide.SetTogActive(UIPanelType.MatchScene);
     }
 

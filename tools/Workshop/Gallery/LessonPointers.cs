@@ -88,11 +88,10 @@ static class LessonPointers
                 touches
                     .Where(touch => touch.Thing != null)
                     .GroupBy(touch => touch.Thing)
+                    .OrderByDescending(group => group.Count())
                     .Select(group => group.First())
-                    .MaxBy(first => touches.Count(touch => touch.Thing == first.Thing))
-                    is { Thing: not null } rest
-                    ? rest
-                    : (null, touches[0].Tip)
+                    .DefaultIfEmpty((null, touches[0].Tip))
+                    .First()
             ),
         ];
     }

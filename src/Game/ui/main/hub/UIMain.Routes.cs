@@ -52,7 +52,8 @@ partial class UIMain
         GuideManager.SetCanvas(trg);
         guide.kunag.Active = guide.img.Active = isbool;
         guide.SetInfo(Vector2.Zero, Dir.下, new(0, -200));
-        guide.SetHandPoint(trg.WorldPosition + new Vector2(0, 300), Dir.下);
+        // On the control's edge: a finger that stops short of it points at the air between.
+        guide.PointAtEdge(trg, only: Dir.下);
         guide.Say(lanagueID);
         guide.eve = () => isBack?.Invoke();
     }
