@@ -157,7 +157,11 @@ static class EffectExhibits
         {
             var strip = Kit.Grid(3, 0);
             for (var frame = 0; frame < Frames; frame++)
+            {
                 strip.Add(new Image(game.Wait(interval).Stage.Screenshot().ToSprite($"{name}{frame}")).Sized(360, 640));
+                foreach (var fault in Staging.Faults(game.Stage))
+                    Gallery.Complain($"{name}, frame {frame + 1}: {fault}");
+            }
             game.Stage.Root.Add(strip);
             game.Shoot(name);
             strip.DestroyNow();

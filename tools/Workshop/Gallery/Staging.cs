@@ -2,7 +2,7 @@ namespace LunarCouturier.Workshop;
 
 /// <summary>
 /// Finds what a player would take for a fault in how people stand on the screen: a speaker who shows under the bubble
-/// of her line, answers of unlike sizes or laid over a speaker, and looks of a carousel drawn over one another.
+/// of her line, answers of unlike sizes or laid over a speaker, and the heroine of the board drawn beyond her portrait.
 /// </summary>
 static class Staging
 {
@@ -16,7 +16,35 @@ static class Staging
         }
         foreach (var fault in AnswerFaults(stage, dialogs))
             yield return fault;
+        foreach (var portrait in Portraits(stage).Where(PortraitShown))
+        {
+            if (ReachesBeyondItsRing(stage, portrait))
+                yield return $"the heroine of {portrait.Path} is drawn beyond her portrait's ring";
+        }
     }
+
+    /// <summary>The match screen's heroine, at rest and conjuring, each of whom stands in the portrait's ring.</summary>
+    static IEnumerable<Node> Portraits(Stage stage) => stage.Root.All<AniTou>().Concat<Node>(stage.Root.All<Winner>());
+
+    static bool PortraitShown(Node portrait) => portrait.IsSeen && !IsFadedOut(portrait);
+
+    /// <summary>
+    /// Whether more of her shows outside the ring than a few sparks of her sceptre would: a ring's width beyond it is
+    /// her figure, laid over the board.
+    /// </summary>
+    static bool ReachesBeyondItsRing(Stage stage, Node portrait)
+    {
+        var scale = new Vector2(portrait.World.M11, portrait.World.M12).Length();
+        var half = RingSide / 2 * scale;
+        var ring = new Rect(portrait.WorldPosition - new Vector2(half), portrait.WorldPosition + new Vector2(half));
+        // Her figure stood beside the ring and below it, within two of its sides.
+        var around = new Rect(ring.Min - ring.Size * 2, ring.Max + ring.Size * 2);
+        var ink = Ink.Of(stage, portrait);
+        return ink.Count(around) - ink.Count(ring) > ink.Count(ring) * SparksShare;
+    }
+
+    const float RingSide = 200;
+    const float SparksShare = 0.05f;
 
     static Node? ShowsUnder(Stage stage, Human_Dialog dialog, Rect box)
     {
@@ -84,16 +112,20 @@ static class Staging
             }
         }
 
-        /// <summary>Whether some of it shows within an area of the stage.</summary>
-        public bool Covers(Rect area)
+        /// <summary>How many of its pixels show within an area of the stage.</summary>
+        public int Count(Rect area)
         {
             var (from, to) = (Pixel(new(area.Min.X, area.Max.Y)), Pixel(new(area.Max.X, area.Min.Y)));
+            var count = 0;
             for (var y = Math.Max(from.Y, 0); y < Math.Min(to.Y, picture.Height); y++)
             for (var x = Math.Max(from.X, 0); x < Math.Min(to.X, picture.Width); x++)
                 if (picture[x, y].A >= Opaque)
-                    return true;
-            return false;
+                    count++;
+            return count;
         }
+
+        /// <summary>Whether some of it shows within an area of the stage.</summary>
+        public bool Covers(Rect area) => Count(area) > 0;
 
         static (int X, int Y) Pixel(Vector2 world) =>
             ((int)((world.X + Stage.Size.X / 2) / Reduction), (int)((Stage.Size.Y / 2 - world.Y) / Reduction));

@@ -18,6 +18,11 @@ partial class AniTou
             .. Props.Select(prop => (prop, Mood(prop))),
         ];
 
+    /// <summary>What lies behind her in the ring, and its size there.</summary>
+    public static Sprite BackdropPicture => Sheets[0].Sprite;
+
+    public static Vector2 BackdropSize(float opening) => View.Size * (opening / SeenSide);
+
     static Sprite Worn(DressLayer first, DressLayer last) =>
         Sheet(
             $"heroine {first}-{last}",

@@ -4,38 +4,59 @@ using LunarCouturier.Game.Stagecraft;
 namespace LunarCouturier.Game.Match;
 
 /// <summary>
-/// The heroine in her ball gown, who steps out of her portrait and conjures the boosters of a win streak with her
-/// sceptre. She stands with her face just beside the node's origin.
+/// The heroine in her ball gown, who takes the place of her portrait and conjures the boosters of a win streak with her
+/// sceptre: she rises into the ring from below, raises her sceptre, flicks it once for each booster, and sinks away.
+/// Like the portrait she is seen through its ring only, so nothing of her lies over the board.
 /// </summary>
 sealed class Winner : Node
 {
     const string Suit = "suits/5009";
     const string Face = "1000_head";
-    const float FigureScale = 0.4f;
     const float Entrance = 1;
     const float Beat = 0.6f;
+
+    /// <summary>The ring's opening, and the ring, as the portrait has them.</summary>
+    const float Opening = 180;
+    const float RingSide = 200;
+
+    /// <summary>How much of her canvas the opening shows across: her head, her shoulders and the raised sceptre.</summary>
+    const float SeenSide = 400;
+    const float FigureScale = Opening / SeenSide;
 
     /// <summary>From her last flick to her leaving: longer than any booster's flight.</summary>
     const float Curtsy = 1.3f;
 
-    static readonly Vector2 FaceOnCanvas = new(300, 180);
+    /// <summary>The point of her canvas at the ring's middle: between her chin and her collar.</summary>
+    static readonly Vector2 FramedOnCanvas = new(300, 300);
     static readonly Vector2 SceptreOnCanvas = new(76, 530);
 
     static readonly Clip[] Performances = [.. Enumerable.Range(2, 3).Select(Conjuring)];
 
-    /// <summary>Boosters leave from a fixed offset to this, where her sceptre's head is as she flicks it.</summary>
-    public readonly Node wand = new Node().At(211, 28);
+    /// <summary>Boosters leave from a fixed offset to this: the ring's rim, on the side her sceptre is raised.</summary>
+    public readonly Node wand = new Node().At(40, 30);
 
-    readonly Node figure = new Node { Position = new Vector2(40, 0) - FigureClips.Place(FaceOnCanvas) * FigureScale }
+    readonly Node figure = new Node { Position = FigureClips.Place(FramedOnCanvas) * new Vector2(1, -1) * FigureScale }
         .Scaled(FigureScale)
         .Mirrored();
     readonly Rig self = new(FigureClips.Bones, Performances);
+
+    /// <summary>The light of her magic about the ring, which comes and goes with her.</summary>
+    readonly Image halo = Kit.Glow(Opening * 2.2f, Palette.Gold.WithAlpha(0.8f));
     Action? onDone;
 
     public Winner()
     {
-        (Active, IsOverlay) = (false, true);
-        AddAll(figure.With(self), wand);
+        Active = false;
+        AddAll(
+            halo,
+            new Node(new Image(AniTou.BackdropPicture) { Size = AniTou.BackdropSize(Opening) }, figure.With(self))
+            {
+                Clips = true,
+                CornerRadius = Opening / 2,
+            }.Sized(Opening),
+            Kit.Picture("heroine/ring", RingSide),
+            wand
+        );
         self.Completed += _ => Finish();
     }
 
@@ -55,15 +76,13 @@ sealed class Winner : Node
 
     protected override void OnCreated()
     {
-        Carry(DressBone.Root, Kit.Glow(2000, Palette.Blush.WithAlpha(0.7f)));
-        Carry(DressBone.Root, Kit.Picture("match/hud/cloud").Scaled(2.3f).At(0, -740));
         Dress(figure.Add(new LayeredImage { Size = WardrobeArt.CanvasSize }));
         Carry(DressBone.Held, Sparks.Trail(30, Sparks.Starlight, 110)).Position = FigureClips.Place(SceptreOnCanvas);
     }
 
     protected override void OnDisabled() => onDone = null;
 
-    /// <summary>She floats in, raises her sceptre, flicks it once for each booster, and fades away.</summary>
+    /// <summary>She rises into the ring, raises her sceptre, flicks it once for each booster, and sinks away.</summary>
     static Clip Conjuring(int flicks)
     {
         var end = Entrance + Beat * (flicks - 1) + Curtsy;
@@ -77,14 +96,13 @@ sealed class Winner : Node
                 (end - 0.4f, 0),
             ];
         return new Clip($"huibang{flicks}")
-            .Key(nameof(DressBone.Root), Channel.Alpha, (0, 0), (0.2f, 1), (end - 0.25f, 1), (end, 0))
             .Key(
                 nameof(DressBone.Root),
-                Channel.X,
-                (0, 500),
+                Channel.Y,
+                (0, -260),
                 (0.5f, 0, Ease.OutBack),
                 (end - 0.3f, 0),
-                (end, 400, Ease.InQuad)
+                (end, -260, Ease.InQuad)
             )
             .Key(nameof(DressBone.Chest), Channel.Rotation, Flicking(-3, 3))
             .Key(nameof(DressBone.Head), Channel.Rotation, Flicking(-4, 5))
@@ -97,6 +115,13 @@ sealed class Winner : Node
     {
         self.Speed = timeScale;
         self.Play(clip);
+        var length = Performances.Single(performance => performance.Name == clip).Length / timeScale;
+        halo.KillTweens();
+        halo.Alpha = 0;
+        this.Sequence()
+            .Append(halo.FadeTo(1, 0.3f / timeScale))
+            .Rest(length - 0.6f / timeScale)
+            .Append(halo.FadeTo(0, 0.3f / timeScale));
     }
 
     T Carry<T>(DressBone bone, T part)
