@@ -85,6 +85,60 @@ public class WholeWordsTests
         );
     }
 
+    [Theory] // The catalogue's "Boucles d'oreilles" rose up to the middle of its tab, where the ">" lay.
+    [MemberData(nameof(Languages))]
+    public void The_catalogues_tab_arrows_lie_on_no_tabs_name(string language)
+    {
+        using var game = AtHome(language);
+        game.Run(() => DressRoutes.Open(UIPanelType.UIWardrobe)).Wait(1);
+
+        var (arrows, covered) = game.Read(() =>
+        {
+            var strip = game.Stage.Root.All<WardrobeTab>().First().Nearest<ScrollView>()!;
+            var shown = strip.All<ScrollMarks>().Single().Children.Where(arrow => arrow.IsSeen).ToList();
+            var names = strip.All<WardrobeTab>().SelectMany(tab => tab.All<Label>()).Where(name => name.IsSeen);
+            return (
+                shown.Count,
+                names
+                    .Where(name => Glyphs(name).Any(glyph => shown.Any(arrow => arrow.WorldRect.Overlaps(glyph))))
+                    .Select(name => name.Text)
+                    .ToList()
+            );
+        });
+        Assert.Equal(1, arrows);
+        Assert.Empty(covered);
+    }
+
+    [Theory] // The settings button of a member whom the player outranks lay on "ago" of "1M ago".
+    [MemberData(nameof(Languages))]
+    public void A_team_members_settings_button_lies_on_none_of_the_rows_words(string language)
+    {
+        using var game = AtHome(language);
+        var covered = game.Read(() =>
+            new[] { 60L, 6 * 86_400, 30 * 86_400 }
+                .SelectMany(away =>
+                {
+                    var row = GameManager.UITips.Add(new ItemUnionPlayer(_ => { }));
+                    var member = new GuildPlayer
+                    {
+                        name = "Player0789",
+                        level = 45,
+                        helps = 57,
+                        identity = 2,
+                        atime = Network.instance.cursertime - away,
+                    };
+                    row.SetInfo(16, member, isOwn: false);
+                    row.LayOut();
+                    var gear = row.All<KrvButton>().Single(button => button.Name == "Setting").WorldRect;
+                    return row.All<Label>()
+                        .Where(label => label.IsSeen && Glyphs(label).Any(glyph => glyph.Overlaps(gear)))
+                        .Select(label => label.Text);
+                })
+                .ToList()
+        );
+        Assert.Empty(covered);
+    }
+
     /// <summary>
     /// What drawn after a badge lies on it, and what words of its screen it lies on, but for its own: a badge is read
     /// whole, and reads over nothing that is read.

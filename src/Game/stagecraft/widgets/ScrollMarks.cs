@@ -19,11 +19,16 @@ sealed class ScrollMarks : Node, IFixedStep
 
     /// <summary>Lays the arrows over a view, which keeps them.</summary>
     /// <param name="onward">Also an arrow at the far end; without it, only the way back to the start is marked.</param>
-    public static ScrollMarks Over(ScrollView view, float side = 64, bool onward = true)
+    /// <param name="rise">
+    /// How far above the middle of a sideways view the arrows stand: over the pictures of tabs whose names lie at their
+    /// foot, where a name of two lines, as "Boucles d'oreilles", reaches up past the middle.
+    /// </param>
+    public static ScrollMarks Over(ScrollView view, float side = 64, bool onward = true, float rise = 0)
     {
         var (start, end) = view.Horizontal ? (Anchor.Left, Anchor.Right) : (Anchor.Top, Anchor.Bottom);
         var inset = view.Horizontal ? new Vector2(Inset, 0) : new Vector2(0, -Inset);
-        return new(view, view, side, onward, (start, inset), (end, -inset));
+        var lift = view.Horizontal ? new Vector2(0, rise) : Vector2.Zero;
+        return new(view, view, side, onward, (start, inset + lift), (end, lift - inset));
     }
 
     /// <summary>

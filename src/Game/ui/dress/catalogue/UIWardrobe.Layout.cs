@@ -62,7 +62,7 @@ partial class UIWardrobe
         list = Kit.List(1070, ListRoom(), () => new WardrobeItem(), Fill, lanes: 3);
         var strip = Kit.Row(TabSpacing, [.. tabs]).Set(row => row.Attach(new ToggleGroup()));
         tabStrip = new ScrollView(strip, horizontal: true).Sized(Stage.Size.X, TabStripHeight);
-        ScrollMarks.Over(tabStrip, 72);
+        ScrollMarks.Over(tabStrip, 72, rise: WardrobeTab.PictureRise);
         var arrows = new Node().Named("List arrows").Sized(list.Width, ArrowStrip);
         ScrollMarks.Beneath(list, arrows, ArrowSide);
         return Kit.Screen(
@@ -154,6 +154,9 @@ sealed class WardrobeTab : Node
         };
         Add(tog.Sized(Size.X, Size.Y).Named($"{SlotFace.TabOf(slot)}"));
     }
+
+    /// <summary>How far above the tab's middle the middle of its picture is, above the name.</summary>
+    public const float PictureRise = SlotFace.TwoLines / 2;
 
     /// <summary>Wide enough for the longest word of a slot's name, and high enough for a name of two words.</summary>
     static SlotFace Face(dressTab slot) => new(SlotFace.TabOf(slot), 204, 172, SlotFace.TwoLines);

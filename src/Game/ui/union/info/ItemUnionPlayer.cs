@@ -10,6 +10,10 @@ sealed class ItemUnionPlayer : Node
 {
     const float RowWidth = 780;
 
+    /// <summary>How far in from the row's right end the lives given and the time seen end, beside a settings button or not.</summary>
+    const float PlainEnd = 84;
+    const float EndBesideSetting = 116;
+
     readonly Image[] placeMarks = [.. Enumerable.Range(1, 3).Select(place => Kit.Picture($"level/medal-{place}", 84))];
     readonly Badge numberedPlace = Kit.Badge("", Tone.Violet);
     readonly RoleHead head = new(120) { IgnoresInput = true };
@@ -27,15 +31,17 @@ sealed class ItemUnionPlayer : Node
         var place = Kit.Area(90, 90, [.. placeMarks, numberedPlace]);
         userSetting = Kit.IconButton(Glyph.Gear, () => onSetting?.Invoke(this), Tone.Violet, 96).Named("Setting");
         userSetting.Active = onSetting != null;
+        var end = -(userSetting.Active ? EndBesideSetting : PlainEnd);
         Add(
             Kit.Tile(
                 RowWidth,
                 Height,
                 place.At(-330, 0),
                 head.At(-215, 0),
-                Kit.Column(0, txtName, txtLeader, txtPlayerLevel).Docked(Anchor.Left, 300, 0),
-                Kit.Row(8, Kit.Word(TextId.Help, Styles.Note with { Size = 32 }), txtHelpsCount).At(230, 26),
-                textActime.At(192, -34),
+                Kit.Column(0, txtName, txtLeader, txtPlayerLevel).Docked(Anchor.Left, 250, 0),
+                Kit.Row(8, Kit.Word(TextId.Help, Styles.Note with { Size = 32 }), txtHelpsCount)
+                    .Docked(Anchor.Right, end + 24, 26),
+                textActime.Docked(Anchor.Right, end, -34),
                 userSetting.At(335, 0)
             )
         );
