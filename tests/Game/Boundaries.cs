@@ -46,7 +46,7 @@ public partial class Boundaries
         ("DataMgr", ["GMEntry"]),
         // Player → Ui: saving an outfit slot reads what the dress-up model wears, which the dress-up screen keeps; a
         // treasure chest and the VIP's gift show what they grant; a watched advertisement offers to remove them.
-        ("ActivityManager", ["AniBox", "AniBoxType"]),
+        ("ActivityManager", ["AniBox"]),
         ("DataMgr", ["Recharge", "UIDress"]),
         ("ShowAdsEvent", ["UIDisableAds"]),
         // Player → Match: the record's keeper reads the level in play.

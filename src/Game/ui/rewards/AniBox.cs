@@ -4,14 +4,6 @@ using LunarCouturier.Game.Tables;
 
 namespace LunarCouturier.Game.Ui;
 
-enum AniBoxType
-{
-    红色,
-    绿色,
-    蓝色,
-    紫色,
-}
-
 /// <summary>A chest over the whole screen. One tap opens it, and the next sends its rewards home. It grants nothing.</summary>
 [Template("UIPrefab/Item/开箱")]
 sealed partial class AniBox : Node
