@@ -2,7 +2,8 @@ namespace LunarCouturier.Workshop;
 
 /// <summary>
 /// Finds what a player would take for a fault in how people stand on the screen: a speaker who shows under the bubble
-/// of her line, answers of unlike sizes or laid over a speaker, and the heroine of the board drawn beyond her portrait.
+/// of her line, answers of unlike sizes or laid over a speaker, pictures of a carousel drawn over one another, and the
+/// heroine of the board drawn beyond her portrait.
 /// </summary>
 static class Staging
 {
@@ -16,12 +17,39 @@ static class Staging
         }
         foreach (var fault in AnswerFaults(stage, dialogs))
             yield return fault;
+        foreach (var carousel in stage.Root.All<Carousel>().Where(PortraitShown))
+        {
+            if (Overlapping(stage, carousel) is var (one, other))
+                yield return $"pictures {one} and {other} of the carousel {carousel.Path} are drawn over one another";
+        }
         foreach (var portrait in Portraits(stage).Where(PortraitShown))
         {
             if (ReachesBeyondItsRing(stage, portrait))
                 yield return $"the heroine of {portrait.Path} is drawn beyond her portrait's ring";
         }
     }
+
+    /// <summary>Two of a carousel's pictures, as a player sees them, that share more than a touch of their pixels.</summary>
+    static (int, int)? Overlapping(Stage stage, Carousel carousel)
+    {
+        var reach = carousel.WorldRect;
+        var area = new Rect(reach.Min - reach.Size / 2, reach.Max + reach.Size / 2);
+        var shown = carousel
+            .Pictures.Index()
+            .Where(entry => entry.Item.IsSeen && entry.Item.Alpha > 0.05f)
+            .Select(entry => (Number: entry.Index + 1, Pixels: Ink.Of(stage, entry.Item).Shown(area)))
+            .ToList();
+        foreach (var (index, one) in shown.Index())
+        foreach (var other in shown.Skip(index + 1))
+        {
+            if (one.Pixels.Count(other.Pixels.Contains) > Touch)
+                return (one.Number, other.Number);
+        }
+        return null;
+    }
+
+    /// <summary>The pixels that two pictures may share where their soft rims meet.</summary>
+    const int Touch = 4;
 
     /// <summary>The match screen's heroine, at rest and conjuring, each of whom stands in the portrait's ring.</summary>
     static IEnumerable<Node> Portraits(Stage stage) => stage.Root.All<AniTou>().Concat<Node>(stage.Root.All<Winner>());
@@ -113,15 +141,18 @@ static class Staging
         }
 
         /// <summary>How many of its pixels show within an area of the stage.</summary>
-        public int Count(Rect area)
+        public int Count(Rect area) => Shown(area).Count;
+
+        /// <summary>Which of its pixels show within an area of the stage.</summary>
+        public HashSet<(int, int)> Shown(Rect area)
         {
             var (from, to) = (Pixel(new(area.Min.X, area.Max.Y)), Pixel(new(area.Max.X, area.Min.Y)));
-            var count = 0;
+            var shown = new HashSet<(int, int)>();
             for (var y = Math.Max(from.Y, 0); y < Math.Min(to.Y, picture.Height); y++)
             for (var x = Math.Max(from.X, 0); x < Math.Min(to.X, picture.Width); x++)
                 if (picture[x, y].A >= Opaque)
-                    count++;
-            return count;
+                    shown.Add((x, y));
+            return shown;
         }
 
         /// <summary>Whether some of it shows within an area of the stage.</summary>

@@ -1,9 +1,15 @@
 namespace LunarCouturier.Game.Stagecraft;
 
-/// <summary>Six pictures on a ring, which a drag turns. The one in front is the largest.</summary>
+/// <summary>
+/// Six pictures on a ring, which a drag turns. The one in front is the largest, with one on either side of it, each
+/// clear of it; those behind are out of sight, so that no picture is drawn over another.
+/// </summary>
 abstract class Carousel : Node
 {
     const float Radius = 250;
+
+    /// <summary>How far past a neighbour a picture goes on turning before it has faded out behind.</summary>
+    const float FadingAway = 0.5f;
 
     /// <summary>Degrees from one picture to the next.</summary>
     protected const float Pitch = 60;
@@ -13,15 +19,22 @@ abstract class Carousel : Node
 
     readonly Node ring = new();
     readonly Image[] item;
+
+    /// <summary>From the middle of the front picture to the middle of either neighbour.</summary>
+    readonly float spacing;
     bool isTrue;
 
-    protected Carousel(Sprite?[] pictures, float side)
+    /// <param name="spacing">Wide enough that a neighbour, at its smaller size, stands clear of the front picture.</param>
+    protected Carousel(Sprite?[] pictures, float side, float spacing)
     {
-        (Size, Hittable) = (new(1000, 420), true);
+        (Size, Hittable, this.spacing) = (new(1000, 420), true, spacing);
         item = [.. pictures.Select(picture => ring.Add(new Image(picture).Sized(side)))];
         Add(ring);
         Turn = 0;
     }
+
+    /// <summary>The pictures, as the ring holds them.</summary>
+    public IReadOnlyList<Image> Pictures => item;
 
     /// <summary>Degrees about the upright axis, from 0 up to 360.</summary>
     public float Turn
@@ -53,14 +66,15 @@ abstract class Carousel : Node
     }
 
     /// <param name="away">Degrees between the picture and the front of the ring.</param>
-    static void Place(Image picture, float away)
+    void Place(Image picture, float away)
     {
-        var (sin, cos) = float.SinCosPi(away / 180);
+        var cos = float.CosPi(away / 180);
+        var steps = away / Pitch;
         var emphasis = Math.Max(1 - Math.Abs(away) / (Pitch / 2), 0);
         picture.Z = -Radius * cos;
-        picture.Position = new(-Radius * sin, picture.Z / 4);
+        picture.Position = new(-spacing * Math.Clamp(steps, -1 - FadingAway, 1 + FadingAway), picture.Z / 4);
         picture.Scale = new(float.Lerp(0.7f, 1, emphasis));
-        picture.Alpha = float.Lerp(0.8f, 1, emphasis);
+        picture.Alpha = Math.Clamp((1 + FadingAway - Math.Abs(steps)) / FadingAway, 0, 1);
     }
 
     /// <summary>Where the ring comes to rest, given where the release throws it.</summary>

@@ -4,7 +4,7 @@ namespace LunarCouturier.Game.Stagecraft;
 sealed class DragImage : Carousel
 {
     public DragImage(params Sprite?[] pictures)
-        : base(pictures, 300) =>
+        : base(pictures, 300, spacing: 290) =>
         AddAll(
             Kit.IconButton(Glyph.Previous, () => Step(Pitch), side: 104).Pinned(Anchor.Left, 52),
             Kit.IconButton(Glyph.Next, () => Step(-Pitch), side: 104).Pinned(Anchor.Right, -52)

@@ -4,7 +4,7 @@ using LunarCouturier.Game.Tables;
 namespace LunarCouturier.Game.Ui;
 
 /// <summary>A carousel of six looks, which always comes to rest with one of them in front.</summary>
-sealed class TaskDragItem(params Sprite?[] pictures) : Carousel(pictures, 860)
+sealed class TaskDragItem(params Sprite?[] pictures) : Carousel(pictures, 860, spacing: 300)
 {
     protected override float Settle(float thrownTo) => thrownTo - (thrownTo - Pitch / 2) % Pitch;
 }
