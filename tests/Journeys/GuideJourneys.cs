@@ -88,6 +88,28 @@ public class GuideJourneys
         PointsAtOnly(game, () => Home.ToDress);
     }
 
+    [Fact] // It pointed at "Dress Up", whose tap only closed it, and the next pop-up, the Newcomer Gift, came instead.
+    public void The_dress_free_pointer_points_at_the_button_that_it_names_and_that_button_opens_free_dressing()
+    {
+        using var game = Journey
+            .AtHome(10, new() { Story = SavedStory.AtLevel })
+            .Run(() => PoltPhone.PointAtNewStory(Home));
+        game.WaitUntil(() => UIManager.Find<UIGuideinfo>()?.ms.Text == Utility.GetLanguage(TextId.NewStory), 5);
+        game.Tap(Vector2.Zero);
+        game.WaitUntil(
+            () => UIManager.Find<UIGuideinfo>()?.ms.Text == Utility.GetLanguage(TextId.DressFreeUnlocked),
+            5
+        );
+        var (names, button) = game.Read(() =>
+            (Home.ToDress.All<Label>().Select(label => label.PlainText).ToList(), Home.ToDress.WorldRect.Center)
+        );
+        Assert.Contains(Utility.GetLanguage(TextId.DressFree), names);
+
+        game.Tap(button).Wait(1);
+        Assert.False(game.Read(GuideSteps.IsGuiding));
+        Assert.True(game.Read(() => UIManager.Find<UIDress>() is { IsSeen: true }), "The dress screen is open.");
+    }
+
     [Fact] // After the phone: the story's next chapter, and then free dressing.
     public void The_pointers_to_the_new_story_and_free_dressing_point_once_beside_their_words()
     {

@@ -35,7 +35,7 @@ partial class UIGuideinfo
     }
 
     /// <summary>The finger points at the control, which takes its tap through the dimming.</summary>
-    void PointUpAt(Button control)
+    public void PointUpAt(Button control)
     {
         PointAtEdge(control);
         PassTapsTo(control);

@@ -66,7 +66,9 @@ partial class UIMain
     {
         ShowMail();
         FitColumns();
-        dressPicture.Sprite = Story.dressTask < FreeDressTask ? spriteTaskima : spriteDressima;
+        // The button is named as the story's dress-free lesson names it, once it leads to free dressing.
+        (dressPicture.Sprite, dressName.Words) =
+            Story.dressTask < FreeDressTask ? (spriteTaskima, TextId.DressUp) : (spriteDressima, TextId.DressFree);
         DataMgr.GetJoinUnionTime();
         if (DataMgr.IsPlotTaskFinish)
             TaskRefsh();

@@ -63,16 +63,17 @@ sealed class PoltPhone : Node
             () => Point(home, home.stepTask, TextId.NewStory, PointAtDressFree)
         );
 
+    /// <summary>The button that it points at takes its own tap and opens free dressing, as the words promise.</summary>
     static void PointAtDressFree()
     {
         if (UIManager.Find<UIMain>() is { } home)
             EventManager.AddUICallBack(
                 EventName.开启自由换装,
-                () => Point(home, home.ToDress, TextId.DressFreeUnlocked, null)
+                () => Point(home, home.ToDress, TextId.DressFreeUnlocked, null, takesItsTap: true)
             );
     }
 
-    static void Point(UIMain home, Node button, int message, Action? then)
+    static void Point(UIMain home, Button button, int message, Action? then, bool takesItsTap = false)
     {
         if (!home.Exists)
             return;
@@ -81,7 +82,10 @@ sealed class PoltPhone : Node
         guide.kunag.Active = true;
         // One finger, at the button's edge; the swiping hand stays hidden.
         guide.SetInfo(Vector2.Zero, Dir.左, new(0, -200));
-        guide.PointAtEdge(button);
+        if (takesItsTap)
+            guide.PointUpAt(button);
+        else
+            guide.PointAtEdge(button);
         guide.Say(message);
         guide.eve = () => then?.Invoke();
     }
