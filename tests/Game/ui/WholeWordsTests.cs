@@ -3,7 +3,9 @@ namespace LunarCouturier.Tests;
 /// <summary>Words on badges, ribbons, tabs and rows that a clip, a neighbour or a piece of art once cut or covered.</summary>
 public class WholeWordsTests
 {
-    public static TheoryData<string> Languages => new() { "EN", "FR", "JP", "RU", "TH", "VN", "KR" };
+    static readonly string[] Looked = ["EN", "FR", "JP", "RU", "TH", "VN", "KR"];
+
+    public static TheoryData<string> Languages => [.. Looked];
 
     static Journey AtHome(string language)
     {
@@ -137,6 +139,77 @@ public class WholeWordsTests
                 .ToList()
         );
         Assert.Empty(covered);
+    }
+
+    public static TheoryData<string, string> HolidaysAndLanguages =>
+        [
+            .. from holiday in new[] { "Halloween", "Thanksgiving", "Christmas", "Valentine" }
+            from language in Looked
+            select (holiday, language),
+        ];
+
+    [Theory] // The tree stood under "う" of クリスマスを祝おう, a bauble and a snowflake under "Отпразднуйте".
+    [MemberData(nameof(HolidaysAndLanguages))]
+    public void A_holiday_banners_art_is_plain_under_its_title(string holiday, string language)
+    {
+        using var game = AtHome(language);
+        var busy = game.Read(() =>
+        {
+            var season = (Holiday)typeof(Holiday).GetField(holiday)!.GetValue(null)!;
+            Workshop.HolidayStage.Run(season);
+            var hub = UIManager.GetUI<HolidayHub>(season.Hub, CanvasType.UITips);
+            game.Wait(0.5f);
+            var banner = hub.All<Image>().Single(image => image.Sprite?.Name.EndsWith("-banner") == true);
+            return BusyUnder(banner, banner.Children.OfType<Label>().First());
+        });
+        Assert.Empty(busy);
+    }
+
+    /// <summary>
+    /// The letters under which a picture, drawn alone, is not plain: where a row of its pixels changes colour, as it
+    /// does at the edge of an ornament, where a gradient of the sky does not.
+    /// </summary>
+    static List<string> BusyUnder(Image picture, Label words)
+    {
+        const float MostChange = 0.16f;
+        var hidden = picture.Children.Where(child => child.Active).ToList();
+        hidden.ForEach(child => child.Active = false);
+        var camera = picture.Add(new Camera().Filling());
+        var (width, height) = ((int)picture.Width, (int)picture.Height);
+        var pixels = camera.Capture(width, height, picture);
+        camera.Destroy();
+        hidden.ForEach(child => child.Active = true);
+        var corner = new Vector2(picture.WorldRect.Min.X, picture.WorldRect.Max.Y);
+        var letters = words.PlainText.Where(letter => !char.IsWhiteSpace(letter)).ToArray();
+        return
+        [
+            .. Glyphs(words)
+                .Select((glyph, index) => (glyph, index))
+                .Where(each => RowsChange(each.glyph))
+                .Select(each => $"{letters.ElementAtOrDefault(each.index)} at {each.glyph.Center}"),
+        ];
+
+        bool RowsChange(Rect glyph)
+        {
+            var (left, right) = ((int)(glyph.Min.X - corner.X), (int)(glyph.Max.X - corner.X));
+            var (top, bottom) = ((int)(corner.Y - glyph.Max.Y), (int)(corner.Y - glyph.Min.Y));
+            for (var y = Math.Max(top, 0); y < Math.Min(bottom, height); y++)
+            {
+                var row = Enumerable
+                    .Range(Math.Max(left, 0), Math.Max(Math.Min(right, width) - Math.Max(left, 0), 0))
+                    .Select(x => pixels[x, y])
+                    .ToList();
+                if (
+                    row.Count > 0
+                    && Spread(row, color => color.R) + Spread(row, color => color.G) + Spread(row, color => color.B)
+                        > MostChange * 3
+                )
+                    return true;
+            }
+            return false;
+        }
+
+        static float Spread(List<Color> row, Func<Color, float> channel) => row.Max(channel) - row.Min(channel);
     }
 
     /// <summary>

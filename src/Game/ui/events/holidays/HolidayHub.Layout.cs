@@ -64,7 +64,8 @@ partial class HolidayHub
         return Kit.Picture($"holidays/{holiday.Look}-banner")
             .Sized(1020, 300)
             .With(
-                Kit.Text(holiday.Title, Styles.Light(70, holiday.Tone), 620, 110).At(40, 40),
+                // Over the band that the art of every holiday keeps plain, between its corner pieces.
+                Kit.Text(holiday.Title, Styles.Light(70, holiday.Tone), 520, 110).At(0, 40),
                 txtCd.At(40, -70),
                 Kit.ItemIcon(holiday.Currency, 150).At(-380, -20).Floats()
             );
