@@ -141,6 +141,30 @@ public class WholeWordsTests
         Assert.Empty(covered);
     }
 
+    [Theory] // Japanese suit names, long and unbroken, ran into the scrolls at the cards' lower corners.
+    [MemberData(nameof(Languages))]
+    public void The_catalogues_suit_names_lie_clear_of_their_cards_ornaments(string language)
+    {
+        using var game = AtHome(language);
+        game.Run(() =>
+            {
+                UIDress.useTab = dressTab.suit;
+                DressRoutes.Open(UIPanelType.UIWardrobe);
+            })
+            .Wait(1);
+
+        var busy = game.Read(() =>
+        {
+            var cells = game.Stage.Root.All<WardrobeItem>().Where(cell => cell.IsSeen).ToList();
+            return (
+                cells.Count,
+                cells.SelectMany(cell => BusyUnder(cell.All<GarmentCard>().Single(), cell.suitName)).ToList()
+            );
+        });
+        Assert.True(busy.Count >= 6);
+        Assert.Empty(busy.Item2);
+    }
+
     public static TheoryData<string, string> HolidaysAndLanguages =>
         [
             .. from holiday in new[] { "Halloween", "Thanksgiving", "Christmas", "Valentine" }

@@ -14,9 +14,12 @@ partial class WardrobeItem
     const float Foot = 84;
     const float PillHeight = 96;
 
+    /// <summary>A name of one line stays above the scrolls in the lower corners of the frame, and clear of its rim.</summary>
+    const float NameMargin = 20;
+
     readonly GarmentCard card;
     readonly Caption score = CharmTag.Score(124, 50);
-    readonly Caption suitName;
+    public readonly Caption suitName;
     readonly Button priewPart;
     readonly Button ShowSuit;
     readonly Node trfSpecial;
@@ -32,7 +35,7 @@ partial class WardrobeItem
         card = new GarmentCard(CellWidth, CardHeight, foot: Foot);
         card.AddAll(
             CharmTag.Make(score, 190, 60).Docked(Anchor.TopRight, -14, -16),
-            suitName = Kit.Text("", Styles.Ink(34), CellWidth - 40, Foot - 8).Docked(Anchor.Bottom, 0, 14),
+            suitName = Kit.Line("", Styles.Ink(34), CellWidth - 2 * NameMargin, Foot - 8).Docked(Anchor.Bottom, 0, 14),
             priewPart = Kit.IconButton(Glyph.Search, Preview, Tone.Sky, 84)
                 .Named("Preview")
                 .Docked(Anchor.BottomRight, -12, Foot + 8),
