@@ -105,9 +105,10 @@ public class GuideJourneys
         );
         Assert.Contains(Utility.GetLanguage(TextId.DressFree), names);
 
-        game.Tap(button).Wait(1);
+        game.Tap(button).Wait(2);
         Assert.False(game.Read(GuideSteps.IsGuiding));
         Assert.True(game.Read(() => UIManager.Find<UIDress>() is { IsSeen: true }), "The dress screen is open.");
+        Assert.False(game.Read(() => UIManager.IsRegistered(UIPanelType.UITask)), "No task list comes over it.");
     }
 
     [Fact] // After the phone: the story's next chapter, and then free dressing.
