@@ -37,7 +37,8 @@ public class TaskGarmentTests
         Assert.Equal(100, game.Read(() => data.diamonds));
 
         // With one garment of the three, her line is followed by the offer of another.
-        game.WaitFor("Is that really me? I love this look!").Tap(Vector2.Zero).WaitFor(nameof(UITaskDressTips));
+        var line = game.Read(() => Utility.GetLanguage((int)TaskExc.list[3].soliloquy, spaceType: false));
+        game.WaitFor(line).Tap(Vector2.Zero).WaitFor(nameof(UITaskDressTips));
         game.Wait(0.5f).Tap("Close").WaitUntilGone(nameof(UITaskDressTips));
     }
 
