@@ -214,7 +214,7 @@ partial class UIPoltPlay
     static readonly Vector2 SecondAnswer = new(286, Human_Dialog.BubbleTop + 90);
 
     const float AnswerScale = 0.9f;
-    const float AnswerGap = 20;
+    const float AnswerGap = 36;
 
     void OfferAnswers()
     {
