@@ -165,6 +165,27 @@ public class WholeWordsTests
         Assert.Empty(busy.Item2);
     }
 
+    [Theory] // The tip's bubble lay across "Hard Level" and "Rewards X3", halfway up their letters.
+    [MemberData(nameof(Languages))]
+    public void The_booster_tips_bubble_cuts_no_words_of_the_panel_beneath_in_two(string language)
+    {
+        using var game = AtHome(language);
+        game.Run(() => DataMgr.data.failcount = 1).OfferLevel().Wait(1);
+
+        var cut = game.Read(() =>
+        {
+            var bubble = game.Stage.Root.All<UIGuideinfo>().Single().kunag.All<Image>().First().WorldRect;
+            return game
+                .Stage.Root.All<UIBattleReady>()
+                .Single()
+                .All<Label>()
+                .Where(label => label.IsSeen && Cells(label).Any(cell => Straddles(bubble, cell)))
+                .Select(label => label.Text)
+                .ToList();
+        });
+        Assert.Empty(cut);
+    }
+
     public static TheoryData<string, string> HolidaysAndLanguages =>
         [
             .. from holiday in new[] { "Halloween", "Thanksgiving", "Christmas", "Valentine" }
@@ -256,6 +277,13 @@ public class WholeWordsTests
                 yield return $"\"{badge.Label.Text}\" lies on \"{label.Text}\"";
         }
     }
+
+    /// <summary>The glyphs' whole cells on the stage.</summary>
+    static IEnumerable<Rect> Cells(Label label) => label.GlyphRects.Select(glyph => glyph.Transform(label.World));
+
+    /// <summary>Whether an edge of the cover runs across the cell, hiding some of it and leaving the rest.</summary>
+    static bool Straddles(Rect cover, Rect cell) =>
+        cover.Overlaps(cell) && !Holds(cover, cell) && !(cell.Min.Y > cover.Max.Y - 1 || cell.Max.Y < cover.Min.Y + 1);
 
     /// <summary>The glyphs' ink on the stage, without the room above and below the letters.</summary>
     static IEnumerable<Rect> Glyphs(Label label) =>

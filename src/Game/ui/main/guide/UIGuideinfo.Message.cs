@@ -9,6 +9,12 @@ partial class UIGuideinfo
     const float FrameReach = 160;
     const float ToggleReach = 260;
 
+    // Where the card's edges and the foot of the toggle's pill lie, from the frame's middle
+    const float CardReach = 140;
+    const float PillFoot = 248;
+    const float FrameLeft = -520;
+    const float FrameRight = 500;
+
     static readonly Vector2 FingerBelow = new(0, 200);
 
     /// <summary>How far the fingertip reaches into what it points at.</summary>
@@ -107,7 +113,8 @@ partial class UIGuideinfo
 
     /// <summary>
     /// Sets the message, and moves its frame to the nearest height at which it hides least of what is lit, of the
-    /// pointers and of what else is to stay in sight, so that no pointer lies over the words. Call it once the
+    /// pointers and of what else is to stay in sight, so that no pointer lies over the words, and then cuts the fewest
+    /// words of the screen beneath across their letters: dimmed or not, half a word reads as a fault. Call it once the
     /// pointers are placed.
     /// </summary>
     public void Say(string text, IEnumerable<Rect>? keepingClear = null)
@@ -122,14 +129,40 @@ partial class UIGuideinfo
             .. Pointers(),
             .. keepingClear ?? [],
         ];
-        var below = togIsTips.Active ? ToggleReach : FrameReach;
+        var words = WordsBeneath();
+        var (below, foot) = togIsTips.Active ? (ToggleReach, PillFoot) : (FrameReach, CardReach);
         kunag.Y = Enumerable
             .Range(0, (int)(Stage.Size.Y - below - FrameReach) / Step + 1)
             .Select(i => i * Step + below - Stage.Size.Y / 2)
-            .MinBy(y => (subjects.Sum(subject => Covered(subject, y)), Math.Abs(y - kunag.Y)));
+            .MinBy(y =>
+                (
+                    subjects.Sum(subject => Covered(subject, y)),
+                    words.Count(letters => letters.Any(letter => Cuts(letter, y))),
+                    Math.Abs(y - kunag.Y)
+                )
+            );
 
         float Covered(Rect subject, float y) =>
             subject.Size.X * Math.Max(Math.Min(subject.Max.Y, y + FrameReach) - Math.Max(subject.Min.Y, y - below), 0);
+
+        bool Cuts(Rect letter, float y) =>
+            letter.Min.Y < y + CardReach && letter.Max.Y > y + CardReach
+            || letter.Min.Y < y - foot && letter.Max.Y > y - foot;
+    }
+
+    /// <summary>The letters of each text of the screens that hold what is lit, where the frame may lie across them.</summary>
+    static List<Rect[]> WordsBeneath()
+    {
+        var screens = GuideManager.Lifted.Select(node => node.Nearest<UIBase>()).OfType<UIBase>().Distinct();
+        return
+        [
+            .. from screen in screens
+            from label in screen.All<Label>()
+            where label.IsSeen
+            let letters = label.GlyphRects.Select(glyph => glyph.Transform(label.World)).ToArray()
+            where letters.Any(letter => letter.Max.X > FrameLeft && letter.Min.X < FrameRight)
+            select letters,
+        ];
     }
 
     /// <summary>The room that the hand and the fingers take as they move.</summary>
