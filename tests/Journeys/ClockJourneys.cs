@@ -127,4 +127,36 @@ public class ClockJourneys
         game.RestartWithDateSetBy(Day(2026, 12, 31) - Day(2020, 1, 1)).WaitUntilGone("UILoading").Wait(3);
         Assert.Equal((5, 5, 777), game.Read(() => (data.curPhysical, data.day_lookAdsPhy, data.coin)));
     }
+
+    [Theory] // The claims of a day and of a month are theirs: a trip ahead and back opens none of them again.
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(28)] // into the next month
+    [InlineData(4340)] // to 2038-01-20
+    public void Back_from_a_trip_ahead_what_was_claimed_today_and_this_month_stays_claimed(int days)
+    {
+        var trip = TimeSpan.FromDays(days);
+        using var game = Journey.AtLevel(30).WaitUntilGone("UILoading").Wait(2);
+        var today = game.Run(() => CalendarClaims.Use(adsLeft: 0)).Read(CalendarClaims.Left);
+        var present = game.Read(CalendarClaims.Period);
+
+        game.RestartWithDateSetBy(trip).WaitUntilGone("UILoading").Wait(2);
+        Assert.True(game.Read(CalendarClaims.AreOpen), "a new day ahead opens its claims");
+        var ahead = game.Run(() => CalendarClaims.Use(adsLeft: 2)).Read(CalendarClaims.Left);
+        var reached = game.Read(CalendarClaims.Period);
+
+        // Back, today is as it was left, and so is this month; a day of this month claimed ahead stays claimed.
+        game.RestartWithDateSetBy(-trip).WaitUntilGone("UILoading").Wait(2);
+        Assert.Equal(CalendarClaims.Expected(today, ahead, present, reached), game.Read(CalendarClaims.Left));
+
+        // Ahead again, the day there is as it was left, and so is the day it reaches in its time.
+        game.RestartWithDateSetBy(trip).WaitUntilGone("UILoading").Wait(2);
+        Assert.Equal(ahead, game.Read(CalendarClaims.Left));
+        game.RestartWithDateSetBy(-trip).Restart(after: trip).WaitUntilGone("UILoading").Wait(2);
+        Assert.Equal(ahead, game.Read(CalendarClaims.Left));
+
+        // A player away for a day beyond them all finds the new day's claims open.
+        game.Restart(after: TimeSpan.FromDays(1)).WaitUntilGone("UILoading").Wait(2);
+        Assert.True(game.Read(CalendarClaims.AreOpen));
+    }
 }

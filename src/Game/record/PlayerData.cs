@@ -20,6 +20,15 @@ sealed class PlayerData : PlayerRecord
     public List<ShowItemInfo> passLeftovers = [];
 
     public long wishTimeHide;
+
+    /// <summary>
+    /// What each day that the record has left held of its claims (each field's JSON by its name), by the day's end: a
+    /// clock set back into one of them, or one that reaches a day already visited ahead, finds its claims as they were.
+    /// </summary>
+    public Dictionary<long, Dictionary<string, string>> keptDays = [];
+
+    /// <summary>The same for the months: the check-in marks and the month's cups.</summary>
+    public Dictionary<long, Dictionary<string, string>> keptMonths = [];
     public bool isNoTipsVip;
     public bool isNoTipsDisabelAds;
     public bool isNotipsFirstRecharge;

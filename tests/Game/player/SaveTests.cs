@@ -226,14 +226,17 @@ public class SaveTests
         );
     }
 
-    [Fact] // The game before the record kept the latest moment wrote saves of the same version without it.
-    public void A_save_from_before_the_latest_moment_was_kept_reads_as_it_was()
+    [Theory] // The game before these fields wrote saves of the same version without them.
+    [InlineData(nameof(PlayerData.latestTime))]
+    [InlineData(nameof(PlayerData.keptDays))]
+    [InlineData(nameof(PlayerData.keptMonths))]
+    public void A_save_from_before_a_field_added_within_its_version_reads_as_it_was(string added)
     {
         using var folder = new TempFolder();
         var options = new JourneyOptions { DataFolder = folder.Path };
         Journey.AtLevel(30, options).Dispose();
         var saved = JObject.Parse(Tool.ReadEncrypted(folder["Data.txt"], Settings.Save.Key));
-        Assert.True(saved.Remove(nameof(PlayerData.latestTime)));
+        Assert.True(saved.Remove(added));
         Tool.WriteEncrypted(folder["Data.txt"], saved.ToString(), Settings.Save.Key);
 
         using var game = Journey.Start(options);

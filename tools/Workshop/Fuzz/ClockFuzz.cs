@@ -3,7 +3,9 @@ namespace LunarCouturier.Workshop;
 /// <summary>
 /// A device whose date is set forward and then back, by years or by minutes, between two starts of the game, and a
 /// player away while a ranked run ends. Going back must take away no life, coin or diamond, stretch no wait and leave
-/// every timed grant made ahead what it had left; going forward again refills the lives, and no further than full. A
+/// every timed grant made ahead what it had left, and today's and this month's claims as they were left; a day reached
+/// ahead is as it was left there when the clock goes there again. Going forward again refills the lives, and no further
+/// than full. A
 /// run that ended while she was away pays the place that its board gave her, once, and nothing without one.
 /// </summary>
 static class ClockFuzz
@@ -31,6 +33,7 @@ static class ClockFuzz
             var jump = Jumps[(seed + n) % Jumps.Length];
             Try(findings, $"a clock back and forward by {jump}", () => BackAndForward(seed + n, jump));
             Try(findings, $"timed grants ahead by {jump} and back", () => AheadAndBack(seed + n, jump));
+            Try(findings, $"the day's claims ahead by {jump} and back", () => ClaimsAheadAndBack(seed + n, jump));
         }
         for (var n = 0; n < RankedRuns; n++)
         {
@@ -75,6 +78,34 @@ static class ClockFuzz
                 return $"{names[i]} had {granted[i]} s left ahead and {left[i]} s back";
         if (behind.Lives < ahead.Lives || behind.Coins < ahead.Coins || behind.Diamonds < ahead.Diamonds)
             return $"going back took from the purse: {ahead} before, {behind} after";
+        return Checks.GoesOn(game);
+    }
+
+    /// <summary>
+    /// Today's and this month's claims, used before a trip ahead, are as they were left once the clock is back, and the
+    /// day reached ahead is as it was left there when the clock goes there again: none is claimed twice.
+    /// </summary>
+    static string? ClaimsAheadAndBack(int seed, TimeSpan jump)
+    {
+        using var game = Journey.AtLevel(Checks.Level, Checks.Lenient(seed));
+        game.WaitUntilGone("UILoading").Wait(2);
+        var today = game.Run(() => CalendarClaims.Use(adsLeft: 0)).Read(CalendarClaims.Left);
+        var present = game.Read(CalendarClaims.Period);
+        game.RestartWithDateSetBy(jump).WaitUntilGone("UILoading").Wait(2);
+        var ahead = game.Run(() => CalendarClaims.Use(adsLeft: 2)).Read(CalendarClaims.Left);
+        var (reached, purse) = (game.Read(CalendarClaims.Period), Purse(game));
+        game.RestartWithDateSetBy(-jump).WaitUntilGone("UILoading").Wait(2);
+        var (back, behind) = (game.Read(CalendarClaims.Left), Purse(game));
+        game.RestartWithDateSetBy(jump).WaitUntilGone("UILoading").Wait(2);
+        var again = game.Read(CalendarClaims.Left);
+        if (Checks.Crash(game, 0) is { } crash)
+            return crash;
+        if (CalendarClaims.Expected(today, ahead, present, reached) is var left && back != left)
+            return $"back, the claims read {back}, where {left} was left";
+        if (again != ahead)
+            return $"ahead again, the claims read {again}, where {ahead} was left";
+        if (behind.Coins < purse.Coins || behind.Diamonds < purse.Diamonds)
+            return $"going back took from the purse: {purse} before, {behind} after";
         return Checks.GoesOn(game);
     }
 

@@ -80,7 +80,7 @@ static class FuzzCommand
 
     /// <summary>
     /// Each of the clock's jumps, forward, back past the start and forward again, and forward and back over every timed
-    /// grant; then each ranked run ending while the player is away.
+    /// grant and over the day's and month's claims; then each ranked run ending while the player is away.
     /// </summary>
     const int ClockChangesPerRun = 5;
 

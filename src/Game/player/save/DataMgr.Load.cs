@@ -111,7 +111,12 @@ static partial class DataMgr
     /// Fields that came after the version's first saves, which lack them, and whose first value is right for such a
     /// save. They change no version, so that the game before them reads the saves of the game after.
     /// </summary>
-    static readonly string[] AddedWithinVersion = [nameof(PlayerData.latestTime)];
+    static readonly string[] AddedWithinVersion =
+    [
+        nameof(PlayerData.latestTime),
+        nameof(PlayerData.keptDays),
+        nameof(PlayerData.keptMonths),
+    ];
 
     static readonly Lazy<string[]> RecordFields = new(() =>
         [

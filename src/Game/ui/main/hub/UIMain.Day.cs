@@ -20,22 +20,16 @@ sealed class ServerDay(JObject reply)
 // The record follows the turn of the server's day and month. The device's clock has no say in it.
 partial class UIMain
 {
-    const long LongestMonth = 31 * TimeSpan.SecondsPerDay;
-
     static readonly ActityType[] Reminding = [ActityType.金币秘宝, ActityType.钻石秘宝, ActityType.通行证];
 
     static void FollowServerDay(ServerDay today)
     {
         ExpireLoans();
         NoteCalendar(today);
-        ForgetDaysToCome(today);
-        if (Player.dayUpdate < today.DayEnd)
+        if (DataMgr.EnterDay(today.DayEnd))
             BeginDay(today);
-        if (Player.mendUpdate < today.MonthEnd)
-        {
-            Player.mendUpdate = today.MonthEnd;
+        if (DataMgr.EnterMonth(today.MonthEnd))
             DataMgr.InitMendInfo(true);
-        }
         RetireActivities(today);
         UIManager.SendMsg();
     }
@@ -69,22 +63,9 @@ partial class UIMain
             Player.checkInDaily = Enumerable.Range(1, today.DaysInMonth).ToDictionary(day => (double)day, _ => 0);
     }
 
-    /// <summary>
-    /// A day or month noted further ahead than the next is one that a clock set forward reached before its time. Once
-    /// the clock is back, the present one takes its place, with nothing refilled, so that the days to come refill again.
-    /// </summary>
-    static void ForgetDaysToCome(ServerDay today)
-    {
-        if (Player.dayUpdate > today.DayEnd + TimeSpan.SecondsPerDay)
-            Player.dayUpdate = today.DayEnd;
-        if (Player.mendUpdate > today.MonthEnd + LongestMonth)
-            Player.mendUpdate = today.MonthEnd;
-    }
-
     static void BeginDay(ServerDay today)
     {
         Player.isNoTipsVip = Player.isNoTipsDisabelAds = Player.isNotipsFirstRecharge = false;
-        Player.dayUpdate = today.DayEnd;
         DataMgr.InitDayInfo(true);
         Player.downloadNewGameDayTipsCount = 0;
         DataMgr.GetActInfo(ActityType.许愿池)?.dailyWishTask = DataMgr.FreshWishTasks;
