@@ -89,7 +89,7 @@ public class GuideJourneys
     }
 
     [Fact] // It pointed at "Dress Up", whose tap only closed it, and the next pop-up, the Newcomer Gift, came instead.
-    public void The_dress_free_pointer_points_at_the_button_that_it_names_and_that_button_opens_free_dressing()
+    public void The_dress_free_pointer_passes_its_tap_to_the_dress_button_which_opens_free_dressing()
     {
         using var game = Journey
             .AtHome(10, new() { Story = SavedStory.AtLevel })
@@ -100,11 +100,7 @@ public class GuideJourneys
             () => UIManager.Find<UIGuideinfo>()?.ms.Text == Utility.GetLanguage(TextId.DressFreeUnlocked),
             5
         );
-        var (names, button) = game.Read(() =>
-            (Home.ToDress.All<Label>().Select(label => label.PlainText).ToList(), Home.ToDress.WorldRect.Center)
-        );
-        Assert.Contains(Utility.GetLanguage(TextId.DressFree), names);
-
+        var button = game.Read(() => Home.ToDress.WorldRect.Center);
         game.Tap(button).Wait(2);
         Assert.False(game.Read(GuideSteps.IsGuiding));
         Assert.True(game.Read(() => UIManager.Find<UIDress>() is { IsSeen: true }), "The dress screen is open.");

@@ -22,11 +22,6 @@ sealed class NameTag : Node
         name = Add(Kit.Text(text, Styles.Count with { Size = 32, Outline = null, Wrap = true }, width - 2 * Rim));
     }
 
-    public Words Words
-    {
-        set => name.Words = value;
-    }
-
     protected override void OnLayout()
     {
         var height = Math.Max(OneLine, name.Height + Rim);

@@ -40,7 +40,6 @@ partial class UIMain
     Node passKeys = null!;
     Node lTab = null!;
     Image dressPicture = null!;
-    NameTag dressName = null!;
     Label toLevelText = null!;
     Label wjText = null!;
     Button email = null!;
@@ -128,7 +127,6 @@ partial class UIMain
             badge: taskBadge
         );
         ToDress = Medallion(dressPicture = new Image().Wiggles(), TextId.DressUp, () => ToDressEvent(false), 190);
-        dressName = ToDress.All<NameTag>().First();
         var tasks = Kit.Row(NameTagSpill, DailyTask, stepTask, plotTask).Docked(Anchor.TopLeft, 0, 90);
         lTab = Kit.Area(190, 320, ToDress.Docked(Anchor.Bottom, 6), tasks).Pivoted(Anchor.Bottom).At(-424, -736);
         return Kit.Screen(activitrf = new IconColumns(1, LeftIcons()).At(-446, ColumnTop), lTab);

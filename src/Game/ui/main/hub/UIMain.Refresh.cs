@@ -66,9 +66,7 @@ partial class UIMain
     {
         ShowMail();
         FitColumns();
-        // The button is named as the story's dress-free lesson names it, once it leads to free dressing.
-        (dressPicture.Sprite, dressName.Words) =
-            Story.dressTask < FreeDressTask ? (spriteTaskima, TextId.DressUp) : (spriteDressima, TextId.DressFree);
+        dressPicture.Sprite = Story.dressTask < FreeDressTask ? spriteTaskima : spriteDressima;
         DataMgr.GetJoinUnionTime();
         if (DataMgr.IsPlotTaskFinish)
             TaskRefsh();
