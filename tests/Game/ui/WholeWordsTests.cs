@@ -186,6 +186,39 @@ public class WholeWordsTests
         Assert.Empty(cut);
     }
 
+    [Theory] // "Encouragem|ents de Danny", "Кевин встречаетс|я" and "Ánimo de parte de Denny" broke inside a word.
+    [InlineData("ES")]
+    [MemberData(nameof(Languages))]
+    public void The_story_parts_on_the_dress_tasks_thread_break_their_titles_between_words(string language)
+    {
+        using var game = AtHome(language);
+        var split = new List<string>();
+        foreach (var task in new[] { 3, 41 })
+        {
+            game.Run(() =>
+                {
+                    UIManager.RemovePanel(UIPanelType.UITask);
+                    (DataMgr.data.plotData.dressTask, DataMgr.data.plotData.taskID) = (task, []);
+                    DressRoutes.Open(UIPanelType.UITask);
+                })
+                .Wait(1);
+            split.AddRange(
+                game.Read(() =>
+                    game
+                        .Stage.Root.All<UITaskItemMiaoshu>()
+                        .SelectMany(card => card.All<Label>())
+                        .Where(title => title.IsSeen)
+                        .Where(title =>
+                            title.Overflows || Words(title.PlainText).Any(word => !Words(title.Lines).Contains(word))
+                        )
+                        .Select(title => string.Join("|", title.Lines))
+                        .ToList()
+                )
+            );
+        }
+        Assert.Empty(split);
+    }
+
     public static TheoryData<string, string> HolidaysAndLanguages =>
         [
             .. from holiday in new[] { "Halloween", "Thanksgiving", "Christmas", "Valentine" }
@@ -277,6 +310,9 @@ public class WholeWordsTests
                 yield return $"\"{badge.Label.Text}\" lies on \"{label.Text}\"";
         }
     }
+
+    static HashSet<string> Words(params IEnumerable<string> lines) =>
+        [.. lines.SelectMany(line => line.Split([' ', '\u00A0', '\u200B'], StringSplitOptions.RemoveEmptyEntries))];
 
     /// <summary>The glyphs' whole cells on the stage.</summary>
     static IEnumerable<Rect> Cells(Label label) => label.GlyphRects.Select(glyph => glyph.Transform(label.World));

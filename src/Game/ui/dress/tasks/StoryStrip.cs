@@ -14,7 +14,7 @@ sealed record StoryPart(int TitleId, string Picture, int FirstTask, int? ShortSt
 /// </summary>
 sealed class StoryStrip : Node
 {
-    const float Pitch = 250;
+    const float Pitch = UITaskItemMiaoshu.CardWidth + 10;
 
     /// <summary>The first is the whole of act one.</summary>
     static readonly StoryPart[] Parts =
@@ -64,14 +64,17 @@ sealed class StoryStrip : Node
 /// <summary>A part of the story, as a card pegged to the thread.</summary>
 sealed class UITaskItemMiaoshu : Node
 {
+    /// <summary>Wide enough for the longest word of a part's title, "Encouragements", whole on a line.</summary>
+    public const float CardWidth = 280;
+
     public UITaskItemMiaoshu(StoryPart part, bool isLocked, bool isCurrent)
     {
         var picture = Kit.Picture($"catalogue/{part.Picture}", 176).At(0, 46).Set(it => it.Grey = isLocked);
-        Size = new(230, 324);
+        Size = new(CardWidth, 324);
         AddAll(
             Kit.Picture(isCurrent ? "ui/tile-chosen" : "ui/tile").Filling(),
             isCurrent ? picture.Floats() : picture,
-            Kit.Text(part.TitleId, Styles.Ink(34), 200, 92).At(0, -92),
+            Kit.Text(part.TitleId, Styles.Ink(34), CardWidth - 16, 92).At(0, -92),
             Kit.Picture("catalogue/peg").At(0, 166),
             isLocked ? Kit.Lock().At(70, -10) : null
         );
