@@ -66,8 +66,32 @@ public class LabelTests
     [InlineData("ショー・スタート", 200, "ショー・|スタート")]
     [InlineData("月光\u200B下的裁缝", 165, "月光\u200B|下的裁缝")]
     [InlineData("ที่นี่ที่นี่", 1, "ที่|นี่|ที่|นี่")]
+    [InlineData("何が起こるか見てみよう！", 400, "何が起こるか|見てみよう！")]
+    [InlineData("ブロックを割ろう！", 250, "ブロックを|割ろう！")]
+    [InlineData("まとめて消します！", 250, "まとめて|消します！")]
+    [InlineData("すごい！やってみよう", 250, "すごい！|やってみよう")]
+    [InlineData("TNTをタップ", 140, "TNTを|タップ")]
+    [InlineData("「ブースター」を使う", 340, "「ブースター」を|使う")]
     public void Lines_break_where_a_reader_expects(string text, float width, string lines) =>
-        Assert.Equal(lines.Split('|'), Show(text, width).Lines);
+        Assert.Equal(lines.Split('|'), Show(text, width, style: Plain with { Balance = false }).Lines);
+
+    [Theory] // Lines come out about as long as one another, in as many lines as the width needs.
+    [InlineData("Swipe the rocket and see what happens to it!", 700, "Swipe the rocket and|see what happens to it!")]
+    [InlineData("Tap the booster, then tap the board", 560, "Tap the booster,|then tap the board")]
+    [InlineData("Moon light\nover the gowns of Paris tonight", 560, "Moon light|over the gowns|of Paris tonight")]
+    [InlineData("One\nTwo", 560, "One|Two")]
+    [InlineData("Match beside a STOCKING\nto collect the candy canes of the winter", 560, "Match beside a STOCKING|to collect the candy|canes of the winter")]
+    [InlineData("ロケットをスワイプして何が起こるか見てみよう！", 700, "ロケットをスワイプして|何が起こるか見てみよう！")]
+    [InlineData("月光下的裁缝月光下的裁缝月", 500, "月光下的裁缝月|光下的裁缝月")]
+    [InlineData("Couturier lace", 200, "Couturier|lace")]
+    public void Wrapped_lines_are_balanced(string text, float width, string lines)
+    {
+        var label = Show(text, width);
+        Assert.Equal(lines.Split('|'), label.Lines);
+        var unbalanced = Show(text, width, style: Plain with { Balance = false });
+        Assert.Equal(unbalanced.Lines.Count(), label.Lines.Count());
+        Assert.Equal(unbalanced.Overflows, label.Overflows);
+    }
 
     [Fact]
     public void Any_text_is_set_whole_and_within_its_width()
@@ -169,7 +193,7 @@ public class LabelTests
         label = Show("Moon").Set(it => it.MaxWidth = 260);
         label.Text = "Moon over Paris";
         label.LayOut();
-        Assert.Equal(["Moon over", "Paris"], label.Lines);
+        Assert.Equal(["Moon", "over Paris"], label.Lines);
         Assert.Equal(label.PreferredSize, label.Size);
     }
 

@@ -36,7 +36,15 @@ public class GalleryTests
     public static TheoryData<string, string?> Screens =>
         new()
         {
-            { "a text whose last line its mask cuts in half", "cut across by its mask" },
+            { "a text whose last line its mask cuts in half", "cut across by the mask" },
+            { "a badge that sticks out of the side of a list", "cut across by the mask" },
+            { "a text that a list has scrolled halfway past its end", null },
+            { "a card over the first letter of its own badge", "\"NOUVEAU\" is partly covered" },
+            { "a card beside its own badge", null },
+            { "a card over the edge of a badge's first letter", "\"NOUVEAU\" is partly covered" },
+            { "a bubble whose last line is a word alone", "ends on a word alone" },
+            { "a bubble of balanced lines", null },
+            { "a bubble whose writer ends it on a line of one word", null },
             { "a text that its mask holds whole", null },
             { "two ribbons", "2 ribbons show at once" },
             { "a pop-up taller than the screen", "beyond the safe area" },
@@ -82,8 +90,55 @@ public class GalleryTests
                 list.Sized(600, 200).At(0, scrolledAway ? 300 : 0)
             );
         }
+        // A tab whose card is drawn after the badge that hangs on its corner, over it or beside it.
+        Node Tab(float badgeX, float cardX = 0) =>
+            new Button().Sized(240, 200).Add(
+                new Node(Kit.Badge("NOUVEAU").At(badgeX, 60), new Box(Palette.Moonlight).Sized(240, 200).At(cardX, 0))
+            );
+        // A list of one text, scrolled so far that the text's own line is half out of it, or a badge out of its side.
+        Node List(Node item, float scrolled)
+        {
+            var list = new ScrollView(new Node(item).Sized(300, 600));
+            list.Sized(300, 300).Offset = scrolled;
+            return list;
+        }
+        // As wide as all but the last word need, so that set greedily that word is left alone.
+        Node Bubble(string text, bool balanced = true)
+        {
+            var width = GameApp.Stage.Typesetter.WidthOnOneLine(text[..text.LastIndexOf(' ')], style) + 20;
+            return Kit.Text(text, style with { Balance = balanced }, width);
+        }
         switch (screen)
         {
+            case "a badge that sticks out of the side of a list":
+                Stagehand.Display(List(Kit.Badge("NOUVEAU").At(-160, -50), 0));
+                break;
+            case "a text that a list has scrolled halfway past its end":
+                Stagehand.Display(List(Kit.Text("A line of words", style, 280, 60).At(0, -300), 0));
+                break;
+            case "a card over the first letter of its own badge":
+                Stagehand.Display(Tab(-150));
+                break;
+            case "a card beside its own badge":
+                Stagehand.Display(Tab(-150, cardX: 200));
+                break;
+            case "a card over the edge of a badge's first letter":
+                // Over the left third of the N, short of its middle.
+                var badge = Stagehand.Display(Kit.Badge("NOUVEAU"));
+                GameApp.Stage.Root.LayOut();
+                var letter = badge.Label.GlyphRects.First();
+                var edge = badge.Label.ToWorld(letter.Min).X + letter.Size.X / 3;
+                badge.Parent!.Add(new Box(Palette.Moonlight).Sized(200, 200).At(edge - 100, 0));
+                break;
+            case "a bubble whose last line is a word alone":
+                Stagehand.Display(Bubble("Swipe the rocket and see what happens to it!", balanced: false));
+                break;
+            case "a bubble of balanced lines":
+                Stagehand.Display(Bubble("Swipe the rocket and see what happens to it!"));
+                break;
+            case "a bubble whose writer ends it on a line of one word":
+                Stagehand.Display(Bubble("Swipe the rocket and see what happens\nnow!", balanced: false));
+                break;
             case "a text whose last line its mask cuts in half":
                 Stagehand.Display(Masked(120));
                 break;

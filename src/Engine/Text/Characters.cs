@@ -53,11 +53,18 @@ static class Characters
 
     /// <summary>
     /// Whether a line may break between two neighbours with no blank between them. A run of katakana is one borrowed
-    /// word, as "メインストーリー", and holds together like a word in a spaced script.
+    /// word, as "メインストーリー", and holds together like a word in a spaced script. Hiragana end the word before
+    /// them, as the kana of "割ろう" end its kanji and "ます" ends "消します", so a line starts with them only after a
+    /// clause has ended.
     /// </summary>
     public static bool MayPart(char before, char after) =>
         (IsUnspaced(before) || IsUnspaced(after) || (before is '-' or '—' && char.IsLetter(after)))
-        && !(IsKatakana(before) && IsKatakana(after));
+        && !(IsKatakana(before) && IsKatakana(after))
+        && !(IsHiragana(after) && !ClauseEnds.Contains(before));
+
+    const string ClauseEnds = "、。，．！？!?…";
+
+    static bool IsHiragana(char character) => character is >= '\u3041' and <= '\u309F';
 
     /// <summary>The middle dot between two borrowed words is not part of either.</summary>
     static bool IsKatakana(char character) =>

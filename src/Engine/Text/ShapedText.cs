@@ -54,6 +54,62 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
         return lines;
     }
 
+    /// <summary>
+    /// Sets each paragraph on as many lines as it has, but in the narrowest width that keeps them that many and splits
+    /// no more words, so that its lines are about as long as one another: a last line of a word alone reads as a
+    /// leftover.
+    /// </summary>
+    public List<TextLine> Balance(List<TextLine> lines, float width)
+    {
+        if (!float.IsFinite(width))
+            return lines;
+        var balanced = new List<TextLine>(lines.Count);
+        for (var first = 0; first < lines.Count; )
+        {
+            var last = lines.FindIndex(first, EndsParagraph);
+            last = last < 0 ? lines.Count - 1 : last;
+            balanced.AddRange(Balanced(lines[first..(last + 1)], width));
+            first = last + 1;
+        }
+        return balanced;
+    }
+
+    List<TextLine> Balanced(List<TextLine> paragraph, float width)
+    {
+        if (paragraph.Count < 2)
+            return paragraph;
+        var splits = paragraph.Count(line => line.SplitsWord);
+        var (narrow, wide) = (0f, paragraph.Max(line => line.Width));
+        var balanced = paragraph;
+        for (var step = 0; step < BalancingSteps; step++)
+        {
+            var middle = (narrow + wide) / 2;
+            var tried = Paragraph(paragraph[0].Start, middle);
+            if (
+                tried.Count == paragraph.Count
+                && tried.Count(line => line.SplitsWord) <= splits
+                && tried.Max(line => line.Width) <= width
+            )
+                (wide, balanced) = (middle, tried);
+            else
+                narrow = middle;
+        }
+        return balanced;
+    }
+
+    /// <summary>Halving the range this often finds the width to within a thousandth of the paragraph's.</summary>
+    const int BalancingSteps = 10;
+
+    List<TextLine> Paragraph(int start, float width)
+    {
+        List<TextLine> lines = [LineFrom(start, width)];
+        while (!EndsParagraph(lines[^1]))
+            lines.Add(LineFrom(lines[^1].End, width));
+        return lines;
+    }
+
+    bool EndsParagraph(TextLine line) => line.End >= clusters.Length || clusters[line.End - 1].IsLineBreak;
+
     TextLine LineFrom(int start, float limit)
     {
         TextLine? betweenWords = null;

@@ -22,6 +22,8 @@ sealed class TextBlock
             TypeSize = Math.Max(style.MinSize.Value, TypeSize * ShrinkStep);
             lines = Wrap();
         }
+        if (Style.Wrap && Style.Balance)
+            lines = Text.Balance(lines, Limit(Box.X) / TypeSize);
         Cells = [.. lines.Index().SelectMany(numbered => CellsOf(numbered.Index))];
     }
 

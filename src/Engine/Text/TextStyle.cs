@@ -37,6 +37,9 @@ public sealed record TextStyle
 
     public bool Wrap { get; init; } = true;
 
+    /// <summary>Whether wrapped lines are made about as long as one another, so that none ends on a word alone.</summary>
+    public bool Balance { get; init; } = true;
+
     /// <summary>Whether colour tags are obeyed. Switch it off for anything a player typed.</summary>
     public bool Markup { get; init; } = true;
 

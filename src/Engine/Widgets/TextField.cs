@@ -25,7 +25,7 @@ public class TextField : Node, IUpdate
         view = Add(new Node("View") { Clips = true }.Filling());
         view.AddAll(
             placeholder = new Label("", style).Named("Placeholder").Faded(PlaceholderAlpha),
-            page = new Page(style with { Markup = false, MinSize = null }),
+            page = new Page(style with { Markup = false, MinSize = null, Balance = false }),
             caret = new Box(style.Color).Named("Caret").Hidden()
         );
     }

@@ -37,6 +37,8 @@ static class Gallery
                 Complain(name, label, "overflows");
             if (label.HasMissingGlyphs)
                 Complain(name, label, "has a missing glyph");
+            if (LoneWords.EndsOnAWordAlone(label) && IsForPlayers(label))
+                Complain(name, label, "ends on a word alone, where the line above had room to lend it another");
             // One scaled down to nothing is on its way in or out, and shows nothing yet.
             if (SizeOnStage(label) is var size and >= 1 && size < SmallestText - 0.5f && IsForPlayers(label))
                 Complain(name, label, $"is {size:0} design pixels high, under {SmallestText}");

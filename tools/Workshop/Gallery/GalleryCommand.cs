@@ -28,7 +28,17 @@ static class GalleryCommand
             Description = "Only the exhibits whose names begin with one of these.",
             AllowMultipleArgumentsPerToken = true,
         };
-        var language = new Option<LanguageType>("--language") { DefaultValueFactory = _ => LanguageType.EN };
+        var languages = new Option<LanguageType[]>("--language")
+        {
+            Description = "One or more of the languages that the game offers.",
+            DefaultValueFactory = _ => [LanguageType.EN],
+            AllowMultipleArgumentsPerToken = true,
+        };
+        languages.AcceptOnlyFromAmong([.. LanagueCtroller.Offered.Select(offered => $"{offered}")]);
+        var everyLanguage = new Option<bool>("--every-language")
+        {
+            Description = "Every language that the game offers, each in a folder of its own.",
+        };
         var width = new Option<int>("--width")
         {
             Description = "Of a picture, in pixels.",
@@ -47,32 +57,32 @@ static class GalleryCommand
             output,
             only,
             named,
-            language,
+            languages,
+            everyLanguage,
             width,
             share,
         };
         command.SetAction(arguments =>
         {
-            var picture = new Picture(
-                arguments.GetRequiredValue(output),
-                arguments.GetValue(language),
-                Math.Clamp(arguments.GetValue(width), 90, 2160)
-            );
+            var picture = new Picture(arguments.GetRequiredValue(output), Math.Clamp(arguments.GetValue(width), 90, 2160));
             if (arguments.GetValue(share) is { Length: > 0 } names)
-                return DrawShare([.. Exhibit.All.Where(exhibit => names.Contains(Key(exhibit)))], picture);
+                return DrawShare([.. names.Select(Showing.Named)], picture);
             var prefixes = arguments.GetValue(named) is { Length: > 0 } given ? given : [""];
             var chosen = Exhibit
                 .All.Where(exhibit => exhibit.Section == (arguments.GetValue(only) ?? exhibit.Section))
                 .Where(exhibit => prefixes.Any(exhibit.Name.StartsWith));
-            return Run([.. chosen], picture);
+            var spoken = arguments.GetValue(everyLanguage)
+                ? [.. LanagueCtroller.Offered]
+                : arguments.GetRequiredValue(languages).Distinct().ToArray();
+            return Run([.. from language in spoken from exhibit in chosen select new Showing(exhibit, language, spoken.Length > 1)], picture);
         });
         return command;
     }
 
-    /// <summary>Where the pictures go, in which language and how wide.</summary>
-    sealed record Picture(string Folder, LanguageType Language, int Width);
+    /// <summary>Where the pictures go, and how wide they are.</summary>
+    sealed record Picture(string Folder, int Width);
 
-    static int Run(Exhibit[] exhibits, Picture picture)
+    static int Run(Showing[] exhibits, Picture picture)
     {
         if (exhibits.Length == 0)
         {
@@ -96,16 +106,16 @@ static class GalleryCommand
             DrawApart(exhibits, picture, Found);
 
         var pictures = exhibits
-            .Select(exhibit => exhibit.Section)
+            .Select(showing => (Folder: showing.Folder(picture.Folder), showing.Exhibit.Section))
             .Distinct()
-            .Sum(section => ContactSheets.Make(picture.Folder, section, startedAt));
+            .Sum(shown => ContactSheets.Make(shown.Folder, shown.Section, startedAt));
         var faults = complaints.Distinct().ToList();
         faults.ForEach(Console.WriteLine);
         Console.WriteLine($"{pictures} pictures in {picture.Folder}, {faults.Count} faults.");
         return faults.Count == 0 ? 0 : 1;
     }
 
-    static void Draw(Exhibit[] exhibits, Picture picture, Action<string[]> found) =>
+    static void Draw(Showing[] exhibits, Picture picture, Action<string[]> found) =>
         Parallel.ForEach(
             exhibits,
             new() { MaxDegreeOfParallelism = Environment.ProcessorCount },
@@ -113,7 +123,7 @@ static class GalleryCommand
         );
 
     /// <summary>Draws a share of another process's exhibits, and writes a line of what it found in each.</summary>
-    static int DrawShare(Exhibit[] exhibits, Picture picture)
+    static int DrawShare(Showing[] exhibits, Picture picture)
     {
         Draw(
             exhibits,
@@ -131,7 +141,7 @@ static class GalleryCommand
     /// Deals the exhibits out in turn to a few processes at a time, as many as the memory holds, which between them draw
     /// as many exhibits at once as there are processors.
     /// </summary>
-    static void DrawApart(Exhibit[] exhibits, Picture picture, Action<string[]> found)
+    static void DrawApart(Showing[] exhibits, Picture picture, Action<string[]> found)
     {
         var cores = Environment.ProcessorCount;
         var memory = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes;
@@ -141,7 +151,7 @@ static class GalleryCommand
         processes = (processes + lanes - 1) / lanes * lanes;
         var shares = exhibits
             .Index()
-            .GroupBy(dealt => dealt.Index % processes, dealt => Key(dealt.Item))
+            .GroupBy(dealt => dealt.Index % processes, dealt => dealt.Item.Key)
             .Select(share => share.ToArray());
         Parallel.ForEach(
             shares,
@@ -152,7 +162,7 @@ static class GalleryCommand
 
     static void DrawElsewhere(string[] names, Picture picture, int threads, Action<string[]> found)
     {
-        string[] options = ["--language", $"{picture.Language}", "--width", $"{picture.Width}", "--share", .. names];
+        string[] options = ["--width", $"{picture.Width}", "--share", .. names];
         var start = new ProcessStartInfo(
             "dotnet",
             [typeof(GalleryCommand).Assembly.Location, "gallery", picture.Folder, .. options]
@@ -182,19 +192,34 @@ static class GalleryCommand
         }
     }
 
-    /// <summary>Names one exhibit: two sections may each have one of the same name.</summary>
-    static string Key(Exhibit exhibit) => $"{exhibit.Section}/{exhibit.Name}";
-
-    static string[] Visit(Exhibit exhibit, Picture picture)
+    static string[] Visit(Showing showing, Picture picture)
     {
+        var (exhibit, folder) = (showing.Exhibit, showing.Folder(picture.Folder));
         try
         {
-            using var game = exhibit.Open(picture.Language);
-            return game.Read(() => Gallery.Show(game, exhibit, picture.Folder, picture.Width));
+            using var game = exhibit.Open(showing.Language);
+            return [.. game.Read(() => Gallery.Show(game, exhibit, folder, picture.Width)).Select(showing.Told)];
         }
         catch (Exception fault)
         {
-            return [$"{exhibit.Name}: {(fault is JourneyException ? fault.Message : fault)}"];
+            return [showing.Told($"{exhibit.Name}: {(fault is JourneyException ? fault.Message : fault)}")];
         }
+    }
+
+    /// <summary>An exhibit in one language. A gallery of several languages keeps each one's pictures apart.</summary>
+    sealed record Showing(Exhibit Exhibit, LanguageType Language, bool AmongOthers)
+    {
+        /// <summary>Names it for another process, as "FR/panels/UIShop": two sections may each have one of a name.</summary>
+        public string Key => $"{Language}{(AmongOthers ? '/' : ':')}{Exhibit.Section}/{Exhibit.Name}";
+
+        public static Showing Named(string key)
+        {
+            var (language, rest) = (Enum.Parse<LanguageType>(key[..2]), key[3..]);
+            return new(Exhibit.All.Single(exhibit => $"{exhibit.Section}/{exhibit.Name}" == rest), language, key[2] == '/');
+        }
+
+        public string Folder(string gallery) => AmongOthers ? Path.Combine(gallery, $"{Language}") : gallery;
+
+        public string Told(string fault) => AmongOthers ? $"{Language} {fault}" : fault;
     }
 }

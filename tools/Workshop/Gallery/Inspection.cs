@@ -13,8 +13,8 @@ static class Inspection
         var labels = drawn.Where(item => item.Graphic is Label label && isForPlayers(label)).ToList();
         foreach (var item in labels)
         {
-            if (IsCutByItsMask(item))
-                yield return Describe((Label)item.Graphic, "is cut across by its mask");
+            if (CutBy((Label)item.Graphic) is { } mask)
+                yield return Describe((Label)item.Graphic, $"is cut across by the mask of {mask.Path}");
         }
         foreach (var fault in TwiceShown(stage.Root))
             yield return fault;
@@ -44,17 +44,30 @@ static class Inspection
     static string Describe(Label label, string fault) =>
         $"\"{label.PlainText.ReplaceLineEndings(" ")}\" {fault} ({label.Path})";
 
-    /// <summary>A glyph that lies partly inside its clip and partly outside: a list scrolls past its edge, so it is spared.</summary>
-    static bool IsCutByItsMask(DrawnGraphic item)
+    /// <summary>
+    /// The first clip above the words that holds a glyph partly inside and partly outside. A list scrolls past the
+    /// edges that it scrolls towards, so a glyph cut there is spared; one that sticks out of a list's sides is not.
+    /// </summary>
+    static Node? CutBy(Label label)
     {
-        if (item.Clip is not { } clip || clip is ScrollView)
-            return false;
-        var mask = clip.WorldRect;
-        var label = (Label)item.Graphic;
-        return label
-            .GlyphRects.Select(glyph => Inked(World(label, glyph)))
-            .Any(glyph => mask.Overlaps(glyph) && !Holds(mask, glyph));
+        Rect[] glyphs = [.. label.GlyphRects.Select(glyph => Inked(World(label, glyph)))];
+        for (var clip = ClipOf(label); clip != null; clip = ClipOf(clip))
+        {
+            var mask = clip.WorldRect;
+            var cut = glyphs.Where(glyph => mask.Overlaps(glyph) && !Holds(mask, glyph));
+            if (clip is ScrollView list)
+                cut = cut.Where(glyph => !Holds(AcrossFrom(mask, list.Horizontal), glyph));
+            if (cut.Any())
+                return clip;
+        }
+        return null;
     }
+
+    /// <summary>The band between a list's sides, endless in the direction that it scrolls.</summary>
+    static Rect AcrossFrom(Rect mask, bool scrollsSideways) =>
+        scrollsSideways
+            ? new(new(float.NegativeInfinity, mask.Min.Y), new(float.PositiveInfinity, mask.Max.Y))
+            : new(new(mask.Min.X, float.NegativeInfinity), new(mask.Max.X, float.PositiveInfinity));
 
     static IEnumerable<string> TwiceShown(Node root)
     {
@@ -93,12 +106,7 @@ static class Inspection
             var labelAt = order[label];
             if (labelAt > moonAt || IsFadedOut(label) || !label.WorldRect.Overlaps(reach))
                 continue;
-            var pieces =
-                from glyph in label.GlyphRects
-                let ink = Inked(World(label, glyph))
-                from x in Quarters
-                from y in Quarters
-                select ink.Min + ink.Size * new Vector2(x, y);
+            var pieces = label.GlyphRects.SelectMany(glyph => PiecesOf(Inked(World(label, glyph))));
             var covered = pieces.Any(point =>
                 Stage.HidesBehind(moon, point)
                 && ClipOf(label)?.Contains(point) != false
@@ -111,14 +119,19 @@ static class Inspection
     }
 
     /// <summary>
-    /// The first graphic of another control, drawn over the label, that hides some of its glyphs but not all: one that
-    /// hides them all is a screen that lies wholly behind.
+    /// The first graphic drawn over the label that hides some of its ink but not all: one that hides it all is a screen
+    /// that lies wholly behind. Its own control's pieces count too, as a card over the badge that hangs on it.
     /// </summary>
     static Graphic? CoverOf(Label label, List<DrawnGraphic> drawn, Dictionary<Graphic, int> order)
     {
-        Vector2[] middles = [.. label.GlyphRects.Select(glyph => World(label, glyph).Center)];
-        return middles.Length == 0 ? null : PartlyHiding(label, middles, drawn, order[label]);
+        Vector2[] ink = [.. label.GlyphRects.SelectMany(glyph => PiecesOf(Inked(World(label, glyph))))];
+        return ink.Length == 0 ? null : PartlyHiding(label, ink, drawn, order[label]);
     }
+
+    static IEnumerable<Vector2> PiecesOf(Rect rect) =>
+        from x in Quarters
+        from y in Quarters
+        select rect.Min + rect.Size * new Vector2(x, y);
 
     /// <summary>
     /// Where the front of the screen begins: after the last dimmer or backdrop that spans the stage. What lies behind it
@@ -141,21 +154,27 @@ static class Inspection
             .ToList();
         if (own.Count == 0 || own.Min() <= front)
             return null;
-        var rect = button.WorldRect;
-        Vector2[] points = [.. from x in Quarters from y in Quarters select rect.Min + rect.Size * new Vector2(x, y)];
-        return PartlyHiding(button, points, drawn, own.Max());
+        return PartlyHiding(button, [.. PiecesOf(button.WorldRect)], drawn, own.Max());
     }
 
     static readonly float[] Quarters = [0.25f, 0.5f, 0.75f];
 
     static Graphic? PartlyHiding(Node subject, Vector2[] points, List<DrawnGraphic> drawn, int from)
     {
-        var (control, top) = (ControlOf(subject), TopOf(subject));
+        var (control, top) = (subject is Button ? HolderOf(subject) : subject, TopOf(subject));
         // What its own clip hides of the subject shows nothing to cover, as in a list scrolled under a bar.
         var shown = points.Where(point => ClipOf(subject)?.Contains(point) != false).ToArray();
+        if (shown.Length == 0)
+            return null;
+        var reach = new Rect(
+            shown.Aggregate(Vector2.Min) - Vector2.One,
+            shown.Aggregate(Vector2.Max) + Vector2.One
+        );
         for (var i = from + 1; i < drawn.Count && shown.Length > 0; i++)
         {
             var cover = drawn[i];
+            if (!cover.Graphic.WorldRect.Overlaps(reach))
+                continue;
             if (cover.Graphic.IsWithin(control) || control.IsWithin(cover.Graphic) || IsPassing(cover.Graphic, top))
                 continue;
             var hidden = shown.Count(point => Stage.HidesBehind(cover, point));
@@ -202,11 +221,8 @@ static class Inspection
         return null;
     }
 
-    /// <summary>
-    /// The control that words or a button belong to: for words their button, or else what holds them; for a button
-    /// what holds it, so that its own badge, lock or tick may lie over it.
-    /// </summary>
-    static Node ControlOf(Node node) => (node is Button ? null : node.Nearest<Button>()) ?? node.Parent ?? node;
+    /// <summary>What holds a button, so that its own badge, lock or tick may lie over it.</summary>
+    static Node HolderOf(Node button) => button.Parent ?? button;
 
     static bool IsPlayersButton(Button button) =>
         button.IsSeen

@@ -1,0 +1,36 @@
+namespace LunarCouturier.Workshop;
+
+/// <summary>
+/// Finds a text whose last line is a word alone, where the line above could have given it company: its last word and
+/// the lone one fit the box together, in no more room than the line above took.
+/// </summary>
+static class LoneWords
+{
+    /// <summary>Spares words that overflow, which are a fault of their own, and what a player types.</summary>
+    public static bool EndsOnAWordAlone(Label label)
+    {
+        if (label.Overflows || label.Nearest<TextField>() != null)
+            return false;
+        if (label.Lines.ToArray() is not [.., var above, var last] || !IsOneWord(last) || IsOneWord(above))
+            return false;
+        if (ParagraphEndsBefore(label.PlainText, last))
+            return false;
+        var company = above[(above.LastIndexOfAny(Blanks) + 1)..] + " " + last;
+        var room = Math.Max(label.Width, label.MaxWidth);
+        return WidthOf(label, company) <= Math.Min(room, WidthOf(label, above));
+    }
+
+    static readonly char[] Blanks = [' ', '\u00A0', '\u200B'];
+
+    static bool IsOneWord(string line) => line.Trim().Trim(Blanks).IndexOfAny(Blanks) < 0;
+
+    /// <summary>Whether the writer broke the line before the last one by hand, so no word could move down.</summary>
+    static bool ParagraphEndsBefore(string text, string last)
+    {
+        var start = text.TrimEnd().LastIndexOf(last, StringComparison.Ordinal);
+        return start > 0 && text[..start].TrimEnd(Blanks).EndsWith('\n');
+    }
+
+    static float WidthOf(Label label, string text) =>
+        label.Stage.Typesetter.WidthOnOneLine(text, label.Style) * label.TypeSize / label.Style.Size;
+}
