@@ -84,6 +84,7 @@ public class LabelTests
     [InlineData("ロケットをスワイプして何が起こるか見てみよう！", 700, "ロケットをスワイプして|何が起こるか見てみよう！")]
     [InlineData("月光下的裁缝月光下的裁缝月", 500, "月光下的裁缝月|光下的裁缝月")]
     [InlineData("Couturier lace", 200, "Couturier|lace")]
+    [InlineData("Please choose a clothing to upgrade", 300, "Please choose|a clothing|to upgrade")]
     public void Wrapped_lines_are_balanced(string text, float width, string lines)
     {
         var label = Show(text, width);

@@ -94,7 +94,52 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
             else
                 narrow = middle;
         }
-        return balanced;
+        return WithCompany(balanced);
+    }
+
+    /// <summary>Moves the last word of the line above down to a word left alone, where both fit the paragraph's width.</summary>
+    List<TextLine> WithCompany(List<TextLine> paragraph)
+    {
+        var (above, last) = (paragraph[^2], paragraph[^1]);
+        if (IndexOfBlank(last.Start, last.End) >= 0 || above.SplitsWord || last.SplitsWord)
+            return paragraph;
+        var end = above.End;
+        while (end > above.Start && clusters[end - 1].IsBlank)
+            end--;
+        var blank = IndexOfBlank(above.Start, end);
+        if (blank < 0)
+            return paragraph;
+        var word = blank + 1;
+        while (clusters[word].IsBlank)
+            word++;
+        var widest = paragraph.Max(line => line.Width);
+        var moved = new TextLine(word, last.End, WidthOf(word, last.End));
+        if (moved.Width > widest)
+            return paragraph;
+        return [.. paragraph[..^2], new(above.Start, word, WidthOf(above.Start, word)), moved];
+    }
+
+    /// <summary>The last blank inside a stretch of clusters, or -1.</summary>
+    int IndexOfBlank(int start, int end)
+    {
+        var inked = end;
+        while (inked > start && clusters[inked - 1].IsBlank)
+            inked--;
+        for (var i = inked - 1; i > start; i--)
+            if (clusters[i].IsBlank)
+                return i;
+        return -1;
+    }
+
+    /// <summary>Of a stretch of clusters, without the blanks that end it.</summary>
+    float WidthOf(int start, int end)
+    {
+        while (end > start && (clusters[end - 1].IsBlank || clusters[end - 1].IsLineBreak))
+            end--;
+        var width = 0f;
+        for (var i = start; i < end; i++)
+            width += clusters[i].Advance;
+        return width;
     }
 
     /// <summary>Halving the range this often finds the width to within a thousandth of the paragraph's.</summary>

@@ -177,6 +177,8 @@ static class Inspection
                 continue;
             if (cover.Graphic.IsWithin(control) || control.IsWithin(cover.Graphic) || IsPassing(cover.Graphic, top))
                 continue;
+            if (subject is Label words && IsRuleThrough(cover.Graphic, words))
+                continue;
             var hidden = shown.Count(point => Stage.HidesBehind(cover, point));
             if (hidden > 0 && hidden < shown.Length)
                 return cover.Graphic;
@@ -195,13 +197,17 @@ static class Inspection
         for (Node? above = cover; above != null; above = above.Parent)
         {
             if (
-                above is Game.Match.Effect or UIGuideinfo
+                above is Game.Match.Effect or UIGuideinfo or Particles
                 || above.GetType().Name.EndsWith("Tip", StringComparison.Ordinal)
             )
                 return true;
         }
         return false;
     }
+
+    /// <summary>A thin line along the words, as one that strikes an old price through, is meant to lie over them.</summary>
+    static bool IsRuleThrough(Graphic cover, Label words) =>
+        cover is Box && cover.Height <= words.TypeSize / 4 && cover.Width >= words.Width / 2;
 
     static Node TopOf(Node node)
     {

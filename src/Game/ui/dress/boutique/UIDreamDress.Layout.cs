@@ -67,8 +67,9 @@ partial class UIDreamDress
             Kit.Tappable(UIDressBtn.Face("suit", TextId.Shop), GoShopping).At(-440, 6),
             Kit.Tappable(UIDressBtn.Face("clean", TextId.Dress), () => Leave(DressRoutes.ReturnToDressing)).At(432, 6),
             btnPay = Kit.MainButton("", Buy, 560).Named("Pay").With(prices = Prices().At(-16, 8)),
+            // Over the pay button's end, clear of the name under the dress button beside it.
             discount = Kit.Picture("dress/seal", 140)
-                .At(290, -10)
+                .At(266, -10)
                 .Turned(-12)
                 .Pulses()
                 .With(price = Kit.Text("", Styles.Light(38, Tone.Crimson), 112, 60))

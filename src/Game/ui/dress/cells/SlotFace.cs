@@ -37,8 +37,12 @@ sealed class SlotFace : Node
     public SlotFace(dressTab tab, float width = 210, float height = 176, float nameHeight = OneLine)
     {
         Size = new(width, height);
+        var style = Styles.Ink(32);
+        // A name that needs two lines even at its smallest, as "Parte de cima", takes their room from the icon.
+        if (Kit.SmallestWidth(Names[tab], style) > width)
+            nameHeight = Math.Max(nameHeight, TwoLines);
         Add(Icon(tab, height - nameHeight).Docked(Anchor.Top));
-        Add(Kit.Text(Names[tab], Styles.Ink(32), width, nameHeight).Docked(Anchor.Bottom));
+        Add(Kit.Text(Names[tab], style, width, nameHeight).Docked(Anchor.Bottom));
     }
 
     public static Image Icon(dressTab tab, float side) => new Image(DressController.GetTabSprite($"{tab}")).Sized(side);

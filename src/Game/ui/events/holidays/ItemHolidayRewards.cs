@@ -27,15 +27,15 @@ sealed class ItemHolidayRewards : Node
         imgUnlocked = Add(new Image().Sized(140).At(-420, 10));
         imgLocked = Add(Kit.Picture("holidays/locked", 70).At(-380, -40));
         txtDay = Add(Kit.Text("", Styles.Light(56), 110, 80).At(-420, 4));
-        float[] places = [-270, -120, 60, 210];
+        float[] places = [-270, -270 + ItemHolidayReward.Spacing, 60, 60 + ItemHolidayReward.Spacing];
         foreach (var (index, x) in places.Index())
-            lstItemHolidayRewards.Add(Add(new ItemHolidayReward(isFree: index < 2).At(x, 6)));
+            lstItemHolidayRewards.Add(Add(new ItemHolidayReward(isFree: index < 2, leads: index % 2 == 0).At(x, 6)));
         Add(Kit.Divider().Sized(6, RowHeight - 60).At(-30, 0));
         // Drawn at its own size, as a scaled button would set its words under the smallest type.
-        btnUnlock = Kit.Button(TextId.Unlock, OpenUnlock, Tone.Amber, 204, 84).Named("UnlockNextDay");
+        btnUnlock = Kit.Button(TextId.Unlock, OpenUnlock, Tone.Amber, 224, 84).Named("UnlockNextDay");
         trsUnlock = Add(
             Kit.Area(180, RowHeight, txtCD = Kit.Text("", Styles.Note, 180, 50).At(0, 50), btnUnlock.At(0, -30))
-                .At(392, 0)
+                .At(384, 0)
         );
     }
 
@@ -82,10 +82,18 @@ sealed class ItemHolidayRewards : Node
     }
 }
 
-/// <summary>One reward of a day, on the free track or the advanced one. Claiming it claims both of its track.</summary>
+/// <summary>
+/// One reward of a day, on the free track or the advanced one. Claiming it claims both of its track, so the first of
+/// the two holds the track's one button, under them both, where its words have the room of both.
+/// </summary>
 sealed class ItemHolidayReward : Node
 {
     const float Side = 140;
+
+    /// <summary>From one reward of a track to the other.</summary>
+    public const float Spacing = 150;
+
+    readonly bool leads;
 
     readonly Image imgIcon;
     readonly Caption txtNum;
@@ -97,16 +105,18 @@ sealed class ItemHolidayReward : Node
     public HolidayRewardData holidayRewardData = new();
     public readonly List<ShowItemInfo> itemInfos = [];
 
-    public ItemHolidayReward(bool isFree)
+    public ItemHolidayReward(bool isFree, bool leads)
     {
-        this.isFree = isFree;
+        (this.isFree, this.leads) = (isFree, leads);
         Size = new(Side, 220);
         Add(Kit.Picture(isFree ? "widgets/tile-purple" : "widgets/tile-blue", Side).At(0, 30));
         imgIcon = Add(new Image().Sized(Side * 0.72f).At(0, 40));
         txtNum = Add(Kit.Text("", Styles.Count with { Size = 34 }, Side, 44).At(0, -18));
         imgLocked = Add(Kit.Lock(52).At(Side / 2 - 20, Side / 2 + 10));
         imgClaimed = Add(Kit.Picture("holidays/claimed", 90).At(0, 30).Hidden());
-        btnClaim = Add(Kit.Button(TextId.Claim, ClickEvent, Tone.Mint, 160, 76).At(0, -78).Hidden());
+        btnClaim = Add(
+            Kit.Button(TextId.Claim, ClickEvent, Tone.Mint, Side + Spacing, 76).At(Spacing / 2, -78).Hidden()
+        );
     }
 
     int State => holiday?.StateOf(isFree, holidayRewardData.day) ?? DataMgr.Locked;
@@ -131,7 +141,7 @@ sealed class ItemHolidayReward : Node
         var state = State;
         imgClaimed.Active = state == DataMgr.Claimed;
         imgLocked.Active = state == DataMgr.Locked;
-        btnClaim.Active = state == DataMgr.Unclaimed;
+        btnClaim.Active = leads && state == DataMgr.Unclaimed;
         imgIcon.Alpha = state == DataMgr.Claimed ? 0.5f : 1;
     }
 

@@ -34,7 +34,7 @@ partial class FinishItem
     /// <summary>The capsule over a list of these rows, with the name of each column: one score or, with a second, two.</summary>
     public static Node Headings(int score, int? secondScore = null) =>
         Kit.Picture("ui/capsule")
-            .Sized(RowWidth, 68)
+            .Sized(RowWidth, 84)
             .With([
                 Heading(TextId.Rank, PlaceX, 150),
                 Heading(TextId.Name, NameX - 60),
@@ -43,7 +43,7 @@ partial class FinishItem
                 Heading(TextId.Rewards, ChestX + 4, 150),
             ]);
 
-    // A column's heading may be a long word in some languages, and the capsule has no room for a second line.
+    // A column's heading may be two long words in some languages, as "Phần thưởng", on two lines of the capsule.
     static Caption Heading(int text, float x, float width = 136) =>
-        Kit.Text(text, Styles.Light(32) with { Outline = null }, width, 64).At(x, 0);
+        Kit.Text(text, Styles.Light(32) with { Outline = null }, width, 80).At(x, 0);
 }

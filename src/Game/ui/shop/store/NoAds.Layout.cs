@@ -27,9 +27,9 @@ partial class NoAds
         var tile = Kit.Tile(
             ShopItem.WideWidth,
             380,
-            Kit.Picture("shop/vip-emblem", 250).Docked(Anchor.Left, 24, 10).Floats(),
-            Kit.Text(TextId.VipDailyRewards, Styles.Heading.Left, 440, 70).Docked(Anchor.TopLeft, 290, -24),
-            perks.Docked(Anchor.Left, 290, -30),
+            Kit.Picture("shop/vip-emblem", 220).Docked(Anchor.Left, 20, 10).Floats(),
+            Kit.Text(TextId.VipDailyRewards, Styles.Heading.Left, 440, 70).Docked(Anchor.TopLeft, 250, -24),
+            perks.Docked(Anchor.Left, 250, -30),
             prop0 = Kit.Item(ItemId.Diamonds, "300", 124).Docked(Anchor.Right, -92, 88),
             propText = Kit.Text(TextId.PurchaseVip, Styles.Note, 270, 176).Docked(Anchor.Right, -20, 34),
             remainText = Kit.Text("", Styles.Note, 250, 44).Docked(Anchor.Right, -30, 166),
@@ -40,6 +40,9 @@ partial class NoAds
         Size = tile.Size;
     }
 
+    /// <summary>Its words end before the right-hand column of the diamonds, the timer and the button.</summary>
     static Node Perk(string picture, Words words) =>
-        Kit.Row(12, Kit.Picture(picture, 56), Kit.Word(words, Styles.Ink(36), 360));
+        Kit.Row(12, Kit.Picture(picture, 56), Kit.Word(words, Styles.Ink(36), PerkWidth));
+
+    const float PerkWidth = 370;
 }
