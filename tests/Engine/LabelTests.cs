@@ -80,8 +80,16 @@ public class LabelTests
     [InlineData("Tap the booster, then tap the board", 560, "Tap the booster,|then tap the board")]
     [InlineData("Moon light\nover the gowns of Paris tonight", 560, "Moon light|over the gowns|of Paris tonight")]
     [InlineData("One\nTwo", 560, "One|Two")]
-    [InlineData("Match beside a STOCKING\nto collect the candy canes of the winter", 560, "Match beside a STOCKING|to collect the candy|canes of the winter")]
-    [InlineData("ロケットをスワイプして何が起こるか見てみよう！", 700, "ロケットをスワイプして|何が起こるか見てみよう！")]
+    [InlineData(
+        "Match beside a STOCKING\nto collect the candy canes of the winter",
+        560,
+        "Match beside a STOCKING|to collect the candy|canes of the winter"
+    )]
+    [InlineData(
+        "ロケットをスワイプして何が起こるか見てみよう！",
+        700,
+        "ロケットをスワイプして|何が起こるか見てみよう！"
+    )]
     [InlineData("月光下的裁缝月光下的裁缝月", 500, "月光下的裁缝月|光下的裁缝月")]
     [InlineData("Couturier lace", 200, "Couturier|lace")]
     [InlineData("Please choose a clothing to upgrade", 300, "Please choose|a clothing|to upgrade")]

@@ -92,9 +92,14 @@ public class GalleryTests
         }
         // A tab whose card is drawn after the badge that hangs on its corner, over it or beside it.
         Node Tab(float badgeX, float cardX = 0) =>
-            new Button().Sized(240, 200).Add(
-                new Node(Kit.Badge("NOUVEAU").At(badgeX, 60), new Box(Palette.Moonlight).Sized(240, 200).At(cardX, 0))
-            );
+            new Button()
+                .Sized(240, 200)
+                .Add(
+                    new Node(
+                        Kit.Badge("NOUVEAU").At(badgeX, 60),
+                        new Box(Palette.Moonlight).Sized(240, 200).At(cardX, 0)
+                    )
+                );
         // A list of one text, scrolled so far that the text's own line is half out of it, or a badge out of its side.
         Node List(Node item, float scrolled)
         {

@@ -64,7 +64,10 @@ static class GalleryCommand
         };
         command.SetAction(arguments =>
         {
-            var picture = new Picture(arguments.GetRequiredValue(output), Math.Clamp(arguments.GetValue(width), 90, 2160));
+            var picture = new Picture(
+                arguments.GetRequiredValue(output),
+                Math.Clamp(arguments.GetValue(width), 90, 2160)
+            );
             if (arguments.GetValue(share) is { Length: > 0 } names)
                 return DrawShare([.. names.Select(Showing.Named)], picture);
             var prefixes = arguments.GetValue(named) is { Length: > 0 } given ? given : [""];
@@ -74,7 +77,14 @@ static class GalleryCommand
             var spoken = arguments.GetValue(everyLanguage)
                 ? [.. LanagueCtroller.Offered]
                 : arguments.GetRequiredValue(languages).Distinct().ToArray();
-            return Run([.. from language in spoken from exhibit in chosen select new Showing(exhibit, language, spoken.Length > 1)], picture);
+            return Run(
+                [
+                    .. from language in spoken
+                    from exhibit in chosen
+                    select new Showing(exhibit, language, spoken.Length > 1),
+                ],
+                picture
+            );
         });
         return command;
     }
@@ -215,7 +225,11 @@ static class GalleryCommand
         public static Showing Named(string key)
         {
             var (language, rest) = (Enum.Parse<LanguageType>(key[..2]), key[3..]);
-            return new(Exhibit.All.Single(exhibit => $"{exhibit.Section}/{exhibit.Name}" == rest), language, key[2] == '/');
+            return new(
+                Exhibit.All.Single(exhibit => $"{exhibit.Section}/{exhibit.Name}" == rest),
+                language,
+                key[2] == '/'
+            );
         }
 
         public string Folder(string gallery) => AmongOthers ? Path.Combine(gallery, $"{Language}") : gallery;

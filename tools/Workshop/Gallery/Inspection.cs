@@ -166,10 +166,7 @@ static class Inspection
         var shown = points.Where(point => ClipOf(subject)?.Contains(point) != false).ToArray();
         if (shown.Length == 0)
             return null;
-        var reach = new Rect(
-            shown.Aggregate(Vector2.Min) - Vector2.One,
-            shown.Aggregate(Vector2.Max) + Vector2.One
-        );
+        var reach = new Rect(shown.Aggregate(Vector2.Min) - Vector2.One, shown.Aggregate(Vector2.Max) + Vector2.One);
         for (var i = from + 1; i < drawn.Count && shown.Length > 0; i++)
         {
             var cover = drawn[i];

@@ -174,7 +174,7 @@ sealed class AttTogEvent : Node
         myType = style;
         toggle = Kit.Choice(
             // Up on the pill's corner, off the end of a long name.
-            Chip(style).With(Kit.Tick(44).Docked(Anchor.TopRight, 16, 26)),
+            Chip(style).With(Kit.Tick(44).Docked(Anchor.TopRight, 24, 28)),
             Chip(style).Set(chip => chip.Alpha = 0.55f),
             on =>
             {

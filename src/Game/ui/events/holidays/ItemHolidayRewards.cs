@@ -32,10 +32,10 @@ sealed class ItemHolidayRewards : Node
             lstItemHolidayRewards.Add(Add(new ItemHolidayReward(isFree: index < 2, leads: index % 2 == 0).At(x, 6)));
         Add(Kit.Divider().Sized(6, RowHeight - 60).At(-30, 0));
         // Drawn at its own size, as a scaled button would set its words under the smallest type.
-        btnUnlock = Kit.Button(TextId.Unlock, OpenUnlock, Tone.Amber, 224, 84).Named("UnlockNextDay");
+        btnUnlock = Kit.Button(TextId.Unlock, OpenUnlock, Tone.Amber, 236, 76).Named("UnlockNextDay");
         trsUnlock = Add(
             Kit.Area(180, RowHeight, txtCD = Kit.Text("", Styles.Note, 180, 50).At(0, 50), btnUnlock.At(0, -30))
-                .At(384, 0)
+                .At(380, 0)
         );
     }
 

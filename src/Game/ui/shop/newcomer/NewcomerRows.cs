@@ -83,7 +83,7 @@ sealed class ItemDailyReward : Node
                 aniFrame = Kit.Glow(240, Palette.Gold).Pulses(),
                 txtDay = Kit.Text("", Styles.Ink(38), 200, 50).At(0, 100),
                 // Clear of the red dot on the tile's corner, which shows while the day waits to be claimed.
-                txtClaim = Kit.Text(TextId.Claim, Styles.Ink(40) with { Color = Palette.Rose }, 140, 50).At(0, 100),
+                txtClaim = Kit.Text(TextId.Claim, Styles.Ink(40) with { Color = Palette.Rose }, 156, 50).At(-10, 100),
                 imgIcon = new Image().Sized(130).At(0, 8).Named("imgIcon"),
                 txtCount = Kit.Text("", Styles.Count, 200, 50).At(0, -88),
                 goTime = timer.At(0, -90),

@@ -40,9 +40,12 @@ partial class NoAds
         Size = tile.Size;
     }
 
-    /// <summary>Its words end before the right-hand column of the diamonds, the timer and the button.</summary>
+    /// <summary>
+    /// Its words end before the right-hand column of the diamonds, the timer and the button, and take a second line
+    /// where they need it, as "Quita todos los anuncios".
+    /// </summary>
     static Node Perk(string picture, Words words) =>
-        Kit.Row(12, Kit.Picture(picture, 56), Kit.Word(words, Styles.Ink(36), PerkWidth));
+        Kit.Row(12, Kit.Picture(picture, 56), Kit.Text(words, Styles.Ink(36).Left, PerkWidth));
 
     const float PerkWidth = 370;
 }
