@@ -13,9 +13,12 @@ public class HolidayJourneys
 
     static UIValentinesActivity Hub => UIManager.Find<UIValentinesActivity>()!;
 
-    /// <summary>The claim button of a day's reward: the first two are free, the others advanced.</summary>
+    /// <summary>
+    /// The claim button of a day's reward: the first two are free, the others advanced. The first of a track holds the
+    /// track's one button.
+    /// </summary>
     static Node Cell(Journey game, int day, int cell) =>
-        game.Read(() => (Node)Hub.SignIn.Rows[day - 1].lstItemHolidayRewards[cell].btnClaim);
+        game.Read(() => (Node)Hub.SignIn.Rows[day - 1].lstItemHolidayRewards[cell - cell % 2].btnClaim);
 
     static Journey Claim(Journey game, Node button) =>
         game.Tap(button).WaitFor("Tap to claim").Tap("Tap to claim").Wait(1).WaitFor(nameof(UIValentinesActivity));

@@ -94,9 +94,9 @@ sealed class ItemExchange : Node
             return;
         if (Reward.Kind == ExchangeKind.Suit)
             suit.RefreshData();
-        // The stamp takes the button's place: a button half seen under it reads as a fault.
         imgLimited.Active = family.IsSoldOut(row);
-        btnExchange.Active = !imgLimited.Active;
+        // The stamp lies over the button, which then shows no words to be half hidden under it.
+        btnExchange.Label.Active = !imgLimited.Active;
     }
 
     /// <summary>An offer that would give nothing is refused before it costs anything.</summary>
