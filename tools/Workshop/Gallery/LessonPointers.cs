@@ -1,10 +1,10 @@
 namespace LunarCouturier.Workshop;
 
 /// <summary>
-/// Finds fault with a lesson's pointers as a player would follow them. A step that asks for a tap on one thing (a
-/// piece to swipe or tap, a cell to aim a tool at, a control) shows exactly one pointer, which rests on that thing,
-/// lit, where a tap reaches it. A step that takes a tap anywhere may point at what its words speak of, but only at what
-/// is lit. Nor does any step light the heroine's portrait, which no lesson is about.
+/// Finds fault with a lesson's pointers as a player would follow them. A step that asks for a tap on one cell (a piece
+/// to swipe or tap, a cell to aim a tool at) shows exactly one pointer; a step that presents a control, or takes any
+/// cell of a row or column, shows one or none. A pointer rests on what the step's tap takes, lit, where a tap reaches
+/// it. A step that takes a tap anywhere may point at what its words speak of, but only at what is lit.
 /// </summary>
 static class LessonPointers
 {
@@ -26,9 +26,10 @@ static class LessonPointers
         if (!overlay.Exists)
             return [];
         List<string> faults = [];
-        if (Board is { } board && lit.Overlaps([board.touAni, board.btnTou.Parent!]))
-            faults.Add("the lesson lights the portrait");
-        if (wanted != null && rests.Count != 1)
+        if (
+            wanted != null
+            && (rests.Count > 1 || (rests.Count == 0 && wanted.Count == 1 && wanted.First() is MatchBlock))
+        )
             faults.Add($"the step asks for a tap on {Describe(wanted.First())} and shows {rests.Count} pointers");
         foreach (var (thing, tip) in rests)
         {

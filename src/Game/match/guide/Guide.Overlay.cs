@@ -35,6 +35,7 @@ partial class Guide
 
     IEnumerable<Node> SubjectsOf(GuideStep step)
     {
+        Node[] portrait = step.LightsPortrait ? [scene.btnTou.Parent!, scene.touAni] : [];
         Node[] subjects = step switch
         {
             GoalNotice => [scene.UIPanel.目标背景, scene.UIPanel.目标标题],
@@ -43,20 +44,17 @@ partial class Guide
             GuidedMove => [.. CellsOf(step)],
             _ => [],
         };
-        return [.. subjects, .. PiecesOf(step)];
+        return [.. portrait, .. subjects, .. PiecesOf(step)];
     }
 
     (Vector2 Place, Dir Way) HandOf(GuideStep step) =>
         step switch
         {
             GuidedMove move => (PlaceOf(move.From), move.Way),
-            GuidedTool use when Middle(CellsOf(use)) is { } cell => (cell.WorldPosition, Dir.中),
-            ToolNotice notice => (ButtonOf(notice.Tool).WorldPosition + AboveButton, Dir.中),
+            GuidedTool { Aim: { row: >= 0, column: >= 0 } cell } => (PlaceOf(cell), Dir.中),
+            ToolNotice { HasHand: true } notice => (ButtonOf(notice.Tool).WorldPosition + AboveButton, Dir.中),
             _ => default,
         };
-
-    /// <summary>Where a tool may be aimed at a whole row or column, the hand takes the middle of it.</summary>
-    static MatchBlock? Middle(IEnumerable<MatchBlock> cells) => cells.ElementAtOrDefault(cells.Count() / 2);
 
     Vector2 PlaceOf(BlockPos cell) => scene.GetBlock(cell)!.WorldPosition;
 

@@ -9,6 +9,8 @@ abstract record GuideStep(int Text)
     /// <summary>The cells whose pieces stay bright.</summary>
     public BlockPos[] Lit { get; init; } = [];
 
+    public bool LightsPortrait { get; init; }
+
     /// <summary>Where the message would like to be. It gives way to whatever is lit.</summary>
     public FrameHeight Frame { get; init; }
 
@@ -48,7 +50,7 @@ record Notice(int Text) : GuideStep(Text)
 sealed record GoalNotice(int Text) : Notice(Text);
 
 /// <summary>Presents a tool, for free if need be. The tap takes it in hand.</summary>
-sealed record ToolNotice(int Text, MatchFunTool Tool) : Notice(Text);
+sealed record ToolNotice(int Text, MatchFunTool Tool, bool HasHand = false) : Notice(Text);
 
 /// <summary>Waits for the tool in hand to be used on a cell. A negative row or column stands for any.</summary>
 sealed record GuidedTool(int Text, MatchFunTool Tool, BlockPos Aim) : GuideStep(Text);

@@ -59,6 +59,7 @@ static class Tutorials
             new GuidedMove(TextId.GuideMakeBomb, (5, 6), (5, 5))
             {
                 Lit = [(3, 5), (4, 5), (5, 3), (5, 4), (5, 5), (5, 6)],
+                LightsPortrait = true,
                 Frame = AtRow(3),
                 Opened = "guide_19_level_3_bomb_match",
             },
@@ -66,11 +67,13 @@ static class Tutorials
             {
                 Expects = Colourless,
                 Lit = [(5, 4), (5, 5)],
+                LightsPortrait = true,
                 Opened = "guide_20_level_3_bomb_used",
             },
             new GuidedMove(TextId.GuideAnotherBomb, (2, 5), (3, 5))
             {
                 Lit = [(2, 5), (3, 4), (3, 5), (3, 6), (4, 5), (5, 5)],
+                LightsPortrait = true,
                 Frame = -500,
                 Opened = "guide_20_level_3_bomb2_match",
             },
@@ -78,6 +81,7 @@ static class Tutorials
             {
                 Expects = Holds(ItemType.炸弹),
                 Lit = [(5, 5)],
+                LightsPortrait = true,
                 Opened = "guide_20_level_3_bomb2_used",
             },
         ],
@@ -86,6 +90,7 @@ static class Tutorials
             new GuidedMove(TextId.GuideMakeSpiral, (4, 5), (4, 4))
             {
                 Lit = [(4, 3), (4, 4), (4, 5), (5, 3), (5, 4)],
+                LightsPortrait = true,
                 Frame = AtRow(4),
                 Opened = "guide_21_level_4_spiral_match",
             },
@@ -93,12 +98,14 @@ static class Tutorials
             {
                 Expects = Colourless,
                 Lit = [(5, 3), (5, 4)],
+                LightsPortrait = true,
                 Frame = AtRow(4),
                 Opened = "guide_22_level_4_spiral_used",
             },
             new GuidedMove(TextId.GuideAnotherSpiral, (5, 5), (6, 5))
             {
                 Lit = [(5, 5), (6, 4), (6, 5), (7, 4), (7, 5)],
+                LightsPortrait = true,
                 Frame = AtRow(4),
                 Opened = "guide_22_level_4_spiral2_match",
             },
@@ -106,6 +113,7 @@ static class Tutorials
             {
                 Expects = Holds(ItemType.飞机),
                 Lit = [(7, 5)],
+                LightsPortrait = true,
                 Frame = AtRow(4),
                 Opened = "guide_22_level_4_spiral2_used",
             },
@@ -115,6 +123,7 @@ static class Tutorials
             new GuidedMove(TextId.GuideMakeRainbowBall, (4, 4), (5, 4))
             {
                 Lit = [(4, 4), (5, 2), (5, 3), (5, 4), (5, 5), (5, 6)],
+                LightsPortrait = true,
                 Frame = AtRow(4),
                 Opened = "guide_23_level_5_rainbow_match",
             },
@@ -122,6 +131,7 @@ static class Tutorials
             {
                 Expects = Holds(ItemType.彩石),
                 Lit = [(5, 4), (5, 5)],
+                LightsPortrait = true,
                 Frame = AtRow(5),
                 Opened = "guide_24_level_5_rainbow_used",
             },
@@ -131,6 +141,7 @@ static class Tutorials
             new Notice(TextId.GuideClothes)
             {
                 Lit = Cells(Span(4, 9), Span(0, 7)),
+                LightsPortrait = true,
                 Frame = AtRow(4),
                 Opened = "guide_25_level_6_booster_opend",
                 Finished = "guide_26_level_6_booster_finished",
@@ -153,6 +164,7 @@ static class Tutorials
             new GuidedMove(TextId.GuideCombineBoosters, (8, 4), (9, 4))
             {
                 Lit = [(8, 4), (9, 4)],
+                LightsPortrait = true,
                 Frame = AtRow(4),
                 Opened = "guide_23_level_7_guide1",
             },
@@ -160,13 +172,14 @@ static class Tutorials
             {
                 Expects = TwoBombs,
                 Lit = [(4, 4), (5, 4)],
+                LightsPortrait = true,
                 Frame = AtRow(4),
                 Opened = "guide_24_level_7_guide2",
             },
         ],
         [8] =
         [
-            new ToolNotice(TextId.GuideSelectMagicWand, MatchFunTool.单个消除)
+            new ToolNotice(TextId.GuideSelectMagicWand, MatchFunTool.单个消除, HasHand: true)
             {
                 Frame = AtRow(4),
                 Opened = "guide_27_level_8_magic1_opend",
