@@ -159,4 +159,24 @@ public class ClockJourneys
         game.Restart(after: TimeSpan.FromDays(1)).WaitUntilGone("UILoading").Wait(2);
         Assert.True(game.Read(CalendarClaims.AreOpen));
     }
+
+    [Fact] // A holiday's free packs are the day's: a trip ahead and back opens none of today's again.
+    public void Back_from_a_trip_ahead_the_holiday_packs_taken_today_stay_taken()
+    {
+        using var game = Journey.AtLevel(31, new() { Now = Day(2026, 3, 19) }).WaitUntilGone("UILoading").Wait(2);
+        var valentine = Holiday.Of(ActityType.情人节活动);
+        game.Run(() =>
+        {
+            foreach (var pack in valentine.PackCounts(data).Values)
+                pack.dayNum = 99;
+            SaveAndWait();
+        });
+        Assert.False(game.Read(valentine.HasFreePack));
+
+        game.RestartWithDateSetBy(TimeSpan.FromDays(1)).WaitUntilGone("UILoading").Wait(2);
+        Assert.True(game.Read(valentine.HasFreePack), "the next day's free packs are open");
+        game.RestartWithDateSetBy(-TimeSpan.FromDays(1)).WaitUntilGone("UILoading").Wait(2);
+        Assert.False(game.Read(valentine.HasFreePack));
+        Assert.All(game.Read(() => valentine.PackCounts(data).Values.ToList()), pack => Assert.Equal(99, pack.dayNum));
+    }
 }

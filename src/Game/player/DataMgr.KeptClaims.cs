@@ -48,6 +48,8 @@ static partial class DataMgr
         nameof(PlayerData.isNoTipsDisabelAds),
         nameof(PlayerData.isNotipsFirstRecharge),
         nameof(PlayerData.downloadNewGameDayTipsCount),
+        // The newcomer week's day, which a day ahead would otherwise end before its time.
+        nameof(PlayerData.checkInNewDay),
     ];
 
     /// <summary>The day's state of the activities that a new day sets afresh, by kind.</summary>
@@ -107,6 +109,12 @@ static partial class DataMgr
         claims[DailyMarks] = Json.Write(data.marks.Where(mark => IsDaily(mark.Key)).ToDictionary());
         foreach (var activity in ActivityDayClaims.Select(claim => GetActInfo(claim.Kind)).OfType<ActivityData>())
             claims[ActivityPrefix + activity.activ_ID] = Json.Write(Fields(activity, DayFieldsOf(activity)));
+        foreach (var holiday in Holiday.All)
+        {
+            var packs = holiday.PackCounts(data) ?? [];
+            claims[PacksOf(holiday)] = Json.Write(packs.ToDictionary(pack => pack.Key, pack => pack.Value.dayNum));
+            claims[ExchangeSeenOf(holiday)] = Json.Write(holiday.IsExchangeSeen(data));
+        }
         return claims;
     }
 
@@ -119,6 +127,14 @@ static partial class DataMgr
         foreach (var activity in data.activ.Values)
             if (claims.TryGetValue(ActivityPrefix + activity.activ_ID, out var fields))
                 Restore(activity, Json.Read<Dictionary<string, string>>(fields), DayFieldsOf(activity));
+        foreach (var holiday in Holiday.All)
+        {
+            if (claims.TryGetValue(PacksOf(holiday), out var packs))
+                foreach (var (id, taken) in Json.Read<Dictionary<double, int>>(packs))
+                    holiday.PackCounts(data)?.GetValueOrDefault(id)?.dayNum = taken;
+            if (claims.TryGetValue(ExchangeSeenOf(holiday), out var seen))
+                holiday.IsExchangeSeen(data) = Json.Read<bool>(seen);
+        }
         // The tasks drawn today are the day's own.
         useClass.Clear();
     }
@@ -126,6 +142,11 @@ static partial class DataMgr
     static Dictionary<string, string> TakeMonthClaims() => Fields(data, MonthClaims);
 
     static void GiveMonthClaims(Dictionary<string, string> claims) => Restore(data, claims, MonthClaims);
+
+    /// <summary>The packs of a holiday taken today.</summary>
+    static string PacksOf(Holiday holiday) => $"{holiday.Kind} packs";
+
+    static string ExchangeSeenOf(Holiday holiday) => $"{holiday.Kind} exchange seen";
 
     static string[] DayFieldsOf(ActivityData activity) =>
         [.. ActivityDayClaims.Where(claim => claim.Kind == activity.Kind).Select(claim => claim.Field)];

@@ -33,7 +33,7 @@ static class CalendarClaims
     /// <summary>What of today's claims and of this month's is left, each as a line to compare.</summary>
     public static (string Day, string Month) Left() =>
         (
-            $"ad lives {Player.day_lookAdsPhy}, gift {Player.day_keai}, VIP diamonds {Player.day_Noads}, "
+            $"newcomer day {Player.checkInNewDay}, ad lives {Player.day_lookAdsPhy}, gift {Player.day_keai}, VIP diamonds {Player.day_Noads}, "
                 + $"spins {Player.checkInReward}, tasks {Player.userTaskCount} ({Player.userTask.task1.state}), "
                 + $"levels today {Player.marks[MarksType.当天完成的关卡]}",
             $"cups {Player.cupNumber}, checked in "
