@@ -10,9 +10,12 @@ namespace LunarCouturier.Game.Player;
 // present one is a player who was away, and opens its claims.
 static partial class DataMgr
 {
-    /// <summary>The days and months kept, the latest first: enough for a month of days and a year of months.</summary>
-    const int KeptDayCount = 62;
-    const int KeptMonthCount = 24;
+    /// <summary>
+    /// The days and months kept, the latest first: a fortnight and a year. A day kept is some 2 kB of the save, whose
+    /// whole is some 50 kB.
+    /// </summary>
+    const int KeptDayCount = 14;
+    const int KeptMonthCount = 12;
 
     /// <summary>What a new day refills and a day's play uses up.</summary>
     static readonly string[] DayClaims =

@@ -106,6 +106,36 @@ public class DataMgrTests
             Assert.Equal(Enumerable.Range(1, 30).ToDictionary(day => (double)day, _ => 0), data.checkInDaily);
         });
 
+    [Fact] // The union assist's uses are the day's: back in a day, they are those left there.
+    public void Days_left_for_others_keep_their_claims_a_fortnight_the_latest_first() =>
+        Play(() =>
+        {
+            data.activ[8] = new()
+            {
+                activ_ID = "8",
+                activ_type = (int)ActityType.公会助力,
+                isOpen = true,
+                data = "0*0*0*0*0*0*0*0",
+            };
+            var today = data.dayUpdate;
+            var (ahead, later) = (today + 400 * Day, today + 420 * Day);
+            Assert.True(EnterDay(ahead));
+            data.activ[8].data = DailyAssistTiers;
+            Assert.False(EnterDay(today));
+            Assert.Equal("0*0*0*0*0*0*0*0", data.activ[8].data);
+            Assert.False(EnterDay(ahead));
+            Assert.Equal(DailyAssistTiers, data.activ[8].data);
+
+            for (var day = ahead + Day; day <= later; day += Day)
+                Assert.True(EnterDay(day));
+            Assert.Equal(14, data.keptDays.Count);
+            Assert.Equal(later - Day, data.keptDays.Keys.Max());
+            Assert.DoesNotContain(today, data.keptDays.Keys);
+            // A day beyond them all is new; one before them all, and not kept, opens nothing.
+            Assert.True(EnterDay(later + Day));
+            Assert.False(EnterDay(today - 30 * Day));
+        });
+
     [Fact]
     public void Assisted_drops_are_earned_by_the_half_day_and_never_taken_away() =>
         Play(() =>
