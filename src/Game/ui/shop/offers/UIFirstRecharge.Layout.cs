@@ -41,7 +41,7 @@ partial class UIFirstRecharge
                         )
                     )
                 ),
-                Kit.Text(TextId.GetRewardsDaily, Styles.Note, 700, 56),
+                Kit.Text(TextId.GetRewardsDaily, Styles.Note, 700),
                 Kit.Column(8, [.. trfList]),
                 pay,
                 Kit.Column(0, Kit.Text(TextId.BelowLevel50Only, Styles.Note, 700, 50), selectNoTips)
