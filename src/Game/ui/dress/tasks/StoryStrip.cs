@@ -14,7 +14,11 @@ sealed record StoryPart(int TitleId, string Picture, int FirstTask, int? ShortSt
 /// </summary>
 sealed class StoryStrip : Node
 {
-    const float Pitch = UITaskItemMiaoshu.CardWidth + 10;
+    /// <summary>A little wider than a pop-up's words, so that three cards stand whole side by side.</summary>
+    const float StripWidth = 830;
+
+    /// <summary>The current card in the middle and one whole on either side.</summary>
+    const float Pitch = UITaskItemMiaoshu.CardWidth + 4;
 
     /// <summary>The first is the whole of act one.</summary>
     static readonly StoryPart[] Parts =
@@ -32,7 +36,7 @@ sealed class StoryStrip : Node
 
     public StoryStrip()
     {
-        (Size, Clips, CornerRadius) = (new(Kit.ContentWidth, 400), true, 36);
+        (Size, Clips, CornerRadius) = (new(StripWidth, 400), true, 36);
         AddAll(Kit.Picture("catalogue/washing-line").Filling(), ItemCent);
     }
 
@@ -64,8 +68,8 @@ sealed class StoryStrip : Node
 /// <summary>A part of the story, as a card pegged to the thread.</summary>
 sealed class UITaskItemMiaoshu : Node
 {
-    /// <summary>Wide enough for the longest word of a part's title, "Encouragements", whole on a line.</summary>
-    public const float CardWidth = 280;
+    /// <summary>Three side by side fit the strip, and the longest word of a title, "Encouragements", stands whole on a line.</summary>
+    public const float CardWidth = 272;
 
     public UITaskItemMiaoshu(StoryPart part, bool isLocked, bool isCurrent)
     {
@@ -74,7 +78,7 @@ sealed class UITaskItemMiaoshu : Node
         AddAll(
             Kit.Picture(isCurrent ? "ui/tile-chosen" : "ui/tile").Filling(),
             isCurrent ? picture.Floats() : picture,
-            Kit.Text(part.TitleId, Styles.Ink(34), CardWidth - 16, 92).At(0, -92),
+            Kit.Text(part.TitleId, Styles.Ink(32), CardWidth - 8, 92).At(0, -92),
             Kit.Picture("catalogue/peg").At(0, 166),
             isLocked ? Kit.Lock().At(70, -10) : null
         );
