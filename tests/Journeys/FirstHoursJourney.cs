@@ -61,6 +61,11 @@ public class FirstHoursJourney
         game.Tap("Agree with pleasure");
         for (var tap = 0; tap < 60 && !game.Sees("Help her"); tap++)
             game.Tap("nextEvent").Wait(1);
+        // It once kept the place of the answers before it, and ran off the screen's right edge.
+        var (help, screen) = game.Read(() =>
+            (game.Matches("Help her").First().Nearest<Button>()!.WorldRect, game.Stage.Root.Rect)
+        );
+        Assert.True(screen.Contains(help.Min) && screen.Contains(help.Max), $"\"Help her\" at {help} leaves {screen}.");
         return game.Tap("Help her").WaitFor(nameof(UIMain), 5);
     }
 

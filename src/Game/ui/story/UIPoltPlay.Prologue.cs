@@ -339,7 +339,10 @@ partial class UIPoltPlay
         }
     }
 
-    /// <summary>Where the act's last help stands: on the floor under her last thought, clear of the room's furniture.</summary>
+    /// <summary>
+    /// Where the act's last help stands: in the middle of the floor under her last thought, clear of the room's furniture,
+    /// wherever the answers before it stood.
+    /// </summary>
     const float HelpUnderTheThought = -830;
 
     void EndOfAct() =>
@@ -350,7 +353,7 @@ partial class UIPoltPlay
                 () =>
                 {
                     help.Active = true;
-                    (help.Y, help.Scale) = (HelpUnderTheThought, Vector2.One);
+                    (help.Position, help.Scale) = (new(0, HelpUnderTheThought), Vector2.One);
                     (Story.enumPoly, Story.ep, Story.step) = (EnumPoly.首次打开第二幕, EPolt.第二幕, 0);
                     help.Text = Utility.GetLanguage(TextId.HelpHer, true);
                     onHelp = () =>
