@@ -172,6 +172,12 @@ public sealed class Rehearsal : Graphic, IUpdate
             () => Sparks(shrunk).Turned(150).Scaled(0.4f),
             // Sparks that rest shrunk, from a picture with neither side a power of two, as a winner's are.
             () => Sparks(shrunkRound, RoundSpeck.X).Turned(150).Scaled(0.4f),
+            // Sparks half out of a round frame, as those flicked from a sceptre inside a portrait's ring: upright and turned,
+            // the driver takes another path for each, and their picture's sides are powers of two.
+            () => Disc(Shifted(Sparks(even))),
+            () => Disc(Sparks(even).Turned(150)),
+            // A turned picture with one side a power of two, through such a frame, as a figure's pieces in it are.
+            () => Disc(new Image(panes[1]).Turned(30)),
             () => Sparks(picture, Speck.X).Set(it => it.Additive = true),
             // The portrait of a look not yet won, in its round frame.
             () => Framed(new Image(square), Portrait, Portrait / 2).Set(it => it.Grey = true),
