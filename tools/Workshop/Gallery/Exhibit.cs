@@ -15,6 +15,20 @@ sealed class ExhibitAttribute : System.Attribute
 
     /// <summary>The level of the lived-in save that the game starts from.</summary>
     public int Level { get; init; } = 45;
+
+    /// <summary>
+    /// How many games draw its pictures side by side, for an exhibit that alone would take far longer than all the others
+    /// together. Each is an exhibit of its own, named with its share's number, and its method also takes a
+    /// <see cref="Share"/>: <c>static void Name(Journey game, Share share)</c>.
+    /// </summary>
+    public int Shares { get; init; } = 1;
+}
+
+/// <summary>One of the games that draw a long exhibit's pictures side by side: it takes every so-manieth of them.</summary>
+readonly record struct Share(int Number, int Of)
+{
+    /// <summary>Whether the picture at this place among all of the exhibit's is this share's.</summary>
+    public bool Takes(int place) => place % Of == Number;
 }
 
 sealed record Exhibit(string Name, string Section, int Level, Action<Journey> Arrange)
@@ -36,7 +50,13 @@ sealed record Exhibit(string Name, string Section, int Level, Action<Journey> Ar
             from method in type.GetMethods(Statics)
             let mark = method.GetCustomAttribute<ExhibitAttribute>()
             where mark != null
-            select new Exhibit(method.Name, mark.Section, mark.Level, method.CreateDelegate<Action<Journey>>()),
+            from share in Enumerable.Range(0, mark.Shares)
+            select new Exhibit(
+                mark.Shares == 1 ? method.Name : $"{method.Name}{share + 1}",
+                mark.Section,
+                mark.Level,
+                Arrangement(method, new(share, mark.Shares))
+            ),
         ];
         var usual = new ExhibitAttribute();
         var panels = typeof(UIBase)
@@ -55,5 +75,13 @@ sealed record Exhibit(string Name, string Section, int Level, Action<Journey> Ar
                 _ => UIManager.LoadPanel(panel, CanvasType.UITips)
             );
         return [.. arranged.Concat(plain).OrderBy(exhibit => exhibit.Name)];
+    }
+
+    static Action<Journey> Arrangement(MethodInfo method, Share share)
+    {
+        if (method.GetParameters().Length == 1)
+            return method.CreateDelegate<Action<Journey>>();
+        var arrange = method.CreateDelegate<Action<Journey, Share>>();
+        return game => arrange(game, share);
     }
 }
