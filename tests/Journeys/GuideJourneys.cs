@@ -116,6 +116,7 @@ public class GuideJourneys
         PointsOnceBesideItsWords(game, TextId.NewStory);
         game.Tap(Vector2.Zero);
         PointsOnceBesideItsWords(game, TextId.DressFreeUnlocked);
+        LeavesItsSubjectsWordsInSight(game, () => Home.ToDress);
     }
 
     [Theory]
@@ -130,6 +131,44 @@ public class GuideJourneys
             Home.MainPlot(button, TextId.GuideEarnCoins, null, true);
         });
         PointsOnceBesideItsWords(game, TextId.GuideEarnCoins);
+        LeavesItsSubjectsWordsInSight(
+            game,
+            () => subject == "Play" ? Home.ToLevelBtn : MainController.instance.uitab!.unguildBtn
+        );
+    }
+
+    /// <summary>
+    /// Watches the one finger through its bounce: its tip reaches into what it points at, and neither the tip nor the
+    /// finger behind it lies on a letter of that control's own words.
+    /// </summary>
+    static void LeavesItsSubjectsWordsInSight(Journey game, Func<Node> subject)
+    {
+        const float FingerHalfBreadth = 30;
+        var touched = false;
+        for (var look = 0; look < 12; look++)
+        {
+            var (tip, centre, target, letters) = game.Wait(0.1f)
+                .Read(() =>
+                {
+                    var (pointer, tip) = UIManager.Find<UIGuideinfo>()!.Fingertips().Single();
+                    var pointed = subject();
+                    Rect[] letters =
+                    [
+                        .. from label in pointed.Subtree().OfType<Label>()
+                        where label.IsSeen
+                        from glyph in label.GlyphRects
+                        select glyph.Transform(label.World),
+                    ];
+                    return (tip, pointer.WorldRect.Center, pointed.WorldRect, letters);
+                });
+            touched |= target.Contains(tip);
+            var across = Vector2.Abs(new Vector2(centre.Y - tip.Y, centre.X - tip.X));
+            var breadth = FingerHalfBreadth * across / Math.Max(across.X, across.Y);
+            var finger = new Rect(Vector2.Min(tip, centre) - breadth, Vector2.Max(tip, centre) + breadth);
+            foreach (var letter in letters)
+                Assert.False(finger.Overlaps(letter), $"The finger at {finger} lies on a letter at {letter}.");
+        }
+        Assert.True(touched, "The fingertip reaches into what it points at.");
     }
 
     [Fact] // Level 7's lesson lights the boosters under their title, points at the first, and takes the tap it shows.

@@ -17,8 +17,25 @@ partial class UIGuideinfo
 
     static readonly Vector2 FingerBelow = new(0, 200);
 
-    /// <summary>How far the fingertip reaches into what it points at.</summary>
+    /// <summary>
+    /// How far the fingertip reaches into what it points at where it rests; a bounce toward it takes it further, as far
+    /// as the control's own words leave room for, but no less than the least, which a tap there still finds.
+    /// </summary>
     const float FingerOverlap = 40;
+
+    const float LeastOverlap = 12;
+
+    /// <summary>
+    /// How much further in than that a finger may rest, its tip well within what it points at, where that keeps it off
+    /// a neighbour that lies close.
+    /// </summary>
+    static readonly float[] Further = [0, HandSide / 2];
+
+    /// <summary>The air that a fingertip leaves before the words of what it points at.</summary>
+    const float WordsClearance = 6;
+
+    /// <summary>Half the breadth of the finger and its knuckles, about the line that it points along.</summary>
+    const float FingerHalfBreadth = HandSide / 4;
 
     /// <summary>Lights one thing up, points at it if there is room, and says something about it until a tap.</summary>
     /// <param name="silences">The screen whose tips the player may switch off here.</param>
@@ -48,29 +65,72 @@ partial class UIGuideinfo
     }
 
     /// <summary>
-    /// Points one finger at a control, its tip on the control's edge, from the side where the finger and its bounce
-    /// hide least of the other controls and words of the control's screen: from below, above, the right or the left,
-    /// the earlier side on a tie. A finger that lay on a neighbour would read as pointing at the neighbour.
+    /// Points one finger at a control, its tip just within the control's edge and short of its words, from the side
+    /// where the finger and its bounce hide least of the other controls and words of the control's screen: from below,
+    /// above, the right or the left, the earlier side on a tie. A finger that lay on a neighbour would read as pointing
+    /// at the neighbour.
     /// </summary>
     /// <param name="only">The one way that the finger is to point, which says where the subject goes.</param>
     public void PointAtEdge(Node subject, Dir? only = null)
     {
         Stage.Root.LayOut();
         var edge = subject.WorldRect;
-        var reach = HandSide / 2 - FingerOverlap;
-        (Vector2 Centre, Dir Dir)[] sides =
+        (Vector2 Edge, Dir Dir)[] sides =
         [
-            (new(edge.Center.X, edge.Min.Y - reach), Dir.上),
-            (new(edge.Center.X, edge.Max.Y + reach), Dir.下),
-            (new(edge.Max.X + reach, edge.Center.Y), Dir.左),
-            (new(edge.Min.X - reach, edge.Center.Y), Dir.右),
+            (new(edge.Center.X, edge.Min.Y), Dir.上),
+            (new(edge.Center.X, edge.Max.Y), Dir.下),
+            (new(edge.Max.X, edge.Center.Y), Dir.左),
+            (new(edge.Min.X, edge.Center.Y), Dir.右),
         ];
-        var others = Neighbours(subject);
-        var (centre, dir) = sides
-            .Where(side => only == null || side.Dir == only)
-            .MinBy(side => Hidden(side.Centre, side.Dir, others));
+        var (others, words) = (Neighbours(subject), OwnWords(subject));
+        var (centre, dir) = (
+            from side in sides
+            where only == null || side.Dir == only
+            from further in Further
+            select (Centre: Resting(side.Edge, side.Dir, further, words), side.Dir)
+        ).MinBy(side => (words.Any(Finger(side.Centre, side.Dir).Overlaps), Hidden(side.Centre, side.Dir, others)));
         SetHandPoint(centre, dir);
     }
+
+    /// <summary>The room that a finger resting there takes along the line it points along, through its bounce.</summary>
+    static Rect Finger(Vector2 centre, Dir dir)
+    {
+        var toward = Toward(dir);
+        var across = new Vector2(Math.Abs(toward.Y), Math.Abs(toward.X)) * FingerHalfBreadth;
+        var (tip, heel) = (centre + toward * (HandSide / 2), centre);
+        return Swept(new(Vector2.Min(tip, heel) - across, Vector2.Max(tip, heel) + across), Bob(dir));
+    }
+
+    /// <summary>
+    /// Where a finger pointing that way from a point of a control's edge rests, so that its tip lies within the control
+    /// and, at the deepest of its bounce, short of the words that lie along its way. Where they leave little room, it
+    /// rests outside and only its bounce reaches in.
+    /// </summary>
+    static Vector2 Resting(Vector2 edge, Dir dir, float further, List<Rect> words)
+    {
+        var toward = Toward(dir);
+        var across = new Vector2(Math.Abs(toward.Y), Math.Abs(toward.X));
+        var room = words
+            .Where(word =>
+                Math.Abs(Vector2.Dot(word.Center - edge, across))
+                < FingerHalfBreadth + Vector2.Dot(word.Size / 2, across)
+            )
+            .Select(word => Vector2.Dot(word.Center - edge, toward) - Math.Abs(Vector2.Dot(word.Size / 2, toward)))
+            .DefaultIfEmpty(float.PositiveInfinity)
+            .Min();
+        var dips = Math.Max(Vector2.Dot(Bob(dir), toward), 0);
+        var deepest = Math.Max(Math.Min(FingerOverlap + further + dips, room - WordsClearance), LeastOverlap);
+        return edge + toward * (deepest - dips - HandSide / 2);
+    }
+
+    /// <summary>The letters of a control's own words, where it shows them.</summary>
+    static List<Rect> OwnWords(Node subject) =>
+        [
+            .. from label in subject.Subtree().OfType<Label>()
+            where label.IsSeen
+            from glyph in label.GlyphRects
+            select glyph.Transform(label.World),
+        ];
 
     /// <summary>The seen controls and words of the screen that holds the subject, but for those it holds or lies in.</summary>
     static List<Rect> Neighbours(Node subject)
@@ -99,7 +159,7 @@ partial class UIGuideinfo
     {
         var half = new Vector2(HandSide / 2);
         var resting = new Rect(centre - half, centre + half);
-        var bouncing = Swept(resting, -floatGuide * Vector2.Abs(Toward(dir)));
+        var bouncing = Swept(resting, Bob(dir));
         var beyond = Area(resting) - Area(Overlap(resting, Rect));
         return beyond + others.Sum(other => Area(Overlap(bouncing, other)));
     }

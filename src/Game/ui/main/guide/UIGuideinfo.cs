@@ -82,7 +82,7 @@ sealed partial class UIGuideinfo : UIBase
     public void SetHandPoint(Vector2 pos, Dir dir)
     {
         var finger = Add(Finger().At(pos.X, pos.Y).Turned(AngleOf(dir)).Named(FingerName));
-        var travel = dir == Dir.中 ? Vector2.Zero : -floatGuide * Vector2.Abs(Toward(dir));
+        var travel = Bob(dir);
         if (dir != Dir.中)
             finger.Bounce(travel);
         fingers.Add((finger, travel));
@@ -132,6 +132,9 @@ sealed partial class UIGuideinfo : UIBase
         if (pointer.Kind == PointerEvent.Click)
             OnPointerClick();
     }
+
+    /// <summary>How a finger that points that way bobs: down, or to the left, and back.</summary>
+    static Vector2 Bob(Dir dir) => dir == Dir.中 ? Vector2.Zero : -floatGuide * Vector2.Abs(Toward(dir));
 
     static Vector2 Toward(Dir dir) =>
         dir switch
