@@ -54,9 +54,13 @@ build() {
   need_sdk
   if [[ -d $root/artifacts/obj ]]; then say "Building..."; else say "Fetching NuGet packages and building..."; fi
   mkdir -p "$root/artifacts"
-  touch "$stamp.new"
-  output=$(cd "$root" && dotnet publish "$1" -p:PublishReadyToRun=true --verbosity quiet 2>&1) || { say "$output"; exit 1; }
-  mv "$stamp.new" "$stamp"
+  touch "$stamp.$$"
+  output=$(cd "$root" && dotnet publish "$1" -p:PublishReadyToRun=true --verbosity quiet 2>&1) || {
+    rm -f "$stamp.$$"
+    say "$output"
+    exit 1
+  }
+  mv -f "$stamp.$$" "$stamp"
 }
 
 # Parses the pictures of all the art into a folder beside a built program, when it or the content has changed since.
@@ -67,11 +71,11 @@ cook() {
     [[ $(find "$root/content" -newer "$stamp" -print -quit) ]] || return 0
   fi
   say "Making the pictures..."
-  touch "$stamp.new"
+  touch "$stamp.$$"
   if DOTNET_gcServer=1 dotnet "$(program "$1")" --cook; then
-    mv "$stamp.new" "$stamp"
+    mv -f "$stamp.$$" "$stamp"
   else
-    rm -f "$stamp.new"
+    rm -f "$stamp.$$"
     say "Not every picture could be made ahead; the game parses those that are missing when it needs them."
   fi
 }
