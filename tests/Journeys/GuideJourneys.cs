@@ -154,10 +154,11 @@ public class GuideJourneys
                     var pointed = subject();
                     Rect[] letters =
                     [
-                        .. from label in pointed.Subtree().OfType<Label>()
-                        where label.IsSeen
-                        from glyph in label.GlyphRects
-                        select glyph.Transform(label.World),
+                        .. pointed
+                            .Subtree()
+                            .OfType<Label>()
+                            .Where(label => label.IsSeen)
+                            .SelectMany(label => label.GlyphRectsOnStage),
                     ];
                     return (tip, pointer.WorldRect.Center, pointed.WorldRect, letters);
                 });

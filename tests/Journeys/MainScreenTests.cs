@@ -45,7 +45,7 @@ public partial class MainScreenTests
                 var covered = game
                     .Stage.Root.All<Label>()
                     .Where(label => label.IsSeen && !label.IsWithin(popup.Ribbon))
-                    .Where(label => label.GlyphRects.Any(glyph => moon.Overlaps(glyph.Transform(label.World))));
+                    .Where(label => label.GlyphRectsOnStage.Any(moon.Overlaps));
                 Assert.Empty(covered.Select(label => $"{label.Text} under the moon of {popup.Title.PlainText}"));
             }
         });

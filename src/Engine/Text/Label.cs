@@ -60,6 +60,9 @@ public class Label(string text = "", TextStyle? style = null) : Graphic
     public IEnumerable<Rect> GlyphRects =>
         Block.Cells.Where((_, index) => !Shaped.Clusters[index].IsBlank).Select(ToOwnSpace);
 
+    /// <summary>The same rectangles, where they lie on the stage.</summary>
+    public IEnumerable<Rect> GlyphRectsOnStage => GlyphRects.Select(glyph => glyph.Transform(World));
+
     internal ShapedText Shaped
     {
         get

@@ -315,7 +315,7 @@ public class WholeWordsTests
         [.. lines.SelectMany(line => line.Split([' ', '\u00A0', '\u200B'], StringSplitOptions.RemoveEmptyEntries))];
 
     /// <summary>The glyphs' whole cells on the stage.</summary>
-    static IEnumerable<Rect> Cells(Label label) => label.GlyphRects.Select(glyph => glyph.Transform(label.World));
+    static IEnumerable<Rect> Cells(Label label) => label.GlyphRectsOnStage;
 
     /// <summary>Whether an edge of the cover runs across the cell, hiding some of it and leaving the rest.</summary>
     static bool Straddles(Rect cover, Rect cell) =>
@@ -323,12 +323,10 @@ public class WholeWordsTests
 
     /// <summary>The glyphs' ink on the stage, without the room above and below the letters.</summary>
     static IEnumerable<Rect> Glyphs(Label label) =>
-        label
-            .GlyphRects.Select(glyph => glyph.Transform(label.World))
-            .Select(cell => new Rect(
-                cell.Min + new Vector2(0, cell.Size.Y * 0.2f),
-                cell.Max - new Vector2(0, cell.Size.Y * 0.2f)
-            ));
+        label.GlyphRectsOnStage.Select(cell => new Rect(
+            cell.Min + new Vector2(0, cell.Size.Y * 0.2f),
+            cell.Max - new Vector2(0, cell.Size.Y * 0.2f)
+        ));
 
     static bool Holds(Rect outer, Rect inner) =>
         inner.Min.X >= outer.Min.X - 1

@@ -126,10 +126,11 @@ partial class UIGuideinfo
     /// <summary>The letters of a control's own words, where it shows them.</summary>
     static List<Rect> OwnWords(Node subject) =>
         [
-            .. from label in subject.Subtree().OfType<Label>()
-            where label.IsSeen
-            from glyph in label.GlyphRects
-            select glyph.Transform(label.World),
+            .. subject
+                .Subtree()
+                .OfType<Label>()
+                .Where(label => label.IsSeen)
+                .SelectMany(label => label.GlyphRectsOnStage),
         ];
 
     /// <summary>The seen controls and words of the screen that holds the subject, but for those it holds or lies in.</summary>
@@ -219,7 +220,7 @@ partial class UIGuideinfo
             .. from screen in screens
             from label in screen.All<Label>()
             where label.IsSeen
-            let letters = label.GlyphRects.Select(glyph => glyph.Transform(label.World)).ToArray()
+            let letters = label.GlyphRectsOnStage.ToArray()
             where letters.Any(letter => letter.Max.X > FrameLeft && letter.Min.X < FrameRight)
             select letters,
         ];
