@@ -72,6 +72,8 @@ public class LabelTests
     [InlineData("すごい！やってみよう", 250, "すごい！|やってみよう")]
     [InlineData("TNTをタップ", 140, "TNTを|タップ")]
     [InlineData("「ブースター」を使う", 340, "「ブースター」を|使う")]
+    [InlineData("イベントと大会", 250, "イベントと|大会")]
+    [InlineData("期間限定大会報酬です", 180, "期間限定|大会報酬|です")]
     public void Lines_break_where_a_reader_expects(string text, float width, string lines) =>
         Assert.Equal(lines.Split('|'), Show(text, width, style: Plain with { Balance = false }).Lines);
 

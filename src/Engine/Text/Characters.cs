@@ -55,12 +55,14 @@ static class Characters
     /// Whether a line may break between two neighbours with no blank between them. A run of katakana is one borrowed
     /// word, as "メインストーリー", and holds together like a word in a spaced script. Hiragana end the word before
     /// them, as the kana of "割ろう" end its kanji and "ます" ends "消します", so a line starts with them only after a
-    /// clause has ended.
+    /// clause has ended. In Japanese a run of kanji is a word too, as "大会" or "電話番号"; Chinese, written in
+    /// kanji alone, parts between any two of them.
     /// </summary>
-    public static bool MayPart(char before, char after) =>
+    public static bool MayPart(char before, char after, bool japanese = false) =>
         (IsUnspaced(before) || IsUnspaced(after) || (before is '-' or '—' && char.IsLetter(after)))
         && !(IsKatakana(before) && IsKatakana(after))
-        && !(IsHiragana(after) && !ClauseEnds.Contains(before));
+        && !(IsHiragana(after) && !ClauseEnds.Contains(before))
+        && !(japanese && IsKanji(before) && IsKanji(after));
 
     const string ClauseEnds = "、。，．！？!?…";
 
@@ -69,6 +71,11 @@ static class Characters
     /// <summary>The middle dot between two borrowed words is not part of either.</summary>
     static bool IsKatakana(char character) =>
         character is (>= '\u30A1' and <= '\u30FA') or (>= '\u30FC' and <= '\u30FE');
+
+    static bool IsKanji(char character) => character is >= '\u4E00' and <= '\u9FFF';
+
+    /// <summary>Kana are Japanese alone, so a text with any is a Japanese one.</summary>
+    public static bool IsJapanese(string text) => text.Any(character => ScriptOf(character) == Script.Kana);
 
     static bool IsUnspaced(char character) => ScriptOf(character) is Script.Han or Script.Kana;
 }

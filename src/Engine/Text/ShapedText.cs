@@ -35,6 +35,8 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
     public float LinePitch { get; } =
         plain.Any(character => Characters.ScriptOf(character) == Script.Thai) ? ThaiLinePitch : LineHeight;
 
+    readonly bool japanese = Characters.IsJapanese(plain);
+
     public bool HasMissingGlyphs => clusters.Any(cluster => cluster.Glyphs.Any(glyph => glyph.IsMissing));
 
     /// <summary>Where a cluster starts in the plain text. One past the last gives the text's end.</summary>
@@ -178,9 +180,12 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
                 if (Characters.MayEndLine(before) && Characters.MayStartLine(cluster.First))
                 {
                     insideWord = endingHere;
-                    if (clusters[i - 1].IsBlank || Characters.MayPart(before, cluster.First))
+                    if (clusters[i - 1].IsBlank || Characters.MayPart(before, cluster.First, japanese))
                         betweenWords = endingHere with { SplitsWord = false };
-                    if (Characters.MarksBreak(clusters[i - 1].First) && Characters.MayPart(before, cluster.First))
+                    if (
+                        Characters.MarksBreak(clusters[i - 1].First)
+                        && Characters.MayPart(before, cluster.First, japanese)
+                    )
                         asWritten = betweenWords;
                 }
                 if (pen > limit)
