@@ -49,6 +49,37 @@ public class ControlTests
             Assert.Empty(broken.Select(label => label.Text));
         });
 
+    [Theory] // "Cửa hàng" and "Hoàn thành" stood on two squeezed lines in the dress task's buttons.
+    [InlineData("VN")]
+    [InlineData("RU")]
+    [InlineData("FR")]
+    public void A_buttons_words_keep_to_one_line_while_the_smallest_type_holds_them(string language) =>
+        Play(game =>
+        {
+            Workshop.Stagehand.Prepare(Enum.Parse<LanguageType>(language));
+            PillButton[] buttons =
+            [
+                Kit.Button(TextId.Shop, null, Tone.Amber, 230, 120),
+                Kit.MainButton(TextId.Finish, null, 310),
+                Kit.SmallButton(TextId.Go, width: 164),
+            ];
+            GameManager.UICanvas.Add(Kit.Column(10, buttons)).LayOut();
+
+            Assert.All(buttons, button => Assert.Equal([button.Text], button.Label.Lines));
+            Assert.DoesNotContain(buttons, button => button.Label.Overflows);
+        });
+
+    [Fact] // Words too long for one line at the smallest type still wrap rather than run out of the pill.
+    public void A_buttons_words_wrap_where_one_line_cannot_hold_them() =>
+        Play(game =>
+        {
+            var button = Kit.Button("Moonlight gowns for every couturier", null, Tone.Violet, 300, 142);
+            GameManager.UICanvas.Add(button).LayOut();
+
+            Assert.True(button.Label.Lines.Count() > 1);
+            Assert.False(button.Label.Overflows);
+        });
+
     [Theory] // The holiday's free pack had its advertisement's icon laid over the first letter of "Obtenir".
     [InlineData("FR")]
     [InlineData("JP")]

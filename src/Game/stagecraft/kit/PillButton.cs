@@ -19,7 +19,9 @@ sealed class PillButton : KrvButton
         var (room, lift) = (new Vector2(size.X - size.Y * EndsReserve, size.Y * 0.78f), size.Y * 0.055f);
         if (icon == null)
         {
-            Label = Add(Kit.Text(words, null, room.X, room.Y).Pinned(Anchor.Center, 0, lift));
+            // A pill holds one line: its words shrink to stay on it, and wrap only where even the smallest type
+            // cannot hold them there.
+            Label = Add(Kit.Line(words, Styles.Body, room.X, room.Y).Pinned(Anchor.Center, 0, lift));
         }
         else
         {
