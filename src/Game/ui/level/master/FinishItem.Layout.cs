@@ -43,7 +43,14 @@ partial class FinishItem
                 Heading(TextId.Rewards, ChestX + 4, 150),
             ]);
 
-    // A column's heading may be two long words in some languages, as "Phần thưởng", on two lines of the capsule.
-    static Caption Heading(int text, float x, float width = 136) =>
-        Kit.Text(text, Styles.Light(32) with { Outline = null }, width, 80).At(x, 0);
+    /// <summary>How far each round end of the capsule reaches in, its gold rim with it: no heading lies over it.</summary>
+    const float CapsuleEnd = 48;
+
+    // A column's heading may be two long words in some languages, as "Phần thưởng", on two lines of the capsule. One
+    // at either end moves in off the capsule's round end.
+    static Caption Heading(int text, float x, float width = 136)
+    {
+        var most = RowWidth / 2 - CapsuleEnd - width / 2;
+        return Kit.Text(text, Styles.Light(32) with { Outline = null }, width, 80).At(Math.Clamp(x, -most, most), 0);
+    }
 }
