@@ -49,6 +49,10 @@ static class Gallery
             Complain($"{name}: {fault}");
         foreach (var fault in LessonPointers.Faults(game))
             Complain($"{name}: {fault}");
+        foreach (var fault in LessonMessages.Faults(game.Stage))
+            Complain($"{name}: {fault}");
+        foreach (var fault in RoundEnds.Faults(game.Stage, IsForPlayers))
+            Complain($"{name}: {fault}");
         return game;
     }
 

@@ -176,7 +176,7 @@ partial class UIGuideinfo
     /// Sets the message, and moves its frame to the nearest height at which it hides least of what is lit, of the
     /// pointers and of what else is to stay in sight, so that no pointer lies over the words, and then cuts the fewest
     /// words of the screen beneath across their letters: dimmed or not, half a word reads as a fault. Call it once the
-    /// pointers are placed.
+    /// pointers are placed. A control that the frame or the toggle's pill lies half across counts as such a word.
     /// </summary>
     public void Say(string text, IEnumerable<Rect>? keepingClear = null)
     {
@@ -191,14 +191,17 @@ partial class UIGuideinfo
             .. keepingClear ?? [],
         ];
         var words = WordsBeneath();
+        var controls = ControlsBeneath();
         var (below, foot) = togIsTips.Active ? (ToggleReach, PillFoot) : (FrameReach, CardReach);
+        var pill = togIsTips.WorldRect;
         kunag.Y = Enumerable
             .Range(0, (int)(Stage.Size.Y - below - FrameReach) / Step + 1)
             .Select(i => i * Step + below - Stage.Size.Y / 2)
             .MinBy(y =>
                 (
                     subjects.Sum(subject => Covered(subject, y)),
-                    words.Count(letters => letters.Any(letter => Cuts(letter, y))),
+                    words.Count(letters => letters.Any(letter => Cuts(letter, y)))
+                        + controls.Count(control => Halves(control, y)),
                     Math.Abs(y - kunag.Y)
                 )
             );
@@ -209,6 +212,36 @@ partial class UIGuideinfo
         bool Cuts(Rect letter, float y) =>
             letter.Min.Y < y + CardReach && letter.Max.Y > y + CardReach
             || letter.Min.Y < y - foot && letter.Max.Y > y - foot;
+
+        bool Halves(Rect control, float y)
+        {
+            var card = new Rect(new(FrameLeft, y - CardReach), new(FrameRight, y + CardReach));
+            var under = togIsTips.Active
+                ? new Rect(new(pill.Min.X, y - PillFoot), new(pill.Max.X, y - PillFoot + pill.Size.Y))
+                : card;
+            return LiesHalfAcross(card, control) || LiesHalfAcross(under, control);
+        }
+    }
+
+    static bool LiesHalfAcross(Rect cover, Rect control) =>
+        Area(Overlap(cover, control)) > 0 && Area(Overlap(cover, control)) < Area(control);
+
+    /// <summary>
+    /// The controls of the screens that hold what is lit, but for what is lit and what it holds, and for a dimmer that
+    /// takes a tap anywhere.
+    /// </summary>
+    static List<Rect> ControlsBeneath()
+    {
+        var lit = GuideManager.Lifted.ToList();
+        var screens = lit.Select(node => node.Nearest<UIBase>()).OfType<UIBase>().Distinct();
+        return
+        [
+            .. from screen in screens
+            from button in screen.All<Button>()
+            where button.IsSeen && button.Width < Stage.Size.X
+            where !lit.Exists(node => button.IsWithin(node) || node.IsWithin(button))
+            select button.WorldRect,
+        ];
     }
 
     /// <summary>The letters of each text of the screens that hold what is lit, where the frame may lie across them.</summary>
