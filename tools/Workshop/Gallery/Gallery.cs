@@ -53,6 +53,8 @@ static class Gallery
             Complain($"{name}: {fault}");
         foreach (var fault in RoundEnds.Faults(game.Stage, IsForPlayers))
             Complain($"{name}: {fault}");
+        foreach (var fault in WordsBesideIcons.Faults(game.Stage, IsForPlayers))
+            Complain($"{name}: {fault}");
         return game;
     }
 

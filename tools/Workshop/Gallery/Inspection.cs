@@ -137,7 +137,7 @@ static class Inspection
     /// Where the front of the screen begins: after the last dimmer or backdrop that spans the stage. What lies behind it
     /// is dimmed or hidden, and a card over it is no fault.
     /// </summary>
-    static int FrontFrom(List<DrawnGraphic> drawn)
+    public static int FrontFrom(List<DrawnGraphic> drawn)
     {
         var stage = new Rect(-Stage.Size / 2, Stage.Size / 2);
         return drawn.FindLastIndex(item =>

@@ -39,13 +39,14 @@ partial class UIBattleReady
     {
         if (level.Power < 2)
             return null;
-        // Narrow enough that the info stays clear of the pop-up's close button above its end.
+        // Narrow enough that the info stays clear of the pop-up's close button above its end. The words keep between
+        // the picture and the info, which they would otherwise run into.
         var info = Kit.Disc(Glyph.Info, Tone.Sky, 52).At(140, 0);
         var tag = Kit.Area(
             340,
             96,
             Kit.Picture("items/double", 80).At(-130, 0).Pulses(),
-            Kit.Line($"{Utility.GetLanguage(TextId.Rewards)} X{level.Power}", Styles.Ink(38), 220, 90).At(6, 0),
+            Kit.Line($"{Utility.GetLanguage(TextId.Rewards)} X{level.Power}", Styles.Ink(38), 190, 90).At(10, 0),
             info
         );
         return Kit.Tappable(tag, () => Add(new BattleTipsPanel(level.Power, info.WorldPosition))).Named("power");
