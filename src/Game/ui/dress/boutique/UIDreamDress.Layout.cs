@@ -77,7 +77,8 @@ partial class UIDreamDress
 
     Node Prices()
     {
-        payOriPice = Kit.Word("", Styles.Ink(36) with { Color = Tone.Mint.Outline }, 130);
+        // Pale on the pill as the price beside it is, and set apart from it by its colour, its size and the rule.
+        payOriPice = Kit.Word("", Styles.Light(36, Tone.Mint) with { Color = Palette.Moonlight }, 130);
         payOriPice.Add(new Box(Palette.Warning) { Height = 5, Anchoring = new(Anchor.Left, Anchor.Right) }.Turned(8));
         return Kit.Row(
             12,

@@ -28,7 +28,7 @@ sealed class WardrobeBar : Node
             Kit.Picture("ui/page-bar").Docked(Anchor.Top),
             Kit.Picture("Image/tab/suit", 100).At(-466, 82),
             backBtn = Kit.IconButton(Glyph.Back, onBack, Tone.Rose, 112).At(-466, 82),
-            Kit.Text(TextId.Wardrobe, Styles.Light(56).Left, 280, 110).At(-258, 82),
+            Kit.Line(TextId.Wardrobe, Styles.Light(56).Left, 280, 110).At(-258, 82),
             gold = new Gold().At(50, 82),
             dia = new Diamond().At(366, 82),
             tabs
