@@ -25,7 +25,12 @@ static class RoundEnds
             {
                 // What the letter is written on: the nearest picture drawn before it there, as a heart on a bar's end.
                 var ground = beneath.FirstOrDefault(under => under is Image && under.WorldRect.Contains(glyph.Center));
-                if (ground is Image strip && label.IsWithin(strip.Parent ?? strip) && RunsOverAnEnd(glyph, strip))
+                if (
+                    ground is Image strip
+                    && label.IsWithin(strip.Parent ?? strip)
+                    && WrittenOn(label, strip)
+                    && RunsOverAnEnd(glyph, strip)
+                )
                 {
                     yield return $"\"{label.PlainText.ReplaceLineEndings(" ")}\" runs over the round end of {strip.Path} ({label.Path})";
                     break;
@@ -33,6 +38,12 @@ static class RoundEnds
             }
         }
     }
+
+    /// <summary>Whether the strip spans the words from end to end, as a capsule its heading; a bar's fill that ends under them does not.</summary>
+    static bool WrittenOn(Label label, Image strip) =>
+        label.GlyphRectsOnStage.All(glyph =>
+            glyph.Min.X >= strip.WorldRect.Min.X && glyph.Max.X <= strip.WorldRect.Max.X
+        );
 
     static bool RunsOverAnEnd(Rect glyph, Image strip)
     {
