@@ -280,7 +280,10 @@ static class StoryExhibits
                 portrait == MadeOver
                     ? DressedForTheFirstChapter(cell.X / BustWidth).At(0, -40 - HipsUnderBust * cell.X / BustWidth)
                 : DressController.GetRolePolt(portrait) is { } bust
-                    ? new Image(bust).Sized(cell.X, cell.X / 0.7f).At(0, -40)
+                    ? new Image(bust)
+                        .Pivoted(StoryCast.BustPivot)
+                        .Sized(cell.X, cell.X * bust.Size.Y / bust.Size.X)
+                        .At(0, -40)
                 : null;
             if (person == null)
                 Gallery.Complain($"cast: {name} has no art.");
