@@ -31,8 +31,8 @@ partial class UIGuideinfo
     /// <summary>
     /// Presses on a control with the hand: its fingertip on the control's face, off its words and off the others of its
     /// row or list, as a hand whose palm lay on the next card would read as pressing that card. It lies within the
-    /// control where it can, upright where it can, over as few other things as it can, and as near the given spot as
-    /// that allows. Where no way will do, a finger points at the control's edge instead.
+    /// control where it can, upright where it can, over as few other words and then other things as it can, and as
+    /// near the given spot as that allows. Where no way will do, a finger points at the control's edge instead.
     /// </summary>
     public void PressOn(Node subject, Vector2 near, Vector2 k_Pos)
     {
@@ -43,6 +43,7 @@ partial class UIGuideinfo
             Alike(subject),
             Neighbours(subject)
         );
+        var wordsAround = Inked(WordsAround(subject));
         var tips =
             from x in Enumerable.Range(1, SpotsAcross)
             from y in Enumerable.Range(1, SpotsUp)
@@ -53,8 +54,9 @@ partial class UIGuideinfo
             let ink = Footprint(tip, way)
             where !Lies(ink, words) && !Lies(ink, alike) && ink.All(Rect.Contains)
             let within = ink.All(face.Contains)
+            let read = ink.Count(spot => wordsAround.Any(word => word.Contains(spot)))
             let hidden = ink.Count(spot => others.Any(other => other.Contains(spot)))
-            orderby within descending, way.Turn > 90, hidden, Vector2.Distance(tip, near)
+            orderby within descending, way.Turn > 90, read, hidden, Vector2.Distance(tip, near)
             select ((Vector2 Tip, (float, bool) Way)?)(tip, way)
         ).FirstOrDefault();
         if (chosen is var (spot, lying))
@@ -96,6 +98,15 @@ partial class UIGuideinfo
             from control in sibling.Subtree().OfType<Button>()
             where control.IsSeen
             select control.WorldRect,
+        ];
+
+    /// <summary>The letters of the other words of the subject's screen, dimmed or not.</summary>
+    static List<Rect> WordsAround(Node subject) =>
+        [
+            .. from label in subject.Nearest<UIBase>()?.All<Label>() ?? []
+            where label.IsSeen && !label.IsWithin(subject)
+            from letter in label.GlyphRectsOnStage
+            select letter,
         ];
 
     /// <summary>The part of each letter's cell that its ink takes, without the room above and below the letters.</summary>
