@@ -17,6 +17,9 @@ sealed class PointerCovers
     readonly List<Button> neighbours;
     readonly HashSet<string> hidden = [];
     readonly Dictionary<(Node Pointer, Button Control), int> lyingOn = [];
+
+    /// <summary>Where each pointer's picture has ink, in its own room: the picture stays, only its place changes.</summary>
+    readonly Dictionary<Node, List<Vector2>> inks = [];
     int glances;
 
     public PointerCovers(Stage stage, UIGuideinfo overlay, HashSet<Node> lit)
@@ -36,7 +39,9 @@ sealed class PointerCovers
         glances++;
         foreach (var pointer in pointers)
         {
-            var ink = Ink(pointer);
+            if (!inks.TryGetValue(pointer, out var own))
+                inks[pointer] = own = [.. Ink(pointer).Select(pointer.ToLocal)];
+            List<Vector2> ink = [.. own.Select(pointer.ToWorld)];
             foreach (var (words, _) in shown.Where(word => Hides(ink, word.Letter)))
                 hidden.Add($"a pointer hides letters of \"{words.PlainText.ReplaceLineEndings(" ")}\" ({words.Path})");
             foreach (var control in neighbours.Where(control => LiesOn(ink, control)))
