@@ -1,3 +1,4 @@
+using LunarCouturier.Workshop;
 using static LunarCouturier.Game.Player.DataMgr;
 using static LunarCouturier.Tests.Ledger;
 
@@ -18,7 +19,8 @@ public partial class HolidayJourneys
     [Theory]
     [InlineData(3)] // the day after the run's end
     [InlineData(12)] // between two runs
-    [InlineData(4037)] // to 2038-01-20, into another run
+    [InlineData(21)] // into the next run
+    [InlineData(4037)] // to 2038-01-20
     public void Back_from_a_trip_past_the_end_the_pass_the_hearts_the_claims_and_the_day_unlocked_are_as_left(int days)
     {
         using var game = Journey.AtHome(31, LateInValentine).Run(() => data.isNoTipsDisabelAds = true);
@@ -55,5 +57,68 @@ public partial class HolidayJourneys
         Claim(game, Cell(game, 2, 2));
         Assert.Equal(hearts + 5 + 2 + 3, game.Read(() => data.valentineNum));
         Assert.Empty(game.Read(() => Valentine.Unclaimed()));
+    }
+
+    /// <summary>A day claimed on both tracks and one unlocked, the pass, currency, an exchange, a pack and a task.</summary>
+    static void PlayARun(Holiday holiday)
+    {
+        holiday.Seed();
+        (holiday.FreeTrack(data)[1], holiday.AdvancedTrack(data)[1]) = (Claimed, Claimed);
+        (holiday.CheckInDay(data), holiday.AddedDays(data), holiday.IsAdvanced(data)) = (2, 1, true);
+        (holiday.Held(data), holiday.IsExchangeSeen(data)) = (holiday.Held(data) + 7, true);
+        holiday.Exchanged(data)[holiday.Exchanges().First().id] = 1;
+        holiday.PackCounts(data)[holiday.Packs().First().id] = new((int)holiday.Packs().First().id, 1, 2);
+        if (holiday.Tasked is { } tasked)
+        {
+            (tasked.Score(data), tasked.MilestonesClaimed(data)) = (120, 1);
+            holiday.SeedTaskStates();
+            tasked.States(data)[holiday.Tasks().First().id] = Claimed;
+        }
+        SaveAndWait();
+    }
+
+    /// <summary>Every field of the record that a holiday's end clears, and its tasks.</summary>
+    static string RunHeld(Holiday holiday) =>
+        Json.Write(
+            new object?[]
+            {
+                holiday.CheckInDay(data),
+                holiday.AddedDays(data),
+                holiday.IsAdvanced(data),
+                holiday.IsExchangeSeen(data),
+                holiday.Held(data),
+                holiday.FreeTrack(data),
+                holiday.AdvancedTrack(data),
+                holiday.Exchanged(data),
+                holiday.PackCounts(data),
+                holiday.Tasked?.Day(data),
+                holiday.Tasked?.Score(data),
+                holiday.Tasked?.MilestonesClaimed(data),
+                holiday.Tasked?.States(data),
+                holiday.Tasked?.DailyProgress?.Invoke(data),
+            }
+        );
+
+    [Theory] // Only Valentine's Day is served; the others are listed as the server would list them.
+    [InlineData(7)]
+    [InlineData(10)]
+    [InlineData(8)]
+    [InlineData(16)]
+    public void Each_holiday_cleared_by_a_trip_past_its_end_is_given_back_whole(int served)
+    {
+        var kind = (ActityType)served;
+        using var game = Journey.AtHome(31, LateInValentine);
+        Holiday Holiday() => Game.Player.Holiday.Of(kind);
+        var listed = game.Read(() => kind == ActityType.情人节活动 ? "" : Json.Write(HolidayStage.Run(Holiday())));
+        var left = game.Run(() => PlayARun(Holiday())).Read(() => RunHeld(Holiday()));
+
+        var trip = TimeSpan.FromDays(12);
+        game.RestartWithDateSetBy(trip).WaitUntilGone("UILoading").Wait(2);
+        Assert.Equal((null, false), game.Read(() => (Holiday().Activity, Holiday().IsAdvanced(data))));
+
+        game.RestartWithDateSetBy(-trip).WaitUntilGone("UILoading").Wait(2);
+        if (listed != "")
+            game.Run(() => data.activ[9000 + (int)kind] = Json.Read<ActivityData>(listed)).Run(UIManager.SendMsg);
+        Assert.Equal(left, game.Wait(1).Read(() => RunHeld(Holiday())));
     }
 }
