@@ -101,13 +101,17 @@ partial class UIGuideinfo
         ];
 
     /// <summary>The letters of the other words of the subject's screen, dimmed or not.</summary>
-    static List<Rect> WordsAround(Node subject) =>
+    static List<Rect> WordsAround(Node subject)
+    {
+        var screen = subject.Nearest<UIBase>() ?? subject.Stage!.Root;
+        return
         [
-            .. from label in subject.Nearest<UIBase>()?.All<Label>() ?? []
+            .. from label in screen.All<Label>()
             where label.IsSeen && !label.IsWithin(subject)
             from letter in label.GlyphRectsOnStage
             select letter,
         ];
+    }
 
     /// <summary>The part of each letter's cell that its ink takes, without the room above and below the letters.</summary>
     static List<Rect> Inked(List<Rect> letters) =>
