@@ -243,7 +243,7 @@ static class Inspection
         return false;
     }
 
-    static bool Holds(Rect outer, Rect inner) =>
+    public static bool Holds(Rect outer, Rect inner) =>
         inner.Min.X >= outer.Min.X - Slack
         && inner.Min.Y >= outer.Min.Y - Slack
         && inner.Max.X <= outer.Max.X + Slack

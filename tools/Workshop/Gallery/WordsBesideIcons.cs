@@ -32,7 +32,7 @@ static class WordsBesideIcons
                     && icon.Graphic.WorldRect is var rect
                     && (rect.Center.X < from || rect.Center.X > to)
                     && rect.Size.Y <= letters.Max(letter => letter.Size.Y) * IconsHeight
-                    && !letters.All(letter => Holds(rect, letter))
+                    && !letters.All(letter => Inspection.Holds(rect, letter))
                     && edges.Any(point => Stage.HidesBehind(icon, point))
                 );
             if (beside.Graphic is { } touched)
@@ -44,12 +44,6 @@ static class WordsBesideIcons
 
     /// <summary>An icon stands about as high as the line beside it; a taller picture is a card or a bar behind.</summary>
     const float IconsHeight = 4;
-
-    static bool Holds(Rect outer, Rect inner) =>
-        inner.Min.X >= outer.Min.X
-        && inner.Min.Y >= outer.Min.Y
-        && inner.Max.X <= outer.Max.X
-        && inner.Max.Y <= outer.Max.Y;
 
     /// <summary>Points along a letter's edges, where a neighbour first touches it.</summary>
     static IEnumerable<Vector2> Rim(Rect letter) =>
