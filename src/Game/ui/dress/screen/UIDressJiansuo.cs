@@ -23,9 +23,10 @@ sealed class DressJiansuo : Attribute
     public DressJiansuo(DressStyle style)
         : base(style, 340, 104)
     {
+        // The tick sits on the corner, above the line of the name, which reaches right to the pill's round end.
         var chosen = new Box(Palette.Mint) { BorderWidth = 7, CornerRadius = 60 }
             .Filling(-3)
-            .With(Kit.Tick(68).Pinned(Anchor.TopRight, -16, -14));
+            .With(Kit.Tick(56).Pinned(Anchor.TopRight, -12, -4));
         tog = Add(Kit.Choice(chosen, null, Switch).Named($"{style}").Filling());
     }
 
