@@ -40,7 +40,7 @@ static partial class ActivityManager
             return -1;
         var difference = long.TryParse(activity.timeDiff, out var seconds) ? seconds : Utility.subTime;
         var now = Utility.Interface.GetOriTime() + difference;
-        activity.isEndAcitbity |= now > activity.End;
+        activity.isEndAcitbity |= DataMgr.IsClockSettled && now > activity.End;
         return activity.SecondsLeft(now);
     }
 
