@@ -1,0 +1,73 @@
+using static LunarCouturier.Game.Player.DataMgr;
+
+namespace LunarCouturier.Tests;
+
+/// <summary>A device whose date is set past the end of a run and back: the run is as it was left, and pays nothing twice.</summary>
+public class RunJourneys
+{
+    static readonly DateTimeOffset Now = new JourneyOptions().Now;
+
+    static readonly (string Name, TimeSpan By)[] Trips =
+    [
+        ("3 days ahead", TimeSpan.FromDays(3)),
+        ("12 days ahead", TimeSpan.FromDays(12)),
+        ("to 2038-01-20", new DateTimeOffset(2038, 1, 20, 10, 0, 0, TimeSpan.Zero) - Now),
+    ];
+
+    public static TheoryData<string, string> AloneAndTrips =>
+        [.. from run in RunStates.Alone from trip in Trips select (run.Name, trip.Name)];
+
+    public static TheoryData<string, string> TeamAndTrips =>
+        [.. from run in RunStates.Team from trip in Trips select (run.Name, trip.Name)];
+
+    [Theory]
+    [MemberData(nameof(AloneAndTrips))]
+    public void Back_from_a_trip_past_its_end_a_run_holds_what_was_bought_and_claimed_in_it(string run, string trip)
+    {
+        var by = Trips.Single(it => it.Name == trip).By;
+        using var game = Journey.AtHome(RunStates.Named(run).Level).Wait(1);
+        game.Run(() => RunStates.Named(run).Use()).Run(SaveAndWait);
+        var held = game.Read(() => RunStates.Named(run).Held());
+        var purse = game.Read(() => (data.coin, data.diamonds));
+
+        game.RestartWithDateSetBy(by).WaitUntilGone("UILoading").Wait(3);
+        game.Run(() => RunStates.Named(run).AtEnd()).Wait(2);
+        game.RestartWithDateSetBy(-by).WaitUntilGone("UILoading").Wait(3);
+
+        Assert.Equal(held, game.Read(() => RunStates.Named(run).Held()));
+        var back = game.Read(() => (data.coin, data.diamonds));
+        Assert.True(back.coin >= purse.coin && back.diamonds >= purse.diamonds, $"{purse} before, {back} back");
+    }
+
+    [Theory] // Ahead, she claims each settlement that the main screen offers her.
+    [MemberData(nameof(TeamAndTrips))]
+    public void Back_from_a_trip_past_its_end_a_team_competition_holds_its_score_and_boxes_and_settles_once(
+        string run,
+        string trip
+    )
+    {
+        var by = Trips.Single(it => it.Name == trip).By;
+        using var game = CompetitionJourneys.Competing();
+        game.Run(() => RunStates.Named(run).Use()).Run(SaveAndWait);
+        var held = game.Read(() => RunStates.Named(run).Held());
+
+        game.RestartWithDateSetBy(by).WaitUntilGone("UILoading").Wait(3);
+        for (var turn = 0; turn < 8; turn++)
+        {
+            game.Run(() => UIManager.SendMsg()).Wait(2);
+            if (game.Sees("btnClaim"))
+                game.Tap("btnClaim").Wait(1);
+        }
+        var purse = game.Read(() => (data.coin, data.diamonds));
+        game.RestartWithDateSetBy(-by).WaitUntilGone("UILoading").Wait(3);
+        Assert.Equal(held, game.Read(() => RunStates.Named(run).Held()));
+
+        // Past its true end, what the trip settled is not paid again.
+        var left = game.Read(() => GetActInfo(RunStates.Named(run).Kind)!.End - Utility.Interface.GetTime());
+        game.Restart(after: TimeSpan.FromSeconds(left + 60)).WaitUntilGone("UILoading").Wait(3);
+        for (var turn = 0; turn < 4; turn++)
+            game.Run(() => UIManager.SendMsg()).Wait(2);
+        Assert.False(game.Sees("btnClaim"));
+        Assert.Equal(purse, game.Read(() => (data.coin, data.diamonds)));
+    }
+}
