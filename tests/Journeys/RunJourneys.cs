@@ -7,25 +7,29 @@ public class RunJourneys
 {
     static readonly DateTimeOffset Now = new JourneyOptions().Now;
 
-    static readonly (string Name, TimeSpan By)[] Trips =
-    [
-        ("3 days ahead", TimeSpan.FromDays(3)),
-        ("12 days ahead", TimeSpan.FromDays(12)),
-        ("to 2038-01-20", new DateTimeOffset(2038, 1, 20, 10, 0, 0, TimeSpan.Zero) - Now),
-    ];
+    static readonly string[] Trips = ["3 days ahead", "12 days ahead", "to 2038-01-20"];
+
+    static TimeSpan TripBy(string trip, DateTimeOffset from) =>
+        trip switch
+        {
+            "3 days ahead" => TimeSpan.FromDays(3),
+            "12 days ahead" => TimeSpan.FromDays(12),
+            _ => new DateTimeOffset(2038, 1, 20, 10, 0, 0, TimeSpan.Zero) - from,
+        };
 
     public static TheoryData<string, string> AloneAndTrips =>
-        [.. from run in RunStates.Alone from trip in Trips select (run.Name, trip.Name)];
+        [.. from run in RunStates.Alone from trip in Trips select (run.Name, trip)];
 
     public static TheoryData<string, string> TeamAndTrips =>
-        [.. from run in RunStates.Team from trip in Trips select (run.Name, trip.Name)];
+        [.. from run in RunStates.Team from trip in Trips select (run.Name, trip)];
 
     [Theory]
     [MemberData(nameof(AloneAndTrips))]
     public void Back_from_a_trip_past_its_end_a_run_holds_what_was_bought_and_claimed_in_it(string run, string trip)
     {
-        var by = Trips.Single(it => it.Name == trip).By;
-        using var game = Journey.AtHome(RunStates.Named(run).Level).Wait(1);
+        var by = TripBy(trip, RunStates.Named(run).During ?? Now);
+        var (level, during) = (RunStates.Named(run).Level, RunStates.Named(run).During ?? Now);
+        using var game = Journey.AtHome(level, new() { Now = during }).Wait(1);
         game.Run(() => RunStates.Named(run).Use()).Run(SaveAndWait);
         var held = game.Read(() => RunStates.Named(run).Held());
         var purse = game.Read(() => (data.coin, data.diamonds));
@@ -46,7 +50,7 @@ public class RunJourneys
         string trip
     )
     {
-        var by = Trips.Single(it => it.Name == trip).By;
+        var by = TripBy(trip, Now);
         using var game = CompetitionJourneys.Competing();
         game.Run(() => RunStates.Named(run).Use()).Run(SaveAndWait);
         var held = game.Read(() => RunStates.Named(run).Held());
@@ -69,5 +73,38 @@ public class RunJourneys
             game.Run(() => UIManager.SendMsg()).Wait(2);
         Assert.False(game.Sees("btnClaim"));
         Assert.Equal(purse, game.Read(() => (data.coin, data.diamonds)));
+    }
+
+    static string Summed(List<ShowItemInfo> items) =>
+        string.Join(", ", ShowItemInfo.Sum(items).Select(item => $"{item.rewardName} x{item.Count}"));
+
+    [Fact] // What the pass owes at its end is paid once: by the trip that found it over, and not again at its true end.
+    public void A_pass_that_a_trip_settled_owes_nothing_more_at_its_true_end()
+    {
+        using var game = Journey.AtHome(45).Wait(1);
+        game.Run(() =>
+        {
+            LoadFashionPass();
+            (data.isFashionPassAdvanced, data.fashionPassKeys) = (true, 24);
+            data.fashionPassLevel = GetCurFashionPassLevel();
+            SaveAndWait();
+        });
+        var owed = game.Read(() => Summed(GetUnReceivedFashionPassReward()));
+        Assert.NotEqual("", owed);
+        var by = TripBy(Trips[^1], Now);
+
+        game.RestartWithDateSetBy(by).WaitUntilGone("UILoading").Wait(3);
+        Assert.Equal(owed, game.Read(() => Summed(data.passLeftovers)));
+        game.RestartWithDateSetBy(-by).WaitUntilGone("UILoading").Wait(3);
+        Assert.Equal(
+            ("", true, 24),
+            game.Read(() =>
+                (Summed(GetUnReceivedFashionPassReward()), data.isFashionPassAdvanced, data.fashionPassKeys)
+            )
+        );
+
+        var left = game.Read(() => GetActInfo(ActityType.通行证)!.End - Utility.Interface.GetTime());
+        game.Restart(after: TimeSpan.FromSeconds(left + 60)).WaitUntilGone("UILoading").Wait(3);
+        Assert.Equal(owed, game.Read(() => Summed(data.passLeftovers)));
     }
 }

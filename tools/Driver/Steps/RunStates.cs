@@ -15,7 +15,16 @@ static class RunStates
     /// <param name="Use">Takes part in the running run, as a player who has played there for a while.</param>
     /// <param name="Held">What she holds of it, as a line to compare.</param>
     /// <param name="AtEnd">What she does when she finds it over: the claim of its end page, where it has one.</param>
-    public sealed record Run(string Name, ActityType Kind, int Level, Action Use, Func<string> Held, Action AtEnd)
+    /// <param name="During">A moment inside the run, for one that the calendar does not always run.</param>
+    public sealed record Run(
+        string Name,
+        ActityType Kind,
+        int Level,
+        Action Use,
+        Func<string> Held,
+        Action AtEnd,
+        DateTimeOffset? During = null
+    )
     {
         public override string ToString() => Name;
     }
@@ -97,6 +106,16 @@ static class RunStates
         Nothing
     );
 
+    public static readonly Run DoubleDiamonds = new(
+        "the double diamonds",
+        ActityType.双倍钻石活动,
+        45,
+        () => Current(ActityType.双倍钻石活动).activ_Info = "1&0&1&0&0&0",
+        () => $"doubled {DataMgr.GetActInfo(ActityType.双倍钻石活动)?.activ_Info}",
+        Nothing,
+        new DateTimeOffset(2026, 3, 12, 10, 0, 0, TimeSpan.Zero)
+    );
+
     /// <summary>The newcomer week's first day claimed, with a task: the week runs from the record's own start.</summary>
     public static readonly Run NewcomerWeek = new(
         "the newcomer week",
@@ -135,6 +154,7 @@ static class RunStates
         WishPool,
         EndlessTreasure,
         DiamondTreasure,
+        DoubleDiamonds,
         NewcomerWeek,
         FirstTopUp,
     ];
@@ -197,9 +217,7 @@ static class RunStates
     public static Run Named(string name) => Alone.Concat(Team).Single(run => run.Name == name);
 
     static string Competition(ActityType kind) =>
-        DataMgr.GetActInfo(kind) is { } run
-            ? $"score {run.activ_Info}, counts {Counts(run)}, settled {run.isGetReward}"
-            : "none";
+        DataMgr.GetActInfo(kind) is { } run ? $"score {run.activ_Info}, counts {Counts(run)}" : "none";
 
     static string Claims(Dictionary<double, int> states) =>
         string.Join(' ', states.Where(state => state.Value == DataMgr.Claimed).Select(state => state.Key));
