@@ -77,28 +77,6 @@ public partial class HolidayJourneys
         SaveAndWait();
     }
 
-    /// <summary>Every field of the record that a holiday's end clears, and its tasks.</summary>
-    static string RunHeld(Holiday holiday) =>
-        Json.Write(
-            new object?[]
-            {
-                holiday.CheckInDay(data),
-                holiday.AddedDays(data),
-                holiday.IsAdvanced(data),
-                holiday.IsExchangeSeen(data),
-                holiday.Held(data),
-                holiday.FreeTrack(data),
-                holiday.AdvancedTrack(data),
-                holiday.Exchanged(data),
-                holiday.PackCounts(data),
-                holiday.Tasked?.Day(data),
-                holiday.Tasked?.Score(data),
-                holiday.Tasked?.MilestonesClaimed(data),
-                holiday.Tasked?.States(data),
-                holiday.Tasked?.DailyProgress?.Invoke(data),
-            }
-        );
-
     [Theory] // Only Valentine's Day is served; the others are listed as the server would list them.
     [InlineData(7)]
     [InlineData(10)]
@@ -110,7 +88,7 @@ public partial class HolidayJourneys
         using var game = Journey.AtHome(31, LateInValentine);
         Holiday Holiday() => Game.Player.Holiday.Of(kind);
         var listed = game.Read(() => kind == ActityType.情人节活动 ? "" : Json.Write(HolidayStage.Run(Holiday())));
-        var left = game.Run(() => PlayARun(Holiday())).Read(() => RunHeld(Holiday()));
+        var left = game.Run(() => PlayARun(Holiday())).Read(() => HolidayStage.Held(Holiday()));
 
         var trip = TimeSpan.FromDays(12);
         game.RestartWithDateSetBy(trip).WaitUntilGone("UILoading").Wait(2);
@@ -119,6 +97,6 @@ public partial class HolidayJourneys
         game.RestartWithDateSetBy(-trip).WaitUntilGone("UILoading").Wait(2);
         if (listed != "")
             game.Run(() => data.activ[9000 + (int)kind] = Json.Read<ActivityData>(listed)).Run(UIManager.SendMsg);
-        Assert.Equal(left, game.Wait(1).Read(() => RunHeld(Holiday())));
+        Assert.Equal(left, game.Wait(1).Read(() => HolidayStage.Held(Holiday())));
     }
 }
