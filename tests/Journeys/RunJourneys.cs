@@ -56,12 +56,7 @@ public class RunJourneys
         var held = game.Read(() => RunStates.Named(run).Held());
 
         game.RestartWithDateSetBy(by).WaitUntilGone("UILoading").Wait(3);
-        for (var turn = 0; turn < 8; turn++)
-        {
-            game.Run(() => UIManager.SendMsg()).Wait(2);
-            if (game.Sees("btnClaim"))
-                game.Tap("btnClaim").Wait(1);
-        }
+        game.ClaimTeamRewards();
         var purse = game.Read(() => (data.coin, data.diamonds));
         game.RestartWithDateSetBy(-by).WaitUntilGone("UILoading").Wait(3);
         Assert.Equal(held, game.Read(() => RunStates.Named(run).Held()));

@@ -159,13 +159,16 @@ static class RunStates
         FirstTopUp,
     ];
 
+    /// <summary>A level at which a team's competitions are open, and the pass and its guide not yet.</summary>
+    const int TeamLevel = 30;
+
     /// <summary>The team competitions, for a member of a team whose sheets are read.</summary>
     public static readonly Run[] Team =
     [
         new(
             "the team race",
             ActityType.公会竞赛,
-            45,
+            TeamLevel,
             () => Current(ActityType.公会竞赛).activ_Info = "300",
             () => Competition(ActityType.公会竞赛),
             Nothing
@@ -173,7 +176,7 @@ static class RunStates
         new(
             "the team assist",
             ActityType.公会助力,
-            45,
+            TeamLevel,
             () =>
             {
                 Current(ActityType.公会助力).activ_Info = "500";
@@ -186,7 +189,7 @@ static class RunStates
         new(
             "the crazy match",
             ActityType.公会疯狂爱消除,
-            45,
+            TeamLevel,
             () => Current(ActityType.公会疯狂爱消除).activ_Info = "40",
             () => Competition(ActityType.公会疯狂爱消除),
             Nothing
@@ -194,7 +197,7 @@ static class RunStates
         new(
             "the team treasure",
             ActityType.公会宝藏,
-            45,
+            TeamLevel,
             () =>
             {
                 Current(ActityType.公会宝藏).activ_Info = "20";
