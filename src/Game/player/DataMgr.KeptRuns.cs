@@ -55,7 +55,7 @@ static partial class DataMgr
 {
     /// <summary>
     /// The runs of each kind kept, the latest first: enough for a trip ahead into another run and back, and for the
-    /// runs that a clock set back may find again. A holiday's run is some 4 kB of the save.
+    /// runs that a clock set back may find again. A holiday's run is a few kB of the save.
     /// </summary>
     const int KeptRunCount = 4;
 
