@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static LunarCouturier.Game.Player.DataMgr;
 
 namespace LunarCouturier.Tests;
@@ -101,5 +102,31 @@ public class RunJourneys
         var left = game.Read(() => GetActInfo(ActityType.通行证)!.End - Utility.Interface.GetTime());
         game.Restart(after: TimeSpan.FromSeconds(left + 60)).WaitUntilGone("UILoading").Wait(3);
         Assert.Equal(owed, game.Read(() => Summed(data.passLeftovers)));
+    }
+
+    [Fact] // Back from a trip, the server may list the pool again only after the day has come back: it waits, whole.
+    public void A_run_listed_again_only_after_its_day_came_back_gets_back_all_that_it_held()
+    {
+        var isListHeld = new StrongBox<bool>();
+        var wire = new Wiretap
+        {
+            Meddle = (request, send) =>
+                isListHeld.Value && request.RequestUri!.Query.Contains("act=huodongv3")
+                    ? Task.FromException<HttpResponseMessage>(new HttpRequestException("held"))
+                    : send(),
+        };
+        const string Pool = "the wish pool";
+        using var game = Journey.AtHome(45, new() { Wiretap = wire }).Wait(1);
+        game.Run(() => RunStates.Named(Pool).Use()).Run(SaveAndWait);
+        var held = game.Read(() => RunStates.Named(Pool).Held());
+        var by = TripBy("12 days ahead", Now);
+
+        game.RestartWithDateSetBy(by).WaitUntilGone("UILoading").Wait(3);
+        isListHeld.Value = true;
+        game.RestartWithDateSetBy(-by).WaitUntilGone("UILoading").Wait(3);
+        Assert.Equal("none", game.Read(() => RunStates.Named(Pool).Held()));
+        isListHeld.Value = false;
+        game.Run(GetServerActivity).Wait(1);
+        Assert.Equal(held, game.Read(() => RunStates.Named(Pool).Held()));
     }
 }

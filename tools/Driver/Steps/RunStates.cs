@@ -80,8 +80,11 @@ static class RunStates
         "the wish pool",
         ActityType.许愿池,
         45,
-        () => Current(ActityType.许愿池).activ_Info = "7",
-        () => $"tickets {DataMgr.GetActInfo(ActityType.许愿池)?.activ_Info}",
+        () => (Current(ActityType.许愿池).activ_Info, Current(ActityType.许愿池).dailyWishTask) = ("7", "1&1&0&0"),
+        () =>
+            DataMgr.GetActInfo(ActityType.许愿池) is { } pool
+                ? $"tickets {pool.activ_Info}, today's tasks {pool.dailyWishTask}"
+                : "none",
         Nothing
     );
 
