@@ -53,6 +53,10 @@ public class GalleryTests
             { "a plate over half a text", "partly covered" },
             { "a text on its plate, and one wholly behind a backdrop", null },
             { "two pop-ups, one over the other", null },
+            { "a purse half over the counters of a screen dimmed behind it", "lies partly under the counters" },
+            { "a purse that counts what a screen dimmed behind it counts", "show one balance at once" },
+            { "a purse over counters that a backdrop hides", null },
+            { "a pop-up without counters over a screen's counters", null },
             { "a bubble over the words beside what it tells of", null },
             { "a masked picture in a list, over half a text", "partly covered" },
             { "a masked picture scrolled out of its list, over half a text", null },
@@ -198,6 +202,24 @@ public class GalleryTests
                 if (screen.Contains("backdrop"))
                     GameManager.UITips.Add(Kit.Backdrop());
                 GameManager.UITips.Add(popup);
+                break;
+            case "a purse half over the counters of a screen dimmed behind it":
+            case "a purse that counts what a screen dimmed behind it counts":
+            case "a purse over counters that a backdrop hides":
+                // Dimmed by a bare darkness, so that no pop-up's own order of counters steps in.
+                GameManager.UIMain.Add<Node>(
+                    screen.Contains("counts what")
+                        ? new Diamond().At(300, 600)
+                        : new Node(new Physical().At(-376, 0), new Gold().At(-62, 0)).At(0, 890)
+                );
+                GameManager.UITips.Add<Node>(
+                    screen.Contains("backdrop") ? Kit.Backdrop() : new Box(Palette.Night.WithAlpha(0.72f)).Filling()
+                );
+                GameManager.UITips.Add(Kit.Purse(new Diamond()));
+                break;
+            case "a pop-up without counters over a screen's counters":
+                GameManager.UIMain.Add(new Node(new Gold().At(-62, 0), new Diamond().At(252, 0)).At(0, 890));
+                GameManager.UITips.Add(Kit.Popup("Tip", () => { }, Kit.Gap(200)));
                 break;
             case "two pop-ups, one over the other":
                 GameManager.UITips.Add(Kit.Popup("Behind", () => { }, Kit.Gap(600)));

@@ -128,7 +128,7 @@ static class Inspection
         return ink.Length == 0 ? null : PartlyHiding(label, ink, drawn, order[label]);
     }
 
-    static IEnumerable<Vector2> PiecesOf(Rect rect) =>
+    internal static IEnumerable<Vector2> PiecesOf(Rect rect) =>
         from x in Quarters
         from y in Quarters
         select rect.Min + rect.Size * new Vector2(x, y);
@@ -235,7 +235,7 @@ static class Inspection
         && button.Height >= 40
         && button.Width < Stage.Size.X;
 
-    static bool IsFadedOut(Node node)
+    internal static bool IsFadedOut(Node node)
     {
         for (Node? above = node; above != null; above = above.Parent)
             if (above.Alpha <= 0.05f)
@@ -243,7 +243,7 @@ static class Inspection
         return false;
     }
 
-    static bool Holds(Rect outer, Rect inner) =>
+    internal static bool Holds(Rect outer, Rect inner) =>
         inner.Min.X >= outer.Min.X - Slack
         && inner.Min.Y >= outer.Min.Y - Slack
         && inner.Max.X <= outer.Max.X + Slack

@@ -79,12 +79,21 @@ sealed class Shade : Behaviour, ILateUpdate
             Veil(part);
     }
 
+    /// <summary>The pop-up that this is the darkness of, with all that it shows.</summary>
+    internal Node Layer => Node.Parent ?? Node;
+
     /// <summary>Veils the ribbons, moons and close buttons that are not this pop-up's own, wherever they are.</summary>
     internal void VeilChromeBeside(Node root)
     {
-        var layer = Node.Parent ?? Node;
-        foreach (var part in root.Subtree().Where(part => Kit.ChromeKind(part) != null && !part.IsWithin(layer)))
+        foreach (var part in root.Subtree().Where(part => Kit.ChromeKind(part) != null && !part.IsWithin(Layer)))
             Veil(part);
+    }
+
+    /// <summary>Veils the counters with the purse or bar that holds each, where this pop-up's own take their place.</summary>
+    internal void VeilPurses(IEnumerable<CounterPill> counters)
+    {
+        foreach (var counter in counters)
+            Veil(Kit.PurseOf(counter));
     }
 
     /// <summary>
