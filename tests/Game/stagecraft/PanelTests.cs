@@ -290,14 +290,19 @@ public class PanelTests
             Assert.Equal(["Total"], SeenRibbons(game));
         });
 
-    [Fact] // A booster's purse lay half over the main screen's counters, and showed its diamonds a second time.
-    public void The_front_most_pop_up_with_counters_shows_them_in_place_of_those_behind_it_until_it_goes() =>
+    // A booster's purse lay half over the main screen's counters and showed its diamonds a second time. The newcomer's
+    // gift keeps its purse beside its pop-up rather than in it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_front_most_pop_up_with_counters_shows_them_in_place_of_those_behind_it_until_it_goes(
+        bool besideThePopup
+    ) =>
         Play(game =>
         {
             var bar = GameManager.UIMain.Add(Kit.Purse(new Physical(), new Gold(), new Diamond()));
-            var wish = GameManager.UITips.Add(
-                Kit.Popup("Wish", () => { }, Kit.Gap(600)).With(Kit.Purse(new Diamond().Named("Wished")))
-            );
+            var (popup, purse) = (Kit.Popup("Wish", () => { }, Kit.Gap(600)), Kit.Purse(new Diamond().Named("Wished")));
+            var wish = GameManager.UITips.Add(besideThePopup ? Kit.Screen(popup, purse) : popup.With(purse));
             game.Wait(1);
             Assert.Equal(["Wished"], SeenCounters(game));
             // An offer without counters in front leaves the wish's in place of the screen's.

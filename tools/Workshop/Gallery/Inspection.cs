@@ -252,7 +252,7 @@ static class Inspection
     const float Slack = 1;
 
     /// <summary>The part of a glyph's cell that its ink takes, without the room above and below the letters.</summary>
-    static Rect Inked(Rect cell) =>
+    internal static Rect Inked(Rect cell) =>
         new(cell.Min + new Vector2(0, cell.Size.Y * 0.2f), cell.Max - new Vector2(0, cell.Size.Y * 0.2f));
 
     static Rect World(Node node, Rect local)

@@ -1,3 +1,5 @@
+using static LunarCouturier.Workshop.Inspection;
+
 namespace LunarCouturier.Workshop;
 
 /// <summary>
@@ -7,33 +9,46 @@ namespace LunarCouturier.Workshop;
 /// </summary>
 static class Purses
 {
+    /// <summary>A counter, the purse or bar that holds it, and where the drawing of each begins and ends.</summary>
+    readonly record struct Held(CounterPill Counter, Node Purse, int PurseFrom, int CounterTo);
+
     public static IEnumerable<string> Faults(Stage stage)
     {
         var drawn = stage.Drawing();
         var order = drawn.Index().ToDictionary(entry => entry.Item.Graphic, entry => entry.Index);
+        int[] Graphics(Node node) =>
+            [.. node.Subtree().OfType<Graphic>().Where(order.ContainsKey).Select(g => order[g])];
         var counters = stage
             .Root.All<CounterPill>()
-            .Where(counter => counter.IsSeen && !Inspection.IsFadedOut(counter))
+            .Where(counter => counter.IsSeen && !IsFadedOut(counter))
             .Select(counter => (Counter: counter, Purse: Kit.PurseOf(counter)))
+            .Select(held => new Held(
+                held.Counter,
+                held.Purse,
+                Graphics(held.Purse).DefaultIfEmpty(-1).Min(),
+                Graphics(held.Counter).DefaultIfEmpty(-1).Max()
+            ))
             .ToList();
         var backdrop = LastBackdrop(drawn);
         List<CounterPill> shown = [];
-        foreach (var (counter, purse) in counters)
+        foreach (var held in counters.Where(held => held.CounterTo > backdrop))
         {
-            var ownLast = OwnGraphics(counter, order).DefaultIfEmpty(-1).Max();
-            if (ownLast < backdrop)
-                continue;
-            Vector2[] points = [.. Inspection.PiecesOf(counter.WorldRect)];
-            var over = drawn
-                .Skip(ownLast + 1)
-                .Where(cover => points.Any(point => Stage.HidesBehind(cover, point)))
+            Vector2[] points = [.. PiecesOf(held.Counter.Icon.WorldRect), .. InkOf(held.Counter.Reading)];
+            // A purse's plate may be drawn from its document, whose pixels are not at hand: it hides all that it spans.
+            var later = counters
+                .Where(other => other.Purse != held.Purse && other.PurseFrom > held.CounterTo)
+                .Select(other => other.Purse)
+                .Distinct()
                 .ToList();
-            if (points.All(point => over.Any(cover => Stage.HidesBehind(cover, point))))
+            var after = drawn.Skip(held.CounterTo + 1).ToList();
+            bool Hidden(Vector2 point) =>
+                later.Any(purse => purse.WorldRect.Contains(point))
+                || after.Any(cover => Stage.HidesBehind(cover, point));
+            if (points.All(Hidden))
                 continue;
-            shown.Add(counter);
-            var otherPurses = counters.Select(other => other.Purse).Where(other => other != purse);
-            if (otherPurses.FirstOrDefault(other => over.Any(cover => cover.Graphic.IsWithin(other))) is { } above)
-                yield return $"the counter {counter.Path} lies partly under the counters of {above.Path}";
+            shown.Add(held.Counter);
+            if (later.FirstOrDefault(purse => points.Any(purse.WorldRect.Contains)) is { } above)
+                yield return $"the counter {held.Counter.Path} lies partly under the counters of {above.Path}";
         }
         foreach (var twice in shown.GroupBy(counter => counter.Counts).Where(group => group.Count() > 1))
         {
@@ -50,10 +65,11 @@ static class Purses
     {
         var stage = new Rect(-Stage.Size / 2, Stage.Size / 2);
         return drawn.FindLastIndex(item =>
-            item.Alpha >= 0.99f && item.Graphic is Box or Image && Inspection.Holds(item.Graphic.WorldRect, stage)
+            item.Alpha >= 0.99f && item.Graphic is Box or Image && Holds(item.Graphic.WorldRect, stage)
         );
     }
 
-    static IEnumerable<int> OwnGraphics(CounterPill counter, Dictionary<Graphic, int> order) =>
-        counter.Subtree().OfType<Graphic>().Where(order.ContainsKey).Select(graphic => order[graphic]);
+    /// <summary>Where the number or the time of a counter is inked, without the room above and below its letters.</summary>
+    static IEnumerable<Vector2> InkOf(Label reading) =>
+        reading.GlyphRectsOnStage.SelectMany(glyph => PiecesOf(Inked(glyph)));
 }

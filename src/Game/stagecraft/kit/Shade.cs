@@ -79,17 +79,15 @@ sealed class Shade : Behaviour, ILateUpdate
             Veil(part);
     }
 
-    /// <summary>The pop-up that this is the darkness of, with all that it shows.</summary>
-    internal Node Layer => Node.Parent ?? Node;
-
     /// <summary>Veils the ribbons, moons and close buttons that are not this pop-up's own, wherever they are.</summary>
     internal void VeilChromeBeside(Node root)
     {
-        foreach (var part in root.Subtree().Where(part => Kit.ChromeKind(part) != null && !part.IsWithin(Layer)))
+        var layer = Node.Parent ?? Node;
+        foreach (var part in root.Subtree().Where(part => Kit.ChromeKind(part) != null && !part.IsWithin(layer)))
             Veil(part);
     }
 
-    /// <summary>Veils the counters with the purse or bar that holds each, where this pop-up's own take their place.</summary>
+    /// <summary>Veils the counters behind this darkness, with the purse or bar that holds each.</summary>
     internal void VeilPurses(IEnumerable<CounterPill> counters)
     {
         foreach (var counter in counters)

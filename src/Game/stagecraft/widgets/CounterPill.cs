@@ -30,7 +30,7 @@ abstract class CounterPill : Node
         set => (Plus.Active, IgnoresInput) = (value, !value);
     }
 
-    protected Label Reading { get; }
+    public Label Reading { get; }
     protected Image Plus { get; }
 
     protected abstract void OpenShop();
