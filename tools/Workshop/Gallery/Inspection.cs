@@ -83,17 +83,22 @@ static class Inspection
     static Graphic? PlatePassed(Label label) =>
         PlateOf(label) is { } plate && !Holds(plate.WorldRect, InkOf(label)!.Value) ? plate : null;
 
-    /// <summary>The nearest picture or box above the words that holds the middle of their ink, if any.</summary>
+    /// <summary>
+    /// The nearest picture or box above the words that holds the middle of their ink, if any. A badge sizes its fill to
+    /// its words, and hangs over its card's edge by design.
+    /// </summary>
     static Graphic? PlateOf(Label label)
     {
         if (InkOf(label) is not { } ink)
             return null;
-        var plate = label.Parent;
-        while (plate != null && !(plate is Box or Image { Sprite: not null } && plate.IsSeen))
-            plate = plate.Parent;
-        return plate is Graphic graphic && !IsFadedOut(graphic) && graphic.WorldRect.Contains(ink.Center)
-            ? graphic
-            : null;
+        for (var above = label.Parent; above != null; above = above.Parent)
+        {
+            if (above is Badge)
+                return null;
+            if (above is Box or Image { Sprite: not null } && above.IsSeen)
+                return above.WorldRect.Contains(ink.Center) && !IsFadedOut(above) ? (Graphic)above : null;
+        }
+        return null;
     }
 
     static Rect? InkOf(Label label)
