@@ -119,7 +119,7 @@ static class LevelFlowExhibits
     [Exhibit(Level = 15)]
     static void UILevelWin_VipVideo(Journey game)
     {
-        Player.isNoTipsVip = false;
+        (Player.isNoTipsVip, Player.isNoTipsDisabelAds) = (false, true);
         game.PlayLevel().WinLevel().Tap("Home").WaitFor(nameof(UIVip)).Tap("btnWatchAds").Tap("Collect");
         game.WaitUntilGone(nameof(UIVip)).Wait(2);
     }

@@ -176,5 +176,8 @@ static class ShopExhibits
         Player.checkInNewDay = 0;
         UIManager.LoadPanel(UIPanelType.UINewComerRewards, CanvasType.UITips);
         game.Wait(1.5f).Shoot("UINewComerRewards_FirstDay");
+        var strip = UIManager.GetUI(UIPanelType.UINewComerRewards)!.All<ScrollView>().First(list => list.Horizontal);
+        strip.Offset = strip.Range;
+        game.Wait(0.5f).Shoot("UINewComerRewards_FirstDayEnd");
     }
 }
