@@ -1,9 +1,9 @@
 namespace LunarCouturier.Workshop;
 
 /// <summary>
-/// Finds what a player would take for a fault in the screen as it stands: a text cut by its mask, a second ribbon,
-/// close button or moon, a pop-up beyond the safe area, words or buttons partly hidden by another control, and a moon over
-/// words that a player reads, of its own pop-up or of the screen behind it.
+/// Finds what a player would take for a fault in the screen as it stands: a text cut by its mask or running past the plate
+/// it is written on, a second ribbon, close button or moon, a pop-up beyond the safe area, words, badges or buttons partly
+/// hidden by another control, and a moon over words that a player reads, of its own pop-up or of the screen behind it.
 /// </summary>
 static class Inspection
 {
@@ -15,9 +15,6 @@ static class Inspection
         {
             if (CutBy((Label)item.Graphic) is { } mask)
                 yield return Describe((Label)item.Graphic, $"is cut across by the mask of {mask.Path}");
-        }
-        foreach (var item in labels)
-        {
             if (PlatePassed((Label)item.Graphic) is { } plate)
                 yield return Describe(
                     (Label)item.Graphic,
