@@ -141,22 +141,22 @@ static class Staging
         }
 
         /// <summary>How many of its pixels show within an area of the stage.</summary>
-        public int Count(Rect area) => Shown(area).Count;
+        public int Count(Rect area) => Within(area).Count();
 
         /// <summary>Which of its pixels show within an area of the stage.</summary>
-        public HashSet<(int, int)> Shown(Rect area)
+        public HashSet<(int, int)> Shown(Rect area) => [.. Within(area)];
+
+        /// <summary>Whether some of it shows within an area of the stage.</summary>
+        public bool Covers(Rect area) => Within(area).Any();
+
+        IEnumerable<(int X, int Y)> Within(Rect area)
         {
             var (from, to) = (Pixel(new(area.Min.X, area.Max.Y)), Pixel(new(area.Max.X, area.Min.Y)));
-            var shown = new HashSet<(int, int)>();
             for (var y = Math.Max(from.Y, 0); y < Math.Min(to.Y, picture.Height); y++)
             for (var x = Math.Max(from.X, 0); x < Math.Min(to.X, picture.Width); x++)
                 if (picture[x, y].A >= Opaque)
-                    shown.Add((x, y));
-            return shown;
+                    yield return (x, y);
         }
-
-        /// <summary>Whether some of it shows within an area of the stage.</summary>
-        public bool Covers(Rect area) => Count(area) > 0;
 
         static (int X, int Y) Pixel(Vector2 world) =>
             ((int)((world.X + Stage.Size.X / 2) / Reduction), (int)((Stage.Size.Y / 2 - world.Y) / Reduction));
