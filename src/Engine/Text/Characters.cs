@@ -62,7 +62,10 @@ static class Characters
         && !(IsKatakana(before) && IsKatakana(after))
         && !(IsHiragana(after) && !ClauseEnds.Contains(before));
 
-    const string ClauseEnds = "、。，．！？!?…";
+    public const string ClauseEnds = "、。，．！？!?…";
+
+    /// <summary>Kana are Japanese alone, so a text with any is a Japanese one.</summary>
+    public static bool IsJapanese(string text) => text.Any(character => ScriptOf(character) == Script.Kana);
 
     static bool IsHiragana(char character) => character is >= '\u3041' and <= '\u309F';
 
