@@ -65,14 +65,14 @@ public class GalleryTests
     [MemberData(nameof(Screens))]
     public void What_a_player_would_take_for_a_fault_is_found(string screen, string? fault)
     {
-        var found = Show(_ => Arrange(screen));
+        var found = Show(game => Arrange(game, screen));
         if (fault == null)
             Assert.Empty(found);
         else
             Assert.Contains(fault, Assert.Single(found));
     }
 
-    static void Arrange(string screen)
+    static void Arrange(Journey game, string screen)
     {
         var style = Styles.Ink(40);
         Node Masked(float height) =>
@@ -198,6 +198,16 @@ public class GalleryTests
                 if (screen.Contains("backdrop"))
                     GameManager.UITips.Add(Kit.Backdrop());
                 GameManager.UITips.Add(popup);
+                break;
+            case "a chat whose first message has scrolled out of sight":
+            case "a chat of four messages, all in sight":
+                var phone = GameManager.UITips.Add(new StoryPhone());
+                var messages = screen.Contains("four") ? 4 : 9;
+                phone.Show([.. Enumerable.Repeat((UseDialogType.Eric, 3972), messages)], null, () => { });
+                game.Frame().Tap("Check");
+                for (var message = 0; message < messages; message++)
+                    game.Wait(0.5f).Tap(new Vector2(0, 300));
+                game.Wait(1);
                 break;
             case "two pop-ups, one over the other":
                 GameManager.UITips.Add(Kit.Popup("Behind", () => { }, Kit.Gap(600)));
