@@ -4,7 +4,7 @@ using static LunarCouturier.Tests.Ledger;
 
 namespace LunarCouturier.Tests;
 
-public class HolidayJourneys
+public partial class HolidayJourneys
 {
     /// <summary>A morning of the ten days on which the server runs Valentine's Day.</summary>
     static readonly JourneyOptions DuringValentine = new() { Now = new(2026, 3, 19, 10, 0, 0, TimeSpan.Zero) };

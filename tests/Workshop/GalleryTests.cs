@@ -59,6 +59,10 @@ public class GalleryTests
             { "a pop-up whose moon lies over a count behind it", "under the moon" },
             { "a pop-up whose moon lies over a count that its backdrop hides", null },
             { "a pop-up whose moon lies clear of a count behind it", null },
+            { "a speaker whose bun the top of her portrait cuts off", "cut off by its top edge" },
+            { "a speaker whole in her portrait, her foot under the bubble", null },
+            { "a chat whose first message has scrolled out of sight", "first message of the chat" },
+            { "a chat of four messages, all in sight", null },
         };
 
     [Theory] // Each check finds its fault on a screen made to have it, and nothing on its sound twin.
@@ -208,6 +212,24 @@ public class GalleryTests
                 for (var message = 0; message < messages; message++)
                     game.Wait(0.5f).Tap(new Vector2(0, 300));
                 game.Wait(1);
+                break;
+            case "a speaker whose bun the top of her portrait cuts off":
+            case "a speaker whole in her portrait, her foot under the bubble":
+                var bun = screen.Contains("cuts") ? 20 : 70;
+                var speaker = Stagehand.Display(new Human_Dialog(UseDialogType.安娜, -1));
+                speaker.Init();
+                speaker.Portrait.Sprite = Sprite.FromSvg(
+                    $"bust {bun}",
+                    new(400, 600),
+                    () =>
+                        "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 400 600'>"
+                        + $"<circle cx='200' cy='{bun}' r='50' fill='#8c5a3c'/><circle cx='200' cy='220' r='90' fill='#f6d8c2'/>"
+                        + "<rect x='100' y='320' width='200' height='280' fill='#5440b0'/></svg>"
+                );
+                speaker.Portrait.SizeToSprite();
+                // Its foot, where the bust is cut, stands behind the bubble.
+                speaker.Portrait.Y = Human_Dialog.BubbleTop - 50 + speaker.Portrait.Pivot.Y * speaker.Portrait.Size.Y;
+                speaker.SetDiaLogShow("A line");
                 break;
             case "two pop-ups, one over the other":
                 GameManager.UITips.Add(Kit.Popup("Behind", () => { }, Kit.Gap(600)));

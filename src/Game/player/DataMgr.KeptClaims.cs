@@ -146,10 +146,12 @@ static partial class DataMgr
 
     static void GiveMonthClaims(Dictionary<string, string> claims) => Restore(data, claims, MonthClaims);
 
-    /// <summary>The packs of a holiday taken today.</summary>
-    static string PacksOf(Holiday holiday) => $"{holiday.Kind} packs";
+    /// <summary>The packs of a holiday taken today, in the run that the record was in: another run's are not these.</summary>
+    static string PacksOf(Holiday holiday) => $"{holiday.Kind} packs{RunNamed(holiday)}";
 
-    static string ExchangeSeenOf(Holiday holiday) => $"{holiday.Kind} exchange seen";
+    static string ExchangeSeenOf(Holiday holiday) => $"{holiday.Kind} exchange seen{RunNamed(holiday)}";
+
+    static string RunNamed(Holiday holiday) => RunIn(holiday.Run) is { IsNone: false } run ? $" in {run}" : "";
 
     static string[] DayFieldsOf(ActivityData activity) =>
         [.. ActivityDayClaims.Where(claim => claim.Kind == activity.Kind).Select(claim => claim.Field)];

@@ -287,4 +287,61 @@ public class HolidayTests
                 Assert.Equal(gifts + 8, OnDisk.valentineNum);
             }
         );
+
+    [Fact] // A run left before its end keeps all of it, and the run entered instead starts cleared.
+    public void Each_run_keeps_its_own_state_and_only_the_four_latest_runs_of_a_kind_are_kept() =>
+        At(
+            31,
+            () =>
+            {
+                HolidayStage.Run(Valentine);
+                (data.valentineNum, data.isvalentineDayAdvanced, data.valentineDayFree[1]) = (9, true, Claimed);
+                EnterRun(Valentine.Run, 100, 200);
+                EnterRun(Valentine.Run, 300, 400);
+                Assert.Equal(
+                    (0.0, false, 0),
+                    (data.valentineNum, data.isvalentineDayAdvanced, data.valentineDayFree.Count)
+                );
+                data.valentineNum = 4;
+                EnterRun(Valentine.Run, 100, 200);
+                Assert.Equal(
+                    (9.0, true, Claimed),
+                    (data.valentineNum, data.isvalentineDayAdvanced, data.valentineDayFree[1])
+                );
+                EnterRun(Valentine.Run, 300, 400);
+                Assert.Equal((4.0, false), (data.valentineNum, data.isvalentineDayAdvanced));
+
+                for (var run = 1; run <= 6; run++)
+                    EnterRun(Valentine.Run, 1000 * run, 1000 * run + 500);
+                Assert.Equal(
+                    [5500, 4500, 3500, 2500],
+                    data.keptRuns.Where(kept => kept.kind == Valentine.Run.Name)
+                        .Select(kept => kept.run.end)
+                        .OrderDescending()
+                );
+            }
+        );
+
+    [Fact] // The hub's end leaves the currency, which then goes on into the next run and is not kept twice.
+    public void A_run_keeps_only_what_its_end_takes_and_a_second_end_takes_nothing_more() =>
+        At(
+            31,
+            () =>
+            {
+                var activity = HolidayStage.Run(Valentine);
+                (data.valentineNum, data.valentineDayCheckInDay) = (9, 3);
+                Valentine.End(activity, Valentine.EndFromHub);
+                Valentine.End(activity, Valentine.EndFromHub);
+                Assert.Equal((9.0, 0), (data.valentineNum, data.valentineDayCheckInDay));
+                var kept = data.keptRuns.Single();
+                Assert.Equal((activity.Start, activity.End), (kept.run.start, kept.run.end));
+                Assert.DoesNotContain("held", kept.fields.Keys);
+                Assert.Equal("3", kept.fields["check-in day"]);
+
+                data.valentineNum = 2;
+                EnterRun(Valentine.Run, activity.Start, activity.End);
+                Assert.Equal((2.0, 3), (data.valentineNum, data.valentineDayCheckInDay));
+                Assert.Empty(data.keptRuns);
+            }
+        );
 }

@@ -230,6 +230,8 @@ public class SaveTests
     [InlineData(nameof(PlayerData.latestTime))]
     [InlineData(nameof(PlayerData.keptDays))]
     [InlineData(nameof(PlayerData.keptMonths))]
+    [InlineData(nameof(PlayerData.runIn))]
+    [InlineData(nameof(PlayerData.keptRuns))]
     public void A_save_from_before_a_field_added_within_its_version_reads_as_it_was(string added)
     {
         using var folder = new TempFolder();

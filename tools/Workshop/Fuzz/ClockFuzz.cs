@@ -6,9 +6,10 @@ namespace LunarCouturier.Workshop;
 /// every timed grant made ahead what it had left, and today's and this month's claims as they were left; a day reached
 /// ahead is as it was left there when the clock goes there again. Going forward again refills the lives, and no further
 /// than full. A
-/// run that ended while she was away pays the place that its board gave her, once, and nothing without one.
+/// run that ended while she was away pays the place that its board gave her, once, and nothing without one. A run that
+/// a clock set ahead finds over is found again as it was left once the clock is back.
 /// </summary>
-static class ClockFuzz
+static partial class ClockFuzz
 {
     public const string Kind = "clock";
 
@@ -42,6 +43,8 @@ static class ClockFuzz
                 $"away while the {(isRace ? "race" : "tournament")} ends, {(hasRow ? "with" : "without")} her row";
             Try(findings, what, () => AwayWhileARankedRunEnds(seed + n, isRace, hasRow));
         }
+        foreach (var (row, n) in Runs.Select((row, n) => (row, n)))
+            Try(findings, $"a run's end ahead and back: {row.Name}", () => RunEndAheadAndBack(seed + n, row));
     }
 
     static void Try(Findings findings, string what, Func<string?> run)

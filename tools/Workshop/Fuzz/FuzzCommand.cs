@@ -80,7 +80,8 @@ static class FuzzCommand
 
     /// <summary>
     /// Each of the clock's jumps, forward, back past the start and forward again, and forward and back over every timed
-    /// grant and over the day's and month's claims; then each ranked run ending while the player is away.
+    /// grant and over the day's and month's claims; then each ranked run ending while the player is away, and each kind
+    /// of run ended by a clock set ahead and found again back.
     /// </summary>
     const int ClockChangesPerRun = 5;
 

@@ -6,7 +6,7 @@ namespace LunarCouturier.Workshop;
 /// Runs a holiday from the game's own rows, as a server would. Only one holiday comes from the server, so this is
 /// how the other three are seen at all.
 /// </summary>
-static class HolidayStage
+static partial class HolidayStage
 {
     const int Days = 10;
 

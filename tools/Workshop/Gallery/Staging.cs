@@ -2,8 +2,8 @@ namespace LunarCouturier.Workshop;
 
 /// <summary>
 /// Finds what a player would take for a fault in how people stand on the screen: a speaker who shows under the bubble
-/// of her line, answers of unlike sizes or laid over a speaker, pictures of a carousel drawn over one another, and the
-/// heroine of the board drawn beyond her portrait.
+/// of her line or is cut off by the edge of her portrait, answers of unlike sizes or laid over a speaker, pictures of a
+/// carousel drawn over one another, and the heroine of the board drawn beyond her portrait.
 /// </summary>
 static class Staging
 {
@@ -14,6 +14,8 @@ static class Staging
         {
             if (dialog.Bubble is { } bubble && ShowsUnder(stage, dialog, bubble.WorldRect) is { } part)
                 yield return $"{part.Path} shows below the dialogue box";
+            if (CutEdge(stage, dialog) is { } edge)
+                yield return $"the portrait {dialog.Portrait.Path} is cut off by its {edge} edge";
         }
         foreach (var fault in AnswerFaults(stage, dialogs))
             yield return fault;
@@ -79,6 +81,34 @@ static class Staging
         var under = new Rect(new(box.Min.X, -Stage.Size.Y / 2), new(box.Max.X, box.Min.Y));
         return dialog.Pictures.FirstOrDefault(part => part.IsSeen && Ink.Of(stage, part).Covers(under));
     }
+
+    /// <summary>
+    /// The edge of a speaker's portrait across which her art runs on, cut off as by scissors where a player sees it: her
+    /// picture fades away at its sides, and only the bubble may cover where its foot is cut.
+    /// </summary>
+    static string? CutEdge(Stage stage, Human_Dialog dialog)
+    {
+        var portrait = dialog.Portrait;
+        if (!PortraitShown(portrait) || portrait.Sprite == null || portrait.Scale.X == 0)
+            return null;
+        var (picture, ink) = (portrait.WorldRect, Ink.Of(stage, portrait));
+        var hidden = dialog.Bubble is { } bubble ? ink.Shown(bubble.WorldRect) : [];
+        var (min, max) = (picture.Min, picture.Max);
+        var edges = new (string Name, Rect Strip)[]
+        {
+            ("top", new(new(min.X, max.Y - EdgeStrip), max)),
+            ("bottom", new(min, new(max.X, min.Y + EdgeStrip))),
+            ("left", new(min, new(min.X + EdgeStrip, max.Y))),
+            ("right", new(new(max.X - EdgeStrip, min.Y), max)),
+        };
+        return edges.FirstOrDefault(edge => ink.Shown(edge.Strip).Except(hidden).Count() > RimAtAnEdge).Name;
+    }
+
+    /// <summary>How far inside a portrait's edge its art counts as running across it: two pixels of the ink.</summary>
+    const float EdgeStrip = 8;
+
+    /// <summary>The pixels of soft rims that may lie along an edge: fewer than the narrowest cut lock of hair.</summary>
+    const int RimAtAnEdge = 4;
 
     /// <summary>
     /// Two or more answers offered at once stand as equals, each the same size with words of one size, and lie over

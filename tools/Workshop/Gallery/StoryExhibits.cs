@@ -133,6 +133,7 @@ static class StoryExhibits
             {
                 SayWhole();
                 game.Wait(0.1f).Shoot($"Script_{chapter:00}_{tap:00}", 0.6f);
+                var pause = chapter == 0 ? 1 : 2.2f;
                 if (game.Sees("Check"))
                     game.Tap("Check");
                 else if (game.Sees("select"))
@@ -142,8 +143,11 @@ static class StoryExhibits
                 else if (game.Sees("help") || game.Sees("dressforPart"))
                     PassOverDressing();
                 else
-                    game.Tap(new Vector2(0, 300));
-                game.Wait(chapter == 0 ? 1 : 2.2f);
+                {
+                    PlayOn(game, $"Script_{chapter:00}_{tap:00}", pause);
+                    continue;
+                }
+                game.Wait(pause);
             }
             if (story.step == chapter && IsPlaying())
                 Gallery.Complain($"Script: chapter {chapter} does not end by taps.");
@@ -151,6 +155,36 @@ static class StoryExhibits
         }
 
         static bool IsPlaying() => UIManager.GetUI(UIPanelType.UIPoltPlay) is { Active: true };
+
+        // A tap that comes while a step holds taps back is lost, and the next picture would show that step again. A
+        // player taps again once the step takes a tap, unless the scene has played on by itself, as after a change of
+        // place; its picture is then taken as long after the tap as any other, and a moment after it has moved on.
+        static void PlayOn(Journey game, string shot, float pause)
+        {
+            // The longest hold: the monologue under the last night's fireworks.
+            const float LongestHold = 6;
+            const float Moment = 0.1f;
+            var scene = Game.Ui.UIPoltPlay._instance!.GetActivePlot();
+            bool TakesTheTap() =>
+                scene == null || scene.TakesTaps || scene.All<StoryPhone>().Any(phone => phone.IsSeen);
+            bool HoldsTheStep(int? step) => scene?.useStep == step;
+            var (lost, step) = (!TakesTheTap(), scene?.useStep);
+            game.Tap(new Vector2(0, 300));
+            var waited = 0f;
+            for (; lost && HoldsTheStep(step) && !TakesTheTap(); waited += Moment)
+            {
+                if (waited > LongestHold)
+                {
+                    Gallery.Complain($"{shot}: the scene neither takes a tap nor plays on.");
+                    return;
+                }
+                game.Wait(Moment);
+            }
+            if (lost && HoldsTheStep(step))
+                game.Tap(new Vector2(0, 300)).Wait(pause);
+            else
+                game.Wait(lost ? Math.Max(pause - waited, 1) : pause);
+        }
 
         static void PassOverDressing()
         {
@@ -280,7 +314,10 @@ static class StoryExhibits
                 portrait == MadeOver
                     ? DressedForTheFirstChapter(cell.X / BustWidth).At(0, -40 - HipsUnderBust * cell.X / BustWidth)
                 : DressController.GetRolePolt(portrait) is { } bust
-                    ? new Image(bust).Sized(cell.X, cell.X / 0.7f).At(0, -40)
+                    ? new Image(bust)
+                        .Pivoted(StoryCast.BustPivot)
+                        .Sized(cell.X, cell.X * bust.Size.Y / bust.Size.X)
+                        .At(0, -40)
                 : null;
             if (person == null)
                 Gallery.Complain($"cast: {name} has no art.");

@@ -116,6 +116,8 @@ static partial class DataMgr
         nameof(PlayerData.latestTime),
         nameof(PlayerData.keptDays),
         nameof(PlayerData.keptMonths),
+        nameof(PlayerData.runIn),
+        nameof(PlayerData.keptRuns),
     ];
 
     static readonly Lazy<string[]> RecordFields = new(() =>

@@ -66,10 +66,11 @@ public sealed class StoryCastTests : IDisposable
     public void A_bust_is_solid_down_to_the_bubble_and_uncut_at_its_sides(int speaker) =>
         game.Run(() =>
         {
-            var bust = DressController.GetRolePolt($"{speaker}")!.ToBitmap(280);
+            var picture = DressController.GetRolePolt($"{speaker}")!;
+            var bust = picture.ToBitmap(280);
             var framing = Speakers.FramingOf((UseDialogType)speaker);
-            var height = StoryCast.BustSize.Y * framing.Scale;
-            var top = Human_Dialog.PortraitBase + framing.Y + height / 2;
+            var height = picture.Size.Y * framing.Scale;
+            var top = Human_Dialog.PortraitBase + framing.Y + (1 - StoryCast.BustPivot.Y) * height;
             var covered = (int)(bust.Height * (top - Human_Dialog.BubbleTop) / height);
             Assert.InRange(covered, bust.Height * 3 / 4, bust.Height - 1);
             // From below the shoulders, where the neck and the hair no longer part the picture into several shapes.

@@ -51,6 +51,7 @@ abstract partial class HolidayHub(Holiday holiday) : UIBase, IUpdate
             UIManager.SendMsg();
             return;
         }
+        holiday.Follow(activity, Network.instance.cursertime);
         Network.instance.GetServerTime((ok, reply) => Settle(activity, reply.Value<long?>("systime") ?? 0));
         imgSignInTip.Active = holiday.Unclaimed().Count > 0;
         imgRewardsTip.Active = !holiday.IsExchangeSeen(DataMgr.data);
@@ -89,13 +90,16 @@ abstract partial class HolidayHub(Holiday holiday) : UIBase, IUpdate
     {
         if (now == 0 || !DataMgr.HasRecord || !long.TryParse(activity.activ_EndTime, out var end))
             return;
+        var isCurrent = DataMgr.GetActInfo(holiday.Kind) == activity;
         if (now < end)
         {
+            if (isCurrent)
+                holiday.Follow(activity, now);
             holiday.StartDays();
             return;
         }
-        if (DataMgr.GetActInfo(holiday.Kind) == activity)
-            holiday.EndFromHub();
+        if (isCurrent)
+            holiday.End(activity, holiday.EndFromHub);
         if (Exists)
             Close();
         UIManager.SendMsg();

@@ -26,6 +26,7 @@ partial class UIMain
     {
         ExpireLoans();
         NoteCalendar(today);
+        Holiday.FollowRunning(today.Now);
         if (DataMgr.EnterDay(today.DayEnd))
             BeginDay(today);
         if (DataMgr.EnterMonth(today.MonthEnd))
@@ -72,7 +73,8 @@ partial class UIMain
         Player.checkInNewDay = (int)Math.Max((today.DayEnd - Player.newcomerBegin) / TimeSpan.SecondsPerDay, 0);
         foreach (var kind in Reminding)
             DataMgr.GetActInfo(kind)?.rankID = DataMgr.FullReminders;
-        foreach (var holiday in Holiday.All.Where(holiday => holiday.Activity != null))
+        // A run that this reply finds over ends as it was on its last day, which a clock that comes back finds again.
+        foreach (var holiday in Holiday.All.Where(holiday => holiday.Activity != null && !today.HasEnded(holiday.Kind)))
             holiday.AdvanceDay();
     }
 
@@ -83,7 +85,7 @@ partial class UIMain
         if (DataMgr.LoadFashionPass())
             Retire(ActityType.通行证, GetUnReceivedFashionPassReward);
         foreach (var holiday in Holiday.All)
-            Retire(holiday.Kind, holiday.EndFromMain, otherwise: holiday.StartDays);
+            Retire(holiday.Kind, () => holiday.End(holiday.Activity!, holiday.EndFromMain), holiday.StartDays);
 
         void Retire(ActityType kind, Action? settle = null, Action? otherwise = null) =>
             GameApp.Stage.Log.Guard(() =>

@@ -15,15 +15,31 @@ static class StoryCast
     const string Avatar = "avatar-";
 
     /// <summary>
-    /// A bust: the head's middle at 350,300 of a 700 by 1000 picture, solid down to its foot, which the bubble covers.
-    /// Only what runs past its sides, such as long hair, fades away there, where a cut would show.
+    /// A bust: the head's middle at 350,300 of a 700 by 1000 frame, solid down to its foot, which the bubble covers.
+    /// Only what runs past its sides, such as long hair, fades away there, where a cut would show, and so does the foot,
+    /// out of sight under the bubble but not beside it.
     /// </summary>
     public static readonly Vector2 BustSize = new(700, 1000);
 
-    static readonly Rect BustView = new(new(125, 46), new(475, 546));
+    /// <summary>
+    /// The room over a bust's frame for what rises above a head, such as a bun. The picture is this much taller, and
+    /// is placed by the middle of its frame (<see cref="BustPivot"/>), so that the room changes no one's place.
+    /// </summary>
+    public const float BustHeadroom = 64;
+
+    /// <summary>The middle of a bust's frame in its picture, as a pivot: a part of its width and of its height from below.</summary>
+    public static Vector2 BustPivot => new(0.5f, BustSize.Y / 2 / BustPicture.Y);
+
+    static Vector2 BustPicture => BustSize + new Vector2(0, BustHeadroom);
+
+    /// <summary>The frame's 350 by 500 units of the wardrobe's canvas, and the room over them.</summary>
+    static readonly Rect BustView = new(new(125, 46 - BustHeadroom / 2), new(475, 546));
 
     /// <summary>The part of a bust's width, on either side, in which it fades; the broadest shoulders lie within.</summary>
     const float BustSides = 0.1f;
+
+    /// <summary>How much of a bust's height fades out at its foot: less than the bubble covers of any portrait.</summary>
+    const float BustFoot = 60;
 
     static readonly Rect AvatarView = Collage.Square(new(300, 200), 300);
     static readonly Vector2 AvatarSize = new(480);
@@ -63,7 +79,7 @@ static class StoryCast
             return null;
         return Keep(
             $"{resource} {(isAvatar ? "avatar" : "bust")}",
-            isAvatar ? AvatarSize : BustSize,
+            isAvatar ? AvatarSize : BustPicture,
             () => isAvatar ? still.Over(Wash).InDisc(AvatarView) : Bust(still)
         );
     }
@@ -77,7 +93,11 @@ static class StoryCast
     static Collage? Still(string resource) =>
         DressPiece.Load(resource)?.Sprites is [_, ..] sprites ? Collage.Of(sprites) : null;
 
-    static Shot Bust(Collage still) => still.FadingAtSides(BustView, BustSides);
+    static Shot Bust(Collage still) =>
+        still.FadingAtSides(BustView, BustSides) with
+        {
+            Fading = (0, BustFoot / BustPicture.Y),
+        };
 
     /// <summary>The shade behind an avatar.</summary>
     internal static readonly Collage Wash = Collage.Drawn(

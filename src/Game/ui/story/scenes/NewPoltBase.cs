@@ -118,6 +118,9 @@ partial class NewPoltBase : Node
 
     protected void EnableTaps() => tapsOn = true;
 
+    /// <summary>Whether a tap now plays on; one that comes sooner, while a step holds taps back, is lost.</summary>
+    public bool TakesTaps => tapsOn;
+
     protected void EnableTapsAfter(float seconds) => this.Delay(seconds).Then(EnableTaps);
 
     /// <summary>The camera slides onto the scene's first place, and the first step plays.</summary>

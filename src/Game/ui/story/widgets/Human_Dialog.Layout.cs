@@ -43,7 +43,7 @@ partial class Human_Dialog
     Node Layout() =>
         new Node(
             modRoom = new Legroom(mod = new Node().Named("mod"), BubbleInkBottom),
-            phone = new Image().Named("phone").At(Side * 250, BubbleY + 600),
+            phone = new Image().Named("phone").Pivoted(StoryCast.BustPivot).At(Side * 250, BubbleY + 600),
             spineRoom = new Legroom(spine = new StoryFigure().Named("spine").Hidden(), Legroom.Open),
             dia_bg = new Node(
                 bubble = Kit.Picture("ui/bubble").Sized(BubbleWidth, BubbleHeight),

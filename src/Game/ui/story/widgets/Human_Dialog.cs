@@ -29,6 +29,9 @@ sealed partial class Human_Dialog : DialogBase
 
     public IEnumerable<Node> Pictures => [phone, spineRoom, modRoom];
 
+    /// <summary>The speaker's portrait, a picture of her bust.</summary>
+    public Image Portrait => phone;
+
     public override void Init()
     {
         spineRoom.KillTweens();

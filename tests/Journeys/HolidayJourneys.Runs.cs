@@ -1,0 +1,102 @@
+using LunarCouturier.Workshop;
+using static LunarCouturier.Game.Player.DataMgr;
+using static LunarCouturier.Tests.Ledger;
+
+namespace LunarCouturier.Tests;
+
+// A holiday's state belongs to its run: a trip ahead past the run's end and back loses none of it and pays none twice.
+public partial class HolidayJourneys
+{
+    /// <summary>A morning of the last days of a Valentine's Day, which the server runs to the 3rd.</summary>
+    static readonly JourneyOptions LateInValentine = new() { Now = new(2027, 1, 1, 10, 0, 0, TimeSpan.Zero) };
+
+    /// <summary>The purse, the hearts, the day reached and unlocked, the pass, and day 1 on both tracks.</summary>
+    static string ValentineHeld() =>
+        $"coins {data.coin}, diamonds {data.diamonds}, hearts {data.valentineNum}, "
+        + $"day {data.valentineDayCheckInDay} ({data.valentineDayAddCheckInDay} unlocked), pass {data.isvalentineDayAdvanced}, "
+        + $"day 1 {GetValentineDayFreeState(1)} {GetValentineDayAdvancedState(1)}, day 2 {GetValentineDayFreeState(2)}";
+
+    [Theory]
+    [InlineData(3)] // the day after the run's end
+    [InlineData(12)] // between two runs
+    [InlineData(21)] // into the next run
+    [InlineData(4037)] // to 2038-01-20
+    public void Back_from_a_trip_past_the_end_the_pass_the_hearts_the_claims_and_the_day_unlocked_are_as_left(int days)
+    {
+        using var game = Journey.AtHome(31, LateInValentine).Run(() => data.isNoTipsDisabelAds = true);
+        game.Tap(nameof(MainIconType.情人节活动)).WaitFor(nameof(UIValentinesActivity)).Wait(0.5f);
+        var (coins, diamonds, hearts) = game.Read(() => (data.coin, data.diamonds, data.valentineNum));
+        Claim(game, Cell(game, 1, 0));
+        game.Tap("BuyAdvanced").Tap("Buy").Wait(1);
+        Claim(game, Cell(game, 1, 2));
+        game.Tap("UnlockNextDay").WaitFor(nameof(UIUnlockHolidaySingin)).Tap("SpendDiamonds");
+        game.WaitUntilGone(nameof(UIUnlockHolidaySingin)).Run(SaveAndWait);
+        var left = game.Read(ValentineHeld);
+        Assert.Equal(
+            $"coins {coins + 100}, diamonds {diamonds + 500 - 200}, hearts {hearts + 2 + 3}, day 2 (1 unlocked), "
+                + $"pass True, day 1 {Claimed} {Claimed}, day 2 {Unclaimed}",
+            left
+        );
+        var run = game.Read(() => Valentine.Activity!.End);
+
+        var trip = TimeSpan.FromDays(days);
+        game.RestartWithDateSetBy(trip).WaitUntilGone("UILoading").SkipPopUps().Wait(2);
+        Assert.NotEqual(run, game.Read(() => Valentine.Activity?.End));
+        game.RestartWithDateSetBy(-trip).WaitUntilGone("UILoading").SkipPopUps().Wait(2);
+        Assert.Equal(run, game.Read(() => Valentine.Activity?.End));
+        Assert.Equal(left, game.Read(ValentineHeld));
+
+        // The pass shows as bought, day 1 has nothing more to pay, and day 2 is open on both tracks.
+        game.Tap(nameof(MainIconType.情人节活动)).WaitFor(nameof(UIValentinesActivity)).Wait(0.5f);
+        Assert.True(game.Sees("Activated"));
+        Assert.DoesNotContain(
+            game.Read(() => Valentine.Unclaimed().Select(item => item.rewardName).ToList()),
+            id => id is ItemId.Coins or ItemId.Diamonds
+        );
+        Claim(game, Cell(game, 2, 0));
+        Claim(game, Cell(game, 2, 2));
+        Assert.Equal(hearts + 5 + 2 + 3, game.Read(() => data.valentineNum));
+        Assert.Empty(game.Read(() => Valentine.Unclaimed()));
+    }
+
+    /// <summary>A day claimed on both tracks and one unlocked, the pass, currency, an exchange, a pack and a task.</summary>
+    static void PlayARun(Holiday holiday)
+    {
+        holiday.Seed();
+        (holiday.FreeTrack(data)[1], holiday.AdvancedTrack(data)[1]) = (Claimed, Claimed);
+        (holiday.CheckInDay(data), holiday.AddedDays(data), holiday.IsAdvanced(data)) = (2, 1, true);
+        (holiday.Held(data), holiday.IsExchangeSeen(data)) = (holiday.Held(data) + 7, true);
+        holiday.Exchanged(data)[holiday.Exchanges().First().id] = 1;
+        holiday.PackCounts(data)[holiday.Packs().First().id] = new((int)holiday.Packs().First().id, 1, 2);
+        if (holiday.Tasked is { } tasked)
+        {
+            (tasked.Score(data), tasked.MilestonesClaimed(data)) = (120, 1);
+            holiday.SeedTaskStates();
+            tasked.States(data)[holiday.Tasks().First().id] = Claimed;
+        }
+        SaveAndWait();
+    }
+
+    [Theory] // Only Valentine's Day is served; the others are listed as the server would list them.
+    [InlineData(7)]
+    [InlineData(10)]
+    [InlineData(8)]
+    [InlineData(16)]
+    public void Each_holiday_cleared_by_a_trip_past_its_end_is_given_back_whole(int served)
+    {
+        var kind = (ActityType)served;
+        using var game = Journey.AtHome(31, LateInValentine);
+        Holiday Holiday() => Game.Player.Holiday.Of(kind);
+        var listed = game.Read(() => kind == ActityType.情人节活动 ? "" : Json.Write(HolidayStage.Run(Holiday())));
+        var left = game.Run(() => PlayARun(Holiday())).Read(() => HolidayStage.Held(Holiday()));
+
+        var trip = TimeSpan.FromDays(12);
+        game.RestartWithDateSetBy(trip).WaitUntilGone("UILoading").Wait(2);
+        Assert.Equal((null, false), game.Read(() => (Holiday().Activity, Holiday().IsAdvanced(data))));
+
+        game.RestartWithDateSetBy(-trip).WaitUntilGone("UILoading").Wait(2);
+        if (listed != "")
+            game.Run(() => data.activ[9000 + (int)kind] = Json.Read<ActivityData>(listed)).Run(UIManager.SendMsg);
+        Assert.Equal(left, game.Wait(1).Read(() => HolidayStage.Held(Holiday())));
+    }
+}
