@@ -14,7 +14,7 @@ static class PhoneChats
             if (messages is not [var first, ..] || !messages.Exists(message => message.IsSeen))
                 continue;
             var screen = chat.Parent!.WorldRect;
-            if (!first.IsSeen || IsFadedOut(first) || !Within(first.WorldRect, screen))
+            if (!first.IsSeen || Staging.IsFadedOut(first) || !Within(first.WorldRect, screen))
                 yield return $"the first message of the chat {chat.Path} is out of sight";
         }
     }
@@ -24,12 +24,4 @@ static class PhoneChats
         && inner.Min.Y >= outer.Min.Y - 1
         && inner.Max.X <= outer.Max.X + 1
         && inner.Max.Y <= outer.Max.Y + 1;
-
-    static bool IsFadedOut(Node node)
-    {
-        for (Node? above = node; above != null; above = above.Parent)
-            if (above.Alpha <= 0.05f)
-                return true;
-        return false;
-    }
 }

@@ -141,7 +141,7 @@ static class Staging
     static float SizeOfWords(PillButton button) =>
         button.Label is { } label ? label.TypeSize * new Vector2(label.World.M21, label.World.M22).Length() : 0;
 
-    static bool IsFadedOut(Node node)
+    public static bool IsFadedOut(Node node)
     {
         for (Node? above = node; above != null; above = above.Parent)
             if (above.Alpha <= 0.05f)
