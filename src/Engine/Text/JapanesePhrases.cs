@@ -7,7 +7,7 @@ enum Parting : byte
     Marked,
     BetweenWords,
 
-    /// <summary>Inside a Japanese phrase, after a particle: where a phrase is longer than its line.</summary>
+    /// <summary>Inside a Japanese phrase, after a particle or a verb: only where the phrase is longer than its line.</summary>
     InsidePhrase,
 
     /// <summary>A word split in two.</summary>
