@@ -59,6 +59,9 @@ public class GalleryTests
             { "a pop-up whose moon lies over a count behind it", "under the moon" },
             { "a pop-up whose moon lies over a count that its backdrop hides", null },
             { "a pop-up whose moon lies clear of a count behind it", null },
+            { "a lesson's hand on a card of a list, its palm on the next card", "a pointer lies on" },
+            { "a lesson's hand on a card, over its words", "a pointer hides letters of \"First\"" },
+            { "a lesson's hand on a card, within it and off its words", null },
             { "a speaker whose bun the top of her portrait cuts off", "cut off by its top edge" },
             { "a speaker whole in her portrait, her foot under the bubble", null },
             { "a chat whose first message has scrolled out of sight", "first message of the chat" },
@@ -117,8 +120,37 @@ public class GalleryTests
             var width = GameApp.Stage.Typesetter.WidthOnOneLine(text[..text.LastIndexOf(' ')], style) + 20;
             return Kit.Text(text, style with { Balance = balanced }, width);
         }
+        // Two cards of a list, the first lit, and a lesson's hand that presses it at a spot, or where it chooses.
+        void Lesson(float height, Vector2? at)
+        {
+            Button Card(string words)
+            {
+                var card = new Button().Sized(700, height);
+                card.AddAll(new Box(Palette.Moonlight).Filling(), Kit.Text(words, style, 300, 60).At(-180, 0));
+                return card;
+            }
+            var first = Card("First");
+            Stagehand.Display(Kit.Column(24, [first, Card("Second")]));
+            GameApp.Stage.Root.LayOut();
+            if (at is not { } spot)
+            {
+                DressRoutes.PointAt(first);
+                return;
+            }
+            GuideManager.SetCanvas(first);
+            UIManager.LoadPanel<UIGuideinfo>(CanvasType.UITips).SetInfo(first.WorldRect.At(spot), Dir.中, new(0, -600));
+        }
         switch (screen)
         {
+            case "a lesson's hand on a card of a list, its palm on the next card":
+                Lesson(120, new(0.8f, 0.2f));
+                break;
+            case "a lesson's hand on a card, over its words":
+                Lesson(300, new(0.14f, 0.6f));
+                break;
+            case "a lesson's hand on a card, within it and off its words":
+                Lesson(300, null);
+                break;
             case "a badge that sticks out of the side of a list":
                 Stagehand.Display(List(Kit.Badge("NOUVEAU").At(-160, -50), 0));
                 break;

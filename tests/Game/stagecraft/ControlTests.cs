@@ -208,7 +208,14 @@ public class ControlTests
         Play(game =>
         {
             var carousel = GameManager.UICanvas.Add(new DragImage(new Sprite?[6]));
-            game.Wait(1.1f).Tap("Previous").Wait(0.4f);
+            game.Wait(1.1f);
+            // After the opening the fifth picture stands in front, full size and opaque; its neighbours smaller and
+            // a little see-through; the three behind out of sight.
+            Assert.Equal(
+                [(0.7f, 0), (0.7f, 0), (0.7f, 0), (0.7f, 0.8f), (1, 1), (0.7f, 0.8f)],
+                carousel.Pictures.Select(picture => (MathF.Round(picture.Scale.X, 2), MathF.Round(picture.Alpha, 2)))
+            );
+            game.Tap("Previous").Wait(0.4f);
             Assert.Equal(30, carousel.Turn);
             game.Tap(Vector2.Zero).Wait(0.3f).Drag(Vector2.Zero, new(90, 0), frames: 3).Wait(0.3f);
             Assert.Equal(0, carousel.Turn);

@@ -81,6 +81,20 @@ public class TextTableTests
         );
     }
 
+    [Fact] // Without blanks between words, a line of one character and its stop reads as a word left behind.
+    public void No_line_of_a_language_without_blanks_is_one_character()
+    {
+        LanguageType[] unspaced = [LanguageType.CN, LanguageType.TW, LanguageType.JP, LanguageType.TH];
+
+        Assert.Empty(
+            from cell in Cells
+            where unspaced.Contains(cell.Language)
+            let lines = cell.Text.Split("/n")
+            where lines.Length > 1 && lines.Any(line => Regex.Replace(line, @"[\p{P}\p{Z}\s\u200B]", "").Length == 1)
+            select (cell.Language, cell.Id, cell.Text)
+        );
+    }
+
     [Fact]
     public void Each_language_colours_the_styles_that_English_colours()
     {

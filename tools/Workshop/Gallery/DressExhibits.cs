@@ -89,13 +89,6 @@ static class DressExhibits
     [Exhibit(Level = 200)]
     static void UICollection(Journey game) => Browse(game);
 
-    [Exhibit]
-    static void UICollection_Tutorial(Journey game)
-    {
-        DataMgr.data.uiDataState = new();
-        Browse(game);
-    }
-
     [Exhibit(Level = 200)]
     static void UICollectionSuit(Journey game)
     {

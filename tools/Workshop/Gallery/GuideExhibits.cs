@@ -28,6 +28,16 @@ static class GuideExhibits
         game.MakeHintedMove();
     }
 
+    /// <summary>The handbook's lesson, which leads through a suit's page and the boutique to the catalogue's styles.</summary>
+    [Exhibit(Section = Section)]
+    static void Lesson_Wardrobe(Journey game)
+    {
+        DataMgr.data.uiDataState = new();
+        game.SkipPopUps().Tap("Wardrobe").WaitFor(nameof(UIGuideinfo));
+        for (var step = 1; game.Sees(nameof(UIGuideinfo)); step++)
+            game.Wait(1.5f).Shoot($"Lesson_Wardrobe_{step}").Tap(Vector2.Zero).Wait(0.5f);
+    }
+
     static void ShootSteps(Journey game, IEnumerable<int> levels)
     {
         game.PlayLevel();

@@ -4,7 +4,8 @@ namespace LunarCouturier.Workshop;
 /// Finds fault with a lesson's pointers as a player would follow them. A step that asks for a tap on one cell (a piece
 /// to swipe or tap, a cell to aim a tool at) shows exactly one pointer; a step that presents a control, or takes any
 /// cell of a row or column, shows one or none. A pointer rests on what the step's tap takes, lit, where a tap reaches
-/// it. A step that takes a tap anywhere may point at what its words speak of, but only at what is lit.
+/// it. A step that takes a tap anywhere may point at what its words speak of, but only at what is lit. A pointer hides
+/// nothing that the step shows, and lies on no control but what is lit (<see cref="PointerCovers"/>).
 /// </summary>
 static class LessonPointers
 {
@@ -21,11 +22,12 @@ static class LessonPointers
             return [];
         var wanted = Wanted(overlay);
         var lit = GuideManager.Lifted.ToHashSet();
-        var rests = Watch(game, overlay);
+        var covers = new PointerCovers(game.Stage, overlay, lit);
+        var rests = Watch(game, overlay, covers);
         // The step may have ended meanwhile, as a level lost under it ends it.
         if (!overlay.Exists)
             return [];
-        List<string> faults = [];
+        List<string> faults = [.. covers.Faults()];
         if (
             wanted != null
             && (rests.Count > 1 || (rests.Count == 0 && wanted.Count == 1 && wanted.First() is MatchBlock))
@@ -70,7 +72,7 @@ static class LessonPointers
     /// Where each pointer rests, with the spot its tip touches there: the thing that its tip touches for the longest
     /// time over a round of its motion. A finger that bounces is off its thing half the time, and that doesn't count.
     /// </summary>
-    static List<(Node? Thing, Vector2 Tip)> Watch(Journey game, UIGuideinfo overlay)
+    static List<(Node? Thing, Vector2 Tip)> Watch(Journey game, UIGuideinfo overlay, PointerCovers covers)
     {
         Dictionary<Node, List<(Node? Thing, Vector2 Tip)>> seen = [];
         for (var time = 0f; time < Watched && overlay.Exists; time += Glance)
@@ -81,6 +83,7 @@ static class LessonPointers
                     seen[pointer] = touches = [];
                 touches.Add((ThingAt(game.Stage, tip), tip));
             }
+            covers.Glance(overlay.Fingertips().Select(finger => finger.Pointer));
             game.Wait(Glance);
         }
         return
@@ -97,14 +100,19 @@ static class LessonPointers
         ];
     }
 
-    /// <summary>A cell of the board, or else the smallest lit thing, or else the control there, if any.</summary>
+    /// <summary>
+    /// A cell of the board, or else the smallest lit thing (of two as large, the one within the other), or else the
+    /// control there, if any.
+    /// </summary>
     static Node? ThingAt(Stage stage, Vector2 point)
     {
         if (Board?.GetBlockByScreenPosition(point) is { } cell)
             return cell;
         return GuideManager
                 .Lifted.Where(node => node.IsSeen && node.WorldRect.Contains(point))
-                .MinBy(node => node.WorldRect.Size.X * node.WorldRect.Size.Y)
+                .OrderBy(node => node.WorldRect.Size.X * node.WorldRect.Size.Y)
+                .ThenByDescending(node => node.Path.Length)
+                .FirstOrDefault()
             ?? stage
                 .Input.HitsAt(point)
                 .Select(node => node.Nearest<Button>())
@@ -127,5 +135,6 @@ static class LessonPointers
         };
     }
 
-    static string Describe(Node thing) => thing is MatchBlock cell ? $"cell ({cell.row}, {cell.column})" : thing.Path;
+    public static string Describe(Node thing) =>
+        thing is MatchBlock cell ? $"cell ({cell.row}, {cell.column})" : thing.Path;
 }

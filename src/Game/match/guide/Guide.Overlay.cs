@@ -16,7 +16,8 @@ partial class Guide
 
         var overlay = UIManager.LoadPanel<UIGuideinfo>(CanvasType.UITips);
         var (hand, way) = HandOf(step);
-        overlay.SetInfo(hand, way, step.Frame.Row is { } row ? PlaceOf((row, 0)) : new(0, step.Frame.Y));
+        var frame = step.Frame.Row is { } row ? PlaceOf((row, 0)) : new Vector2(0, step.Frame.Y);
+        overlay.SetInfo(hand, way, frame, pressed: step is ToolNotice notice ? ButtonOf(notice.Tool) : null);
         if (step is GoalNotice)
             overlay.PointAtEdge(scene.UIPanel.目标背景);
         // Every piece that the words speak of is lit, and one finger points at the first: more would read as many steps.

@@ -11,6 +11,9 @@ abstract class Carousel : Node
     /// <summary>How far past a neighbour a picture goes on turning before it has faded out behind.</summary>
     const float FadingAway = 0.5f;
 
+    /// <summary>How opaque a picture is away from the front, where it has not yet faded out behind.</summary>
+    const float BackAlpha = 0.8f;
+
     /// <summary>Degrees from one picture to the next.</summary>
     protected const float Pitch = 60;
 
@@ -74,7 +77,8 @@ abstract class Carousel : Node
         picture.Z = -Radius * cos;
         picture.Position = new(-spacing * Math.Clamp(steps, -1 - FadingAway, 1 + FadingAway), picture.Z / 4);
         picture.Scale = new(float.Lerp(0.7f, 1, emphasis));
-        picture.Alpha = Math.Clamp((1 + FadingAway - Math.Abs(steps)) / FadingAway, 0, 1);
+        var fading = Math.Clamp((1 + FadingAway - Math.Abs(steps)) / FadingAway, 0, 1);
+        picture.Alpha = float.Lerp(BackAlpha, 1, emphasis) * fading;
     }
 
     /// <summary>Where the ring comes to rest, given where the release throws it.</summary>

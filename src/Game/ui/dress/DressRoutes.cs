@@ -9,6 +9,9 @@ static class DressRoutes
 {
     static readonly Vector2 MessagePlace = new(0, -200);
 
+    /// <summary>Where on what it points at the hand would rather press, as a share of its breadth and height.</summary>
+    static readonly Vector2 HandSpot = new(0.6f, 0.4f);
+
     static UIMain? Main => UIManager.Find<UIMain>();
 
     /// <summary>Opens a pop-up that needs no setting up.</summary>
@@ -77,7 +80,7 @@ static class DressRoutes
     public static void PointOut(string message, Node subject)
     {
         var guide = Guide(subject, null);
-        guide.SetInfo(subject.WorldRect.At(new(0.6f, 0.4f)), Dir.中, MessagePlace);
+        guide.PressOn(subject, subject.WorldRect.At(HandSpot), MessagePlace);
         if (subject.All<Button>().FirstOrDefault() is { } control)
             guide.PassTapsTo(control);
         guide.Say(message);
@@ -88,7 +91,7 @@ static class DressRoutes
     {
         var guide = Guide(button, button.Press);
         guide.kunag.Active = false;
-        guide.SetInfo(button.WorldRect.At(new(0.6f, 0.4f)), Dir.中, MessagePlace);
+        guide.PressOn(button, button.WorldRect.At(HandSpot), MessagePlace);
     }
 
     /// <summary>Opens the catalogue on <see cref="UIDress.useTab"/>.</summary>

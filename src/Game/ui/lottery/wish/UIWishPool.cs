@@ -147,7 +147,7 @@ sealed partial class UIWishPool : UIBase
         var overlay = UIManager.LoadPanel<UIGuideinfo>(CanvasType.UITips);
         GuideManager.SetCanvas2(subject);
         overlay.kunag.Active = true;
-        overlay.SetInfo(subject.WorldPosition - HandBelow, Dir.中, new(0, -200));
+        overlay.PressOn(subject, subject.WorldPosition - HandBelow, new(0, -200));
         overlay.Say(text);
         if (tickets != "")
             overlay.ms.Text = overlay.ms.Text.Replace("$a", tickets);

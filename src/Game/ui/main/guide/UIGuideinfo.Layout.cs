@@ -35,7 +35,7 @@ partial class UIGuideinfo
             img = new Box(Palette.Night.WithAlpha(0.72f)).Filling(),
             kunag = Message(),
             henji = Kit.Picture("main/trail").Pivoted(Anchor.Top).Set(it => it.Sorting = OnTop).Hidden(),
-            hand = Finger().Pivoted(Anchor.Top).Turned(20).Named(FingerName).Hidden(),
+            hand = Finger().Pivoted(Anchor.Top).Turned(HandLean).Named(FingerName).Hidden(),
             guide = Finger().Named(FingerName).Hidden()
         );
     }

@@ -51,9 +51,13 @@ sealed partial class UIGuideinfo : UIBase
     /// Begins a step: places the message, and shows a hand that swipes one way. At the origin there is no hand. The
     /// pointers of an earlier step on this overlay are gone.
     /// </summary>
-    public void SetInfo(Vector2 handPos, Dir dir, Vector2 k_Pos)
+    /// <param name="pressed">What a hand that presses in place presses, whose words it lies off.</param>
+    public void SetInfo(Vector2 handPos, Dir dir, Vector2 k_Pos, Node? pressed = null)
     {
         sq?.Kill();
+        if (pressed != null && dir == Dir.中 && handPos != Vector2.Zero)
+            LayOff(pressed, handPos);
+        Lay();
         guide.Active = false;
         foreach (var (finger, _) in fingers.Where(pointer => pointer.Finger != guide))
             finger.Destroy();
@@ -154,7 +158,11 @@ sealed partial class UIGuideinfo : UIBase
             ? scene.listFunTool.ElementAtOrDefault(Array.IndexOf(ToolLevels, scene.levelNum))?.All<Button>().First()
             : null;
 
-    Sequence Press() => this.Sequence().Append(hand.ScaleTo(PressedScale, 0.2f)).Append(hand.ScaleTo(1, 0.2f));
+    Sequence Press()
+    {
+        var drawn = hand.Scale;
+        return this.Sequence().Append(hand.ScaleTo(drawn * PressedScale, 0.2f)).Append(hand.ScaleTo(drawn, 0.2f));
+    }
 
     /// <summary>
     /// Presses the piece to move and holds it, then drags it the way it goes and lets go. It holds longer than it drags,
