@@ -68,20 +68,22 @@ public class GalleryTests
             { "a lesson's hand on a card, within it and off its words", null },
             { "a speaker whose bun the top of her portrait cuts off", "cut off by its top edge" },
             { "a speaker whole in her portrait, her foot under the bubble", null },
+            { "a chat whose first message has scrolled out of sight", "first message of the chat" },
+            { "a chat of four messages, all in sight", null },
         };
 
     [Theory] // Each check finds its fault on a screen made to have it, and nothing on its sound twin.
     [MemberData(nameof(Screens))]
     public void What_a_player_would_take_for_a_fault_is_found(string screen, string? fault)
     {
-        var found = Show(_ => Arrange(screen));
+        var found = Show(game => Arrange(game, screen));
         if (fault == null)
             Assert.Empty(found);
         else
             Assert.Contains(fault, Assert.Single(found));
     }
 
-    static void Arrange(string screen)
+    static void Arrange(Journey game, string screen)
     {
         var style = Styles.Ink(40);
         Node Masked(float height) =>
@@ -254,6 +256,16 @@ public class GalleryTests
             case "a pop-up without counters over a screen's counters":
                 GameManager.UIMain.Add(new Node(new Gold().At(-62, 0), new Diamond().At(252, 0)).At(0, 890));
                 GameManager.UITips.Add(Kit.Popup("Tip", () => { }, Kit.Gap(200)));
+                break;
+            case "a chat whose first message has scrolled out of sight":
+            case "a chat of four messages, all in sight":
+                var phone = GameManager.UITips.Add(new StoryPhone());
+                var messages = screen.Contains("four") ? 4 : 9;
+                phone.Show([.. Enumerable.Repeat((UseDialogType.Eric, 3972), messages)], null, () => { });
+                game.Frame().Tap("Check");
+                for (var message = 0; message < messages; message++)
+                    game.Wait(0.5f).Tap(new Vector2(0, 300));
+                game.Wait(1);
                 break;
             case "a speaker whose bun the top of her portrait cuts off":
             case "a speaker whole in her portrait, her foot under the bubble":
