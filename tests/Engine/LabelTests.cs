@@ -77,6 +77,28 @@ public class LabelTests
     public void Lines_break_where_a_reader_expects(string text, float width, string lines) =>
         Assert.Equal(lines.Split('|'), Show(text, width, style: Plain with { Balance = false }).Lines);
 
+    [Theory] // At any width with room for the word's phrase, a Japanese line ends before it or after it, never inside.
+    [InlineData("ゆっくりしていられないのですが、きちんとお礼がしたい。電話番号を教えていただけますか？", "電話番号")]
+    [InlineData("あたりを見回してキャップを深くかぶり直す。あの声、どこかで聞いたような。", "かぶり直す")]
+    [InlineData("今夜、お礼にディナーをごちそうさせてもらえませんか？", "もらえ")]
+    [InlineData("今夜、お礼にディナーをごちそうさせてもらえませんか？", "ごちそうさせて")]
+    [InlineData(
+        "あなたの話ばかりしていますよ。7時にマグノリアでいかがですか？少し格式のある店なんです。",
+        "いかがですか"
+    )]
+    [InlineData("あなたの話ばかりしていますよ。7時にマグノリアでいかがですか？少し格式のある店なんです。", "7時")]
+    public void Japanese_lines_keep_words_whole(string text, string word)
+    {
+        var at = text.IndexOf(word, StringComparison.Ordinal);
+        // The longest of these phrases, "深くかぶり直す。", takes eight characters.
+        for (var width = 8.5f * Plain.Size; width <= 20 * Plain.Size; width += Plain.Size / 2)
+        {
+            var ends = Show(text, width).Lines.Select(line => line.Length).ToList();
+            var breaks = ends.Select((_, index) => ends.Take(index + 1).Sum()).SkipLast(1);
+            Assert.DoesNotContain(breaks, place => place > at && place < at + word.Length);
+        }
+    }
+
     [Theory] // Lines come out about as long as one another, in as many lines as the width needs.
     [InlineData("Swipe the rocket and see what happens to it!", 700, "Swipe the rocket and|see what happens to it!")]
     [InlineData("Tap the booster, then tap the board", 560, "Tap the booster,|then tap the board")]

@@ -36,7 +36,7 @@ public sealed partial class CompetitionJourneys
     }
 
     /// <summary>A member with the competitions running and their sheets read.</summary>
-    static Journey Competing()
+    internal static Journey Competing()
     {
         var game = UnionJourneys.Member("Velvet Hour");
         game.Run(() => GetServerActivity()).Wait(0.5f).Run(() => OpenActivity());

@@ -114,9 +114,10 @@ public partial class MainScreenTests
         Assert.Empty(wire.Sent.Skip(sent).Select(address => address.Query[..Math.Min(80, address.Query.Length)]));
     }
 
-    [Theory] // A hair is shown at its own size, on a square card; any other garment on a tall, narrow one.
+    [Theory] // A hair is shown at its own size, on a square card, as a hat is; a skirt on a tall one that holds "1000".
     [InlineData(2, 300, 300, true)]
-    [InlineData(3, 140, 300, false)]
+    [InlineData(4, 300, 300, false)]
+    [InlineData(3, 200, 300, false)]
     public void A_dress_tasks_cards_are_sized_by_the_slot_they_offer(int task, int width, int height, bool native)
     {
         using var game = Journey.AtHome(2);

@@ -189,5 +189,19 @@ public partial class ShopTests
             game.Run(() => UIManager.LoadPanel(UIPanelType.UIShop, CanvasType.UILoad)).Wait(0.5f);
             Assert.True(game.Sees("playCoin"));
         }
+
+        [Theory] // The shop went away while its chest opened, and what lay under it showed behind the chest instead.
+        [InlineData("Coin")]
+        [InlineData("Prop")]
+        public void A_free_box_opens_its_chest_over_the_shop(string box)
+        {
+            using var game = AtShop(20);
+
+            game.Tap($"play{box}").Wait(5.5f).Tap("Collect").WaitFor(nameof(UIBoxOpen)).Wait(2.5f);
+            Assert.True(game.Sees("Tap to claim") && game.Sees(nameof(UIShop)) && game.Sees($"noPlay{box}"));
+
+            game.Tap("btn").WaitUntilGone(nameof(UIBoxOpen));
+            Assert.True(game.Sees(nameof(UIShop)));
+        }
     }
 }

@@ -243,6 +243,21 @@ public partial class ShopTests
         Assert.True(game.Read(() => !data.isNoTipsVip && UIManager.IsRegistered(UIPanelType.UIVip)));
     }
 
+    [Fact] // It paid half as much again, with an X1.5 badge and a line that said so, under a button that said twice.
+    public void The_vip_offers_video_after_a_win_pays_what_its_button_says()
+    {
+        using var game = Journey.AtHome(15).Run(() => (data.isNoTipsVip, data.day_OpenViporDisable) = (false, 3));
+        var (coins, diamonds) = game.Read(() => (data.coin, data.diamonds));
+
+        game.PlayLevel().WinLevel().Tap("Home").WaitFor(nameof(UIVip)).Tap("ClaimX2").Tap("Collect");
+        game.WaitUntilGone(nameof(UIVip)).Wait(1);
+
+        var (won, gems) = game.Read(() => (MatchScene.This.rewTotalGold, MatchScene.This.rewTotalDiamond));
+        Assert.Equal((coins + 2 * won, diamonds + 2 * gems), game.Read(() => (OnDisk.coin, OnDisk.diamonds)));
+        Assert.True(game.Sees("X2") && game.Sees("x2 ad bonus already in effect (1/5)"));
+        Assert.False(game.Sees("X1.5"));
+    }
+
     [Fact] // The stand-in store delivers the ad removal's coins by a path that no panel follows.
     public void The_ad_removals_coins_move_the_coin_counter_at_once()
     {

@@ -56,6 +56,23 @@ public partial class UnionJourneys
             Assert.Equal(TopRows(top), Plates());
         }
 
+        [Fact] // The chosen Rank tab, which rises above the bar, lay over the foot of the player's own row.
+        public void The_own_rank_row_stands_clear_of_the_chosen_tab()
+        {
+            using var game = Journey.AtHome(30);
+            game.Tap("Rank").WaitFor("Rank 1").Wait(1);
+
+            var gap = game.Read(() =>
+            {
+                var own = ListRankContronller
+                    .instance.uiListRank!.All<RankItem>()
+                    .Single(row => row.IsSeen && row.Nearest<RecyclingList<RankItem>>() == null);
+                var tab = UIManager.Find<UITab>()!.All<Image>().Where(picture => picture.IsSeen);
+                return own.WorldRect.Min.Y - tab.Max(picture => picture.WorldRect.Max.Y);
+            });
+            Assert.True(gap > 0, $"The own row lies {-gap} pixels into the tab.");
+        }
+
         [Fact]
         public void The_team_list_in_the_country_holds_only_that_countrys_teams()
         {

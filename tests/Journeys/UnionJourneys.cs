@@ -4,21 +4,9 @@ namespace LunarCouturier.Tests;
 
 public partial class UnionJourneys
 {
-    static Journey Search(Journey game, string name) =>
-        game.Tap("Clean")
-            .WaitFor("Union Couture Cats")
-            .Tap("SearchField")
-            .Type(name)
-            .Tap("Search")
-            .WaitFor($"Union {name}");
+    static Journey Search(Journey game, string name) => game.SearchTeam(name);
 
-    /// <summary>A first join shows its diamonds in a pop-up, which a tap sends away.</summary>
-    static Journey TakeJoinReward(Journey game) =>
-        game.WaitFor(nameof(UIPanelType.recharge))
-            .WaitFor("Rewards")
-            .Wait(1.1f)
-            .Tap("Tap to continue")
-            .WaitUntilGone(nameof(UIPanelType.recharge));
+    static Journey TakeJoinReward(Journey game) => game.TakeJoinReward();
 
     [Fact]
     public void Without_a_connection_the_teams_tab_says_so_and_refresh_lets_in_once_the_server_answers()
@@ -57,13 +45,8 @@ public partial class UnionJourneys
         Assert.Equal(diamonds + FirstJoinDiamonds, game.Read(() => data.diamonds));
     }
 
-    internal static Journey Member(string union, JourneyOptions? options = null)
-    {
-        var game = Journey.AtHome(22, options);
-        game.Tap("Teams").WaitFor("Union Couture Cats");
-        Search(game, union).Tap("View").Wait(0.5f).Tap("Join").WaitFor("My Team");
-        return TakeJoinReward(game);
-    }
+    internal static Journey Member(string union, JourneyOptions? options = null) =>
+        Journey.AtHome(22, options).JoinTeam(union);
 
     [Fact]
     public void A_life_given_pays_twenty_coins_and_the_lives_asked_for_arrive_after_a_four_hour_wait()

@@ -53,6 +53,10 @@ public class GalleryTests
             { "a plate over half a text", "partly covered" },
             { "a text on its plate, and one wholly behind a backdrop", null },
             { "two pop-ups, one over the other", null },
+            { "a purse half over the counters of a screen dimmed behind it", "lies partly under the counters" },
+            { "a purse that counts what a screen dimmed behind it counts", "show one balance at once" },
+            { "a purse over counters that a backdrop hides", null },
+            { "a pop-up without counters over a screen's counters", null },
             { "a bubble over the words beside what it tells of", null },
             { "a masked picture in a list, over half a text", "partly covered" },
             { "a masked picture scrolled out of its list, over half a text", null },
@@ -64,20 +68,22 @@ public class GalleryTests
             { "a lesson's hand on a card, within it and off its words", null },
             { "a speaker whose bun the top of her portrait cuts off", "cut off by its top edge" },
             { "a speaker whole in her portrait, her foot under the bubble", null },
+            { "a chat whose first message has scrolled out of sight", "first message of the chat" },
+            { "a chat of four messages, all in sight", null },
         };
 
     [Theory] // Each check finds its fault on a screen made to have it, and nothing on its sound twin.
     [MemberData(nameof(Screens))]
     public void What_a_player_would_take_for_a_fault_is_found(string screen, string? fault)
     {
-        var found = Show(_ => Arrange(screen));
+        var found = Show(game => Arrange(game, screen));
         if (fault == null)
             Assert.Empty(found);
         else
             Assert.Contains(fault, Assert.Single(found));
     }
 
-    static void Arrange(string screen)
+    static void Arrange(Journey game, string screen)
     {
         var style = Styles.Ink(40);
         Node Masked(float height) =>
@@ -232,6 +238,34 @@ public class GalleryTests
                 if (screen.Contains("backdrop"))
                     GameManager.UITips.Add(Kit.Backdrop());
                 GameManager.UITips.Add(popup);
+                break;
+            case "a purse half over the counters of a screen dimmed behind it":
+            case "a purse that counts what a screen dimmed behind it counts":
+            case "a purse over counters that a backdrop hides":
+                // Dimmed by a bare darkness, so that no pop-up's own order of counters steps in.
+                GameManager.UIMain.Add<Node>(
+                    screen.Contains("counts what")
+                        ? new Diamond().At(300, 600)
+                        : new Node(new Physical().At(-376, 0), new Gold().At(-62, 0)).At(0, 890)
+                );
+                GameManager.UITips.Add<Node>(
+                    screen.Contains("backdrop") ? Kit.Backdrop() : new Box(Palette.Night.WithAlpha(0.72f)).Filling()
+                );
+                GameManager.UITips.Add(Kit.Purse(new Diamond()));
+                break;
+            case "a pop-up without counters over a screen's counters":
+                GameManager.UIMain.Add(new Node(new Gold().At(-62, 0), new Diamond().At(252, 0)).At(0, 890));
+                GameManager.UITips.Add(Kit.Popup("Tip", () => { }, Kit.Gap(200)));
+                break;
+            case "a chat whose first message has scrolled out of sight":
+            case "a chat of four messages, all in sight":
+                var phone = GameManager.UITips.Add(new StoryPhone());
+                var messages = screen.Contains("four") ? 4 : 9;
+                phone.Show([.. Enumerable.Repeat((UseDialogType.Eric, 3972), messages)], null, () => { });
+                game.Frame().Tap("Check");
+                for (var message = 0; message < messages; message++)
+                    game.Wait(0.5f).Tap(new Vector2(0, 300));
+                game.Wait(1);
                 break;
             case "a speaker whose bun the top of her portrait cuts off":
             case "a speaker whole in her portrait, her foot under the bubble":

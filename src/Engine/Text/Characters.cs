@@ -52,27 +52,14 @@ static class Characters
     public static bool MayEndLine(char character) => !Openers.Contains(character);
 
     /// <summary>
-    /// Whether a line may break between two neighbours with no blank between them. A run of katakana is one borrowed
-    /// word, as "メインストーリー", and holds together like a word in a spaced script. Hiragana end the word before
-    /// them, as the kana of "割ろう" end its kanji and "ます" ends "消します", so a line starts with them only after a
-    /// clause has ended. In Japanese a run of kanji is a word too, as "大会" or "電話番号"; Chinese, written in
-    /// kanji alone, parts between any two of them.
+    /// Whether a line may break between two neighbours with no blank between them, in a text without kana: Chinese parts
+    /// between any two of its characters, a spaced script after a dash. Japanese has rules of its own
+    /// (<see cref="JapanesePhrases"/>).
     /// </summary>
-    public static bool MayPart(char before, char after, bool japanese = false) =>
-        (IsUnspaced(before) || IsUnspaced(after) || (before is '-' or '—' && char.IsLetter(after)))
-        && !(IsKatakana(before) && IsKatakana(after))
-        && !(IsHiragana(after) && !ClauseEnds.Contains(before))
-        && !(japanese && IsKanji(before) && IsKanji(after));
+    public static bool MayPart(char before, char after) =>
+        IsUnspaced(before) || IsUnspaced(after) || (before is '-' or '—' && char.IsLetter(after));
 
-    const string ClauseEnds = "、。，．！？!?…";
-
-    static bool IsHiragana(char character) => character is >= '\u3041' and <= '\u309F';
-
-    /// <summary>The middle dot between two borrowed words is not part of either.</summary>
-    static bool IsKatakana(char character) =>
-        character is (>= '\u30A1' and <= '\u30FA') or (>= '\u30FC' and <= '\u30FE');
-
-    static bool IsKanji(char character) => character is >= '\u4E00' and <= '\u9FFF';
+    public const string ClauseEnds = "、。，．！？!?…";
 
     /// <summary>Kana are Japanese alone, so a text with any is a Japanese one.</summary>
     public static bool IsJapanese(string text) => text.Any(character => ScriptOf(character) == Script.Kana);

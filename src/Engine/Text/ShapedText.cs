@@ -13,7 +13,13 @@ readonly record struct Cluster(int Index, char First, Face Face, ArraySegment<Gl
 }
 
 /// <summary>The clusters from <paramref name="Start"/> up to <paramref name="End"/>. Closing blanks have no width.</summary>
-readonly record struct TextLine(int Start, int End, float Width, bool SplitsWord = false);
+/// <param name="Ending">How well it ends: between words, or inside one.</param>
+readonly record struct TextLine(int Start, int End, float Width, Parting Ending = Parting.BetweenWords)
+{
+    public bool SplitsWord => Ending == Parting.InsideWord;
+
+    public bool SplitsPhrase => Ending == Parting.InsidePhrase;
+}
 
 /// <summary>A text as glyphs. Its lengths are in ems, so one shaping serves every size and every box.</summary>
 sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters)
@@ -35,7 +41,8 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
     public float LinePitch { get; } =
         plain.Any(character => Characters.ScriptOf(character) == Script.Thai) ? ThaiLinePitch : LineHeight;
 
-    readonly bool japanese = Characters.IsJapanese(plain);
+    /// <summary>How well a line ends before each cluster, worked out once for every width that the text is set in.</summary>
+    readonly Parting[] partings = Partings(plain, clusters);
 
     public bool HasMissingGlyphs => clusters.Any(cluster => cluster.Glyphs.Any(glyph => glyph.IsMissing));
 
@@ -81,6 +88,7 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
         if (paragraph.Count < 2)
             return paragraph;
         var splits = paragraph.Count(line => line.SplitsWord);
+        var phrases = paragraph.Count(line => line.SplitsPhrase);
         var (narrow, wide) = (0f, paragraph.Max(line => line.Width));
         var balanced = paragraph;
         for (var step = 0; step < BalancingSteps; step++)
@@ -90,6 +98,7 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
             if (
                 tried.Count == paragraph.Count
                 && tried.Count(line => line.SplitsWord) <= splits
+                && tried.Count(line => line.SplitsPhrase) <= phrases
                 && tried.Max(line => line.Width) <= width
             )
                 (wide, balanced) = (middle, tried);
@@ -103,7 +112,7 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
     List<TextLine> WithCompany(List<TextLine> paragraph)
     {
         var (above, last) = (paragraph[^2], paragraph[^1]);
-        if (IndexOfBlank(last.Start, last.End) >= 0 || above.SplitsWord || last.SplitsWord)
+        if (IndexOfBlank(last.Start, last.End) >= 0 || above.SplitsWord || above.SplitsPhrase || last.SplitsWord)
             return paragraph;
         var end = above.End;
         while (end > above.Start && clusters[end - 1].IsBlank)
@@ -157,13 +166,14 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
 
     bool EndsParagraph(TextLine line) => line.End >= clusters.Length || clusters[line.End - 1].IsLineBreak;
 
+    /// <summary>Ends the line at the best place before it passes the limit, which is the last of the best kind.</summary>
     TextLine LineFrom(int start, float limit)
     {
-        TextLine? betweenWords = null;
-        TextLine? insideWord = null;
-        TextLine? asWritten = null;
+        Span<int> lastEnd = stackalloc int[(int)Parting.Never];
+        lastEnd.Fill(-1);
+        Span<float> widthAt = stackalloc float[(int)Parting.Never];
         var (pen, width) = (0f, 0f);
-        char? lastInked = null;
+        var inked = false;
         for (var i = start; i < clusters.Length; i++)
         {
             var cluster = clusters[i];
@@ -174,25 +184,62 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
             if (cluster.IsBlank)
                 continue;
 
-            if (lastInked is { } before)
+            if (inked)
             {
-                var endingHere = new TextLine(start, i, width, SplitsWord: true);
-                if (Characters.MayEndLine(before) && Characters.MayStartLine(cluster.First))
-                {
-                    insideWord = endingHere;
-                    if (clusters[i - 1].IsBlank || Characters.MayPart(before, cluster.First, japanese))
-                        betweenWords = endingHere with { SplitsWord = false };
-                    if (
-                        Characters.MarksBreak(clusters[i - 1].First)
-                        && Characters.MayPart(before, cluster.First, japanese)
-                    )
-                        asWritten = betweenWords;
-                }
+                if (partings[i] is var parting and < Parting.Never)
+                    (lastEnd[(int)parting], widthAt[(int)parting]) = (i, width);
                 if (pen > limit)
-                    return asWritten ?? betweenWords ?? insideWord ?? endingHere;
+                {
+                    for (var kind = Parting.Marked; kind < Parting.Never; kind++)
+                        if (lastEnd[(int)kind] >= 0)
+                            return new(start, lastEnd[(int)kind], widthAt[(int)kind], kind);
+                    return new(start, i, width, Parting.InsideWord);
+                }
             }
-            (width, lastInked) = (pen, cluster.First);
+            (width, inked) = (pen, true);
         }
         return new(start, clusters.Length, width);
+    }
+
+    static Parting[] Partings(string plain, Cluster[] clusters)
+    {
+        var japanese = Characters.IsJapanese(plain);
+        var partings = new Parting[clusters.Length];
+        var before = -1;
+        for (var i = 0; i < clusters.Length; i++)
+        {
+            if (clusters[i].IsLineBreak)
+                before = -1;
+            else if (!clusters[i].IsBlank)
+            {
+                partings[i] = before < 0 ? Parting.Never : PartingBetween(clusters, before, i, japanese);
+                before = i;
+            }
+        }
+        return partings;
+    }
+
+    static Parting PartingBetween(Cluster[] clusters, int before, int after, bool japanese)
+    {
+        var (one, other) = (clusters[before].First, clusters[after].First);
+        if (!Characters.MayEndLine(one) || !Characters.MayStartLine(other))
+            return Parting.Never;
+        var blank = clusters[after - 1];
+        var parts =
+            japanese
+                ? JapanesePhrases.Between(
+                    before > 0 ? clusters[before - 1].First : ' ',
+                    one,
+                    other,
+                    after + 1 < clusters.Length ? clusters[after + 1].First : ' '
+                )
+            : Characters.MayPart(one, other) ? Parting.BetweenWords
+            : Parting.InsideWord;
+        return (blank.IsBlank, parts) switch
+        {
+            (true, Parting.BetweenWords) when Characters.MarksBreak(blank.First) => Parting.Marked,
+            (true, _) => Parting.BetweenWords,
+            _ => parts,
+        };
     }
 }

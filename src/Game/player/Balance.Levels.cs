@@ -11,7 +11,9 @@ partial class Balance
     // Winning
     public const double VipRewardFactor = 1.5;
     public const double PassCoinFactor = 1.3;
-    public const double VipOfferVideoFactor = 1.5;
+
+    /// <summary>What the VIP offer's video multiplies a win by: what its button, "ClaimX2", says.</summary>
+    public const double VipOfferVideoFactor = 2;
     public const int DoubleRewardLevel = 7;
     public const int InterstitialLevel = 20;
 

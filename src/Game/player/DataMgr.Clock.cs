@@ -16,6 +16,9 @@ static partial class DataMgr
     /// <summary>The sign-in has set this run's clock by the server's, in which the record's moments are kept.</summary>
     static bool isClockSettled;
 
+    /// <summary>Until then the device's clock is all there is, and nothing that it reads ends a run.</summary>
+    public static bool IsClockSettled => isClockSettled;
+
     /// <summary>
     /// Notes the clock. One that reads earlier than the latest moment seen by more than <see cref="ClockSlack"/> has
     /// been set back, and every moment that the record keeps after now moves back by as much.
@@ -69,10 +72,19 @@ static partial class DataMgr
         long BackUnlessForever(long expiry) => expiry == Forever ? expiry : Until(Back(expiry));
     }
 
-    /// <summary>From the sign-in's reading of the server's time on, the record follows the clock.</summary>
+    /// <summary>
+    /// From the sign-in's reading of the server's time on, the record follows the clock. Each activity's estimate of
+    /// the server's time is taken afresh, as the device's clock may have been moved since it was made, and every open
+    /// panel shows the times that follow.
+    /// </summary>
     static void SettleClock()
     {
         isClockSettled = true;
         FollowClock();
+        if (!HasRecord)
+            return;
+        foreach (var activity in data.activ.Values)
+            activity.timeDiff = TimeDiff;
+        UIManager.SendMsg();
     }
 }

@@ -127,9 +127,14 @@ static partial class DataMgr
         if (claims.TryGetValue(DailyMarks, out var marks))
             foreach (var (kind, count) in Json.Read<Dictionary<MarksType, double>>(marks))
                 data.marks[kind] = count;
-        foreach (var activity in data.activ.Values)
-            if (claims.TryGetValue(ActivityPrefix + activity.activ_ID, out var fields))
-                Restore(activity, Json.Read<Dictionary<string, string>>(fields), DayFieldsOf(activity));
+        foreach (var (key, fields) in claims.Where(claim => claim.Key.StartsWith(ActivityPrefix)))
+        {
+            var (id, day) = (key[ActivityPrefix.Length..], Json.Read<Dictionary<string, string>>(fields));
+            if (int.TryParse(id, out var held) && data.activ.TryGetValue(held, out var activity))
+                Restore(activity, day, DayFieldsOf(activity));
+            else
+                GiveDayToKeptPart(id, day);
+        }
         foreach (var holiday in Holiday.All)
         {
             if (claims.TryGetValue(PacksOf(holiday), out var packs))

@@ -290,6 +290,37 @@ public class PanelTests
             Assert.Equal(["Total"], SeenRibbons(game));
         });
 
+    // A booster's purse lay half over the main screen's counters and showed its diamonds a second time. The newcomer's
+    // gift keeps its purse beside its pop-up rather than in it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_front_most_pop_up_with_counters_shows_them_in_place_of_those_behind_it_until_it_goes(
+        bool besideThePopup
+    ) =>
+        Play(game =>
+        {
+            var bar = GameManager.UIMain.Add(Kit.Purse(new Physical(), new Gold(), new Diamond()));
+            var (popup, purse) = (Kit.Popup("Wish", () => { }, Kit.Gap(600)), Kit.Purse(new Diamond().Named("Wished")));
+            var wish = GameManager.UITips.Add(besideThePopup ? Kit.Screen(popup, purse) : popup.With(purse));
+            game.Wait(1);
+            Assert.Equal(["Wished"], SeenCounters(game));
+            // An offer without counters in front leaves the wish's in place of the screen's.
+            var offer = GameManager.UILoad.Add(Kit.Popup("Offer", () => { }, Kit.Gap(200)));
+            game.Wait(1);
+            Assert.Equal(["Wished"], SeenCounters(game));
+            // A screen that opens in front of them keeps its own, whatever pop-up comes or goes.
+            var shop = GameManager.UILoad.Add(new Node(Kit.Backdrop(), new Gold().Named("Shop's").At(0, 600)));
+            offer.Destroy();
+            game.Wait(1);
+            Assert.Equal(["Wished", "Shop's"], SeenCounters(game));
+            shop.Destroy();
+            wish.Destroy();
+            game.Wait(1);
+            Assert.True(bar.IsSeen);
+            Assert.Equal(["Physical", "Gold", "Diamond"], SeenCounters(game));
+        });
+
     [Fact] // A card over a dimmer of its own panel once veiled both darknesses, and the screen behind shone.
     public void A_pop_up_over_its_panels_own_dimmer_is_dimmed_once() =>
         Play(game =>
@@ -301,6 +332,9 @@ public class PanelTests
 
     static string[] SeenRibbons(Journey game) =>
         [.. game.Stage.Root.All<Ribbon>().Where(ribbon => ribbon.IsSeen).Select(ribbon => ribbon.Title.Text)];
+
+    static string[] SeenCounters(Journey game) =>
+        [.. game.Stage.Root.All<CounterPill>().Where(counter => counter.IsSeen).Select(counter => counter.Name)];
 
     static bool ShowsItsDarkness(Shade shade) => shade.Node.Children.Any(part => part is Box && part.IsSeen);
 

@@ -19,6 +19,14 @@ static class HomeSteps
                 return IsQuiet();
             });
 
+        /// <summary>Closes the introductions that pop up, one after another.</summary>
+        public Journey CloseIntroductions()
+        {
+            for (var shown = 0; shown < 12 && game.Wait(1.5f).Sees("Tap to close"); shown++)
+                game.Tap("Tap to close");
+            return game;
+        }
+
         /// <summary>Waits until the play button answers.</summary>
         public Journey WaitForQuiet() => game.WaitUntil(() => IsQuiet());
     }

@@ -17,7 +17,18 @@ static partial class ClockFuzz
         Action<string> ListAgain,
         Func<long> End,
         Func<string> Held
-    );
+    )
+    {
+        /// <summary>A moment inside a run of the kind, and a level at which it is open.</summary>
+        public DateTimeOffset During { get; init; } = DuringRuns;
+        public int Level { get; init; } = RunLevel;
+
+        /// <summary>What the run asks of the player before she plays it, such as a team.</summary>
+        public Action<Journey> Prepare { get; init; } = _ => { };
+
+        /// <summary>What she does when she finds it over, such as the claim of its end page.</summary>
+        public Action<Journey> AtEnd { get; init; } = _ => { };
+    }
 
     /// <summary>Late in a run of Valentine's Day as the server serves it; the other holidays are listed from here.</summary>
     static readonly DateTimeOffset DuringRuns = new(2027, 1, 1, 10, 0, 0, TimeSpan.Zero);
@@ -31,6 +42,7 @@ static partial class ClockFuzz
         HolidayRow(ActityType.感恩节活动),
         HolidayRow(ActityType.圣诞节活动),
         HolidayRow(ActityType.情人节活动),
+        .. ActivityRows(),
     ];
 
     /// <summary>Only Valentine's Day is served; the others are listed as a server would list them.</summary>
@@ -59,8 +71,9 @@ static partial class ClockFuzz
     /// </summary>
     static string? RunEndAheadAndBack(int seed, RunRow row)
     {
-        using var game = Journey.AtLevel(RunLevel, Checks.Lenient(seed) with { Now = DuringRuns });
+        using var game = Journey.AtLevel(row.Level, Checks.Lenient(seed) with { Now = row.During });
         game.WaitUntilGone("UILoading").Wait(2);
+        row.Prepare(game);
         var listed = game.Read(() => row.Play(seed));
         var (end, left, purse) = (game.Read(row.End), game.Read(row.Held), Purse(game));
         var chance = new Random(seed);
@@ -68,6 +81,7 @@ static partial class ClockFuzz
         var trip = TimeSpan.FromSeconds(end - game.Read(Utility.Interface.GetTime)) + past;
 
         game.RestartWithDateSetBy(trip).WaitUntilGone("UILoading").Wait(2);
+        row.AtEnd(game);
         if (game.Read(row.End) == end)
             return $"{trip} ahead, the run that ends at {end} still runs";
         game.RestartWithDateSetBy(-trip).WaitUntilGone("UILoading").Wait(2);

@@ -47,6 +47,10 @@ static class Gallery
             Complain($"{name}: {fault}");
         foreach (var fault in Staging.Faults(game.Stage))
             Complain($"{name}: {fault}");
+        foreach (var fault in Purses.Faults(game.Stage))
+            Complain($"{name}: {fault}");
+        foreach (var fault in PhoneChats.Faults(game.Stage))
+            Complain($"{name}: {fault}");
         foreach (var fault in LessonPointers.Faults(game))
             Complain($"{name}: {fault}");
         foreach (var fault in LessonMessages.Faults(game.Stage))

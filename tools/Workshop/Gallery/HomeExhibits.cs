@@ -40,6 +40,17 @@ static class HomeExhibits
         game.Wait(1).Tap(Home.All<MainItem>().First()).Wait(1).Shoot("UIMain_CloseUp");
     }
 
+    /// <summary>The cards of the dearest locked garment, and of the small ones that she is shown close up in.</summary>
+    [Exhibit(Level = 3)]
+    static void UIMain_CardTask_Slots(Journey game)
+    {
+        foreach (var (task, name) in ((int, string)[])[(10, "Dearest"), (4, "Hat"), (11, "Earrings")])
+        {
+            Home.CreatCurTask(task);
+            game.Wait(1).Shoot($"UIMain_CardTask_{name}");
+        }
+    }
+
     [Exhibit]
     static void UIMain_Winnings(Journey game)
     {

@@ -1,9 +1,9 @@
 namespace LunarCouturier.Workshop;
 
 /// <summary>
-/// Finds what a player would take for a fault in the screen as it stands: a text cut by its mask, a second ribbon,
-/// close button or moon, a pop-up beyond the safe area, words or buttons partly hidden by another control, and a moon over
-/// words that a player reads, of its own pop-up or of the screen behind it.
+/// Finds what a player would take for a fault in the screen as it stands: a text cut by its mask or running past the plate
+/// it is written on, a second ribbon, close button or moon, a pop-up beyond the safe area, words, badges or buttons partly
+/// hidden by another control, and a moon over words that a player reads, of its own pop-up or of the screen behind it.
 /// </summary>
 static class Inspection
 {
@@ -15,6 +15,11 @@ static class Inspection
         {
             if (CutBy((Label)item.Graphic) is { } mask)
                 yield return Describe((Label)item.Graphic, $"is cut across by the mask of {mask.Path}");
+            if (PlatePassed((Label)item.Graphic) is { } plate)
+                yield return Describe(
+                    (Label)item.Graphic,
+                    $"runs past the edge of {plate.Path}, which it is written on"
+                );
         }
         foreach (var fault in TwiceShown(stage.Root))
             yield return fault;
@@ -33,6 +38,11 @@ static class Inspection
         {
             if (CoverOf((Label)item.Graphic, drawn, order) is { } cover)
                 yield return Describe((Label)item.Graphic, $"is partly covered by {cover.Path}");
+        }
+        foreach (var (badge, words) in BadgesOf(labels))
+        {
+            if (order[badge] > front && CoverOfBadge(badge, words, drawn, order) is { } cover)
+                yield return Describe(words, $"is written on {badge.Path}, which {cover.Path} lies partly over");
         }
         foreach (var button in stage.Root.All<Button>().Where(IsPlayersButton))
         {
@@ -61,6 +71,103 @@ static class Inspection
                 return clip;
         }
         return null;
+    }
+
+    /// <summary>
+    /// The nearest picture or box above the words that they are written on, as a badge's capsule or a card, when their ink
+    /// reaches past its edge: a count sticking out of its capsule and a card too narrow for its price.
+    /// </summary>
+    static Graphic? PlatePassed(Label label) =>
+        PlateOf(label) is { } plate && !Holds(plate.WorldRect, InkOf(label)!.Value) ? plate : null;
+
+    /// <summary>
+    /// The nearest picture or box above the words that holds the middle of their ink, if any. A badge sizes its fill to
+    /// its words, and hangs over its card's edge by design.
+    /// </summary>
+    static Graphic? PlateOf(Label label)
+    {
+        if (InkOf(label) is not { } ink)
+            return null;
+        for (var above = label.Parent; above != null; above = above.Parent)
+        {
+            if (above is Badge)
+                return null;
+            if (above is Box or Image { Sprite: not null } && above.IsSeen)
+                return above.WorldRect.Contains(ink.Center) && !IsFadedOut(above) ? (Graphic)above : null;
+        }
+        return null;
+    }
+
+    static Rect? InkOf(Label label)
+    {
+        Rect[] glyphs = [.. label.GlyphRects.Select(glyph => Inked(World(label, glyph)))];
+        return glyphs.Length == 0
+            ? null
+            : new(
+                glyphs.Select(glyph => glyph.Min).Aggregate(Vector2.Min),
+                glyphs.Select(glyph => glyph.Max).Aggregate(Vector2.Max)
+            );
+    }
+
+    /// <summary>The badges that words are written on: plates little taller than their words, as a timer's or a price's.</summary>
+    static IEnumerable<(Graphic Plate, Label Words)> BadgesOf(List<DrawnGraphic> labels) =>
+        from item in labels
+        let words = (Label)item.Graphic
+        let plate = PlateOf(words)
+        where plate != null && plate.WorldRect.Size.Y <= InkOf(words)!.Value.Size.Y * BadgeHeight
+        group words by plate into plate
+        select (plate.Key, plate.First());
+
+    /// <summary>
+    /// The first graphic drawn over a badge, outside it, that hides some of it but not all, as a lock laid on a timer.
+    /// Its edges are sampled closely, as a cover may take a sliver of one.
+    /// </summary>
+    static Graphic? CoverOfBadge(Graphic plate, Label words, List<DrawnGraphic> drawn, Dictionary<Graphic, int> order)
+    {
+        var own = drawn[order[plate]];
+        Vector2[] points = [.. Sampled(plate.WorldRect).Where(point => Stage.HidesBehind(own, point))];
+        if (points.Length == 0)
+            return null;
+        for (var i = order[plate] + 1; i < drawn.Count; i++)
+        {
+            var cover = drawn[i];
+            if (cover.Graphic.IsWithin(plate) || IsPassing(cover.Graphic, TopOf(plate)))
+                continue;
+            if (words.IsWithin(cover.Graphic) || !cover.Graphic.WorldRect.Overlaps(plate.WorldRect))
+                continue;
+            var hidden = points.Count(point => Stage.HidesBehind(cover, point));
+            if (hidden > 0 && hidden < points.Length)
+                return cover.Graphic;
+        }
+        return null;
+    }
+
+    /// <summary>A badge's plate is at most this many times as high as its words' ink.</summary>
+    const float BadgeHeight = 2.5f;
+
+    /// <summary>
+    /// The quarters of a rectangle, and points along its edges, one every so many pixels, at a few depths inside them: a
+    /// picture's rim may begin a little inside its rectangle.
+    /// </summary>
+    static IEnumerable<Vector2> Sampled(Rect rect)
+    {
+        const float step = 16;
+        foreach (var point in PiecesOf(rect))
+            yield return point;
+        foreach (var inset in (float[])[2, 6, 12])
+        {
+            var (min, max) = (rect.Min + new Vector2(inset), rect.Max - new Vector2(inset));
+            for (var x = min.X; x <= max.X; x += step)
+            {
+                yield return new(x, min.Y);
+                yield return new(x, max.Y);
+            }
+            for (var y = min.Y; y <= max.Y; y += step)
+            {
+                yield return new(min.X, y);
+                yield return new(max.X, y);
+            }
+        }
     }
 
     /// <summary>The band between a list's sides, endless in the direction that it scrolls.</summary>
@@ -128,7 +235,7 @@ static class Inspection
         return ink.Length == 0 ? null : PartlyHiding(label, ink, drawn, order[label]);
     }
 
-    static IEnumerable<Vector2> PiecesOf(Rect rect) =>
+    internal static IEnumerable<Vector2> PiecesOf(Rect rect) =>
         from x in Quarters
         from y in Quarters
         select rect.Min + rect.Size * new Vector2(x, y);
@@ -137,7 +244,7 @@ static class Inspection
     /// Where the front of the screen begins: after the last dimmer or backdrop that spans the stage. What lies behind it
     /// is dimmed or hidden, and a card over it is no fault.
     /// </summary>
-    public static int FrontFrom(List<DrawnGraphic> drawn)
+    internal static int FrontFrom(List<DrawnGraphic> drawn)
     {
         var stage = new Rect(-Stage.Size / 2, Stage.Size / 2);
         return drawn.FindLastIndex(item =>
@@ -235,7 +342,7 @@ static class Inspection
         && button.Height >= 40
         && button.Width < Stage.Size.X;
 
-    static bool IsFadedOut(Node node)
+    internal static bool IsFadedOut(Node node)
     {
         for (Node? above = node; above != null; above = above.Parent)
             if (above.Alpha <= 0.05f)
@@ -243,7 +350,7 @@ static class Inspection
         return false;
     }
 
-    public static bool Holds(Rect outer, Rect inner) =>
+    internal static bool Holds(Rect outer, Rect inner) =>
         inner.Min.X >= outer.Min.X - Slack
         && inner.Min.Y >= outer.Min.Y - Slack
         && inner.Max.X <= outer.Max.X + Slack
@@ -252,7 +359,7 @@ static class Inspection
     const float Slack = 1;
 
     /// <summary>The part of a glyph's cell that its ink takes, without the room above and below the letters.</summary>
-    public static Rect Inked(Rect cell) =>
+    internal static Rect Inked(Rect cell) =>
         new(cell.Min + new Vector2(0, cell.Size.Y * 0.2f), cell.Max - new Vector2(0, cell.Size.Y * 0.2f));
 
     static Rect World(Node node, Rect local)

@@ -115,6 +115,15 @@ static class LevelFlowExhibits
         OpenActivities(game).PlayLevel().WinLevel().Wait(2);
     }
 
+    /// <summary>After the VIP offer's video: the win doubled, with its badge and the day's count of those videos.</summary>
+    [Exhibit(Level = 15)]
+    static void UILevelWin_VipVideo(Journey game)
+    {
+        (Player.isNoTipsVip, Player.isNoTipsDisabelAds) = (false, true);
+        game.PlayLevel().WinLevel().Tap("Home").WaitFor(nameof(UIVip)).Tap("btnWatchAds").Tap("Collect");
+        game.WaitUntilGone(nameof(UIVip)).Wait(2);
+    }
+
     [Exhibit(Level = 20)]
     static void UIDiamondReward(Journey game) =>
         game.PlayLevel()

@@ -30,6 +30,10 @@ static class ShopExhibits
         UIManager.RemovePanel(UIPanelType.UIBoxOpen);
         UIManager.LoadPanel<UIBoxOpen>(CanvasType.UILoad).SetInfo(BoxShop.Prop, 0, ItemId.Windmill);
         game.Wait(0.8f).Shoot("UIBoxOpen_Opening");
+        UIManager.RemovePanel(UIPanelType.UIBoxOpen);
+        UIManager.LoadPanel(UIPanelType.UIShop, CanvasType.UILoad);
+        game.Wait(1).Tap("playProp").Wait(5.5f).Tap("Collect").WaitFor(nameof(UIBoxOpen)).Wait(2.5f);
+        game.Shoot("UIBoxOpen_Shop");
     }
 
     [Exhibit]
@@ -166,5 +170,14 @@ static class ShopExhibits
         Player.checkInNewTask[100] = 1;
         Player.checkInNewPoints = 450;
         UIManager.LoadPanel(UIPanelType.UINewComerRewards, CanvasType.UITips);
+        game.Wait(1.5f).Shoot("UINewComerRewards");
+        // On the first day the timed reward of the third is still locked.
+        UIManager.RemovePanel(UIPanelType.UINewComerRewards);
+        Player.checkInNewDay = 0;
+        UIManager.LoadPanel(UIPanelType.UINewComerRewards, CanvasType.UITips);
+        game.Wait(1.5f).Shoot("UINewComerRewards_FirstDay");
+        var strip = UIManager.GetUI(UIPanelType.UINewComerRewards)!.All<ScrollView>().First(list => list.Horizontal);
+        strip.Offset = strip.Range;
+        game.Wait(0.5f).Shoot("UINewComerRewards_FirstDayEnd");
     }
 }

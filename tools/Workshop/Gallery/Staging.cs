@@ -141,7 +141,7 @@ static class Staging
     static float SizeOfWords(PillButton button) =>
         button.Label is { } label ? label.TypeSize * new Vector2(label.World.M21, label.World.M22).Length() : 0;
 
-    static bool IsFadedOut(Node node)
+    public static bool IsFadedOut(Node node)
     {
         for (Node? above = node; above != null; above = above.Parent)
             if (above.Alpha <= 0.05f)
@@ -171,22 +171,22 @@ static class Staging
         }
 
         /// <summary>How many of its pixels show within an area of the stage.</summary>
-        public int Count(Rect area) => Shown(area).Count;
+        public int Count(Rect area) => Within(area).Count();
 
         /// <summary>Which of its pixels show within an area of the stage.</summary>
-        public HashSet<(int, int)> Shown(Rect area)
+        public HashSet<(int, int)> Shown(Rect area) => [.. Within(area)];
+
+        /// <summary>Whether some of it shows within an area of the stage.</summary>
+        public bool Covers(Rect area) => Within(area).Any();
+
+        IEnumerable<(int X, int Y)> Within(Rect area)
         {
             var (from, to) = (Pixel(new(area.Min.X, area.Max.Y)), Pixel(new(area.Max.X, area.Min.Y)));
-            var shown = new HashSet<(int, int)>();
             for (var y = Math.Max(from.Y, 0); y < Math.Min(to.Y, picture.Height); y++)
             for (var x = Math.Max(from.X, 0); x < Math.Min(to.X, picture.Width); x++)
                 if (picture[x, y].A >= Opaque)
-                    shown.Add((x, y));
-            return shown;
+                    yield return (x, y);
         }
-
-        /// <summary>Whether some of it shows within an area of the stage.</summary>
-        public bool Covers(Rect area) => Count(area) > 0;
 
         static (int X, int Y) Pixel(Vector2 world) =>
             ((int)((world.X + Stage.Size.X / 2) / Reduction), (int)((Stage.Size.Y / 2 - world.Y) / Reduction));

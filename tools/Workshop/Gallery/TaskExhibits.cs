@@ -43,6 +43,15 @@ static class TaskExhibits
         game.Tap("1000").Wait(1).Shoot("UITaskDressTips_Second");
     }
 
+    /// <summary>The offer to remove advertisements, which the wish's own advertisement brings in front of the wish.</summary>
+    [Exhibit]
+    static void UITaskDressTips_Advertised(Journey game)
+    {
+        (DataMgr.data.isNoTipsDisabelAds, DataMgr.data.day_OpenViporDisable) = (false, 3);
+        game.WearFirstGarmentOf(ThreeDresses).Wait(1).Tap("Claim").WaitFor("Skip").Wait(20).Tap("Collect");
+        game.WaitFor(nameof(UIDisableAds)).Wait(1);
+    }
+
     [Exhibit]
     static void UITaskTotallcon(Journey game)
     {

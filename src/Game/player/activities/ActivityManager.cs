@@ -33,14 +33,16 @@ static partial class ActivityManager
 
     public static ActivityData? GetActInfo(ActityType type) => DataMgr.GetActInfo(type);
 
-    /// <summary>Seconds left of the kind's current activity, or -1 without one. Marks it as ended once it is over.</summary>
+    /// <summary>Seconds left of the kind's current activity, or -1 without one. Marks it as ended while it is over.</summary>
     public static long InfoFromActityType(ActityType act)
     {
         if (GetActInfo(act) is not { } activity)
             return -1;
         var difference = long.TryParse(activity.timeDiff, out var seconds) ? seconds : Utility.subTime;
         var now = Utility.Interface.GetOriTime() + difference;
-        activity.isEndAcitbity |= now > activity.End;
+        // The server's clock ends a run, and a clock set back into it finds it running again.
+        if (DataMgr.IsClockSettled)
+            activity.isEndAcitbity = now > activity.End;
         return activity.SecondsLeft(now);
     }
 

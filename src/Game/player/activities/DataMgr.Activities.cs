@@ -48,6 +48,7 @@ static partial class DataMgr
         {
             if (!isAll && (current is null || current.End < activity.End))
                 continue;
+            KeepPartOfEnded(activity);
             data.activ.Remove(id);
             ForgetRankBoard(type);
         }
@@ -100,8 +101,9 @@ static partial class DataMgr
         switch (activity.Kind)
         {
             case ActityType.大师赛:
+                EnterRun(MasterRun, activity.Start, activity.End);
                 (data.masterId, data.masterMoves) = (int.Parse(activity.ext1), int.Parse(activity.ext2));
-                (data.masterLevel, data.masterLevelId, data.masterFirst, data.masterReward) = (1, 0, 0, 0);
+                StartMasterRun();
                 PrefetchMasterStages();
                 break;
             case ActityType.金币秘宝 or ActityType.钻石秘宝:

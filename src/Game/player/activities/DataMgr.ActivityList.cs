@@ -60,8 +60,8 @@ static partial class DataMgr
             return;
         data.ActivityCode = reply.Required<int>("last");
         foreach (var activity in (reply["data"] as JArray ?? []).OfType<JObject>().Select(ReadActivity))
-            if (activity != null && IsWanted(activity))
-                data.activ.TryAdd(int.Parse(activity.activ_ID), activity);
+            if (activity != null && IsWanted(activity) && data.activ.TryAdd(int.Parse(activity.activ_ID), activity))
+                GiveBackPart(activity);
         Save();
         UIManager.SendMsg();
     }

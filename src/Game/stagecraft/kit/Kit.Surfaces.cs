@@ -53,11 +53,25 @@ partial class Kit
     public static Column Plaque(params ReadOnlySpan<Node?> content) => Surface("ui/plaque", new(36, 26), 14, content);
 
     /// <summary>
-    /// The player's counters on a plate along the top of a pop-up, which hides the counters of the screen behind
-    /// instead of sitting half over them.
+    /// The player's counters on a plate along the top of a pop-up. They show in place of the counters of the screens
+    /// behind, which the pop-up veils, instead of sitting half over them.
     /// </summary>
     public static Node Purse(params ReadOnlySpan<Node?> counters) =>
-        Plaque(Row(30, counters)).Set(it => it.Padding = new(30, 40, 30, 22)).At(0, 904);
+        Plaque(Row(30, counters)).Set(it => it.Padding = new(30, 40, 30, 22)).At(0, 904).Named(PurseName);
+
+    /// <summary>The name of what holds a screen's counters together, as a purse or a screen's top bar does.</summary>
+    public const string PurseName = "Purse";
+
+    /// <summary>What holds the counter together with the other counters of its screen, or the counter where none does.</summary>
+    public static Node PurseOf(CounterPill counter)
+    {
+        for (Node? above = counter; above != null; above = above.Parent)
+        {
+            if (above.Name == PurseName)
+                return above;
+        }
+        return counter;
+    }
 
     /// <summary>A paper tile of a fixed size: a list's row or a grid's cell. Its children lie where they are put.</summary>
     public static Image Tile(float width, float height, params ReadOnlySpan<Node?> children) =>

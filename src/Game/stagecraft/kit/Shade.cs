@@ -87,6 +87,13 @@ sealed class Shade : Behaviour, ILateUpdate
             Veil(part);
     }
 
+    /// <summary>Veils the counters behind this darkness, with the purse or bar that holds each.</summary>
+    internal void VeilPurses(IEnumerable<CounterPill> counters)
+    {
+        foreach (var counter in counters)
+            Veil(Kit.PurseOf(counter));
+    }
+
     /// <summary>
     /// Veils this front pop-up's moon where, with its card at rest, it would lie over words of a pop-up beneath, which
     /// stay seen behind it.

@@ -28,22 +28,32 @@ sealed class DalyOpenButton : Behaviour
     protected override void OnDisabled() => Node.Get<Button>()?.Interactable = true;
 }
 
-/// <summary>Counts seconds down in a label. A new time shows at once, so that a pop-up never opens on an empty count.</summary>
+/// <summary>
+/// Shows the seconds left in a label, read afresh every second, so that it follows the clock when the sign-in sets it
+/// right. A new count shows at once, so that a pop-up never opens on an empty one.
+/// </summary>
 sealed class CountDown(Label textTime) : Behaviour, IUpdate
 {
     SecondTick tick;
+    Func<long> secondsLeft = () => 0;
 
-    public long CountDownTime { get; private set; }
+    public long CountDownTime => secondsLeft();
 
-    public void SetCountTime(long userTime)
+    public void SetCountTime(Func<long> left)
     {
-        CountDownTime = userTime;
-        textTime.Text = userTime <= 0 ? "00:00" : Utility.TransformationTime(userTime);
+        secondsLeft = left;
+        Show();
     }
 
     public void Update(float dt)
     {
         if (tick.Passes(dt))
-            textTime.Text = CountDownTime <= 0 ? "00:00" : Utility.TransformationTime(--CountDownTime);
+            Show();
+    }
+
+    void Show()
+    {
+        var left = secondsLeft();
+        textTime.Text = left <= 0 ? "00:00" : Utility.TransformationTime(left);
     }
 }

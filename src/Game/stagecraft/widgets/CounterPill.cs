@@ -8,6 +8,7 @@ abstract class CounterPill : Node
 
     protected CounterPill(string itemId)
     {
+        Counts = itemId;
         Size = new(310, 100);
         Icon = Kit.ItemIcon(itemId, 104).At(-110, 0);
         Reading = Kit.Text("", Styles.Count with { Size = 40, Outline = null }, 150, 64).At(14, 0);
@@ -15,6 +16,9 @@ abstract class CounterPill : Node
         var capsule = Kit.Picture("ui/capsule").Sized(280, 76).At(14, 0);
         AddButton = Add(Kit.Tappable(Kit.Area(Width, Height, capsule, Icon, Reading, Plus), OpenShop));
     }
+
+    /// <summary>The item whose balance it shows.</summary>
+    public string Counts { get; }
 
     public Image Icon { get; }
     public KrvButton AddButton { get; }
@@ -26,7 +30,7 @@ abstract class CounterPill : Node
         set => (Plus.Active, IgnoresInput) = (value, !value);
     }
 
-    protected Label Reading { get; }
+    public Label Reading { get; }
     protected Image Plus { get; }
 
     protected abstract void OpenShop();

@@ -14,7 +14,9 @@ partial class CollectIntro
         bar.Show((long)(activity?.Progress ?? 0), (long)step.Target);
         var left = activity == null ? 0 : CollectTrack.TimeLeft(activity);
         var timer = Kit.Timer(CollectTrack.TimeText(left));
-        timer.Attach(new CountDown(timer.Label)).SetCountTime(left);
+        timer
+            .Attach(new CountDown(timer.Label))
+            .SetCountTime(() => activity == null ? 0 : CollectTrack.TimeLeft(activity));
         var grandPrize = CollectTrack.RewardOf(track.Steps[^1]);
         return Card(
                 track.Title,

@@ -8,7 +8,7 @@ partial class UIActFinishOpen
     protected override Node Layout()
     {
         var timer = Kit.Timer(RaceTime(Race.TimeLeft));
-        timer.Attach(new CountDown(timer.Label)).SetCountTime(Race.TimeLeft);
+        timer.Attach(new CountDown(timer.Label)).SetCountTime(() => Race.TimeLeft);
         return Card(
                 TextId.FashionShow,
                 Kit.Hero(Kit.Picture("events/runway", 520), 420),

@@ -22,7 +22,7 @@ sealed class UIMasterOpen : LevelPopup
     protected override Node Layout()
     {
         var timer = Kit.Timer(Utility.TransformationTime(Masters.TimeLeft));
-        timer.Attach(new CountDown(timer.Label)).SetCountTime(Masters.TimeLeft);
+        timer.Attach(new CountDown(timer.Label)).SetCountTime(() => Masters.TimeLeft);
         return Card(
                 TextId.MastersTournament,
                 Kit.Hero(Kit.Picture("level/trophy"), 460),

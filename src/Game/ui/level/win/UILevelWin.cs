@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using KorvelSDK;
 using LunarCouturier.Game.Match;
 using LunarCouturier.Game.Player;
@@ -77,9 +78,19 @@ sealed partial class UILevelWin : UIBase
         KorvelApp.CustomEvent("level_ID_doublerewards", $"{Player.curLevel}");
         Multiply(Balance.VipOfferVideoFactor);
         adBonus.Active = true;
-        adBonus.Text =
-            $"{Utility.GetLanguage(TextId.AdBonusInEffect)} ({DailyVipOfferVideos - Player.day_LevelWinAds}/{DailyVipOfferVideos})";
+        adBonus.Text = $"{AdBonusWords()} ({DailyVipOfferVideos - Player.day_LevelWinAds}/{DailyVipOfferVideos})";
     }
+
+    /// <summary>
+    /// The line's words name a factor of x1.5 in every language; it names the one that the video pays instead, so that
+    /// the line, the badge and the button agree.
+    /// </summary>
+    static string AdBonusWords() =>
+        LeadingFactor()
+            .Replace(Utility.GetLanguage(TextId.AdBonusInEffect), $"${{sign}}{Balance.VipOfferVideoFactor}", 1);
+
+    [GeneratedRegex(@"^(?<sign>[x×])\s*\d+(\.\d+)?")]
+    private static partial Regex LeadingFactor();
 
     public void OfferMore()
     {

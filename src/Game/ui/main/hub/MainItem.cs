@@ -16,9 +16,24 @@ sealed class MainItem : Node
     /// <summary>How far the glow of a chosen card reaches past its frame.</summary>
     static readonly Vector2 Glow = new(40, 40);
 
-    /// <summary>A card of a garment, and of a hair, which shows its picture at its own size.</summary>
-    static readonly Vector2 GarmentCard = new(140, 300),
-        HairCard = new(300, 300);
+    /// <summary>
+    /// A card of a long garment, wide enough for a price of four digits, and of a small one that she is shown close up
+    /// in, as a hat or earrings, which fills a square card; a hair shows its picture at its own size.
+    /// </summary>
+    static readonly Vector2 GarmentCard = new(200, 300),
+        CloseUpCard = new(300, 300);
+
+    /// <summary>The slots whose garments are small on her, so that she is shown close up while she tries them on.</summary>
+    static readonly dressTab[] CloseUpSlots =
+    [
+        dressTab.head,
+        dressTab.hairUp,
+        dressTab.hatup,
+        dressTab.necklace,
+        dressTab.erringR,
+    ];
+
+    public static bool IsCloseUp(dressTab slot) => CloseUpSlots.Contains(slot);
 
     readonly Image quiteBg = new Image().Sized(GarmentCard.X, GarmentCard.Y);
     readonly Image picture = new Image();
@@ -65,14 +80,16 @@ sealed class MainItem : Node
     {
         icon = garment.icon != "" ? garment.icon : garment.resources;
         picture.Sprite = DressController.GetSprite(icon);
-        var isHair = (dressTab)garment.parts == dressTab.hairUp;
+        var slot = (dressTab)garment.parts;
+        var isCloseUp = IsCloseUp(slot);
         var quality = Qualities[SpineManager.GetQualityInit(garment.quality)];
-        quiteBg.Sprite = Art.Get($"main/card-{quality}-{(isHair ? "square" : "tall")}");
-        Resize(isHair ? HairCard : GarmentCard);
-        if (isHair)
+        quiteBg.Sprite = Art.Get($"main/card-{quality}-{(isCloseUp ? "square" : "tall")}");
+        var card = isCloseUp ? CloseUpCard : GarmentCard;
+        Resize(card);
+        if (slot == dressTab.hairUp)
             picture.SizeToSprite();
         else
-            picture.Size = GarmentCard - new Vector2(16, 40);
+            picture.Size = card - new Vector2(16, 40);
         imgLock.Active = unlockType.StartsWith(LockedPrefix, StringComparison.Ordinal) && !DataMgr.Owns(garment);
         unlockPrice = imgLock.Active ? int.Parse(unlockType[LockedPrefix.Length..]) : 0;
         price.Text = $"{unlockPrice}";

@@ -18,7 +18,7 @@ partial class UIMain
     Action[] IconDecisions =>
         field ??= [
             DataMgr.OpenActivity,
-            () => Holiday.FollowRunning(Network.instance.cursertime),
+            () => DataMgr.FollowRuns(Network.instance.cursertime),
             () => ShowContest(闯关达人, ActityType.时尚达人, EventName.时尚达人开启, UIPanelType.UIActFinishOpen),
             ShowNewcomerIcon,
             () => ShowUntilEnded(许愿池活动, ActityType.许愿池),

@@ -26,7 +26,7 @@ partial class UIMain
     {
         ExpireLoans();
         NoteCalendar(today);
-        Holiday.FollowRunning(today.Now);
+        DataMgr.FollowRuns(today.Now);
         if (DataMgr.EnterDay(today.DayEnd))
             BeginDay(today);
         if (DataMgr.EnterMonth(today.MonthEnd))

@@ -113,6 +113,7 @@ partial class UIMain
                 ToSetting = Kit.IconButton(Glyph.Gear, Opening(UIPanelType.UISetting), side: 104).At(474, 0),
                 PhyTips = Kit.Badge("").At(-250, -42).Hidden()
             )
+            .Named(Kit.PurseName)
             .At(0, TopBarY);
 
     Node LeftSide()

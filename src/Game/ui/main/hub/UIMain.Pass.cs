@@ -23,19 +23,44 @@ partial class UIMain
 
     static int KeysOfWholePass => DataMgr.GetKeyToUpgrade(double.MaxValue, false);
 
-    /// <summary>Settles the pass: hands out what was earned and never claimed, and clears the way for the next.</summary>
+    /// <summary>
+    /// Settles the pass: hands out what was earned and never claimed, and clears the way for the next. A run that the
+    /// clock has found over keeps what it was left with, all of it claimed, for a clock that comes back into it.
+    /// </summary>
     public static void GetUnReceivedFashionPassReward()
+    {
+        var items = PayOutPass();
+        if (DataMgr.EndedPassRun is { } run)
+            DataMgr.EndRun(DataMgr.PassRun, run.start, run.end, DataMgr.ClearPass);
+        else
+            DataMgr.ClearPass();
+        if (items.Count > 0)
+            UIManager.GetUI<UIGiveOutRewards>(UIPanelType.UIGiveOutRewards, CanvasType.UITips).SetData(items);
+    }
+
+    /// <summary>What the pass still owes, each reward then marked claimed and the banked keys spent.</summary>
+    static List<ShowItemInfo> PayOutPass()
     {
         var items = DataMgr.GetUnReceivedFashionPassReward();
         var blocks = (Player.fashionPassKeys - KeysOfWholePass) / KeysPerBlock;
         if (Player.isFashionPassAdvanced && Player.fashionPassLevel >= PassLevels - 1 && blocks > 0)
+        {
             items.Add(new(ItemId.Diamonds, Math.Min(blocks * DiamondsPerBlock, MostBlockDiamonds)));
-        (Player.isFashionPassAdvanced, Player.fashionPassLevel, Player.fashionPassKeys) = (false, 0, 0);
-        Player.fashionPassFree.Clear();
-        Player.fashionPassAdvanced.Clear();
-        DataMgr.lastPassKeys = DataMgr.lastPassLevel = 0;
-        if (items.Count > 0)
-            UIManager.GetUI<UIGiveOutRewards>(UIPanelType.UIGiveOutRewards, CanvasType.UITips).SetData(items);
+            Player.fashionPassKeys -= blocks * KeysPerBlock;
+        }
+        foreach (var level in DataMgr.fashionPassRewards.Keys.Where(level => level < Player.fashionPassLevel))
+        {
+            MarkClaimed(Player.fashionPassFree, level);
+            if (Player.isFashionPassAdvanced)
+                MarkClaimed(Player.fashionPassAdvanced, level);
+        }
+        return items;
+
+        static void MarkClaimed(Dictionary<double, int> track, double level)
+        {
+            if (track.GetValueOrDefault(level, DataMgr.Claimed) == DataMgr.Unclaimed)
+                track[level] = DataMgr.Claimed;
+        }
     }
 
     /// <summary>Shows what the level that was just won has added to the treasures and to the pass.</summary>

@@ -87,13 +87,13 @@ sealed partial class ShopItem1 : Node
             UIManager.LoadTipe(TextId.InsufficientDiamonds);
     }
 
-    /// <summary>Grants the box's reward and its cool-down at once, and then shows the chest.</summary>
+    /// <summary>Grants the box's reward and its cool-down at once, and then shows the chest over the shop.</summary>
     public void PlayEvent()
     {
         UIManager.RemovePanel(UIPanelType.UIWishPool);
         var random = GameApp.Random;
         var (coins, prop) = boxPropType == BoxShop.Coin ? (DrawCoins(random), "") : (0, DrawProp(random));
-        UIManager.ActivePanel(UIPanelType.UIShop, false);
+        // Over the shop, which stays: the chest hides it only for the reward's flight to the main screen's counters.
         var chest = UIManager.LoadPanel<UIBoxOpen>(CanvasType.UILoad);
         if (boxPropType == BoxShop.Coin)
             DataMgr.RewardFromItemID(ItemId.Coins, coins, "广告礼包", ActionType.系统);

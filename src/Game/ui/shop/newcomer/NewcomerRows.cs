@@ -88,7 +88,8 @@ sealed class ItemDailyReward : Node
                 txtCount = Kit.Text("", Styles.Count, 200, 50).At(0, -88),
                 goTime = timer.At(0, -90),
                 goClaimed = Kit.Tick(110).At(0, 0),
-                imgUnlock = Kit.Lock(70).At(70, -80),
+                // On the picture's corner, clear of the count or the timer below it.
+                imgUnlock = Kit.Lock(70).At(70, -30),
                 imgRed = Kit.RedDot().Wiggles()
             ),
             Claim

@@ -19,8 +19,7 @@ sealed partial class UIDoubleDiamond : UIBase
             foreach (var (index, row) in list.Index())
                 row.SetInfo(marks.ElementAtOrDefault(index) ?? "");
         }
-        var left = ActivityManager.InfoFromActityType(ActityType.双倍钻石活动);
-        countdonw.SetCountTime(Math.Max(left, 0));
+        countdonw.SetCountTime(() => ActivityManager.InfoFromActityType(ActityType.双倍钻石活动));
     }
 
     /// <summary>An ended party sells nothing, and neither does a pack that was bought in it.</summary>

@@ -10,9 +10,13 @@ namespace LunarCouturier.Game.Ui;
 sealed class StoryPhone : Node
 {
     const float ScreenWidth = 620;
-    const float FirstMessageY = 360;
-    const float MessageGap = 30;
-    const float LowestBubble = ChatMessage.LowestBubble;
+
+    /// <summary>Where the first message's top stands, and the highest it may stand when a chat needs the room.</summary>
+    const float FirstMessageTop = 440,
+        HighestMessageTop = ChatTop - 10;
+
+    /// <summary>The lowest a message's foot may come, clear of the button that follows the last.</summary>
+    const float LowestMessageFoot = -350;
 
     /// <summary>Where the phone's picture stands, and its height; the art is drawn on a frame of 720 by 1400.</summary>
     const float PhoneY = 60,
@@ -33,9 +37,6 @@ sealed class StoryPhone : Node
     const float HintY = PhoneY - PhoneHeight / 2 - 90;
     const float ChatMiddle = (ChatTop + ChatBottom) / 2;
 
-    /// <summary>The lowest a message's middle may stand, clear of the button that follows the last.</summary>
-    const float LowestMessageY = -270;
-
     const float ScrollSeconds = 0.25f;
 
     readonly Node first;
@@ -48,7 +49,7 @@ sealed class StoryPhone : Node
 
     /// <summary>Says that a tap brings the next message, until the button that follows the last.</summary>
     readonly Node tapHint;
-    readonly List<Node> messages = [];
+    readonly List<ChatMessage> messages = [];
 
     /// <summary>For each message, the dots that show its sender writing it; none for Beth's own.</summary>
     readonly List<Node?> writing = [];
@@ -111,19 +112,41 @@ sealed class StoryPhone : Node
         itemDialog.Y = -ChatMiddle;
         messages.Clear();
         writing.Clear();
-        var top = FirstMessageY + LowestBubble / 2;
         foreach (var (from, textId) in chat)
+            messages.Add(itemDialog.Add(new ChatMessage(from, Utility.GetLanguage(textId, false))));
+        SetOneUnderAnother();
+        foreach (var (message, from) in messages.Zip(chat.Select(line => line.Sender)))
         {
-            var message = itemDialog.Add(new ChatMessage(from, Utility.GetLanguage(textId, false))).Fitted();
-            var y = top - message.Height / 2;
-            messages.Add(message.At(0, y));
-            writing.Add(
-                from == UseDialogType.女主 ? null : itemDialog.Add(Writing(from).At(0, top - LowestBubble / 2))
-            );
-            top -= message.Height + MessageGap;
+            var dots = from == UseDialogType.女主 ? null : itemDialog.Add(Writing(from));
+            writing.Add(dots?.At(0, message.Y + message.Height / 2 - ChatMessage.LowestBubble / 2));
         }
         (first.Active, scend.Active, dressforPart.Active, tapHint.Active) = (true, false, false, true);
     }
+
+    /// <summary>
+    /// Sets the messages one under another, as they stand when all are shown. A chat too long for the screen closes
+    /// up, by steps, until it fits: a player reads the whole talk, from the message that began it. Only one that no
+    /// step makes fit scrolls.
+    /// </summary>
+    void SetOneUnderAnother()
+    {
+        var spacing = ChatSpacing.Steps.FirstOrDefault(Fits) ?? ChatSpacing.Steps[^1];
+        var top = TopOfChat(HeightOf(spacing));
+        foreach (var message in messages)
+        {
+            message.At(0, top - message.Height / 2);
+            top -= message.Height + spacing.Gap;
+        }
+
+        bool Fits(ChatSpacing spacing) => TopOfChat(HeightOf(spacing)) - HeightOf(spacing) >= LowestMessageFoot;
+
+        float HeightOf(ChatSpacing spacing) =>
+            messages.Sum(message => message.Fitted(spacing).Height) + spacing.Gap * (messages.Count - 1);
+    }
+
+    /// <summary>A chat stands where it always does, or higher by as much as it needs, up to the name bar.</summary>
+    static float TopOfChat(float height) =>
+        Math.Min(HighestMessageTop, Math.Max(FirstMessageTop, LowestMessageFoot + height));
 
     public void Show(IEnumerable<StoryStep> steps, Action onMessage, Action onDress) =>
         Show([.. steps.Select(step => (step.Speaker!.Value, step.TextId))], onMessage, onDress);
@@ -141,16 +164,23 @@ sealed class StoryPhone : Node
 
     /// <summary>
     /// As a chat does, the older messages move up when a new one would come too low. One that would pass under the
-    /// name bar fades as it goes, so that the chat shows whole messages only and never a line cut across.
+    /// name bar fades as it goes, so that the chat shows whole messages only and never a line cut across, and those
+    /// that stay rise on into its room, so that no gap is left at the top.
     /// </summary>
     void ScrollTo(Node message)
     {
-        var rise = LowestMessageY - message.Y;
+        var shown = itemDialog.Y + ChatMiddle;
+        var rise = LowestMessageFoot - (message.Y - message.Height / 2) - shown;
         if (rise <= 0)
             return;
-        itemDialog.MoveYTo(rise - ChatMiddle, ScrollSeconds);
-        foreach (var old in messages.Where(old => old.Active && old.Y + old.Height / 2 + rise > ChatTop))
+        var leaving = messages.Where(old => old.Active && TopOf(old) + shown + rise > ChatTop).ToList();
+        if (messages.Except(leaving).FirstOrDefault(old => old.Active) is { } oldest)
+            rise = Math.Max(rise, HighestMessageTop - TopOf(oldest) - shown);
+        itemDialog.MoveYTo(shown + rise - ChatMiddle, ScrollSeconds);
+        foreach (var old in leaving)
             old.FadeTo(0, ScrollSeconds).Then(() => old.Active = false);
+
+        static float TopOf(Node message) => message.Y + message.Height / 2;
     }
 
     /// <summary>Three dots in a small bubble on the sender's side, where the message will come, that rise in turn.</summary>
@@ -224,11 +254,32 @@ sealed class StoryPhone : Node
     }
 }
 
+/// <summary>
+/// How closely a chat's messages stand, from the roomiest to the closest, which still reads: the gaps between them,
+/// the margin above and below their words, the lowest a bubble may be, the words' size and a bubble's width.
+/// </summary>
+sealed record ChatSpacing(float Gap, float Margin, float LowestBubble, float TypeSize, float Width)
+{
+    public static readonly ChatSpacing[] Steps =
+    [
+        new(30, 20, ChatMessage.LowestBubble, 34, 440),
+        new(16, 20, ChatMessage.LowestBubble, 34, 440),
+        new(16, 14, 120, 34, 440),
+        new(16, 14, 120, 32, 440),
+        new(10, 14, 120, 32, 490),
+    ];
+}
+
 /// <summary>A message in the chat: a bubble as tall as its lines, beside the sender's avatar.</summary>
 sealed class ChatMessage : Node
 {
-    /// <summary>The lowest a bubble is, with room for the avatar beside it.</summary>
+    /// <summary>The lowest a bubble is, with room for the avatar beside it and a little under it.</summary>
     public const float LowestBubble = 160;
+
+    /// <summary>How far from the middle of the chat the bubble's edge beside the avatar stands.</summary>
+    const float NearEdge = 210;
+
+    const float WordsInset = 20;
 
     readonly int side;
     readonly Image avatar;
@@ -240,16 +291,20 @@ sealed class ChatMessage : Node
         var mine = sender == UseDialogType.女主;
         side = mine ? 1 : -1;
         avatar = Add(new Image(DressController.GetRolePolt($"avatar-{(int)sender}")).Sized(96));
-        bubble = Add(new Box(mine ? Color.Hex("#ffe1ee") : Color.White) { CornerRadius = 28 }.At(side * -10, 0));
-        words = Add(Kit.Text(text, Styles.Ink(34).Left, 400).At(side * -10, 0));
+        bubble = Add(new Box(mine ? Color.Hex("#ffe1ee") : Color.White) { CornerRadius = 28 });
+        words = Add(Kit.Text(text, Styles.Ink(34).Left));
         Active = false;
     }
 
     /// <summary>Takes the height of its lines. Text is measured on the stage, so it is fitted once it is there.</summary>
-    public ChatMessage Fitted()
+    public ChatMessage Fitted(ChatSpacing spacing)
     {
-        var height = Math.Max(LowestBubble, words.PreferredSize.Y + 40);
-        (Size, bubble.Size) = (new(620, height), new(440, height));
+        words.Style = words.Style with { Size = spacing.TypeSize };
+        words.Width = spacing.Width - WordsInset * 2;
+        var height = Math.Max(spacing.LowestBubble, words.PreferredSize.Y + spacing.Margin * 2);
+        (Size, bubble.Size) = (new(620, height), new(spacing.Width, height));
+        // A wider bubble keeps its edge beside the avatar and grows away from it.
+        bubble.X = words.X = side * (NearEdge - spacing.Width / 2);
         avatar.Position = new(side * 250, height / 2 - 60);
         return this;
     }

@@ -81,7 +81,7 @@ sealed class AssistItemPay : Node
         if (type == AssistPayType.Ads)
         {
             pay.Label.Words = TextId.Claim;
-            time.SetCountTime(Math.Max(DataMgr.data.dayUpdate - Network.instance.cursertime, 0));
+            time.SetCountTime(() => DataMgr.data.dayUpdate - Network.instance.cursertime);
         }
         else
         {

@@ -24,9 +24,8 @@ sealed partial class UIUnionAssist : UIBase
     public override void UIEventRegister()
     {
         ShowGifts();
-        var left = ActivityManager.InfoFromActityType(ActityType.公会助力);
-        if (left != -1)
-            countTime.SetCountTime(left);
+        if (ActivityManager.InfoFromActityType(ActityType.公会助力) != -1)
+            countTime.SetCountTime(() => ActivityManager.InfoFromActityType(ActityType.公会助力));
     }
 
     public override void UIUpdate()

@@ -66,7 +66,7 @@ abstract partial class CompetitionRanking : UIBase
         var union = side == UnionSide;
         if (ShownEnd(out var isRunning) is not { } end)
             return;
-        countDowntime.SetCountTime(isRunning ? end - Network.instance.cursertime : 0);
+        countDowntime.SetCountTime(() => isRunning ? end - Network.instance.cursertime : 0);
         Rows(union).Clear();
         (hasMore[side], isAsking[side]) = (true, false);
         Lists[side].Count = 0;

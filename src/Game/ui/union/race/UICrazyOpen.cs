@@ -9,9 +9,8 @@ sealed partial class UICrazyOpen : UIBase
 {
     public override void UIUpdate()
     {
-        var left = ActivityManager.InfoFromActityType(ActityType.公会疯狂爱消除);
-        if (left != -1)
-            countDown.SetCountTime(left);
+        if (ActivityManager.InfoFromActityType(ActityType.公会疯狂爱消除) != -1)
+            countDown.SetCountTime(() => ActivityManager.InfoFromActityType(ActityType.公会疯狂爱消除));
     }
 
     void Play() => UnionScreens.EnterCompetition(this, UIPanelType.UICrazy, main => main.疯狂爱消除);

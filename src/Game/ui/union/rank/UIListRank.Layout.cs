@@ -7,6 +7,9 @@ partial class UIListRank
 {
     const float ListWidth = 1040;
 
+    /// <summary>How far the own row stands above the bar: clear of the chosen tab, which rises above the bar.</summary>
+    const float OwnRowLift = UITab.ChosenHeight - UITab.BarHeight + 10;
+
     TabBar tabs = null!;
     TabBar teamScopes = null!;
     Node players = null!;
@@ -43,8 +46,8 @@ partial class UIListRank
             1380,
             Kit.Row(20, kinds.Scaled(0.85f), scopes.Scaled(0.85f)).Docked(Anchor.Top),
             Kit.Row(40, [.. showcase]).Docked(Anchor.Top, 0, -110),
-            playerList.Sized(ListWidth, 600).Docked(Anchor.Bottom, 0, 170),
-            playerOwn = new RankItem(isOwn: true).Docked(Anchor.Bottom, 0, 10)
+            playerList.Sized(ListWidth, 570).Docked(Anchor.Bottom, 0, 160 + OwnRowLift),
+            playerOwn = new RankItem(isOwn: true).Docked(Anchor.Bottom, 0, OwnRowLift)
         );
     }
 
@@ -56,8 +59,8 @@ partial class UIListRank
             ListWidth,
             1380,
             teamScopes.Scaled(0.85f).Docked(Anchor.Top),
-            teamList.Sized(ListWidth, 1070).Docked(Anchor.Top, 0, -120),
-            teamOwn = new RankItem(isOwn: true).Docked(Anchor.Bottom, 0, 10)
+            teamList.Sized(ListWidth, 1040).Docked(Anchor.Top, 0, -120),
+            teamOwn = new RankItem(isOwn: true).Docked(Anchor.Bottom, 0, OwnRowLift)
         );
     }
 

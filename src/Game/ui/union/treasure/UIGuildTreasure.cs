@@ -24,7 +24,7 @@ sealed partial class UIGuildTreasure : UIBase
         if (Activity is not { } treasure || treasure is { isEndAcitbity: true, isGetReward: true })
             return;
         long? end = treasure.isEndAcitbity ? treasure.End : null;
-        countDowntime.SetCountTime(end == null ? treasure.SecondsLeft(Network.instance.cursertime) : 0);
+        countDowntime.SetCountTime(() => end == null ? treasure.SecondsLeft(Network.instance.cursertime) : 0);
         // Every refresh reads the members afresh: converting a page twice would list it twice.
         (DataMgr.TreasureHumainRankData, DataMgr.tempTreasureHumainRankData) = ([], []);
         Ask(end, union: true, () => Ask(end, union: false, Show));

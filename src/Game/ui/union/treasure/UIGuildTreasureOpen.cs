@@ -11,9 +11,8 @@ sealed partial class UIGuildTreasureOpen : UIBase
     {
         if (UIManager.Find<UIMain>() is { } main)
             main.公会宝藏.Active = true;
-        var left = ActivityManager.InfoFromActityType(ActityType.公会宝藏);
-        if (left != -1)
-            countdown.SetCountTime(left);
+        if (ActivityManager.InfoFromActityType(ActityType.公会宝藏) != -1)
+            countdown.SetCountTime(() => ActivityManager.InfoFromActityType(ActityType.公会宝藏));
     }
 
     void Open() => UnionScreens.EnterCompetition(this, UIPanelType.UIGuildTreasure, null);

@@ -1,0 +1,113 @@
+namespace LunarCouturier.Engine;
+
+/// <summary>How well a line ends before a character, from the best place to the worst.</summary>
+enum Parting : byte
+{
+    /// <summary>Where the writer marked a break, with a zero-width space.</summary>
+    Marked,
+    BetweenWords,
+
+    /// <summary>Inside a Japanese phrase, after a particle or a verb: only where the phrase is longer than its line.</summary>
+    InsidePhrase,
+
+    /// <summary>A word split in two.</summary>
+    InsideWord,
+
+    /// <summary>A closing mark would start the line, or an opening one end it.</summary>
+    Never,
+}
+
+/// <summary>
+/// Where a Japanese line may end, read from the kinds of characters alone. A phrase is a word, in kanji or in katakana
+/// or in kana, with the kana that follow it: the endings of its verb, its particles and its helping verbs. Lines part
+/// between phrases, so that "電話番号を" and "かぶり直す" and "いかがですか" stay whole.
+/// </summary>
+static class JapanesePhrases
+{
+    /// <summary>The kana that end a verb's stem where another verb or a noun joins it, as in "かぶり直す" and "乗り物".</summary>
+    const string Stems = "きしちひみりぎじびえけせべめれげ";
+
+    /// <summary>The helping verbs that may follow a verb's "て": "教えて|いただけますか".</summary>
+    const string Helpers = "いくみこあおほし";
+
+    /// <summary>The particles that end a phrase after a word in kanji or katakana: "マグノリアで|いかが".</summary>
+    const string Particles = "にはがともへのやで";
+
+    /// <summary>What continues a particle rather than beginning anew, as in "には", "での" and "です".</summary>
+    const string Continuing = "はもへのでがにとやすしきねよ";
+
+    /// <summary>
+    /// The kana after which a run of kana may part when it is longer than its line, as "いかが|ですか": most often a
+    /// particle, sometimes the last sound of a word.
+    /// </summary>
+    const string Weak = "にとはがのよね";
+
+    /// <param name="earlier">The character before <paramref name="before"/>, if any.</param>
+    /// <param name="later">The character after <paramref name="after"/>, if any.</param>
+    public static Parting Between(char earlier, char before, char after, char later)
+    {
+        var (one, other) = (KindOf(before), KindOf(after));
+        return (one, other) switch
+        {
+            (Kind.Hiragana, Kind.Hiragana) => InsideKana(earlier, before, after, later),
+            // Endings and particles hold to what they end: "割ろう", "TNTを", "「ブースター」を".
+            (_, Kind.Hiragana) => Characters.ClauseEnds.Contains(before) ? Parting.BetweenWords : Parting.InsideWord,
+            (Kind.Kanji, Kind.Kanji) or (Kind.Katakana, Kind.Katakana) => Parting.InsideWord,
+            // A number holds to what it counts: "7時", "3個".
+            (Kind.Other, Kind.Kanji or Kind.Katakana) when char.IsLetterOrDigit(before) => Parting.InsideWord,
+            (Kind.Hiragana, Kind.Kanji) => BeforeKanji(earlier, before, later),
+            (Kind.Other, Kind.Other) => Characters.MayPart(before, after) ? Parting.BetweenWords : Parting.InsideWord,
+            _ => Parting.BetweenWords,
+        };
+    }
+
+    static Parting BeforeKanji(char earlier, char before, char later)
+    {
+        // "お礼", "ご親切": the polite prefix is part of the word.
+        if (before is 'お' or 'ご')
+            return Parting.InsideWord;
+        var joins =
+            Stems.Contains(before) && (IsHiragana(later) || KindOf(earlier) == Kind.Kanji)
+            || before == 'い' && KindOf(earlier) == Kind.Kanji && IsHiragana(later);
+        // Where the line has no room for the whole, as for "受け取り済み" on a small button, it is the place to part.
+        return joins ? Parting.InsidePhrase : Parting.BetweenWords;
+    }
+
+    static Parting InsideKana(char earlier, char before, char after, char later)
+    {
+        // No word begins with these: "ありがとう", "ベスさん".
+        if (after is 'う' or 'ん')
+            return Parting.InsideWord;
+        if (before == 'を' || after is 'お' or 'ご' && KindOf(later) == Kind.Kanji)
+            return Parting.BetweenWords;
+        // A verb's "て" and the helping verb after it are one phrase, which parts only when it is longer than its line:
+        // "させて|もらえませんか", but never "とて|も".
+        if (before == 'て' || before == 'で' && IsHiragana(earlier))
+            return Helpers.Contains(after) || after == 'も' && later == 'ら'
+                ? Parting.InsidePhrase
+                : Parting.InsideWord;
+        if (Particles.Contains(before) && KindOf(earlier) is Kind.Kanji or Kind.Katakana && !Continuing.Contains(after))
+            return Parting.BetweenWords;
+        return Weak.Contains(before) ? Parting.InsidePhrase : Parting.InsideWord;
+    }
+
+    enum Kind
+    {
+        Hiragana,
+        Katakana,
+        Kanji,
+        Other,
+    }
+
+    static Kind KindOf(char character) =>
+        character switch
+        {
+            >= '\u3041' and <= '\u309F' => Kind.Hiragana,
+            (>= '\u30A1' and <= '\u30FA') or (>= '\u30FC' and <= '\u30FE') => Kind.Katakana,
+            '々' or '〆' or (>= '\u3400' and <= '\u4DBF') or (>= '\u4E00' and <= '\u9FFF') => Kind.Kanji,
+            (>= '\uF900' and <= '\uFAFF') => Kind.Kanji,
+            _ => Kind.Other,
+        };
+
+    static bool IsHiragana(char character) => KindOf(character) == Kind.Hiragana;
+}
