@@ -59,9 +59,9 @@ public class ControlTests
             Workshop.Stagehand.Prepare(Enum.Parse<LanguageType>(language));
             PillButton[] buttons =
             [
-                Kit.Button(TextId.Shop, null, Tone.Amber, 230, 120),
-                Kit.MainButton(TextId.Finish, null, 310),
-                Kit.SmallButton(TextId.Go, width: 164),
+                Kit.Button(TextId.Shop, null, Tone.Amber, 230, 120).OnOneLine(),
+                Kit.MainButton(TextId.Finish, null, 310).OnOneLine(),
+                Kit.SmallButton(TextId.Go, width: 164).OnOneLine(),
             ];
             GameManager.UICanvas.Add(Kit.Column(10, buttons)).LayOut();
 
@@ -73,7 +73,7 @@ public class ControlTests
     public void A_buttons_words_wrap_where_one_line_cannot_hold_them() =>
         Play(game =>
         {
-            var button = Kit.Button("Moonlight gowns for every couturier", null, Tone.Violet, 300, 142);
+            var button = Kit.Button("Moonlight gowns for every couturier", null, Tone.Violet, 300, 142).OnOneLine();
             GameManager.UICanvas.Add(button).LayOut();
 
             Assert.True(button.Label.Lines.Count() > 1);

@@ -18,7 +18,8 @@ static class RoundEnds
         var drawn = stage.Drawing();
         foreach (var (at, item) in drawn.Index())
         {
-            if (item.Graphic is not Label label || !label.IsSeen || !isForPlayers(label))
+            // Words on two lines stand in a strip grown taller for them, whose ends are no longer half circles.
+            if (item.Graphic is not Label label || !label.IsSeen || !isForPlayers(label) || label.Lines.Count() > 1)
                 continue;
             var beneath = drawn.Take(at).Select(under => under.Graphic).Reverse().ToList();
             foreach (var glyph in label.GlyphRectsOnStage.Select(Inspection.Inked))

@@ -41,6 +41,9 @@ class Caption : Label
 /// </summary>
 sealed class OneLineCaption(Words words, TextStyle style, float smallestOnOneLine) : Caption(words, style)
 {
+    /// <summary>The least size at which the words keep to one line; below it they wrap.</summary>
+    public float SmallestOnOneLine { get; set; } = smallestOnOneLine;
+
     /// <summary>The style as it was last given, before this chose to wrap or not, and the style that it chose.</summary>
     TextStyle given = style;
     TextStyle? chosen;
@@ -49,7 +52,7 @@ sealed class OneLineCaption(Words words, TextStyle style, float smallestOnOneLin
     {
         if (Style != chosen)
             given = Style;
-        var floor = Math.Max(smallestOnOneLine, given.MinSize ?? given.Size);
+        var floor = Math.Max(SmallestOnOneLine, given.MinSize ?? given.Size);
         var oneLine = Kit.SmallestWidth(Text, given with { MinSize = floor }) <= Width;
         Style = chosen = oneLine ? given with { Wrap = false, MinSize = floor } : given;
         base.OnLayout();

@@ -19,9 +19,10 @@ sealed class PillButton : KrvButton
         var (room, lift) = (new Vector2(size.X - size.Y * EndsReserve, size.Y * 0.78f), size.Y * 0.055f);
         if (icon == null)
         {
-            // A pill holds one line: its words shrink to stay on it, and wrap only where even the smallest type
-            // cannot hold them there.
-            Label = Add(Kit.Line(words, Styles.Body, room.X, room.Y).Pinned(Anchor.Center, 0, lift));
+            // Words wrap in a pill as in a box, unless the pill is to keep them on one line.
+            Label = Add(
+                Kit.Line(words, Styles.Body, room.X, room.Y, float.PositiveInfinity).Pinned(Anchor.Center, 0, lift)
+            );
         }
         else
         {
@@ -38,6 +39,17 @@ sealed class PillButton : KrvButton
     readonly float wordsRoom;
 
     public Caption Label { get; }
+
+    /// <summary>
+    /// Keeps the words on one line, shrinking them as far as the smallest type, and wraps them only beyond that: for a
+    /// button too low for two lines, as those of a row along the screen's foot, where two would squeeze together.
+    /// </summary>
+    public PillButton OnOneLine()
+    {
+        if (Label is OneLineCaption words)
+            words.SmallestOnOneLine = 0;
+        return this;
+    }
 
     /// <summary>The size of the words before they shrink to fit: a share of the pill's height.</summary>
     public float FullWordsSize => MathF.Round(Height * 0.43f);

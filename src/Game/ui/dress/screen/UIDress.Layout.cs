@@ -158,9 +158,9 @@ partial class UIDress
                 .At(180, -680),
             Kit.Row(
                     10,
-                    Kit.Button(TextId.Leave, LeaveTask, Tone.Violet, 230, 120),
-                    Kit.Button(TextId.Shop, ShopForTask, Tone.Amber, 230, 120),
-                    Kit.MainButton(TextId.Finish, FinishTask, 310)
+                    Kit.Button(TextId.Leave, LeaveTask, Tone.Violet, 230, 120).OnOneLine(),
+                    Kit.Button(TextId.Shop, ShopForTask, Tone.Amber, 230, 120).OnOneLine(),
+                    Kit.MainButton(TextId.Finish, FinishTask, 310).OnOneLine()
                 )
                 .At(Middle, -864)
         );
