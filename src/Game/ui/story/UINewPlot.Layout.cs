@@ -22,7 +22,8 @@ partial class UINewPlot
             Kit.Popup(
                 TextId.NewStory,
                 onClose: Close,
-                plotName = Kit.Text("", Styles.Heading, 800, 80),
+                // Kept clear of the close button in the card's corner, on both sides, so that it stays in the middle.
+                plotName = Kit.Text("", Styles.Heading, 640, 80),
                 Kit.Text(TextId.Synopsis, Styles.Note, 800, 50),
                 introduceText = Kit.Text("", Styles.Body, 800, 170),
                 styleParent = Kit.Row(16),

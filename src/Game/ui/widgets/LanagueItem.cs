@@ -14,7 +14,7 @@ sealed class LanagueItem : Node
     public LanagueItem(LanguageType type, float width = Kit.ContentWidth - 30)
     {
         (this.type, Size) = (type, new(width, 124));
-        var chosen = Kit.Picture("ui/tile-chosen").Filling().With(Kit.Tick(64).Pinned(Anchor.TopRight, -26, -20));
+        var chosen = Kit.Picture("ui/tile-chosen").Filling().With(Kit.Tick(64).Pinned(Anchor.TopRight, -8, -8));
         var style = Styles.Ink(46) with { Font = LanagueCtroller.NameFontOf(type) };
         lanague = Kit.Text("", style, width - 70, 84).At(0, 4);
         selectTog = Add(Kit.Toggle(chosen, Kit.Picture("ui/tile").Filling()).Filling().With(lanague));

@@ -27,7 +27,8 @@ partial class ShopItem1
         var tile = Kit.Tile(
             TileWidth,
             480,
-            Kit.Text(isCoin ? TextId.Coins : TextId.Items, Styles.Heading, 400, 70).At(0, 180),
+            // As wide as the (i) in the corner leaves it on both sides, so that a long name keeps off it.
+            Kit.Text(isCoin ? TextId.Coins : TextId.Items, Styles.Heading, 270, 70).At(0, 180),
             imaLight = Kit.Rays(340).At(0, 30).Faded(0.8f),
             UIBoxOpen.Chest(isCoin ? BoxShop.Coin : BoxShop.Prop, 0.5f).At(0, 20).Floats(),
             Kit.IconButton(Glyph.Info, () => obj.Active = !obj.Active, Tone.Violet, 96)
