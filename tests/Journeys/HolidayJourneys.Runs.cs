@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using LunarCouturier.Workshop;
 using static LunarCouturier.Game.Player.DataMgr;
 using static LunarCouturier.Tests.Ledger;
@@ -24,19 +25,7 @@ public partial class HolidayJourneys
     public void Back_from_a_trip_past_the_end_the_pass_the_hearts_the_claims_and_the_day_unlocked_are_as_left(int days)
     {
         using var game = Journey.AtHome(31, LateInValentine).Run(() => data.isNoTipsDisabelAds = true);
-        game.Tap(nameof(MainIconType.情人节活动)).WaitFor(nameof(UIValentinesActivity)).Wait(0.5f);
-        var (coins, diamonds, hearts) = game.Read(() => (data.coin, data.diamonds, data.valentineNum));
-        Claim(game, Cell(game, 1, 0));
-        game.Tap("BuyAdvanced").Tap("Buy").Wait(1);
-        Claim(game, Cell(game, 1, 2));
-        game.Tap("UnlockNextDay").WaitFor(nameof(UIUnlockHolidaySingin)).Tap("SpendDiamonds");
-        game.WaitUntilGone(nameof(UIUnlockHolidaySingin)).Run(SaveAndWait);
-        var left = game.Read(ValentineHeld);
-        Assert.Equal(
-            $"coins {coins + 100}, diamonds {diamonds + 500 - 200}, hearts {hearts + 2 + 3}, day 2 (1 unlocked), "
-                + $"pass True, day 1 {Claimed} {Claimed}, day 2 {Unclaimed}",
-            left
-        );
+        var (left, hearts) = (PlayValentine(game), game.Read(() => data.valentineNum) - 5);
         var run = game.Read(() => Valentine.Activity!.End);
 
         var trip = TimeSpan.FromDays(days);
@@ -57,6 +46,101 @@ public partial class HolidayJourneys
         Claim(game, Cell(game, 2, 2));
         Assert.Equal(hearts + 5 + 2 + 3, game.Read(() => data.valentineNum));
         Assert.Empty(game.Read(() => Valentine.Unclaimed()));
+    }
+
+    /// <summary>Day 1 claimed free, the pass bought and its day 1 claimed, day 2 unlocked: what the run then holds.</summary>
+    static string PlayValentine(Journey game)
+    {
+        game.Tap(nameof(MainIconType.情人节活动)).WaitFor(nameof(UIValentinesActivity)).Wait(0.5f);
+        var (coins, diamonds, hearts) = game.Read(() => (data.coin, data.diamonds, data.valentineNum));
+        Claim(game, Cell(game, 1, 0));
+        game.Tap("BuyAdvanced").Tap("Buy").Wait(1);
+        Claim(game, Cell(game, 1, 2));
+        game.Tap("UnlockNextDay").WaitFor(nameof(UIUnlockHolidaySingin)).Tap("SpendDiamonds");
+        game.WaitUntilGone(nameof(UIUnlockHolidaySingin)).Run(SaveAndWait);
+        var left = game.Read(ValentineHeld);
+        Assert.Equal(
+            $"coins {coins + 100}, diamonds {diamonds + 500 - 200}, hearts {hearts + 2 + 3}, day 2 (1 unlocked), "
+                + $"pass True, day 1 {Claimed} {Claimed}, day 2 {Unclaimed}",
+            left
+        );
+        return left;
+    }
+
+    [Fact] // Each trip lands inside a later run, which it enters and leaves untouched: none of them takes the present's place.
+    public void Five_trips_into_later_runs_leave_the_present_run_whole()
+    {
+        using var game = Journey.AtHome(31, LateInValentine).Run(() => data.isNoTipsDisabelAds = true);
+        var left = PlayValentine(game);
+        var home = game.Clock.GetUtcNow();
+        foreach (var (month, day) in new[] { (1, 22), (2, 19), (3, 19), (4, 16), (5, 14) })
+        {
+            var to = new DateTimeOffset(2027, month, day, 12, 0, 0, TimeSpan.Zero);
+            game.RestartWithDateSetBy(to - game.Clock.GetUtcNow()).WaitUntilGone("UILoading").SkipPopUps().Wait(2);
+            Assert.True(game.Read(() => Valentine.Activity is { } run && run.Start < to.ToUnixTimeSeconds()));
+        }
+        game.RestartWithDateSetBy(home - game.Clock.GetUtcNow()).WaitUntilGone("UILoading").SkipPopUps().Wait(2);
+        Assert.Equal(left, game.Read(ValentineHeld));
+        // The records of the runs ahead went with the clock; the server lists them again in their time.
+        Assert.Empty(
+            game.Read(() =>
+                data.activ.Values.Where(run => run.HasTimes && run.Start > network.cursertime + ClockSlack).ToList()
+            )
+        );
+        game.Tap(nameof(MainIconType.情人节活动)).WaitFor(nameof(UIValentinesActivity)).Wait(0.5f);
+        Assert.True(game.Sees("Activated"));
+        Assert.Empty(game.Read(() => Valentine.Unclaimed().Where(item => item.rewardName is ItemId.Coins).ToList()));
+    }
+
+    [Fact] // A server in another time zone lists the same run an hour later: it is still the run that she left.
+    public void The_same_run_listed_an_hour_later_holds_what_was_left_in_it()
+    {
+        using var game = Journey.AtHome(31, LateInValentine).Run(() => data.isNoTipsDisabelAds = true);
+        var left = PlayValentine(game);
+        var (id, start) = game.Read(() => (Valentine.Activity!.activ_ID, Valentine.Activity!.Start));
+        var trip = TimeSpan.FromDays(12);
+        game.RestartWithDateSetBy(trip).WaitUntilGone("UILoading").SkipPopUps().Wait(2);
+
+        game.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("An hour west", TimeSpan.FromHours(-1), "", ""));
+        game.Server.Stop();
+        game.Server.Start();
+        game.RestartWithDateSetBy(-trip).WaitUntilGone("UILoading").SkipPopUps().Wait(2);
+        Assert.Equal((id, start + 3600), game.Read(() => (Valentine.Activity!.activ_ID, Valentine.Activity!.Start)));
+        Assert.Equal(left, game.Read(ValentineHeld));
+    }
+
+    [Fact] // Back home, the server's day may answer before its list: the pack bought that day stays bought that day.
+    public void A_pack_bought_before_a_trip_stays_bought_whichever_reply_comes_home_first()
+    {
+        var isListHeld = new StrongBox<bool>();
+        var wire = new Wiretap
+        {
+            Meddle = (request, send) =>
+                isListHeld.Value && request.RequestUri!.Query.Contains("act=huodongv3")
+                    ? Task.FromException<HttpResponseMessage>(new HttpRequestException("held"))
+                    : send(),
+        };
+        using var game = Journey.AtHome(31, LateInValentine with { Wiretap = wire });
+        game.Run(() =>
+        {
+            var pack = Valentine.Packs().First(pack => pack.pricetableid != 0);
+            Valentine.GrantPack(pack, ShowItemInfo.Parse(pack.reward), pricetable.list[(int)pack.pricetableid]);
+            SaveAndWait();
+        });
+        var bought = game.Read(Packs);
+        Assert.Contains("1/1", bought);
+
+        // A day later, inside the run, and then past its end.
+        game.RestartWithDateSetBy(TimeSpan.FromDays(1)).WaitUntilGone("UILoading").Wait(2);
+        game.RestartWithDateSetBy(TimeSpan.FromDays(2)).WaitUntilGone("UILoading").Wait(2);
+        isListHeld.Value = true;
+        game.RestartWithDateSetBy(-TimeSpan.FromDays(3)).WaitUntilGone("UILoading").Wait(2);
+        isListHeld.Value = false;
+        game.Run(GetServerActivity).Wait(1).Run(UIManager.SendMsg).Wait(1);
+        Assert.Equal(bought, game.Read(Packs));
+
+        static string Packs() =>
+            string.Join(' ', Valentine.PackCounts(data).Select(pack => $"{pack.Value.dayNum}/{pack.Value.totalNum}"));
     }
 
     /// <summary>A day claimed on both tracks and one unlocked, the pass, currency, an exchange, a pack and a task.</summary>

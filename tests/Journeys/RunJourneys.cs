@@ -104,6 +104,36 @@ public class RunJourneys
         Assert.Equal(owed, game.Read(() => Summed(data.passLeftovers)));
     }
 
+    [Fact] // Two days past the pass's end the next run's pass is bought: back home and ahead again, it is still bought.
+    public void A_pass_bought_in_a_later_run_is_there_when_the_clock_comes_back_to_it()
+    {
+        using var game = Journey.AtHome(45).Wait(1);
+        var (present, end) = game.Read(() =>
+            (GetActInfo(ActityType.通行证)!.activ_ID, GetActInfo(ActityType.通行证)!.End)
+        );
+        var by = TimeSpan.FromSeconds(end - game.Read(() => Utility.Interface.GetTime())) + TimeSpan.FromDays(2);
+        var home = game.Read(() => (data.isFashionPassAdvanced, data.fashionPassKeys));
+
+        game.RestartWithDateSetBy(by).WaitUntilGone("UILoading").Wait(3);
+        var later = game.Read(() => GetActInfo(ActityType.通行证)?.activ_ID);
+        Assert.NotEqual(present, later);
+        game.Run(() =>
+        {
+            LoadFashionPass();
+            (data.isFashionPassAdvanced, data.fashionPassKeys) = (true, 7);
+            SaveAndWait();
+        });
+        game.RestartWithDateSetBy(-by).WaitUntilGone("UILoading").Wait(3);
+        Assert.Equal(present, game.Read(() => GetActInfo(ActityType.通行证)?.activ_ID));
+        Assert.Equal(home, game.Read(() => (data.isFashionPassAdvanced, data.fashionPassKeys)));
+
+        game.RestartWithDateSetBy(by).WaitUntilGone("UILoading").Wait(3);
+        Assert.Equal(
+            (later, true, 7),
+            game.Read(() => (GetActInfo(ActityType.通行证)?.activ_ID, data.isFashionPassAdvanced, data.fashionPassKeys))
+        );
+    }
+
     [Fact] // Back from a trip, the server may list the pool again only after the day has come back: it waits, whole.
     public void A_run_listed_again_only_after_its_day_came_back_gets_back_all_that_it_held()
     {

@@ -7,7 +7,8 @@ namespace LunarCouturier.Game.Player;
 // A day's claims, and a month's, belong to that day or month. The record keeps those of the days and months it leaves,
 // so that a clock set ahead and back pays none of them twice: back in a day it has kept, the day's claims are as they
 // were left, and a day already visited ahead opens nothing again when its time comes. A day never seen after the
-// present one is a player who was away, and opens its claims.
+// present one is a player who was away, and opens its claims. The claims of a day in a run are the run's, and kept
+// with it.
 static partial class DataMgr
 {
     /// <summary>
@@ -55,27 +56,21 @@ static partial class DataMgr
         nameof(PlayerData.checkInNewDay),
     ];
 
-    /// <summary>The day's state of the activities that a new day sets afresh, by kind.</summary>
-    static readonly (ActityType Kind, string Field)[] ActivityDayClaims =
-    [
-        (ActityType.公会助力, nameof(ActivityData.data)),
-        (ActityType.许愿池, nameof(ActivityData.dailyWishTask)),
-        (ActityType.金币秘宝, nameof(ActivityData.rankID)),
-        (ActityType.钻石秘宝, nameof(ActivityData.rankID)),
-        (ActityType.通行证, nameof(ActivityData.rankID)),
-    ];
-
     static readonly string[] MonthClaims = [nameof(PlayerData.checkInDaily), nameof(PlayerData.cupNumber)];
 
     const string DailyMarks = "marks";
-    const string ActivityPrefix = "activity ";
 
     /// <summary>
     /// Takes the record into the server day that ends at <paramref name="dayEnd"/>. True when that day is new and later
     /// than the one it leaves, whose claims the caller then opens.
     /// </summary>
-    public static bool EnterDay(long dayEnd) =>
-        Enter(ref data.dayUpdate, dayEnd, data.keptDays, KeptDayCount, TakeDayClaims, GiveDayClaims);
+    public static bool EnterDay(long dayEnd)
+    {
+        var left = data.dayUpdate;
+        var isNew = Enter(ref data.dayUpdate, dayEnd, data.keptDays, KeptDayCount, TakeDayClaims, GiveDayClaims);
+        MoveRunsToDay(left, dayEnd);
+        return isNew;
+    }
 
     /// <summary>The same for the server month that ends at <paramref name="monthEnd"/>.</summary>
     public static bool EnterMonth(long monthEnd) =>
@@ -110,14 +105,6 @@ static partial class DataMgr
     {
         var claims = Fields(data, DayClaims);
         claims[DailyMarks] = Json.Write(data.marks.Where(mark => IsDaily(mark.Key)).ToDictionary());
-        foreach (var activity in ActivityDayClaims.Select(claim => GetActInfo(claim.Kind)).OfType<ActivityData>())
-            claims[ActivityPrefix + activity.activ_ID] = Json.Write(Fields(activity, DayFieldsOf(activity)));
-        foreach (var holiday in Holiday.All)
-        {
-            var packs = holiday.PackCounts(data) ?? [];
-            claims[PacksOf(holiday)] = Json.Write(packs.ToDictionary(pack => pack.Key, pack => pack.Value.dayNum));
-            claims[ExchangeSeenOf(holiday)] = Json.Write(holiday.IsExchangeSeen(data));
-        }
         return claims;
     }
 
@@ -127,22 +114,6 @@ static partial class DataMgr
         if (claims.TryGetValue(DailyMarks, out var marks))
             foreach (var (kind, count) in Json.Read<Dictionary<MarksType, double>>(marks))
                 data.marks[kind] = count;
-        foreach (var (key, fields) in claims.Where(claim => claim.Key.StartsWith(ActivityPrefix)))
-        {
-            var (id, day) = (key[ActivityPrefix.Length..], Json.Read<Dictionary<string, string>>(fields));
-            if (int.TryParse(id, out var held) && data.activ.TryGetValue(held, out var activity))
-                Restore(activity, day, DayFieldsOf(activity));
-            else
-                GiveDayToKeptPart(id, day);
-        }
-        foreach (var holiday in Holiday.All)
-        {
-            if (claims.TryGetValue(PacksOf(holiday), out var packs))
-                foreach (var (id, taken) in Json.Read<Dictionary<double, int>>(packs))
-                    holiday.PackCounts(data)?.GetValueOrDefault(id)?.dayNum = taken;
-            if (claims.TryGetValue(ExchangeSeenOf(holiday), out var seen))
-                holiday.IsExchangeSeen(data) = Json.Read<bool>(seen);
-        }
         // The tasks drawn today are the day's own.
         useClass.Clear();
     }
@@ -150,16 +121,6 @@ static partial class DataMgr
     static Dictionary<string, string> TakeMonthClaims() => Fields(data, MonthClaims);
 
     static void GiveMonthClaims(Dictionary<string, string> claims) => Restore(data, claims, MonthClaims);
-
-    /// <summary>The packs of a holiday taken today, in the run that the record was in: another run's are not these.</summary>
-    static string PacksOf(Holiday holiday) => $"{holiday.Kind} packs{RunNamed(holiday)}";
-
-    static string ExchangeSeenOf(Holiday holiday) => $"{holiday.Kind} exchange seen{RunNamed(holiday)}";
-
-    static string RunNamed(Holiday holiday) => RunIn(holiday.Run) is { IsNone: false } run ? $" in {run}" : "";
-
-    static string[] DayFieldsOf(ActivityData activity) =>
-        [.. ActivityDayClaims.Where(claim => claim.Kind == activity.Kind).Select(claim => claim.Field)];
 
     /// <summary>The named fields of a record, each as its JSON.</summary>
     static Dictionary<string, string> Fields(object record, string[] names)

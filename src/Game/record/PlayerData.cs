@@ -30,14 +30,8 @@ sealed class PlayerData : PlayerRecord
     /// <summary>The same for the months: the check-in marks and the month's cups.</summary>
     public Dictionary<long, Dictionary<string, string>> keptMonths = [];
 
-    /// <summary>
-    /// The run of each kind whose state the record's fields hold, by the kind's name: a kind that a run's end has left,
-    /// none; a kind not yet followed, absent, and then its fields are those of the run that it finds running.
-    /// </summary>
-    public Dictionary<string, RunTimes> runIn = [];
-
-    /// <summary>What each run that the record has left held of its state: a clock set back into it finds it again.</summary>
-    public List<KeptRun> keptRuns = [];
+    /// <summary>The runs of the server's activities, and what each holds of the player's.</summary>
+    public RunBook runs = new();
     public bool isNoTipsVip;
     public bool isNoTipsDisabelAds;
     public bool isNotipsFirstRecharge;

@@ -272,7 +272,7 @@ public class HolidayTests
             31,
             () =>
             {
-                HolidayStage.Run(Valentine);
+                var activity = HolidayStage.Run(Valentine);
                 var pack = valentineDayPreferentials[2];
                 var (gifts, coins) = (data.valentineNum, data.coin);
                 Valentine.GrantPack(pack, ShowItemInfo.Parse(pack.reward), pricetable.list[78]);
@@ -281,67 +281,77 @@ public class HolidayTests
                     (data.valentineDayPreferential[2].dayNum, data.valentineDayPreferential[2].totalNum)
                 );
 
-                Valentine.EndFromHub();
+                Valentine.End(activity, Valentine.EndFromHub);
                 Valentine.GrantPack(pack, ShowItemInfo.Parse(pack.reward), pricetable.list[78]);
                 Assert.Equal((gifts + 8, coins + 8000), (data.valentineNum, data.coin));
                 Assert.Equal(gifts + 8, OnDisk.valentineNum);
             }
         );
 
-    [Fact] // A run left before its end keeps all of it, and the run entered instead starts cleared.
-    public void Each_run_keeps_its_own_state_and_only_the_four_latest_runs_of_a_kind_are_kept() =>
+    /// <summary>A later run of the holiday, as the server lists it.</summary>
+    static ActivityData Listed(ActivityData present, int later, long shift = 0) =>
+        new()
+        {
+            activ_ID = $"{int.Parse(present.activ_ID) + later}",
+            activ_type = present.activ_type,
+            activ_StarTime = $"{present.Start + later * 28 * Day + shift}",
+            activ_EndTime = $"{present.End + later * 28 * Day + shift}",
+        };
+
+    const long Day = 86400;
+
+    [Fact] // Known by its id: five runs visited and left untouched keep nothing, and push nothing out.
+    public void A_run_keeps_its_own_state_under_its_id_and_a_run_only_visited_is_not_kept() =>
         At(
             31,
             () =>
             {
-                HolidayStage.Run(Valentine);
+                var present = HolidayStage.Run(Valentine);
+                FollowRuns(network.cursertime);
                 (data.valentineNum, data.isvalentineDayAdvanced, data.valentineDayFree[1]) = (9, true, Claimed);
-                EnterRun(Valentine.Run, 100, 200);
-                EnterRun(Valentine.Run, 300, 400);
-                Assert.Equal(
-                    (0.0, false, 0),
-                    (data.valentineNum, data.isvalentineDayAdvanced, data.valentineDayFree.Count)
-                );
+                for (var later = 1; later <= 5; later++)
+                {
+                    EnterRun(Valentine.Run, Listed(present, later));
+                    Assert.Equal((0.0, false), (data.valentineNum, data.isvalentineDayAdvanced));
+                }
+                Assert.Equal([present.activ_ID], data.runs.runs.Where(run => run.fields != null).Select(run => run.id));
+
+                EnterRun(Valentine.Run, Listed(present, 6));
                 data.valentineNum = 4;
-                EnterRun(Valentine.Run, 100, 200);
+                // The same run listed an hour later, as a server in another time zone lists it, is the same run.
+                EnterRun(Valentine.Run, Listed(present, 0, shift: 3600));
                 Assert.Equal(
                     (9.0, true, Claimed),
                     (data.valentineNum, data.isvalentineDayAdvanced, data.valentineDayFree[1])
                 );
-                EnterRun(Valentine.Run, 300, 400);
+                EnterRun(Valentine.Run, Listed(present, 6));
                 Assert.Equal((4.0, false), (data.valentineNum, data.isvalentineDayAdvanced));
-
-                for (var run = 1; run <= 6; run++)
-                    EnterRun(Valentine.Run, 1000 * run, 1000 * run + 500);
-                Assert.Equal(
-                    [5500, 4500, 3500, 2500],
-                    data.keptRuns.Where(kept => kept.kind == Valentine.Run.Name)
-                        .Select(kept => kept.run.end)
-                        .OrderDescending()
-                );
             }
         );
 
-    [Fact] // The hub's end leaves the currency, which then goes on into the next run and is not kept twice.
-    public void A_run_keeps_only_what_its_end_takes_and_a_second_end_takes_nothing_more() =>
+    [Fact] // A run is kept whole at its end: no field of the next run's comes into it, nor goes out of it.
+    public void A_run_that_has_ended_holds_its_own_state_and_not_the_next_runs() =>
         At(
             31,
             () =>
             {
-                var activity = HolidayStage.Run(Valentine);
-                (data.valentineNum, data.valentineDayCheckInDay) = (9, 3);
-                Valentine.End(activity, Valentine.EndFromHub);
-                Valentine.End(activity, Valentine.EndFromHub);
-                Assert.Equal((9.0, 0), (data.valentineNum, data.valentineDayCheckInDay));
-                var kept = data.keptRuns.Single();
-                Assert.Equal((activity.Start, activity.End), (kept.run.start, kept.run.end));
-                Assert.DoesNotContain("held", kept.fields.Keys);
-                Assert.Equal("3", kept.fields["check-in day"]);
+                var ended = HolidayStage.Run(Valentine);
+                FollowRuns(network.cursertime);
+                (data.valentineNum, data.valentineDayCheckInDay) = (0, 3);
+                Valentine.End(ended, Valentine.EndFromHub);
+                Valentine.End(ended, Valentine.EndFromHub);
 
-                data.valentineNum = 2;
-                EnterRun(Valentine.Run, activity.Start, activity.End);
-                Assert.Equal((2.0, 3), (data.valentineNum, data.valentineDayCheckInDay));
-                Assert.Empty(data.keptRuns);
+                var next = Listed(ended, 1);
+                EnterRun(Valentine.Run, next);
+                (data.valentineNum, data.isvalentineDayAdvanced) = (50, true);
+                EnterRun(Valentine.Run, ended);
+                Assert.Equal(
+                    (0.0, false, 3),
+                    (data.valentineNum, data.isvalentineDayAdvanced, data.valentineDayCheckInDay)
+                );
+                Assert.True(data.runs.runs.Single(run => run.id == ended.activ_ID).ended);
+                EnterRun(Valentine.Run, next);
+                Assert.Equal((50.0, true), (data.valentineNum, data.isvalentineDayAdvanced));
             }
         );
 }

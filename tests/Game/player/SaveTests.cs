@@ -230,8 +230,7 @@ public class SaveTests
     [InlineData(nameof(PlayerData.latestTime))]
     [InlineData(nameof(PlayerData.keptDays))]
     [InlineData(nameof(PlayerData.keptMonths))]
-    [InlineData(nameof(PlayerData.runIn))]
-    [InlineData(nameof(PlayerData.keptRuns))]
+    [InlineData(nameof(PlayerData.runs))]
     public void A_save_from_before_a_field_added_within_its_version_reads_as_it_was(string added)
     {
         using var folder = new TempFolder();
@@ -245,6 +244,107 @@ public class SaveTests
         Assert.Equal(30, game.Frame().Read(() => data.curLevel));
         Assert.DoesNotContain(game.Log, entry => entry.Message.Contains("cannot be read"));
         Assert.False(File.Exists(folder["Data.txt.damaged1"]));
+    }
+
+    /// <summary>A save at level 31 on a day that Valentine's Day runs, changed as <paramref name="change"/> says.</summary>
+    static (TempFolder Folder, JourneyOptions Options) SavedInValentine(Action<JObject, ActivityData> change)
+    {
+        var folder = new TempFolder();
+        var options = new JourneyOptions { DataFolder = folder.Path, Now = new(2027, 1, 1, 10, 0, 0, TimeSpan.Zero) };
+        ActivityData valentine;
+        using (var game = Journey.AtHome(31, options).Wait(1))
+            valentine = Json.Read<ActivityData>(game.Read(() => Json.Write(GetActInfo(ActityType.情人节活动)!)));
+        var saved = JObject.Parse(Tool.ReadEncrypted(folder["Data.txt"], Settings.Save.Key));
+        change(saved, valentine);
+        Tool.WriteEncrypted(folder["Data.txt"], saved.ToString(), Settings.Save.Key);
+        return (folder, options);
+    }
+
+    public static TheoryData<string> DamagedRuns =>
+        ["a run in force that is null", "runs that are a number", "a kept run's field"];
+
+    [Theory] // A part of the runs that cannot be read costs that part alone: the player is told, and the save is kept.
+    [MemberData(nameof(DamagedRuns))]
+    public void A_damaged_part_of_the_runs_is_told_and_kept_aside_and_the_rest_is_read(string damage)
+    {
+        var (folder, options) = SavedInValentine(
+            (saved, valentine) =>
+            {
+                var kept = JObject.FromObject(
+                    new
+                    {
+                        kind = $"{ActityType.情人节活动}",
+                        id = "7",
+                        end = 1,
+                        fields = new { held = 9 },
+                    }
+                );
+                switch (damage)
+                {
+                    case "a run in force that is null":
+                        saved["runs"]!["inForce"]![$"{ActityType.情人节活动}"] = null;
+                        break;
+                    case "runs that are a number":
+                        saved["runs"] = 5;
+                        break;
+                    case "runs by times that are a number":
+                        saved["runIn"] = 5;
+                        break;
+                    default:
+                        var bad = (JObject)kept.DeepClone();
+                        bad["id"] = "8";
+                        bad["fields"]!["held"] = "lots";
+                        saved["runs"]!["runs"] = new JArray(kept, bad);
+                        break;
+                }
+            }
+        );
+        using (folder)
+        {
+            using var game = Journey.Start(options).WaitUntilGone("UILoading").Wait(2);
+            Assert.Equal(31, game.Read(() => data.curLevel));
+            Assert.Contains(
+                game.Texts,
+                text => text.StartsWith("Some of your progress in the events could not be read")
+            );
+            Assert.True(File.Exists(folder["Data.txt.damaged1"]));
+            if (damage == "a kept run's field")
+                Assert.Equal(
+                    ["7"],
+                    game.Read(() => data.runs.runs.Where(run => run.fields != null).Select(run => run.id).ToList())
+                );
+        }
+    }
+
+    [Fact] // The game before knew a run by its times: what it kept of the run in force comes back into it.
+    public void A_run_that_a_save_from_before_kept_by_its_times_is_carried_over_to_its_id()
+    {
+        var (folder, options) = SavedInValentine(
+            (saved, valentine) =>
+            {
+                saved.Remove("runs");
+                var times = new JObject { ["start"] = valentine.Start, ["end"] = valentine.End };
+                saved["runIn"] = new JObject
+                {
+                    [$"{ActityType.情人节活动}"] = new JObject { ["start"] = 0, ["end"] = 0 },
+                };
+                saved["keptRuns"] = new JArray(
+                    new JObject
+                    {
+                        ["kind"] = $"{ActityType.情人节活动}",
+                        ["run"] = times,
+                        ["fields"] = new JObject { ["held"] = "9", ["advanced"] = "true" },
+                    }
+                );
+                (saved["valentineNum"], saved["isvalentineDayAdvanced"]) = (0, false);
+            }
+        );
+        using (folder)
+        {
+            using var game = Journey.Start(options).WaitUntilGone("UILoading").Wait(2);
+            Assert.Equal((9.0, true), game.Read(() => (data.valentineNum, data.isvalentineDayAdvanced)));
+            Assert.False(File.Exists(folder["Data.txt.damaged1"]));
+        }
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Collections;
+using Newtonsoft.Json.Linq;
 
 namespace LunarCouturier.Tests;
 
@@ -36,6 +37,9 @@ sealed class Unusual
     object Make(Type type, object? usual)
     {
         serial++;
+        // JSON kept as it was read: an object that holds one unusual value.
+        if (typeof(JToken).IsAssignableFrom(type))
+            return new JObject { [$"{serial}"] = serial };
         if (type.IsEnum)
         {
             var others = Enum.GetValues(type).Cast<object>().Where(value => !value.Equals(usual)).ToList();

@@ -33,7 +33,7 @@ public class TextTableTests
             .. Ids(22000, 22003), // the shop and its offers
             22400, // the races' and the holidays' labels
             .. Ids(23100, 23101), // the last row of a paged list
-            .. Ids(23450, 23456), // what became of the save
+            .. Ids(23450, 23457), // what became of the save
             399401,
         ];
 

@@ -48,7 +48,7 @@ static partial class DataMgr
         {
             if (!isAll && (current is null || current.End < activity.End))
                 continue;
-            KeepPartOfEnded(activity);
+            KeepPart(activity);
             data.activ.Remove(id);
             ForgetRankBoard(type);
         }
@@ -98,14 +98,23 @@ static partial class DataMgr
     static void Open(ActivityData activity)
     {
         activity.isOpen = true;
+        SetOpeningValues(activity);
+        if (activity.Kind != ActityType.大师赛)
+            return;
+        // A run of the tournament given back keeps its stage; one never seen starts at its first.
+        if (!EnterRun(MasterRun, activity))
+        {
+            (data.masterId, data.masterMoves) = (int.Parse(activity.ext1), int.Parse(activity.ext2));
+            StartMasterRun();
+        }
+        PrefetchMasterStages();
+    }
+
+    /// <summary>What an activity's record holds as it opens.</summary>
+    static void SetOpeningValues(ActivityData activity)
+    {
         switch (activity.Kind)
         {
-            case ActityType.大师赛:
-                EnterRun(MasterRun, activity.Start, activity.End);
-                (data.masterId, data.masterMoves) = (int.Parse(activity.ext1), int.Parse(activity.ext2));
-                StartMasterRun();
-                PrefetchMasterStages();
-                break;
             case ActityType.金币秘宝 or ActityType.钻石秘宝:
                 (activity.rankID, activity.Progress) = (FullReminders, 0);
                 activity.activ_Level = TreasureStageOf(activity)?.min ?? 0;

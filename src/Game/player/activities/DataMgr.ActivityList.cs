@@ -60,10 +60,20 @@ static partial class DataMgr
             return;
         data.ActivityCode = reply.Required<int>("last");
         foreach (var activity in (reply["data"] as JArray ?? []).OfType<JObject>().Select(ReadActivity))
-            if (activity != null && IsWanted(activity) && data.activ.TryAdd(int.Parse(activity.activ_ID), activity))
-                GiveBackPart(activity);
+            if (activity != null && IsWanted(activity))
+                TakeListed(activity);
         Save();
         UIManager.SendMsg();
+    }
+
+    /// <summary>
+    /// Stores an activity that the server lists, unless one with its id is stored, and gives it what the player held
+    /// of its run. One that is stored is never changed by a later list.
+    /// </summary>
+    public static void TakeListed(ActivityData activity)
+    {
+        if (data.activ.TryAdd(int.Parse(activity.activ_ID), activity))
+            GiveBackPart(activity);
     }
 
     static bool IsWanted(ActivityData activity) =>

@@ -1,70 +1,16 @@
-using System.Reflection;
 using LunarCouturier.Game.Record;
 
 namespace LunarCouturier.Game.Player;
 
-// An activity's record holds the player's part in its run: the score, the boxes and tiers taken, the steps bought, the
-// claim. The record that a run's end removes keeps that part with the run, and a clock that comes back into the run,
-// when the server lists it again, finds it as it was left. Two kinds also hold their run's state in the player's
-// record: the fashion pass, and the master tournament's stage.
+// Two activities hold their run's state in the player's record besides the holidays: the fashion pass, and the master
+// tournament's stage.
 static partial class DataMgr
 {
-    /// <summary>What an activity's record holds of the player's: all but the run's own name and times, and the clock's.</summary>
-    static readonly string[] PlayerPart =
-    [
-        .. typeof(ActivityData)
-            .GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .Select(field => field.Name)
-            .Except([
-                nameof(ActivityData.activ_type),
-                nameof(ActivityData.activ_StarTime),
-                nameof(ActivityData.activ_EndTime),
-                nameof(ActivityData.timeDiff),
-                nameof(ActivityData.isEndAcitbity),
-            ]),
-    ];
-
-    /// <summary>The player's part in one activity's record, as a kind of run.</summary>
-    static RunKind PartIn(ActivityData activity) =>
-        new()
-        {
-            Name = $"{activity.Kind} activity",
-            Take = () => Fields(activity, PlayerPart),
-            Give = part => Restore(activity, part, PlayerPart),
-            Clear = () => { },
-        };
-
-    /// <summary>Keeps the player's part in a run that is over, as its record goes.</summary>
-    static void KeepPartOfEnded(ActivityData activity)
-    {
-        if (activity.HasTimes && network.cursertime >= activity.End)
-            KeepRun(PartIn(activity), new(activity.Start, activity.End), PartIn(activity).Take());
-    }
-
-    /// <summary>A run that the server lists again, into which the clock has come back, is given back what was kept.</summary>
-    static void GiveBackPart(ActivityData activity)
-    {
-        var part = PartIn(activity);
-        if (activity.HasTimes && TakeKeptRun(part, new(activity.Start, activity.End)) is { } kept)
-            part.Give(kept);
-    }
-
-    /// <summary>
-    /// A day given back whose activity's record has gone with its run writes that day's part into what the run keeps,
-    /// for the record that the server brings back.
-    /// </summary>
-    static void GiveDayToKeptPart(string id, Dictionary<string, string> dayFields)
-    {
-        var quoted = Json.Write(id);
-        foreach (var kept in data.keptRuns)
-            if (kept.fields.GetValueOrDefault(nameof(ActivityData.activ_ID)) == quoted)
-                foreach (var (name, value) in dayFields)
-                    kept.fields[name] = value;
-    }
-
     /// <summary>The master tournament's stage, moves and prizes belong to its run.</summary>
-    public static readonly RunKind MasterRun = RunKind.Of(
-        $"{ActityType.大师赛}",
+    public static readonly RunKind MasterRun = new()
+    {
+        Kind = ActityType.大师赛,
+        Fields =
         [
             RunField.Of("first", d => ref d.masterFirst),
             RunField.Of("stage", d => ref d.masterLevel),
@@ -73,16 +19,18 @@ static partial class DataMgr
             RunField.Of("moves", d => ref d.masterMoves),
             RunField.Of("prizes", d => ref d.masterReward),
         ],
-        StartMasterRun
-    );
+        Clear = StartMasterRun,
+    };
 
     /// <summary>A new run of the tournament starts at its first stage, with no prize taken.</summary>
     static void StartMasterRun() =>
         (data.masterLevel, data.masterLevelId, data.masterFirst, data.masterReward) = (1, 0, 0, 0);
 
     /// <summary>The pass bought, its keys and both tracks' claims belong to its run.</summary>
-    public static readonly RunKind PassRun = RunKind.Of(
-        $"{ActityType.通行证}",
+    public static readonly RunKind PassRun = new()
+    {
+        Kind = ActityType.通行证,
+        Fields =
         [
             RunField.Of("bought", d => ref d.isFashionPassAdvanced),
             RunField.Of("keys", d => ref d.fashionPassKeys),
@@ -90,8 +38,9 @@ static partial class DataMgr
             RunField.Of("free track", d => ref d.fashionPassFree),
             RunField.Of("advanced track", d => ref d.fashionPassAdvanced),
         ],
-        ClearPass
-    );
+        Clear = ClearPass,
+        PayOut = LeavePassOwed,
+    };
 
     /// <summary>The pass as a run's end leaves it: not bought, no keys, nothing claimed.</summary>
     public static void ClearPass()
@@ -102,24 +51,45 @@ static partial class DataMgr
         lastPassKeys = lastPassLevel = 0;
     }
 
-    /// <summary>
-    /// Takes the record into the runs of the holidays, the pass and the tournament that are running at
-    /// <paramref name="now"/>, before anything moves them: the day, a claim, a purchase.
-    /// </summary>
-    public static void FollowRuns(long now)
-    {
-        Holiday.FollowRunning(now);
-        Follow(ActityType.大师赛, MasterRun);
-        Follow(ActityType.通行证, PassRun);
+    /// <summary>Past its last level the pass counts keys in blocks, each worth diamonds on the bought track.</summary>
+    public const int PassKeysPerBlock = 10;
+    const int DiamondsPerBlock = 100;
+    const int MostBlockDiamonds = 5000;
 
-        void Follow(ActityType kind, RunKind run)
-        {
-            if (GetActInfo(kind) is { HasTimes: true } activity && activity.Start <= now && now < activity.End)
-                EnterRun(run, activity.Start, activity.End);
-        }
+    public static int KeysOfWholePass => GetKeyToUpgrade(double.MaxValue, false);
+
+    /// <summary>What the pass owes at its end waits in the record until it is claimed. A pass without its table waits.</summary>
+    static bool LeavePassOwed()
+    {
+        if (!LoadFashionPass())
+            return false;
+        data.fashionPassLevel = GetCurFashionPassLevel();
+        data.passLeftovers.AddRange(PayOutPass());
+        return true;
     }
 
-    /// <summary>The run of the pass that the record is in, once the clock has found it over.</summary>
-    public static RunTimes? EndedPassRun =>
-        RunIn(PassRun) is { IsNone: false } run && IsServerTimeKnown && network.cursertime >= run.end ? run : null;
+    /// <summary>What the pass still owes at its end, each reward then marked claimed and the banked keys spent.</summary>
+    static List<ShowItemInfo> PayOutPass()
+    {
+        var items = GetUnReceivedFashionPassReward();
+        var blocks = (data.fashionPassKeys - KeysOfWholePass) / PassKeysPerBlock;
+        if (data.isFashionPassAdvanced && data.fashionPassLevel >= fashionPassRewards.Count - 1 && blocks > 0)
+        {
+            items.Add(new(ItemId.Diamonds, Math.Min(blocks * DiamondsPerBlock, MostBlockDiamonds)));
+            data.fashionPassKeys -= blocks * PassKeysPerBlock;
+        }
+        foreach (var level in fashionPassRewards.Keys.Where(level => level < data.fashionPassLevel))
+        {
+            MarkClaimed(data.fashionPassFree, level);
+            if (data.isFashionPassAdvanced)
+                MarkClaimed(data.fashionPassAdvanced, level);
+        }
+        return items;
+
+        static void MarkClaimed(Dictionary<double, int> track, double level)
+        {
+            if (track.GetValueOrDefault(level, Claimed) == Unclaimed)
+                track[level] = Claimed;
+        }
+    }
 }

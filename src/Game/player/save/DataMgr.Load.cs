@@ -90,13 +90,24 @@ static partial class DataMgr
         try
         {
             var text = Tool.ReadEncrypted(path, Settings.Save.Key);
-            var record = Json.Read<PlayerData>(text);
+            var tree = Tree(text);
+            var runs = TakeRunParts(tree);
+            var record = tree.ToObject<PlayerData>(Json.Serializer) ?? throw new JsonException("It holds no record.");
             if ($"{record.uid}{record.account}{record.deviceId}" is "")
                 throw new JsonException("It holds no player.");
             // This version writes every field, so one that is missing has been lost, and its first value would pass
             // for progress. Older versions knew fewer fields, which their upgrade fills in.
-            if (record.dataVer >= Upgrades.Steps.Count && MissingFields(text) is { Count: > 0 } missing)
+            if (record.dataVer >= Upgrades.Steps.Count && MissingFields(tree) is { Count: > 0 } missing)
                 throw new JsonException($"It lacks {string.Join(", ", missing.Take(3))}.");
+            List<string> damaged = [];
+            record.runs = ReadRuns(record, runs, damaged);
+            if (damaged.Count > 0)
+            {
+                Log.Warning(
+                    $"The save {path} cannot be read in part ({string.Join(", ", damaged)}): the rest is read."
+                );
+                TellOfDamagedRuns([.. new[] { CopyAside(path) }.OfType<string>()]);
+            }
             return record;
         }
         catch (Exception fault)
@@ -116,8 +127,7 @@ static partial class DataMgr
         nameof(PlayerData.latestTime),
         nameof(PlayerData.keptDays),
         nameof(PlayerData.keptMonths),
-        nameof(PlayerData.runIn),
-        nameof(PlayerData.keptRuns),
+        nameof(PlayerData.runs),
     ];
 
     static readonly Lazy<string[]> RecordFields = new(() =>
@@ -130,10 +140,13 @@ static partial class DataMgr
         ]
     );
 
-    static List<string> MissingFields(string text)
+    static List<string> MissingFields(JObject held) => [.. RecordFields.Value.Where(name => !held.ContainsKey(name))];
+
+    /// <summary>The save's JSON as it is written: a text that looks like a date stays a text.</summary>
+    static JObject Tree(string text)
     {
-        var held = JObject.Parse(text);
-        return [.. RecordFields.Value.Where(name => !held.ContainsKey(name))];
+        using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+        return JObject.Load(reader);
     }
 
     /// <summary>Deletes the save and starts a new player.</summary>
@@ -175,6 +188,25 @@ static partial class DataMgr
             }
         );
         return Path.GetFullPath(isMoved ? refuge : path);
+    }
+
+    /// <summary>Keeps a copy of a save that was read only in part, beside it. Returns where, or null.</summary>
+    static string? CopyAside(string path)
+    {
+        var refuge = Enumerable
+            .Range(1, int.MaxValue)
+            .Select(n => $"{path}.damaged{n}")
+            .First(name => !File.Exists(name));
+        var isCopied = false;
+        OnDisk(
+            $"copy {path} aside",
+            () =>
+            {
+                File.Copy(path, refuge);
+                isCopied = true;
+            }
+        );
+        return isCopied ? Path.GetFullPath(refuge) : null;
     }
 
     static void OnDisk(string what, Action change)

@@ -10,4 +10,5 @@ static partial class TextId
     public const int CannotSave = 23454;
     public const int SaveRestoredFromServer = 23455;
     public const int SaveFilesKept = 23456;
+    public const int SaveRunsDamaged = 23457;
 }

@@ -2,13 +2,25 @@ using LunarCouturier.Game.Record;
 
 namespace LunarCouturier.Game.Player;
 
-// A holiday's state belongs to its run. A clock set ahead past the run's end finds it over and clears it, as a real end
-// does; back in the run, it is given back as it was left: the pass, the days claimed and unlocked, the exchanges, the
-// packs, the tasks and the currency.
+// A holiday's state belongs to its run: the pass, the days claimed and unlocked, the exchanges, the packs, the tasks and
+// the currency. Each holiday is a kind of run, whose run in force the record follows.
 partial class Holiday
 {
     /// <summary>What one run of the holiday owns: everything that its ends clear, and its tasks.</summary>
-    public RunKind Run => field ??= RunKind.Of($"{Kind}", RunFields(), EndFromMain);
+    public RunKind Run =>
+        field ??= new()
+        {
+            Kind = Kind,
+            Fields = RunFields(),
+            DayFields =
+            [
+                new("packs today", TakePacksToday, GivePacksToday),
+                RunField.Of("exchange seen", IsExchangeSeen),
+            ],
+            Clear = EndFromMain,
+            Start = StartDays,
+            NewDay = AdvanceDay,
+        };
 
     List<RunField> RunFields()
     {
@@ -36,50 +48,42 @@ partial class Holiday
         return fields;
     }
 
-    /// <summary>
-    /// Takes the record into the run of each holiday that is running at <paramref name="now"/>, before anything moves
-    /// it: the day, a claim, a purchase.
-    /// </summary>
-    public static void FollowRunning(long now)
+    /// <summary>The packs taken today, by pack.</summary>
+    Newtonsoft.Json.Linq.JToken TakePacksToday() =>
+        Newtonsoft.Json.Linq.JToken.FromObject(
+            (PackCounts(Player) ?? []).ToDictionary(pack => pack.Key, pack => pack.Value.dayNum),
+            Json.Serializer
+        );
+
+    Action GivePacksToday(Newtonsoft.Json.Linq.JToken token)
     {
-        foreach (var holiday in All)
-            if (holiday.Activity is { } activity)
-                holiday.Follow(activity, now);
+        var taken = token.ToObject<Dictionary<double, int>>(Json.Serializer) ?? [];
+        return () =>
+        {
+            foreach (var (id, count) in taken)
+                PackCounts(Player)?.GetValueOrDefault(id)?.dayNum = count;
+        };
     }
 
-    /// <summary>Takes the record into the holiday's run when it is running at <paramref name="now"/>.</summary>
-    public void Follow(ActivityData activity, long now)
-    {
-        if (activity.HasTimes && now < activity.End)
-            DataMgr.EnterRun(Run, activity.Start, activity.End);
-    }
-
     /// <summary>
-    /// Ends the run that the clock finds over, with the clearing of the screen that found it, and keeps what that
-    /// clearing takes with the run.
+    /// Ends the run that a screen has found over, with that screen's clearing. When the record has left the run, it
+    /// holds another run's state, which stays as it is.
     /// </summary>
     public void End(ActivityData activity, Action clear)
     {
-        if (activity.HasTimes)
-            DataMgr.EndRun(Run, activity.Start, activity.End, clear);
-        else
-            clear();
+        if (DataMgr.RunIn(Run) is not { Length: > 0 } held || held == activity.activ_ID)
+            DataMgr.EndRun(Run, activity, clear);
     }
 
     /// <summary>
-    /// The main screen's end of a holiday that is no longer listed: the run that the record is in ends. One already
-    /// ended, by the hub or the main screen, is not ended again, and a record not yet following its runs ends as before.
+    /// The main screen's end of a holiday that is no longer listed, as its countdown runs out: the server's clock ends
+    /// the run. A record not yet following its runs ends as before.
     /// </summary>
     public void EndUnlisted()
     {
-        switch (DataMgr.RunIn(Run))
-        {
-            case null:
-                EndFromMain();
-                break;
-            case { IsNone: false } run:
-                DataMgr.EndRun(Run, run.start, run.end, EndFromMain);
-                break;
-        }
+        if (DataMgr.RunIn(Run) is null)
+            DataMgr.EndRun(Run, null, EndFromMain);
+        else
+            DataMgr.FollowRuns(DataMgr.network.cursertime);
     }
 }

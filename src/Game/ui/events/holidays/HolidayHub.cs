@@ -51,7 +51,7 @@ abstract partial class HolidayHub(Holiday holiday) : UIBase, IUpdate
             UIManager.SendMsg();
             return;
         }
-        holiday.Follow(activity, Network.instance.cursertime);
+        DataMgr.FollowRuns(Network.instance.cursertime);
         Network.instance.GetServerTime((ok, reply) => Settle(activity, reply.Value<long?>("systime") ?? 0));
         imgSignInTip.Active = holiday.Unclaimed().Count > 0;
         imgRewardsTip.Active = !holiday.IsExchangeSeen(DataMgr.data);
@@ -93,8 +93,7 @@ abstract partial class HolidayHub(Holiday holiday) : UIBase, IUpdate
         var isCurrent = DataMgr.GetActInfo(holiday.Kind) == activity;
         if (now < end)
         {
-            if (isCurrent)
-                holiday.Follow(activity, now);
+            DataMgr.FollowRuns(now);
             holiday.StartDays();
             return;
         }

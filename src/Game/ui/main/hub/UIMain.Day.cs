@@ -17,11 +17,10 @@ sealed class ServerDay(JObject reply)
     public bool HasEnded(ActityType kind) => DataMgr.GetActInfo(kind) is { } activity && Now >= activity.End;
 }
 
-// The record follows the turn of the server's day and month. The device's clock has no say in it.
+// The record follows the turn of the server's day and month. The device's clock has no say in it. The runs in force are
+// decided first, so that a day moves on only the runs that it finds running, each by its own day.
 partial class UIMain
 {
-    static readonly ActityType[] Reminding = [ActityType.金币秘宝, ActityType.钻石秘宝, ActityType.通行证];
-
     static void FollowServerDay(ServerDay today)
     {
         ExpireLoans();
@@ -69,13 +68,7 @@ partial class UIMain
         Player.isNoTipsVip = Player.isNoTipsDisabelAds = Player.isNotipsFirstRecharge = false;
         DataMgr.InitDayInfo(true);
         Player.downloadNewGameDayTipsCount = 0;
-        DataMgr.GetActInfo(ActityType.许愿池)?.dailyWishTask = DataMgr.FreshWishTasks;
         Player.checkInNewDay = (int)Math.Max((today.DayEnd - Player.newcomerBegin) / TimeSpan.SecondsPerDay, 0);
-        foreach (var kind in Reminding)
-            DataMgr.GetActInfo(kind)?.rankID = DataMgr.FullReminders;
-        // A run that this reply finds over ends as it was on its last day, which a clock that comes back finds again.
-        foreach (var holiday in Holiday.All.Where(holiday => holiday.Activity != null && !today.HasEnded(holiday.Kind)))
-            holiday.AdvanceDay();
     }
 
     static void RetireActivities(ServerDay today)

@@ -8,11 +8,6 @@ namespace LunarCouturier.Game.Ui;
 // The treasures' counters and the fashion pass's bar, which catch up with a won level in front of the player.
 partial class UIMain
 {
-    /// <summary>Past its last level the pass counts keys in blocks, each worth diamonds on the bought track.</summary>
-    const int KeysPerBlock = 10;
-    const int DiamondsPerBlock = 100;
-    const int MostBlockDiamonds = 5000;
-
     public GoldEffect goldEffectTreasure => coinTreasure.Burst;
 
     public GoldEffect diamondEffTreasure => diamondTreasure.Burst;
@@ -21,46 +16,20 @@ partial class UIMain
 
     static int PassLevels => DataMgr.fashionPassRewards.Count;
 
-    static int KeysOfWholePass => DataMgr.GetKeyToUpgrade(double.MaxValue, false);
+    static int KeysOfWholePass => DataMgr.KeysOfWholePass;
+
+    const int KeysPerBlock = DataMgr.PassKeysPerBlock;
 
     /// <summary>
-    /// Settles the pass: hands out what was earned and never claimed, and clears the way for the next. A run that the
-    /// clock has found over keeps what it was left with, all of it claimed, for a clock that comes back into it.
+    /// Settles the pass once the server's clock has found it over: its run ends, and what it owes waits to be claimed.
     /// </summary>
     public static void GetUnReceivedFashionPassReward()
     {
-        var items = PayOutPass();
-        if (DataMgr.EndedPassRun is { } run)
-            DataMgr.EndRun(DataMgr.PassRun, run.start, run.end, DataMgr.ClearPass);
-        else
+        DataMgr.FollowRuns(Now);
+        // Out of every run, the pass holds nothing.
+        if (DataMgr.RunIn(DataMgr.PassRun) is "")
             DataMgr.ClearPass();
-        if (items.Count > 0)
-            UIManager.GetUI<UIGiveOutRewards>(UIPanelType.UIGiveOutRewards, CanvasType.UITips).SetData(items);
-    }
-
-    /// <summary>What the pass still owes, each reward then marked claimed and the banked keys spent.</summary>
-    static List<ShowItemInfo> PayOutPass()
-    {
-        var items = DataMgr.GetUnReceivedFashionPassReward();
-        var blocks = (Player.fashionPassKeys - KeysOfWholePass) / KeysPerBlock;
-        if (Player.isFashionPassAdvanced && Player.fashionPassLevel >= PassLevels - 1 && blocks > 0)
-        {
-            items.Add(new(ItemId.Diamonds, Math.Min(blocks * DiamondsPerBlock, MostBlockDiamonds)));
-            Player.fashionPassKeys -= blocks * KeysPerBlock;
-        }
-        foreach (var level in DataMgr.fashionPassRewards.Keys.Where(level => level < Player.fashionPassLevel))
-        {
-            MarkClaimed(Player.fashionPassFree, level);
-            if (Player.isFashionPassAdvanced)
-                MarkClaimed(Player.fashionPassAdvanced, level);
-        }
-        return items;
-
-        static void MarkClaimed(Dictionary<double, int> track, double level)
-        {
-            if (track.GetValueOrDefault(level, DataMgr.Claimed) == DataMgr.Unclaimed)
-                track[level] = DataMgr.Claimed;
-        }
+        UIGiveOutRewards.OfferLeftovers();
     }
 
     /// <summary>Shows what the level that was just won has added to the treasures and to the pass.</summary>

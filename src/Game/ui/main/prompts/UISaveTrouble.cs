@@ -22,7 +22,12 @@ sealed class UISaveTrouble : UIBase
         if (trouble.SavedAt > 0)
             said = said.Replace(DatePlaceholder, EmailCtroller.ConvertLongToDateTime(trouble.SavedAt, DateFormat));
         // A save that could not be written names its folder; one that could not be read, the files kept aside.
-        var isRead = trouble.Text is TextId.SaveFellBack or TextId.SaveStartedAfresh or TextId.SaveRestoredFromServer;
+        var isRead =
+            trouble.Text
+            is TextId.SaveFellBack
+                or TextId.SaveStartedAfresh
+                or TextId.SaveRestoredFromServer
+                or TextId.SaveRunsDamaged;
         if (isRead && trouble.Places.Length > 0)
             said += "\n" + Utility.GetLanguage(TextId.SaveFilesKept);
         message.Text = said;

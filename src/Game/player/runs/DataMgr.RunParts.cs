@@ -1,0 +1,219 @@
+using System.Reflection;
+using LunarCouturier.Game.Record;
+using LunarCouturier.Game.Stagecraft;
+using Newtonsoft.Json.Linq;
+
+namespace LunarCouturier.Game.Player;
+
+// An activity's record holds the player's part in its run: the score, the boxes and tiers taken, the steps bought, the
+// claim. While the server lists the run, the part is in the record. When the record goes, at the run's end or as a
+// clock set back finds the run not yet begun, the part is kept with the run, and given back onto the record that the
+// server lists again, under the server's own payloads.
+//
+// A day's claims of a run belong to that day: the record keeps them with the run for each day it leaves, gives back
+// those of a day it comes back to, and starts a later day that it has not seen afresh.
+static partial class DataMgr
+{
+    /// <summary>What the server lists of an activity, and the clock's reading of it: never the player's.</summary>
+    static readonly string[] ListedPart =
+    [
+        nameof(ActivityData.activ_ID),
+        nameof(ActivityData.activ_type),
+        nameof(ActivityData.activ_code),
+        nameof(ActivityData.activ_StarTime),
+        nameof(ActivityData.activ_EndTime),
+        nameof(ActivityData.timeDiff),
+        nameof(ActivityData.isEndAcitbity),
+        nameof(ActivityData.ext1),
+        nameof(ActivityData.ext2),
+        nameof(ActivityData.data),
+        nameof(ActivityData.data2),
+        nameof(ActivityData.data3),
+        nameof(ActivityData.data4),
+        nameof(ActivityData.data5),
+    ];
+
+    static readonly FieldInfo[] ActivityFields = typeof(ActivityData).GetFields(
+        BindingFlags.Public | BindingFlags.Instance
+    );
+
+    static readonly string[] PlayerPart = [.. ActivityFields.Select(field => field.Name).Except(ListedPart)];
+
+    /// <summary>The fields of a kind's records that are the player's: two kinds count in the server's payloads.</summary>
+    static string[] PlayerPartOf(ActityType kind) =>
+        kind switch
+        {
+            ActityType.公会助力 =>
+            [
+                .. PlayerPart,
+                nameof(ActivityData.data),
+                nameof(ActivityData.data2),
+                nameof(ActivityData.data3),
+            ],
+            ActityType.公会宝藏 => [.. PlayerPart, nameof(ActivityData.data3), nameof(ActivityData.data5)],
+            _ => PlayerPart,
+        };
+
+    /// <summary>What of a kind's records belongs to the day.</summary>
+    static string[] DayPartOf(ActityType kind) =>
+        kind switch
+        {
+            ActityType.公会助力 => [nameof(ActivityData.data)],
+            ActityType.许愿池 => [nameof(ActivityData.dailyWishTask)],
+            ActityType.金币秘宝 or ActityType.钻石秘宝 or ActityType.通行证 => [nameof(ActivityData.rankID)],
+            _ => [],
+        };
+
+    /// <summary>What a new day of the run sets afresh in its record.</summary>
+    static void StartDayOf(ActivityData activity)
+    {
+        switch (activity.Kind)
+        {
+            case ActityType.公会助力:
+                activity.data = DailyAssistTiers;
+                break;
+            case ActityType.许愿池:
+                activity.dailyWishTask = FreshWishTasks;
+                break;
+            case ActityType.金币秘宝 or ActityType.钻石秘宝 or ActityType.通行证:
+                activity.rankID = FullReminders;
+                break;
+        }
+    }
+
+    static RunField[] FieldsOf(ActivityData activity, IEnumerable<string> names) =>
+        [.. names.Select(name => FieldOf(activity, ActivityFields.First(field => field.Name == name)))];
+
+    static RunField FieldOf(ActivityData activity, FieldInfo field) =>
+        new(
+            field.Name,
+            () =>
+                field.GetValue(activity) is { } value ? JToken.FromObject(value, Json.Serializer) : JValue.CreateNull(),
+            token =>
+            {
+                var value = token.ToObject(field.FieldType, Json.Serializer);
+                return () => field.SetValue(activity, value);
+            }
+        );
+
+    static JObject PartOf(ActivityData activity) => RunField.Take(FieldsOf(activity, PlayerPartOf(activity.Kind)));
+
+    /// <summary>Keeps the player's part of an activity's record as the record goes. A part as it opened is not kept.</summary>
+    static void KeepPart(ActivityData activity)
+    {
+        if (!activity.HasTimes)
+            return;
+        var run = RunOf($"{activity.Kind}", activity.activ_ID) ?? Note($"{activity.Kind}", activity.activ_ID);
+        run.end = activity.End;
+        var part = PartOf(activity);
+        run.part = IsAtRest(Unshown(part), Unshown(OpenedPart(activity))) ? null : part;
+    }
+
+    /// <summary>The player's part of the record as the server listed it, opened as the activity was.</summary>
+    static JObject OpenedPart(ActivityData activity)
+    {
+        var fresh = new ActivityData();
+        RunField.Give(FieldsOf(fresh, ListedPart), RunField.Take(FieldsOf(activity, ListedPart)));
+        if (activity.isOpen)
+        {
+            fresh.isOpen = true;
+            SetOpeningValues(fresh);
+        }
+        return PartOf(fresh);
+    }
+
+    /// <summary>An introduction shown is not something that the player did in the run.</summary>
+    static JObject Unshown(JObject part)
+    {
+        var copy = (JObject)part.DeepClone();
+        copy.Remove(nameof(ActivityData.isWindowTips));
+        return copy;
+    }
+
+    /// <summary>Gives the part kept for a run onto the record that the server lists for it.</summary>
+    static void GiveBackPart(ActivityData activity)
+    {
+        if (!activity.HasTimes || RunOf($"{activity.Kind}", activity.activ_ID) is not { part: { } part } run)
+            return;
+        if (!TryRead(run, () => RunField.Give(FieldsOf(activity, PlayerPartOf(activity.Kind)), part)))
+            return;
+        (run.part, run.end) = (null, activity.End);
+        MoveToDay(run, DayFieldsOf(activity), Today, () => StartDayOf(activity));
+    }
+
+    static RunField[] DayFieldsOf(ActivityData activity) => FieldsOf(activity, DayPartOf(activity.Kind));
+
+    /// <summary>
+    /// The records of runs that have not begun, which a clock set forward brought, go until the server lists them
+    /// again in their time, and keep what the player did in them.
+    /// </summary>
+    static void SetAsideRunsAhead(long now)
+    {
+        foreach (
+            var (id, activity) in data
+                .activ.Where(entry =>
+                    entry.Value.HasTimes && entry.Value.Start > now + ClockSlack && !IsPiggyBank(entry.Value)
+                )
+                .ToList()
+        )
+        {
+            KeepPart(activity);
+            data.activ.Remove(id);
+        }
+    }
+
+    /// <summary>
+    /// Takes every run that the record is in from the day that ends at <paramref name="left"/> to the one that ends at
+    /// <paramref name="day"/>.
+    /// </summary>
+    static void MoveRunsToDay(long left, long day)
+    {
+        foreach (var kind in RunKinds)
+            if (HeldRun(kind) is { } run)
+                MoveToDay(run, kind.DayFields, day, kind.NewDay);
+        foreach (var activity in data.activ.Values.ToList())
+        {
+            var run = RunOf($"{activity.Kind}", activity.activ_ID) ?? Note($"{activity.Kind}", activity.activ_ID, left);
+            if (activity.HasTimes)
+                run.end = activity.End;
+            MoveToDay(run, DayFieldsOf(activity), day, () => StartDayOf(activity));
+        }
+    }
+
+    /// <summary>
+    /// Takes a run to a day: the claims of the day that it leaves are kept with it, and those of <paramref name="day"/>
+    /// given back; a later day that it has not kept is a new day of the run.
+    /// </summary>
+    static void MoveToDay(RunState run, IReadOnlyList<RunField> fields, long day, Action newDay)
+    {
+        var left = run.day;
+        if (left == day)
+            return;
+        run.day = day;
+        if (fields.Count == 0)
+            return;
+        run.days[left] = RunField.Take(fields);
+        foreach (var old in run.days.Keys.OrderDescending().Skip(KeptDayCount).ToList())
+            run.days.Remove(old);
+        if (run.days.Remove(day, out var claims) && TryReadDay(run, () => RunField.Give(fields, claims)))
+            return;
+        // A run whose day was not yet known takes this one as its own.
+        if (left != 0 && day > left)
+            newDay();
+    }
+
+    static bool TryReadDay(RunState run, Action read)
+    {
+        try
+        {
+            read();
+            return true;
+        }
+        catch (Newtonsoft.Json.JsonException fault)
+        {
+            Log.Warning($"A day's claims of the run {run} cannot be read, and the day starts afresh: {fault.Message}");
+            TellOfDamagedRuns([]);
+            return false;
+        }
+    }
+}
