@@ -111,7 +111,16 @@ static partial class DataMgr
             return record;
         }
         catch (Exception fault)
-            when (IsDiskFault(fault) || fault is CryptographicException or DecoderFallbackException or JsonException)
+            when (IsDiskFault(fault)
+                || fault
+                    is CryptographicException
+                        or DecoderFallbackException
+                        or JsonException
+                        // A value that its field cannot hold, which the tree gives as it is.
+                        or OverflowException
+                        or FormatException
+                        or InvalidCastException
+            )
         {
             Log.Warning($"The save {path} cannot be read: {fault.Message}");
             return null;
