@@ -179,4 +179,41 @@ public class ClockJourneys
         Assert.False(game.Read(valentine.HasFreePack));
         Assert.All(game.Read(() => valentine.PackCounts(data).Values.ToList()), pack => Assert.Equal(99, pack.dayNum));
     }
+
+    [Theory] // A trip back and home again neither ends the newcomer week nor stretches it.
+    [InlineData(0, 0)] // straight home
+    [InlineData(2, 0)] // two days played there
+    [InlineData(0, 2)] // the clock there set on by two days, and then home
+    public void Back_from_a_trip_back_the_newcomer_week_counts_its_days_from_its_true_begin(int daysThere, int setOn)
+    {
+        var begun = new DateTimeOffset(2027, 1, 1, 10, 45, 0, TimeSpan.Zero);
+        var trip = Day(2026, 11, 28) - begun;
+        using var game = Journey.AtLevel(31, new() { Now = begun }).WaitUntilGone("UILoading").Wait(2);
+        var begin = game.Read(() => data.newcomerBegin);
+        Assert.InRange(begin, begun.ToUnixTimeSeconds(), begun.ToUnixTimeSeconds() + 60);
+
+        game.RestartWithDateSetBy(trip).WaitUntilGone("UILoading").Wait(2);
+        Assert.Equal(0, game.Read(() => data.checkInNewDay));
+        if (daysThere > 0)
+            game.Restart(after: TimeSpan.FromDays(daysThere)).WaitUntilGone("UILoading").Wait(2);
+        if (setOn > 0)
+            game.RestartWithDateSetBy(TimeSpan.FromDays(setOn)).WaitUntilGone("UILoading").Wait(2);
+
+        game.RestartWithDateSetBy(-trip - TimeSpan.FromDays(setOn)).WaitUntilGone("UILoading").Wait(2);
+        Assert.Equal(begin, game.Read(() => data.newcomerBegin));
+        game.Restart(after: TimeSpan.FromDays(1)).WaitUntilGone("UILoading").Wait(2);
+        var reached = daysThere + 1;
+        Assert.Equal(reached, game.Read(() => data.checkInNewDay));
+        Assert.Equal(
+            Enumerable.Range(1, 7).Select(day => day <= reached + 1 ? Unclaimed : Locked),
+            game.Read(() => Enumerable.Range(1, 7).Select(day => GetNewcomerCheckInState(day)).ToList())
+        );
+
+        var diamonds = game.Read(() => data.diamonds);
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UINewComerRewards, CanvasType.UITips)).Wait(1);
+        var panel = game.Matches(nameof(UIPanelType.UINewComerRewards)).Single();
+        Assert.DoesNotContain(game.Matches("Finished"), label => label.IsWithin(panel));
+        game.Tap("CheckIn7").WaitFor("The rewards are not ready yet");
+        Assert.Equal(diamonds, game.Read(() => data.diamonds));
+    }
 }

@@ -35,7 +35,21 @@ static partial class DataMgr
             MoveMomentsBack(setBack, now);
             data.latestTime = now;
         }
+        else if (setBack < 0)
+            BringNewcomerWeekForward(-setBack);
         data.latestTime = Math.Max(data.latestTime, now);
+    }
+
+    /// <summary>
+    /// A clock that moves on after one set back is coming home first: the newcomer week's begin comes forward with it,
+    /// as far as it went back, so that a trip neither ends the week nor stretches it. Only what is left over is time
+    /// that has passed.
+    /// </summary>
+    static void BringNewcomerWeekForward(long step)
+    {
+        var forward = Math.Min(step, data.newcomerSetBack);
+        data.newcomerBegin += forward;
+        data.newcomerSetBack -= forward;
     }
 
     /// <summary>
@@ -57,7 +71,8 @@ static partial class DataMgr
         d.getPropTime = Back(d.getPropTime);
         d.requestTime = Back(d.requestTime);
         d.wishTimeHide = Back(d.wishTimeHide);
-        d.newcomerBegin = Back(d.newcomerBegin);
+        if (d.newcomerBegin > now)
+            (d.newcomerBegin, d.newcomerSetBack) = (d.newcomerBegin - step, d.newcomerSetBack + step);
         d.s_Time = Back(d.s_Time);
         d.curServerTime = Back(d.curServerTime);
         foreach (var frame in d.dicIconBg.Keys.ToList())

@@ -17,6 +17,9 @@ partial class PlayerRecord
     public bool isNewcomerOpened;
     public long newcomerBegin;
 
+    /// <summary>How far a clock set back has taken <see cref="newcomerBegin"/> back, which its coming home gives back.</summary>
+    public long newcomerSetBack;
+
     // Monthly check-in
     public bool signIned;
     public int curmDays;

@@ -134,6 +134,7 @@ static partial class DataMgr
     static readonly string[] AddedWithinVersion =
     [
         nameof(PlayerData.latestTime),
+        nameof(PlayerData.newcomerSetBack),
         nameof(PlayerData.keptDays),
         nameof(PlayerData.keptMonths),
         nameof(PlayerData.runs),
