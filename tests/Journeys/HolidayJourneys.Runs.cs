@@ -66,7 +66,9 @@ public partial class HolidayJourneys
         bool unlocking
     )
     {
-        using var game = Journey.AtHome(31, LateInValentine).Run(() => (data.isNoTipsDisabelAds, data.diamonds) = (true, 1000));
+        using var game = Journey
+            .AtHome(31, LateInValentine)
+            .Run(() => (data.isNoTipsDisabelAds, data.diamonds) = (true, 1000));
         game.Tap(nameof(MainIconType.情人节活动)).WaitFor(nameof(UIValentinesActivity)).Wait(0.5f);
         Claim(game, Cell(game, 1, 0));
         game.Tap("UnlockNextDay").WaitFor(nameof(UIUnlockHolidaySingin)).Tap("SpendDiamonds");
@@ -86,8 +88,10 @@ public partial class HolidayJourneys
         game.SetDateBy(-trip).Wait(3);
         Assert.True(game.Sees(nameof(MainIconType.情人节活动)), "no Valentine's icon back in its run");
         Assert.Equal(left, game.Read(ValentineHeld));
-        game.Tap(nameof(MainIconType.情人节活动)).WaitFor(nameof(UIValentinesActivity)).Wait(1.2f);
-        var timeLeft = game.Read(() => Utility.TransformationTime(Valentine.Activity!.End - Network.instance.cursertime));
+        game.CloseIntroductions().Tap(nameof(MainIconType.情人节活动)).WaitFor(nameof(UIValentinesActivity)).Wait(1.2f);
+        var timeLeft = game.Read(() =>
+            Utility.TransformationTime(Valentine.Activity!.End - Network.instance.cursertime)
+        );
         Assert.Contains(timeLeft, game.Texts);
     }
 
