@@ -60,10 +60,11 @@ public partial class HolidayJourneys
     }
 
     [Theory] // The device's clock is moved while the hub is open, as a player does in the device's settings.
-    [InlineData(false)] // and day 2's claim tapped at once
-    [InlineData(true)] // under the open unlock of day 3, which is confirmed at once
+    [InlineData("claim")] // and day 2's claim tapped at once
+    [InlineData("unlock")] // under the open unlock of day 3, which is confirmed at once
+    [InlineData("asked")] // and another screen asks the server's time first, which moves with the device's
     public void A_clock_moved_past_the_end_under_the_open_hub_ends_the_run_there_and_moved_back_shows_the_run_again(
-        bool unlocking
+        string then
     )
     {
         using var game = Journey
@@ -75,11 +76,14 @@ public partial class HolidayJourneys
         game.WaitUntilGone(nameof(UIUnlockHolidaySingin)).Wait(0.5f);
         var left = game.Read(ValentineHeld);
         var purse = game.Read(() => (data.coin, data.diamonds, data.valentineNum));
-        if (unlocking)
+        if (then == "unlock")
             game.Tap("UnlockNextDay").WaitFor(nameof(UIUnlockHolidaySingin)).Wait(0.5f);
 
         var trip = TimeSpan.FromDays(3);
-        game.SetDateBy(trip).Tap(unlocking ? game.Matches("SpendDiamonds").Single() : Cell(game, 2, 0)).Wait(3);
+        game.SetDateBy(trip);
+        if (then == "asked")
+            game.Run(() => Network.instance.GetServerTime()).Frame();
+        game.Tap(then == "unlock" ? game.Matches("SpendDiamonds").Single() : Cell(game, 2, 0)).Wait(3);
         Assert.False(game.Sees(nameof(UIValentinesActivity)), "the hub stays open past the run's end");
         Assert.False(game.Sees("Tap to claim"), "a claim past the run's end pays");
         Assert.Equal(purse, game.Read(() => (data.coin, data.diamonds, data.valentineNum)));

@@ -17,8 +17,8 @@ sealed class ClockWatch : Node, IUpdate
     bool isAsking;
     float quiet;
 
-    /// <summary>The server's time less the device's, as the record last followed it.</summary>
-    long? followed;
+    /// <summary>The server's time less the device's, and the jumps of the server's time, as the record last followed them.</summary>
+    (long Lead, int Jumps)? followed;
 
     ClockWatch() => SurvivesSceneLoad = true;
 
@@ -38,19 +38,17 @@ sealed class ClockWatch : Node, IUpdate
     }
 
     /// <summary>
-    /// The game's clock moved against the device's since the last reply, or a reply that another screen asked for found
-    /// the server's time away from where the record last followed it.
+    /// The device's clock moved against the game's since the last reply, or a reply that another screen asked for found
+    /// the server's time moved, or the device's against it, since the record last followed it.
     /// </summary>
     void Watch()
     {
         if (Clock.Lead is not { } lead)
             return;
-        followed ??= lead;
-        if (!Clock.IsInDoubt && Math.Abs(lead - followed.Value) <= ServerClock.Slack)
+        var (followedLead, followedJumps) = followed ??= (lead, Clock.Jumps);
+        if (!Clock.IsInDoubt && Clock.Jumps == followedJumps && Math.Abs(lead - followedLead) <= ServerClock.Slack)
             return;
-        Log.Info(
-            $"The device's clock has moved by {Clock.Drift + lead - followed} s: the server's time is asked again."
-        );
+        Log.Info("The clock has moved under the game: the server's time is asked again.");
         isAsking = true;
         Network.instance.GetServerTime(
             (ok, reply) =>
@@ -61,7 +59,7 @@ sealed class ClockWatch : Node, IUpdate
                     quiet = RetryAfter;
                     return;
                 }
-                followed = Clock.Lead;
+                followed = (Clock.Lead!.Value, Clock.Jumps);
                 Follow(new ServerDay(reply));
             }
         );

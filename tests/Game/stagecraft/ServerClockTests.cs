@@ -66,15 +66,20 @@ public class ServerClockTests
             clock.Advance(1);
         Assert.Equal(0, clock.Drift);
 
-        foreach (var by in new[] { ServerClock.Slack + 1, -ServerClock.Slack - 1, 3 * 86400, -3 * 86400 })
+        // A server that reads the device's clock moves with it: its reply shows the move too.
+        foreach (var (by, jumps) in new[] { (ServerClock.Slack + 1, 1), (-ServerClock.Slack - 1, 2), (259200, 3) })
         {
             device.SetDateBy(TimeSpan.FromSeconds(by));
             Assert.True(clock.IsInDoubt, $"moved by {by} s");
             Assert.True(clock.TrySet(Reply(device.GetUtcNow().ToUnixTimeSeconds() + 100)));
-            Assert.Equal((0, false), (clock.Drift, clock.IsInDoubt));
+            Assert.Equal((0, false, jumps), (clock.Drift, clock.IsInDoubt, clock.Jumps));
         }
         device.SetDateBy(TimeSpan.FromSeconds(ServerClock.Slack));
         Assert.False(clock.IsInDoubt);
+
+        // One that keeps its own clock does not: the device's alone has moved.
+        Assert.True(clock.TrySet(Reply(clock.Now + 1)));
+        Assert.Equal((0, 3), (clock.Drift, clock.Jumps));
 
         static JObject Reply(long now) =>
             new()

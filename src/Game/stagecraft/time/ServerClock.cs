@@ -43,6 +43,12 @@ sealed class ServerClock
     /// <summary>The server's time less the device's, as the last reply found them; none before the first.</summary>
     public long? Lead { get; private set; }
 
+    /// <summary>
+    /// The replies that found the server's time away from this clock's own steps by more than the slack: a server that
+    /// reads the device's clock moves with it, and whoever asks first sees the move.
+    /// </summary>
+    public int Jumps { get; private set; }
+
     long DeviceNow => Device.GetUtcNow().ToUnixTimeSeconds();
 
     public long LastDayEnd => DayEnd == 0 ? 0 : DayEnd - Day;
@@ -73,6 +79,8 @@ sealed class ServerClock
         var month = reply.ContainsKey("mend") ? Read(reply, "mend") : MonthEnd;
         if (month == null)
             return false;
+        if (Lead != null && Math.Abs(now - Now) > Slack)
+            Jumps++;
         Now = now;
         Lead = now - DeviceNow;
         DayEnd = Turn(DayEnd, day, "isDayReset");
