@@ -216,4 +216,25 @@ public class ClockJourneys
         game.Tap("CheckIn7").WaitFor("The rewards are not ready yet");
         Assert.Equal(diamonds, game.Read(() => data.diamonds));
     }
+
+    [Fact] // The device's date set forward and back in the middle of a level, as a player does in the device's settings.
+    public void A_clock_moved_during_a_level_is_followed_there_with_one_request_each_way()
+    {
+        var wire = new Wiretap();
+        using var game = Journey.AtHome(31, new() { Now = Day(2026, 12, 30), Wiretap = wire }).PlayLevel().Wait(2);
+        int Asked() => wire.Sent.Count(address => address.AbsolutePath.EndsWith("date.php"));
+        long Behind() => game.Read(() => GameApp.Clock.GetUtcNow().ToUnixTimeSeconds() - Network.instance.cursertime);
+        var trip = TimeSpan.FromDays(3);
+        var asked = Asked();
+
+        // While the board takes moves the game sends nothing: the one request waits, and goes when play stops.
+        game.SetDateBy(trip).Wait(5);
+        Assert.Equal(asked, Asked());
+        game.WinLevel().Wait(2);
+        Assert.Equal((asked + 1, true), (Asked(), Math.Abs(Behind()) <= 1));
+
+        game.SetDateBy(-trip).Wait(3);
+        Assert.Equal((asked + 2, true), (Asked(), Math.Abs(Behind()) <= 1));
+        Assert.True(game.Read(() => MatchScene.This != null), "the level was left");
+    }
 }

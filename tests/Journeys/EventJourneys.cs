@@ -30,7 +30,8 @@ public class EventJourneys
         game.Run(() => UIManager.LoadPanel<UIActFinish>(CanvasType.UITips)).WaitFor("Continue");
         Assert.True(game.Sees("13"));
         game.Tap("Continue").Wait(1);
-        Assert.Null(game.Read(() => Race));
+        // The clock has gone on past the race's end, and the game has asked the server again: the next race may run.
+        Assert.True(game.Read(() => Race is null || Race.Start >= end), "the race claimed is still current");
         Assert.True(
             game.Read(() =>
                 OnDisk.activ.Values.All(activity =>

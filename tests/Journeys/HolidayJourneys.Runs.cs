@@ -143,6 +143,46 @@ public partial class HolidayJourneys
             string.Join(' ', Valentine.PackCounts(data).Select(pack => $"{pack.Value.dayNum}/{pack.Value.totalNum}"));
     }
 
+    [Theory] // The device's clock is moved while the hub is open, as a player does in the device's settings.
+    [InlineData("claim")] // and day 2's claim tapped at once
+    [InlineData("unlock")] // under the open unlock of day 3, which is confirmed at once
+    [InlineData("asked")] // and another screen asks the server's time first, which moves with the device's
+    public void A_clock_moved_past_the_end_under_the_open_hub_ends_the_run_there_and_moved_back_shows_the_run_again(
+        string then
+    )
+    {
+        using var game = Journey
+            .AtHome(31, LateInValentine)
+            .Run(() => (data.isNoTipsDisabelAds, data.diamonds) = (true, 1000));
+        game.Tap(nameof(MainIconType.情人节活动)).WaitFor(nameof(UIValentinesActivity)).Wait(0.5f);
+        Claim(game, Cell(game, 1, 0));
+        game.Tap("UnlockNextDay").WaitFor(nameof(UIUnlockHolidaySingin)).Tap("SpendDiamonds");
+        game.WaitUntilGone(nameof(UIUnlockHolidaySingin)).Wait(0.5f);
+        var left = game.Read(ValentineHeld);
+        var purse = game.Read(() => (data.coin, data.diamonds, data.valentineNum));
+        if (then == "unlock")
+            game.Tap("UnlockNextDay").WaitFor(nameof(UIUnlockHolidaySingin)).Wait(0.5f);
+
+        var trip = TimeSpan.FromDays(3);
+        game.SetDateBy(trip);
+        if (then == "asked")
+            game.Run(() => Network.instance.GetServerTime()).Frame();
+        game.Tap(then == "unlock" ? game.Matches("SpendDiamonds").Single() : Cell(game, 2, 0)).Wait(3);
+        Assert.False(game.Sees(nameof(UIValentinesActivity)), "the hub stays open past the run's end");
+        Assert.False(game.Sees("Tap to claim"), "a claim past the run's end pays");
+        Assert.Equal(purse, game.Read(() => (data.coin, data.diamonds, data.valentineNum)));
+
+        // Back in the run, the main screen shows it within seconds, as it was left, with the time it has left.
+        game.SetDateBy(-trip).Wait(3);
+        Assert.True(game.Sees(nameof(MainIconType.情人节活动)), "no Valentine's icon back in its run");
+        Assert.Equal(left, game.Read(ValentineHeld));
+        game.CloseIntroductions().Tap(nameof(MainIconType.情人节活动)).WaitFor(nameof(UIValentinesActivity)).Wait(1.2f);
+        var timeLeft = game.Read(() =>
+            Utility.TransformationTime(Valentine.Activity!.End - Network.instance.cursertime)
+        );
+        Assert.Contains(timeLeft, game.Texts);
+    }
+
     /// <summary>A day claimed on both tracks and one unlocked, the pass, currency, an exchange, a pack and a task.</summary>
     static void PlayARun(Holiday holiday)
     {

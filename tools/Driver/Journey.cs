@@ -147,6 +147,13 @@ public sealed partial class Journey : IDisposable
         return Boot();
     }
 
+    /// <summary>Sets the device's date forward or back while the game runs, as a player does in the device's settings.</summary>
+    public Journey SetDateBy(TimeSpan change)
+    {
+        Clock.SetDateBy(change);
+        return this;
+    }
+
     public Journey Screenshot(string path, int width = 540)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);

@@ -14,6 +14,7 @@ public static class GameShell
         Catalogue.Register(typeof(GameShell).Assembly, stage);
         ShellScene.Furnish = scene => scene.Attach(new Session());
         Followers.Start();
+        ClockWatch.Start(stage);
         Network.onAfterSceneLoad();
         stage.Root.Add(new KorvelSDK.KrvSDK());
         stage.LoadScene(StartScene.Title);

@@ -49,4 +49,44 @@ public class ServerClockTests
             ((bool)reply["isDayReset"]!, (bool)reply["isWeekReset"]!, (bool)reply["isMonthReset"]!)
         );
     }
+
+    [Fact] // The device's clock set by hand under the running game, and a frame that lasted long.
+    public void A_device_clock_moved_under_the_game_is_doubted_until_the_next_reply_and_a_long_frame_is_not()
+    {
+        var device = new WallClock(DateTimeOffset.FromUnixTimeSeconds(1767000000));
+        var clock = new ServerClock { Device = device };
+        Assert.False(clock.IsInDoubt);
+        device.SetDateBy(TimeSpan.FromDays(3));
+        Assert.False(clock.IsInDoubt); // Never asked, the device's clock is all there is.
+
+        Assert.True(clock.TrySet(Reply(1767000100)));
+        device.Advance(TimeSpan.FromSeconds(50));
+        Assert.Equal((50, false), (clock.Drift, clock.IsInDoubt));
+        for (var frame = 0; frame < 50; frame++)
+            clock.Advance(1);
+        Assert.Equal(0, clock.Drift);
+
+        // A server that reads the device's clock moves with it: its reply shows the move too.
+        foreach (var (by, jumps) in new[] { (ServerClock.Slack + 1, 1), (-ServerClock.Slack - 1, 2), (259200, 3) })
+        {
+            device.SetDateBy(TimeSpan.FromSeconds(by));
+            Assert.True(clock.IsInDoubt, $"moved by {by} s");
+            Assert.True(clock.TrySet(Reply(device.GetUtcNow().ToUnixTimeSeconds() + 100)));
+            Assert.Equal((0, false, jumps), (clock.Drift, clock.IsInDoubt, clock.Jumps));
+        }
+        device.SetDateBy(TimeSpan.FromSeconds(ServerClock.Slack));
+        Assert.False(clock.IsInDoubt);
+
+        // One that keeps its own clock does not: the device's alone has moved.
+        Assert.True(clock.TrySet(Reply(clock.Now + 1)));
+        Assert.Equal((0, 3), (clock.Drift, clock.Jumps));
+
+        static JObject Reply(long now) =>
+            new()
+            {
+                ["systime"] = now,
+                ["dend"] = now + 3600,
+                ["wend"] = now + 86400,
+            };
+    }
 }

@@ -16,6 +16,13 @@ static partial class DataMgr
     /// <summary>The server's clock minus the device's, as an activity keeps it.</summary>
     public static string TimeDiff => $"{network.cursertime - Utility.Interface.GetOriTime()}";
 
+    /// <summary>Each activity's estimate of the server's time is taken afresh, after the device's clock has moved.</summary>
+    public static void TakeTimeDiffs()
+    {
+        foreach (var activity in data.activ.Values)
+            activity.timeDiff = TimeDiff;
+    }
+
     /// <summary>Makes the collect activity if one is due, and asks for the server's. Refreshes the panels if it answers.</summary>
     public static void GetServerActivity()
     {

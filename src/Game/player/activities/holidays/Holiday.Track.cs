@@ -1,4 +1,5 @@
 using LunarCouturier.Game.Record;
+using LunarCouturier.Game.Stagecraft;
 using LunarCouturier.Game.Tables;
 
 namespace LunarCouturier.Game.Player;
@@ -51,12 +52,20 @@ partial class Holiday
 
     int StateOf(RecordField<Dictionary<double, int>> track, double day, bool isOpen) =>
         DataMgr.HasRecord
+        && IsRunning
         && track(Player) is { Count: > 0 } states
         && isOpen
         && day <= CheckInDay(Player)
         && states.TryGetValue(day, out var state)
             ? state
             : DataMgr.Locked;
+
+    /// <summary>
+    /// Whether the server's clock finds the event's run still going. A device's clock moved under the game leaves the
+    /// server's time in doubt until it is asked again, and meanwhile the track pays and sells nothing.
+    /// </summary>
+    bool IsRunning =>
+        Activity is { } run && !ServerClock.Game.IsInDoubt && (!run.HasTimes || ServerClock.Game.Now < run.End);
 
     /// <summary>Every reward of a reached day that waits to be claimed, one entry for each item.</summary>
     public List<ShowItemInfo> Unclaimed()
@@ -88,7 +97,7 @@ partial class Holiday
     /// <summary>Reaches the next day at once, for diamonds. Without a next day, nothing is spent.</summary>
     public DataMgrResult UnlockNextDay(int price)
     {
-        if (!HasLaterDay)
+        if (!HasLaterDay || !IsRunning)
             return DataMgrResult.NotExists;
         if (!DataMgr.SubDiamonds(price, $"{Kind}").isOk)
             return DataMgrResult.NotEnough;

@@ -85,6 +85,13 @@ abstract partial class HolidayHub(Holiday holiday) : UIBase, IUpdate
             view.Active = index == curViewId;
     }
 
+    /// <summary>Follows a server's time that another has asked: the event goes on, or ends here as at a refresh.</summary>
+    public void Follow(long now)
+    {
+        if (holiday.Activity is { } activity)
+            Settle(activity, now);
+    }
+
     /// <summary>The reply may come after the hub has gone, or twice: it then changes nothing more.</summary>
     void Settle(ActivityData activity, long now)
     {

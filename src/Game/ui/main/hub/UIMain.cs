@@ -130,6 +130,9 @@ sealed partial class UIMain : MainScreen, IFixedStep
         canPlayLevel = focusTime >= QuietForPlay;
     }
 
+    /// <summary>The record follows the server's day and month when the main screen next steps.</summary>
+    public static void FollowLater(ServerDay today) => serverBackEvent.Enqueue(() => FollowServerDay(today));
+
     void AskServer()
     {
         DataMgr.GetServerActivity();
@@ -138,7 +141,7 @@ sealed partial class UIMain : MainScreen, IFixedStep
             {
                 // Read at once, so that a malformed reply is reported as the server's.
                 if (ok && new ServerDay(reply) is var day)
-                    serverBackEvent.Enqueue(() => FollowServerDay(day));
+                    FollowLater(day);
             }
         );
         DataMgr.HelpListGuildID(PhyTipsRefsh);
