@@ -14,7 +14,16 @@ static partial class ClockFuzz
         [
             .. RunStates
                 .Alone.Where(run => run.Kind != ActityType.空)
-                .Select(run => ActivityRow(run.Name, run.Level, run.During ?? DuringTeamRuns)),
+                .Select(run => ActivityRow(run.Name, run.Level, run.During ?? DuringTeamRuns))
+                .Select(row =>
+                    row.Name switch
+                    {
+                        "the fashion pass" => row with { Purse = () => PurseWith(Owed(DataMgr.data.passLeftovers)) },
+                        "the level race" => Won(row, isRace: true),
+                        "the master tournament" => Won(row, isRace: false),
+                        _ => row,
+                    }
+                ),
             .. RunStates.Team.Select(run =>
                 ActivityRow(run.Name, run.Level, DuringTeamRuns) with
                 {
@@ -30,6 +39,23 @@ static partial class ClockFuzz
                 }
             ),
         ];
+
+    /// <summary>What the pass's end left owed.</summary>
+    static double Owed(List<ShowItemInfo> items) => items.Sum(item => (double)item.Count);
+
+    /// <summary>She won the ranked run: its end page pays the first place, and its title.</summary>
+    static RunRow Won(RunRow row, bool isRace) =>
+        row with
+        {
+            AtEnd = game =>
+                game.Run(() =>
+                    {
+                        if (Ranked(isRace).Current is { isEndAcitbity: true })
+                            Ranked(isRace).Claim(1);
+                    })
+                    .Wait(2),
+            Purse = () => PurseWith(DataMgr.GetMarksCount(Ranked(isRace).Titles)),
+        };
 
     /// <summary>A run of <see cref="RunStates"/>: the server lists it again itself.</summary>
     static RunRow ActivityRow(string name, int level, DateTimeOffset during) =>

@@ -81,7 +81,7 @@ static class FuzzCommand
     /// <summary>
     /// Each of the clock's jumps, forward, back past the start and forward again, and forward and back over every timed
     /// grant and over the day's and month's claims; then each ranked run ending while the player is away, and each kind
-    /// of run ended by a clock set ahead and found again back.
+    /// of run ended by a clock set ahead, found again back and ended again.
     /// </summary>
     const int ClockChangesPerRun = 5;
 
