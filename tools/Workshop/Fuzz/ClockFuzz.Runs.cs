@@ -131,7 +131,10 @@ static partial class ClockFuzz
     /// What a run's end may pay: coins, diamonds, and what the run pays in its own kind, such as a holiday's currency, a
     /// pass's rewards left owed, a ranked run's titles.
     /// </summary>
-    readonly record struct RunPurse(long Coins, long Diamonds, double Own);
+    readonly record struct RunPurse(long Coins, long Diamonds, double Own)
+    {
+        public override string ToString() => $"{Coins} coins, {Diamonds} diamonds and {Own} of its own";
+    }
 
     static RunPurse PurseWith(double own) => new(DataMgr.data.coin, DataMgr.data.diamonds, own);
 
