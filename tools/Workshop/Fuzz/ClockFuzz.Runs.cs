@@ -122,6 +122,7 @@ static partial class ClockFuzz
             return $"going back ({how}) took from the purse: {purse} before, {behind} after";
         if (game.Read(row.End) == end)
             return $"{trip} ahead again ({how}), the run that ends at {end} still runs";
+        // Ahead again is the day and the hour of the first trip, seconds later: nothing there is hers to claim anew.
         if (again.Coins > paid.Coins || again.Diamonds > paid.Diamonds || again.Own > paid.Own)
             return $"{trip} ahead again ({how}), the run's end paid again: {paid} after its end, {again} now";
         return Checks.GoesOn(game);
