@@ -414,6 +414,30 @@ public class WardrobeTests
         Assert.True(seen is { isFirstOpenDreamTip: true, isFirstOpenUIWardrobe: true });
     }
 
+    [Fact] // The lesson speaks of how many outfits of each suit are owned, and lay over the first row's counts.
+    public void The_suit_lists_lesson_leaves_every_cards_name_and_count_in_sight()
+    {
+        using var game = Journey.AtHome(45);
+        game.Run(() => data.uiDataState = new() { isFireOpenUICollection = true });
+        game.Tap("Wardrobe").WaitFor(nameof(UICollection)).Wait(1).Tap("Urban Clothing");
+        game.WaitFor(nameof(UIGuideinfo)).Wait(1);
+        var (message, tallies) = game.Read(() =>
+        {
+            var guide = UIManager.Find<UIGuideinfo>()!;
+            var list = UIManager.Find<UICollectionSuit>()!.All<TuJianItem>().Where(card => card.IsSeen);
+            return (
+                guide.kunag.Children.OfType<Image>().First().WorldRect,
+                list.SelectMany(card => card.All<Label>())
+                    .Where(label => label.IsSeen)
+                    .Select(label => (label.Text, label.WorldRect))
+                    .ToList()
+            );
+        });
+        Assert.Contains(tallies, label => label.Text == "8/8");
+        foreach (var (text, rect) in tallies)
+            Assert.False(message.Overlaps(rect), $"The message covers \"{text}\".");
+    }
+
     [Fact]
     public void A_cell_of_a_garment_not_for_sale_says_where_it_comes_from_and_sells_nothing()
     {
