@@ -190,7 +190,7 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
                     (lastEnd[(int)parting], widthAt[(int)parting]) = (i, width);
                 if (pen > limit)
                 {
-                    if (Strands(lastEnd, widthAt, limit))
+                    if (!StartsParagraph(start) && Strands(lastEnd, widthAt, limit))
                         return new(start, lastEnd[Helper], widthAt[Helper], Parting.BeforeHelpingVerb);
                     for (var kind = Parting.Marked; kind < Parting.Never; kind++)
                         if (lastEnd[(int)kind] >= 0)
@@ -205,13 +205,19 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
 
     const int Helper = (int)Parting.BeforeHelpingVerb;
 
-    /// <summary>Of its width, the least that a line ending between phrases fills before it reads as words left alone.</summary>
-    const float StrandedShare = 0.5f;
+    /// <summary>Of its width, what a line ending between phrases fills at most when it reads as words left alone.</summary>
+    const float StrandedShare = 0.4f;
+
+    /// <summary>Of its width, what a line must fill at the place before a helping verb to be worth parting there.</summary>
+    const float FilledShare = 0.6f;
+
+    bool StartsParagraph(int start) => start == 0 || clusters[start - 1].IsLineBreak;
 
     /// <summary>
-    /// Whether the last place between phrases would leave a short line alone above a long verb, as "ディナーを" above
-    /// "ごちそうさせてもらえませんか？", where the place before the verb's helping verb fills the line. A place that the
-    /// writer marked is always kept.
+    /// Whether the last place between phrases would leave a short line alone inside a paragraph, above a long verb, as
+    /// "ディナーを" above "ごちそうさせてもらえませんか？", where the place before the verb's helping verb fills the
+    /// line. A paragraph's first line may be short, as "あなたの" before a whole sentence is; and a place that the writer
+    /// marked is always kept.
     /// </summary>
     static bool Strands(Span<int> lastEnd, Span<float> widthAt, float limit)
     {
@@ -221,7 +227,7 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
             && lastEnd[Words] >= 0
             && lastEnd[Helper] > lastEnd[Words]
             && widthAt[Words] < limit * StrandedShare
-            && widthAt[Helper] >= limit * StrandedShare;
+            && widthAt[Helper] >= limit * FilledShare;
     }
 
     static Parting[] Partings(string plain, Cluster[] clusters)
