@@ -78,7 +78,7 @@ partial class UIMain
             .With(uiAniScripts = Entrance(top, left, right, bottom));
     }
 
-    static Node TapHint() => Kit.Word(TextId.TapToClose, Styles.Bright).At(0, -870).With(new SkipAni());
+    static Node TapHint() => Popup.CloseHint(TextId.TapToClose).With(new SkipAni());
 
     /// <summary>A picture on a medallion, with its name on a capsule beneath.</summary>
     static KrvButton Medallion(Image picture, int? caption, Action onTap, float side = 150, Node? badge = null) =>
