@@ -17,6 +17,15 @@ partial class UIMain
 
     const float ZoomTime = 0.5f;
 
+    static readonly dressTab[] CloseUpSlots =
+    [
+        dressTab.head,
+        dressTab.hairUp,
+        dressTab.hatup,
+        dressTab.necklace,
+        dressTab.erringR,
+    ];
+
     /// <summary>The resources that the task offers.</summary>
     public List<string> userGroupList = [];
 
@@ -96,7 +105,7 @@ partial class UIMain
     {
         group = garment;
         model.SetPartID(SpineManager.GetSpineInfo(garment));
-        var isCloseUp = MainItem.IsCloseUp((dressTab)CurrentTask.type);
+        var isCloseUp = CloseUpSlots.Contains((dressTab)CurrentTask.type);
         if (isCloseUp)
             Zoom(2, ModelY - 800);
         Add(Kit.StarBurst(320).At(0, isCloseUp ? 300 : ModelY)).DestroyAfter(2);
