@@ -185,6 +185,27 @@ public partial class MainScreenTests
             && inner.Max.Y <= outer.Max.Y + 0.5f;
     }
 
+    [Fact] // A makeover's list of scores lay over the screen's Main Story.
+    public void A_makeovers_scores_stand_clear_of_the_screens_buttons_which_come_back_after_them()
+    {
+        using var game = Journey.AtLevel(12, new() { Story = SavedStory.AtLevel }).WaitFor("Main Story", 10);
+        var makeover = game.Read(() => (int)TaskExc.list.Values.First(task => task.type == Plot_Task.Reveal).ID);
+        game.Run(() =>
+        {
+            DressRoutes.ShowTabBar(false);
+            Home.Reveal(makeover, () => DressRoutes.ShowTabBar(true));
+        });
+        game.Wait(2).Tap("SKIP").Wait(2);
+        Assert.True(game.Sees("TOTAL"));
+        Assert.False(game.Sees("Main Story"), "The screen's buttons show beside the scores.");
+        Assert.True(game.Sees("Gear"));
+
+        game.Tap(Vector2.Zero).Wait(1);
+        // The next task's list opens over the screen, with the coins on its own purse.
+        Assert.False(game.Sees("TOTAL"));
+        Assert.True(game.Sees("Main Story") && game.Sees(game.Read(() => Utility.Interface.MoneyText(data.coin))));
+    }
+
     [Fact]
     public void A_card_task_tries_a_dress_on_and_grants_it_once_it_is_free()
     {

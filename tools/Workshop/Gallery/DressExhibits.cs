@@ -75,15 +75,12 @@ static class DressExhibits
     static void DailyTaskScore_MainScreen(Journey game)
     {
         Dress(game).Tap("Back");
-        var main = UIManager.Find<UIMain>()!;
-        (main.bg.Active, main.dts.Active) = (false, true);
+        // As the task list starts the makeover.
+        var makeover = TaskExc.list.Values.First(task => task.type == Plot_Task.Reveal);
         DressRoutes.ShowTabBar(false);
-        main.dts.SetUIMainScore(null);
+        UIManager.Find<UIMain>()!.Reveal((int)makeover.ID, () => DressRoutes.ShowTabBar(true));
         game.Wait(3.74f).Shoot("DailyTaskScore_MainScreen");
         game.Tap("SKIP").Wait(3).Shoot("DailyTaskScore_Skipped");
-        // The score was shown without the task that leads out of it, so the screen is put back by hand.
-        (main.bg.Active, main.dts.Active, main.goldTrf.Active, main.ContinueScroe.Active) = (true, false, true, false);
-        DressRoutes.ShowTabBar(true);
     }
 
     [Exhibit(Level = 200)]

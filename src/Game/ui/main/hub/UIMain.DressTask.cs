@@ -59,10 +59,14 @@ partial class UIMain
 
     public void UseModelParitState(bool isActive) => useModelState.Active = isActive;
 
-    /// <summary>The whole outfit of the makeover is scored; leaving the score finishes the task.</summary>
+    /// <summary>
+    /// The whole outfit of the makeover is scored, with the counters above it, and the screen's buttons out of the way of
+    /// its list until the player leaves the score, which finishes the task.
+    /// </summary>
     public void Reveal(int taskID, Action after)
     {
         (useTaskID, userGroupList) = (taskID, []);
+        buttons.Active = false;
         UseModelParitState(false);
         dts.Active = true;
         dts.SetUIMainScore(after);
@@ -213,7 +217,7 @@ partial class UIMain
 
     void ShowControls(bool areShown)
     {
-        bg.Active = areShown;
+        bg.Active = buttons.Active = areShown;
         model.IgnoresInput = !areShown;
         DressRoutes.ShowTabBar(areShown);
     }
