@@ -131,6 +131,11 @@ static class DressExhibits
         game.Tap("Styles").Tap("grace").Wait(1).Shoot("UIWardrobe_Drawer");
     }
 
+    /// <summary>Buy Coins, as the shop's coin counter leads to it, over the shop's title and counters.</summary>
+    [Exhibit(Level = 200)]
+    static void UIWardrobe_BuyCoins(Journey game) =>
+        Shop(game).Run(() => UIManager.LoadPanel(UIPanelType.UIGetCoin, CanvasType.UILoad)).Wait(1).Tap("Buy").Wait(1);
+
     [Exhibit]
     static void UIWardrobe_Task(Journey game)
     {
