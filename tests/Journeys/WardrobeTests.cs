@@ -38,6 +38,23 @@ public class WardrobeTests
         return game.Tap("Wardrobe").Wait(1).Tap("Shop").Wait(1).WaitFor("Only owned");
     }
 
+    [Fact] // Buy Coins' purse lay over the catalogue's title, of which only the "W" was left to see.
+    public void Buy_coins_from_the_catalogue_lays_its_purse_over_none_of_the_catalogues_words()
+    {
+        using var game = Shop(100, 2_000);
+        game.Tap(game.Read<Node>(() => Catalogue.All<Gold>().Single(counter => counter.IsSeen).AddButton));
+        game.WaitFor(nameof(UIGetCoin)).Wait(0.5f).Tap("Buy").WaitFor(nameof(UIBuyMaterials)).Wait(1);
+
+        var (purse, covered) = game.Read(() =>
+        {
+            var purse = UIManager.Find<UIBuyMaterials>()!.All<Node>().Single(node => node.Name == Kit.PurseName);
+            var words = Catalogue.All<Label>().Where(label => label.IsSeen && label.PlainText.Trim() != "");
+            return (purse.WorldRect, words.Where(label => label.WorldRect.Overlaps(purse.WorldRect)).ToList());
+        });
+        Assert.True(purse.Size.X > 0);
+        Assert.Empty(covered.Select(label => label.PlainText));
+    }
+
     [Fact]
     public void A_slot_lists_coins_by_price_then_diamonds_by_quality_and_its_filters_narrow_it()
     {
