@@ -87,6 +87,7 @@ public class LabelTests
         "いかがですか"
     )]
     [InlineData("あなたの話ばかりしていますよ。7時にマグノリアでいかがですか？少し格式のある店なんです。", "7時")]
+    [InlineData("一番上の棚に手が届かなかったあの女の子を思う。ずいぶん遠くまで来たものね。", "女の子")]
     public void Japanese_lines_keep_words_whole(string text, string word)
     {
         var at = text.IndexOf(word, StringComparison.Ordinal);
@@ -98,6 +99,22 @@ public class LabelTests
             Assert.DoesNotContain(breaks, place => place > at && place < at + word.Length);
         }
     }
+
+    [Theory] // A short phrase is not left alone on its line above a phrase too long for the rest of that line.
+    [InlineData(
+        "こんにちは、ベスさん。変な帽子の男です。今夜、お礼にディナーをごちそうさせてもらえませんか？",
+        560,
+        "こんにちは、ベスさん。変な|帽子の男です。今夜、お礼に|ディナーをごちそうさせて|もらえませんか？"
+    )]
+    [InlineData(
+        "ここをタップして願いごと！どんなプレゼントがもらえるかな？",
+        600,
+        "ここをタップして願いごと！|どんなプレゼントが|もらえるかな？"
+    )]
+    // A line may still end early between phrases where the phrase after it is short enough to move down whole.
+    [InlineData("ここをタップして願いごと！どんなプレゼント？", 600, "ここをタップして願いごと！|どんなプレゼント？")]
+    public void Japanese_lines_leave_no_short_phrase_alone(string text, float width, string lines) =>
+        Assert.Equal(lines.Split('|'), Show(text, width, style: Plain with { Balance = false }).Lines);
 
     [Theory] // Lines come out about as long as one another, in as many lines as the width needs.
     [InlineData("Swipe the rocket and see what happens to it!", 700, "Swipe the rocket and|see what happens to it!")]

@@ -164,6 +164,23 @@ public partial class LevelFlowTests
         Assert.Equal(before + 1, bonus.Read(() => Tools()));
     }
 
+    [Fact] // The coin bonus level's win offers its coins fivefold, above the badge that a video's doubling puts up.
+    public void The_badge_of_a_doubled_win_keeps_clear_of_the_fivefold_offer_as_it_pulses()
+    {
+        const float Pulse = 1.06f;
+        using var game = Rich(10).PlayLevel().WinLevel().Tap("ClaimX2").Tap("Collect").Wait(1);
+        var (badge, more) = game.Read(() =>
+        {
+            var win = UIManager.Find<UILevelWin>()!;
+            var badge = win.All<Label>().Single(label => label.IsSeen && label.Text == "X2").Nearest<Badge>()!;
+            var more = win.All<Button>()
+                .Single(button => button.IsSeen && button.All<Label>().Any(l => l.Text == "More"));
+            var (centre, half) = (more.WorldRect.Center, more.WorldRect.Size / 2 * Pulse);
+            return (badge.WorldRect, new Rect(centre - half, centre + half));
+        });
+        Assert.False(badge.Overlaps(more), $"The badge at {badge} runs into More at {more}.");
+    }
+
     [Fact]
     public void A_level_started_from_a_screens_coin_counter_takes_the_place_of_that_screen()
     {

@@ -114,10 +114,12 @@ public partial class MainScreenTests
         Assert.Empty(wire.Sent.Skip(sent).Select(address => address.Query[..Math.Min(80, address.Query.Length)]));
     }
 
-    [Theory] // A hair is shown at its own size, on a square card, as a hat is; a skirt on a tall one that holds "1000".
+    [Theory] // A hair is shown at its own size, on a square card; a hat, earrings or a dress on a tall, narrow one.
     [InlineData(2, 300, 300, true)]
-    [InlineData(4, 300, 300, false)]
-    [InlineData(3, 200, 300, false)]
+    [InlineData(4, 140, 300, false)]
+    [InlineData(11, 140, 300, false)]
+    [InlineData(3, 140, 300, false)]
+    [InlineData(10, 140, 300, false)]
     public void A_dress_tasks_cards_are_sized_by_the_slot_they_offer(int task, int width, int height, bool native)
     {
         using var game = Journey.AtHome(2);
@@ -128,10 +130,21 @@ public partial class MainScreenTests
             Assert.Equal(3, cards.Count);
             Assert.All(cards, card => Assert.Equal(new Vector2(width, height), card.Size));
             var pictures = cards.Select(card =>
-                card.All<Image>()
-                    .Single(image => image.Sprite is { } sprite && sprite == DressController.GetSprite(card.icon))
+                (
+                    Card: card.WorldRect,
+                    Picture: card.All<Image>()
+                        .Single(image => image.Sprite is { } sprite && sprite == DressController.GetSprite(card.icon))
+                )
             );
-            Assert.All(pictures, picture => Assert.Equal(native, picture.Size == picture.Sprite!.Size));
+            Assert.All(pictures, it => Assert.Equal(native, it.Picture.Size == it.Picture.Sprite!.Size));
+            // A garment's drawing on a narrow card, as a dress, fills its height or, as a hat, its width.
+            foreach (var (card, picture) in native ? [] : pictures)
+            {
+                var drawing = Drawing(picture);
+                var filled = Vector2.Max(drawing.Size / card.Size, Vector2.Zero);
+                Assert.True(filled.X > 0.75f || filled.Y > 0.75f, $"{picture.Sprite} fills only {filled} of its card.");
+                Assert.True(Within(drawing, card), $"{picture.Sprite}, drawn over {drawing}, leaves its card {card}.");
+            }
             // The frame is drawn in its own proportions, so it has those of the card, or it would be shorter.
             var frames = cards.Select(card =>
                 card.All<Image>()
@@ -140,7 +153,57 @@ public partial class MainScreenTests
                     )
             );
             Assert.All(frames, frame => Assert.Equal(new Vector2(width, height), frame.Sprite!.Size));
+            // A locked garment's price, as "1000", stands on its badge within the card.
+            foreach (var card in cards.Where(card => card.All<Label>().Any(label => label.IsSeen)))
+            {
+                var price = card.All<Label>().Single(label => label.IsSeen);
+                var badge = price.Parent!.Parent!.WorldRect;
+                Assert.True(Within(badge, card.WorldRect), $"The badge {badge} leaves its card {card.WorldRect}.");
+                Assert.All(price.GlyphRectsOnStage, glyph => Assert.True(Within(glyph, badge), $"{price.Text}"));
+            }
         });
+
+        // Where on the stage the garment itself is drawn, without the empty margin of its icon.
+        static Rect Drawing(Image picture)
+        {
+            var sprite = picture.Sprite!;
+            var ink = sprite.MeasureInk(GameApp.Stage.Assets.Pictures);
+            // The picture keeps its proportions, in the middle of its rectangle.
+            var box = picture.WorldRect;
+            var scale = Math.Min(box.Size.X / sprite.Size.X, box.Size.Y / sprite.Size.Y);
+            var corner = box.Center + sprite.Size * scale * new Vector2(-0.5f, 0.5f);
+            return new(
+                corner + new Vector2(ink.Min.X, -ink.Max.Y) * scale,
+                corner + new Vector2(ink.Max.X, -ink.Min.Y) * scale
+            );
+        }
+
+        static bool Within(Rect inner, Rect outer) =>
+            inner.Min.X >= outer.Min.X - 0.5f
+            && inner.Min.Y >= outer.Min.Y - 0.5f
+            && inner.Max.X <= outer.Max.X + 0.5f
+            && inner.Max.Y <= outer.Max.Y + 0.5f;
+    }
+
+    [Fact] // A makeover's list of scores lay over the screen's Main Story.
+    public void A_makeovers_scores_stand_clear_of_the_screens_buttons_which_come_back_after_them()
+    {
+        using var game = Journey.AtLevel(12, new() { Story = SavedStory.AtLevel }).WaitFor("Main Story", 10);
+        var makeover = game.Read(() => (int)TaskExc.list.Values.First(task => task.type == Plot_Task.Reveal).ID);
+        game.Run(() =>
+        {
+            DressRoutes.ShowTabBar(false);
+            Home.Reveal(makeover, () => DressRoutes.ShowTabBar(true));
+        });
+        game.Wait(2).Tap("SKIP").Wait(2);
+        Assert.True(game.Sees("TOTAL"));
+        Assert.False(game.Sees("Main Story"), "The screen's buttons show beside the scores.");
+        Assert.True(game.Sees("Gear"));
+
+        game.Tap(Vector2.Zero).Wait(1);
+        // The next task's list opens over the screen, with the coins on its own purse.
+        Assert.False(game.Sees("TOTAL"));
+        Assert.True(game.Sees("Main Story") && game.Sees(game.Read(() => Utility.Interface.MoneyText(data.coin))));
     }
 
     [Fact]

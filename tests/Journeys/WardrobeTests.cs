@@ -38,6 +38,23 @@ public class WardrobeTests
         return game.Tap("Wardrobe").Wait(1).Tap("Shop").Wait(1).WaitFor("Only owned");
     }
 
+    [Fact] // Buy Coins' purse lay over the catalogue's title, of which only the "W" was left to see.
+    public void Buy_coins_from_the_catalogue_lays_its_purse_over_none_of_the_catalogues_words()
+    {
+        using var game = Shop(100, 2_000);
+        game.Tap(game.Read<Node>(() => Catalogue.All<Gold>().Single(counter => counter.IsSeen).AddButton));
+        game.WaitFor(nameof(UIGetCoin)).Wait(0.5f).Tap("Buy").WaitFor(nameof(UIBuyMaterials)).Wait(1);
+
+        var (purse, covered) = game.Read(() =>
+        {
+            var purse = UIManager.Find<UIBuyMaterials>()!.All<Node>().Single(node => node.Name == Kit.PurseName);
+            var words = Catalogue.All<Label>().Where(label => label.IsSeen && label.PlainText.Trim() != "");
+            return (purse.WorldRect, words.Where(label => label.WorldRect.Overlaps(purse.WorldRect)).ToList());
+        });
+        Assert.True(purse.Size.X > 0);
+        Assert.Empty(covered.Select(label => label.PlainText));
+    }
+
     [Fact]
     public void A_slot_lists_coins_by_price_then_diamonds_by_quality_and_its_filters_narrow_it()
     {
@@ -353,6 +370,43 @@ public class WardrobeTests
         Assert.False(game.Sees(nameof(UIGuideinfo)));
     }
 
+    /// <summary>Spots over the middle of a letter, where a reader looks for it.</summary>
+    static readonly Vector2[] Spots =
+    [
+        .. from x in new[] { 0.25f, 0.5f, 0.75f } from y in new[] { 0.25f, 0.5f, 0.75f } select new Vector2(x, y),
+    ];
+
+    [Fact] // Laid before the list had its cards, the hand could hang over a card's price.
+    public void The_catalogues_lesson_presses_the_filters_button_with_a_hand_that_hides_no_word_of_the_list()
+    {
+        using var game = Journey.AtHome(45);
+        game.Run(() => data.uiDataState = new());
+        game.Tap("Wardrobe").WaitFor(nameof(UIGuideinfo));
+        for (var tap = 0; tap < 8 && !game.Read(() => UIManager.Find<UIWardrobe>() is { IsSeen: true }); tap++)
+            game.Wait(1.5f).Tap(Vector2.Zero).Wait(0.5f);
+        game.WaitFor(nameof(UIGuideinfo)).Wait(1.5f);
+        for (var look = 0; look < 8; look++)
+        {
+            var hidden = game.Wait(0.1f)
+                .Read(() =>
+                {
+                    var hand = (Image)UIManager.Find<UIGuideinfo>()!.hand;
+                    var drawn = new DrawnGraphic(hand, 1, null);
+                    return (
+                        from label in Catalogue.All<Label>()
+                        where label.IsSeen
+                        from letter in label.GlyphRectsOnStage
+                        where Spots.Any(at => Stage.HidesBehind(drawn, letter.At(at)))
+                        select label.PlainText
+                    )
+                        .Distinct()
+                        .ToList();
+                });
+            Assert.True(hidden.Count == 0, $"The hand hides letters of {string.Join(", ", hidden)}.");
+        }
+        Assert.Contains(ListedGarments(game), _ => true);
+    }
+
     [Fact]
     public void A_chapters_garment_opens_the_catalogue_on_it_alone_with_a_way_back()
     {
@@ -412,6 +466,30 @@ public class WardrobeTests
             seen is { isFireOpenUICollection: true, isFiretOpenCollectionSuit: true, isFirstOpenDreamDress: true }
         );
         Assert.True(seen is { isFirstOpenDreamTip: true, isFirstOpenUIWardrobe: true });
+    }
+
+    [Fact] // The lesson speaks of how many outfits of each suit are owned, and lay over the first row's counts.
+    public void The_suit_lists_lesson_leaves_every_cards_name_and_count_in_sight()
+    {
+        using var game = Journey.AtHome(45);
+        game.Run(() => data.uiDataState = new() { isFireOpenUICollection = true });
+        game.Tap("Wardrobe").WaitFor(nameof(UICollection)).Wait(1).Tap("Urban Clothing");
+        game.WaitFor(nameof(UIGuideinfo)).Wait(1);
+        var (message, tallies) = game.Read(() =>
+        {
+            var guide = UIManager.Find<UIGuideinfo>()!;
+            var list = UIManager.Find<UICollectionSuit>()!.All<TuJianItem>().Where(card => card.IsSeen);
+            return (
+                guide.kunag.Children.OfType<Image>().First().WorldRect,
+                list.SelectMany(card => card.All<Label>())
+                    .Where(label => label.IsSeen)
+                    .Select(label => (label.Text, label.WorldRect))
+                    .ToList()
+            );
+        });
+        Assert.Contains(tallies, label => label.Text == "8/8");
+        foreach (var (text, rect) in tallies)
+            Assert.False(message.Overlaps(rect), $"The message covers \"{text}\".");
     }
 
     [Fact]

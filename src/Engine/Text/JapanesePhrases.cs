@@ -7,6 +7,12 @@ enum Parting : byte
     Marked,
     BetweenWords,
 
+    /// <summary>
+    /// Between a Japanese verb's "て" and the helping verb after it, two phrases that read as one: where the phrase is
+    /// longer than its line, or where a short phrase would otherwise be left alone on the line above it.
+    /// </summary>
+    BeforeHelpingVerb,
+
     /// <summary>Inside a Japanese phrase, after a particle or a verb: only where the phrase is longer than its line.</summary>
     InsidePhrase,
 
@@ -55,16 +61,16 @@ static class JapanesePhrases
             (Kind.Kanji, Kind.Kanji) or (Kind.Katakana, Kind.Katakana) => Parting.InsideWord,
             // A number holds to what it counts: "7時", "3個".
             (Kind.Other, Kind.Kanji or Kind.Katakana) when char.IsLetterOrDigit(before) => Parting.InsideWord,
-            (Kind.Hiragana, Kind.Kanji) => BeforeKanji(earlier, before, later),
+            (Kind.Hiragana, Kind.Kanji) => BeforeKanji(earlier, before, after, later),
             (Kind.Other, Kind.Other) => Characters.MayPart(before, after) ? Parting.BetweenWords : Parting.InsideWord,
             _ => Parting.BetweenWords,
         };
     }
 
-    static Parting BeforeKanji(char earlier, char before, char later)
+    static Parting BeforeKanji(char earlier, char before, char after, char later)
     {
-        // "お礼", "ご親切": the polite prefix is part of the word.
-        if (before is 'お' or 'ご')
+        // "お礼", "ご親切": the polite prefix is part of the word; so is the "の" of "女の子" and "男の子".
+        if (before is 'お' or 'ご' || before == 'の' && after == '子' && earlier is '女' or '男')
             return Parting.InsideWord;
         var joins =
             Stems.Contains(before) && (IsHiragana(later) || KindOf(earlier) == Kind.Kanji)
@@ -84,9 +90,11 @@ static class JapanesePhrases
         // "させて|もらえませんか", but never "とて|も".
         if (before == 'て' || before == 'で' && IsHiragana(earlier))
             return Helpers.Contains(after) || after == 'も' && later == 'ら'
-                ? Parting.InsidePhrase
+                ? Parting.BeforeHelpingVerb
                 : Parting.InsideWord;
-        if (Particles.Contains(before) && KindOf(earlier) is Kind.Kanji or Kind.Katakana && !Continuing.Contains(after))
+        // No particle goes on from "が" with "も": "プレゼントが|もらえる".
+        var continues = Continuing.Contains(after) && !(before == 'が' && after == 'も');
+        if (Particles.Contains(before) && KindOf(earlier) is Kind.Kanji or Kind.Katakana && !continues)
             return Parting.BetweenWords;
         return Weak.Contains(before) ? Parting.InsidePhrase : Parting.InsideWord;
     }

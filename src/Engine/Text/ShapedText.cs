@@ -18,7 +18,7 @@ readonly record struct TextLine(int Start, int End, float Width, Parting Ending 
 {
     public bool SplitsWord => Ending == Parting.InsideWord;
 
-    public bool SplitsPhrase => Ending == Parting.InsidePhrase;
+    public bool SplitsPhrase => Ending is Parting.BeforeHelpingVerb or Parting.InsidePhrase;
 }
 
 /// <summary>A text as glyphs. Its lengths are in ems, so one shaping serves every size and every box.</summary>
@@ -190,6 +190,8 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
                     (lastEnd[(int)parting], widthAt[(int)parting]) = (i, width);
                 if (pen > limit)
                 {
+                    if (!StartsParagraph(start) && Strands(lastEnd, widthAt, limit))
+                        return new(start, lastEnd[Helper], widthAt[Helper], Parting.BeforeHelpingVerb);
                     for (var kind = Parting.Marked; kind < Parting.Never; kind++)
                         if (lastEnd[(int)kind] >= 0)
                             return new(start, lastEnd[(int)kind], widthAt[(int)kind], kind);
@@ -199,6 +201,33 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
             (width, inked) = (pen, true);
         }
         return new(start, clusters.Length, width);
+    }
+
+    const int Helper = (int)Parting.BeforeHelpingVerb;
+
+    /// <summary>Of its width, what a line ending between phrases fills at most when it reads as words left alone.</summary>
+    const float StrandedShare = 0.4f;
+
+    /// <summary>Of its width, what a line must fill at the place before a helping verb to be worth parting there.</summary>
+    const float FilledShare = 0.6f;
+
+    bool StartsParagraph(int start) => start == 0 || clusters[start - 1].IsLineBreak;
+
+    /// <summary>
+    /// Whether the last place between phrases would leave a short line alone inside a paragraph, above a long verb, as
+    /// "ディナーを" above "ごちそうさせてもらえませんか？", where the place before the verb's helping verb fills the
+    /// line. A paragraph's first line may be short, as "あなたの" before a whole sentence is; and a place that the writer
+    /// marked is always kept.
+    /// </summary>
+    static bool Strands(Span<int> lastEnd, Span<float> widthAt, float limit)
+    {
+        const int Marked = (int)Parting.Marked,
+            Words = (int)Parting.BetweenWords;
+        return lastEnd[Marked] < 0
+            && lastEnd[Words] >= 0
+            && lastEnd[Helper] > lastEnd[Words]
+            && widthAt[Words] < limit * StrandedShare
+            && widthAt[Helper] >= limit * FilledShare;
     }
 
     static Parting[] Partings(string plain, Cluster[] clusters)

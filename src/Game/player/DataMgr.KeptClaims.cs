@@ -85,8 +85,11 @@ static partial class DataMgr
         Action<Dictionary<string, string>> give
     )
     {
-        if (current == end)
+        if (IsSameDay(current, end))
+        {
+            current = end;
             return false;
+        }
         var isLater = end > current;
         kept[current] = take();
         current = end;
@@ -100,6 +103,12 @@ static partial class DataMgr
         // Back in a day that it has not kept, the record goes on with what it holds: a clock set back opens nothing.
         return isLater;
     }
+
+    /// <summary>
+    /// The end of a day that moves by less than half a day is the same day, seen from another time zone: a traveller's,
+    /// or a server's that reads midnight in the machine's. A day of a clock's change is 23 or 25 hours long.
+    /// </summary>
+    static bool IsSameDay(long end, long other) => Math.Abs(end - other) < TimeSpan.SecondsPerDay / 2;
 
     static Dictionary<string, string> TakeDayClaims()
     {

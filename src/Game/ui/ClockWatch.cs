@@ -70,10 +70,10 @@ sealed class ClockWatch : Node, IUpdate
     {
         DataMgr.FollowClock();
         DataMgr.TakeTimeDiffs();
-        DataMgr.FollowRuns(today.Now);
-        // An open hub ends its event as it does itself, before the main screen's day would.
+        // An open hub ends its event as it does itself, with its own clearing, before the runs are decided.
         foreach (var holiday in Holiday.All)
             (UIManager.GetUI(holiday.Hub) as HolidayHub)?.Follow(today.Now);
+        DataMgr.FollowRuns(today.Now);
         UIMain.FollowLater(today);
         DataMgr.GetServerActivity();
         UIManager.SendMsg();

@@ -1,13 +1,14 @@
 using LunarCouturier.Game.Heroine;
 using LunarCouturier.Game.Match;
 using LunarCouturier.Game.Stagecraft;
+using LunarCouturier.Game.Tables;
 
 namespace LunarCouturier.Game.Ui;
 
 /// <summary>
 /// The pictures of all the game's art, parsed when the game is built, so that a first game reads them as a later game
 /// does: every picture of the art's SVG files, every layer of every garment, the shades behind portraits and icons, the specks
-/// that rehearse the drawing, and the frame of every level's board.
+/// that rehearse the drawing, the frame of every level's board, and where the pictures on a dress task's cards draw.
 /// </summary>
 public static class ShippedPictures
 {
@@ -28,7 +29,22 @@ public static class ShippedPictures
                 .EnumerateFiles(Content.PathOf("levels"), "*.txt")
                 .Select(level => (Func<IEnumerable<Sprite>>)(() => OutlineOf(() => LevelGrid.Load(level)))),
             .. boards.Select(board => (Func<IEnumerable<Sprite>>)(() => OutlineOf(() => LevelGrid.Read(board)))),
+            .. TaskExc
+                .list.Values.SelectMany(UIMain.GetList)
+                .Distinct()
+                .Select(resource => (Func<IEnumerable<Sprite>>)(() => CardDrawingOf(resource))),
         ];
+
+    /// <summary>
+    /// Learns where the picture of a dress task's garment draws, which its card asks as it is dealt. The store keeps the
+    /// note; there is no picture of its own to parse.
+    /// </summary>
+    static IEnumerable<Sprite> CardDrawingOf(string resource)
+    {
+        if (SpineManager.GetExcFromResoure(resource) is { } garment)
+            MainItem.DrawingOf(garment);
+        return [];
+    }
 
     /// <summary>Each makes the sprites of one garment or one SVG file, or the rehearsal's specks or the shades.</summary>
     internal static IReadOnlyList<Func<IEnumerable<Sprite>>> Art(Assets assets) =>

@@ -22,8 +22,12 @@ public partial class LevelPlayTests
 
                     game.Tap(Vector2.Zero).Wait(0.1f);
                     Assert.Equal((skips, promised), (Scene.state == 已胜利, Scene.rewTotalDiamond));
-                    if (skips)
-                        Assert.Equal(promised, game.Wait(2).Read(() => Scene.rewTargets[0].Count));
+                    if (!skips)
+                        return;
+                    Assert.Equal(promised, game.Wait(2).Read(() => Scene.rewTargets[0].Count));
+                    // Every move left was paid out as a special, those that had yet to fly in included.
+                    var counter = game.Read(() => Scene.UIPanel.步数.All<Label>().Last().Text);
+                    Assert.Equal((0, "0"), (Scene.moves, counter));
                 },
                 level
             );

@@ -75,15 +75,12 @@ static class DressExhibits
     static void DailyTaskScore_MainScreen(Journey game)
     {
         Dress(game).Tap("Back");
-        var main = UIManager.Find<UIMain>()!;
-        (main.bg.Active, main.dts.Active) = (false, true);
+        // As the task list starts the makeover.
+        var makeover = TaskExc.list.Values.First(task => task.type == Plot_Task.Reveal);
         DressRoutes.ShowTabBar(false);
-        main.dts.SetUIMainScore(null);
+        UIManager.Find<UIMain>()!.Reveal((int)makeover.ID, () => DressRoutes.ShowTabBar(true));
         game.Wait(3.74f).Shoot("DailyTaskScore_MainScreen");
         game.Tap("SKIP").Wait(3).Shoot("DailyTaskScore_Skipped");
-        // The score was shown without the task that leads out of it, so the screen is put back by hand.
-        (main.bg.Active, main.dts.Active, main.goldTrf.Active, main.ContinueScroe.Active) = (true, false, true, false);
-        DressRoutes.ShowTabBar(true);
     }
 
     [Exhibit(Level = 200)]
@@ -133,6 +130,11 @@ static class DressExhibits
         game.Tap("suit").Wait(1).Shoot("UIWardrobe_Suits");
         game.Tap("Styles").Tap("grace").Wait(1).Shoot("UIWardrobe_Drawer");
     }
+
+    /// <summary>Buy Coins, as the shop's coin counter leads to it, over the shop's title and counters.</summary>
+    [Exhibit(Level = 200)]
+    static void UIWardrobe_BuyCoins(Journey game) =>
+        Shop(game).Run(() => UIManager.LoadPanel(UIPanelType.UIGetCoin, CanvasType.UILoad)).Wait(1).Tap("Buy").Wait(1);
 
     [Exhibit]
     static void UIWardrobe_Task(Journey game)

@@ -40,11 +40,11 @@ static class HomeExhibits
         game.Wait(1).Tap(Home.All<MainItem>().First()).Wait(1).Shoot("UIMain_CloseUp");
     }
 
-    /// <summary>The cards of the dearest locked garment, and of the small ones that she is shown close up in.</summary>
+    /// <summary>The cards of the dearest locked garment, of the small ones that she is shown close up in, and of make-ups.</summary>
     [Exhibit(Level = 3)]
     static void UIMain_CardTask_Slots(Journey game)
     {
-        foreach (var (task, name) in ((int, string)[])[(10, "Dearest"), (4, "Hat"), (11, "Earrings")])
+        foreach (var (task, name) in ((int, string)[])[(10, "Dearest"), (4, "Hat"), (11, "Earrings"), (7, "MakeUp")])
         {
             Home.CreatCurTask(task);
             game.Wait(1).Shoot($"UIMain_CardTask_{name}");

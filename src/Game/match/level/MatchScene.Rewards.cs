@@ -19,6 +19,9 @@ partial class MatchScene
     public int rewTotalDiamond;
     public int rewTotalGold;
 
+    /// <summary>The specials of the reward phase that are still to fly in, each spending a move as it comes.</summary>
+    int unflown;
+
     public bool canSkipReward
     {
         get => txtSkip.Active;
@@ -66,6 +69,7 @@ partial class MatchScene
         rewardMode = IsMasters ? MatchRewardMode.无 : rewardMode;
         var specials = IsMasters ? [] : RandomGenToolByMoves();
         SumRewGold(specials, diamonds, coins);
+        unflown = specials.Count;
         if (winType != MatchWinType.完成目标 || rewardMode != MatchRewardMode.钻石奖励)
             EndRewardPhase();
         else
@@ -106,14 +110,25 @@ partial class MatchScene
         ShowWholeReward();
     }
 
+    /// <summary>One of the reward phase's specials flies in, for one of the moves left.</summary>
+    void SpendOnSpecial()
+    {
+        unflown--;
+        CostMoves(isUse: false);
+    }
+
     /// <summary>
     /// The pieces that a skip leaves on the board were paid for when the phase began, so the counter above the
-    /// win panel jumps to the sum, less what is still in the air and counts itself as it lands.
+    /// win panel jumps to the sum, less what is still in the air and counts itself as it lands; the moves counter
+    /// reads what is left once every special has come.
     /// </summary>
     void ShowWholeReward()
     {
         DiamondReward.Count = rewTotalDiamond - DiamondReward.FlyCount;
         rewTargetList[0].Refresh();
+        // The specials that had yet to fly in are paid as well, and with them the moves they stand for.
+        SetMoves(Math.Max(moves - unflown, 0));
+        unflown = 0;
     }
 
     /// <summary>

@@ -46,7 +46,7 @@ partial class MatchScene
         {
             var cell = GameApp.Random.Pick(canBeginBlock);
             canBeginBlock.Remove(cell);
-            CostMoves(isUse: false);
+            SpendOnSpecial();
             maxdur = Math.Max(maxdur, Shoot(endExtToolStartPos.WorldPosition, cell, () => PlaceSpecial(cell, special)));
             await Wait(i == listTool.Count - 1 ? maxdur : RewardInterval);
             if (pauseDropAndDestory)

@@ -98,7 +98,10 @@ static partial class DataMgr
 
     static JObject PartOf(ActivityData activity) => RunField.Take(FieldsOf(activity, PlayerPartOf(activity.Kind)));
 
-    /// <summary>Keeps the player's part of an activity's record as the record goes. A part as it opened is not kept.</summary>
+    /// <summary>
+    /// Keeps the player's part of an activity's record as the record goes. A part as it opened is not kept; one whose
+    /// introduction was shown is, so that the run does not introduce itself again.
+    /// </summary>
     static void KeepPart(ActivityData activity)
     {
         if (!activity.HasTimes)
@@ -106,7 +109,7 @@ static partial class DataMgr
         var run = RunOf($"{activity.Kind}", activity.activ_ID) ?? Note($"{activity.Kind}", activity.activ_ID);
         run.end = activity.End;
         var part = PartOf(activity);
-        run.part = IsAtRest(Unshown(part), Unshown(OpenedPart(activity))) ? null : part;
+        run.part = IsAtRest(part, OpenedPart(activity)) ? null : part;
     }
 
     /// <summary>The player's part of the record as the server listed it, opened as the activity was.</summary>
@@ -122,14 +125,6 @@ static partial class DataMgr
         return PartOf(fresh);
     }
 
-    /// <summary>An introduction shown is not something that the player did in the run.</summary>
-    static JObject Unshown(JObject part)
-    {
-        var copy = (JObject)part.DeepClone();
-        copy.Remove(nameof(ActivityData.isWindowTips));
-        return copy;
-    }
-
     /// <summary>Gives the part kept for a run onto the record that the server lists for it.</summary>
     static void GiveBackPart(ActivityData activity)
     {
@@ -138,7 +133,8 @@ static partial class DataMgr
         if (!TryRead(run, () => RunField.Give(FieldsOf(activity, PlayerPartOf(activity.Kind)), part)))
             return;
         (run.part, run.end) = (null, activity.End);
-        MoveToDay(run, DayFieldsOf(activity), Today, () => StartDayOf(activity));
+        if (KindOf(activity) == null)
+            MoveToDay(run, DayFieldsOf(activity), Today, () => StartDayOf(activity));
     }
 
     static RunField[] DayFieldsOf(ActivityData activity) => FieldsOf(activity, DayPartOf(activity.Kind));
@@ -170,8 +166,10 @@ static partial class DataMgr
     {
         foreach (var kind in RunKinds)
             if (HeldRun(kind) is { } run)
-                MoveToDay(run, kind.DayFields, day, kind.NewDay);
-        foreach (var activity in data.activ.Values.ToList())
+                MoveToDay(run, DayFieldsOf(kind, run), day, () => StartDayOf(kind, run));
+        // A run of a kind that holds the record's fields has one day for all of its claims, which the record's fields
+        // decide: one that the record is not in keeps the day it was left in.
+        foreach (var activity in data.activ.Values.Where(activity => KindOf(activity) == null).ToList())
         {
             var run = RunOf($"{activity.Kind}", activity.activ_ID) ?? Note($"{activity.Kind}", activity.activ_ID, left);
             if (activity.HasTimes)
@@ -180,17 +178,31 @@ static partial class DataMgr
         }
     }
 
+    static RunKind? KindOf(ActivityData activity) => RunKinds.FirstOrDefault(kind => kind.Kind == activity.Kind);
+
+    static ActivityData? ListedOf(RunState run) =>
+        data.activ.Values.FirstOrDefault(activity => activity.activ_ID == run.id && $"{activity.Kind}" == run.kind);
+
+    /// <summary>The claims of a day in a run of a kind that holds the record's fields: its own, and its record's.</summary>
+    static RunField[] DayFieldsOf(RunKind kind, RunState run) =>
+        [.. kind.DayFields, .. ListedOf(run) is { } listed ? DayFieldsOf(listed) : []];
+
+    static void StartDayOf(RunKind kind, RunState run)
+    {
+        kind.NewDay();
+        if (ListedOf(run) is { } listed)
+            StartDayOf(listed);
+    }
+
     /// <summary>
     /// Takes a run to a day: the claims of the day that it leaves are kept with it, and those of <paramref name="day"/>
     /// given back; a later day that it has not kept is a new day of the run.
     /// </summary>
-    static void MoveToDay(RunState run, IReadOnlyList<RunField> fields, long day, Action newDay)
+    static void MoveToDay(RunState run, RunField[] fields, long day, Action newDay)
     {
         var left = run.day;
-        if (left == day)
-            return;
         run.day = day;
-        if (fields.Count == 0)
+        if (IsSameDay(left, day) || fields.Length == 0)
             return;
         run.days[left] = RunField.Take(fields);
         foreach (var old in run.days.Keys.OrderDescending().Skip(KeptDayCount).ToList())

@@ -140,7 +140,7 @@ static partial class DataMgr
         if (!TryRead(run, () => RunField.Give(kind.Fields, state)))
             return false;
         run.fields = null;
-        MoveToDay(run, kind.DayFields, Today, kind.NewDay);
+        MoveToDay(run, DayFieldsOf(kind, run), Today, () => StartDayOf(kind, run));
         return true;
     }
 

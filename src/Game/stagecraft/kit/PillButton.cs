@@ -51,6 +51,27 @@ sealed class PillButton : KrvButton
         return this;
     }
 
+    /// <summary>How wide the words are on one line at their full size.</summary>
+    public float WordsWidth =>
+        Kit.SmallestWidth(Label.Text, Label.Style with { Size = FullWordsSize, MinSize = FullWordsSize });
+
+    /// <summary>How wide the pill must be for its words to keep their full size, and how wide to leave them room.</summary>
+    public (float Least, float Easy) WidthsForWords =>
+        (WordsWidth + Height * EndsReserve, WordsWidth + Height * EasyEndsReserve);
+
+    /// <summary>What the words leave of the pill's height at its round ends, for them to sit there at ease.</summary>
+    const float EasyEndsReserve = 0.6f;
+
+    /// <summary>Makes the pill wider or narrower, and its words' room with it.</summary>
+    public void Widen(float width)
+    {
+        Label.Width += width - Width;
+        Width = width;
+    }
+
+    /// <summary>Sets the words at a share of their full size, as a row of buttons sets them all alike.</summary>
+    public void ScaleWords(float share) => Label.Style = Label.Style with { Size = MathF.Floor(FullWordsSize * share) };
+
     /// <summary>The size of the words before they shrink to fit: a share of the pill's height.</summary>
     public float FullWordsSize => MathF.Round(Height * 0.43f);
     public Image? Icon { get; }

@@ -65,12 +65,19 @@ static class DressRoutes
 
     public static void RefreshMainBackground() => Main?.SetBg();
 
-    /// <summary>Says something over the dimmed screen, through which a part of it may shine.</summary>
-    public static void Explain(string message, Node? subject = null, Action? then = null)
+    /// <summary>
+    /// Says something over the dimmed screen, through which a part of it may shine, and off what it speaks of.
+    /// </summary>
+    public static void Explain(
+        string message,
+        Node? subject = null,
+        Action? then = null,
+        IEnumerable<Rect>? speaksOf = null
+    )
     {
         var guide = Guide(subject, then);
         guide.SetInfo(Vector2.Zero, Dir.中, MessagePlace);
-        guide.Say(message);
+        guide.Say(message, speaksOf);
     }
 
     /// <summary>

@@ -31,6 +31,46 @@ public sealed class StoryCastTests : IDisposable
                 Assert.Equal(Content(heroine, layer), Content(beth, layer));
         });
 
+    /// <summary>
+    /// Her avatar on the phone, and the cards of make-ups, showed her brown-haired after she had become blonde: both
+    /// show the hair that she wears, and again her first once she wears that.
+    /// </summary>
+    [Fact]
+    public void Her_avatar_and_a_make_ups_picture_wear_her_hair_as_it_is_now() =>
+        game.Run(() =>
+        {
+            DataMgr.data.icon = 1;
+            var makeUp = SpineManager.GetExcFromResoure("2008_head")!.icon;
+            Sprite Avatar() => DressController.GetRolePolt($"avatar-{(int)UseDialogType.女主}")!;
+            Sprite MakeUp() => DressController.GetSprite(makeUp)!;
+            var (avatar, card) = (Avatar(), MakeUp());
+
+            DataMgr.data.usePlotDressDic = [SpineManager.GetExcFromResoure(Blonde)!.icon];
+            var (blonde, blondeCard) = (Avatar(), MakeUp());
+            Assert.True(Golden(blonde) > Golden(avatar) + 0.2f, $"{Golden(blonde)} against {Golden(avatar)}");
+            Assert.True(Golden(blondeCard) > Golden(card) + 0.2f, $"{Golden(blondeCard)} against {Golden(card)}");
+
+            DataMgr.data.usePlotDressDic = [];
+            Assert.Same(avatar, Avatar());
+            Assert.Same(card, MakeUp());
+        });
+
+    const string Blonde = "2008_hairUp";
+
+    /// <summary>The share of a picture's upper half, where her hair frames her face, that is golden as blonde hair is.</summary>
+    static float Golden(Sprite picture)
+    {
+        var pixels = picture.ToBitmap(120);
+        var seen = (
+            from y in Enumerable.Range(0, pixels.Height / 2)
+            from x in Enumerable.Range(0, pixels.Width)
+            select pixels[x, y]
+        )
+            .Where(pixel => pixel.A > 0.9f)
+            .ToList();
+        return seen.Count(pixel => pixel.G > 0.7f && pixel.B < pixel.G - 0.2f) / (float)seen.Count;
+    }
+
     /// <summary>A character in another mood or another outfit keeps the same head under it.</summary>
     [Theory]
     [InlineData("cast_kevin", "cast_kevin-surprised")]

@@ -87,7 +87,8 @@ sealed partial class UIWardrobe : UIBase
             cell.init();
     }
 
-    public override void UIEventRegister() => Introduce();
+    /// <summary>The lesson waits for the list that its hand is laid beside.</summary>
+    public override void UIEventRegister() => this.Delay(SetUpDelay).Then(Introduce);
 
     /// <summary>Lists the garments of a slot or, for <see cref="dressTab.suit"/>, every suit.</summary>
     public void CreatPartItem(dressTab slot, bool issuit)

@@ -15,6 +15,8 @@ sealed class WardrobeBar : Node
 {
     public const float BarHeight = 320;
 
+    const float HeadingHeight = 120;
+
     readonly TabBar tabs;
 
     public WardrobeBar(WardrobePage page, Action onBack, Action<WardrobePage> onChoose)
@@ -24,15 +26,19 @@ sealed class WardrobeBar : Node
         tabs = Kit.Tabs(1020, null, TextId.Collection, TextId.VelvetReverie, TextId.Shop).At(0, -96);
         foreach (var (index, tab) in tabs.Tabs.Index())
             tab.Clicked += () => onChoose((WardrobePage)index);
-        AddAll(
-            Kit.Picture("ui/page-bar").Docked(Anchor.Top),
-            Kit.Picture("Image/tab/suit", 100).At(-466, 82),
-            backBtn = Kit.IconButton(Glyph.Back, onBack, Tone.Rose, 112).At(-466, 82),
-            Kit.Line(TextId.Wardrobe, Styles.Light(56).Left, 280, 110).At(-258, 82),
-            gold = new Gold().At(50, 82),
-            dia = new Diamond().At(366, 82),
-            tabs
-        );
+        // The title goes with the counters: a pop-up's purse, which shows in place of the counters, lies over both.
+        var heading = Kit.Area(
+                Size.X,
+                HeadingHeight,
+                Kit.Picture("Image/tab/suit", 100).At(-466, 0),
+                backBtn = Kit.IconButton(Glyph.Back, onBack, Tone.Rose, 112).At(-466, 0),
+                Kit.Line(TextId.Wardrobe, Styles.Light(56).Left, 280, 110).At(-258, 0),
+                gold = new Gold().At(50, 0),
+                dia = new Diamond().At(366, 0)
+            )
+            .Named(Kit.PurseName)
+            .At(0, 82);
+        AddAll(Kit.Picture("ui/page-bar").Docked(Anchor.Top), heading, tabs);
         Page = page;
     }
 

@@ -59,9 +59,12 @@ sealed partial class UICollectionSuit : UIBase
             return;
         seen.isFiretOpenCollectionSuit = true;
         ShuShuManager.衣橱引导步骤(2);
+        // It speaks of how much of each suit is owned: the names and counts of the cards stay in sight.
+        Stage.Root.LayOut();
         DressRoutes.Explain(
             Utility.GetLanguage(TextId.GuideCollection, spaceType: false),
-            then: () => DressRoutes.PointAt(closeBtn)
+            then: () => DressRoutes.PointAt(closeBtn),
+            speaksOf: [.. listParent.All<Label>().Where(label => label.IsSeen).Select(label => label.WorldRect)]
         );
     }
 

@@ -19,6 +19,15 @@ partial class UIModel
         from row in SpineManager.GetSpineResource(worn.Value)
         select row;
 
+    /// <summary>
+    /// What she wears over the base look: the story's outfit, or else the saved one that is in use; nothing before a
+    /// player is read, as when the build makes the pictures.
+    /// </summary>
+    public static IEnumerable<Class_spineExc> Worn =>
+        DataMgr.data is null ? []
+        : DataMgr.data.usePlotDressDic.Count > 0 ? StoryOutfit.SelectMany(SpineManager.GetSpineInfo)
+        : OutfitsInUse;
+
     public void ModelInit() => Reset(Looks.NewPlayer);
 
     public void ModelInit2() => Reset(Looks.HalfMadeOver);
@@ -35,9 +44,7 @@ partial class UIModel
     public void ReadDataInfo()
     {
         ModelInit3();
-        SetPartID(
-            DataMgr.data.usePlotDressDic.Count > 0 ? StoryOutfit.SelectMany(SpineManager.GetSpineInfo) : OutfitsInUse
-        );
+        SetPartID(Worn);
         AnimatorPlay();
     }
 

@@ -1,5 +1,8 @@
+using System.Collections.Concurrent;
+using System.Globalization;
 using LunarCouturier.Game.Heroine;
 using LunarCouturier.Game.Record;
+using LunarCouturier.Game.Stagecraft;
 using static LunarCouturier.Game.Heroine.DressLayer;
 
 namespace LunarCouturier.Game.Ui;
@@ -19,6 +22,9 @@ static class GarmentIcon
 
     static readonly Rect FaceView = Collage.Square(new(300, 203), 190);
     static readonly Rect HeadBox = new(new(215, 70), new(385, 330));
+
+    /// <summary>Measuring draws the whole icon, so each is measured once.</summary>
+    static readonly ConcurrentDictionary<string, Rect> Drawn = [];
 
     /// <param name="name">The sprite's.</param>
     /// <param name="slot">Of the garment's first row.</param>
@@ -50,6 +56,33 @@ static class GarmentIcon
         Collage Worn(params DressLayer[] layers) =>
             Collage.Of([.. model.SelectMany(piece => piece.Sprites).Where(it => layers.Contains(it.Layer)), .. sheets]);
     }
+
+    /// <summary>
+    /// Where an icon draws, measured from its top left corner downward, as a card that is not square enlarges it to fill.
+    /// It is kept beside the pictures, as a garment's layers are, so that a later game need not draw the icon to learn
+    /// it. Any thread may ask.
+    /// </summary>
+    public static Rect DrawnIn(Sprite icon) =>
+        Drawn.GetOrAdd(
+            icon.Name,
+            _ =>
+            {
+                var pictures = GameApp.Stage.Assets.Pictures;
+                var note = pictures.Recall($"ink of {icon.Name}", () => Note(icon.MeasureInk(pictures)));
+                return Read(note) is { Size: { X: > 0, Y: > 0 } } ink ? ink : new(Vector2.Zero, icon.Size);
+            }
+        );
+
+    static string Note(Rect ink) => FormattableString.Invariant($"{ink.Min.X} {ink.Min.Y} {ink.Max.X} {ink.Max.Y}");
+
+    static Rect? Read(string note)
+    {
+        var numbers = note.Split(' ').Select(Number).ToArray();
+        return numbers is [{ } left, { } top, { } right, { } bottom] ? new(new(left, top), new(right, bottom)) : null;
+    }
+
+    static float? Number(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : null;
 
     static bool IsOnRightArm((DressLayer Layer, Sprite) sheet) => sheet.Layer.Bone() == DressBone.ArmRight;
 

@@ -37,9 +37,26 @@ static class WardrobePictures
         var garment = Load(rows.OrderBy(row => row.parts).Select(row => row.resources));
         if (garment is [])
             return null;
-        var model = Dressed([]);
-        return Keep($"garment {icon}", name => GarmentIcon.Of(name, (dressTab)rows[0].parts, garment, model));
+        // A make-up is shown on her face, framed by her hair as she wears it now.
+        var slot = (dressTab)rows[0].parts;
+        var hair = slot == dressTab.head ? HerHair() : [];
+        var model = Dressed(hair);
+        var name = $"garment {icon}{string.Concat(hair.Select(row => $" on {row.resources}"))}";
+        return Keep(name, name => GarmentIcon.Of(name, slot, garment, model));
     }
+
+    /// <summary>A round portrait of her face and hair as she wears them now, over the new player's clothes.</summary>
+    public static Sprite Likeness()
+    {
+        var head = HerHair().Concat(UIModel.Worn.Where(row => (dressTab)row.parts == dressTab.head)).ToList();
+        var pieces = Dressed(head);
+        var name = $"likeness{string.Concat(head.Select(row => $" {row.resources}"))}";
+        return Keep(name, IconSize, () => Still(pieces, IsAboveWaist).Over(Wash(1)).InDisc(PortraitView));
+    }
+
+    /// <summary>The hair that she wears now, for the pictures that show her as she is.</summary>
+    static List<Class_spineExc> HerHair() =>
+        [.. UIModel.Worn.Where(row => (dressTab)row.parts is dressTab.hairUp or dressTab.hairDown)];
 
     /// <summary>The heroine in a suit, from head to toe.</summary>
     [Paints("Image/SuitImage")]

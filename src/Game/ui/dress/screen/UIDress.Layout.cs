@@ -156,13 +156,12 @@ partial class UIDress
                 .With(tipTex = Kit.Text("", Styles.Count, 140, 50).At(0, -56))
                 .Named("Required")
                 .At(180, -680),
-            Kit.Row(
-                    10,
-                    Kit.Button(TextId.Leave, LeaveTask, Tone.Violet, 230, 120).OnOneLine(),
-                    Kit.Button(TextId.Shop, ShopForTask, Tone.Amber, 230, 120).OnOneLine(),
-                    Kit.MainButton(TextId.Finish, FinishTask, 310).OnOneLine()
-                )
-                .At(Middle, -864)
+            new SharingRow(
+                10,
+                Kit.Button(TextId.Leave, LeaveTask, Tone.Violet, 230, 120).OnOneLine(),
+                Kit.Button(TextId.Shop, ShopForTask, Tone.Amber, 230, 120).OnOneLine(),
+                Kit.MainButton(TextId.Finish, FinishTask, 310).OnOneLine()
+            ).At(Middle, -864)
         );
 
     Node RequiredPieces() =>

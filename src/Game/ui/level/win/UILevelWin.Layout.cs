@@ -13,6 +13,8 @@ partial class UILevelWin
     RewardCount coins;
     RewardCount diamonds;
     Badge factor;
+    const float FactorRight = -50;
+    const float FactorBelowOffer = -28;
     PillButton more;
     Caption adBonus;
     Node doubleOffer;
@@ -73,7 +75,7 @@ partial class UILevelWin
                 )
             )
             .With(
-                factor = Kit.Badge("", Tone.Amber).Pinned(Anchor.TopRight, -50, 0).Scaled(1.2f),
+                factor = Kit.Badge("", Tone.Amber).Pinned(Anchor.TopRight, FactorRight, 0).Scaled(1.2f),
                 more = Kit.SmallButton(TextId.More, OfferMore, Tone.Amber, 210)
                     .Pinned(Anchor.TopRight, -90, 76)
                     .Pulses(),

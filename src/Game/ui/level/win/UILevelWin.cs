@@ -63,6 +63,8 @@ sealed partial class UILevelWin : UIBase
         banner.Active = !DataMgr.IsVip();
         factor.Active = victory.Factor > 1;
         factor.Label.Text = $"X{victory.Factor}";
+        // Under the fivefold offer, the badge sits lower on the rim, clear of the button as it pulses.
+        factor.Pinned(Anchor.TopRight, FactorRight, more.Active ? FactorBelowOffer : 0);
     }
 
     /// <summary>The fivefold reward has been bought.</summary>

@@ -16,24 +16,13 @@ sealed class MainItem : Node
     /// <summary>How far the glow of a chosen card reaches past its frame.</summary>
     static readonly Vector2 Glow = new(40, 40);
 
-    /// <summary>
-    /// A card of a long garment, wide enough for a price of four digits, and of a small one that she is shown close up
-    /// in, as a hat or earrings, which fills a square card; a hair shows its picture at its own size.
-    /// </summary>
-    static readonly Vector2 GarmentCard = new(200, 300),
-        CloseUpCard = new(300, 300);
+    /// <summary>A card of a garment, and of a hair, which shows its picture at its own size.</summary>
+    static readonly Vector2 GarmentCard = new(140, 300),
+        HairCard = new(300, 300);
 
-    /// <summary>The slots whose garments are small on her, so that she is shown close up while she tries them on.</summary>
-    static readonly dressTab[] CloseUpSlots =
-    [
-        dressTab.head,
-        dressTab.hairUp,
-        dressTab.hatup,
-        dressTab.necklace,
-        dressTab.erringR,
-    ];
-
-    public static bool IsCloseUp(dressTab slot) => CloseUpSlots.Contains(slot);
+    /// <summary>The paper inside a garment card's frame, below the mark of its quality, which the garment's drawing fills.</summary>
+    static readonly Vector2 Paper = new(112, 232),
+        PaperCenter = new(0, -12);
 
     readonly Image quiteBg = new Image().Sized(GarmentCard.X, GarmentCard.Y);
     readonly Image picture = new Image();
@@ -42,6 +31,8 @@ sealed class MainItem : Node
     readonly Node imgLock;
     readonly Image padlock = Kit.Lock();
     readonly Image capsule = Kit.Picture("ui/capsule");
+    readonly Image diamond = Kit.ItemIcon(ItemId.Diamonds);
+    readonly Row badge;
     readonly Node face;
     readonly KrvButton button;
     readonly Image guide = Kit.Picture("main/finger", 180).Turned(180).Hidden();
@@ -51,7 +42,7 @@ sealed class MainItem : Node
 
     public MainItem(Action<MainItem> onChosen)
     {
-        imgLock = new Node(padlock, capsule.With(Kit.Row(4, Kit.ItemIcon(ItemId.Diamonds, 56), price)));
+        imgLock = new Node(padlock, capsule.With(badge = Kit.Row(4, diamond, price)));
         face = Kit.Area(GarmentCard.X, GarmentCard.Y, seletIma, quiteBg, picture, imgLock);
         AddAll(button = Kit.Tappable(face, Choose), guide);
         Resize(GarmentCard);
@@ -78,18 +69,16 @@ sealed class MainItem : Node
     /// <param name="isGuieType">Has the tutorial's hand point at the card.</param>
     public void SetInfo(string unlockType, Class_spineExc garment, bool isGuieType)
     {
-        icon = garment.icon != "" ? garment.icon : garment.resources;
+        icon = IconOf(garment);
         picture.Sprite = DressController.GetSprite(icon);
-        var slot = (dressTab)garment.parts;
-        var isCloseUp = IsCloseUp(slot);
+        var isHair = IsHair(garment);
         var quality = Qualities[SpineManager.GetQualityInit(garment.quality)];
-        quiteBg.Sprite = Art.Get($"main/card-{quality}-{(isCloseUp ? "square" : "tall")}");
-        var card = isCloseUp ? CloseUpCard : GarmentCard;
-        Resize(card);
-        if (slot == dressTab.hairUp)
+        quiteBg.Sprite = Art.Get($"main/card-{quality}-{(isHair ? "square" : "tall")}");
+        Resize(isHair ? HairCard : GarmentCard);
+        if (isHair)
             picture.SizeToSprite();
         else
-            picture.Size = card - new Vector2(16, 40);
+            FillPaper();
         imgLock.Active = unlockType.StartsWith(LockedPrefix, StringComparison.Ordinal) && !DataMgr.Owns(garment);
         unlockPrice = imgLock.Active ? int.Parse(unlockType[LockedPrefix.Length..]) : 0;
         price.Text = $"{unlockPrice}";
@@ -100,6 +89,36 @@ sealed class MainItem : Node
 
     public void GuideActivity() => guide.Active = false;
 
+    /// <summary>Where the picture that a garment's card would enlarge draws, or null for a hair's, which keeps its size.</summary>
+    public static Rect? DrawingOf(Class_spineExc garment) =>
+        !IsHair(garment) && DressController.GetSprite(IconOf(garment)) is { } sprite
+            ? GarmentIcon.DrawnIn(sprite)
+            : null;
+
+    static string IconOf(Class_spineExc garment) => garment.icon != "" ? garment.icon : garment.resources;
+
+    static bool IsHair(Class_spineExc garment) => (dressTab)garment.parts == dressTab.hairUp;
+
+    /// <summary>
+    /// Enlarges a garment's square icon until its drawing fills the paper, as high as a dress or as wide as a hat, and
+    /// centres the drawing on it: the icon's empty sides may reach past the card.
+    /// </summary>
+    void FillPaper()
+    {
+        picture.Position = PaperCenter;
+        if (picture.Sprite is not { } sprite)
+        {
+            picture.Size = Paper;
+            return;
+        }
+        var ink = GarmentIcon.DrawnIn(sprite);
+        var scale = Math.Min(Paper.X / ink.Size.X, Paper.Y / ink.Size.Y);
+        picture.Size = sprite.Size * scale;
+        // The ink is measured from the icon's top left corner, downward; the stage's y grows upward.
+        var off = (ink.Center - sprite.Size / 2) * scale;
+        picture.Position = PaperCenter - new Vector2(off.X, -off.Y);
+    }
+
     void Resize(Vector2 card)
     {
         foreach (var node in (Node[])[this, button, face, quiteBg])
@@ -107,8 +126,15 @@ sealed class MainItem : Node
         seletIma.Size = card + Glow;
         picture.Position = new(0, 6);
         padlock.Position = card / 2 - new Vector2(38, 38);
-        capsule.Size = new(Math.Min(200, card.X), 62);
-        capsule.Position = new(0, 30 - card.Y / 2);
+        // A narrow card's badge holds a price of four digits within its frame, with a smaller diamond.
+        var isNarrow = card.X < HairCard.X;
+        capsule.Size = isNarrow ? new(card.X - 12, 56) : new(200, 62);
+        capsule.Position = new(0, capsule.Size.Y / 2 + 4 - card.Y / 2);
+        diamond.Size = new(isNarrow ? 40 : 56);
+        badge.Spacing = isNarrow ? 0 : 4;
+        // Its words may reach half-way into the round end, which the diamond fills at the other side.
+        price.MaxWidth = isNarrow ? capsule.Size.X - diamond.Size.X - capsule.Size.Y / 4 : 0;
+        badge.Position = new(isNarrow ? -capsule.Size.Y / 8 : 0, 0);
         guide.Position = new(0, card.Y / 2 + 160);
     }
 }

@@ -17,6 +17,15 @@ partial class UIMain
 
     const float ZoomTime = 0.5f;
 
+    static readonly dressTab[] CloseUpSlots =
+    [
+        dressTab.head,
+        dressTab.hairUp,
+        dressTab.hatup,
+        dressTab.necklace,
+        dressTab.erringR,
+    ];
+
     /// <summary>The resources that the task offers.</summary>
     public List<string> userGroupList = [];
 
@@ -50,10 +59,14 @@ partial class UIMain
 
     public void UseModelParitState(bool isActive) => useModelState.Active = isActive;
 
-    /// <summary>The whole outfit of the makeover is scored; leaving the score finishes the task.</summary>
+    /// <summary>
+    /// The whole outfit of the makeover is scored, with the counters above it, and the screen's buttons out of the way of
+    /// its list until the player leaves the score, which finishes the task.
+    /// </summary>
     public void Reveal(int taskID, Action after)
     {
         (useTaskID, userGroupList) = (taskID, []);
+        buttons.Active = false;
         UseModelParitState(false);
         dts.Active = true;
         dts.SetUIMainScore(after);
@@ -96,7 +109,7 @@ partial class UIMain
     {
         group = garment;
         model.SetPartID(SpineManager.GetSpineInfo(garment));
-        var isCloseUp = MainItem.IsCloseUp((dressTab)CurrentTask.type);
+        var isCloseUp = CloseUpSlots.Contains((dressTab)CurrentTask.type);
         if (isCloseUp)
             Zoom(2, ModelY - 800);
         Add(Kit.StarBurst(320).At(0, isCloseUp ? 300 : ModelY)).DestroyAfter(2);
@@ -204,7 +217,7 @@ partial class UIMain
 
     void ShowControls(bool areShown)
     {
-        bg.Active = areShown;
+        bg.Active = buttons.Active = areShown;
         model.IgnoresInput = !areShown;
         DressRoutes.ShowTabBar(areShown);
     }

@@ -20,6 +20,9 @@ partial class UIMain
     /// <summary>Every control. It is hidden while a dress task has the screen.</summary>
     public Node bg = null!;
 
+    /// <summary>The screen's buttons beside her, without the counters along the top.</summary>
+    Node buttons = null!;
+
     /// <summary>A hand over the play button, for the story to show.</summary>
     public Node indicate = null!;
 
@@ -62,9 +65,7 @@ partial class UIMain
                 model = new UIModel().Scaled(ModelScale).At(0, ModelY).With(new ModelClick(() => ToDressEvent(false))),
                 bg = Kit.Screen(
                     Kit.Picture("main/shade").Sized(1080, 240).Docked(Anchor.Top),
-                    left,
-                    right,
-                    bottom,
+                    buttons = Kit.Screen(left, right, bottom),
                     top
                 ),
                 coinTreasure = new(金币秘宝, ActityType.金币秘宝, ItemId.Coins),
@@ -78,7 +79,7 @@ partial class UIMain
             .With(uiAniScripts = Entrance(top, left, right, bottom));
     }
 
-    static Node TapHint() => Kit.Word(TextId.TapToClose, Styles.Bright).At(0, -870).With(new SkipAni());
+    static Node TapHint() => Popup.CloseHint(TextId.TapToClose).With(new SkipAni());
 
     /// <summary>A picture on a medallion, with its name on a capsule beneath.</summary>
     static KrvButton Medallion(Image picture, int? caption, Action onTap, float side = 150, Node? badge = null) =>

@@ -172,7 +172,7 @@ sealed class ItemDailyTask : Node
         var row = Kit.ListRow(
             1000,
             imgTaskIcon = new Image().Sized(110),
-            Kit.Column(4, txtTaskName = Kit.Text("", Styles.Ink(38).Left, 440, 88), points),
+            Kit.Column(4, txtTaskName = Kit.Text("", NameStyle, 440, 88), points),
             Kit.Row(10, reward = new ItemCell(110), btnClaim),
             170
         );
@@ -180,6 +180,22 @@ sealed class ItemDailyTask : Node
     }
 
     public Class_NewcomerRewards? Row => data;
+
+    static readonly TextStyle NameStyle = Styles.Ink(38).Left;
+
+    /// <summary>
+    /// Sets the names of a day's tasks in one size, the largest at which each of them fits its box, so that a long
+    /// name such as "Использовать волшебную палочку" does not shrink alone beneath names on one line and on two.
+    /// </summary>
+    public static void MatchNames(IEnumerable<ItemDailyTask> rows)
+    {
+        var names = rows.Where(row => row.Active && row.data != null).Select(row => row.txtTaskName).ToList();
+        if (names.Count == 0)
+            return;
+        names.ForEach(name => name.Style = NameStyle);
+        var size = names.Min(name => name.TypeSize);
+        names.ForEach(name => name.Style = NameStyle with { Size = size });
+    }
 
     public void SetData(Class_NewcomerRewards row)
     {

@@ -55,6 +55,7 @@ sealed partial class UINewComerRewards : UIBase, IFixedStep
         itemDayStates.ForEach(tab => tab.RefreshState());
         itemDailyRewards.ForEach(row => row.RefreshData());
         itemDailyTasks.ForEach(row => row.RefreshData());
+        ItemDailyTask.MatchNames(itemDailyTasks);
     }
 
     public void FixedStep()
@@ -118,6 +119,7 @@ sealed partial class UINewComerRewards : UIBase, IFixedStep
             row.X = 2000;
             row.MoveXTo(0, 0.3f).After(0.1f * index);
         }
+        ItemDailyTask.MatchNames(itemDailyTasks);
     }
 
     /// <summary>Whichever milestone is tapped, the next one in order is claimed once its points are reached.</summary>

@@ -18,15 +18,14 @@ partial class UIMoreDiamonds
     {
         btn_Pay = Kit.MainButton("", Buy).Named("btn_Pay").Pulses();
         text_paynum = btn_Pay.Label;
-        var before = Kit.Column(4, oriText = Kit.Word("", Styles.Note), Kit.GlyphOf(Glyph.Next, 60).Turned(-90));
-        trfDiamond = Kit.Column(
-            6,
-            Kit.Picture("level/diamond-casket", 330),
-            text_diamondNum = Kit.Word("", Styles.Count with { Size = 72 })
-        );
-        trfCoin = Kit.Column(
-            6,
-            Kit.Picture("level/coin-purse", 330),
+        trfDiamond = Kit.Picture("level/diamond-casket", 330);
+        trfCoin = Kit.Picture("level/coin-purse", 330);
+        // The reward as the level gave it, struck out, and what the offer makes of it.
+        var change = Kit.Row(
+            24,
+            StruckOut(oriText = Kit.Word("", Styles.Note with { Size = 56 })),
+            Kit.GlyphOf(Glyph.Next, 60).Tinted(Palette.Rose),
+            text_diamondNum = Kit.Word("", Styles.Count with { Size = 72 }),
             text_CoinNum = Kit.Word("", Styles.Count with { Size = 72 })
         );
         return Kit.Popup(
@@ -41,11 +40,19 @@ partial class UIMoreDiamonds
                     trfCoin,
                     Kit.Picture("shop/sale-tag", 190).Pinned(Anchor.TopRight, -60, -50).Idling(Swinging).Named("ani")
                 ),
-                before,
+                change,
                 btn_Pay
             )
             .Toned(Tone.Amber);
     }
+
+    static Label StruckOut(Label amount) =>
+        amount.With(
+            new Box(Palette.Rose) { CornerRadius = 3 }
+                .Sized(0, 6)
+                .Set(line => line.Anchoring = new(Anchor.Left, Anchor.Right, new(0, -2), new(-16, 0)))
+                .Turned(-10)
+        );
 
     /// <summary>The sale tag swings to one side and back, for ever.</summary>
     static readonly Clip Swinging = new Clip("swing").Key("", Channel.Rotation, (0, 0), (2.5f, -50), (5, 0));

@@ -29,6 +29,7 @@ sealed partial class UIMoreDiamonds : UIBase
         var isCoins = type != EuiMoreMoneyType.钻石;
         Super.Words = isCoins ? TextId.FivefoldCoins : TextId.FivefoldDiamonds;
         (trfDiamond.Active, trfCoin.Active) = (!isCoins, isCoins);
+        (text_diamondNum.Active, text_CoinNum.Active) = (!isCoins, isCoins);
         oriText.Text = $"{amount}";
         text_diamondNum.Text = text_CoinNum.Text = $"{amount * Factor}";
         text_paynum.Text = ShopItem.Price(pricetable.list[isCoins ? MoreCoins : MoreDiamonds].priceUSD);

@@ -84,8 +84,14 @@ static class StoryCast
         );
     }
 
-    /// <summary>Her portrait, the one that she chose.</summary>
-    static Sprite? BethsAvatar() => RoleHead.PortraitOf(DataMgr.data.icon) ?? RoleHead.PortraitOf(1);
+    /// <summary>
+    /// Her portrait, the one that she chose; the first, which no suit unlocks, shows her with the face and hair that she
+    /// wears now, blonde once she has become so.
+    /// </summary>
+    static Sprite? BethsAvatar() =>
+        headExc.list.TryGetValue(DataMgr.data.icon, out var head) && head.unlockcondition != 0
+            ? RoleHead.PortraitOf(DataMgr.data.icon) ?? WardrobePictures.Likeness()
+            : WardrobePictures.Likeness();
 
     /// <summary>The sheets of a character's picture, back to front, on the wardrobe's canvas.</summary>
     public static IReadOnlyList<PieceSheet> Sheets(string resource) => DressPiece.Load(resource)?.Sheets ?? [];
