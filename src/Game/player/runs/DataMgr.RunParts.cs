@@ -159,6 +159,24 @@ static partial class DataMgr
     }
 
     /// <summary>
+    /// The record of a run whose end has been settled goes, as its settlement took it: a clock set back into the run gave
+    /// it back, and past its end again nothing is left to settle, nor may it stand for the kind's next run.
+    /// </summary>
+    static void SetAsideSettledRuns(long now)
+    {
+        foreach (
+            var (id, activity) in data
+                .activ.Where(entry => entry.Value is { HasTimes: true, isGetReward: true } && now >= entry.Value.End)
+                .ToList()
+        )
+        {
+            KeepPart(activity);
+            data.activ.Remove(id);
+            ForgetRankBoard(activity.Kind);
+        }
+    }
+
+    /// <summary>
     /// Takes every run that the record is in from the day that ends at <paramref name="left"/> to the one that ends at
     /// <paramref name="day"/>.
     /// </summary>

@@ -38,6 +38,7 @@ static partial class DataMgr
         foreach (var kind in RunKinds)
             Decide(kind, now);
         SetAsideRunsAhead(now);
+        SetAsideSettledRuns(now);
         LetGoOfEndedRuns(now);
     }
 
