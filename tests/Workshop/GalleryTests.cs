@@ -80,6 +80,10 @@ public class GalleryTests
             { "a lesson's moon half across a button beside its card", "lies half across" },
             { "a count wider than the card it is written on", "runs past the edge of" },
             { "a count within the card it is written on", null },
+            { "a lock over the end of a timer", "lies partly over" },
+            { "a lock beside a timer", null },
+            { "a badge whose round end lies over a letter", "is partly covered by" },
+            { "a badge whose round end's corner lies by a letter, off its ink", null },
         };
 
     [Theory] // Each check finds its fault on a screen made to have it, and nothing on its sound twin.
@@ -179,6 +183,8 @@ public class GalleryTests
             overlay.ms.Text = "A lesson's words";
             overlay.kunag.Y = messageAt;
         }
+        // A timer, which reaches 145 either way, and a lock laid so far from its middle.
+        Node Locked(float lockX) => new Node(Kit.Timer("23:59:59"), Kit.Lock().At(lockX, 0));
         switch (screen)
         {
             case "a capsule's heading over its round end":
@@ -209,6 +215,25 @@ public class GalleryTests
             case "a count within the card it is written on":
                 var card = screen.Contains("wider") ? 200 : 340;
                 Stagehand.Display(Kit.Tile(card, 160, Kit.Text("12,450,000", style, 400, 60)));
+                break;
+            case "a lock over the end of a timer":
+                Stagehand.Display(Locked(150));
+                break;
+            case "a lock beside a timer":
+                Stagehand.Display(Locked(210));
+                break;
+            case "a badge whose round end lies over a letter":
+            case "a badge whose round end's corner lies by a letter, off its ink":
+                // A spot of ink that the check looks at, three quarters across and up the last letter, lies within the
+                // badge's round end, or just off the corner of the rectangle that holds it there.
+                var words = Stagehand.Display(Kit.Text("Words", style, 300, 80));
+                GameApp.Stage.Root.LayOut();
+                var ink = Inspection.Inked(words.GlyphRectsOnStage.Last());
+                var spot = ink.Min + ink.Size * 0.75f;
+                var pill = words.Parent!.Add(Kit.Badge("NEW"));
+                pill.LayOut();
+                pill.Position =
+                    spot + pill.Size / 2 - (screen.Contains("corner") ? new Vector2(5) : new Vector2(20, 28));
                 break;
             case "a lesson's hand on a card of a list, its palm on the next card":
                 Lesson(120, new(0.8f, 0.2f));
