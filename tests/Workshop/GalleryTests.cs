@@ -70,6 +70,20 @@ public class GalleryTests
             { "a speaker whole in her portrait, her foot under the bubble", null },
             { "a chat whose first message has scrolled out of sight", "first message of the chat" },
             { "a chat of four messages, all in sight", null },
+            { "a capsule's heading over its round end", "runs over the round end of" },
+            { "a capsule's heading clear of its round end", null },
+            { "a reward's words into the picture before them", "runs into" },
+            { "a reward's words clear of the picture before them", null },
+            { "a lesson's message half across a button of the screen it teaches", "lies half across" },
+            { "a lesson's message that hides a button of the screen it teaches whole", null },
+            { "a lesson's message clear of the buttons of the screen it teaches", null },
+            { "a lesson's moon half across a button beside its card", "lies half across" },
+            { "a count wider than the card it is written on", "runs past the edge of" },
+            { "a count within the card it is written on", null },
+            { "a lock over the end of a timer", "lies partly over" },
+            { "a lock beside a timer", null },
+            { "a badge whose round end lies over a letter", "is partly covered by" },
+            { "a badge whose round end's corner lies by a letter, off its ink", null },
         };
 
     [Theory] // Each check finds its fault on a screen made to have it, and nothing on its sound twin.
@@ -144,8 +158,83 @@ public class GalleryTests
             GuideManager.SetCanvas(first);
             UIManager.LoadPanel<UIGuideinfo>(CanvasType.UITips).SetInfo(first.WorldRect.At(spot), Dir.中, new(0, -600));
         }
+        // A capsule's heading set from its left end, so many pixels in from the capsule's edge.
+        Node Capsule(float inset) =>
+            Kit.Picture("ui/capsule")
+                .Sized(600, 84)
+                .With([Kit.Text("Rank", Styles.Light(32).Left with { Outline = null }, 136, 80).At(inset - 232, 0)]);
+        // A reward's picture and its words, which begin so many pixels back inside the picture's square, or past it.
+        Node Reward(float overlap) =>
+            Kit.Area(
+                400,
+                96,
+                Kit.Picture("items/double", 80).At(-130, 0),
+                Kit.Text("Rewards X2", Styles.Ink(38).Left, 260, 90).At(40 - overlap, 0)
+            );
+        // A screen in the shop's place, of two buttons, the upper one lit, and a lesson's message at a height.
+        void Taught(float messageAt, Button? beside = null)
+        {
+            var screen = ShellRig.Open(UIPanelType.UIShop, CanvasType.UITips);
+            var lit = screen.Add(Kit.Button("Lit").At(0, 600));
+            screen.Add(beside ?? Kit.Button("Beside").At(0, -300));
+            GuideManager.SetCanvas(lit);
+            var overlay = UIManager.LoadPanel<UIGuideinfo>(CanvasType.UITips);
+            overlay.SetInfo(Vector2.Zero, Dir.左, lit.WorldPosition);
+            overlay.ms.Text = "A lesson's words";
+            overlay.kunag.Y = messageAt;
+        }
+        // A timer, which reaches 145 either way, and a lock laid so far from its middle.
+        Node Locked(float lockX) => new Node(Kit.Timer("23:59:59"), Kit.Lock().At(lockX, 0));
         switch (screen)
         {
+            case "a capsule's heading over its round end":
+                Stagehand.Display(Capsule(4));
+                break;
+            case "a capsule's heading clear of its round end":
+                Stagehand.Display(Capsule(50));
+                break;
+            case "a reward's words into the picture before them":
+                Stagehand.Display(Reward(20));
+                break;
+            case "a reward's words clear of the picture before them":
+                Stagehand.Display(Reward(-10));
+                break;
+            case "a lesson's message half across a button of the screen it teaches":
+                Taught(-440);
+                break;
+            case "a lesson's message that hides a button of the screen it teaches whole":
+                Taught(-300);
+                break;
+            case "a lesson's message clear of the buttons of the screen it teaches":
+                Taught(-700);
+                break;
+            case "a lesson's moon half across a button beside its card":
+                Taught(-300, Kit.CloseButton(null).At(-470, -300));
+                break;
+            case "a count wider than the card it is written on":
+            case "a count within the card it is written on":
+                var card = screen.Contains("wider") ? 200 : 340;
+                Stagehand.Display(Kit.Tile(card, 160, Kit.Text("12,450,000", style, 400, 60)));
+                break;
+            case "a lock over the end of a timer":
+                Stagehand.Display(Locked(150));
+                break;
+            case "a lock beside a timer":
+                Stagehand.Display(Locked(210));
+                break;
+            case "a badge whose round end lies over a letter":
+            case "a badge whose round end's corner lies by a letter, off its ink":
+                // A spot of ink that the check looks at, three quarters across and up the last letter, lies within the
+                // badge's round end, or just off the corner of the rectangle that holds it there.
+                var words = Stagehand.Display(Kit.Text("Words", style, 300, 80));
+                GameApp.Stage.Root.LayOut();
+                var ink = Inspection.Inked(words.GlyphRectsOnStage.Last());
+                var spot = ink.Min + ink.Size * 0.75f;
+                var pill = words.Parent!.Add(Kit.Badge("NEW"));
+                pill.LayOut();
+                pill.Position =
+                    spot + pill.Size / 2 - (screen.Contains("corner") ? new Vector2(5) : new Vector2(20, 28));
+                break;
             case "a lesson's hand on a card of a list, its palm on the next card":
                 Lesson(120, new(0.8f, 0.2f));
                 break;

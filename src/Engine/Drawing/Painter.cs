@@ -310,11 +310,17 @@ sealed class Painter(RasterCache rasters)
         Canvas.Restore();
     }
 
+    /// <summary>
+    /// How large a sliced picture's borders are drawn, for each unit of the sprite: a strip's ends grow with its height,
+    /// and another's borders keep their size unless the picture is too low for them.
+    /// </summary>
+    internal static float BordersZoom(Sprite sprite, Margins borders, float height) =>
+        borders.Total.Y == 0 ? height / sprite.Size.Y : Math.Min(1, height / borders.Total.Y);
+
     /// <summary>Keeps the borders and stretches the middle. A sprite with side borders only is scaled to the height.</summary>
     public void DrawSliced(Sprite sprite, Margins borders, SKRect area)
     {
-        var isStrip = borders.Total.Y == 0;
-        var zoom = isStrip ? area.Height / sprite.Size.Y : Math.Min(1, area.Height / borders.Total.Y);
+        var zoom = BordersZoom(sprite, borders, area.Height);
         if (zoom <= 0 || rasters.Get(sprite, SteadyDensity * zoom) is not { Image: { } image } raster)
             return;
 

@@ -54,14 +54,13 @@ partial class Stage
         )
             return false;
         var local = image.ToLocal(world);
-        var area = image.Fitted(sprite);
-        var (u, v) = ((local.X - area.Left) / area.Width, (-local.Y - area.Top) / area.Height);
-        if (u is < 0 or > 1 || v is < 0 or > 1)
+        // A picture stretched by its borders spans its whole rectangle; another keeps its shape within it.
+        var area = sprite.Borders != null ? image.Area : image.Fitted(sprite);
+        var (at, size) = (new Vector2(local.X - area.Left, -local.Y - area.Top), new Vector2(area.Width, area.Height));
+        if (at.X < 0 || at.Y < 0 || at.X > size.X || at.Y > size.Y)
             return false;
-        // A picture stretched by its borders keeps its middle's pixels in the middle of the sprite.
-        if (sprite.Borders != null)
-            (u, v) = (0.5f, 0.5f);
-        var point = new Vector2(u * sprite.Size.X - raster.Bounds.Left, v * sprite.Size.Y - raster.Bounds.Top);
+        var spot = sprite.Borders is { } borders ? Unsliced(at, size, sprite, borders) : at / size * sprite.Size;
+        var point = spot - new Vector2(raster.Bounds.Left, raster.Bounds.Top);
         var (x, y) = ((int)(point.X * raster.Scale), (int)(point.Y * raster.Scale));
         var pixels = raster.Image!;
         if (x < 0 || y < 0 || x >= pixels.Width || y >= pixels.Height)
@@ -69,5 +68,31 @@ partial class Stage
         using var one = new SKBitmap(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         return pixels.ReadPixels(one.Info, one.GetPixels(), one.RowBytes, x, y)
             && one.GetPixel(0, 0).Alpha >= OpaqueFrom;
+    }
+
+    /// <summary>
+    /// Where in its sprite a spot of a picture stretched by its borders comes from: the borders are drawn at one size,
+    /// as a pill's round ends, and the middle stretches between them.
+    /// </summary>
+    static Vector2 Unsliced(Vector2 at, Vector2 size, Sprite sprite, Margins borders)
+    {
+        var zoom = Painter.BordersZoom(sprite, borders, size.Y);
+        return new(
+            Across(at.X, size.X, sprite.Size.X, borders.Left, borders.Right, zoom),
+            Across(at.Y, size.Y, sprite.Size.Y, borders.Top, borders.Bottom, zoom)
+        );
+    }
+
+    /// <summary>Where along one side of the sprite a spot so far along the drawn picture comes from.</summary>
+    static float Across(float at, float length, float whole, float start, float end, float zoom)
+    {
+        var middle = length - (start + end) * zoom;
+        if (middle <= 0)
+            return at / length * whole;
+        if (at < start * zoom)
+            return at / zoom;
+        if (at > length - end * zoom)
+            return whole - (length - at) / zoom;
+        return start + (at - start * zoom) / middle * (whole - start - end);
     }
 }

@@ -413,4 +413,28 @@ public class UnionRulesTests
     [InlineData(9999, 1f)]
     public void The_bar_fills_through_the_box_thresholds(int total, float fraction) =>
         Assert.Equal(fraction, PreGress.Fraction(total, [100, 300, 800, 1200, 3000]), 3);
+
+    [Fact] // The assist's first box stands nearer the bar's start than the boxes stand apart; the fill meets each one.
+    public void The_assist_bar_fills_to_each_box_at_its_threshold() =>
+        Play(_ =>
+        {
+            int[] limits = [100, 300, 800, 1500, 3000];
+            var sheet = AssistController.single;
+            sheet.assitRankData.Clear();
+            sheet.assitRankData.AddRange(
+                limits.Select(limit => new AssData(JObject.FromObject(new { integral = $"{limit}" }), isTier: false))
+            );
+            var bar = new PreGress(ProgressBoxType.公会助力, limits.Length, (_, _) => { });
+            float FillEnd(int total)
+            {
+                bar.SetTotalProgress(total);
+                return bar.sld.Position.X + bar.sld.Width * (bar.sld.Value - 0.5f);
+            }
+            float Box(int index) => bar.listBox[index].Position.X;
+            Assert.All(limits.Index(), box => Assert.Equal(Box(box.Index), FillEnd(box.Item), 1));
+            Assert.Equal((Box(1) + Box(2)) / 2, FillEnd(550), 1);
+            Assert.Equal((bar.sld.Position.X - bar.sld.Width / 2 + Box(0)) / 2, FillEnd(50), 1);
+            Assert.True(Box(1) - Box(0) > Box(0) - (bar.sld.Position.X - bar.sld.Width / 2));
+            sheet.assitRankData.Clear();
+        });
 }

@@ -26,7 +26,7 @@ partial class UIPreview
                 Kit.Row(
                     12,
                     new Image(Track.Piece).Sized(90),
-                    Kit.Progress(280, Tone.Rose, 56)
+                    Kit.Progress(250, Tone.Rose, 56)
                         .Set(bar => bar.Show((long)(activity?.Progress ?? 0), (long)step.Target)),
                     new ItemCell(96).Show(CollectTrack.RewardOf(step).rewardName, step.Number).Named("StepReward"),
                     Kit.Timer(CollectTrack.TimeText(activity == null ? 0 : CollectTrack.TimeLeft(activity)))

@@ -38,7 +38,7 @@ partial class UIWishMerchant
                     380,
                     Kit.Rays(520).Faded(0.6f),
                     Kit.Picture("shop/merchant", 380).Floats(),
-                    timer.At(260, 150)
+                    timer.At(220, 150)
                 ),
                 Kit.Well(Kit.Row(8, [.. listWishItem])),
                 selectBox,

@@ -17,25 +17,48 @@ enum ProgressBoxType
 /// </summary>
 sealed class PreGress : Node
 {
-    const float BarWidth = 780,
-        BarLeft = -330;
+    /// <summary>
+    /// Where the bar lies, from its left end, and how far along it the first box stands; the others follow evenly
+    /// to its right end. The treasure's four chests share the bar with its total. The assist's five boxes need the
+    /// whole width for a claim badge under each one, so its total stands apart, where its panel puts
+    /// <see cref="Score"/>.
+    /// </summary>
+    readonly record struct Span(float Left, float Width, float Lead, bool ScoreBeside);
 
+    static readonly Span Assist = new(-505, 930, 130, ScoreBeside: false),
+        Treasure = new(-330, 780, 195, ScoreBeside: true);
+
+    readonly Span span;
     public readonly List<int> Limit = [];
     public readonly List<ProgressBox> listBox;
     public readonly Caption userGh = Kit.Text("", Styles.Count with { Size = 36 }, 120, 50);
-    public readonly ProgressBar sld = Kit.Progress(BarWidth, Tone.Amber, 48);
+    public readonly ProgressBar sld;
+
+    /// <summary>The total with its icon: beside the bar's start, or for the panel to place.</summary>
+    public readonly Node Score;
     public int curUnionTotal;
 
     public PreGress(ProgressBoxType type, int boxes, Action<int, string> showTip)
     {
         Name = "PreGress";
         Size = new(1040, 250);
+        span = type == ProgressBoxType.公会助力 ? Assist : Treasure;
+        sld = Kit.Progress(span.Width, Tone.Amber, 48);
         listBox = [.. Enumerable.Range(0, boxes).Select(index => new ProgressBox(type, index, showTip))];
         sld.Label.Active = false;
-        Add(sld.At(BarLeft + BarWidth / 2, -10));
-        Add(Kit.Plaque(Kit.Row(6, Kit.Picture("items/assist-score", 52), userGh)).At(-405, -10));
+        Add(sld.At(span.Left + span.Width / 2, -10));
+        Score = Kit.Plaque(Kit.Row(6, Kit.Picture("items/assist-score", 52), userGh));
+        if (span.ScoreBeside)
+            Add(Score.At(-405, -10));
         foreach (var (index, box) in listBox.Index())
-            Add(box.At(BarLeft + BarWidth * (index + 1) / boxes, 0));
+            Add(box.At(span.Left + Along(index + 1), 0));
+    }
+
+    /// <summary>How far from the bar's left end a point stands that is so many boxes along, in part or whole.</summary>
+    float Along(float boxes)
+    {
+        var step = (span.Width - span.Lead) / Math.Max(listBox.Count - 1, 1);
+        return boxes <= 1 ? span.Lead * boxes : span.Lead + step * (boxes - 1);
     }
 
     /// <summary>How far along the bar a total stands, with the boxes evenly spaced.</summary>
@@ -110,6 +133,6 @@ sealed class PreGress : Node
     void Show(int total)
     {
         userGh.Text = $"{total}";
-        sld.Value = Fraction(total, Limit);
+        sld.Value = Along(Fraction(total, Limit) * Limit.Count) / span.Width;
     }
 }

@@ -32,14 +32,15 @@ partial class UIUnionAssist
                     row.AssistData(DataMgr.AssistRankData[index], index);
             }
         );
+        pg = new PreGress(ProgressBoxType.公会助力, Boxes, ShowTip);
         var page = Kit.Page(
             TextId.TeamOffer,
             Back,
             Kit.Picture("contests/assist-banner")
                 .Sized(1040, 300)
-                .With(timer.Pinned(Anchor.Bottom, 0, 40))
+                .With(timer.Pinned(Anchor.Bottom, 0, 40), pg.Score.Docked(Anchor.BottomLeft, 24, 10))
                 .Docked(Anchor.Top, 0, -10),
-            (pg = new PreGress(ProgressBoxType.公会助力, Boxes, ShowTip)).Docked(Anchor.Top, 0, -320),
+            pg.Docked(Anchor.Top, 0, -320),
             Kit.Tabs(
                     960,
                     index =>
