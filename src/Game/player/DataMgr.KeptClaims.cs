@@ -95,7 +95,7 @@ static partial class DataMgr
         current = end;
         foreach (var old in kept.Keys.OrderDescending().Skip(keep).ToList())
             kept.Remove(old);
-        if (kept.Remove(end, out var claims))
+        if (TakeKeptDay(kept, end) is { } claims)
         {
             give(claims);
             return false;
@@ -109,6 +109,14 @@ static partial class DataMgr
     /// or a server's that reads midnight in the machine's. A day of a clock's change is 23 or 25 hours long.
     /// </summary>
     static bool IsSameDay(long end, long other) => Math.Abs(end - other) < TimeSpan.SecondsPerDay / 2;
+
+    /// <summary>Takes out what was kept of the day that ends at <paramref name="end"/>, seen from any time zone.</summary>
+    static T? TakeKeptDay<T>(Dictionary<long, T> kept, long end)
+        where T : class
+    {
+        var day = kept.Keys.Where(day => IsSameDay(day, end)).Cast<long?>().FirstOrDefault();
+        return day is { } found && kept.Remove(found, out var claims) ? claims : null;
+    }
 
     static Dictionary<string, string> TakeDayClaims()
     {

@@ -225,7 +225,7 @@ static partial class DataMgr
         run.days[left] = RunField.Take(fields);
         foreach (var old in run.days.Keys.OrderDescending().Skip(KeptDayCount).ToList())
             run.days.Remove(old);
-        if (run.days.Remove(day, out var claims) && TryReadDay(run, () => RunField.Give(fields, claims)))
+        if (TakeKeptDay(run.days, day) is { } claims && TryReadDay(run, () => RunField.Give(fields, claims)))
             return;
         // A run whose day was not yet known takes this one as its own.
         if (left != 0 && day > left)
