@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using LunarCouturier.Game.Heroine;
 using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Stagecraft;
@@ -27,7 +28,8 @@ static class WardrobePictures
         ("#e8fff5", "#69cbb0"),
     ];
 
-    static readonly Dictionary<string, Sprite> Made = [];
+    /// <summary>The pictures made, by name. The build's stocking asks for them from several threads at once.</summary>
+    static readonly ConcurrentDictionary<string, Sprite> Made = [];
 
     /// <summary>A square icon. Null for an unknown garment, or one without art.</summary>
     [Paints("Image/SpineImage")]
@@ -127,6 +129,5 @@ static class WardrobePictures
     static Sprite Keep(string name, Vector2 size, Func<Shot> shot) =>
         Keep(name, _ => Sprite.FromMontage(name, size, shot, recipe: name));
 
-    static Sprite Keep(string name, Func<string, Sprite> make) =>
-        Made.TryGetValue(name, out var sprite) ? sprite : Made[name] = make(name);
+    static Sprite Keep(string name, Func<string, Sprite> make) => Made.GetOrAdd(name, make);
 }
