@@ -113,13 +113,7 @@ public partial class HolidayJourneys
     public void A_pack_bought_before_a_trip_stays_bought_whichever_reply_comes_home_first()
     {
         var isListHeld = new StrongBox<bool>();
-        var wire = new Wiretap
-        {
-            Meddle = (request, send) =>
-                isListHeld.Value && request.RequestUri!.Query.Contains("act=huodongv3")
-                    ? Task.FromException<HttpResponseMessage>(new HttpRequestException("held"))
-                    : send(),
-        };
+        var wire = Wiretap.HoldingTheList(() => isListHeld.Value);
         using var game = Journey.AtHome(31, LateInValentine with { Wiretap = wire });
         game.Run(() =>
         {

@@ -138,13 +138,7 @@ public class RunJourneys
     public void A_run_listed_again_only_after_its_day_came_back_gets_back_all_that_it_held()
     {
         var isListHeld = new StrongBox<bool>();
-        var wire = new Wiretap
-        {
-            Meddle = (request, send) =>
-                isListHeld.Value && request.RequestUri!.Query.Contains("act=huodongv3")
-                    ? Task.FromException<HttpResponseMessage>(new HttpRequestException("held"))
-                    : send(),
-        };
+        var wire = Wiretap.HoldingTheList(() => isListHeld.Value);
         const string Pool = "the wish pool";
         using var game = Journey.AtHome(45, new() { Wiretap = wire }).Wait(1);
         game.Run(() => RunStates.Named(Pool).Use()).Run(SaveAndWait);

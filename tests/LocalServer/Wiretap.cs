@@ -20,6 +20,16 @@ sealed class Wiretap : DelegatingHandler
             return Task.FromResult(new HttpResponseMessage { Content = new StringContent(signed) });
         };
 
+    /// <summary>The server's list of activities fails to come while <paramref name="isHeld"/> says so.</summary>
+    public static Wiretap HoldingTheList(Func<bool> isHeld) =>
+        new()
+        {
+            Meddle = (request, send) =>
+                isHeld() && request.RequestUri!.Query.Contains("act=huodongv3")
+                    ? Task.FromException<HttpResponseMessage>(new HttpRequestException("held"))
+                    : send(),
+        };
+
     /// <summary>The server gets every request twice, as it does when a reply is lost.</summary>
     public void Stutter() =>
         Meddle = async (_, send) =>

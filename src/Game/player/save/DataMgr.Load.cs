@@ -183,10 +183,7 @@ static partial class DataMgr
     {
         if (!File.Exists(path))
             return null;
-        var refuge = Enumerable
-            .Range(1, int.MaxValue)
-            .Select(n => $"{path}.damaged{n}")
-            .First(name => !File.Exists(name));
+        var refuge = RefugeFor(path);
         var isMoved = false;
         OnDisk(
             $"move {path} aside",
@@ -200,13 +197,14 @@ static partial class DataMgr
         return Path.GetFullPath(isMoved ? refuge : path);
     }
 
+    /// <summary>The first name beside the save that no damaged copy has taken.</summary>
+    static string RefugeFor(string path) =>
+        Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged{n}").First(name => !File.Exists(name));
+
     /// <summary>Keeps a copy of a save that was read only in part, beside it. Returns where, or null.</summary>
     static string? CopyAside(string path)
     {
-        var refuge = Enumerable
-            .Range(1, int.MaxValue)
-            .Select(n => $"{path}.damaged{n}")
-            .First(name => !File.Exists(name));
+        var refuge = RefugeFor(path);
         var isCopied = false;
         OnDisk(
             $"copy {path} aside",
