@@ -130,7 +130,7 @@ static partial class DataMgr
     {
         if (!activity.HasTimes || RunOf($"{activity.Kind}", activity.activ_ID) is not { part: { } part } run)
             return;
-        if (!TryRead(run, () => RunField.Give(FieldsOf(activity, PlayerPartOf(activity.Kind)), part)))
+        if (!TryReadWhole(run, () => RunField.Give(FieldsOf(activity, PlayerPartOf(activity.Kind)), part)))
             return;
         (run.part, run.end) = (null, activity.End);
         if (KindOf(activity) == null)
@@ -225,25 +225,13 @@ static partial class DataMgr
         run.days[left] = RunField.Take(fields);
         foreach (var old in run.days.Keys.OrderDescending().Skip(KeptDayCount).ToList())
             run.days.Remove(old);
-        if (TakeKeptDay(run.days, day) is { } claims && TryReadDay(run, () => RunField.Give(fields, claims)))
+        if (
+            TakeKeptDay(run.days, day) is { } claims
+            && TryRead(run, "day's claims", () => RunField.Give(fields, claims))
+        )
             return;
         // A run whose day was not yet known takes this one as its own.
         if (left != 0 && day > left)
             newDay();
-    }
-
-    static bool TryReadDay(RunState run, Action read)
-    {
-        try
-        {
-            read();
-            return true;
-        }
-        catch (Newtonsoft.Json.JsonException fault)
-        {
-            Log.Warning($"A day's claims of the run {run} cannot be read, and the day starts afresh: {fault.Message}");
-            TellOfDamagedRuns([]);
-            return false;
-        }
     }
 }

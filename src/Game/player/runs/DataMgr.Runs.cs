@@ -138,7 +138,7 @@ static partial class DataMgr
 
     static bool TryGive(RunKind kind, RunState run, JObject state)
     {
-        if (!TryRead(run, () => RunField.Give(kind.Fields, state)))
+        if (!TryReadWhole(run, () => RunField.Give(kind.Fields, state)))
             return false;
         run.fields = null;
         MoveToDay(run, DayFieldsOf(kind, run), Today, () => StartDayOf(kind, run));
@@ -146,10 +146,10 @@ static partial class DataMgr
     }
 
     /// <summary>
-    /// Runs a reading of a run's state, which writes nothing when it cannot read all of it. A run that cannot be read
-    /// is let go, and the player told.
+    /// Runs a reading of a part of a run's state, which writes nothing when it cannot read all of it: false, and the
+    /// player told, for a part that cannot be read.
     /// </summary>
-    static bool TryRead(RunState run, Action read)
+    static bool TryRead(RunState run, string part, Action read)
     {
         try
         {
@@ -158,11 +158,19 @@ static partial class DataMgr
         }
         catch (Newtonsoft.Json.JsonException fault)
         {
-            Log.Warning($"The run {run} cannot be read, and starts afresh: {fault.Message}");
-            Book.runs.Remove(run);
+            Log.Warning($"The {part} of the run {run} cannot be read, and starts afresh: {fault.Message}");
             TellOfDamagedRuns([]);
             return false;
         }
+    }
+
+    /// <summary>A run's whole state that cannot be read: the run is let go, and starts afresh.</summary>
+    static bool TryReadWhole(RunState run, Action read)
+    {
+        if (TryRead(run, "state", read))
+            return true;
+        Book.runs.Remove(run);
+        return false;
     }
 
     /// <summary>
