@@ -52,8 +52,8 @@ sealed record RankedActivity(
     /// <summary>
     /// Makes way for the run that the server's clock has running, as a clock moved on or a player away for weeks finds
     /// one: the current run, over, gives way when the player never took part in it, so that its board holds no place of
-    /// hers. Her first win in a race, or her first look at a tournament's board, is where her scores begin to go up.
-    /// A run that she took part in waits until she has seen its end page.
+    /// hers. A race's scores go up from her first win in it, a tournament's from her first look at its board; a run that
+    /// she took part in waits until she has seen its end page.
     /// </summary>
     public void GiveWayToTheRunning()
     {
