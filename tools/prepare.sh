@@ -16,7 +16,9 @@ sound=(libpulse0 libasound2)
 
 say() { echo "$*" >&2; }
 
-# Installs those of the Debian packages that are missing. On other systems the game says which fonts it misses.
+# Installs those of the Debian packages that are missing, through sudo unless root. On other systems the game says which
+# fonts it misses. Where they cannot be installed here, it says which are missing and how root installs them, and fails;
+# but where all that is missing is sound, the game plays without it, and it says so.
 install() {
   command -v apt-get >/dev/null || return 0
   local installed missing=() sudo=()
@@ -26,10 +28,28 @@ install() {
   done
   ((${#missing[@]})) || return 0
 
+  if [[ $(id -u) != 0 ]]; then
+    command -v sudo >/dev/null || {
+      cannot_install "${missing[@]}"
+      return
+    }
+    sudo=(sudo)
+  fi
   say "Installing with apt-get: ${missing[*]}"
-  ((EUID == 0)) || sudo=(sudo)
   "${sudo[@]}" apt-get update -qq >&2 || say "The package lists could not be refreshed; trying with the old ones."
-  "${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qqy --no-install-recommends "${missing[@]}" >&2
+  "${sudo[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qqy --no-install-recommends "${missing[@]}" >&2 ||
+    cannot_install "${missing[@]}"
+}
+
+# Says which packages are missing and the command that installs them as root. Fails unless they are all of sound.
+cannot_install() {
+  local package
+  say "These packages are missing, and they could not be installed here: $*"
+  say "To install them, run as root: apt-get install --no-install-recommends $*"
+  for package in "$@"; do
+    [[ " ${sound[*]} " == *" $package "* ]] || return 1
+  done
+  say "Playing without sound until then."
 }
 
 has_sdk() { (cd "$root" && dotnet --version) &>/dev/null; }

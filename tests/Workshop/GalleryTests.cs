@@ -66,6 +66,10 @@ public class GalleryTests
             { "a lesson's hand on a card of a list, its palm on the next card", "a pointer lies on" },
             { "a lesson's hand on a card, over its words", "a pointer hides letters of \"First\"" },
             { "a lesson's hand on a card, within it and off its words", null },
+            { "a lesson's hand on a card, its tip on the card's rim", "lies on the rim of" },
+            { "a lesson's hand on a card, its palm on a box of the row below", "a pointer lies on" },
+            { "a lesson's hand on a card, its palm on a count's capsule below", "a pointer lies on \"507\"" },
+            { "a lesson's hand on a chip under a row of boxes, at the screen's edge, where it chooses", null },
             { "a speaker whose bun the top of her portrait cuts off", "cut off by its top edge" },
             { "a speaker whole in her portrait, her foot under the bubble", null },
             { "a chat whose first message has scrolled out of sight", "first message of the chat" },
@@ -158,6 +162,40 @@ public class GalleryTests
             GuideManager.SetCanvas(first);
             UIManager.LoadPanel<UIGuideinfo>(CanvasType.UITips).SetInfo(first.WorldRect.At(spot), Dir.中, new(0, -600));
         }
+        // A card, lit, over a row of what the lesson is not about, and a lesson's hand that presses the card at a spot.
+        void Above(Node below, Vector2 spot)
+        {
+            var first = new Button().Sized(700, 300);
+            first.AddAll(new Box(Palette.Moonlight).Filling(), Kit.Text("First", style, 300, 60).At(-180, 0));
+            Stagehand.Display(Kit.Column(24, [Kit.Row(0, [first]), Kit.Row(0, [below])]));
+            GameApp.Stage.Root.LayOut();
+            GuideManager.SetCanvas(first);
+            UIManager.LoadPanel<UIGuideinfo>(CanvasType.UITips).SetInfo(first.WorldRect.At(spot), Dir.中, new(0, 600));
+        }
+        Button Control(string words, float width, float height)
+        {
+            var control = new Button().Sized(width, height);
+            control.AddAll(new Box(Palette.Moonlight).Filling(), Kit.Text(words, style, width - 80, height - 8));
+            return control;
+        }
+        // Two boxes in a row over a grid of chips whose first, lit, lies by the screen's left edge, as a catalogue's
+        // filters stand, and a lesson's hand that presses that chip where it chooses.
+        void Chips()
+        {
+            var chips = Enumerable
+                .Range(0, 6)
+                .Select(chip => Control(chip == 0 ? "Gorgeous" : "Other", 300, 72))
+                .ToList();
+            var filters = Kit.Column(
+                24,
+                [Kit.Row(16, [Control("Not Have", 290, 96), Control("Owned", 290, 96)]), Kit.Grid(3, 10, [.. chips])]
+            );
+            Stagehand.Display(filters);
+            GameApp.Stage.Root.LayOut();
+            filters.X += chips[0].WorldRect.Min.X - (-Stage.Size.X / 2 + 60);
+            GameApp.Stage.Root.LayOut();
+            DressRoutes.PointAt(chips[0]);
+        }
         // A capsule's heading set from its left end, so many pixels in from the capsule's edge.
         Node Capsule(float inset) =>
             Kit.Picture("ui/capsule")
@@ -236,13 +274,25 @@ public class GalleryTests
                     spot + pill.Size / 2 - (screen.Contains("corner") ? new Vector2(5) : new Vector2(20, 28));
                 break;
             case "a lesson's hand on a card of a list, its palm on the next card":
-                Lesson(120, new(0.8f, 0.2f));
+                Lesson(120, new(0.8f, 0.3f));
                 break;
             case "a lesson's hand on a card, over its words":
                 Lesson(300, new(0.14f, 0.6f));
                 break;
             case "a lesson's hand on a card, within it and off its words":
                 Lesson(300, null);
+                break;
+            case "a lesson's hand on a card, its tip on the card's rim":
+                Above(new Node(), new(0.8f, 0.97f));
+                break;
+            case "a lesson's hand on a card, its palm on a box of the row below":
+                Above(Control("Beneath", 500, 96), new(0.5f, 0.1f));
+                break;
+            case "a lesson's hand on a card, its palm on a count's capsule below":
+                Above(Kit.Picture("ui/capsule").Sized(200, 76).With(Kit.Text("507", style, 180, 60)), new(0.5f, 0.1f));
+                break;
+            case "a lesson's hand on a chip under a row of boxes, at the screen's edge, where it chooses":
+                Chips();
                 break;
             case "a badge that sticks out of the side of a list":
                 Stagehand.Display(List(Kit.Badge("NOUVEAU").At(-160, -50), 0));

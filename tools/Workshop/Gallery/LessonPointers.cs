@@ -4,8 +4,9 @@ namespace LunarCouturier.Workshop;
 /// Finds fault with a lesson's pointers as a player would follow them. A step that asks for a tap on one cell (a piece
 /// to swipe or tap, a cell to aim a tool at) shows exactly one pointer; a step that presents a control, or takes any
 /// cell of a row or column, shows one or none. A pointer rests on what the step's tap takes, lit, where a tap reaches
-/// it. A step that takes a tap anywhere may point at what its words speak of, but only at what is lit. A pointer hides
-/// nothing that the step shows, and lies on no control but what is lit (<see cref="PointerCovers"/>).
+/// it, its tip well within it and not on its rim. A step that takes a tap anywhere may point at what its words speak of,
+/// but only at what is lit. A pointer hides nothing that the step shows, and lies on no control but what is lit
+/// (<see cref="PointerCovers"/>).
 /// </summary>
 static class LessonPointers
 {
@@ -13,6 +14,13 @@ static class LessonPointers
     const float Watched = 1.6f;
 
     const float Glance = 0.04f;
+
+    /// <summary>
+    /// How far within what it rests on a pointer's tip reaches at the deepest of its motion, at the least: one that
+    /// reaches less lies on the rim, and reads as pointing at what lies beyond it. The tip is the top of the picture,
+    /// some ten pixels beyond the finger's drawn end, and a control's rim lies up to some eight pixels within its room.
+    /// </summary>
+    const float Rim = 26;
 
     static MatchScene? Board => MatchScene.This is { ActiveInHierarchy: true } scene ? scene : null;
 
@@ -33,10 +41,12 @@ static class LessonPointers
             && (rests.Count > 1 || (rests.Count == 0 && wanted.Count == 1 && wanted.First() is MatchBlock))
         )
             faults.Add($"the step asks for a tap on {Describe(wanted.First())} and shows {rests.Count} pointers");
-        foreach (var (thing, tip) in rests)
+        foreach (var (thing, tip, depth) in rests)
         {
             if (thing == null)
                 faults.Add($"a pointer rests on nothing, at {tip}");
+            else if (depth < Rim)
+                faults.Add($"a pointer's tip lies on the rim of {Describe(thing)}, {depth:0} pixels within it");
             else if (!IsLit(thing, lit))
                 faults.Add($"a pointer rests on {Describe(thing)}, which is not lit");
             else if (wanted != null && !wanted.Contains(thing))
@@ -69,10 +79,11 @@ static class LessonPointers
     }
 
     /// <summary>
-    /// Where each pointer rests, with the spot its tip touches there: the thing that its tip touches for the longest
-    /// time over a round of its motion. A finger that bounces is off its thing half the time, and that doesn't count.
+    /// Where each pointer rests, with the spot its tip touches there and how deep within it the tip reaches at the
+    /// deepest: the thing that its tip touches for the longest time over a round of its motion. A finger that bounces
+    /// is off its thing half the time, and that doesn't count.
     /// </summary>
-    static List<(Node? Thing, Vector2 Tip)> Watch(Journey game, UIGuideinfo overlay, PointerCovers covers)
+    static List<(Node? Thing, Vector2 Tip, float Depth)> Watch(Journey game, UIGuideinfo overlay, PointerCovers covers)
     {
         Dictionary<Node, List<(Node? Thing, Vector2 Tip)>> seen = [];
         for (var time = 0f; time < Watched && overlay.Exists; time += Glance)
@@ -93,11 +104,18 @@ static class LessonPointers
                     .Where(touch => touch.Thing != null)
                     .GroupBy(touch => touch.Thing)
                     .OrderByDescending(group => group.Count())
-                    .Select(group => group.First())
-                    .DefaultIfEmpty((null, touches[0].Tip))
+                    .Select(group => (group.Key, group.First().Tip, group.Max(touch => Depth(touch.Tip, group.Key!))))
+                    .DefaultIfEmpty((null, touches[0].Tip, 0))
                     .First()
             ),
         ];
+    }
+
+    /// <summary>How far within the thing's edges the spot lies.</summary>
+    static float Depth(Vector2 spot, Node thing)
+    {
+        var (min, max) = (spot - thing.WorldRect.Min, thing.WorldRect.Max - spot);
+        return Math.Min(Math.Min(min.X, min.Y), Math.Min(max.X, max.Y));
     }
 
     /// <summary>

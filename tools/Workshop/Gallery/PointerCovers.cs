@@ -2,21 +2,26 @@ namespace LunarCouturier.Workshop;
 
 /// <summary>
 /// Watches what a lesson's pointers lie on as they move. At no moment may one hide a letter of what the step shows: the
-/// words of what is lit, and its own message. Nor may one lie, for half the round or more, on a control beside what is
-/// lit in its row or list: a hand whose palm lies on the next card reads as pointing at that card.
+/// words of what is lit, and its own message. Nor may one lie, for half the round or more, on another control or other
+/// words of the screen that shows what is lit: a hand whose palm lies on the next card, on a box of the row above or on
+/// the count of the card below reads as pointing at that card, that row or that count.
 /// </summary>
 sealed class PointerCovers
 {
     /// <summary>The share of a pointer's picture that may lie on a neighbour, as its edge grazes it.</summary>
     const float Touch = 0.05f;
 
+    /// <summary>The breadth of the stage, as a share, that a plate of words has at the most: a capsule, not a bar.</summary>
+    const float PlateBreadth = 0.2f;
+
     /// <summary>How far apart the spots are at which a pointer's picture is looked at.</summary>
     const float Spacing = 6;
 
     readonly List<(Label Words, Rect Letter)> shown;
-    readonly List<Button> neighbours;
+    readonly List<Button> others;
+    readonly List<(Label Words, Rect? Plate, Rect[] Letters)> around;
     readonly HashSet<string> hidden = [];
-    readonly Dictionary<(Node Pointer, Button Control), int> lyingOn = [];
+    readonly Dictionary<(Node Pointer, Node Thing), int> lyingOn = [];
 
     /// <summary>Where each pointer's picture has ink, in its own room: the picture stays, only its place changes.</summary>
     readonly Dictionary<Node, List<Vector2>> inks = [];
@@ -31,7 +36,14 @@ sealed class PointerCovers
             from letter in label.GlyphRectsOnStage
             select (label, letter),
         ];
-        neighbours = Alike(lit);
+        others = Others(stage, overlay, lit);
+        around =
+        [
+            .. from screen in Screens(stage, overlay, lit)
+            from label in screen.All<Label>()
+            where label.IsSeen && !label.IsWithin(overlay) && !lit.Any(label.IsWithin) && !others.Any(label.IsWithin)
+            select (label, Plate(label), label.GlyphRectsOnStage.ToArray()),
+        ];
     }
 
     public void Glance(IEnumerable<Node> pointers)
@@ -44,8 +56,16 @@ sealed class PointerCovers
             List<Vector2> ink = [.. own.Select(pointer.ToWorld)];
             foreach (var (words, _) in shown.Where(word => Hides(ink, word.Letter)))
                 hidden.Add($"a pointer hides letters of \"{words.PlainText.ReplaceLineEndings(" ")}\" ({words.Path})");
-            foreach (var control in neighbours.Where(control => LiesOn(ink, control)))
-                lyingOn[(pointer, control)] = lyingOn.GetValueOrDefault((pointer, control)) + 1;
+            var under = others
+                .Where(control => LiesOn(ink, control.WorldRect))
+                .Concat<Node>(
+                    from words in around
+                    where
+                        words.Plate is { } plate ? LiesOn(ink, plate) : words.Letters.Any(letter => Hides(ink, letter))
+                    select words.Words
+                );
+            foreach (var thing in under)
+                lyingOn[(pointer, thing)] = lyingOn.GetValueOrDefault((pointer, thing)) + 1;
         }
     }
 
@@ -53,9 +73,13 @@ sealed class PointerCovers
         hidden.Concat(
             lyingOn
                 .Where(entry => entry.Value * 2 >= glances)
-                .Select(entry => entry.Key.Control)
+                .Select(entry => entry.Key.Thing)
                 .Distinct()
-                .Select(control => $"a pointer lies on {LessonPointers.Describe(control)}, which is not lit")
+                .Select(thing =>
+                    thing is Label words
+                        ? $"a pointer lies on \"{words.PlainText.ReplaceLineEndings(" ")}\" ({words.Path}), which is not lit"
+                        : $"a pointer lies on {LessonPointers.Describe(thing)}, which is not lit"
+                )
         );
 
     /// <summary>The spots of the stage that a pointer's picture hides.</summary>
@@ -87,27 +111,33 @@ sealed class PointerCovers
         return ink.Any(middle.Contains);
     }
 
-    static bool LiesOn(List<Vector2> ink, Button control)
-    {
-        var area = control.WorldRect;
-        return ink.Count(area.Contains) > ink.Count * Touch;
-    }
+    static bool LiesOn(List<Vector2> ink, Rect area) => ink.Count(area.Contains) > ink.Count * Touch;
 
     /// <summary>
-    /// The controls beside what is lit in its row, list or grid, which a player might take for the one meant: the next
-    /// card of a list, the next chip of a row.
+    /// The picture that words are written on as on a plate of their own, as a count on its capsule, which a player
+    /// reads as one thing with them; none where they are written on something larger, as a heading on its bar.
     /// </summary>
-    static List<Button> Alike(HashSet<Node> lit) =>
+    static Rect? Plate(Label words) =>
+        words.Parent is Image plate && plate.WorldRect.Size.X <= Stage.Size.X * PlateBreadth ? plate.WorldRect : null;
+
+    /// <summary>
+    /// The controls of the screens that show what is lit, which a player might take for the one meant: the next card of
+    /// a list, the next chip of a row, a box of the row above. What is lit, what holds it and what it holds are not
+    /// among them, nor a control as wide as the stage, which takes a tap anywhere.
+    /// </summary>
+    static List<Button> Others(Stage stage, UIGuideinfo overlay, HashSet<Node> lit) =>
         [
-            .. (
-                from node in lit
-                where node.IsSeen && node.Parent != null
-                from sibling in node.Parent!.Children
-                where sibling.IsSeen && !lit.Contains(sibling)
-                from control in sibling.Subtree().OfType<Button>()
-                where control.IsSeen && control.Hittable
-                where !lit.Any(other => other.IsWithin(control) || control.IsWithin(other))
-                select control
-            ).Distinct(),
+            .. from screen in Screens(stage, overlay, lit)
+            from control in screen.Subtree().OfType<Button>()
+            where control.IsSeen && control.Hittable && !control.IsWithin(overlay)
+            where control.WorldRect.Size.X < Stage.Size.X
+            where !lit.Any(other => other.IsWithin(control) || control.IsWithin(other))
+            select control,
         ];
+
+    /// <summary>The screens that show what is lit, but for the lesson's own; the stage, for what is on none.</summary>
+    static IEnumerable<Node> Screens(Stage stage, UIGuideinfo overlay, HashSet<Node> lit) =>
+        lit.Where(node => node.IsSeen && !node.IsWithin(overlay))
+            .Select(node => (Node?)node.Nearest<UIBase>() ?? stage.Root)
+            .Distinct()!;
 }

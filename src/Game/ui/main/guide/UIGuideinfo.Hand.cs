@@ -14,50 +14,66 @@ partial class UIGuideinfo
     const int SpotsUp = 5;
 
     /// <summary>
-    /// The ways the hand may lie, by its turn and whether it is mirrored: as drawn, leaning the other way, and the two
-    /// upside down, pressing from above, for a control whose neighbours leave room on no other side.
+    /// How far within what it presses the fingertip lies, at the least, where the control is large enough: a tip
+    /// nearer the edge lies on its rim, and reads as pointing at what lies beyond.
+    /// </summary>
+    const float TipDepth = 32;
+
+    /// <summary>
+    /// The ways the hand may lie, by its turn and whether it is mirrored, in the order they are liked: as drawn and
+    /// leaning the other way; the two upside down, pressing from above; and the four pointing along a row, from the
+    /// left or the right, for a control whose neighbours leave room on no other side. Each leans both ways.
     /// </summary>
     static readonly (float Turn, bool Mirrored)[] Lays =
     [
-        (HandLean, false),
-        (-HandLean, true),
-        (180 + HandLean, false),
-        (180 - HandLean, true),
+        .. from upright in new float[] { 0, 180, -90, 90 }
+        from mirrored in new[] { false, true }
+        select (upright + (mirrored ? -HandLean : HandLean), mirrored),
     ];
+
+    /// <summary>How many of the lays, the first, point up or down.</summary>
+    const int UpOrDown = 4;
 
     /// <summary>How the pressing hand is to lie.</summary>
     (float Turn, bool Mirrored) lay = Lays[0];
 
     /// <summary>
-    /// Presses on a control with the hand: its fingertip on the control's face, off its words and off the others of its
-    /// row or list, as a hand whose palm lay on the next card would read as pressing that card. It lies within the
-    /// control where it can, upright where it can, over as few other words and then other things as it can, and as
-    /// near the given spot as that allows. Where no way will do, a finger points at the control's edge instead.
+    /// Presses on a control with the hand: its fingertip well within the control's face and off its words, and the
+    /// hand off every other control of its screen and every count on its capsule, as a hand whose palm lay on the next
+    /// card or on a box of the row above would read as pressing that. It lies within the control where it can, on
+    /// the stage where it can (else its palm runs off the stage's edge, as an arm reaching in, but never its finger),
+    /// upright where it can, over as few other words and then other things as it can, and as near the given spot as
+    /// that allows. Where no way will do, a finger points at the control's edge instead.
     /// </summary>
     public void PressOn(Node subject, Vector2 near, Vector2 k_Pos)
     {
         Stage.Root.LayOut();
-        var (face, words, alike, others) = (
+        var (face, words, others, around) = (
             subject.WorldRect,
             Inked(OwnWords(subject)),
-            Alike(subject),
+            OtherThings(subject),
             Neighbours(subject)
         );
         var wordsAround = Inked(WordsAround(subject));
+        var inset = Vector2.Min(new(TipDepth), face.Size / 2);
+        var inner = new Rect(face.Min + inset, face.Max - inset);
         var tips =
-            from x in Enumerable.Range(1, SpotsAcross)
-            from y in Enumerable.Range(1, SpotsUp)
-            select face.At(new(x / (SpotsAcross + 1f), y / (SpotsUp + 1f)));
+            from x in Enumerable.Range(0, SpotsAcross)
+            from y in Enumerable.Range(0, SpotsUp)
+            select inner.At(new(x / (SpotsAcross - 1f), y / (SpotsUp - 1f)));
         var chosen = (
-            from tip in tips.Prepend(near)
-            from way in Lays
-            let ink = Footprint(tip, way)
-            where !Lies(ink, words) && !Lies(ink, alike) && ink.All(Rect.Contains)
+            from tip in tips.Prepend(Vector2.Clamp(near, inner.Min, inner.Max))
+            from way in Lays.Index()
+            let finger = Footprint(tip, way.Item, FingerParts)
+            let ink = Footprint(tip, way.Item)
+            where !Lies(ink, words) && finger.All(Rect.Contains)
             let within = ink.All(face.Contains)
+            let onOthers = ink.Count(spot => others.Any(other => other.Contains(spot)))
+            let beyond = ink.Count(spot => !Rect.Contains(spot))
             let read = ink.Count(spot => wordsAround.Any(word => word.Contains(spot)))
-            let hidden = ink.Count(spot => others.Any(other => other.Contains(spot)))
-            orderby within descending, way.Turn > 90, read, hidden, Vector2.Distance(tip, near)
-            select ((Vector2 Tip, (float, bool) Way)?)(tip, way)
+            let hidden = ink.Count(spot => around.Any(other => other.Contains(spot)))
+            orderby within descending, onOthers, beyond, way.Index / 2, read, hidden, Vector2.Distance(tip, near)
+            select ((Vector2 Tip, (float, bool) Way)?)(tip, way.Item)
         ).FirstOrDefault();
         if (chosen is var (spot, lying))
         {
@@ -77,28 +93,44 @@ partial class UIGuideinfo
     {
         Stage.Root.LayOut();
         var (words, others) = (Inked(OwnWords(subject)), Neighbours(subject));
-        lay = Lays.MinBy(way =>
-        {
-            var ink = Footprint(tip, way);
-            return (
-                ink.Count(spot => words.Any(word => word.Contains(spot))),
-                ink.Count(spot => others.Any(other => other.Contains(spot))),
-                ink.Count(spot => !Rect.Contains(spot))
-            );
-        });
+        lay = Lays[..UpOrDown]
+            .MinBy(way =>
+            {
+                var ink = Footprint(tip, way);
+                return (
+                    ink.Count(spot => words.Any(word => word.Contains(spot))),
+                    ink.Count(spot => others.Any(other => other.Contains(spot))),
+                    ink.Count(spot => !Rect.Contains(spot))
+                );
+            });
     }
 
     static bool Lies(List<Vector2> ink, List<Rect> on) => ink.Any(spot => on.Any(rect => rect.Contains(spot)));
 
-    /// <summary>The seen controls beside the subject in its row, list or grid.</summary>
-    static List<Rect> Alike(Node subject) =>
+    /// <summary>Counts smaller than this share of the stage's breadth are written on a capsule of their own.</summary>
+    const float CapsuleBreadth = 0.2f;
+
+    /// <summary>
+    /// What a player would take for a thing of its own on the subject's screen, that a hand over it points at: the
+    /// other seen controls, but for those that hold the subject or take a tap anywhere, and the capsules that counts
+    /// are written on.
+    /// </summary>
+    static List<Rect> OtherThings(Node subject)
+    {
+        var screen = subject.Nearest<UIBase>() ?? subject.Stage!.Root;
+        return
         [
-            .. from sibling in subject.Parent?.Children ?? []
-            where sibling != subject && sibling.IsSeen
-            from control in sibling.Subtree().OfType<Button>()
-            where control.IsSeen
+            .. from control in screen.Subtree().OfType<Button>()
+            where control.IsSeen && !control.IsWithin(subject) && !subject.IsWithin(control)
+            where control.WorldRect.Size.X < Stage.Size.X
             select control.WorldRect,
+            .. from label in screen.All<Label>()
+            where label.IsSeen && !label.IsWithin(subject) && label.Parent is Image
+            let capsule = label.Parent!.WorldRect
+            where capsule.Size.X <= Stage.Size.X * CapsuleBreadth
+            select capsule,
         ];
+    }
 
     /// <summary>The letters of the other words of the subject's screen, dimmed or not.</summary>
     static List<Rect> WordsAround(Node subject)
@@ -135,16 +167,19 @@ partial class UIGuideinfo
         new(new(-19, -190), new(76, -152)),
     ];
 
+    /// <summary>The finger and the knuckles, which stay on the stage however the hand lies.</summary>
+    static readonly Rect[] FingerParts = HandInk[..2];
+
     const float InkSpacing = 12;
 
-    /// <summary>Spots spread over the hand's ink, when its fingertip is at the tip.</summary>
-    List<Vector2> Footprint(Vector2 tip, (float Turn, bool Mirrored) way)
+    /// <summary>Spots spread over the hand's ink, or over some parts of it, when its fingertip is at the tip.</summary>
+    List<Vector2> Footprint(Vector2 tip, (float Turn, bool Mirrored) way, Rect[]? parts = null)
     {
         var (position, scale, rotation) = (hand.Position, hand.Scale, hand.Rotation);
         (hand.Position, hand.Scale, hand.Rotation) = (tip, new(way.Mirrored ? -1 : 1, 1), way.Turn);
         List<Vector2> spots =
         [
-            .. from part in HandInk
+            .. from part in parts ?? HandInk
             from x in Steps(part.Min.X, part.Max.X)
             from y in Steps(part.Min.Y, part.Max.Y)
             select hand.ToWorld(new(x, y)),
