@@ -76,8 +76,60 @@ public class ClockJourneys
         Assert.InRange(game.Read(() => data.infinitePhysical - Utility.Interface.GetTime()), 7200 - 120, 7200);
     }
 
+    public enum TripBack
+    {
+        Live,
+        ByRestarts,
+        OneReading,
+        OneSecond,
+    }
+
+    [Theory] // A trip back and home again costs a grant only the seconds that truly passed, however the clock went.
+    [InlineData(TripBack.Live)] // the date set back and home while the game runs, five seconds played there
+    [InlineData(TripBack.ByRestarts)] // a start on each date, five seconds played there
+    [InlineData(TripBack.OneReading)] // the device's clock reads three days behind once, and no server is asked
+    [InlineData(TripBack.OneSecond)] // the device's clock reads three days behind for a second
+    public void Home_from_a_trip_back_every_timed_grant_has_lost_only_the_time_that_passed(TripBack how)
+    {
+        var trip = TimeSpan.FromDays(3);
+        using var game = Journey.AtLevel(30).Wait(2);
+        var (coins, diamonds) = game.Run(TimedGrants.GrantAll).Read(() => (data.coin, data.diamonds));
+        var (granted, then) = (game.Read(TimedGrants.Left), game.Clock.GetUtcNow());
+        Assert.InRange(granted[Array.IndexOf(TimedGrants.Names, "VIP")], 604_799, 604_800);
+
+        _ = how switch
+        {
+            TripBack.Live => game.SetDateBy(-trip).Wait(5).SetDateBy(trip).Wait(2),
+            TripBack.ByRestarts => game.RestartWithDateSetBy(-trip)
+                .WaitUntilGone("UILoading")
+                .Wait(5)
+                .RestartWithDateSetBy(trip)
+                .WaitUntilGone("UILoading")
+                .Wait(2),
+            TripBack.OneReading => game.SetDateBy(-trip)
+                .Run(() =>
+                {
+                    PhysicalUpdata();
+                    SaveAndWait();
+                })
+                .SetDateBy(trip)
+                .Wait(2),
+            _ => game.SetDateBy(-trip).Wait(1).SetDateBy(trip).Wait(2),
+        };
+        var passed = (long)(game.Clock.GetUtcNow() - then).TotalSeconds;
+        var left = game.Read(TimedGrants.Left);
+        Assert.Empty(
+            TimedGrants
+                .Names.Select((name, i) => (name, i))
+                .Where(grant => Math.Abs(granted[grant.i] - passed - left[grant.i]) > 2)
+                .Select(grant => $"{grant.name}: {granted[grant.i]} s left, {left[grant.i]} s home {passed} s later")
+        );
+        Assert.Equal((4, coins, diamonds), game.Read(() => (data.curPhysical, data.coin, data.diamonds)));
+        Assert.True(game.Read(() => IsVip() && HasUnlimitedLives && Prop.Boosters.All(booster => booster.IsFree)));
+    }
+
     [Fact]
-    public void A_date_set_forward_and_back_takes_no_life_and_no_day_and_forward_again_refills_once()
+    public void A_date_set_back_takes_no_life_and_no_day_and_forward_past_it_refills_once()
     {
         using var game = Journey.AtLevel(31, new() { Now = Day(2036, 12, 30) });
         game.Run(() =>
@@ -124,7 +176,13 @@ public class ClockJourneys
         Assert.Contains((ActityType.收集, true), begun);
         Assert.All(begun, current => Assert.True(current.Item2, $"{current.Kind} has not begun"));
 
+        // Forward again but short of where it was, the clock is on its way home: the life's wait is as it was left.
         game.RestartWithDateSetBy(Day(2026, 12, 31) - Day(2020, 1, 1)).WaitUntilGone("UILoading").Wait(3);
+        Assert.Equal((4, 5, 777), game.Read(() => (data.curPhysical, data.day_lookAdsPhy, data.coin)));
+        Assert.InRange(game.Read(SecondsToNextLife), SecondsPerStaminaPoint - 60, SecondsPerStaminaPoint);
+
+        // Past it, the time is a player's who was away.
+        game.RestartWithDateSetBy(Day(2037, 1, 1) - Day(2026, 12, 31)).WaitUntilGone("UILoading").Wait(3);
         Assert.Equal((5, 5, 777), game.Read(() => (data.curPhysical, data.day_lookAdsPhy, data.coin)));
     }
 
