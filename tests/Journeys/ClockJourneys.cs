@@ -128,6 +128,37 @@ public class ClockJourneys
         Assert.True(game.Read(() => IsVip() && HasUnlimitedLives && Prop.Boosters.All(booster => booster.IsFree)));
     }
 
+    [Fact] // How far the moments were set back travels with them: a save lost on a trip back comes home whole.
+    public void A_copy_that_the_server_brings_back_after_a_trip_back_comes_home_with_what_its_grants_had_left()
+    {
+        using var folder = new TempFolder();
+        var options = new JourneyOptions { DataFolder = folder.Path };
+        long[] granted;
+        using (var trip = Journey.AtLevel(30, options).Wait(2))
+        {
+            granted = trip.Run(TimedGrants.GrantAll).Read(TimedGrants.Left);
+            trip.RestartWithDateSetBy(-TimeSpan.FromDays(3))
+                .WaitUntilGone("UILoading")
+                .Wait(2)
+                .Run(SaveAndWait)
+                .Wait(2);
+        }
+        File.Delete(folder["Data.txt"]);
+        File.Delete(folder["Data.txt.bak"]);
+
+        using var game = Journey.Start(options with { Now = options.Now.AddMinutes(1) }).WaitUntilGone("UILoading");
+        var left = game.Wait(3).Read(TimedGrants.Left);
+        Assert.Equal(30, game.Read(() => data.curLevel));
+        // The lives' refill and the wish merchant's pause are the device's own, and stay on it.
+        Assert.Empty(
+            TimedGrants
+                .Names.Select((name, i) => (name, i))
+                .Where(grant => grant.name is not ("the lives' refill" or "the wish merchant"))
+                .Where(grant => left[grant.i] > granted[grant.i] || left[grant.i] < granted[grant.i] - 120)
+                .Select(grant => $"{grant.name}: {granted[grant.i]} s left, {left[grant.i]} s home")
+        );
+    }
+
     [Fact]
     public void A_date_set_back_takes_no_life_and_no_day_and_forward_past_it_refills_once()
     {

@@ -34,7 +34,11 @@ static partial class ClockFuzz
             var jump = Jumps[(seed + n) % Jumps.Length];
             Try(findings, $"a clock back and forward by {jump}", () => BackAndForward(seed + n, jump));
             Try(findings, $"timed grants ahead by {jump} and back", () => AheadAndBack(seed + n, jump));
-            Try(findings, $"timed grants back by {jump} and home by restarts", () => BackAndHome(seed + n, jump, false));
+            Try(
+                findings,
+                $"timed grants back by {jump} and home by restarts",
+                () => BackAndHome(seed + n, jump, false)
+            );
             Try(findings, $"timed grants back by {jump} and home live", () => BackAndHome(seed + n, jump, true));
             Try(findings, $"the day's claims ahead by {jump} and back", () => ClaimsAheadAndBack(seed + n, jump));
         }
