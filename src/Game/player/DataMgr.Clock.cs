@@ -21,6 +21,12 @@ static partial class DataMgr
     /// <summary>Until then the device's clock is all there is, and nothing that it reads ends a run.</summary>
     public static bool IsClockSettled => isClockSettled;
 
+    /// <summary>A server time at or below this has not been set yet.</summary>
+    const long EarliestServerTime = 1_000_000_000;
+
+    /// <summary>The server has answered for the clock at least once in this run.</summary>
+    static bool IsServerTimeKnown => network.cursertime > EarliestServerTime;
+
     /// <summary>
     /// The clock by which the record keeps and reads its moments: the server's time as it last answered, which the game
     /// steps on, or the device's until the server has answered. The device's clock moved under the game moves this one

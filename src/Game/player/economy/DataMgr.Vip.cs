@@ -7,12 +7,7 @@ namespace LunarCouturier.Game.Player;
 
 static partial class DataMgr
 {
-    /// <summary>A server time at or below this has not been set yet.</summary>
-    const long EarliestServerTime = 1_000_000_000;
-
     const int DailyVipDiamonds = 300;
-
-    static bool IsServerTimeKnown => network.cursertime > EarliestServerTime;
 
     /// <summary>Also turns the older purchases that count as VIP into the present one.</summary>
     public static bool IsVip()
