@@ -76,8 +76,102 @@ public class ClockJourneys
         Assert.InRange(game.Read(() => data.infinitePhysical - Utility.Interface.GetTime()), 7200 - 120, 7200);
     }
 
+    public enum TripBack
+    {
+        Live,
+        ByRestarts,
+        AwayThere,
+        OneReading,
+        OneSecond,
+    }
+
+    [Theory] // A trip back and home again costs a grant only the seconds that truly passed, however the clock went.
+    [InlineData(TripBack.Live)] // the date set back and home while the game runs, five seconds played there
+    [InlineData(TripBack.ByRestarts)] // a start on each date, five seconds played there
+    [InlineData(TripBack.AwayThere)] // the same, and away for twenty minutes before the clock is set home
+    [InlineData(TripBack.OneReading)] // the device's clock reads three days behind once, and no server is asked
+    [InlineData(TripBack.OneSecond)] // the device's clock reads three days behind for a second
+    public void Home_from_a_trip_back_every_timed_grant_has_lost_only_the_time_that_passed(TripBack how)
+    {
+        var trip = TimeSpan.FromDays(3);
+        using var game = Journey.AtLevel(30).Wait(2);
+        var (coins, diamonds) = game.Run(TimedGrants.GrantAll).Read(() => (data.coin, data.diamonds));
+        var (granted, then) = (game.Read(TimedGrants.Left), game.Clock.GetUtcNow());
+        Assert.InRange(granted[Array.IndexOf(TimedGrants.Names, "VIP")], 604_799, 604_800);
+
+        _ = how switch
+        {
+            TripBack.Live => game.SetDateBy(-trip).Wait(5).SetDateBy(trip).Wait(2),
+            TripBack.ByRestarts => game.RestartWithDateSetBy(-trip)
+                .WaitUntilGone("UILoading")
+                .Wait(5)
+                .RestartWithDateSetBy(trip)
+                .WaitUntilGone("UILoading")
+                .Wait(2),
+            TripBack.AwayThere => game.RestartWithDateSetBy(-trip)
+                .WaitUntilGone("UILoading")
+                .Wait(5)
+                .Restart(after: TimeSpan.FromMinutes(20))
+                .WaitUntilGone("UILoading")
+                .Wait(2)
+                .RestartWithDateSetBy(trip)
+                .WaitUntilGone("UILoading")
+                .Wait(2),
+            TripBack.OneReading => game.SetDateBy(-trip)
+                .Run(() =>
+                {
+                    PhysicalUpdata();
+                    SaveAndWait();
+                })
+                .SetDateBy(trip)
+                .Wait(2),
+            _ => game.SetDateBy(-trip).Wait(1).SetDateBy(trip).Wait(2),
+        };
+        var passed = (long)(game.Clock.GetUtcNow() - then).TotalSeconds;
+        var left = game.Read(TimedGrants.Left);
+        Assert.Empty(
+            TimedGrants
+                .Names.Select((name, i) => (name, i))
+                .Where(grant => Math.Abs(granted[grant.i] - passed - left[grant.i]) > 2)
+                .Select(grant => $"{grant.name}: {granted[grant.i]} s left, {left[grant.i]} s home {passed} s later")
+        );
+        Assert.Equal((4, coins, diamonds), game.Read(() => (data.curPhysical, data.coin, data.diamonds)));
+        Assert.True(game.Read(() => IsVip() && HasUnlimitedLives));
+    }
+
+    [Fact] // How far the moments were set back travels with them: a save lost on a trip back comes home whole.
+    public void A_copy_that_the_server_brings_back_after_a_trip_back_comes_home_with_what_its_grants_had_left()
+    {
+        using var folder = new TempFolder();
+        var options = new JourneyOptions { DataFolder = folder.Path };
+        long[] granted;
+        using (var trip = Journey.AtLevel(30, options).Wait(2))
+        {
+            granted = trip.Run(TimedGrants.GrantAll).Read(TimedGrants.Left);
+            trip.RestartWithDateSetBy(-TimeSpan.FromDays(3))
+                .WaitUntilGone("UILoading")
+                .Wait(2)
+                .Run(SaveAndWait)
+                .Wait(2);
+        }
+        File.Delete(folder["Data.txt"]);
+        File.Delete(folder["Data.txt.bak"]);
+
+        using var game = Journey.Start(options with { Now = options.Now.AddMinutes(1) }).WaitUntilGone("UILoading");
+        var left = game.Wait(3).Read(TimedGrants.Left);
+        Assert.Equal(30, game.Read(() => data.curLevel));
+        // The lives' refill and the wish merchant's pause are the device's own, and stay on it.
+        Assert.Empty(
+            TimedGrants
+                .Names.Select((name, i) => (name, i))
+                .Where(grant => grant.name is not ("the lives' refill" or "the wish merchant"))
+                .Where(grant => left[grant.i] > granted[grant.i] || left[grant.i] < granted[grant.i] - 120)
+                .Select(grant => $"{grant.name}: {granted[grant.i]} s left, {left[grant.i]} s home")
+        );
+    }
+
     [Fact]
-    public void A_date_set_forward_and_back_takes_no_life_and_no_day_and_forward_again_refills_once()
+    public void A_date_set_back_takes_no_life_and_no_day_and_forward_past_it_refills_once()
     {
         using var game = Journey.AtLevel(31, new() { Now = Day(2036, 12, 30) });
         game.Run(() =>
@@ -124,7 +218,13 @@ public class ClockJourneys
         Assert.Contains((ActityType.收集, true), begun);
         Assert.All(begun, current => Assert.True(current.Item2, $"{current.Kind} has not begun"));
 
+        // Forward again but short of where it was, the clock is on its way home: the life's wait is as it was left.
         game.RestartWithDateSetBy(Day(2026, 12, 31) - Day(2020, 1, 1)).WaitUntilGone("UILoading").Wait(3);
+        Assert.Equal((4, 5, 777), game.Read(() => (data.curPhysical, data.day_lookAdsPhy, data.coin)));
+        Assert.InRange(game.Read(SecondsToNextLife), SecondsPerStaminaPoint - 60, SecondsPerStaminaPoint);
+
+        // Past it, the time is a player's who was away.
+        game.RestartWithDateSetBy(Day(2037, 1, 1) - Day(2026, 12, 31)).WaitUntilGone("UILoading").Wait(3);
         Assert.Equal((5, 5, 777), game.Read(() => (data.curPhysical, data.day_lookAdsPhy, data.coin)));
     }
 

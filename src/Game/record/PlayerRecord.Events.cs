@@ -17,7 +17,10 @@ partial class PlayerRecord
     public bool isNewcomerOpened;
     public long newcomerBegin;
 
-    /// <summary>How far a clock set back has taken <see cref="newcomerBegin"/> back, which its coming home gives back.</summary>
+    /// <summary>
+    /// How far a clock set back had taken <see cref="newcomerBegin"/> back, as records kept it before
+    /// <see cref="PlayerRecord.clockSetBack"/>, into which it goes when the record next follows the clock.
+    /// </summary>
     public long newcomerSetBack;
 
     // Monthly check-in

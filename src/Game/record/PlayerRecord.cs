@@ -156,6 +156,12 @@ abstract partial class PlayerRecord
     /// found earlier has been set back.
     /// </summary>
     public long latestTime;
+
+    /// <summary>
+    /// How far a clock set back has taken the record's moments back, all of them alike, which a clock that comes forward
+    /// again gives back first: a trip back and home costs nothing.
+    /// </summary>
+    public long clockSetBack;
     public long dataVer;
 
     // Made by the upgrade, which every live record has passed.

@@ -6,7 +6,8 @@ namespace LunarCouturier.Game.Ui;
 /// <summary>
 /// Notices the device's clock moving under the running game, on any screen and in a level, and then asks the server's
 /// time once: the record's runs, each activity's countdown, the main screen's day and every open panel follow it. The
-/// game's entry starts it once.
+/// record's moments follow every answer of the server's time, whoever asked, before the asker hears of it. The game's
+/// entry starts it once.
 /// </summary>
 sealed class ClockWatch : Node, IUpdate
 {
@@ -25,6 +26,7 @@ sealed class ClockWatch : Node, IUpdate
     public static void Start(Stage stage)
     {
         ServerClock.Game.Device = stage.Host.Clock;
+        ServerClock.Game.Answered = DataMgr.FollowClock;
         stage.Root.Add(new ClockWatch());
     }
 
@@ -33,7 +35,11 @@ sealed class ClockWatch : Node, IUpdate
     public void Update(float dt)
     {
         quiet -= dt;
-        if (tick.Passes(dt) && !isAsking && quiet <= 0 && DataMgr.HasRecord && DataMgr.IsClockSettled)
+        if (!tick.Passes(dt))
+            return;
+        // The seconds that pass are noted as they pass, so that only a move of the clock can look like one.
+        DataMgr.FollowClock();
+        if (!isAsking && quiet <= 0 && DataMgr.HasRecord && DataMgr.IsClockSettled)
             Watch();
     }
 
@@ -68,7 +74,6 @@ sealed class ClockWatch : Node, IUpdate
     /// <summary>What the sign-in and the main screen do with the server's time, done at once, wherever the player is.</summary>
     static void Follow(ServerDay today)
     {
-        DataMgr.FollowClock();
         DataMgr.TakeTimeDiffs();
         // An open hub ends its event as it does itself, with its own clearing, before the runs are decided.
         foreach (var holiday in Holiday.All)

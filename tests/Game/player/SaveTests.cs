@@ -229,6 +229,7 @@ public class SaveTests
     [Theory] // The game before these fields wrote saves of the same version without them.
     [InlineData(nameof(PlayerData.latestTime))]
     [InlineData(nameof(PlayerData.newcomerSetBack))]
+    [InlineData(nameof(PlayerData.clockSetBack))]
     [InlineData(nameof(PlayerData.keptDays))]
     [InlineData(nameof(PlayerData.keptMonths))]
     [InlineData(nameof(PlayerData.runs))]

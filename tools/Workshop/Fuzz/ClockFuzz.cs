@@ -4,8 +4,8 @@ namespace LunarCouturier.Workshop;
 /// A device whose date is set forward and then back, by years or by minutes, between two starts of the game, and a
 /// player away while a ranked run ends. Going back must take away no life, coin or diamond, stretch no wait and leave
 /// every timed grant made ahead what it had left, and today's and this month's claims as they were left; a day reached
-/// ahead is as it was left there when the clock goes there again. Going forward again refills the lives, and no further
-/// than full. A
+/// ahead is as it was left there when the clock goes there again. Coming home from a trip back costs every timed grant
+/// only the time that passed; going on past home refills the lives, and no further than full. A
 /// run that ended while she was away pays the place that its board gave her, once, and nothing without one. A run that
 /// a clock set ahead finds over is found again as it was left once the clock is back.
 /// </summary>
@@ -34,6 +34,12 @@ static partial class ClockFuzz
             var jump = Jumps[(seed + n) % Jumps.Length];
             Try(findings, $"a clock back and forward by {jump}", () => BackAndForward(seed + n, jump));
             Try(findings, $"timed grants ahead by {jump} and back", () => AheadAndBack(seed + n, jump));
+            Try(
+                findings,
+                $"timed grants back by {jump} and home by restarts",
+                () => BackAndHome(seed + n, jump, false)
+            );
+            Try(findings, $"timed grants back by {jump} and home live", () => BackAndHome(seed + n, jump, true));
             Try(findings, $"the day's claims ahead by {jump} and back", () => ClaimsAheadAndBack(seed + n, jump));
         }
         for (var n = 0; n < RankedRuns; n++)
@@ -219,9 +225,14 @@ static partial class ClockFuzz
             return $"the lives' wait reads {behind.Wait} s with {behind.Lives} lives";
 
         game.RestartWithDateSetBy(jump + jump).WaitUntilGone("UILoading").Wait(2);
+        var home = Purse(game);
+        if (home.Lives != ahead.Lives || home.Wait < ahead.Wait - GrantSlack || home.Coins < behind.Coins)
+            return $"home again left {home}, where {ahead} was held";
+
+        game.RestartWithDateSetBy(jump).WaitUntilGone("UILoading").Wait(2);
         var again = Purse(game);
-        if (again.Lives < behind.Lives || again.Lives > DataMgr.FullStamina || again.Coins < behind.Coins)
-            return $"going forward again left {again}, where {behind} was held";
+        if (again.Lives < home.Lives || again.Lives > DataMgr.FullStamina || again.Coins < home.Coins)
+            return $"going on past home left {again}, where {home} was held";
         if (jump >= FullRefill && again.Lives != DataMgr.FullStamina)
             return $"a wait longer than the whole refill left {again.Lives} lives";
         return Checks.GoesOn(game);

@@ -79,8 +79,8 @@ static class FuzzCommand
     const int OutagesPerRun = 8;
 
     /// <summary>
-    /// Each of the clock's jumps, forward, back past the start and forward again, and forward and back over every timed
-    /// grant and over the day's and month's claims; then each ranked run ending while the player is away, and each kind
+    /// Each of the clock's jumps, forward, back past the start, home and on, forward and back over every timed grant,
+    /// back and home over them by restarts and live, and forward and back over the day's and month's claims; then each ranked run ending while the player is away, and each kind
     /// of run ended by a clock set ahead, found again back and ended again.
     /// </summary>
     const int ClockChangesPerRun = 5;

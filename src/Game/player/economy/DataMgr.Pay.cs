@@ -57,7 +57,7 @@ static partial class DataMgr
         {
             scode = network.userdata.scode is "" ? data.scode : network.userdata.scode,
             username = string.IsNullOrEmpty(GetSDKinfo.useName) ? data.uid : GetSDKinfo.useName,
-            setup = ServerNow,
+            setup = Now,
             order = KorvelApp.GenerateOrderNo(),
             version = Build.Version,
             channel = GetSDKinfo.chanel ?? "",

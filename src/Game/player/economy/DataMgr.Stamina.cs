@@ -12,32 +12,31 @@ static partial class DataMgr
 
     public static bool HasUnlimitedLives => IsRunning(data.infinitePhysical);
 
-    static long Now => Utility.Interface.GetTime();
-
     public static bool IsPhyFull() => data.curPhysical >= FullStamina;
 
     /// <summary>The wait for the next life alone, from a whole step down to a second; 0 with a full bar.</summary>
     public static long SecondsToNextLife() =>
         data.recoverPhysicalTime - Now is > 0 and var wait ? (wait - 1) % SecondsPerStaminaPoint + 1 : 0;
 
-    /// <summary>Adds the lives that time has brought back.</summary>
+    /// <summary>
+    /// Adds the lives that time has brought back. Time only brings lives back: a wait longer than the lives last counted
+    /// can take is a clock that has gone back, and the count stands. Once the server has answered for the clock, the next
+    /// life is then a whole step away; until it has, the device's clock may yet be set right, and nothing is written.
+    /// </summary>
     public static DataMgrResult PhysicalUpdata()
     {
         FollowClock();
-        KeepLivesFromClockGoingBack();
-        RecountLives("时间达到 体力增长1");
-        return DataMgrResult.OK;
-    }
-
-    /// <summary>
-    /// Time only brings lives back. A wait longer than the lives last counted can take is a clock that has gone back,
-    /// and the count stands, with the next life a whole step away.
-    /// </summary>
-    static void KeepLivesFromClockGoingBack()
-    {
+        if (IsServerTimeKnown && !HasUnlimitedLives)
+            data.infinitePhysical = 0;
         var longestWait = Math.Clamp(FullStamina - data.curPhysical, 0, FullStamina) * SecondsPerStaminaPoint;
         if (data.recoverPhysicalTime - Now > longestWait)
+        {
+            if (!IsServerTimeKnown)
+                return DataMgrResult.OK;
             data.recoverPhysicalTime = longestWait == 0 ? 0 : Now + longestWait;
+        }
+        RecountLives("时间达到 体力增长1");
+        return DataMgrResult.OK;
     }
 
     /// <summary>Takes the life that a level costs. While unlimited lives run it succeeds and takes none.</summary>
@@ -109,7 +108,7 @@ static partial class DataMgr
         var wait = Math.Max(data.recoverPhysicalTime - Now, 0);
         var missing = (wait + SecondsPerStaminaPoint - 1) / SecondsPerStaminaPoint;
         data.curPhysical = (int)Math.Max(FullStamina - missing, 0);
-        if (wait == 0)
+        if (wait == 0 && IsServerTimeKnown)
             data.recoverPhysicalTime = 0;
         var change = data.curPhysical - before;
         if (change != 0)

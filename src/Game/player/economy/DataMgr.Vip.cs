@@ -7,15 +7,7 @@ namespace LunarCouturier.Game.Player;
 
 static partial class DataMgr
 {
-    /// <summary>A server time at or below this has not been set yet.</summary>
-    const long EarliestServerTime = 1_000_000_000;
-
     const int DailyVipDiamonds = 300;
-
-    static bool IsServerTimeKnown => network.cursertime > EarliestServerTime;
-
-    /// <summary>The server's time or, until it is known, the game's own.</summary>
-    static long ServerNow => IsServerTimeKnown ? network.cursertime : Now;
 
     /// <summary>Also turns the older purchases that count as VIP into the present one.</summary>
     public static bool IsVip()
@@ -63,7 +55,7 @@ static partial class DataMgr
         else
         {
             var days = term == VipType.季度vip ? 90 : 7;
-            data.VipTime = Math.Max(data.VipTime, ServerNow) + days * TimeSpan.SecondsPerDay;
+            data.VipTime = Math.Max(data.VipTime, Now) + days * TimeSpan.SecondsPerDay;
             if (GetIconBgTime(IconBgType.VIP) != Forever)
                 SetIconBgTime(IconBgType.VIP, Until(data.VipTime));
         }

@@ -135,6 +135,7 @@ static partial class DataMgr
     [
         nameof(PlayerData.latestTime),
         nameof(PlayerData.newcomerSetBack),
+        nameof(PlayerData.clockSetBack),
         nameof(PlayerData.keptDays),
         nameof(PlayerData.keptMonths),
         nameof(PlayerData.runs),

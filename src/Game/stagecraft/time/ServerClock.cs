@@ -49,6 +49,12 @@ sealed class ServerClock
     /// </summary>
     public int Jumps { get; private set; }
 
+    /// <summary>
+    /// Hears of each time that a reply sets, before whoever asked for it: what keeps its times by this clock follows a
+    /// move of it first.
+    /// </summary>
+    public Action? Answered { get; set; }
+
     long DeviceNow => Device.GetUtcNow().ToUnixTimeSeconds();
 
     public long LastDayEnd => DayEnd == 0 ? 0 : DayEnd - Day;
@@ -87,6 +93,7 @@ sealed class ServerClock
         WeekEnd = Turn(WeekEnd, week, "isWeekReset");
         if (reply.ContainsKey("mend"))
             MonthEnd = Turn(MonthEnd, month.Value, "isMonthReset");
+        Answered?.Invoke();
         return true;
 
         long Turn(long known, long end, string flag)

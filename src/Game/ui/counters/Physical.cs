@@ -18,7 +18,7 @@ sealed class Physical : CounterPill, IUpdate
     public Label CurPhysicalText { get; }
 
     static PlayerData Player => DataMgr.data;
-    static long Now => Utility.Interface.GetTime();
+    static long Now => DataMgr.Now;
 
     public void Update(float dt)
     {
@@ -26,10 +26,7 @@ sealed class Physical : CounterPill, IUpdate
             return;
         var isFull = Player.recoverPhysicalTime < Now;
         if (!DataMgr.HasUnlimitedLives)
-        {
-            Player.infinitePhysical = 0;
             DataMgr.PhysicalUpdata();
-        }
         Show(isFull);
     }
 

@@ -43,7 +43,7 @@ sealed class BoosterSlot : Node, IUpdate
         stock.Label.Text = $"{Booster.Stock}";
         freeTime.Active = BoosterPicker.AreOpen && Booster.IsFree;
         if (freeTime.Active)
-            freeTime.Label.Text = Utility.TransformationTime(Booster.FreeUntil - Utility.Interface.GetTime());
+            freeTime.Label.Text = Utility.TransformationTime(Booster.FreeUntil - DataMgr.Now);
     }
 
     public void Update(float dt)

@@ -77,7 +77,7 @@ sealed class ToLevel : Node, IUpdate
 
     void Show()
     {
-        var left = DataMgr.data.double_EndBUFF - Utility.Interface.GetTime();
+        var left = DataMgr.data.double_EndBUFF - DataMgr.Now;
         if (useTime.Active = left >= 0)
             timeText.Text = Utility.TransformationTime(left);
     }
