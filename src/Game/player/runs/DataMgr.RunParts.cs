@@ -124,8 +124,9 @@ static partial class DataMgr
     static JObject PartOf(ActivityData activity) => RunField.Take(FieldsOf(activity, PlayerPartOf(activity.Kind)));
 
     /// <summary>
-    /// Keeps the player's part of an activity's record as the record goes. A part as it opened is not kept; one whose
-    /// introduction was shown is, so that the run does not introduce itself again.
+    /// Keeps the player's part of an activity's record as the record goes. A part as it opened is not kept, unless the
+    /// run keeps the claims of a day, which come back only onto a record that is open; one whose introduction was
+    /// shown is kept, so that the run does not introduce itself again.
     /// </summary>
     static void KeepPart(ActivityData activity)
     {
@@ -134,7 +135,7 @@ static partial class DataMgr
         var run = RunOf($"{activity.Kind}", activity.activ_ID) ?? Note($"{activity.Kind}", activity.activ_ID);
         run.end = activity.End;
         var part = PartOf(activity);
-        run.part = IsAtRest(part, OpenedPart(activity)) ? null : part;
+        run.part = IsAtRest(part, OpenedPart(activity)) && run.days.Count == 0 ? null : part;
     }
 
     /// <summary>The player's part of the record as the server listed it, opened as the activity was.</summary>
