@@ -222,6 +222,9 @@ static partial class DataMgr
         Book.runs.RemoveAll(run =>
             !live.Contains((run.kind, run.id)) && run is { fields: null, part: null, days.Count: 0 }
         );
+        // A run's state is bounded by its kind, so the book grows past its size only as runs are added to it.
+        if (sized.Book == Book && Book.runs.Count <= sized.Runs)
+            return;
         var size = Book.runs.Sum(SizeOf);
         foreach (var old in Book.runs.Where(run => !live.Contains((run.kind, run.id))).OrderBy(run => run.end).ToList())
         {
@@ -230,7 +233,11 @@ static partial class DataMgr
             size -= SizeOf(old);
             Book.runs.Remove(old);
         }
+        sized = (Book, Book.runs.Count);
     }
+
+    /// <summary>The book last measured, and how many runs it held then.</summary>
+    static (RunBook? Book, int Runs) sized;
 
     static int SizeOf(RunState run) => Json.Write(run).Length;
 
