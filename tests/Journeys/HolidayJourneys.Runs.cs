@@ -67,20 +67,44 @@ public partial class HolidayJourneys
         return left;
     }
 
-    [Fact] // Each trip lands inside a later run, which it enters and leaves untouched: none of them takes the present's place.
-    public void Five_trips_into_later_runs_leave_the_present_run_whole()
+    /// <summary>The starts of the runs of Valentine's Day that follow the present one, as the server serves them.</summary>
+    static readonly (int Month, int Day)[] LaterValentines =
+    [
+        (1, 22),
+        (2, 19),
+        (3, 19),
+        (4, 16),
+        (5, 14),
+        (6, 11),
+        (7, 9),
+    ];
+
+    [Theory] // Each trip lands inside a later run: none of them takes the present's place, whatever it holds there.
+    [InlineData(5, false)] // entered and left untouched
+    [InlineData(7, true)] // with day 1 claimed in each
+    public void Trips_into_later_runs_leave_the_present_run_whole(int trips, bool claimsThere)
     {
         using var game = Journey.AtHome(31, LateInValentine).Run(() => data.isNoTipsDisabelAds = true);
-        var left = PlayValentine(game);
+        var (left, coins) = (PlayValentine(game), game.Read(() => data.coin));
         var home = game.Clock.GetUtcNow();
-        foreach (var (month, day) in new[] { (1, 22), (2, 19), (3, 19), (4, 16), (5, 14) })
+        foreach (var (month, day) in LaterValentines.Take(trips))
         {
             var to = new DateTimeOffset(2027, month, day, 12, 0, 0, TimeSpan.Zero);
             game.RestartWithDateSetBy(to - game.Clock.GetUtcNow()).WaitUntilGone("UILoading").SkipPopUps().Wait(2);
             Assert.True(game.Read(() => Valentine.Activity is { } run && run.Start < to.ToUnixTimeSeconds()));
+            if (claimsThere)
+            {
+                CloseIntroductions(game)
+                    .Tap(nameof(MainIconType.情人节活动))
+                    .WaitFor(nameof(UIValentinesActivity))
+                    .Wait(0.5f);
+                Claim(game, Cell(game, 1, 0)).Run(SaveAndWait);
+            }
         }
+        // What the later runs paid stays paid.
+        var paid = game.Read(() => data.coin) - coins;
         game.RestartWithDateSetBy(home - game.Clock.GetUtcNow()).WaitUntilGone("UILoading").SkipPopUps().Wait(2);
-        Assert.Equal(left, game.Read(ValentineHeld));
+        Assert.Equal(left.Replace($"coins {coins}", $"coins {coins + paid}"), game.Read(ValentineHeld));
         // The records of the runs ahead went with the clock; the server lists them again in their time.
         Assert.Empty(
             game.Read(() =>

@@ -26,7 +26,7 @@ sealed class RunState
     /// <summary>The server's id of the run.</summary>
     public string id = "";
 
-    /// <summary>Its end as last listed, in Unix seconds: runs that the server's clock has ended go, the oldest first.</summary>
+    /// <summary>Its end as last listed, in Unix seconds: when the book is full, the runs that ended first go first.</summary>
     public long end;
 
     /// <summary>The end of the day whose claims its state holds.</summary>
@@ -40,9 +40,6 @@ sealed class RunState
 
     /// <summary>The claims of each day that the record left in this run, by the day's end.</summary>
     public Dictionary<long, JObject> days = [];
-
-    /// <summary>Its end has been run: what that paid is marked in its fields.</summary>
-    public bool ended;
 
     public override string ToString() => $"{kind} {id}";
 }

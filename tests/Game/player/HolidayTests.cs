@@ -281,7 +281,7 @@ public class HolidayTests
                     (data.valentineDayPreferential[2].dayNum, data.valentineDayPreferential[2].totalNum)
                 );
 
-                Valentine.End(activity, Valentine.EndFromHub);
+                Valentine.End(activity.End, Valentine.EndFromHub);
                 Valentine.GrantPack(pack, ShowItemInfo.Parse(pack.reward), pricetable.list[78]);
                 Assert.Equal((gifts + 8, coins + 8000), (data.valentineNum, data.coin));
                 Assert.Equal(gifts + 8, OnDisk.valentineNum);
@@ -338,18 +338,19 @@ public class HolidayTests
                 var ended = HolidayStage.Run(Valentine);
                 FollowRuns(network.cursertime);
                 (data.valentineNum, data.valentineDayCheckInDay) = (0, 3);
-                Valentine.End(ended, Valentine.EndFromHub);
-                Valentine.End(ended, Valentine.EndFromHub);
+                Valentine.End(ended.End, Valentine.EndFromHub);
+                Valentine.End(ended.End, Valentine.EndFromHub);
 
                 var next = Listed(ended, 1);
                 EnterRun(Valentine.Run, next);
+                // Its end is kept as it paid, in its fields.
+                Assert.NotNull(data.runs.runs.Single(run => run.id == ended.activ_ID).fields);
                 (data.valentineNum, data.isvalentineDayAdvanced) = (50, true);
                 EnterRun(Valentine.Run, ended);
                 Assert.Equal(
                     (0.0, false, 3),
                     (data.valentineNum, data.isvalentineDayAdvanced, data.valentineDayCheckInDay)
                 );
-                Assert.True(data.runs.runs.Single(run => run.id == ended.activ_ID).ended);
                 EnterRun(Valentine.Run, next);
                 Assert.Equal((50.0, true), (data.valentineNum, data.isvalentineDayAdvanced));
             }

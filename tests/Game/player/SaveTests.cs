@@ -232,14 +232,15 @@ public class SaveTests
     [InlineData(nameof(PlayerData.clockSetBack))]
     [InlineData(nameof(PlayerData.keptDays))]
     [InlineData(nameof(PlayerData.keptMonths))]
-    [InlineData(nameof(PlayerData.runs))]
-    public void A_save_from_before_a_field_added_within_its_version_reads_as_it_was(string added)
+    // The runs came after the set-back, and the game in between kept them by their times.
+    [InlineData(nameof(PlayerData.runs), nameof(PlayerData.newcomerSetBack))]
+    public void A_save_from_before_a_field_added_within_its_version_reads_as_it_was(params string[] added)
     {
         using var folder = new TempFolder();
         var options = new JourneyOptions { DataFolder = folder.Path };
         Journey.AtLevel(30, options).Dispose();
         var saved = JObject.Parse(Tool.ReadEncrypted(folder["Data.txt"], Settings.Save.Key));
-        Assert.True(saved.Remove(added));
+        Assert.All(added, field => Assert.True(saved.Remove(field)));
         Tool.WriteEncrypted(folder["Data.txt"], saved.ToString(), Settings.Save.Key);
 
         using var game = Journey.Start(options);
@@ -263,7 +264,7 @@ public class SaveTests
     }
 
     public static TheoryData<string> DamagedRuns =>
-        ["a run in force that is null", "runs that are a number", "a kept run's field"];
+        ["a run in force that is null", "runs that are a number", "a kept run's field", "a run in force that is lost"];
 
     [Theory] // A part of the runs that cannot be read costs that part alone: the player is told, and the save is kept.
     [MemberData(nameof(DamagedRuns))]
@@ -292,6 +293,9 @@ public class SaveTests
                     case "runs by times that are a number":
                         saved["runIn"] = 5;
                         break;
+                    case "a run in force that is lost":
+                        saved["runs"]!["inForce"]![$"{ActityType.情人节活动}"] = "4242";
+                        break;
                     default:
                         var bad = (JObject)kept.DeepClone();
                         bad["id"] = "8";
@@ -315,6 +319,54 @@ public class SaveTests
                     ["7"],
                     game.Read(() => data.runs.runs.Where(run => run.fields != null).Select(run => run.id).ToList())
                 );
+        }
+    }
+
+    [Fact] // A save of this version writes its runs: one without them has lost them, and its backup is read.
+    public void A_save_that_lost_its_runs_gives_way_to_its_backup_and_hands_no_runs_state_to_another()
+    {
+        var (folder, options) = SavedInValentine(
+            (saved, valentine) =>
+            {
+                // The record is in a later run; the present one is kept with its pass and its hearts.
+                var kind = $"{ActityType.情人节活动}";
+                saved["runs"] = JObject.FromObject(
+                    new
+                    {
+                        inForce = new Dictionary<string, string> { [kind] = "4242" },
+                        runs = new object[]
+                        {
+                            new
+                            {
+                                kind,
+                                id = "4242",
+                                end = valentine.End + 28 * 86400,
+                            },
+                            new
+                            {
+                                kind,
+                                id = valentine.activ_ID,
+                                end = valentine.End,
+                                fields = new { held = 10, advanced = true },
+                            },
+                        },
+                    }
+                );
+                (saved["valentineNum"], saved["isvalentineDayAdvanced"]) = (2, false);
+            }
+        );
+        using (folder)
+        {
+            var saved = JObject.Parse(Tool.ReadEncrypted(folder["Data.txt"], Settings.Save.Key));
+            Tool.WriteEncrypted(folder["Data.txt.bak"], saved.ToString(), Settings.Save.Key);
+            saved.Remove("runs");
+            Tool.WriteEncrypted(folder["Data.txt"], saved.ToString(), Settings.Save.Key);
+
+            using var game = Journey.Start(options).WaitUntilGone("UILoading").Wait(2);
+            Assert.Equal((10.0, true), game.Read(() => (data.valentineNum, data.isvalentineDayAdvanced)));
+            Assert.Contains(game.Log, entry => entry.Message.Contains("It lacks runs"));
+            Assert.Contains(game.Texts, text => text.StartsWith("Your latest progress could not be read"));
+            Assert.True(File.Exists(folder["Data.txt.damaged1"]));
         }
     }
 

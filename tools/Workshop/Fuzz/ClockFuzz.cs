@@ -51,6 +51,7 @@ static partial class ClockFuzz
         }
         foreach (var (row, n) in Runs.Select((row, n) => (row, n)))
             Try(findings, $"a run's end ahead and back: {row.Name}", () => RunEndAheadAndBack(seed + n, row));
+        RunBookRows(seed, findings);
     }
 
     static void Try(Findings findings, string what, Func<string?> run)

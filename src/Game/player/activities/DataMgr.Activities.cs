@@ -14,12 +14,19 @@ static partial class DataMgr
     public static void OpenActivity()
     {
         var now = network.cursertime;
+        List<ActivityData> opened = [];
         foreach (var ofKind in data.activ.Values.GroupBy(activity => activity.Kind))
         {
             var due = ofKind.Where(it => it.HasTimes && it.Start <= now && now < it.End).MinBy(it => it.Start);
             if (due != null && GetActCurId(due.Kind) is null && IsWithinReach(due.Kind))
-                Open(due);
+                opened.Add(Open(due));
         }
+        if (opened.Count == 0)
+            return;
+        // A run of the tournament given back keeps its stage; one never seen starts at its first.
+        FollowRuns(now);
+        if (opened.Any(activity => activity.Kind == ActityType.大师赛))
+            PrefetchMasterStages();
     }
 
     /// <summary>The id of the kind's current activity: the first one that has been opened, and has begun.</summary>
@@ -95,19 +102,14 @@ static partial class DataMgr
     static bool IsHoliday(ActityType kind) =>
         kind is (>= ActityType.万圣节活动 and <= ActityType.感恩节活动) or ActityType.情人节活动;
 
-    static void Open(ActivityData activity)
+    static ActivityData Open(ActivityData activity)
     {
         activity.isOpen = true;
         SetOpeningValues(activity);
-        if (activity.Kind != ActityType.大师赛)
-            return;
-        // A run of the tournament given back keeps its stage; one never seen starts at its first.
-        if (!EnterRun(MasterRun, activity))
-        {
-            (data.masterId, data.masterMoves) = (int.Parse(activity.ext1), int.Parse(activity.ext2));
-            StartMasterRun();
-        }
-        PrefetchMasterStages();
+        // The tournament's fields hold no run of it before one opens.
+        if (activity.Kind == ActityType.大师赛)
+            Book.inForce.TryAdd(MasterRun.Name, "");
+        return activity;
     }
 
     /// <summary>What an activity's record holds as it opens.</summary>

@@ -69,6 +69,7 @@ static partial class DataMgr
         foreach (var activity in (reply["data"] as JArray ?? []).OfType<JObject>().Select(ReadActivity))
             if (activity != null && IsWanted(activity))
                 TakeListed(activity);
+        FollowRuns(network.cursertime);
         Save();
         UIManager.SendMsg();
     }

@@ -20,7 +20,12 @@ static partial class DataMgr
             RunField.Of("prizes", d => ref d.masterReward),
         ],
         Clear = StartMasterRun,
+        TakeListing = TakeMasterListing,
     };
+
+    /// <summary>A new run of the tournament plays the levels and the moves that the server lists for it.</summary>
+    static void TakeMasterListing(ActivityData listed) =>
+        (data.masterId, data.masterMoves) = (int.Parse(listed.ext1), int.Parse(listed.ext2));
 
     /// <summary>A new run of the tournament starts at its first stage, with no prize taken.</summary>
     static void StartMasterRun() =>

@@ -37,49 +37,74 @@ static partial class DataMgr
         BindingFlags.Public | BindingFlags.Instance
     );
 
-    static readonly string[] PlayerPart = [.. ActivityFields.Select(field => field.Name).Except(ListedPart)];
+    /// <summary>
+    /// What the player holds in the records of a kind: their fields that are hers, those of them that belong to the day,
+    /// and what a new day of the run sets afresh.
+    /// </summary>
+    sealed record ActivityPart(string[] Fields, string[] Day, Action<ActivityData> NewDay);
 
-    /// <summary>The fields of a kind's records that are the player's: two kinds count in the server's payloads.</summary>
-    static string[] PlayerPartOf(ActityType kind) =>
+    /// <summary>Every record's: its introduction shown, its opening, its end's claim and its score.</summary>
+    static readonly string[] EveryPart =
+    [
+        nameof(ActivityData.isWindowTips),
+        nameof(ActivityData.isOpen),
+        nameof(ActivityData.firstTips),
+        nameof(ActivityData.isGetReward),
+        nameof(ActivityData.activ_Info),
+    ];
+
+    static readonly ActivityPart PartOfAny = new(EveryPart, [], _ => { });
+
+    static ActivityPart PartOfKind(ActityType kind) =>
         kind switch
         {
-            ActityType.公会助力 =>
-            [
-                .. PlayerPart,
-                nameof(ActivityData.data),
-                nameof(ActivityData.data2),
-                nameof(ActivityData.data3),
-            ],
-            ActityType.公会宝藏 => [.. PlayerPart, nameof(ActivityData.data3), nameof(ActivityData.data5)],
-            _ => PlayerPart,
+            ActityType.金币秘宝 or ActityType.钻石秘宝 => new(
+                [.. EveryPart, nameof(ActivityData.rankID), nameof(ActivityData.activ_Level)],
+                [nameof(ActivityData.rankID)],
+                activity => activity.rankID = FullReminders
+            ),
+            ActityType.通行证 => new(
+                [.. EveryPart, nameof(ActivityData.rankID)],
+                [nameof(ActivityData.rankID)],
+                activity => activity.rankID = FullReminders
+            ),
+            // The assist's tiers and the team treasure's boxes are counted in the server's payloads.
+            ActityType.公会助力 => new(
+                [.. EveryPart, nameof(ActivityData.data), nameof(ActivityData.data2), nameof(ActivityData.data3)],
+                [nameof(ActivityData.data)],
+                activity => activity.data = DailyAssistTiers
+            ),
+            ActityType.公会宝藏 => PartOfAny with
+            {
+                Fields = [.. EveryPart, nameof(ActivityData.data3), nameof(ActivityData.data5)],
+            },
+            ActityType.无尽宝藏 => PartOfAny with { Fields = [.. EveryPart, nameof(ActivityData.curAdsCount)] },
+            ActityType.许愿池 => new(
+                [.. EveryPart, nameof(ActivityData.dailyWishTask)],
+                [nameof(ActivityData.dailyWishTask)],
+                activity => activity.dailyWishTask = FreshWishTasks
+            ),
+            ActityType.收集 => PartOfAny with
+            {
+                Fields =
+                [
+                    .. EveryPart,
+                    nameof(ActivityData.activ_Level),
+                    nameof(ActivityData.collectTarget),
+                    nameof(ActivityData.curcollectType),
+                ],
+            },
+            _ => PartOfAny,
         };
+
+    /// <summary>The fields of a kind's records that are the player's.</summary>
+    static string[] PlayerPartOf(ActityType kind) => PartOfKind(kind).Fields;
 
     /// <summary>What of a kind's records belongs to the day.</summary>
-    static string[] DayPartOf(ActityType kind) =>
-        kind switch
-        {
-            ActityType.公会助力 => [nameof(ActivityData.data)],
-            ActityType.许愿池 => [nameof(ActivityData.dailyWishTask)],
-            ActityType.金币秘宝 or ActityType.钻石秘宝 or ActityType.通行证 => [nameof(ActivityData.rankID)],
-            _ => [],
-        };
+    static string[] DayPartOf(ActityType kind) => PartOfKind(kind).Day;
 
     /// <summary>What a new day of the run sets afresh in its record.</summary>
-    static void StartDayOf(ActivityData activity)
-    {
-        switch (activity.Kind)
-        {
-            case ActityType.公会助力:
-                activity.data = DailyAssistTiers;
-                break;
-            case ActityType.许愿池:
-                activity.dailyWishTask = FreshWishTasks;
-                break;
-            case ActityType.金币秘宝 or ActityType.钻石秘宝 or ActityType.通行证:
-                activity.rankID = FullReminders;
-                break;
-        }
-    }
+    static void StartDayOf(ActivityData activity) => PartOfKind(activity.Kind).NewDay(activity);
 
     static RunField[] FieldsOf(ActivityData activity, IEnumerable<string> names) =>
         [.. names.Select(name => FieldOf(activity, ActivityFields.First(field => field.Name == name)))];
@@ -99,8 +124,9 @@ static partial class DataMgr
     static JObject PartOf(ActivityData activity) => RunField.Take(FieldsOf(activity, PlayerPartOf(activity.Kind)));
 
     /// <summary>
-    /// Keeps the player's part of an activity's record as the record goes. A part as it opened is not kept; one whose
-    /// introduction was shown is, so that the run does not introduce itself again.
+    /// Keeps the player's part of an activity's record as the record goes. A part as it opened is not kept, unless the
+    /// run keeps the claims of a day, which come back only onto a record that is open; one whose introduction was
+    /// shown is kept, so that the run does not introduce itself again.
     /// </summary>
     static void KeepPart(ActivityData activity)
     {
@@ -109,7 +135,7 @@ static partial class DataMgr
         var run = RunOf($"{activity.Kind}", activity.activ_ID) ?? Note($"{activity.Kind}", activity.activ_ID);
         run.end = activity.End;
         var part = PartOf(activity);
-        run.part = IsAtRest(part, OpenedPart(activity)) ? null : part;
+        run.part = IsAtRest(part, OpenedPart(activity)) && run.days.Count == 0 ? null : part;
     }
 
     /// <summary>The player's part of the record as the server listed it, opened as the activity was.</summary>

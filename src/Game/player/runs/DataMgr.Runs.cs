@@ -16,10 +16,10 @@ namespace LunarCouturier.Game.Player;
 static partial class DataMgr
 {
     /// <summary>
-    /// The runs of a kind that the server's clock has ended, kept for a clock set back into them, the latest first.
-    /// Runs that it has not ended are all kept: the player can still reach them.
+    /// How large the book may grow, in characters of its JSON. A kept run is a few thousand: some hundred runs, years
+    /// of the calendar's turns, each with its last fortnight of claims. Past it, the runs that ended first go first.
     /// </summary>
-    const int EndedRunsKept = 6;
+    const int BookSize = 256 * 1024;
 
     static RunBook Book => data.runs;
 
@@ -28,96 +28,112 @@ static partial class DataMgr
 
     /// <summary>
     /// Takes the record into the run of every kind that the server's list has running at <paramref name="now"/>, the
-    /// server's time. A run that the clock has left is kept, and one that it has ended is ended.
+    /// server's time. A run that the clock has left is kept, and one that it has ended is ended. This is the one door
+    /// through which a run is entered or ended.
     /// </summary>
-    public static void FollowRuns(long now)
+    public static void FollowRuns(long now) => FollowRuns(now, null, null);
+
+    /// <summary>
+    /// Follows the runs as a screen that has found the run of <paramref name="over"/> over at <paramref name="now"/>:
+    /// that kind's end leaves the fields as <paramref name="clear"/>, the screen's own clearing, does. A record not
+    /// yet following the kind's runs holds the state of the run found over, and no other.
+    /// </summary>
+    public static void FollowRuns(long now, RunKind? over, Action? clear)
     {
         // Before the server has told its time, the game's clock counts from nothing, and no run is decided by it.
         if (!HasRecord || !IsServerTimeKnown || now <= EarliestServerTime)
             return;
+        // A kind that cannot be decided costs the others nothing.
         foreach (var kind in RunKinds)
-            Decide(kind, now);
+            GameApp.Stage.Log.Guard(() => Decide(kind, now, kind == over ? clear : null));
         SetAsideRunsAhead(now);
         SetAsideSettledRuns(now);
-        LetGoOfEndedRuns(now);
+        LetGoOfRuns();
     }
 
-    static void Decide(RunKind kind, long now)
+    /// <param name="foundOver">The clearing of a screen that has found the kind's run over; null for none.</param>
+    static void Decide(RunKind kind, long now, Action? foundOver)
     {
-        if (GetActInfo(kind.Kind) is { HasTimes: true } listed && listed.Start <= now && now < listed.End)
+        var listed = GetActInfo(kind.Kind) is { HasTimes: true } current ? current : null;
+        if (listed != null && listed.Start <= now && now < listed.End)
+        {
             EnterRun(kind, listed);
-        else if (HeldRun(kind) is { } held)
+            return;
+        }
+        // A record from before its runs were followed holds the state of the run that the server lists as over.
+        if (RunIn(kind) is null && listed != null && now >= listed.End)
+            EnterRun(kind, listed);
+        if (HeldRun(kind) is { } held)
         {
             // The server may list the run again with other times, as from another time zone.
             if (data.activ.Values.FirstOrDefault(run => run.activ_ID == held.id) is { HasTimes: true } relisted)
                 held.end = relisted.End;
             if (now >= held.end)
-                EndRun(kind, null, kind.Clear);
+                EndRun(kind, held, foundOver ?? kind.Clear);
             else
-                LeaveRun(kind);
+                LeaveRun(kind, held);
+        }
+        else if (foundOver != null)
+        {
+            foundOver();
+            Book.inForce[kind.Name] = "";
         }
     }
 
     /// <summary>The id of the run whose state the record's fields hold: "" for none, null for a kind not yet followed.</summary>
     public static string? RunIn(RunKind kind) => Book.inForce.GetValueOrDefault(kind.Name);
 
-    static RunState? HeldRun(RunKind kind) => RunIn(kind) is { Length: > 0 } id ? RunOf(kind.Name, id) : null;
+    /// <summary>The run in force, which the book always holds.</summary>
+    static RunState? HeldRun(RunKind kind) =>
+        RunIn(kind) is { Length: > 0 } id ? RunOf(kind.Name, id) ?? Note(kind.Name, id) : null;
 
     /// <summary>
     /// Takes the record into a listed run: the state of the run that it leaves is kept, and this run's is given back
-    /// whole, or starts afresh. True when it was given back.
+    /// whole, or starts afresh.
     /// </summary>
-    public static bool EnterRun(RunKind kind, ActivityData listed)
+    internal static void EnterRun(RunKind kind, ActivityData listed)
     {
         var id = listed.activ_ID;
-        var held = RunIn(kind);
+        var (held, left) = (RunIn(kind), HeldRun(kind));
         var run = RunOf(kind.Name, id) ?? Note(kind.Name, id);
         run.end = listed.End;
         if (held == id)
-            return false;
+            return;
         Book.inForce[kind.Name] = id;
         if (held == null)
         {
             // A record from before its runs were followed holds this run's state, of the record's day.
             run.day = data.dayUpdate;
-            return false;
+            return;
         }
-        if (held != "")
-            Keep(kind, RunOf(kind.Name, held)!, kind.Clear);
+        if (left != null)
+            Keep(kind, left, kind.Clear);
         if (run.fields is { } kept && TryGive(kind, run, kept))
-            return true;
+            return;
         kind.Clear();
         kind.Start();
+        kind.TakeListing(listed);
         run.day = Today;
-        return false;
     }
 
     /// <summary>
     /// Ends the run in force: it pays what it owes, its state is kept as it was at its end, and
-    /// <paramref name="clear"/>, the clearing of whoever found it over, leaves the fields as no run holds them. The
-    /// record in no run clears again, which changes nothing.
+    /// <paramref name="clear"/>, the clearing of whoever found it over, leaves the fields as no run holds them. What
+    /// the end paid is marked in the state, so that a clock set back into the run and past its end again pays nothing
+    /// twice.
     /// </summary>
-    public static void EndRun(RunKind kind, ActivityData? ended, Action clear)
+    static void EndRun(RunKind kind, RunState run, Action clear)
     {
-        // A record from before its runs were followed holds the state of the run that has ended.
-        if (RunIn(kind) is null && ended is { HasTimes: true })
-            EnterRun(kind, ended);
-        if (HeldRun(kind) is { } run)
-        {
-            if (!kind.PayOut())
-                return;
-            run.ended = true;
-            Keep(kind, run, clear);
-        }
-        else
-            clear();
+        if (!kind.PayOut())
+            return;
+        Keep(kind, run, clear);
         Book.inForce[kind.Name] = "";
     }
 
     /// <summary>The clock has left the run before its end: its state is kept whole, and no run holds the fields.</summary>
-    static void LeaveRun(RunKind kind)
+    static void LeaveRun(RunKind kind, RunState run)
     {
-        Keep(kind, HeldRun(kind)!, kind.Clear);
+        Keep(kind, run, kind.Clear);
         Book.inForce[kind.Name] = "";
     }
 
@@ -164,12 +180,12 @@ static partial class DataMgr
         }
     }
 
-    /// <summary>A run's whole state that cannot be read: the run is let go, and starts afresh.</summary>
+    /// <summary>A run's whole state that cannot be read: the run stays in the book, and starts afresh.</summary>
     static bool TryReadWhole(RunState run, Action read)
     {
         if (TryRead(run, "state", read))
             return true;
-        Book.runs.Remove(run);
+        (run.fields, run.part) = (null, null);
         return false;
     }
 
@@ -194,24 +210,36 @@ static partial class DataMgr
     }
 
     /// <summary>
-    /// Lets go of what can no longer be reached: a run that holds nothing, and of the runs that the server's clock has
-    /// ended, all but the latest of each kind.
+    /// Lets go of the runs that hold nothing, and past the book's size, of the runs that ended first. A run holds its
+    /// fields, its part and its days' claims: none of that goes by a clock, which the player can move.
     /// </summary>
-    static void LetGoOfEndedRuns(long now)
+    static void LetGoOfRuns()
     {
         var live = Book
             .inForce.Select(held => (held.Key, held.Value))
             .Concat(data.activ.Values.Select(activity => ($"{activity.Kind}", activity.activ_ID)))
             .ToHashSet();
-        Book.runs.RemoveAll(run => !live.Contains((run.kind, run.id)) && run.fields == null && run.part == null);
-        foreach (var kind in Book.runs.GroupBy(run => run.kind).ToList())
-        foreach (
-            var old in kind.Where(run => !live.Contains((run.kind, run.id)) && run.end <= now)
-                .OrderByDescending(run => run.end)
-                .Skip(EndedRunsKept)
-        )
+        Book.runs.RemoveAll(run =>
+            !live.Contains((run.kind, run.id)) && run is { fields: null, part: null, days.Count: 0 }
+        );
+        // A run's state is bounded by its kind, so the book grows past its size only as runs are added to it.
+        if (sized.Book == Book && Book.runs.Count <= sized.Runs)
+            return;
+        var size = Book.runs.Sum(SizeOf);
+        foreach (var old in Book.runs.Where(run => !live.Contains((run.kind, run.id))).OrderBy(run => run.end).ToList())
+        {
+            if (size <= BookSize)
+                break;
+            size -= SizeOf(old);
             Book.runs.Remove(old);
+        }
+        sized = (Book, Book.runs.Count);
     }
+
+    /// <summary>The book last measured, and how many runs it held then.</summary>
+    static (RunBook? Book, int Runs) sized;
+
+    static int SizeOf(RunState run) => Json.Write(run).Length;
 
     /// <summary>
     /// Whether two states are the same but for what a run fills in by itself: an entry of nothing for each row of its

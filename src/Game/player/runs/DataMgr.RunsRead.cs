@@ -32,6 +32,13 @@ static partial class DataMgr
         return parts;
     }
 
+    /// <summary>
+    /// The runs that a save of this version lacks, which it has lost: every save since the newcomer week's set-back was
+    /// kept writes its runs, by their times or, since, by their ids. Only a save from before both is read without them.
+    /// </summary>
+    static string[] LostRunParts(JObject tree, JObject parts) =>
+        tree.ContainsKey(nameof(PlayerData.newcomerSetBack)) && !RunParts.Any(parts.ContainsKey) ? [RunsField] : [];
+
     /// <summary>The runs of a record that has been read, and the name of each part of them that cannot be read.</summary>
     static RunBook ReadRuns(PlayerData record, JObject parts, List<string> damaged)
     {
@@ -51,6 +58,20 @@ static partial class DataMgr
                 break;
         }
         CarryOver(record, parts, book, damaged);
+        // The run in force is always in the book: one that it lacks was lost with its part, and its state is the fields'.
+        foreach (var (kind, id) in book.inForce.Where(held => held.Value != "").ToList())
+            if (!book.runs.Exists(run => run.kind == kind && run.id == id))
+            {
+                damaged.Add($"the run in force of {kind}");
+                book.runs.Add(
+                    new()
+                    {
+                        kind = kind,
+                        id = id,
+                        day = record.dayUpdate,
+                    }
+                );
+            }
         return book;
     }
 

@@ -24,6 +24,9 @@ sealed class RunKind
     /// <summary>What a run never seen adds to that as it starts, by itself.</summary>
     public Action Start { get; init; } = () => { };
 
+    /// <summary>What a run never seen takes from the server's listing of it, such as its level and moves.</summary>
+    public Action<ActivityData> TakeListing { get; init; } = _ => { };
+
     /// <summary>
     /// What a run's end pays of what was earned in it and not claimed, marked claimed in its fields. False, having paid
     /// nothing, when the run cannot yet be settled: its end then waits.

@@ -97,7 +97,10 @@ static partial class DataMgr
                 throw new JsonException("It holds no player.");
             // This version writes every field, so one that is missing has been lost, and its first value would pass
             // for progress. Older versions knew fewer fields, which their upgrade fills in.
-            if (record.dataVer >= Upgrades.Steps.Count && MissingFields(tree) is { Count: > 0 } missing)
+            if (
+                record.dataVer >= Upgrades.Steps.Count
+                && MissingFields(tree).Concat(LostRunParts(tree, runs)).ToList() is { Count: > 0 } missing
+            )
                 throw new JsonException($"It lacks {string.Join(", ", missing.Take(3))}.");
             List<string> damaged = [];
             record.runs = ReadRuns(record, runs, damaged);

@@ -183,6 +183,7 @@ partial class SigninGame
                     var now = reply.Required<long>("systime");
                     Utility.subTime = now - network.GetCurTime();
                     DataMgr.SetServerTime(now, reply.Required<long>("wend"));
+                    DataMgr.FollowRuns(now);
                     DataMgr.GetEmail();
                 }
             )

@@ -66,24 +66,14 @@ partial class Holiday
     }
 
     /// <summary>
-    /// Ends the run that a screen has found over, with that screen's clearing. When the record has left the run, it
-    /// holds another run's state, which stays as it is.
+    /// Ends the run that a screen has found over at <paramref name="now"/>, with that screen's clearing. When the record
+    /// has left the run, it holds another run's state, which stays as it is.
     /// </summary>
-    public void End(ActivityData activity, Action clear)
-    {
-        if (DataMgr.RunIn(Run) is not { Length: > 0 } held || held == activity.activ_ID)
-            DataMgr.EndRun(Run, activity, clear);
-    }
+    public void End(long now, Action clear) => DataMgr.FollowRuns(now, Run, clear);
 
     /// <summary>
     /// The main screen's end of a holiday that is no longer listed, as its countdown runs out: the server's clock ends
     /// the run. A record not yet following its runs ends as before.
     /// </summary>
-    public void EndUnlisted()
-    {
-        if (DataMgr.RunIn(Run) is null)
-            DataMgr.EndRun(Run, null, EndFromMain);
-        else
-            DataMgr.FollowRuns(DataMgr.network.cursertime);
-    }
+    public void EndUnlisted() => DataMgr.FollowRuns(DataMgr.network.cursertime, Run, EndFromMain);
 }

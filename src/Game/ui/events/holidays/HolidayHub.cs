@@ -105,7 +105,7 @@ abstract partial class HolidayHub(Holiday holiday) : UIBase, IUpdate
             return;
         }
         if (isCurrent)
-            holiday.End(activity, holiday.EndFromHub);
+            holiday.End(now, holiday.EndFromHub);
         if (Exists)
             Close();
         UIManager.SendMsg();

@@ -78,7 +78,7 @@ partial class UIMain
         if (DataMgr.LoadFashionPass())
             Retire(ActityType.通行证, GetUnReceivedFashionPassReward);
         foreach (var holiday in Holiday.All)
-            Retire(holiday.Kind, () => holiday.End(holiday.Activity!, holiday.EndFromMain), holiday.StartDays);
+            Retire(holiday.Kind, () => holiday.End(today.Now, holiday.EndFromMain), holiday.StartDays);
 
         void Retire(ActityType kind, Action? settle = null, Action? otherwise = null) =>
             GameApp.Stage.Log.Guard(() =>
