@@ -97,13 +97,14 @@ public sealed class StoryCastTests : IDisposable
             select (one[x, y], other[x, y])
         ).ToList();
         return pixels.Count(pair => Distance(pair.Item1, pair.Item2) > 0.1f) / (float)pixels.Count;
-
-        static float Distance(Color a, Color b) =>
-            MathF.Max(
-                MathF.Max(MathF.Abs(a.R - b.R), MathF.Abs(a.G - b.G)),
-                MathF.Max(MathF.Abs(a.B - b.B), MathF.Abs(a.A - b.A))
-            );
     }
+
+    /// <summary>The largest difference of the channels of two colours.</summary>
+    internal static float Distance(Color a, Color b) =>
+        MathF.Max(
+            MathF.Max(MathF.Abs(a.R - b.R), MathF.Abs(a.G - b.G)),
+            MathF.Max(MathF.Abs(a.B - b.B), MathF.Abs(a.A - b.A))
+        );
 
     /// <summary>A character in another mood or another outfit keeps the same head under it.</summary>
     [Theory]

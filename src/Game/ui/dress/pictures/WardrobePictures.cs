@@ -48,6 +48,13 @@ static class WardrobePictures
         return Keep(name, name => GarmentIcon.Of(name, slot, garment, model));
     }
 
+    /// <summary>A hair's picture on the card of a dress task, framed as every hair's card is. Null for one without art.</summary>
+    public static Sprite? HairCard(string icon)
+    {
+        var hair = Load(SpineManager.GetSpineInfo(icon).OrderBy(row => row.parts).Select(row => row.resources));
+        return hair is [] ? null : Keep($"hair card {icon}", name => GarmentIcon.OnHairCard(name, hair, Dressed([])));
+    }
+
     /// <summary>
     /// Her portrait: the one that she chose from a suit, or else her likeness, for the first, which no suit unlocks and
     /// which stands for her as she is.
