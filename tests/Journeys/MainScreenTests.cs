@@ -133,7 +133,13 @@ public partial class MainScreenTests
                 (
                     Card: card.WorldRect,
                     Picture: card.All<Image>()
-                        .Single(image => image.Sprite is { } sprite && sprite == DressController.GetSprite(card.icon))
+                        .Single(image =>
+                            image.Sprite is { } sprite
+                            && (
+                                sprite == DressController.GetSprite(card.icon)
+                                || sprite == WardrobePictures.HairCard(card.icon)
+                            )
+                        )
                 )
             );
             Assert.All(pictures, it => Assert.Equal(native, it.Picture.Size == it.Picture.Sprite!.Size));

@@ -124,4 +124,63 @@ public class TaskGarmentTests
         Assert.True(dry.Sees("No Ads"));
         Assert.Equal((2000, 0), (dry.Read(() => data.diamonds), Owned(dry, others)));
     }
+
+    /// <summary>Whether each card of the task on the main screen says that she has its garment.</summary>
+    static bool[] OwnedMarks(Journey game) =>
+        game.Read(() =>
+            MainController
+                .instance.uimain!.All<MainItem>()
+                .Where(card => card.Active)
+                .Select(card => card.All<Node>().Any(node => node.Name == "Owned" && node.ActiveInHierarchy))
+                .ToArray()
+        );
+
+    [Fact] // A task to style the hair offered, at 400 coins, the red hair that she had bought in the shop a minute before.
+    public void A_garment_bought_in_the_shop_shows_owned_on_the_card_of_a_task_that_offers_it()
+    {
+        const int StyleTheHair = 16;
+        using var game = Journey.AtHome(45).Run(() => data.coin = 1_000);
+        var red = game.Read(() => SpineManager.GetExcFromResoure(UIMain.GetList(TaskExc.list[StyleTheHair])[0])!);
+        Assert.False(game.Read(() => Owns(red)));
+        game.Tap("Wardrobe").Wait(1).Tap("Shop").Wait(1).WaitFor("Only owned").Tap("hairUp").Wait(0.5f);
+        game.Tap(WardrobeTests.ButtonOf(game, red.icon, "Buy")).Wait(0.5f);
+        Assert.True(game.Read(() => Owns(red)));
+
+        game.Tap("Main").WaitForQuiet();
+        game.Run(() => MainController.instance.uimain!.CreatCurTask(StyleTheHair)).Wait(1);
+        Assert.Equal([true, false, false], OwnedMarks(game));
+        Assert.True(game.Sees("Owned"));
+    }
+
+    [Fact] // The hair cards of a task showed her face at three sizes, each hair's picture framed to fit it alone.
+    public void The_hair_cards_of_a_task_show_her_face_at_one_size()
+    {
+        using var game = Journey.AtHome(3).Run(() => MainController.instance.uimain!.CreatCurTask(2)).Wait(1);
+        var pictures = game.Read(() =>
+            MainController
+                .instance.uimain!.All<MainItem>()
+                .Where(card => card.Active)
+                .Select(card => card.All<Image>().Single(image => image.Sprite?.Name.Contains(card.icon) == true))
+                .Select(image => image.Sprite!.ToBitmap(120))
+                .ToList()
+        );
+        Assert.Equal(3, pictures.Count);
+        // Her face lies under her fringe, where no two hairs differ, and is drawn alike in each at one size.
+        var alike = pictures.Skip(1).Select(other => Alike(pictures[0], other)).ToList();
+        Assert.True(alike.Min() > 0.9f, $"{string.Join(" and ", alike)} of her face are alike.");
+    }
+
+    /// <summary>The share of the middle of two pictures, where both draw, whose pixels are alike.</summary>
+    static float Alike(Bitmap one, Bitmap other)
+    {
+        var both = (
+            from y in Enumerable.Range(one.Height * 2 / 5, one.Height / 5)
+            from x in Enumerable.Range(one.Width * 2 / 5, one.Width / 5)
+            select (one[x, y], other[x, y])
+        )
+            .Where(pair => pair.Item1.A > 0.9f && pair.Item2.A > 0.9f)
+            .ToList();
+        return both.Count(pair => StoryCastTests.Distance(pair.Item1, pair.Item2) < 0.05f)
+            / (float)Math.Max(1, both.Count);
+    }
 }

@@ -18,7 +18,7 @@ public class WardrobeTests
         Catalogue.All<WardrobeItem>().First(cell => cell.Name == name && cell.ActiveInHierarchy);
 
     /// <summary>Scrolls the list to a cell, and finds one of its buttons.</summary>
-    static Node ButtonOf(Journey game, string cell, string button)
+    internal static Node ButtonOf(Journey game, string cell, string button)
     {
         game.Run(() =>
         {

@@ -51,6 +51,20 @@ static class HomeExhibits
         }
     }
 
+    /// <summary>The cards of garments that she has already, the dear locked one among them, narrow and square.</summary>
+    [Exhibit(Level = 3)]
+    static void UIMain_CardTask_Owned(Journey game)
+    {
+        foreach (var (task, name) in ((int, string)[])[(18, "Owned"), (16, "Owned_Hair")])
+        {
+            var offered = Game.Ui.UIMain.GetList(TaskExc.list[task]);
+            foreach (var resource in (string[])[offered[0], offered[^1]])
+                DataMgr.GrantGarment(SpineManager.GetExcFromResoure(resource)!);
+            Home.CreatCurTask(task);
+            game.Wait(1).Shoot($"UIMain_CardTask_{name}");
+        }
+    }
+
     [Exhibit]
     static void UIMain_Winnings(Journey game)
     {

@@ -65,6 +65,9 @@ static class TaskExhibits
     [Exhibit]
     static void UIShowPictures(Journey game)
     {
+        // The main screen has dressed her from the save, as it does a moment after it opens, before the post takes the
+        // story's outfit off.
+        game.Wait(0.5f);
         DressRoutes.Open(UIPanelType.UIShowPictures);
         game.Wait(2);
     }

@@ -1,34 +1,54 @@
+using System.Collections.Concurrent;
 using LunarCouturier.Game.Heroine;
 using LunarCouturier.Game.Stagecraft;
+using LunarCouturier.Game.Tables;
+using LunarCouturier.Game.Ui;
 using static LunarCouturier.Game.Match.PortraitClips;
 
 namespace LunarCouturier.Game.Match;
 
 partial class AniTou
 {
-    /// <summary>Her sheets from back to front, each with its bone. They are made once, for every level.</summary>
-    static (string Bone, Sprite Sprite)[] Sheets =>
-        field ??= [
-            (Backdrop, Mood(Backdrop)),
-            (Hair, Worn(DressLayer.HairBack, DressLayer.HairBack)),
-            (Chest, Worn(DressLayer.Torso, DressLayer.Necklace)),
-            (Head, Worn(DressLayer.Head, DressLayer.Head)),
-            .. Faces.Select(face => (face, Mood(face))),
-            (Head, Worn(DressLayer.Hair, DressLayer.Hair)),
-            .. Props.Select(prop => (prop, Mood(prop))),
-        ];
+    /// <summary>Her sheets from back to front, each with its bone, made once for each hair that she wears.</summary>
+    static readonly ConcurrentDictionary<string, (string Bone, Sprite Sprite)[]> SheetsByHair = [];
+
+    /// <summary>The layer that each sheet is drawn in, carried by its bone, back to front.</summary>
+    Node[] carriers = [];
+
+    LayeredImage image = null!;
+
+    /// <summary>The hair that the sheets shown wear.</summary>
+    string shownHair = "";
+
+    /// <summary>Her sheets in a hair, as the wardrobe's portraits of her show it.</summary>
+    static (string Bone, Sprite Sprite)[] Sheets(string worn, IReadOnlyList<Class_spineExc> hair)
+    {
+        return SheetsByHair.GetOrAdd(
+            worn,
+            _ =>
+                [
+                    (Backdrop, BackdropPicture),
+                    (Hair, Worn(DressLayer.HairBack, DressLayer.HairBack)),
+                    (Chest, Worn(DressLayer.Torso, DressLayer.Necklace)),
+                    (Head, Worn(DressLayer.Head, DressLayer.Head)),
+                    .. Faces.Select(face => (face, Mood(face))),
+                    (Head, Worn(DressLayer.Hair, DressLayer.Hair)),
+                    .. Props.Select(prop => (prop, Mood(prop))),
+                ]
+        );
+
+        Sprite Worn(DressLayer first, DressLayer last) =>
+            Sheet(
+                $"heroine {first}-{last} in {worn}",
+                [WardrobeArt.Body, .. Looks.Wearing(hair)],
+                sheet => sheet.Layer >= first && sheet.Layer <= last
+            );
+    }
 
     /// <summary>What lies behind her in the ring, and its size there.</summary>
-    public static Sprite BackdropPicture => Sheets[0].Sprite;
+    public static Sprite BackdropPicture => field ??= Mood(Backdrop);
 
     public static Vector2 BackdropSize(float opening) => View.Size * (opening / SeenSide);
-
-    static Sprite Worn(DressLayer first, DressLayer last) =>
-        Sheet(
-            $"heroine {first}-{last}",
-            [WardrobeArt.Body, .. Looks.Wearing([])],
-            sheet => sheet.Layer >= first && sheet.Layer <= last
-        );
 
     static Sprite Mood(string name) => Sheet($"mood {name}", [$"mood_{name}"], _ => true);
 
@@ -48,17 +68,27 @@ partial class AniTou
         const float Side = 200;
         const float Opening = 180;
         Size = new(Side);
-        var image = new LayeredImage { Size = View.Size }
+        image = new LayeredImage { Size = View.Size }
             .Scaled(Opening / SeenSide)
             .With(self);
-        ImageLayer[] layers =
-        [
-            .. Sheets.Select(it => new ImageLayer(it.Sprite, self.Carry(it.Bone, image.Add(new Node())))),
-        ];
-        image.Show(() => layers);
+        WearHerHair();
         AddAll(
             new Node(image) { Clips = true, CornerRadius = Opening / 2 }.Sized(Opening),
             Kit.Picture("heroine/ring", Side)
         );
+    }
+
+    /// <summary>Draws her in the hair that the model shows now, which she may have changed since the last level.</summary>
+    void WearHerHair()
+    {
+        var hair = WardrobePictures.HairAsShown();
+        var worn = string.Join(' ', hair.Select(row => row.resources));
+        if (worn == shownHair)
+            return;
+        var sheets = Sheets(shownHair = worn, hair);
+        if (carriers.Length == 0)
+            carriers = [.. sheets.Select(sheet => self.Carry(sheet.Bone, image.Add(new Node())))];
+        ImageLayer[] layers = [.. sheets.Zip(carriers, (sheet, carrier) => new ImageLayer(sheet.Sprite, carrier))];
+        image.Show(() => layers);
     }
 }

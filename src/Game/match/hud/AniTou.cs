@@ -17,6 +17,8 @@ sealed partial class AniTou : Node
 
     public string? Animation => self.CurrentClip;
 
+    protected override void OnEnabled() => WearHerHair();
+
     public void Idel1()
     {
         if (ActiveInHierarchy && Animation != Idle)

@@ -49,6 +49,9 @@ sealed class RoleHead : Node
         head.Sprite = PortraitOf(icon) ?? head.Sprite;
     }
 
+    /// <summary>Shows a picture in place of a numbered portrait.</summary>
+    public void SetPortrait(Sprite picture) => head.Sprite = picture;
+
     /// <inheritdoc cref="SetKuang(int, int)"/>
     public void SetKuang(string? kuangid, string? icon) => SetKuang(NumberOf(kuangid), NumberOf(icon));
 

@@ -55,21 +55,56 @@ public sealed class StoryCastTests : IDisposable
             Assert.Same(card, MakeUp());
         });
 
+    /// <summary>
+    /// With no hair of her own she has the base look's on, as the model shows her after a chapter's post; her avatar,
+    /// in the chat that follows the makeover's, showed the first portrait's bob in its place.
+    /// </summary>
+    [Fact]
+    public void Without_hair_of_her_own_her_avatar_wears_the_base_looks_as_the_model_does() =>
+        game.Run(() =>
+        {
+            (DataMgr.data.icon, DataMgr.data.usePlotDressDic) = (1, []);
+            var avatar = DressController.GetRolePolt($"avatar-{(int)UseDialogType.女主}")!.ToBitmap(120);
+            var first = RoleHead.PortraitOf(1)!.ToBitmap(120);
+            var unlike = Unlike(avatar, first);
+            Assert.True(unlike > 0.1f, $"{unlike} of the avatar differs from the first portrait.");
+        });
+
     const string Blonde = "2008_hairUp";
 
     /// <summary>The share of a picture's upper half, where her hair frames her face, that is golden as blonde hair is.</summary>
-    static float Golden(Sprite picture)
+    internal static float Golden(Sprite picture) => Golden(picture.ToBitmap(120), new(0, 0, 120, 60));
+
+    /// <summary>The share of a part of a picture, in pixels from its top left corner, that is golden as blonde hair is.</summary>
+    internal static float Golden(Bitmap pixels, (int Left, int Top, int Width, int Height) part)
     {
-        var pixels = picture.ToBitmap(120);
         var seen = (
-            from y in Enumerable.Range(0, pixels.Height / 2)
-            from x in Enumerable.Range(0, pixels.Width)
+            from y in Enumerable.Range(part.Top, part.Height)
+            from x in Enumerable.Range(part.Left, part.Width)
             select pixels[x, y]
         )
             .Where(pixel => pixel.A > 0.9f)
             .ToList();
         return seen.Count(pixel => pixel.G > 0.7f && pixel.B < pixel.G - 0.2f) / (float)seen.Count;
     }
+
+    /// <summary>The share of two pictures of one size whose pixels differ by more than a shade.</summary>
+    internal static float Unlike(Bitmap one, Bitmap other)
+    {
+        var pixels = (
+            from y in Enumerable.Range(0, one.Height)
+            from x in Enumerable.Range(0, one.Width)
+            select (one[x, y], other[x, y])
+        ).ToList();
+        return pixels.Count(pair => Distance(pair.Item1, pair.Item2) > 0.1f) / (float)pixels.Count;
+    }
+
+    /// <summary>The largest difference of the channels of two colours.</summary>
+    internal static float Distance(Color a, Color b) =>
+        MathF.Max(
+            MathF.Max(MathF.Abs(a.R - b.R), MathF.Abs(a.G - b.G)),
+            MathF.Max(MathF.Abs(a.B - b.B), MathF.Abs(a.A - b.A))
+        );
 
     /// <summary>A character in another mood or another outfit keeps the same head under it.</summary>
     [Theory]

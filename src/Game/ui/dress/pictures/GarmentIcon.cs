@@ -21,6 +21,15 @@ static class GarmentIcon
     public static readonly Vector2 Size = new(200);
 
     static readonly Rect FaceView = Collage.Square(new(300, 203), 190);
+
+    /// <summary>
+    /// The view of every hair's card, about her head and as wide and as long as the widest and the longest hair that a
+    /// dress task offers, up to the highest crown: cards side by side show her face at one size.
+    /// </summary>
+    static readonly Rect HairCardView = Collage.Square(new(300, 239), LongestHair * Margin);
+
+    /// <summary>What a hair's picture shows of her beneath it.</summary>
+    static readonly DressLayer[] UnderHair = [Torso, Tucked, Top, Head, Face, EyesOpen];
     static readonly Rect HeadBox = new(new(215, 70), new(385, 330));
 
     /// <summary>Measuring draws the whole icon, so each is measured once.</summary>
@@ -36,9 +45,7 @@ static class GarmentIcon
         return slot switch
         {
             dressTab.head => Framed(() => Worn(Torso, Head, HairBack, Hair).Over(FaceWash).InDisc(FaceView)),
-            dressTab.hairUp or dressTab.hairDown => Framed(() =>
-                OnHead(sheets, Worn(Torso, Tucked, Top, Head, Face, EyesOpen))
-            ),
+            dressTab.hairUp or dressTab.hairDown => Framed(() => OnHead(sheets, Worn(UnderHair))),
             dressTab.shoe or dressTab.sock => Framed(() => OnFeet(sheets, Worn(Legs))),
             dressTab.earring or dressTab.erringR => Alone(() =>
                 Pair(garment[0].Sprites, garment[1..].SelectMany(it => it.Sprites))
@@ -53,9 +60,26 @@ static class GarmentIcon
         Sprite Alone(Func<Collage> draw) =>
             Sprite.FromMontageInk(name, Size, () => draw().Showing(WardrobeArt.Canvas), recipe: name);
 
-        Collage Worn(params DressLayer[] layers) =>
-            Collage.Of([.. model.SelectMany(piece => piece.Sprites).Where(it => layers.Contains(it.Layer)), .. sheets]);
+        Collage Worn(params DressLayer[] layers) => Wearing(model, sheets, layers);
     }
+
+    /// <summary>A hair on her head, as the card of a dress task shows it.</summary>
+    /// <inheritdoc cref="Of"/>
+    public static Sprite OnHairCard(string name, DressPiece[] hair, DressPiece[] model) =>
+        Sprite.FromMontage(
+            name,
+            Size,
+            () =>
+                Wearing(model, hair.SelectMany(piece => piece.Sprites), UnderHair)
+                    .Fading(HairCardView, top: 0.001f, bottom: 0.12f),
+            recipe: name
+        );
+
+    static Collage Wearing(
+        DressPiece[] model,
+        IEnumerable<(DressLayer Layer, Sprite Sprite)> garment,
+        DressLayer[] layers
+    ) => Collage.Of([.. model.SelectMany(piece => piece.Sprites).Where(it => layers.Contains(it.Layer)), .. garment]);
 
     /// <summary>
     /// Where an icon draws, measured from its top left corner downward, as a card that is not square enlarges it to fill.

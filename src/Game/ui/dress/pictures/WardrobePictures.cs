@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using LunarCouturier.Game.Heroine;
+using LunarCouturier.Game.Player;
 using LunarCouturier.Game.Record;
 using LunarCouturier.Game.Stagecraft;
 using LunarCouturier.Game.Tables;
@@ -47,18 +48,46 @@ static class WardrobePictures
         return Keep(name, name => GarmentIcon.Of(name, slot, garment, model));
     }
 
-    /// <summary>A round portrait of her face and hair as she wears them now, over the new player's clothes.</summary>
+    /// <summary>A hair's picture on the card of a dress task, framed as every hair's card is. Null for one without art.</summary>
+    public static Sprite? HairCard(string icon)
+    {
+        var hair = Load(SpineManager.GetSpineInfo(icon).OrderBy(row => row.parts).Select(row => row.resources));
+        return hair is [] ? null : Keep($"hair card {icon}", name => GarmentIcon.OnHairCard(name, hair, Dressed([])));
+    }
+
+    /// <summary>
+    /// Her portrait: the one that she chose from a suit, or else her likeness, for the first, which no suit unlocks and
+    /// which stands for her as she is.
+    /// </summary>
+    public static Sprite HerPortrait() =>
+        headExc.list.TryGetValue(DataMgr.data.icon, out var head) && head.unlockcondition != 0
+            ? RoleHead.PortraitOf(DataMgr.data.icon) ?? Likeness()
+            : Likeness();
+
+    /// <summary>A round portrait of her face and hair as the model shows them now, over the new player's clothes.</summary>
     public static Sprite Likeness()
     {
-        var head = HerHair().Concat(UIModel.Worn.Where(row => (dressTab)row.parts == dressTab.head)).ToList();
+        var head = HairAsShown().Concat(UIModel.Worn.Where(row => (dressTab)row.parts == dressTab.head)).ToList();
         var pieces = Dressed(head);
         var name = $"likeness{string.Concat(head.Select(row => $" {row.resources}"))}";
         return Keep(name, IconSize, () => Still(pieces, IsAboveWaist).Over(Wash(1)).InDisc(PortraitView));
     }
 
+    /// <summary>
+    /// The hair that the model shows now: the hair that she wears, or else the base look's, which she has on under
+    /// whatever she wears.
+    /// </summary>
+    public static IReadOnlyList<Class_spineExc> HairAsShown() => HerHair() is [_, ..] hair ? hair : BaseHair;
+
+    static readonly Class_spineExc[] BaseHair =
+    [
+        .. Looks.Base.Where(slot => IsHair(slot.Key)).SelectMany(slot => SpineManager.GetSpineResource(slot.Value)),
+    ];
+
     /// <summary>The hair that she wears now, for the pictures that show her as she is.</summary>
-    static List<Class_spineExc> HerHair() =>
-        [.. UIModel.Worn.Where(row => (dressTab)row.parts is dressTab.hairUp or dressTab.hairDown)];
+    static List<Class_spineExc> HerHair() => [.. UIModel.Worn.Where(row => IsHair((dressTab)row.parts))];
+
+    static bool IsHair(dressTab slot) => slot is dressTab.hairUp or dressTab.hairDown;
 
     /// <summary>The heroine in a suit, from head to toe.</summary>
     [Paints("Image/SuitImage")]

@@ -9,11 +9,16 @@ partial class UIShowPictures
     const float ModelScale = 0.68f;
 
     Alcove Empt = null!;
+    RoleHead portrait = null!;
 
     protected override Node Layout()
     {
         var post = Kit.Card(
-            Line(new RoleHead(96), Kit.Word(TextId.Beth, Styles.Heading), Kit.Word(TextId.PostTimeAgo, Styles.Note)),
+            Line(
+                portrait = new RoleHead(96),
+                Kit.Word(TextId.Beth, Styles.Heading),
+                Kit.Word(TextId.PostTimeAgo, Styles.Note)
+            ),
             Empt = new Alcove(PostWidth, 1000),
             Line(
                 Kit.Picture("items/life", 76).Pulses(),

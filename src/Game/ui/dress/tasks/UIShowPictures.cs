@@ -14,6 +14,8 @@ sealed partial class UIShowPictures : UIBase
     public override void UIRegister()
     {
         base.UIRegister();
+        // Drawn before the post takes the story's outfit off, as she wears it in the picture.
+        portrait.SetPortrait(WardrobePictures.HerPortrait());
         if (MainScreen.Current?.model is not { Parent: { } home } model)
             return;
         model.KillTweens(complete: true);

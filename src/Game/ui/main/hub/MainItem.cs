@@ -33,6 +33,13 @@ sealed class MainItem : Node
     readonly Image capsule = Kit.Picture("ui/capsule");
     readonly Image diamond = Kit.ItemIcon(ItemId.Diamonds);
     readonly Row badge;
+
+    /// <summary>The mark of a garment that she has already, at the foot of the card as a locked one's price.</summary>
+    readonly Node imgOwned;
+    readonly Image ownedCapsule = Kit.Picture("ui/capsule");
+    readonly Image tick = Kit.Tick();
+    readonly Label owned = Kit.Word(TextId.Owned, Styles.Count);
+    readonly Row ownedBadge;
     readonly Node face;
     readonly KrvButton button;
     readonly Image guide = Kit.Picture("main/finger", 180).Turned(180).Hidden();
@@ -43,7 +50,8 @@ sealed class MainItem : Node
     public MainItem(Action<MainItem> onChosen)
     {
         imgLock = new Node(padlock, capsule.With(badge = Kit.Row(4, diamond, price)));
-        face = Kit.Area(GarmentCard.X, GarmentCard.Y, seletIma, quiteBg, picture, imgLock);
+        imgOwned = new Node(ownedCapsule.With(ownedBadge = Kit.Row(4, tick, owned))).Named("Owned");
+        face = Kit.Area(GarmentCard.X, GarmentCard.Y, seletIma, quiteBg, picture, imgLock, imgOwned);
         AddAll(button = Kit.Tappable(face, Choose), guide);
         Resize(GarmentCard);
 
@@ -70,8 +78,8 @@ sealed class MainItem : Node
     public void SetInfo(string unlockType, Class_spineExc garment, bool isGuieType)
     {
         icon = IconOf(garment);
-        picture.Sprite = DressController.GetSprite(icon);
         var isHair = IsHair(garment);
+        picture.Sprite = isHair ? WardrobePictures.HairCard(icon) : DressController.GetSprite(icon);
         var quality = Qualities[SpineManager.GetQualityInit(garment.quality)];
         quiteBg.Sprite = Art.Get($"main/card-{quality}-{(isHair ? "square" : "tall")}");
         Resize(isHair ? HairCard : GarmentCard);
@@ -79,7 +87,8 @@ sealed class MainItem : Node
             picture.SizeToSprite();
         else
             FillPaper();
-        imgLock.Active = unlockType.StartsWith(LockedPrefix, StringComparison.Ordinal) && !DataMgr.Owns(garment);
+        imgOwned.Active = DataMgr.Owns(garment);
+        imgLock.Active = unlockType.StartsWith(LockedPrefix, StringComparison.Ordinal) && !imgOwned.Active;
         unlockPrice = imgLock.Active ? int.Parse(unlockType[LockedPrefix.Length..]) : 0;
         price.Text = $"{unlockPrice}";
         IsChosen = false;
@@ -128,13 +137,23 @@ sealed class MainItem : Node
         padlock.Position = card / 2 - new Vector2(38, 38);
         // A narrow card's badge holds a price of four digits within its frame, with a smaller diamond.
         var isNarrow = card.X < HairCard.X;
-        capsule.Size = isNarrow ? new(card.X - 12, 56) : new(200, 62);
-        capsule.Position = new(0, capsule.Size.Y / 2 + 4 - card.Y / 2);
-        diamond.Size = new(isNarrow ? 40 : 56);
-        badge.Spacing = isNarrow ? 0 : 4;
-        // Its words may reach half-way into the round end, which the diamond fills at the other side.
-        price.MaxWidth = isNarrow ? capsule.Size.X - diamond.Size.X - capsule.Size.Y / 4 : 0;
-        badge.Position = new(isNarrow ? -capsule.Size.Y / 8 : 0, 0);
+        foreach (
+            var (plate, row, icon, words) in (ReadOnlySpan<(Image, Row, Image, Label)>)
+                [(capsule, badge, diamond, price), (ownedCapsule, ownedBadge, tick, owned)]
+        )
+        {
+            plate.Size = isNarrow ? new(card.X - 12, 56) : new(200, 62);
+            plate.Position = new(0, plate.Size.Y / 2 + 4 - card.Y / 2);
+            icon.Size = new(isNarrow ? 40 : 56);
+            row.Spacing = isNarrow ? 0 : 4;
+            // Its words may reach half-way into the round end, which the icon fills at the other side.
+            words.MaxWidth = isNarrow ? plate.Size.X - icon.Size.X - plate.Size.Y / 4 : 0;
+            row.Position = new(isNarrow ? -plate.Size.Y / 8 : 0, 0);
+        }
+        // The word of a garment that she has wants more room than a narrow card has: there, the tick says it alone.
+        owned.Active = !isNarrow;
+        owned.MaxWidth = ownedCapsule.Size.X - tick.Size.X - ownedCapsule.Size.Y / 4;
+        ownedBadge.Position = new(isNarrow ? 0 : -ownedCapsule.Size.Y / 8, 0);
         guide.Position = new(0, card.Y / 2 + 160);
     }
 }

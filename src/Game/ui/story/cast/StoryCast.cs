@@ -73,7 +73,7 @@ static class StoryCast
     public static Sprite? Picture(string name)
     {
         if (name == $"{Avatar}{(int)UseDialogType.女主}")
-            return BethsAvatar();
+            return WardrobePictures.HerPortrait();
         var isAvatar = name.StartsWith(Avatar);
         if (PieceOf(isAvatar ? name[Avatar.Length..] : name) is not { } resource || Still(resource) is not { } still)
             return null;
@@ -83,15 +83,6 @@ static class StoryCast
             () => isAvatar ? still.Over(Wash).InDisc(AvatarView) : Bust(still)
         );
     }
-
-    /// <summary>
-    /// Her portrait, the one that she chose; the first, which no suit unlocks, shows her with the face and hair that she
-    /// wears now, blonde once she has become so.
-    /// </summary>
-    static Sprite? BethsAvatar() =>
-        headExc.list.TryGetValue(DataMgr.data.icon, out var head) && head.unlockcondition != 0
-            ? RoleHead.PortraitOf(DataMgr.data.icon) ?? WardrobePictures.Likeness()
-            : WardrobePictures.Likeness();
 
     /// <summary>The sheets of a character's picture, back to front, on the wardrobe's canvas.</summary>
     public static IReadOnlyList<PieceSheet> Sheets(string resource) => DressPiece.Load(resource)?.Sheets ?? [];
