@@ -189,7 +189,7 @@ public class EventJourneys
         var end = game.Read(() =>
         {
             var masters = GetActInfo(ActityType.大师赛)!;
-            (masters.isOpen, masters.isWindowTips, masters.firstTips) = (true, true, true);
+            (masters.isOpen, masters.isWindowTips) = (true, true);
             data.masterLevel = 60;
             UnLoadAct(Rank.MasterRank, GetCengFromMaster(), masters.End);
             return masters.End;
@@ -218,9 +218,8 @@ public class EventJourneys
         using var game = Journey.AtHome(45).Run(QuietAds);
         var end = game.Read(() =>
         {
-            // She took part, as her first win or her look at the board tells, and yet the board lost her row.
             var run = GetActInfo(kind)!;
-            (run.isOpen, run.isWindowTips, run.firstTips) = (true, true, true);
+            (run.isOpen, run.isWindowTips) = (true, true);
             return run.End;
         });
         var held = game.Wait(1).Read(Holdings);
@@ -315,67 +314,5 @@ public class EventJourneys
         game.Run(() => UIManager.LoadPanel<UIActFinish>(CanvasType.UITips)).Wait(12);
         game.WaitFor("Claim", 90).Tap("Claim").WaitFor(nameof(UINoConnect));
         Assert.True(game.Read(() => Race is { isGetReward: false }));
-    }
-
-    static UIMain Home => MainController.instance.uimain!;
-
-    static string IconTime(ActityType kind) =>
-        kind == ActityType.时尚达人 ? Home.闯关达人.txtTime.Text : Home.大师赛.txtTime.Text;
-
-    [Theory] // Weeks away, she comes back to the contests' next runs; one that she took part in waits for her to see it.
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Back_after_weeks_the_contest_icons_count_down_the_running_runs_unless_she_took_part_in_the_last(
-        bool tookPart
-    )
-    {
-        var start = new DateTimeOffset(2027, 1, 1, 10, 0, 0, TimeSpan.Zero);
-        ActityType[] contests = [ActityType.时尚达人, ActityType.大师赛];
-        using var game = Journey.AtHome(45, new() { Now = start }).Run(QuietAds).Wait(1);
-        var january = game.Read(() =>
-            contests.ToDictionary(
-                kind => kind,
-                kind =>
-                {
-                    var run = GetActInfo(kind)!;
-                    run.firstTips = tookPart;
-                    return run.activ_ID;
-                }
-            )
-        );
-
-        game.RestartWithDateSetBy(TimeSpan.FromDays(21)).WaitUntilGone("UILoading").Wait(3);
-        foreach (var kind in contests)
-        {
-            var (current, left, text) = game.Read(() =>
-                (GetActInfo(kind)!.activ_ID, ActivityManager.InfoFromActityType(kind), IconTime(kind))
-            );
-            if (tookPart)
-                Assert.Equal((january[kind], "Finished"), (current, text));
-            else
-            {
-                Assert.NotEqual(january[kind], current);
-                Assert.InRange(left, 1, 7 * 86400);
-                Assert.Equal(Utility.TransformationTime(left), text);
-            }
-        }
-    }
-
-    [Fact] // The clock set on past the end of a tournament that she only looked at: its pop-up counts down the next one.
-    public void A_tournament_pop_up_open_while_the_clock_passes_its_end_counts_down_the_next_run()
-    {
-        using var game = Journey.AtHome(45).Run(QuietAds).Wait(1);
-        var first = game.Read(() => GetActInfo(ActityType.大师赛)!.activ_ID);
-        game.Run(() => UIManager.LoadPanel(UIPanelType.UIMasterOpen, CanvasType.UITips)).Wait(1);
-
-        game.SetDateBy(TimeSpan.FromDays(8)).Wait(3);
-        var panel = game.Matches(nameof(UIMasterOpen)).Single();
-        Assert.DoesNotContain(game.Matches("00:00"), label => label.IsWithin(panel));
-        var (next, left) = game.Read(() =>
-            (GetActInfo(ActityType.大师赛)?.activ_ID, ActivityManager.InfoFromActityType(ActityType.大师赛))
-        );
-        Assert.NotEqual(first, next);
-        Assert.InRange(left, 1, 7 * 86400);
-        Assert.Contains(game.Matches(Utility.TransformationTime(left)), label => label.IsWithin(panel));
     }
 }

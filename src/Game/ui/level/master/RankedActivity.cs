@@ -50,26 +50,6 @@ sealed record RankedActivity(
     public bool HasEnded => TimeLeft == 0 && Current is not { isEndAcitbity: false };
 
     /// <summary>
-    /// Makes way for the run that the server's clock has running, as a clock moved on or a player away for weeks finds
-    /// one: the current run, over, gives way when the player never took part in it, so that its board holds no place of
-    /// hers. A race's scores go up from her first win in it, a tournament's from her first look at its board; a run that
-    /// she took part in waits until she has seen its end page.
-    /// </summary>
-    public void GiveWayToTheRunning()
-    {
-        var now = Network.instance.cursertime;
-        if (
-            DataMgr.IsClockSettled
-            && Current is { HasTimes: true, firstTips: false, Progress: <= 0 } over
-            && over.End <= now
-            && DataMgr.data.activ.Values.Any(run =>
-                run.Kind == Kind && run.HasTimes && run.Start <= now && now < run.End
-            )
-        )
-            DataMgr.RemoveActivity(Kind, isAll: false);
-    }
-
-    /// <summary>
     /// The player's place on a board of this activity, which is what the end pages, the rows and the claim go by: the
     /// own row's, when the board holds one for this player in this run, and 0, which earns nothing, when it holds none
     /// (a reply without the own row, one from another run, or one that left the place out). None without a board.

@@ -17,8 +17,6 @@ partial class UIMain
     /// <summary>The steps of a refresh, in order.</summary>
     Action[] IconDecisions =>
         field ??= [
-            RankedActivity.Race.GiveWayToTheRunning,
-            RankedActivity.Masters.GiveWayToTheRunning,
             DataMgr.OpenActivity,
             () => DataMgr.FollowRuns(Network.instance.cursertime),
             () => ShowContest(闯关达人, ActityType.时尚达人, EventName.时尚达人开启, UIPanelType.UIActFinishOpen),
