@@ -10,7 +10,7 @@ namespace LunarCouturier.Game.Ui;
 /// fill's two actions the first runs when the player closes the pop-up, and the second when it has gone.
 /// </summary>
 [Template(UIManager.TemplateFolder + nameof(UIPanelType.recharge))]
-sealed partial class Recharge : Node
+sealed partial class Recharge : Node, IGivesReward
 {
     const string GiftedSuit = "3011";
 
@@ -21,6 +21,8 @@ sealed partial class Recharge : Node
     Action? onCloseCallback;
     bool isFly = true;
     string randomIconID = "";
+
+    public bool IsGiving => true;
 
     /// <summary>The registered pop-up, which is opened unless it is open.</summary>
     public static Recharge Shared() => UIManager.GetUI<Recharge>(UIPanelType.recharge, CanvasType.UITips);
