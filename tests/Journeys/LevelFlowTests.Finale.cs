@@ -7,6 +7,21 @@ public partial class LevelFlowTests
     /// <summary>The end of a level: its finale, the win's panel, and what pops up after a video.</summary>
     public class Finale
     {
+        [Fact] // A win doubled through the VIP offer's video read "(1/5)", and the next win's video still "Remain：5".
+        public void A_win_doubled_by_either_video_takes_one_of_the_days_five()
+        {
+            using var game = Rich(5).Run(() => data.isNoTipsVip = false);
+            game.PlayLevel().WinLevel().Tap("Home").WaitFor(nameof(UIVip)).Tap("btnWatchAds").Tap("Collect");
+            game.WaitUntilGone(nameof(UIVip)).Wait(1);
+            Assert.Contains(game.Texts, text => text.EndsWith("(1/5)"));
+
+            game.LeaveWin().PlayLevel().WinLevel();
+            Assert.True(game.Sees("Remain：4"));
+            game.Tap("ClaimX2").Tap("Collect").Wait(1).LeaveWin().PlayLevel().WinLevel();
+            Assert.True(game.Sees("Remain：3"));
+            Assert.Equal(3, game.Read(() => data.day_LevelWinAds));
+        }
+
         [Fact]
         public void The_moves_that_a_video_wins_come_before_the_offer_that_follows_it()
         {

@@ -74,10 +74,11 @@ sealed partial class UILevelWin : UIBase
         Multiply(BoughtFactor);
     }
 
-    /// <summary>The video of the VIP offer has been watched.</summary>
+    /// <summary>The video of the VIP offer has been watched. The offer has counted it among its own.</summary>
     public void SetVipActionBack()
     {
         KorvelApp.CustomEvent("level_ID_doublerewards", $"{Player.curLevel}");
+        Player.day_doubleRewad = Math.Max(Player.day_doubleRewad - 1, 0);
         Multiply(Balance.VipOfferVideoFactor);
         adBonus.Active = true;
         adBonus.Text = $"{AdBonusWords()} ({DailyVipOfferVideos - Player.day_LevelWinAds}/{DailyVipOfferVideos})";
@@ -103,12 +104,17 @@ sealed partial class UILevelWin : UIBase
         UIManager.LoadPanel<UIMoreDiamonds>(CanvasType.UILoad).SetLevelWinScript(this, amount, type);
     }
 
+    /// <summary>
+    /// A win doubled by a video, this button's or the VIP offer's, is one of the day's five: both of the day's counts
+    /// take it, so that the line under the offer's doubling and the one under this button agree.
+    /// </summary>
     void Double() =>
         ShowAdsEvent.ShowRewardUnlessVip(
             "广告获得多倍奖励",
             () =>
             {
                 Player.day_doubleRewad--;
+                Player.day_LevelWinAds = Math.Max(Player.day_LevelWinAds - 1, 0);
                 Multiply(2);
             }
         );
