@@ -7,6 +7,32 @@ public partial class LevelFlowTests
     /// <summary>The end of a level: its finale, the win's panel, and what pops up after a video.</summary>
     public class Finale
     {
+        [Theory] // The VIP banner came up where "Tap to skip" had been, and a tap meant for the skip opened the offer.
+        [InlineData(0)]
+        [InlineData(1)]
+        [InlineData(10)]
+        [InlineData(20)]
+        public void A_tap_meant_for_the_skip_presses_nothing_that_comes_up_under_it(int framesLate)
+        {
+            using var game = Rich(7)
+                .PlayLevel()
+                .Run(() =>
+                {
+                    Scene.SetWin();
+                    Scene.moves = 2;
+                });
+            var skip = game.WaitFor("Tap to skip").Read(() => game.Matches("Tap to skip").Single().WorldRect.Center);
+
+            game.WaitUntil(() => UIManager.IsRegistered(UIPanelType.UILevelWin));
+            for (var frame = 0; frame < framesLate; frame++)
+                game.Frame();
+            game.Tap(skip).Wait(1);
+
+            Assert.False(game.Sees(nameof(UIVip)));
+            // The banner itself answers a tap once it can be seen.
+            game.Tap(skip).WaitFor(nameof(UIVip));
+        }
+
         [Fact] // A win doubled through the VIP offer's video read "(1/5)", and the next win's video still "Remain：5".
         public void A_win_doubled_by_either_video_takes_one_of_the_days_five()
         {

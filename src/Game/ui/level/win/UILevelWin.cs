@@ -16,6 +16,12 @@ sealed partial class UILevelWin : UIBase
 
     const int DailyVipOfferVideos = 5;
 
+    /// <summary>
+    /// How long the panel takes no tap after it has come up: a finger that was on its way to the board's "Tap to skip"
+    /// as the finale ended by itself lands on the panel as it grows, where the VIP banner comes up under the words.
+    /// </summary>
+    const float DeafAfterShowing = 0.5f;
+
     /// <summary>1 until the bought multiplier has been taken.</summary>
     public int FiveDiamond = 1;
 
@@ -48,6 +54,7 @@ sealed partial class UILevelWin : UIBase
 
     public override void UIEventRegister()
     {
+        Add(new Node { Hittable = true }.Filling()).DestroyAfter(DeafAfterShowing);
         AudioMgr.Play(MusicAudio.三消奖励界面);
         errands = new([ShowFivefoldOffer, OfferVip, ShowPrize, ShowInterstitial]);
         QueueRating();
