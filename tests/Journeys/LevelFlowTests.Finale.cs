@@ -77,5 +77,19 @@ public partial class LevelFlowTests
                     seen.Add(shown);
             }
         }
+
+        [Fact]
+        public void A_win_doubled_by_a_video_is_counted_up_before_the_offer_after_it_comes()
+        {
+            using var game = Rich(12).Run(() => (data.isNoTipsDisabelAds, data.day_OpenViporDisable) = (false, 3));
+            var doubled = $"{2 * game.PlayLevel().WinLevel().Read(() => Scene.rewTotalDiamond)}";
+
+            game.Tap("ClaimX2").Tap("Collect").WaitFor("Do not show today");
+
+            Assert.True(
+                game.Read(() => UIManager.Find<UILevelWin>()!.All<Label>().Any(label => label.Text == doubled)),
+                $"The panel reads {string.Join(", ", game.Read(() => UIManager.Find<UILevelWin>()!.All<Label>().Select(l => l.Text)))}"
+            );
+        }
     }
 }

@@ -9,7 +9,7 @@ using LunarCouturier.Game.Tables;
 namespace LunarCouturier.Game.Ui;
 
 /// <summary>What a win has brought, the ways to multiply it, and the ways on.</summary>
-sealed partial class UILevelWin : UIBase
+sealed partial class UILevelWin : UIBase, IGivesReward
 {
     /// <summary>The multiplier that can be bought on two early levels.</summary>
     public const int BoughtFactor = 5;
@@ -26,6 +26,9 @@ sealed partial class UILevelWin : UIBase
     public int FiveDiamond = 1;
 
     Victory victory = null!;
+
+    /// <summary>A multiplied reward is counted up before anything offered after its video comes over it.</summary>
+    public bool IsGiving { get; private set; }
 
     public int rewGold => victory.Coins;
     public int rewDia => victory.Diamonds;
@@ -134,6 +137,8 @@ sealed partial class UILevelWin : UIBase
         AudioMgr.Play(MusicAudio.获取奖励);
         confetti.Play();
         CountUp(after: 0);
+        IsGiving = true;
+        this.Delay(RewardCount.Seconds).Then(() => IsGiving = false);
     }
 
     void CountUp(float after)
