@@ -57,23 +57,25 @@ public partial class LevelFlowTests
 
             game.Tap("Collect");
             var seen = new List<string>();
-            for (var frame = 0; frame < 60 * 12 && !game.Sees(nameof(UIPanelType.recharge)); frame++)
+            for (var frame = 0; frame < 50 * 12 && !game.Sees(nameof(UIPanelType.recharge)); frame++)
                 Note(game.Frame());
-            game.Wait(1.5f);
-            Note(game);
-            game.Tap("Tap to continue").WaitUntilGone(nameof(UIPanelType.recharge));
-            game.WaitFor("Do not show today");
-            Note(game);
+            Note(game.Wait(1.5f).Tap("Tap to continue"));
+            // Its moves fly to the board before anything else comes.
+            for (var frame = 0; frame < 50 * 5 && !game.Sees("Do not show today"); frame++)
+                Note(game.Frame());
 
             Assert.Equal(["wheel", "reward", "offer"], seen);
 
             void Note(Journey game)
             {
-                var shown =
-                    game.Sees("Do not show today") ? "offer"
-                    : game.Sees(nameof(UIPanelType.recharge)) ? "reward"
-                    : "wheel";
-                if (seen.Count == 0 || seen[^1] != shown)
+                var shown = (game.Sees("Do not show today"), game.Sees(nameof(UIPanelType.recharge))) switch
+                {
+                    (true, true) => "offer over the reward",
+                    (true, false) => "offer",
+                    (false, true) => "reward",
+                    _ => game.Sees(nameof(UIAddStep)) ? "wheel" : null,
+                };
+                if (shown != null && (seen.Count == 0 || seen[^1] != shown))
                     seen.Add(shown);
             }
         }

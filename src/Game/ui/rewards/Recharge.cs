@@ -10,7 +10,7 @@ namespace LunarCouturier.Game.Ui;
 /// fill's two actions the first runs when the player closes the pop-up, and the second when it has gone.
 /// </summary>
 [Template(UIManager.TemplateFolder + nameof(UIPanelType.recharge))]
-sealed partial class Recharge : Node, IGivesReward
+sealed partial class Recharge : Node
 {
     const string GiftedSuit = "3011";
 
@@ -22,7 +22,8 @@ sealed partial class Recharge : Node, IGivesReward
     bool isFly = true;
     string randomIconID = "";
 
-    public bool IsGiving => true;
+    /// <summary>How many stand, each from its making until it has gone, its items' flight to their counters included.</summary>
+    public static int Shown { get; private set; }
 
     /// <summary>The registered pop-up, which is opened unless it is open.</summary>
     public static Recharge Shared() => UIManager.GetUI<Recharge>(UIPanelType.recharge, CanvasType.UITips);

@@ -16,7 +16,7 @@ sealed partial class UIDisableAds : UIBase, IUpdate
     /// The panels that stood open when the offer came. One that opens after it in front of it, like the reward of the
     /// same advertisement, is seen first, and the offer pops in once that is gone. One that opens behind it waits,
     /// unless it hands out a reward: what the advertisement has earned always comes first, wherever it is shown and
-    /// however long it takes to come, as the moves of a wheel that turns first.
+    /// however long it takes to come, as the moves of a wheel that turns first, and until it has flown to its counter.
     /// </summary>
     HashSet<Node> openBefore = [];
 
@@ -41,7 +41,8 @@ sealed partial class UIDisableAds : UIBase, IUpdate
     public override void UIUpdate() => isTogTips.Show(DataMgr.data.isNoTipsDisabelAds);
 
     public void Update(float dt) =>
-        offer.Active = !UIManager.UIList.Values.Any(panel => IsNewerInFront(panel) || Gives(panel));
+        offer.Active =
+            Recharge.Shown == 0 && !UIManager.UIList.Values.Any(panel => IsNewerInFront(panel) || Gives(panel));
 
     static bool Gives(Node panel) => panel is IGivesReward { IsGiving: true } && panel.ActiveInHierarchy;
 
