@@ -105,12 +105,19 @@ static class LevelFlowExhibits
     [Exhibit]
     static void UILevelWin(Journey game) => game.PlayLevel().WinLevel().Wait(2);
 
-    /// <summary>The coin bonus level's win, doubled by its video, with the fivefold offer beside the badge.</summary>
+    /// <summary>
+    /// The coin bonus level's win, with the coins of a purse collected on the board, doubled by its video, with the
+    /// fivefold offer beside the badge.
+    /// </summary>
     [Exhibit(Level = 10)]
     static void UILevelWin_Bonus(Journey game)
     {
         Player.isNoTipsDisabelAds = true;
-        game.PlayLevel().WinLevel().Wait(1.5f).Tap(Utility.GetLanguage(TextId.Claim) + "X2");
+        game.PlayLevel()
+            .Run(() => MatchScene.This.targets.Single(goal => goal.isCountUp).Count = 36)
+            .WinLevel()
+            .Wait(1.5f)
+            .Tap(Utility.GetLanguage(TextId.Claim) + "X2");
         game.Wait(3.5f).Tap("Collect").Wait(2);
     }
 

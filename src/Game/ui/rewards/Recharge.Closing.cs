@@ -7,8 +7,12 @@ partial class Recharge
     const float LockTime = 1;
     const float FadeTime = 0.3f;
 
+    protected override void OnCreated() => Shown++;
+
     protected override void OnStarted() =>
         this.Delay(LockTime).Then(() => closeText.Active = Close.Interactable = true);
+
+    protected override void OnDestroyed() => Shown--;
 
     static void Send(RewardTypeItem item, MainScreen screen)
     {

@@ -22,6 +22,9 @@ sealed partial class Recharge : Node
     bool isFly = true;
     string randomIconID = "";
 
+    /// <summary>How many stand, each from its making until it has gone, its items' flight to their counters included.</summary>
+    public static int Shown { get; private set; }
+
     /// <summary>The registered pop-up, which is opened unless it is open.</summary>
     public static Recharge Shared() => UIManager.GetUI<Recharge>(UIPanelType.recharge, CanvasType.UITips);
 

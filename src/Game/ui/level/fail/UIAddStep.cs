@@ -6,7 +6,7 @@ using LunarCouturier.Game.Tables;
 namespace LunarCouturier.Game.Ui;
 
 /// <summary>A wheel of extra moves, for a card from the player's stock or for a video. A VIP turns it for nothing.</summary>
-sealed partial class UIAddStep : MovesOffer, IUpdate
+sealed partial class UIAddStep : MovesOffer, IUpdate, IGivesReward
 {
     const string Placement = "看激励增加步数";
     const float DegreesPerSecond = 620;
@@ -15,6 +15,9 @@ sealed partial class UIAddStep : MovesOffer, IUpdate
 
     /// <summary>Seconds until the wheel stops by itself, while it turns.</summary>
     float? useTime;
+
+    /// <summary>From the start of a turn to the moves that it lands on.</summary>
+    public bool IsGiving => !start.Active;
 
     public override void UIUpdate()
     {

@@ -9,17 +9,26 @@ using LunarCouturier.Game.Tables;
 namespace LunarCouturier.Game.Ui;
 
 /// <summary>What a win has brought, the ways to multiply it, and the ways on.</summary>
-sealed partial class UILevelWin : UIBase
+sealed partial class UILevelWin : UIBase, IGivesReward
 {
     /// <summary>The multiplier that can be bought on two early levels.</summary>
     public const int BoughtFactor = 5;
 
     const int DailyVipOfferVideos = 5;
 
+    /// <summary>
+    /// How long the panel takes no tap after it has come up: a finger that was on its way to the board's "Tap to skip"
+    /// as the finale ended by itself lands on the panel as it grows, where the VIP banner comes up under the words.
+    /// </summary>
+    const float DeafAfterShowing = 0.5f;
+
     /// <summary>1 until the bought multiplier has been taken.</summary>
     public int FiveDiamond = 1;
 
     Victory victory = null!;
+
+    /// <summary>A multiplied reward is counted up before anything offered after its video comes over it.</summary>
+    public bool IsGiving { get; private set; }
 
     public int rewGold => victory.Coins;
     public int rewDia => victory.Diamonds;
@@ -48,6 +57,7 @@ sealed partial class UILevelWin : UIBase
 
     public override void UIEventRegister()
     {
+        Add(new Node { Hittable = true }.Filling()).DestroyAfter(DeafAfterShowing);
         AudioMgr.Play(MusicAudio.三消奖励界面);
         errands = new([ShowFivefoldOffer, OfferVip, ShowPrize, ShowInterstitial]);
         QueueRating();
@@ -74,10 +84,11 @@ sealed partial class UILevelWin : UIBase
         Multiply(BoughtFactor);
     }
 
-    /// <summary>The video of the VIP offer has been watched.</summary>
+    /// <summary>The video of the VIP offer has been watched. The offer has counted it among its own.</summary>
     public void SetVipActionBack()
     {
         KorvelApp.CustomEvent("level_ID_doublerewards", $"{Player.curLevel}");
+        Player.day_doubleRewad = Math.Max(Player.day_doubleRewad - 1, 0);
         Multiply(Balance.VipOfferVideoFactor);
         adBonus.Active = true;
         adBonus.Text = $"{AdBonusWords()} ({DailyVipOfferVideos - Player.day_LevelWinAds}/{DailyVipOfferVideos})";
@@ -103,12 +114,17 @@ sealed partial class UILevelWin : UIBase
         UIManager.LoadPanel<UIMoreDiamonds>(CanvasType.UILoad).SetLevelWinScript(this, amount, type);
     }
 
+    /// <summary>
+    /// A win doubled by a video, this button's or the VIP offer's, is one of the day's five: both of the day's counts
+    /// take it, so that the line under the offer's doubling and the one under this button agree.
+    /// </summary>
     void Double() =>
         ShowAdsEvent.ShowRewardUnlessVip(
             "广告获得多倍奖励",
             () =>
             {
                 Player.day_doubleRewad--;
+                Player.day_LevelWinAds = Math.Max(Player.day_LevelWinAds - 1, 0);
                 Multiply(2);
             }
         );
@@ -121,6 +137,8 @@ sealed partial class UILevelWin : UIBase
         AudioMgr.Play(MusicAudio.获取奖励);
         confetti.Play();
         CountUp(after: 0);
+        IsGiving = true;
+        this.Delay(RewardCount.Seconds).Then(() => IsGiving = false);
     }
 
     void CountUp(float after)

@@ -3,12 +3,20 @@ using LunarCouturier.Game.Stagecraft;
 
 namespace LunarCouturier.Game.Ui;
 
+/// <summary>A panel that is still handing out what the player has earned, which comes before any offer after it.</summary>
+interface IGivesReward
+{
+    bool IsGiving { get; }
+}
+
 /// <summary>The removal of all advertisements, offered after one has been shown, at most three times a day.</summary>
 sealed partial class UIDisableAds : UIBase, IUpdate
 {
     /// <summary>
     /// The panels that stood open when the offer came. One that opens after it in front of it, like the reward of the
-    /// same advertisement, is seen first, and the offer pops in once that is gone. One that opens behind it waits.
+    /// same advertisement, is seen first, and the offer pops in once that is gone. One that opens behind it waits,
+    /// unless it hands out a reward: what the advertisement has earned always comes first, wherever it is shown and
+    /// however long it takes to come, as the moves of a wheel that turns first, and until it has flown to its counter.
     /// </summary>
     HashSet<Node> openBefore = [];
 
@@ -27,9 +35,16 @@ sealed partial class UIDisableAds : UIBase, IUpdate
         base.UIRegister();
     }
 
+    /// <summary>What the same advertisement brings opens just after the offer, still before anything is drawn.</summary>
+    public override void UIEventRegister() => Update(0);
+
     public override void UIUpdate() => isTogTips.Show(DataMgr.data.isNoTipsDisabelAds);
 
-    public void Update(float dt) => offer.Active = !UIManager.UIList.Values.Any(IsNewerInFront);
+    public void Update(float dt) =>
+        offer.Active =
+            Recharge.Shown == 0 && !UIManager.UIList.Values.Any(panel => IsNewerInFront(panel) || Gives(panel));
+
+    static bool Gives(Node panel) => panel is IGivesReward { IsGiving: true } && panel.ActiveInHierarchy;
 
     bool IsNewerInFront(Node panel) =>
         panel.Parent == Parent
