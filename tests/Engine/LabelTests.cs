@@ -100,11 +100,26 @@ public class LabelTests
         }
     }
 
+    [Theory] // In any width of the story's bubbles and boxes, the story's lines keep these words together.
+    [InlineData("この子があんなに笑うのを聞いたのは何か月ぶりだろう。家まで送らせてください。", "何か月ぶり")]
+    [InlineData("これがあなたの言ってたかわいそうな子？本当ね、センスのかけらもない。", "かわいそうな子")]
+    [InlineData("そうだ、サプライズしよう！素敵な服を着て、急いで会いに行こう。", "素敵な服")]
+    [InlineData("アンナ、雰囲気変わったね。新しいスタイルを研究してるの？", "新しいスタイル")]
+    [InlineData(
+        "หนึ่ง\u200Bสัปดาห์\u200Bผ่าน\u200Bไป แล้ว\u200Bดึก\u200Bคืน\u200Bหนึ่ง โทรศัพท์\u200Bฉัน\u200Bก็\u200Bสว่าง\u200Bขึ้น",
+        "แล้ว\u200Bดึก\u200Bคืน\u200Bหนึ่ง"
+    )]
+    public void Story_lines_keep_a_phrase_on_one_line(string text, string phrase)
+    {
+        for (var width = 14 * Plain.Size; width <= 24 * Plain.Size; width += Plain.Size / 2)
+            Assert.Contains(Show(text, width).Lines, line => line.Contains(phrase, StringComparison.Ordinal));
+    }
+
     [Theory] // A short phrase is not left alone on its line above a phrase too long for the rest of that line.
     [InlineData(
         "こんにちは、ベスさん。変な帽子の男です。今夜、お礼にディナーをごちそうさせてもらえませんか？",
-        560,
-        "こんにちは、ベスさん。変な|帽子の男です。今夜、お礼に|ディナーをごちそうさせて|もらえませんか？"
+        600,
+        "こんにちは、ベスさん。|変な帽子の男です。今夜、お礼に|ディナーをごちそうさせて|もらえませんか？"
     )]
     [InlineData(
         "ここをタップして願いごと！どんなプレゼントがもらえるかな？",

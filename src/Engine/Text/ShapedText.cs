@@ -18,7 +18,7 @@ readonly record struct TextLine(int Start, int End, float Width, Parting Ending 
 {
     public bool SplitsWord => Ending == Parting.InsideWord;
 
-    public bool SplitsPhrase => Ending is Parting.BeforeHelpingVerb or Parting.InsidePhrase;
+    public bool SplitsPhrase => Ending is Parting.BetweenBoundWords or Parting.InsidePhrase;
 }
 
 /// <summary>A text as glyphs. Its lengths are in ems, so one shaping serves every size and every box.</summary>
@@ -43,6 +43,8 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
 
     /// <summary>How well a line ends before each cluster, worked out once for every width that the text is set in.</summary>
     readonly Parting[] partings = Partings(plain, clusters);
+
+    readonly bool japanese = Characters.IsJapanese(plain);
 
     public bool HasMissingGlyphs => clusters.Any(cluster => cluster.Glyphs.Any(glyph => glyph.IsMissing));
 
@@ -123,6 +125,8 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
         var word = blank + 1;
         while (clusters[word].IsBlank)
             word++;
+        if (partings[word] > Parting.BetweenWords)
+            return paragraph;
         var widest = paragraph.Max(line => line.Width);
         var moved = new TextLine(word, last.End, WidthOf(word, last.End));
         if (moved.Width > widest)
@@ -190,8 +194,8 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
                     (lastEnd[(int)parting], widthAt[(int)parting]) = (i, width);
                 if (pen > limit)
                 {
-                    if (!StartsParagraph(start) && Strands(lastEnd, widthAt, limit))
-                        return new(start, lastEnd[Helper], widthAt[Helper], Parting.BeforeHelpingVerb);
+                    if ((!japanese || !StartsParagraph(start)) && Strands(lastEnd, widthAt, limit))
+                        return new(start, lastEnd[Bound], widthAt[Bound], Parting.BetweenBoundWords);
                     for (var kind = Parting.Marked; kind < Parting.Never; kind++)
                         if (lastEnd[(int)kind] >= 0)
                             return new(start, lastEnd[(int)kind], widthAt[(int)kind], kind);
@@ -203,12 +207,12 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
         return new(start, clusters.Length, width);
     }
 
-    const int Helper = (int)Parting.BeforeHelpingVerb;
+    const int Bound = (int)Parting.BetweenBoundWords;
 
     /// <summary>Of its width, what a line ending between phrases fills at most when it reads as words left alone.</summary>
     const float StrandedShare = 0.4f;
 
-    /// <summary>Of its width, what a line must fill at the place before a helping verb to be worth parting there.</summary>
+    /// <summary>Of its width, what a line must fill at the place between bound words to be worth parting there.</summary>
     const float FilledShare = 0.6f;
 
     bool StartsParagraph(int start) => start == 0 || clusters[start - 1].IsLineBreak;
@@ -216,8 +220,8 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
     /// <summary>
     /// Whether the last place between phrases would leave a short line alone inside a paragraph, above a long verb, as
     /// "ディナーを" above "ごちそうさせてもらえませんか？", where the place before the verb's helping verb fills the
-    /// line. A paragraph's first line may be short, as "あなたの" before a whole sentence is; and a place that the writer
-    /// marked is always kept.
+    /// line; or above a long Thai phrase, as "แน่นอน!" would be. A Japanese paragraph's first line may be short, as
+    /// "あなたの" before a whole sentence is; and a place that the writer marked is always kept.
     /// </summary>
     static bool Strands(Span<int> lastEnd, Span<float> widthAt, float limit)
     {
@@ -225,9 +229,9 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
             Words = (int)Parting.BetweenWords;
         return lastEnd[Marked] < 0
             && lastEnd[Words] >= 0
-            && lastEnd[Helper] > lastEnd[Words]
+            && lastEnd[Bound] > lastEnd[Words]
             && widthAt[Words] < limit * StrandedShare
-            && widthAt[Helper] >= limit * FilledShare;
+            && widthAt[Bound] >= limit * FilledShare;
     }
 
     static Parting[] Partings(string plain, Cluster[] clusters)
@@ -267,6 +271,9 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
         return (blank.IsBlank, parts) switch
         {
             (true, Parting.BetweenWords) when Characters.MarksBreak(blank.First) => Parting.Marked,
+            // Thai parts its phrases with spaces, and marks the words within a phrase: "ดึก​คืน​หนึ่ง" is one.
+            (true, _) when Characters.MarksBreak(blank.First) && Characters.AreThai(one, other) =>
+                Parting.BetweenBoundWords,
             (true, _) => Parting.BetweenWords,
             _ => parts,
         };

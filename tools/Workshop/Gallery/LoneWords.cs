@@ -15,14 +15,28 @@ static class LoneWords
             return false;
         if (ParagraphEndsBefore(label.PlainText, last))
             return false;
-        var company = above[(above.LastIndexOfAny(Blanks) + 1)..] + " " + last;
+        var company = above[(LastParting(above.TrimEnd().TrimEnd(Blanks)) + 1)..] + " " + last;
         var room = Math.Max(label.Width, label.MaxWidth);
         return WidthOf(label, company) <= Math.Min(room, WidthOf(label, above));
     }
 
     static readonly char[] Blanks = [' ', '\u00A0', '\u200B'];
 
-    static bool IsOneWord(string line) => line.Trim().Trim(Blanks).IndexOfAny(Blanks) < 0;
+    static bool IsOneWord(string line) => LastParting(line.Trim().Trim(Blanks)) < 0;
+
+    /// <summary>
+    /// Where the last blank between words stands, or -1. The zero-width spaces between the words of a Thai phrase hold
+    /// it together, as its lines do.
+    /// </summary>
+    static int LastParting(string line)
+    {
+        var at = line.LastIndexOfAny(Blanks);
+        while (at > 0 && line[at] == '\u200B' && at + 1 < line.Length && IsThai(line[at - 1]) && IsThai(line[at + 1]))
+            at = line.LastIndexOfAny(Blanks, at - 1);
+        return at;
+    }
+
+    static bool IsThai(char letter) => letter is >= '\u0E00' and <= '\u0E7F';
 
     /// <summary>Whether the writer broke the line before the last one by hand, so no word could move down.</summary>
     static bool ParagraphEndsBefore(string text, string last)
