@@ -44,8 +44,6 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
     /// <summary>How well a line ends before each cluster, worked out once for every width that the text is set in.</summary>
     readonly Parting[] partings = Partings(plain, clusters);
 
-    readonly bool japanese = Characters.IsJapanese(plain);
-
     public bool HasMissingGlyphs => clusters.Any(cluster => cluster.Glyphs.Any(glyph => glyph.IsMissing));
 
     /// <summary>Where a cluster starts in the plain text. One past the last gives the text's end.</summary>
@@ -194,7 +192,7 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
                     (lastEnd[(int)parting], widthAt[(int)parting]) = (i, width);
                 if (pen > limit)
                 {
-                    if ((!japanese || !StartsParagraph(start)) && Strands(lastEnd, widthAt, limit))
+                    if (!StartsParagraph(start) && Strands(lastEnd, widthAt, limit))
                         return new(start, lastEnd[Bound], widthAt[Bound], Parting.BetweenBoundWords);
                     for (var kind = Parting.Marked; kind < Parting.Never; kind++)
                         if (lastEnd[(int)kind] >= 0)
@@ -220,8 +218,8 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
     /// <summary>
     /// Whether the last place between phrases would leave a short line alone inside a paragraph, above a long verb, as
     /// "ディナーを" above "ごちそうさせてもらえませんか？", where the place before the verb's helping verb fills the
-    /// line; or above a long Thai phrase, as "แน่นอน!" would be. A Japanese paragraph's first line may be short, as
-    /// "あなたの" before a whole sentence is; and a place that the writer marked is always kept.
+    /// line, or above a long Thai phrase. A paragraph's first line may be short, as "あなたの" before a whole sentence
+    /// is; and a place that the writer marked is always kept.
     /// </summary>
     static bool Strands(Span<int> lastEnd, Span<float> widthAt, float limit)
     {
