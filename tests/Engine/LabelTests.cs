@@ -144,6 +144,12 @@ public class LabelTests
     [InlineData("月光下的裁缝月光下的裁缝月", 500, "月光下的裁缝月|光下的裁缝月")]
     [InlineData("Couturier lace", 200, "Couturier|lace")]
     [InlineData("Please choose a clothing to upgrade", 300, "Please choose|a clothing|to upgrade")]
+    // A lone word keeps company with the last of the long Thai phrase that the line above parts.
+    [InlineData(
+        "ชุด\u200Bของ\u200Bคุณ\u200Bไม่\u200Bตรง\u200Bกับ\u200Bสไตล์\u200Bที่\u200Bกำหนด จึง\u200Bผ่าน\u200Bไม่\u200Bได้ โปรด\u200Bแต่ง\u200Bตัว\u200Bตาม\u200Bสไตล์\u200Bที่\u200Bแนะนำ!",
+        480,
+        "ชุด\u200Bของ\u200Bคุณ\u200Bไม่\u200Bตรง\u200Bกับ\u200Bสไตล์\u200B|ที่\u200Bกำหนด จึง\u200Bผ่าน\u200Bไม่\u200Bได้|โปรด\u200Bแต่ง\u200Bตัว\u200Bตาม\u200Bสไตล์\u200B|ที่\u200Bแนะนำ!"
+    )]
     public void Wrapped_lines_are_balanced(string text, float width, string lines)
     {
         var label = Show(text, width);

@@ -45,6 +45,8 @@ public class GalleryTests
             { "a bubble whose last line is a word alone", "ends on a word alone" },
             { "a bubble of balanced lines", null },
             { "a bubble whose writer ends it on a line of one word", null },
+            { "a bubble whose long Thai phrase leaves its last word alone", "ends on a word alone" },
+            { "a bubble whose long Thai phrase is balanced", null },
             { "a text that its mask holds whole", null },
             { "two ribbons", "2 ribbons show at once" },
             { "a pop-up taller than the screen", "beyond the safe area" },
@@ -292,6 +294,12 @@ public class GalleryTests
                 break;
             case "a bubble of balanced lines":
                 Stagehand.Display(Bubble("Swipe the rocket and see what happens to it!"));
+                break;
+            case "a bubble whose long Thai phrase leaves its last word alone":
+            case "a bubble whose long Thai phrase is balanced":
+                var thai = string.Join('\u200B', ["โปรด", "แต่ง", "ตัว", "ตาม", "สไตล์", "ที่", "แนะนำ!"]);
+                var width = GameApp.Stage.Typesetter.WidthOnOneLine(thai[..thai.LastIndexOf('\u200B')], style) + 4;
+                Stagehand.Display(Kit.Text(thai, style with { Balance = screen.Contains("balanced") }, width));
                 break;
             case "a bubble whose writer ends it on a line of one word":
                 Stagehand.Display(Bubble("Swipe the rocket and see what happens\nnow!", balanced: false));

@@ -108,11 +108,14 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
         return WithCompany(balanced);
     }
 
-    /// <summary>Moves the last word of the line above down to a word left alone, where both fit the paragraph's width.</summary>
+    /// <summary>
+    /// Moves the last word of the line above down to a word left alone, where both fit the paragraph's width and the
+    /// line above then ends no worse: between phrases, or inside the phrase that it parted already, as a long Thai one.
+    /// </summary>
     List<TextLine> WithCompany(List<TextLine> paragraph)
     {
         var (above, last) = (paragraph[^2], paragraph[^1]);
-        if (IndexOfBlank(last.Start, last.End) >= 0 || above.SplitsWord || above.SplitsPhrase || last.SplitsWord)
+        if (IndexOfBlank(last.Start, last.End) >= 0 || above.SplitsWord || last.SplitsWord)
             return paragraph;
         var end = above.End;
         while (end > above.Start && clusters[end - 1].IsBlank)
@@ -123,13 +126,14 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
         var word = blank + 1;
         while (clusters[word].IsBlank)
             word++;
-        if (partings[word] > Parting.BetweenWords)
+        var ending = partings[word];
+        if (ending > Parting.BetweenWords && ending > above.Ending)
             return paragraph;
         var widest = paragraph.Max(line => line.Width);
         var moved = new TextLine(word, last.End, WidthOf(word, last.End));
         if (moved.Width > widest)
             return paragraph;
-        return [.. paragraph[..^2], new(above.Start, word, WidthOf(above.Start, word)), moved];
+        return [.. paragraph[..^2], new(above.Start, word, WidthOf(above.Start, word), ending), moved];
     }
 
     /// <summary>The last blank inside a stretch of clusters, or -1.</summary>
