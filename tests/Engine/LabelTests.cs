@@ -77,34 +77,44 @@ public class LabelTests
     public void Lines_break_where_a_reader_expects(string text, float width, string lines) =>
         Assert.Equal(lines.Split('|'), Show(text, width, style: Plain with { Balance = false }).Lines);
 
-    [Theory] // At any width with room for the word's phrase, a Japanese line ends before it or after it, never inside.
-    [InlineData("ゆっくりしていられないのですが、きちんとお礼がしたい。電話番号を教えていただけますか？", "電話番号")]
-    [InlineData("あたりを見回してキャップを深くかぶり直す。あの声、どこかで聞いたような。", "かぶり直す")]
-    [InlineData("今夜、お礼にディナーをごちそうさせてもらえませんか？", "もらえ")]
-    [InlineData("今夜、お礼にディナーをごちそうさせてもらえませんか？", "ごちそうさせて")]
+    [Theory] // At any width with room for the word's phrase, a line ends before it or after it, never inside.
+    [InlineData(
+        "ゆっくりしていられないのですが、きちんとお礼がしたい。電話番号を教えていただけますか？",
+        "電話番号",
+        8.5f
+    )]
+    [InlineData("あたりを見回してキャップを深くかぶり直す。あの声、どこかで聞いたような。", "かぶり直す", 8.5f)]
+    [InlineData("今夜、お礼にディナーをごちそうさせてもらえませんか？", "もらえ", 8.5f)]
+    [InlineData("今夜、お礼にディナーをごちそうさせてもらえませんか？", "ごちそうさせて", 8.5f)]
     [InlineData(
         "あなたの話ばかりしていますよ。7時にマグノリアでいかがですか？少し格式のある店なんです。",
-        "いかがですか"
+        "いかがですか",
+        8.5f
     )]
-    [InlineData("あなたの話ばかりしていますよ。7時にマグノリアでいかがですか？少し格式のある店なんです。", "7時")]
-    [InlineData("一番上の棚に手が届かなかったあの女の子を思う。ずいぶん遠くまで来たものね。", "女の子")]
-    public void Japanese_lines_keep_words_whole(string text, string word)
+    [InlineData("あなたの話ばかりしていますよ。7時にマグノリアでいかがですか？少し格式のある店なんです。", "7時", 8.5f)]
+    [InlineData("一番上の棚に手が届かなかったあの女の子を思う。ずいぶん遠くまで来たものね。", "女の子", 8.5f)]
+    // The story's lines, in the widths of its bubbles and boxes.
+    [InlineData("この子があんなに笑うのを聞いたのは何か月ぶりだろう。家まで送らせてください。", "何か月ぶり", 14)]
+    [InlineData("これがあなたの言ってたかわいそうな子？本当ね、センスのかけらもない。", "かわいそうな子", 14)]
+    [InlineData("そうだ、サプライズしよう！素敵な服を着て、急いで会いに行こう。", "素敵な服", 14)]
+    [InlineData("アンナ、雰囲気変わったね。新しいスタイルを研究してるの？", "新しいスタイル", 14)]
+    [InlineData(
+        "หนึ่ง\u200Bสัปดาห์\u200Bผ่าน\u200Bไป แล้ว\u200Bดึก\u200Bคืน\u200Bหนึ่ง โทรศัพท์\u200Bฉัน\u200Bก็\u200Bสว่าง\u200Bขึ้น",
+        "แล้ว\u200Bดึก\u200Bคืน\u200Bหนึ่ง",
+        14
+    )]
+    public void Lines_keep_words_whole(string text, string word, float narrowest)
     {
-        var at = text.IndexOf(word, StringComparison.Ordinal);
-        // The longest of these phrases, "深くかぶり直す。", takes eight characters.
-        for (var width = 8.5f * Plain.Size; width <= 20 * Plain.Size; width += Plain.Size / 2)
-        {
-            var ends = Show(text, width).Lines.Select(line => line.Length).ToList();
-            var breaks = ends.Select((_, index) => ends.Take(index + 1).Sum()).SkipLast(1);
-            Assert.DoesNotContain(breaks, place => place > at && place < at + word.Length);
-        }
+        // The longest of the phrases around the words, "深くかぶり直す。", takes eight characters.
+        for (var width = narrowest * Plain.Size; width <= 24 * Plain.Size; width += Plain.Size / 2)
+            Assert.Contains(Show(text, width).Lines, line => line.Contains(word, StringComparison.Ordinal));
     }
 
     [Theory] // A short phrase is not left alone on its line above a phrase too long for the rest of that line.
     [InlineData(
         "こんにちは、ベスさん。変な帽子の男です。今夜、お礼にディナーをごちそうさせてもらえませんか？",
-        560,
-        "こんにちは、ベスさん。変な|帽子の男です。今夜、お礼に|ディナーをごちそうさせて|もらえませんか？"
+        600,
+        "こんにちは、ベスさん。|変な帽子の男です。今夜、お礼に|ディナーをごちそうさせて|もらえませんか？"
     )]
     [InlineData(
         "ここをタップして願いごと！どんなプレゼントがもらえるかな？",
@@ -134,6 +144,12 @@ public class LabelTests
     [InlineData("月光下的裁缝月光下的裁缝月", 500, "月光下的裁缝月|光下的裁缝月")]
     [InlineData("Couturier lace", 200, "Couturier|lace")]
     [InlineData("Please choose a clothing to upgrade", 300, "Please choose|a clothing|to upgrade")]
+    // A lone word keeps company with the last of the long Thai phrase that the line above parts.
+    [InlineData(
+        "ชุด\u200Bของ\u200Bคุณ\u200Bไม่\u200Bตรง\u200Bกับ\u200Bสไตล์\u200Bที่\u200Bกำหนด จึง\u200Bผ่าน\u200Bไม่\u200Bได้ โปรด\u200Bแต่ง\u200Bตัว\u200Bตาม\u200Bสไตล์\u200Bที่\u200Bแนะนำ!",
+        480,
+        "ชุด\u200Bของ\u200Bคุณ\u200Bไม่\u200Bตรง\u200Bกับ\u200Bสไตล์\u200B|ที่\u200Bกำหนด จึง\u200Bผ่าน\u200Bไม่\u200Bได้|โปรด\u200Bแต่ง\u200Bตัว\u200Bตาม\u200Bสไตล์\u200B|ที่\u200Bแนะนำ!"
+    )]
     public void Wrapped_lines_are_balanced(string text, float width, string lines)
     {
         var label = Show(text, width);

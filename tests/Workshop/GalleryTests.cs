@@ -45,6 +45,8 @@ public class GalleryTests
             { "a bubble whose last line is a word alone", "ends on a word alone" },
             { "a bubble of balanced lines", null },
             { "a bubble whose writer ends it on a line of one word", null },
+            { "a bubble whose long Thai phrase leaves its last word alone", "ends on a word alone" },
+            { "a bubble whose long Thai phrase is balanced", null },
             { "a text that its mask holds whole", null },
             { "two ribbons", "2 ribbons show at once" },
             { "a pop-up taller than the screen", "beyond the safe area" },
@@ -76,6 +78,9 @@ public class GalleryTests
             { "a chat of four messages, all in sight", null },
             { "a capsule's heading over its round end", "runs over the round end of" },
             { "a capsule's heading clear of its round end", null },
+            { "words on a plate that reach into its round ends", "runs over the round end of" },
+            { "words on a plate between its round ends", null },
+            { "a style's name up to the rim of its chip", null },
             { "a reward's words into the picture before them", "runs into" },
             { "a reward's words clear of the picture before them", null },
             { "a lesson's message half across a button of the screen it teaches", "lies half across" },
@@ -201,6 +206,17 @@ public class GalleryTests
             Kit.Picture("ui/capsule")
                 .Sized(600, 84)
                 .With([Kit.Text("Rank", Styles.Light(32).Left with { Outline = null }, 136, 80).At(inset - 232, 0)]);
+        // Words on a dark pill of round ends, set so many pixels in from either end.
+        Node Plate(float inset) =>
+            new Row(
+                0,
+                new Box(Palette.Night) { CornerRadius = 38 }.Filling(),
+                Kit.Word("Tap to close", Styles.Light(36))
+            )
+            {
+                Padding = new(inset, 8),
+                MinSize = new(0, 76),
+            };
         // A reward's picture and its words, which begin so many pixels back inside the picture's square, or past it.
         Node Reward(float overlap) =>
             Kit.Area(
@@ -230,6 +246,15 @@ public class GalleryTests
                 break;
             case "a capsule's heading clear of its round end":
                 Stagehand.Display(Capsule(50));
+                break;
+            case "words on a plate that reach into its round ends":
+                Stagehand.Display(Plate(20));
+                break;
+            case "words on a plate between its round ends":
+                Stagehand.Display(Plate(38));
+                break;
+            case "a style's name up to the rim of its chip":
+                Stagehand.Display(new Game.Ui.Attribute(DressStyle.gorgeous, 270, 84, alike: true));
                 break;
             case "a reward's words into the picture before them":
                 Stagehand.Display(Reward(20));
@@ -319,6 +344,12 @@ public class GalleryTests
                 break;
             case "a bubble of balanced lines":
                 Stagehand.Display(Bubble("Swipe the rocket and see what happens to it!"));
+                break;
+            case "a bubble whose long Thai phrase leaves its last word alone":
+            case "a bubble whose long Thai phrase is balanced":
+                var thai = string.Join('\u200B', ["โปรด", "แต่ง", "ตัว", "ตาม", "สไตล์", "ที่", "แนะนำ!"]);
+                var width = GameApp.Stage.Typesetter.WidthOnOneLine(thai[..thai.LastIndexOf('\u200B')], style) + 4;
+                Stagehand.Display(Kit.Text(thai, style with { Balance = screen.Contains("balanced") }, width));
                 break;
             case "a bubble whose writer ends it on a line of one word":
                 Stagehand.Display(Bubble("Swipe the rocket and see what happens\nnow!", balanced: false));

@@ -59,6 +59,8 @@ static class Characters
     public static bool MayPart(char before, char after) =>
         IsUnspaced(before) || IsUnspaced(after) || (before is '-' or '—' && char.IsLetter(after));
 
+    public static bool AreThai(char one, char other) => ScriptOf(one) == Script.Thai && ScriptOf(other) == Script.Thai;
+
     public const string ClauseEnds = "、。，．！？!?…";
 
     /// <summary>Kana are Japanese alone, so a text with any is a Japanese one.</summary>

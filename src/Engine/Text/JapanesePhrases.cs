@@ -8,12 +8,16 @@ enum Parting : byte
     BetweenWords,
 
     /// <summary>
-    /// Between a Japanese verb's "て" and the helping verb after it, two phrases that read as one: where the phrase is
-    /// longer than its line, or where a short phrase would otherwise be left alone on the line above it.
+    /// Between two words that read as one: a Japanese verb's "て" and the helping verb after it, or two Thai words
+    /// within a phrase, which Thai writes without a space. Taken where the phrase is longer than its line, or where a
+    /// short phrase would otherwise be left alone on the line above it.
     /// </summary>
-    BeforeHelpingVerb,
+    BetweenBoundWords,
 
-    /// <summary>Inside a Japanese phrase, after a particle or a verb: only where the phrase is longer than its line.</summary>
+    /// <summary>
+    /// Inside a Japanese phrase, after a particle or a verb, or between an adjective and its noun: only where the phrase
+    /// is longer than its line.
+    /// </summary>
     InsidePhrase,
 
     /// <summary>A word split in two.</summary>
@@ -32,6 +36,12 @@ static class JapanesePhrases
 {
     /// <summary>The kana that end a verb's stem where another verb or a noun joins it, as in "かぶり直す" and "乗り物".</summary>
     const string Stems = "きしちひみりぎじびえけせべめれげ";
+
+    /// <summary>What a number counts with a small "か" between: "何か月", "3か所".</summary>
+    const string Counters = "月所国条";
+
+    /// <summary>The endings of an adjective before the noun that it tells of: "素敵な服", "新しいドレス".</summary>
+    const string Adjectives = "ない";
 
     /// <summary>The helping verbs that may follow a verb's "て": "教えて|いただけますか".</summary>
     const string Helpers = "いくみこあおほし";
@@ -62,6 +72,8 @@ static class JapanesePhrases
             // A number holds to what it counts: "7時", "3個".
             (Kind.Other, Kind.Kanji or Kind.Katakana) when char.IsLetterOrDigit(before) => Parting.InsideWord,
             (Kind.Hiragana, Kind.Kanji) => BeforeKanji(earlier, before, after, later),
+            // An adjective holds to its noun: "かわいそうな|子", "素敵な|ドレス".
+            (Kind.Hiragana, Kind.Katakana) when Adjectives.Contains(before) => Parting.InsidePhrase,
             (Kind.Other, Kind.Other) => Characters.MayPart(before, after) ? Parting.BetweenWords : Parting.InsideWord,
             _ => Parting.BetweenWords,
         };
@@ -72,10 +84,15 @@ static class JapanesePhrases
         // "お礼", "ご親切": the polite prefix is part of the word; so is the "の" of "女の子" and "男の子".
         if (before is 'お' or 'ご' || before == 'の' && after == '子' && earlier is '女' or '男')
             return Parting.InsideWord;
+        // A count is one word: "何か月", "1か月".
+        if (before == 'か' && Counters.Contains(after) && (earlier == '何' || char.IsDigit(earlier)))
+            return Parting.InsideWord;
+        // A verb's stem joins the verb or noun after it, as in "かぶり直す" and "言い方", and an adjective its noun, as
+        // in "かわいそうな子" and "古い教会". Where the line has no room for the whole, as for "受け取り済み" on a small
+        // button, it is the place to part.
         var joins =
             Stems.Contains(before) && (IsHiragana(later) || KindOf(earlier) == Kind.Kanji)
-            || before == 'い' && KindOf(earlier) == Kind.Kanji && IsHiragana(later);
-        // Where the line has no room for the whole, as for "受け取り済み" on a small button, it is the place to part.
+            || Adjectives.Contains(before);
         return joins ? Parting.InsidePhrase : Parting.BetweenWords;
     }
 
@@ -90,7 +107,7 @@ static class JapanesePhrases
         // "させて|もらえませんか", but never "とて|も".
         if (before == 'て' || before == 'で' && IsHiragana(earlier))
             return Helpers.Contains(after) || after == 'も' && later == 'ら'
-                ? Parting.BeforeHelpingVerb
+                ? Parting.BetweenBoundWords
                 : Parting.InsideWord;
         // No particle goes on from "が" with "も": "プレゼントが|もらえる".
         var continues = Continuing.Contains(after) && !(before == 'が' && after == 'も');

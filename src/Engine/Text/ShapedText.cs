@@ -18,7 +18,7 @@ readonly record struct TextLine(int Start, int End, float Width, Parting Ending 
 {
     public bool SplitsWord => Ending == Parting.InsideWord;
 
-    public bool SplitsPhrase => Ending is Parting.BeforeHelpingVerb or Parting.InsidePhrase;
+    public bool SplitsPhrase => Ending is Parting.BetweenBoundWords or Parting.InsidePhrase;
 }
 
 /// <summary>A text as glyphs. Its lengths are in ems, so one shaping serves every size and every box.</summary>
@@ -108,11 +108,14 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
         return WithCompany(balanced);
     }
 
-    /// <summary>Moves the last word of the line above down to a word left alone, where both fit the paragraph's width.</summary>
+    /// <summary>
+    /// Moves the last word of the line above down to a word left alone, where both fit the paragraph's width and the
+    /// line above then ends no worse: between phrases, or inside the phrase that it parted already, as a long Thai one.
+    /// </summary>
     List<TextLine> WithCompany(List<TextLine> paragraph)
     {
         var (above, last) = (paragraph[^2], paragraph[^1]);
-        if (IndexOfBlank(last.Start, last.End) >= 0 || above.SplitsWord || above.SplitsPhrase || last.SplitsWord)
+        if (IndexOfBlank(last.Start, last.End) >= 0 || above.SplitsWord || last.SplitsWord)
             return paragraph;
         var end = above.End;
         while (end > above.Start && clusters[end - 1].IsBlank)
@@ -123,11 +126,14 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
         var word = blank + 1;
         while (clusters[word].IsBlank)
             word++;
+        var ending = partings[word];
+        if (ending > Parting.BetweenWords && ending > above.Ending)
+            return paragraph;
         var widest = paragraph.Max(line => line.Width);
         var moved = new TextLine(word, last.End, WidthOf(word, last.End));
         if (moved.Width > widest)
             return paragraph;
-        return [.. paragraph[..^2], new(above.Start, word, WidthOf(above.Start, word)), moved];
+        return [.. paragraph[..^2], new(above.Start, word, WidthOf(above.Start, word), ending), moved];
     }
 
     /// <summary>The last blank inside a stretch of clusters, or -1.</summary>
@@ -191,7 +197,7 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
                 if (pen > limit)
                 {
                     if (!StartsParagraph(start) && Strands(lastEnd, widthAt, limit))
-                        return new(start, lastEnd[Helper], widthAt[Helper], Parting.BeforeHelpingVerb);
+                        return new(start, lastEnd[Bound], widthAt[Bound], Parting.BetweenBoundWords);
                     for (var kind = Parting.Marked; kind < Parting.Never; kind++)
                         if (lastEnd[(int)kind] >= 0)
                             return new(start, lastEnd[(int)kind], widthAt[(int)kind], kind);
@@ -203,12 +209,12 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
         return new(start, clusters.Length, width);
     }
 
-    const int Helper = (int)Parting.BeforeHelpingVerb;
+    const int Bound = (int)Parting.BetweenBoundWords;
 
     /// <summary>Of its width, what a line ending between phrases fills at most when it reads as words left alone.</summary>
     const float StrandedShare = 0.4f;
 
-    /// <summary>Of its width, what a line must fill at the place before a helping verb to be worth parting there.</summary>
+    /// <summary>Of its width, what a line must fill at the place between bound words to be worth parting there.</summary>
     const float FilledShare = 0.6f;
 
     bool StartsParagraph(int start) => start == 0 || clusters[start - 1].IsLineBreak;
@@ -216,8 +222,8 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
     /// <summary>
     /// Whether the last place between phrases would leave a short line alone inside a paragraph, above a long verb, as
     /// "ディナーを" above "ごちそうさせてもらえませんか？", where the place before the verb's helping verb fills the
-    /// line. A paragraph's first line may be short, as "あなたの" before a whole sentence is; and a place that the writer
-    /// marked is always kept.
+    /// line, or above a long Thai phrase. A paragraph's first line may be short, as "あなたの" before a whole sentence
+    /// is; and a place that the writer marked is always kept.
     /// </summary>
     static bool Strands(Span<int> lastEnd, Span<float> widthAt, float limit)
     {
@@ -225,9 +231,9 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
             Words = (int)Parting.BetweenWords;
         return lastEnd[Marked] < 0
             && lastEnd[Words] >= 0
-            && lastEnd[Helper] > lastEnd[Words]
+            && lastEnd[Bound] > lastEnd[Words]
             && widthAt[Words] < limit * StrandedShare
-            && widthAt[Helper] >= limit * FilledShare;
+            && widthAt[Bound] >= limit * FilledShare;
     }
 
     static Parting[] Partings(string plain, Cluster[] clusters)
@@ -267,6 +273,9 @@ sealed class ShapedText(ShapingRequest request, string plain, Cluster[] clusters
         return (blank.IsBlank, parts) switch
         {
             (true, Parting.BetweenWords) when Characters.MarksBreak(blank.First) => Parting.Marked,
+            // Thai parts its phrases with spaces, and marks the words within a phrase: "ดึก​คืน​หนึ่ง" is one.
+            (true, _) when Characters.MarksBreak(blank.First) && Characters.AreThai(one, other) =>
+                Parting.BetweenBoundWords,
             (true, _) => Parting.BetweenWords,
             _ => parts,
         };

@@ -31,6 +31,40 @@ public class EvenTypeTests
         Assert.Equal((1, 0), (lines, outside));
     }
 
+    [Theory] // "Больше не / показывать", "Не показывать / сегодня" and "Ne plus afficher / aujourd'hui" took two lines.
+    [InlineData("RU")]
+    [InlineData("FR")]
+    [InlineData("ES")]
+    [InlineData("VN")]
+    public void An_offers_dont_show_again_words_keep_to_one_line_on_its_card(string language)
+    {
+        using var game = AtHome(language);
+        foreach (var panel in (UIPanelType[])[UIPanelType.UIVip, UIPanelType.UIFirstRecharge, UIPanelType.UIDisableAds])
+        {
+            game.Run(() => UIManager.LoadPanel(panel, CanvasType.UITips)).Wait(1);
+            var (lines, outside) = game.Read(() =>
+            {
+                var popup = UIManager.GetUI(panel)!.All<Popup>().Single();
+                var words = popup.All<Toggle>().Single(toggle => toggle.IsSeen).All<Label>().Single();
+                var card = popup.Card.WorldRect;
+                return (words.Lines.Count(), words.GlyphRectsOnStage.Count(glyph => !card.Contains(glyph.Center)));
+            });
+            Assert.Equal((panel, 1, 0), (panel, lines, outside));
+            game.Run(() => UIManager.RemovePanel(panel));
+        }
+    }
+
+    [Fact] // "Осталось: / 4/5" wrapped in the header of the day's tasks.
+    public void The_days_tasks_left_keep_to_one_line()
+    {
+        using var game = AtHome("RU");
+        game.Run(() => UIManager.LoadPanel(UIPanelType.UIDailyTask, CanvasType.UITips)).Wait(1);
+        var left = game.Read(() =>
+            UIManager.Find<UIDailyTask>()!.All<Label>().Single(label => label.Text.EndsWith("/5")).Lines.ToList()
+        );
+        Assert.Single(left);
+    }
+
     [Theory] // "Boutique" shrank beside "Quitter" and "Terminer", which kept their full size.
     [MemberData(nameof(Languages))]
     public void The_dress_tasks_buttons_set_their_words_alike_and_whole(string language)
@@ -102,24 +136,37 @@ public class EvenTypeTests
         Assert.True(strike.Value.Size.X >= before.Size.X && before.Contains(strike.Value.Center));
     }
 
-    [Fact] // "Tap to close" stood bare on the rug's gold rim, where the other screens give it a plate.
-    public void Her_line_after_a_task_says_tap_to_close_on_a_plate()
+    [Theory] // "Tap to close" and "Tap to continue" stood bare on the rug's gold rim, where other screens give a plate.
+    [InlineData("Tap to close")]
+    [InlineData("Tap to continue")]
+    public void Words_at_the_foot_of_the_main_screen_stand_on_a_plate(string hint)
     {
         using var game = AtHome("EN", 3);
-        game.Run(() => UIManager.Find<UIMain>()!.CreatCurTask(3)).Wait(1);
-        game.Tap(game.Matches(nameof(MainItem)).Last()).Wait(1);
-        game.Run(() => MainController.instance.UnLockDressSuccess()).Wait(1);
-
-        var (hint, plates) = game.Read(() =>
+        if (hint == "Tap to close")
         {
-            var words = game.Stage.Root.All<Label>().Single(label => label.IsSeen && Plain(label) == "Tap to close");
+            game.Run(() => UIManager.Find<UIMain>()!.CreatCurTask(3)).Wait(1);
+            game.Tap(game.Matches(nameof(MainItem)).Last()).Wait(1);
+            game.Run(() => MainController.instance.UnLockDressSuccess()).Wait(1);
+        }
+        else
+        {
+            // The makeover's score as the task list starts it, which skips to its end by itself.
+            var makeover = TaskExc.list.Values.First(task => task.type == Plot_Task.Reveal);
+            game.Run(() => UIManager.Find<UIMain>()!.Reveal((int)makeover.ID, () => { })).Wait(15);
+        }
+
+        var (shown, plates) = game.Read(() =>
+        {
+            var words = game.Stage.Root.All<Label>().Single(label => label.IsSeen && Plain(label) == hint);
             var glyphs = words.GlyphRectsOnStage.ToList();
+            // A plate beside the words that holds them, not a shade over the whole screen behind them.
             var plates = words
-                .Parent!.All<Box>()
+                .Parent!.Children.OfType<Box>()
+                .Where(box => box.WorldRect.Size.Y < 3 * words.WorldRect.Size.Y)
                 .Where(box => glyphs.All(glyph => box.WorldRect.Contains(glyph.Center)));
             return (Plain(words), plates.Count());
         });
-        Assert.Equal(("Tap to close", 1), (hint, plates));
+        Assert.Equal((hint, 1), (shown, plates));
     }
 
     /// <summary>A label's words with the spaces that hold them together read as spaces.</summary>

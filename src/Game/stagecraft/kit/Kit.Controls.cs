@@ -119,12 +119,23 @@ partial class Kit
             .Sized(side)
             .Named(glyph.ToString());
 
+    /// <summary>
+    /// A box to tick, with its words beside it. It is as wide as given, and wider for words that need more room to
+    /// keep to one line, as "Больше не показывать" and "Ne plus afficher aujourd'hui" do, as far as the widest that
+    /// what holds it allows.
+    /// </summary>
     public static Toggle CheckBox(
         Words words,
         Action<bool>? onChange = null,
         TextStyle? style = null,
-        float width = 520
-    ) => Boxed(tick => Toggle(tick, null, onChange), words, style, width);
+        float width = 520,
+        float widest = ContentWidth
+    )
+    {
+        style ??= Styles.Note;
+        var oneLine = MathF.Ceiling(TickRoom + GameApp.Stage.Typesetter.WidthOnOneLine(words.ToString(), style) + Air);
+        return Boxed(tick => Toggle(tick, null, onChange), words, style, Math.Max(width, Math.Min(oneLine, widest)));
+    }
 
     /// <summary>A check box that clicks as it is ticked and is cleared in silence, as a filter is.</summary>
     public static Toggle ChoiceBox(
@@ -155,6 +166,12 @@ partial class Kit
         return toggle;
     }
 
+    /// <summary>How much of a check box's width its box and the gap beside it take.</summary>
+    const float TickRoom = 92;
+
+    /// <summary>What a check box keeps beyond its words, when they widen it.</summary>
+    const float Air = 28;
+
     static Toggle Boxed(Func<Node, Toggle> make, Words words, TextStyle? style, float width)
     {
         var tick = Tick(76);
@@ -162,7 +179,7 @@ partial class Kit
             .Sized(width, 96)
             .With(
                 Picture("ui/field", 68).Docked(Anchor.Left).With(tick.At(18, 8)),
-                Text(words, (style ?? Styles.Note).Left, width - 92, 96).Docked(Anchor.Right)
+                Text(words, (style ?? Styles.Note).Left, width - TickRoom, 96).Docked(Anchor.Right)
             );
     }
 

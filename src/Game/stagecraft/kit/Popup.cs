@@ -55,14 +55,20 @@ sealed class Popup : Node
 
     /// <summary>
     /// Words at the foot of the screen, on a dark pill so that they read over the tab bar. The pill is as wide as the
-    /// words on one line need, as "Нажмите, чтобы продолжить" does.
+    /// words on one line need, as "Нажмите, чтобы продолжить" does, and they stand between its round ends.
     /// </summary>
     public static Row CloseHint(Words words) =>
-        new Row(0, new Box(Palette.Night) { CornerRadius = 38 }.Filling(), Kit.Word(words, Styles.Light(36), 960))
+        new Row(
+            0,
+            new Box(Palette.Night) { CornerRadius = HintRound }.Filling(),
+            Kit.Word(words, Styles.Light(36), 960)
+        )
         {
-            Padding = new(20, 8),
-            MinSize = new(540, 76),
+            Padding = new(HintRound, 8),
+            MinSize = new(540, HintRound * 2),
         }.At(0, -908);
+
+    const float HintRound = 38;
 
     /// <summary>Plays the closing animation, during which it takes no more taps, and then runs the action.</summary>
     public void Dismiss(Action then) => transition.Leave(then);

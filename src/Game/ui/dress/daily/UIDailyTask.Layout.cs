@@ -20,7 +20,8 @@ partial class UIDailyTask
                 Kit.Row(
                     24,
                     Kit.Picture("dress/calendar", 140).Wiggles(),
-                    remainText = Kit.Text("", Styles.Body.Left, 300, 110),
+                    // "Осталось: 4/5" keeps to one line.
+                    remainText = Kit.Line("", Styles.Body.Left, 300, 110),
                     downTimeText = Kit.Timer()
                 ),
                 itembox = Kit.Column(4),

@@ -45,7 +45,8 @@ partial class DailyTaskScore
             Title().At(0, -660),
             bars.At(-290, 240),
             attbctr = new Attributectr().At(-290, 20),
-            tapToContinue = Kit.Text(TextId.TapToContinue, Styles.Light(56), 900, 90).At(0, -860).Pulses()
+            // On the plate that her line's "Tap to close" stands on, so that it reads over the rug.
+            tapToContinue = Popup.CloseHint(TextId.TapToContinue).Pulses()
         );
 
     Node Title() =>

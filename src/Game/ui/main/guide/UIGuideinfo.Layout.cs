@@ -42,31 +42,17 @@ partial class UIGuideinfo
 
     static readonly TextStyle TipsStyle = Styles.Light(38);
 
-    /// <summary>
-    /// The "don't show again" box widens for words that need more than its usual room, as "Больше не показывать" does,
-    /// so that they keep to one line, and as far as the message's card allows.
-    /// </summary>
-    static float TipsToggleWidth()
-    {
-        const float Usual = 440,
-            Widest = 760,
-            TickRoom = 92,
-            Margin = 28;
-        var words = GameApp.Stage.Typesetter.WidthOnOneLine(Utility.GetLanguage(TextId.DoNotRemind), TipsStyle);
-        return Math.Clamp(MathF.Ceiling(TickRoom + words + Margin), Usual, Widest);
-    }
-
     static Image Finger() => Kit.Picture("main/finger", HandSide).Set(it => it.Sorting = OnTop);
 
     Node Message()
     {
-        var width = TipsToggleWidth();
-        togIsTips = Kit.CheckBox(TextId.DoNotRemind, SilenceTips, TipsStyle, width).At(60, -200).Hidden();
+        // As wide as the message's card allows.
+        togIsTips = Kit.CheckBox(TextId.DoNotRemind, SilenceTips, TipsStyle, 440, widest: 760).At(60, -200).Hidden();
         // A pill of the night under the box, so that it reads as the message's own over whatever lies behind.
         togIsTips
             .Add(
                 new Box(Palette.Night.WithAlpha(0.86f)) { CornerRadius = 48 }
-                    .Sized(width + 60, 96)
+                    .Sized(togIsTips.Width + 60, 96)
                     .At(-14, 0)
             )
             .SendToBack();
