@@ -55,6 +55,19 @@ public class RewardTests
             game.Clock.Advance(TimeSpan.FromHours(2));
             game.Wait(1);
             Assert.Equal(("5", "Full"), Shown());
+            // The device's clock alone may yet be set right: the grant's end is written off once the server agrees.
+            Assert.Equal(now + 3700, DataMgr.data.infinitePhysical);
+            var later = Utility.Interface.GetTime();
+            ServerClock.Game.TrySet(
+                new()
+                {
+                    ["systime"] = later,
+                    ["dend"] = later + 3600,
+                    ["wend"] = later + 86400,
+                }
+            );
+            game.Wait(1.1f);
+            Assert.Equal(("5", "Full"), Shown());
             Assert.Equal(0, DataMgr.data.infinitePhysical);
 
             (string, string) Shown() => (lives.CurPhysicalText.Text, lives.PhysicalText.Text);
