@@ -33,6 +33,40 @@ public partial class LevelFlowTests
             game.Tap(skip).WaitFor(nameof(UIVip));
         }
 
+        [Theory] // Level 9's cushion, won by moves with 3 left: the count read 3 on a board that stood still after the skip.
+        [InlineData(-1)]
+        [InlineData(0)]
+        [InlineData(3)]
+        [InlineData(40)]
+        public void After_a_skip_on_the_cushion_the_moves_read_0_from_the_next_frame(int framesLate)
+        {
+            using var game = Rich(9).PlayLevel();
+            for (var move = 0; move < 100 && game.Read(() => Scene.state) == MatchSceneState.已开始; move++)
+            {
+                game.Run(() =>
+                {
+                    Scene.moves = 4;
+                    game.MakeHintedMove();
+                });
+                game.Wait(0.5f).WaitUntil(() => Scene.state != MatchSceneState.已开始 || BoardSteps.IsAtRest(), 30);
+            }
+            // The fanfare plays over the moves that are still hers; a tap on it (-1) only cuts it short.
+            Assert.Equal("3", Counter(game.WaitUntil(() => Scene.state == MatchSceneState.奖励阶段)));
+            if (framesLate < 0)
+                game.Tap(Vector2.Zero);
+            var skip = game.WaitFor("Tap to skip").Read(() => game.Matches("Tap to skip").Single().WorldRect.Center);
+            for (var frame = 0; frame < framesLate; frame++)
+                game.Frame();
+
+            game.Tap(skip);
+            var read = Enumerable.Range(0, 100).Select(_ => Counter(game.Frame())).Distinct().ToList();
+
+            Assert.Equal(["0"], read);
+            Assert.Equal(MatchSceneState.已胜利, game.Read(() => Scene.state));
+
+            static string Counter(Journey game) => game.Read(() => Scene.UIPanel.步数.All<Label>().Last().Text);
+        }
+
         [Fact] // A win doubled through the VIP offer's video read "(1/5)", and the next win's video still "Remain：5".
         public void A_win_doubled_by_either_video_takes_one_of_the_days_five()
         {
