@@ -39,8 +39,6 @@ public partial class Boundaries
         // Match → Ui: the board shows its guide, its goals, its fanfare and a wardrobe background; its gift shows what it
         // grants and leads on to the VIP's.
         ("Guide", ["Dir", "EventDel", "UIGuideinfo"]),
-        // Match → Ui: the board's portrait wears her hair as the wardrobe's portraits of her show it.
-        ("AniTou", ["WardrobePictures"]),
         ("GuidedMove", ["Dir"]),
         ("MatchScene", ["DressController", "UIGuideinfo", "UILevelTargets", "UIWinSpine"]),
         ("UILevelGift", ["Recharge", "UILevelVipGift"]),

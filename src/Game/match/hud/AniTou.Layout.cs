@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using LunarCouturier.Game.Heroine;
 using LunarCouturier.Game.Stagecraft;
 using LunarCouturier.Game.Tables;
-using LunarCouturier.Game.Ui;
 using static LunarCouturier.Game.Match.PortraitClips;
 
 namespace LunarCouturier.Game.Match;
@@ -81,7 +80,7 @@ partial class AniTou
     /// <summary>Draws her in the hair that the model shows now, which she may have changed since the last level.</summary>
     void WearHerHair()
     {
-        var hair = WardrobePictures.HairAsShown();
+        var hair = HerLook.HairAsShown();
         var worn = string.Join(' ', hair.Select(row => row.resources));
         if (worn == shownHair)
             return;

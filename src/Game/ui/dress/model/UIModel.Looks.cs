@@ -9,25 +9,6 @@ namespace LunarCouturier.Game.Ui;
 // Dressing her from head to toe.
 partial class UIModel
 {
-    static IEnumerable<string> StoryOutfit => DataMgr.data.usePlotDressDic.Where(icon => !string.IsNullOrEmpty(icon));
-
-    static IEnumerable<Class_spineExc> OutfitsInUse =>
-        from photo in DataMgr.data.saveTextureList.Values
-        where photo is { isUse: true, phoneId: not null }
-        from worn in photo.phoneId.OrderBy(worn => worn.Key)
-        where worn.Key is >= dressTab.hairDown and <= dressTab.dressli
-        from row in SpineManager.GetSpineResource(worn.Value)
-        select row;
-
-    /// <summary>
-    /// What she wears over the base look: the story's outfit, or else the saved one that is in use; nothing before a
-    /// player is read, as when the build makes the pictures.
-    /// </summary>
-    public static IEnumerable<Class_spineExc> Worn =>
-        DataMgr.data is null ? []
-        : DataMgr.data.usePlotDressDic.Count > 0 ? StoryOutfit.SelectMany(SpineManager.GetSpineInfo)
-        : OutfitsInUse;
-
     public void ModelInit() => Reset(Looks.NewPlayer);
 
     public void ModelInit2() => Reset(Looks.HalfMadeOver);
@@ -44,7 +25,7 @@ partial class UIModel
     public void ReadDataInfo()
     {
         ModelInit3();
-        SetPartID(Worn);
+        SetPartID(HerLook.Worn);
         AnimatorPlay();
     }
 
@@ -57,7 +38,7 @@ partial class UIModel
         var isInStory = !DataMgr.IsPlotTaskFinish || showsEnding;
         if (isInStory)
             ModelInit();
-        SetPartID(isInStory ? StoryOutfit.SelectMany(SpineManager.GetSpineResource) : OutfitsInUse);
+        SetPartID(isInStory ? HerLook.StoryOutfit.SelectMany(SpineManager.GetSpineResource) : HerLook.OutfitsInUse);
     }
 
     /// <summary>What is hidden also leaves the list of worn pieces, or it would be scored and saved unseen.</summary>

@@ -42,7 +42,7 @@ static class WardrobePictures
             return null;
         // A make-up is shown on her face, framed by her hair as she wears it now.
         var slot = (dressTab)rows[0].parts;
-        var hair = slot == dressTab.head ? HerHair() : [];
+        var hair = slot == dressTab.head ? HerLook.Hair() : [];
         var model = Dressed(hair);
         var name = $"garment {icon}{string.Concat(hair.Select(row => $" on {row.resources}"))}";
         return Keep(name, name => GarmentIcon.Of(name, slot, garment, model));
@@ -67,27 +67,14 @@ static class WardrobePictures
     /// <summary>A round portrait of her face and hair as the model shows them now, over the new player's clothes.</summary>
     public static Sprite Likeness()
     {
-        var head = HairAsShown().Concat(UIModel.Worn.Where(row => (dressTab)row.parts == dressTab.head)).ToList();
+        var head = HerLook
+            .HairAsShown()
+            .Concat(HerLook.Worn.Where(row => (dressTab)row.parts == dressTab.head))
+            .ToList();
         var pieces = Dressed(head);
         var name = $"likeness{string.Concat(head.Select(row => $" {row.resources}"))}";
         return Keep(name, IconSize, () => Still(pieces, IsAboveWaist).Over(Wash(1)).InDisc(PortraitView));
     }
-
-    /// <summary>
-    /// The hair that the model shows now: the hair that she wears, or else the base look's, which she has on under
-    /// whatever she wears.
-    /// </summary>
-    public static IReadOnlyList<Class_spineExc> HairAsShown() => HerHair() is [_, ..] hair ? hair : BaseHair;
-
-    static readonly Class_spineExc[] BaseHair =
-    [
-        .. Looks.Base.Where(slot => IsHair(slot.Key)).SelectMany(slot => SpineManager.GetSpineResource(slot.Value)),
-    ];
-
-    /// <summary>The hair that she wears now, for the pictures that show her as she is.</summary>
-    static List<Class_spineExc> HerHair() => [.. UIModel.Worn.Where(row => IsHair((dressTab)row.parts))];
-
-    static bool IsHair(dressTab slot) => slot is dressTab.hairUp or dressTab.hairDown;
 
     /// <summary>The heroine in a suit, from head to toe.</summary>
     [Paints("Image/SuitImage")]
